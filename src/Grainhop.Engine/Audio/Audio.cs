@@ -1,0 +1,187 @@
+namespace Grainhop.Engine;
+
+/// <summary>Sound samples in memory: floats in -1..1, interleaved when there is more than one channel.</summary>
+public sealed class AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+{
+    public string Name { get; } = name;
+
+    public float[] Samples { get; } = samples;
+
+    public int SampleRate { get; } = sampleRate;
+
+    public int Channels { get; } = channels;
+
+    public float Length => Samples.Length / (float)(SampleRate * Channels);
+
+    /// <summary>Set by the host: its playable resource for this clip.</summary>
+    public object? HostHandle { get; set; }
+}
+
+/// <summary>
+/// Plays a clip. Its play position is kept by the engine (real time × pitch), so "is playing" is known
+/// headless; the desktop host makes the sound.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    public AudioClip? Clip;
+    public bool Loop;
+    public bool PlayOnAwake;
+    public float Volume = 1f;
+    public float Pitch = 1f;
+    public AudioMixerGroup? OutputGroup;
+
+    [NotCopied] internal float position;
+    [NotCopied] internal int playSerial;
+    [NotCopied] private bool playing;
+
+    public bool IsPlaying => playing;
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Position => position;
+
+    /// <summary>Bumped on every Play, so the host restarts the sound even when it was already playing.</summary>
+    public int PlaySerial => playSerial;
+
+    protected internal override void OnEnable()
+    {
+        AudioSystem.Of(GameEngine.Current).Add(this);
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        playing = false;
+        AudioSystem.Of(GameEngine.Current).Remove(this);
+    }
+
+    public void Play()
+    {
+        if (Clip is null || !IsActiveAndEnabled) return;
+        position = 0f;
+        playing = true;
+        playSerial++;
+    }
+
+    public void Stop() => playing = false;
+
+    /// <summary>Plays a clip over whatever this source plays, at this source's volume and group.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        if (!IsActiveAndEnabled) return;
+        AudioSystem.Of(GameEngine.Current).Backend?.PlayOneShot(this, clip, volumeScale);
+    }
+
+    internal void Advance(float realDelta)
+    {
+        if (!playing || Clip is null) return;
+        position += realDelta * MathF.Max(0f, Pitch);
+        if (position < Clip.Length) return;
+        if (Loop) position %= MathF.Max(Clip.Length, 1e-4f);
+        else playing = false;
+    }
+}
+
+/// <summary>A mixer whose exposed parameters are levels in dB, read by its groups.</summary>
+public sealed class AudioMixer(string name)
+{
+    private readonly Dictionary<string, float> parameters = new(StringComparer.Ordinal);
+
+    public string Name { get; } = name;
+
+    public List<AudioMixerGroup> Groups { get; } = new();
+
+    public AudioMixerGroup AddGroup(string groupName, string? volumeParameter)
+    {
+        var g = new AudioMixerGroup(this, groupName, volumeParameter);
+        Groups.Add(g);
+        if (volumeParameter is not null) parameters.TryAdd(volumeParameter, 0f);
+        return g;
+    }
+
+    /// <summary>Sets an exposed parameter; false when the mixer has no such parameter.</summary>
+    public bool SetFloat(string parameter, float value)
+    {
+        if (!parameters.ContainsKey(parameter)) return false;
+        parameters[parameter] = value;
+        return true;
+    }
+
+    public bool GetFloat(string parameter, out float value) => parameters.TryGetValue(parameter, out value);
+}
+
+public sealed class AudioMixerGroup(AudioMixer mixer, string name, string? volumeParameter)
+{
+    public AudioMixer Mixer { get; } = mixer;
+
+    public string Name { get; } = name;
+
+    public string? VolumeParameter { get; } = volumeParameter;
+
+    /// <summary>The group's gain as a factor (0 dB = 1, -80 dB and below = silent).</summary>
+    public float Gain
+    {
+        get
+        {
+            if (VolumeParameter is null || !Mixer.GetFloat(VolumeParameter, out float db)) return 1f;
+            return db <= -80f ? 0f : MathF.Pow(10f, db / 20f);
+        }
+    }
+}
+
+/// <summary>The host's sound output.</summary>
+public interface IAudioBackend
+{
+    /// <summary>Called once per frame with every enabled source, after the engine advanced them.</summary>
+    void Sync(IReadOnlyList<AudioSource> sources, float masterVolume);
+
+    void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale);
+}
+
+/// <summary>Keeps the enabled sources, advances their play positions and hands them to the host's backend.</summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private readonly List<AudioSource> sources = new();
+
+    public IAudioBackend? Backend { get; set; }
+
+    /// <summary>The game's master volume (0..1).</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    public static AudioSystem Of(GameEngine engine)
+    {
+        var s = engine.GetService<AudioSystem>();
+        if (s is null)
+        {
+            s = new AudioSystem();
+            engine.SetService(s);
+            engine.AddSystem(s);
+        }
+        return s;
+    }
+
+    internal void Add(AudioSource s)
+    {
+        if (!sources.Contains(s)) sources.Add(s);
+    }
+
+    internal void Remove(AudioSource s) => sources.Remove(s);
+
+    public void AfterLateUpdate()
+    {
+        float dt = GameEngine.Current.Time.UnscaledDeltaTime;
+        for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
+        Backend?.Sync(sources, MasterVolume);
+    }
+}
+
+/// <summary>The master volume of the engine running on this thread.</summary>
+public static class AudioListener
+{
+    public static float Volume
+    {
+        get => AudioSystem.Of(GameEngine.Current).MasterVolume;
+        set => AudioSystem.Of(GameEngine.Current).MasterVolume = Math.Clamp(value, 0f, 1f);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Grainhop.Engine;
+
+/// <summary>A part attached to a game object.</summary>
+public abstract class Component : EngineObject
+{
+    [NotCopied] private GameObject? owner;
+
+    public GameObject GameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
+
+    public Transform Transform => GameObject.Transform;
+
+    public override string Name
+    {
+        get => owner?.Name ?? "";
+        set
+        {
+            if (owner is not null) owner.Name = value;
+        }
+    }
+
+    internal void Attach(GameObject go) => owner = go;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    public string Tag => GameObject.Tag;
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+}
+
+/// <summary>
+/// A component driven by the engine's callbacks. Each callback is called only on types that override it.
+/// Awake runs once when the object is first live and active; OnEnable/OnDisable follow the object's
+/// active state and <see cref="Enabled"/>; Start runs before the first Update.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    [NotCopied] internal bool awoken;
+    [NotCopied] internal bool started;
+    [NotCopied] internal bool enabledCalled;
+    [NotCopied] internal bool startQueued;
+    [NotCopied] internal List<SequenceHandle>? sequences;
+    private bool enabled = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!IsDestroyed && GameObject.IsLive) GameEngine.Current.Lifecycle.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void FixedUpdate() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>
+    /// Starts a timed sequence owned by this behaviour. It runs its first step now, then once per frame or after
+    /// each wait it yields; it ends with the object (destroyed or deactivated).
+    /// </summary>
+    public SequenceHandle StartSequence(IEnumerator routine) => GameEngine.Current.Sequences.Start(this, routine);
+
+    public void StopSequence(SequenceHandle? handle) => handle?.Stop();
+
+    public void StopAllSequences() => GameEngine.Current.Sequences.StopAll(this);
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, as a sequence of this behaviour.</summary>
+    public SequenceHandle Invoke(Action action, float seconds) => StartSequence(InvokeLater(action, seconds));
+
+    private static IEnumerator InvokeLater(Action action, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+}

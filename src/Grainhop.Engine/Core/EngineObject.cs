@@ -1,0 +1,75 @@
+namespace Grainhop.Engine;
+
+/// <summary>
+/// Base of everything that lives in a scene. A destroyed object compares equal to null and converts to
+/// false, so rules can test "is it still there?" the way they read. (`is null` and `?.` bypass the
+/// operators; use `==` or the bool conversion for objects that may have been destroyed.)
+/// </summary>
+public abstract class EngineObject
+{
+    public virtual string Name { get; set; } = "";
+
+    public bool IsDestroyed { get; internal set; }
+
+    public static bool Alive(EngineObject? o) => o is not null && !o.IsDestroyed;
+
+    public static implicit operator bool(EngineObject? o) => Alive(o);
+
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        bool aliveA = Alive(a), aliveB = Alive(b);
+        if (!aliveA || !aliveB) return aliveA == aliveB;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    // Collections compare by identity; only == and the bool conversion treat a destroyed object as absent.
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    /// <summary>Destroys the object (a game object with its children, or one component) at the end of the frame.</summary>
+    public static void Destroy(EngineObject? o)
+    {
+        if (!Alive(o)) return;
+        GameEngine.Current.Lifecycle.ScheduleDestroy(o!);
+    }
+
+    public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
+        GameEngine.Current.Cloner.Clone(template, parent, null, null);
+
+    public static GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, float angle, Transform? parent = null) =>
+        GameEngine.Current.Cloner.Clone(template, parent, position, angle);
+
+    /// <summary>Copies the whole object that carries <paramref name="template"/> and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
+        GameEngine.Current.Cloner.CloneComponent(template, parent, null, null);
+
+    public static T Instantiate<T>(T template, System.Numerics.Vector3 position, float angle, Transform? parent = null) where T : Component =>
+        GameEngine.Current.Cloner.CloneComponent(template, parent, position, angle);
+
+    public static void DontDestroyOnLoad(EngineObject o)
+    {
+        var go = o as GameObject ?? (o as Component)?.GameObject;
+        if (go is null) return;
+        GameEngine.Current.Scenes.MarkPersistent(go.Transform.Root.GameObject);
+    }
+
+    public static T? FindObjectOfType<T>() where T : class => GameEngine.Current.Scenes.FindObjectOfType<T>(false);
+
+    public static T? FindObjectOfType<T>(bool includeInactive) where T : class =>
+        GameEngine.Current.Scenes.FindObjectOfType<T>(includeInactive);
+}
+
+/// <summary>Marks a field that Instantiate leaves at the copy's constructed value.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotCopiedAttribute : Attribute;
+
+/// <summary>Data held by value in a component (gradients, particle settings): Instantiate copies it with this.</summary>
+public interface ICopyable
+{
+    object CopyForClone();
+}

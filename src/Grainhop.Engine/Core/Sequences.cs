@@ -1,0 +1,205 @@
+using System.Collections;
+
+namespace Grainhop.Engine;
+
+/// <summary>Resume after this many seconds of game time (scaled by the time scale).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Resume after this many seconds of real time (not affected by the time scale).</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Resume on the first frame in which the condition holds (checked once per frame from the next one).</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>Resume at the end of this frame, after rendering.</summary>
+public sealed class WaitForEndOfFrame
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+}
+
+/// <summary>A running timed sequence; stop it, or ask whether it is still running.</summary>
+public sealed class SequenceHandle
+{
+    internal readonly Behaviour owner;
+    internal readonly Stack<IEnumerator> stack = new(2);
+    internal SequenceWait wait;
+    internal double resumeAt;
+    internal Func<bool>? condition;
+    internal SequenceHandle? awaited;
+    internal int lastStepFrame = -1;
+
+    internal SequenceHandle(Behaviour owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        stack.Push(routine);
+    }
+
+    public bool IsRunning { get; internal set; } = true;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        stack.Clear();
+        owner.sequences?.Remove(this);
+    }
+}
+
+internal enum SequenceWait
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    Until,
+    EndOfFrame,
+    Sequence,
+}
+
+/// <summary>
+/// Steps every timed sequence. A sequence runs its first step when started; after that it resumes in the
+/// sequence phase of a frame (after Update) once its wait is over, or at the end of the frame for
+/// <see cref="WaitForEndOfFrame"/>. A nested enumerator runs inline and its parent continues as soon as it ends.
+/// </summary>
+internal sealed class SequenceRunner(GameEngine engine)
+{
+    private readonly List<SequenceHandle> running = new(64);
+    private readonly List<SequenceHandle> snapshot = new(64);
+
+    public SequenceHandle Start(Behaviour owner, IEnumerator routine)
+    {
+        var handle = new SequenceHandle(owner, routine);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy || !owner.GameObject.IsLive)
+        {
+            // Like starting a sequence on an inactive object: nothing runs.
+            handle.IsRunning = false;
+            handle.stack.Clear();
+            return handle;
+        }
+        (owner.sequences ??= new List<SequenceHandle>(2)).Add(handle);
+        running.Add(handle);
+        Step(handle);
+        return handle;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        var list = owner.sequences;
+        if (list is null) return;
+        for (int i = list.Count - 1; i >= 0; i--) list[i].Stop();
+        list.Clear();
+    }
+
+    /// <summary>Stops every sequence owned by behaviours on this object and its children.</summary>
+    public void StopAllInSubtree(GameObject go)
+    {
+        foreach (var c in go.components)
+        {
+            if (c is Behaviour b) StopAll(b);
+        }
+        foreach (var child in go.Transform.Children) StopAllInSubtree(child.GameObject);
+    }
+
+    /// <summary>The sequence phase of a frame.</summary>
+    public void ResumeDue() => ResumeWhere(endOfFrame: false);
+
+    /// <summary>The end-of-frame phase.</summary>
+    public void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
+
+    private void ResumeWhere(bool endOfFrame)
+    {
+        snapshot.Clear();
+        snapshot.AddRange(running);
+        int frame = engine.Time.FrameCount;
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var h = snapshot[i];
+            if (!h.IsRunning) continue;
+            if (h.lastStepFrame == frame && h.wait != SequenceWait.EndOfFrame) continue;
+            if (IsDue(h, endOfFrame)) Step(h);
+        }
+        running.RemoveAll(static h => !h.IsRunning);
+        snapshot.Clear();
+    }
+
+    private bool IsDue(SequenceHandle h, bool endOfFrame)
+    {
+        if (endOfFrame) return h.wait == SequenceWait.EndOfFrame;
+        return h.wait switch
+        {
+            SequenceWait.NextFrame => true,
+            SequenceWait.GameTime => engine.Time.TimeAsDouble >= h.resumeAt,
+            SequenceWait.RealTime => engine.Time.RealtimeAsDouble >= h.resumeAt,
+            SequenceWait.Until => h.condition!(),
+            SequenceWait.Sequence => !h.awaited!.IsRunning,
+            _ => false,
+        };
+    }
+
+    private void Step(SequenceHandle h)
+    {
+        h.lastStepFrame = engine.Time.FrameCount;
+        while (h.IsRunning && h.stack.Count > 0)
+        {
+            var top = h.stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                engine.Log.Error($"Sequence of {h.owner.GetType().Name} on '{h.owner.Name}' failed: {e}");
+                h.Stop();
+                return;
+            }
+            if (!h.IsRunning) return;
+            if (!more)
+            {
+                h.stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    h.wait = SequenceWait.NextFrame;
+                    return;
+                case WaitForSeconds w:
+                    h.wait = SequenceWait.GameTime;
+                    h.resumeAt = engine.Time.TimeAsDouble + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    h.wait = SequenceWait.RealTime;
+                    h.resumeAt = engine.Time.RealtimeAsDouble + w.Seconds;
+                    return;
+                case WaitUntil u:
+                    h.wait = SequenceWait.Until;
+                    h.condition = u.Condition;
+                    return;
+                case WaitForEndOfFrame:
+                    h.wait = SequenceWait.EndOfFrame;
+                    return;
+                case SequenceHandle other:
+                    if (!other.IsRunning) continue;
+                    h.wait = SequenceWait.Sequence;
+                    h.awaited = other;
+                    return;
+                case IEnumerator nested:
+                    h.stack.Push(nested);
+                    continue;
+                default:
+                    h.wait = SequenceWait.NextFrame;
+                    return;
+            }
+        }
+        h.Stop();
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Grainhop.Engine;
+
+/// <summary>
+/// The engine without a window: steps frames at a fixed frame time and feeds scripted input. The game's
+/// tests and tools drive it; the desktop host runs the same engine with real input and drawing.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly Queue<Action<InputService>> pendingInput = new();
+    private bool pointerHeld;
+    private Vector2 pointer;
+
+    public HeadlessHost(ISettingsStore? settings = null, int width = 1080, int height = 1920, float frameTime = 1f / 60f)
+    {
+        Engine = new GameEngine(settings);
+        Engine.Screen.SetSize(width, height);
+        FrameTime = frameTime;
+    }
+
+    public GameEngine Engine { get; }
+
+    public float FrameTime { get; set; }
+
+    /// <summary>Called after each frame's logic in place of drawing (tests may render offscreen here).</summary>
+    public Action? Render { get; set; }
+
+    /// <summary>Runs code with this host's engine current (to build objects or call game code between frames).</summary>
+    public void Run(Action action)
+    {
+        using var _ = Engine.MakeCurrent();
+        action();
+    }
+
+    public T Run<T>(Func<T> func)
+    {
+        using var _ = Engine.MakeCurrent();
+        return func();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) StepOnce();
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds or <paramref name="maxFrames"/> pass; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 60)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (Run(condition)) return true;
+            StepOnce();
+        }
+        return Run(condition);
+    }
+
+    private void StepOnce()
+    {
+        var input = Engine.Input;
+        input.ClearEdges();
+        if (pendingInput.Count > 0) pendingInput.Dequeue()(input);
+        Engine.RunFrame(FrameTime, Render);
+    }
+
+    /// <summary>The pointer goes down at <paramref name="screenPoint"/> in the next frame and up in the one after.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        pendingInput.Enqueue(i =>
+        {
+            pointer = screenPoint;
+            pointerHeld = true;
+            i.SetPointer(pointer, true);
+        });
+        pendingInput.Enqueue(i =>
+        {
+            pointerHeld = false;
+            i.SetPointer(pointer, false);
+        });
+    }
+
+    public void Tap(float x, float y) => Tap(new Vector2(x, y));
+
+    /// <summary>Moves the pointer (held or not) in the next frame.</summary>
+    public void MovePointer(Vector2 screenPoint)
+    {
+        pendingInput.Enqueue(i =>
+        {
+            pointer = screenPoint;
+            i.SetPointer(pointer, pointerHeld);
+        });
+    }
+
+    /// <summary>The key goes down in the next frame and up in the one after.</summary>
+    public void PressKey(Key key)
+    {
+        pendingInput.Enqueue(i => i.SetKey(key, true));
+        pendingInput.Enqueue(i => i.SetKey(key, false));
+    }
+
+    public void SetClock(DateTimeOffset utc, TimeSpan localOffset = default) => Engine.Clock.Set(utc, localOffset);
+
+    public void SetSeed(int seed) => Engine.Random.InitState(seed);
+
+    public IReadOnlyCollection<LogEntry> Log => Engine.Log.Entries;
+}

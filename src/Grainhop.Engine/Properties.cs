@@ -1,0 +1,2 @@
+// Engine-wide usings.
+global using System.Numerics;

@@ -1,0 +1,62 @@
+namespace Grainhop.Engine;
+
+/// <summary>
+/// An RGBA8 picture held in memory, row 0 at the top. The desktop host uploads it when <see cref="Version"/>
+/// changes; headless runs never need the GPU.
+/// </summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, straight alpha, rows top to bottom.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bumped by <see cref="Apply"/>; the host re-uploads a texture whose version moved.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Smooth (bilinear) or pixel-exact sampling.</summary>
+    public bool Smooth { get; set; } = true;
+
+    public void Apply() => Version++;
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = (y * Width + x) * 4;
+        var (r, g, b, a) = c.ToBytes();
+        Pixels[i] = r;
+        Pixels[i + 1] = g;
+        Pixels[i + 2] = b;
+        Pixels[i + 3] = a;
+    }
+
+    public void Fill(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        for (int i = 0; i < Pixels.Length; i += 4)
+        {
+            Pixels[i] = r;
+            Pixels[i + 1] = g;
+            Pixels[i + 2] = b;
+            Pixels[i + 3] = a;
+        }
+    }
+}

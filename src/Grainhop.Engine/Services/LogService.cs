@@ -1,0 +1,58 @@
+namespace Grainhop.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>The engine's log: kept in memory (tests read it) and passed to the host's sink.</summary>
+public sealed class LogService
+{
+    private const int Capacity = 2000;
+    private readonly Queue<LogEntry> entries = new();
+
+    public Action<LogEntry>? Sink { get; set; }
+
+    public IReadOnlyCollection<LogEntry> Entries => entries;
+
+    public void Write(LogLevel level, string message)
+    {
+        var e = new LogEntry(level, message);
+        if (entries.Count == Capacity) entries.Dequeue();
+        entries.Enqueue(e);
+        Sink?.Invoke(e);
+    }
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public bool Contains(string fragment)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Message.Contains(fragment, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+}
+
+public static class Log
+{
+    public static void Debug(string message) => GameEngine.Current.Log.Debug(message);
+
+    public static void Info(string message) => GameEngine.Current.Log.Info(message);
+
+    public static void Warning(string message) => GameEngine.Current.Log.Warning(message);
+
+    public static void Error(string message) => GameEngine.Current.Log.Error(message);
+}

@@ -1,0 +1,25 @@
+namespace Grainhop.Engine;
+
+/// <summary>
+/// Receives the pointer events of the UI element it sits on (or of its children's graphics): down, up,
+/// click (down and up on the same element) and exit (the pointer leaves the element while pressed, or is
+/// released). The topmost element under the pointer receives them.
+/// </summary>
+public class PointerTrigger : Behaviour
+{
+    public Action? Down;
+    public Action? Up;
+    public Action? Clicked;
+    public Action? Exited;
+
+    /// <summary>The trigger is pressed now.</summary>
+    public bool IsPressed { get; internal set; }
+
+    protected internal virtual void OnPointerDown() => Down?.Invoke();
+
+    protected internal virtual void OnPointerUp() => Up?.Invoke();
+
+    protected internal virtual void OnPointerClick() => Clicked?.Invoke();
+
+    protected internal virtual void OnPointerExit() => Exited?.Invoke();
+}

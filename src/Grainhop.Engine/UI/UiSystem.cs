@@ -1,0 +1,178 @@
+namespace Grainhop.Engine;
+
+/// <summary>
+/// Lays out every canvas (before Update, so hit tests see this frame's rectangles, and again after
+/// LateUpdate for drawing), keeps the graphics in draw order, and routes the pointer to the topmost
+/// pointer trigger under it.
+/// </summary>
+public sealed class UiSystem : IFrameSystem
+{
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Graphic> drawOrder = new(256);
+    private readonly List<int> canvasStarts = new();
+    private PointerTrigger? pressed;
+
+    public static UiSystem Of(GameEngine engine)
+    {
+        var s = engine.GetService<UiSystem>();
+        if (s is null)
+        {
+            s = new UiSystem();
+            engine.SetService(s);
+            engine.AddSystem(s);
+        }
+        return s;
+    }
+
+    /// <summary>Enabled canvases, lowest sorting order first (drawn first).</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void Add(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+    }
+
+    internal void Remove(Canvas c) => canvases.Remove(c);
+
+    internal void MarkOrderDirty()
+    {
+    }
+
+    /// <summary>The graphics of canvas <paramref name="canvasIndex"/> (in <see cref="Canvases"/>) in drawing order.</summary>
+    public ReadOnlySpan<Graphic> GraphicsOf(int canvasIndex)
+    {
+        int start = canvasStarts[canvasIndex];
+        int end = canvasIndex + 1 < canvasStarts.Count ? canvasStarts[canvasIndex + 1] : drawOrder.Count;
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(drawOrder).Slice(start, end - start);
+    }
+
+    public void BeforeUpdate()
+    {
+        Layout();
+        Route();
+    }
+
+    public void AfterLateUpdate() => Layout();
+
+    /// <summary>Scales every canvas to its target and lays out its rectangles; rebuilds the draw order.</summary>
+    public void Layout()
+    {
+        canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        drawOrder.Clear();
+        canvasStarts.Clear();
+        foreach (var canvas in canvases)
+        {
+            canvasStarts.Add(drawOrder.Count);
+            canvas.UpdateScale();
+            var root = new RectangleF(0f, 0f, canvas.Size.X, canvas.Size.Y);
+            var rt = canvas.GetComponent<RectTransform>();
+            if (rt is not null) rt.Rect = root;
+            CollectGraphics(canvas.GameObject);
+            var children = canvas.Transform.Children;
+            for (int i = 0; i < children.Count; i++) LayoutTree(children[i], root);
+        }
+    }
+
+    private void LayoutTree(Transform t, RectangleF parentRect)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf) return;
+        var rt = go.GetComponent<RectTransform>();
+        var rect = parentRect;
+        if (rt is not null)
+        {
+            rt.Layout(parentRect);
+            rect = rt.Rect;
+        }
+        else
+        {
+            // An object without a rectangle passes its parent's on, seen from its own origin.
+            var lp = t.LocalPosition;
+            rect = new RectangleF(parentRect.X - lp.X, parentRect.Y - lp.Y, parentRect.Width, parentRect.Height);
+        }
+        CollectGraphics(go);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) LayoutTree(children[i], rect);
+    }
+
+    private void CollectGraphics(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic { IsActiveAndEnabled: true } g) drawOrder.Add(g);
+        }
+    }
+
+    /// <summary>The topmost pointer trigger whose graphic contains the screen point, or null.</summary>
+    public PointerTrigger? HitTest(Vector2 screenPoint)
+    {
+        for (int ci = canvases.Count - 1; ci >= 0; ci--)
+        {
+            var canvas = canvases[ci];
+            if (canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay) continue;
+            var p = canvas.ScreenToCanvas(screenPoint);
+            var graphics = GraphicsOf(ci);
+            for (int gi = graphics.Length - 1; gi >= 0; gi--)
+            {
+                var g = graphics[gi];
+                if (!g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+                var rt = g.RectTransform;
+                if (rt is null || !rt.ContainsCanvasPoint(p)) continue;
+                for (var t = g.Transform; t is not null; t = t.Parent)
+                {
+                    var trigger = t.GameObject.GetComponent<PointerTrigger>();
+                    if (trigger is { IsActiveAndEnabled: true }) return trigger;
+                    if (t == canvas.Transform) break;
+                }
+                return null; // the topmost graphic blocks what lies under it
+            }
+        }
+        return null;
+    }
+
+    private void Route()
+    {
+        var input = GameEngine.Current.Input;
+        if (input.PointerDown)
+        {
+            pressed = HitTest(input.PointerPosition);
+            if (pressed is not null)
+            {
+                pressed.IsPressed = true;
+                Safe(pressed.OnPointerDown);
+            }
+        }
+        else if (pressed is not null && input.PointerHeld && pressed.IsPressed)
+        {
+            if (pressed.IsDestroyed || !pressed.IsActiveAndEnabled || HitTest(input.PointerPosition) != pressed)
+            {
+                pressed.IsPressed = false;
+                if (!pressed.IsDestroyed) Safe(pressed.OnPointerExit);
+            }
+        }
+        if (input.PointerUp && pressed is not null)
+        {
+            var target = pressed;
+            pressed = null;
+            if (target.IsDestroyed) return;
+            bool wasInside = target.IsPressed;
+            target.IsPressed = false;
+            Safe(target.OnPointerUp);
+            if (wasInside && HitTest(input.PointerPosition) == target && target.IsActiveAndEnabled) Safe(target.OnPointerClick);
+            if (wasInside) Safe(target.OnPointerExit);
+        }
+    }
+
+    private static void Safe(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            GameEngine.Current.Log.Error($"Pointer handler threw: {e}");
+        }
+    }
+}
