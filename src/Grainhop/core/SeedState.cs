@@ -1,0 +1,11 @@
+namespace Grainhop;
+
+/// <summary>What condition a seed is in.</summary>
+public enum SeedState
+{
+    Default = 0,
+    Eaten = 1,
+    Worm = 2,
+    Respawn = 3,
+    Hull = 4,
+}

@@ -1,0 +1,69 @@
+namespace Grainhop;
+
+/// <summary>Owns the coin balance and carries the restart type across a scene reload.</summary>
+public sealed class MainManager : BaseGameManager<MainManager>
+{
+    public int coins;
+
+    /// <summary>The hand-over value; it outlives the scene that set it.</summary>
+    public static RestartType currentRestartType
+    {
+        get => InstanceSlots.Current.GetValue(typeof(RestartType), RestartType.RT_None);
+        set => InstanceSlots.Current.Set(typeof(RestartType), value);
+    }
+
+    protected override void Awake() => coins = PlayerPrefs.ReadInt("coins", 0);
+
+    public int GetCoins() => coins;
+
+    public void CoinsEarned(int earned)
+    {
+        if (earned <= 0) return;
+        var bar = MoneyBar.Instance;
+        if (bar)
+        {
+            switch (earned)
+            {
+                case 1: bar!.PlusOne(); break;
+                case 3: bar!.PlusThree(); break;
+                case 5: bar!.PlusFive(); break;
+                case 10: bar!.PlusTen(); break;
+            }
+        }
+        coins += earned;
+        PlayerPrefs.SetInt("coins", coins);
+        PlayerPrefs.Save();
+    }
+
+    public void CoinsSpent(int spent)
+    {
+        coins -= spent;
+        PlayerPrefs.SetInt("coins", coins);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
+    public RestartType GetCurrentRestartType()
+    {
+        var t = currentRestartType;
+        currentRestartType = RestartType.RT_None;
+        return t;
+    }
+
+    public void Restart(RestartType restartType)
+    {
+        Time.TimeScale = 1f;
+        MusicManager.GetInstance()?.SetPitch(1f);
+        currentRestartType = restartType;
+        var scene = restartType switch
+        {
+            RestartType.RT_Feeding => "Feeding",
+            RestartType.RT_Football => "Football",
+            _ => "Scene1",
+        };
+        // The football mode is not part of this game: asking for it reopens the main scene rather than
+        // leaving the player on a faded-out screen.
+        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = "Scene1";
+        SceneManager.LoadScene(scene);
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Text;
+
+namespace Grainhop;
+
+/// <summary>
+/// The daily-bonus clock and total play time, the progress snapshot text, and the empty hooks of an online
+/// games service.
+/// </summary>
+public sealed class OnlineManager : BaseGameManager<OnlineManager>
+{
+    public const double ClaimInterval = 86400;
+    public const double SeriesWindow = 172800;
+    public const int Reward = 10;
+
+    public double currentTimeDB;
+    public double lastTimeRewardedDB;
+    public int seriesLengthDB;
+    public float totalTimePlayed;
+    public DateTimeOffset lastTimeConnectedServer;
+    public bool mAuthenticating;
+
+    private static readonly (string Type, string Key)[] SnapshotKeys = BuildSnapshotKeys();
+
+    protected override void Awake()
+    {
+        lastTimeRewardedDB = PlayerPrefs.ReadInt("lastTimeRewardedDB", 0);
+        seriesLengthDB = PlayerPrefs.ReadInt("seriesLengthDB", 0);
+        currentTimeDB = SunTools.GetUnixTimes();
+        totalTimePlayed = PlayerPrefs.ReadFloat("userTimePlayed", 0f);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (currentTimeDB != 0) currentTimeDB += dt;
+        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) PlayerPrefs.SetFloat("userTimePlayed", totalTimePlayed);
+        totalTimePlayed += dt;
+    }
+
+    public int GetTimeTillBonus()
+    {
+        if (currentTimeDB == 0) return -1;
+        double elapsed = currentTimeDB - lastTimeRewardedDB;
+        return elapsed < ClaimInterval ? (int)Math.Round(ClaimInterval - elapsed, MidpointRounding.AwayFromZero) : 0;
+    }
+
+    public int GetRewardSize() => currentTimeDB - lastTimeRewardedDB < ClaimInterval ? 0 : Reward;
+
+    public void ClaimBonus()
+    {
+        double elapsed = currentTimeDB - lastTimeRewardedDB;
+        if (elapsed < ClaimInterval) return;
+        seriesLengthDB = elapsed < SeriesWindow ? seriesLengthDB + 1 : 0;
+        lastTimeRewardedDB = currentTimeDB;
+        PlayerPrefs.SetInt("seriesLengthDB", seriesLengthDB);
+        PlayerPrefs.SetInt("lastTimeRewardedDB", (int)Math.Round(lastTimeRewardedDB, MidpointRounding.AwayFromZero));
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
+    public byte[] PlayerprefsToBinary()
+    {
+        var text = new StringBuilder();
+        for (int i = 0; i < SnapshotKeys.Length; i++)
+        {
+            if (i > 0) text.Append('|');
+            var (type, key) = SnapshotKeys[i];
+            if (!PlayerPrefs.HasKey(key))
+            {
+                text.Append("0,0,0");
+                continue;
+            }
+            text.Append(type).Append(',').Append(key).Append(',');
+            text.Append(type == "string" ? PlayerPrefs.GetString(key) : PlayerPrefs.GetInt(key).ToString(CultureInfo.InvariantCulture));
+        }
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    /// <summary>
+    /// Writes the records of a snapshot into the store. A record that is malformed (too few fields, an
+    /// empty key, a number that does not parse) is skipped rather than stopping the import.
+    /// </summary>
+    public void BinaryToPlayerPrefs(byte[] data)
+    {
+        var text = Encoding.UTF8.GetString(data ?? []);
+        foreach (var record in text.Split('|'))
+        {
+            var fields = record.Split(',');
+            if (fields.Length < 3 || fields[1].Length == 0) continue;
+            var key = fields[1];
+            var value = fields[2];
+            switch (fields[0])
+            {
+                case "int" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i):
+                    PlayerPrefs.SetInt(key, i);
+                    break;
+                case "string":
+                    PlayerPrefs.SetString(key, value);
+                    break;
+                case "float" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f):
+                    PlayerPrefs.SetFloat(key, f);
+                    break;
+            }
+        }
+        PlayerPrefs.Save();
+    }
+
+    private static (string, string)[] BuildSnapshotKeys()
+    {
+        var keys = new List<(string, string)>
+        {
+            ("int", "coins"),
+            ("int", "currentLevelNumber"),
+            ("int", "lastLevelUnlocked"),
+            ("string", "stars"),
+            ("int", "currentSkin"),
+            ("int", "watchesLeftFor1Video"),
+            ("int", "watchesLeftFor5Video"),
+        };
+        for (int i = 0; i <= 21; i++) keys.Add(("int", "skinUnlocked" + i.ToString(CultureInfo.InvariantCulture)));
+        keys.Add(("int", "feedingScore"));
+        return keys.ToArray();
+    }
+
+    // Hooks of an online games service; this game keeps everything local.
+    public void SaveToGP() { }
+
+    public void SaveToCloud() { }
+
+    public void LoadFromCloud() { }
+
+    public void Authenticate() { }
+
+    public void LevelPassedAchievement(int level) { _ = level; }
+
+    public void BirdUnlockedAchievement() { }
+
+    public void GameStartedAchievement() { }
+
+    public void ReportStars(int stars) { _ = stars; }
+
+    public void ReportFeedingScore(int score) { _ = score; }
+
+    public void ShowAchievements() { }
+
+    public void ShowLeaderboards() { }
+}
