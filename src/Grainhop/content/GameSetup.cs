@@ -1,10 +1,13 @@
 namespace Grainhop.Content;
 
-/// <summary>Installs the game into an engine: its scenes, resources and content.</summary>
+/// <summary>Installs the game into an engine: its scenes (bootstrap first, build index 0) and resources.</summary>
 public static class GameSetup
 {
     public static void Install(GameEngine engine)
     {
-        _ = engine;
+        using var _ = engine.MakeCurrent();
+        engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
+        engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        ManagerTemplates.Register(engine);
     }
 }

@@ -1,0 +1,9 @@
+namespace Grainhop.Content;
+
+/// <summary>Build index 0: only the bootstrap component.</summary>
+internal static class BootstrapScene
+{
+    public const string Name = "Bootstrap";
+
+    public static void Build() => new GameObject("EmptyStart").AddComponent<EmptyStart>();
+}
