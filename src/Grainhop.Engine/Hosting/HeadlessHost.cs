@@ -16,6 +16,7 @@ public sealed class HeadlessHost
     {
         Engine = new GameEngine(settings);
         Engine.Screen.SetSize(width, height);
+        Engine.Time.MaximumDeltaTime = float.MaxValue;
         FrameTime = frameTime;
     }
 

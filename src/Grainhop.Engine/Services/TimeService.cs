@@ -5,8 +5,11 @@ public sealed class TimeService
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    /// <summary>The longest frame the game is told about; a longer stall (a breakpoint, a dragged window) is clipped.</summary>
-    public const float MaximumDeltaTime = 0.1f;
+    /// <summary>
+    /// The longest frame the game is told about; a longer stall (a breakpoint, a dragged window) is clipped.
+    /// A headless host that steps a fixed frame time lifts the limit.
+    /// </summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
 
     private float timeScale = 1f;
 

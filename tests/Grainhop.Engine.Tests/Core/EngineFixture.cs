@@ -1,0 +1,43 @@
+using Grainhop.Engine;
+
+namespace Grainhop.Engine.Tests.Core;
+
+/// <summary>A headless engine with one empty scene, for building objects in tests.</summary>
+internal sealed class EngineFixture
+{
+    public EngineFixture(float frameTime = 0.1f)
+    {
+        Host = new HeadlessHost(frameTime: frameTime);
+        Host.Engine.Scenes.Register("Test", () => { });
+        Host.Engine.Scenes.Register("Other", () => { });
+        Host.Run(() => Host.Engine.Scenes.LoadNow("Test"));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameEngine Engine => Host.Engine;
+
+    public T Run<T>(Func<T> f) => Host.Run(f);
+
+    public void Run(Action a) => Host.Run(a);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+}
+
+/// <summary>Records callbacks in one shared journal.</summary>
+internal class Recorder : Behaviour
+{
+    public List<string> journal = new();
+    public string tag = "";
+
+    private void Note(string what) => journal.Add(tag + what);
+
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update() => Note("Update");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+}

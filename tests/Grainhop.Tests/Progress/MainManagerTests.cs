@@ -1,0 +1,68 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Shell;
+
+namespace Grainhop.Tests.Progress;
+
+public class MainManagerTests
+{
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(-5, 0, null)]
+    [InlineData(1, 1, "Base Layer.OneWormEaten")]
+    [InlineData(3, 3, "Base Layer.ThreeWormsEaten")]
+    [InlineData(5, 5, "Base Layer.FiveWormsEaten")]
+    [InlineData(10, 10, "Base Layer.TenWormsEaten")]
+    [InlineData(100, 100, null)]
+    public void CoinsEarned_adds_saves_and_plays_the_matching_gain(int earned, int balance, string? state)
+    {
+        var f = new ShellFixture();
+        var animator = f.Run(() =>
+        {
+            var bar = new GameObject("MoneyBar").AddComponent<MoneyBar>();
+            bar.animator = bar.GameObject.AddComponent<Animator>();
+            MainManager.GetInstance()!.CoinsEarned(earned);
+            return bar.animator;
+        });
+        Assert.Equal(balance, f.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(balance == 0 ? 0 : balance, f.Store.GetInt("coins"));
+        Assert.Equal(earned > 0, f.Store.HasKey("coins"));
+        Assert.Equal(state, animator.CurrentState);
+    }
+
+    [Fact]
+    public void The_balance_is_read_when_the_manager_is_made_and_spending_stores_it()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", 40);
+        var f = new ShellFixture(store);
+        f.Run(() => MainManager.GetInstance()!.CoinsSpent(15));
+        Assert.Equal(25, store.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_restart_type_is_consumed_once_and_the_scene_reloads()
+    {
+        var f = new ShellFixture();
+        var (first, second) = f.Run(() =>
+        {
+            var m = MainManager.GetInstance()!;
+            Time.TimeScale = 0.5f;
+            m.Restart(RestartType.RT_Skins);
+            return (m.GetCurrentRestartType(), m.GetCurrentRestartType());
+        });
+        Assert.Equal(RestartType.RT_Skins, first);
+        Assert.Equal(RestartType.RT_None, second);
+        Assert.Equal(1f, f.Run(() => Time.TimeScale));
+        f.Host.Step();
+        Assert.Equal("Scene1", f.Host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Asking_for_the_football_mode_reopens_the_main_scene()
+    {
+        var f = new ShellFixture();
+        f.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        f.Host.Step();
+        Assert.Equal("Scene1", f.Host.Engine.Scenes.Active.Name);
+    }
+}

@@ -1,0 +1,111 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Shell;
+
+namespace Grainhop.Tests.Progress;
+
+public class SkinManagerTests
+{
+    private static SkinManager Skins(ShellFixture f) => f.Run(() => SkinManager.GetInstance()!);
+
+    [Fact]
+    public void A_fresh_install_owns_skins_0_and_18_with_skin_0_selected_and_one_video_per_video_skin()
+    {
+        var f = new ShellFixture();
+        var s = Skins(f);
+        Assert.Equal(0, s.GetCurrentSkin());
+        Assert.Equal(SkinManager.WeaponType.WT_Beak, s.GetCurrentWeaponType());
+        Assert.Equal([0, 18], Enumerable.Range(0, 22).Where(s.IsSkinUnlocked));
+        Assert.All(new[] { 2, 4, 12, 14 }, n => Assert.Equal(1, s.GetVideosLeftForVideoSkin(n)));
+        Assert.Equal(-1, s.GetVideosLeftForVideoSkin(3));
+    }
+
+    [Fact]
+    public void Skin_18_is_owned_even_when_its_key_says_otherwise()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("skinUnlocked18", 0);
+        store.SetInt("skinUnlocked5", 1);
+        store.SetInt("skinUnlocked6", 2);
+        var s = Skins(new ShellFixture(store));
+        Assert.True(s.IsSkinUnlocked(18));
+        Assert.True(s.IsSkinUnlocked(5));
+        Assert.False(s.IsSkinUnlocked(6));
+    }
+
+    [Fact]
+    public void One_watched_video_unlocks_a_video_skin_and_rewrites_every_ownership_key()
+    {
+        var f = new ShellFixture();
+        var s = Skins(f);
+        f.Run(() =>
+        {
+            s.VideoWatchedForVideoSkin(3);
+            s.VideoWatchedForVideoSkin(12);
+        });
+        Assert.True(s.IsSkinUnlocked(12));
+        Assert.False(s.IsSkinUnlocked(3));
+        Assert.Equal(0, f.Store.GetInt("watchesLeftFor3Video"));
+        Assert.Equal(21, Enumerable.Range(1, 21).Count(i => f.Store.HasKey("skinUnlocked" + i)));
+        Assert.Equal(1, f.Store.GetInt("skinUnlocked18"));
+        Assert.False(f.Store.HasKey("skinUnlocked0"));
+    }
+
+    [Theory]
+    [InlineData("army_chick", SkinManager.WeaponType.WT_Rifle)]
+    [InlineData("army_seagull", SkinManager.WeaponType.WT_Pistol)]
+    [InlineData("army_plumkin", SkinManager.WeaponType.WT_ShotGun)]
+    [InlineData("army_chicken", SkinManager.WeaponType.WT_Knife)]
+    [InlineData("army_chicken_gold", SkinManager.WeaponType.WT_Beak)]
+    [InlineData("chick", SkinManager.WeaponType.WT_Beak)]
+    public void Weapons_follow_the_skin_name_exactly(string name, SkinManager.WeaponType weapon)
+    {
+        var f = new ShellFixture();
+        var s = Skins(f);
+        s.animationNames[7] = name;
+        Assert.Equal(weapon, s.GetWeaponType(7));
+        f.Run(() => s.SetCurrentSkin(7));
+        Assert.Equal(weapon, s.GetCurrentWeaponType());
+        Assert.Equal(7, f.Store.GetInt("currentSkin"));
+    }
+
+    [Fact]
+    public void The_new_bird_alert_fires_once_per_new_higher_affordable_skin()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", 1000);
+        store.SetInt("couldBuyEver", 3);
+        var f = new ShellFixture(store);
+        var s = Skins(f);
+        for (int i = 0; i < 22; i++) s.prices[i] = 5000;
+        s.prices[3] = 10;
+        s.prices[7] = 20;
+        Assert.True(f.Run(s.CanBuyNewBird));
+        Assert.Equal(7, store.GetInt("couldBuyEver"));
+        Assert.False(f.Run(s.CanBuyNewBird));
+    }
+
+    [Fact]
+    public void The_buy_check_ignores_video_skins_2_4_and_14_but_not_12()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", 0);
+        var f = new ShellFixture(store);
+        var s = Skins(f);
+        for (int i = 0; i < 22; i++) s.prices[i] = 5000;
+        s.prices[2] = 0;
+        s.prices[4] = 0;
+        s.prices[14] = 0;
+        Assert.False(f.Run(s.CanBuyBird));
+        s.prices[12] = 0;
+        Assert.True(f.Run(s.CanBuyBird));
+    }
+
+    [Fact]
+    public void A_stored_skin_index_out_of_range_is_clamped()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("currentSkin", 99);
+        var s = Skins(new ShellFixture(store));
+        Assert.Equal(21, s.GetCurrentSkin());
+    }
+}
