@@ -9,5 +9,7 @@ public static class GameSetup
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         ManagerTemplates.Register(engine);
+        engine.Resources.Register(LocalPublisher.OverlayTemplate, engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
+        engine.SetService<IPublisherServices>(new LocalPublisher());
     }
 }

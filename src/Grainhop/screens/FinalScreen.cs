@@ -1,14 +1,182 @@
 namespace Grainhop;
 
-/// <summary>The level result panel in its win and fail forms.</summary>
+/// <summary>The level result panel: the win form with the star reveal, or the fail form with replay and skip.</summary>
 public sealed class FinalScreen : Behaviour
 {
+    public Text levelFailed;
+    public Text levelCompleted;
+    public Text failed;
+    public Text completed;
+    public SkeletonGraphic bird;
+    public SkeletonGraphic birdButton;
+    public GameObject restartButtonFail;
+    public GameObject restartButtonWin;
+    public GameObject continueButton;
+    public GameObject backLoser;
+    public GameObject backWinner;
+    public GameObject skipButton;
+    public List<SkeletonGraphic> starSkeletons = new();
+    public List<SkeletonGraphic> glowSkeletons = new();
+    public AudioSource click;
+    public AudioSource blink;
     public bool isFailScreen;
+
+    private static Gameplay Level => Gameplay.Instance!;
 
     public void Init(bool isFail, int starsBefore, int stars)
     {
         isFailScreen = isFail;
-        _ = starsBefore;
-        _ = stars;
+        Show(isFail, levelFailed, failed, restartButtonFail, backLoser, skipButton);
+        Show(!isFail, levelCompleted, completed, continueButton, backWinner);
+        if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
+
+        var skins = SkinManager.GetInstance();
+        if (bird)
+        {
+            bird.Initialize(true);
+            if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
+        }
+
+        if (birdButton)
+        {
+            birdButton.Initialize(true);
+            var state = birdButton.AnimationState;
+            if (skins && skins!.CanBuyNewBird())
+            {
+                state.SetAnimation(0, "birds_appear_alert", false);
+                state.AddAnimation(0, "birds_idle_alert", false, 0f);
+                state.AddAnimation(0, "birds_idle_alert", false, 0f);
+            }
+            else
+            {
+                state.SetAnimation(0, "birds_appear", false);
+            }
+            state.AddAnimation(0, "birds_idle", true, 0f);
+        }
+
+        for (int k = 1; k <= starSkeletons.Count; k++)
+        {
+            var star = starSkeletons[k - 1];
+            if (!star) continue;
+            star.Initialize(true);
+            star.AnimationState.SetAnimation(0, isFail || starsBefore < k ? "black" : "white", true);
+        }
+
+        int r = GameRandom.Range(1, 6);
+        string line = LevelLine(Level.GetLevelNumber());
+        if (isFail)
+        {
+            if (bird) bird.AnimationState.SetAnimation(0, "fail" + r, true);
+            if (levelFailed) levelFailed.Value = line;
+        }
+        else
+        {
+            if (bird) bird.AnimationState.SetAnimation(0, "dance" + r, true);
+            if (levelCompleted) levelCompleted.Value = line;
+            if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
+        }
+
+        var bar = MoneyBar.Instance;
+        if (bar) bar!.SetTextColor(Color.Black);
+    }
+
+    /// <summary>"关卡: " and the 1-based level number.</summary>
+    public static string LevelLine(int levelIndex) => "关卡: " + (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private IEnumerator StarReveal(int starsBefore, int stars)
+    {
+        yield return new WaitForSeconds(0.5025f);
+        for (int i = starsBefore; i < stars; i++)
+        {
+            if (i < starSkeletons.Count && starSkeletons[i]) starSkeletons[i].AnimationState.SetAnimation(0, "appear", false);
+            if (i < glowSkeletons.Count && glowSkeletons[i]) glowSkeletons[i].AnimationState.SetAnimation(0, "appear", false);
+            yield return new WaitForSeconds(0.3f);
+            if (blink) blink.Play();
+            yield return new WaitForSeconds(0.3f);
+        }
+        int level = Level.GetLevelNumber();
+        if (level > 10 && !PlayerPrefs.HasKey("rate12Shown")) PlayerPrefs.SetInt("rate12Shown", 1);
+        else if (level > 30 && !PlayerPrefs.HasKey("rate32Shown")) PlayerPrefs.SetInt("rate32Shown", 1);
+    }
+
+    protected override void Update()
+    {
+        int n = Level.GetLevelNumber();
+        if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && Level.GetLastLevelUnlocked() < n + 1);
+        if (Input.GetKeyDown(Key.Escape)) MainMenu();
+    }
+
+    public void Continue()
+    {
+        Click();
+        int n = Level.GetLevelNumber();
+        if (n > 258)
+        {
+            Level.ShowGamePassedScreen();
+            return;
+        }
+        Level.SetLevelNumber(n + 1);
+        Level.Restart(RestartType.RT_Gameplay);
+    }
+
+    public void Restart()
+    {
+        Click();
+        Level.Restart(RestartType.RT_Gameplay);
+    }
+
+    public void MainMenu()
+    {
+        Click();
+        Level.Restart(RestartType.RT_Levels);
+    }
+
+    public void Skins()
+    {
+        Publisher.ShowChestOffer(() => MainManager.GetInstance()?.CoinsEarned(100));
+        Click();
+        Level.Restart(RestartType.RT_Skins);
+    }
+
+    public void SkipTapped()
+    {
+        Publisher.ShowRewardedVideo("WatchVideoAD", () =>
+        {
+            if (skipButton) skipButton.SetActive(false);
+            int n = Level.GetLevelNumber();
+            Level.UnlockLevel(n + 1);
+            Level.SetLevelNumber(n + 1);
+            Restart();
+        });
+    }
+
+    public void ShareTapped()
+    {
+        Level.SharePhoto();
+        if (!PlayerPrefs.HasKey("sharingGifted")) StartSequence(ShareGift());
+    }
+
+    private static IEnumerator ShareGift()
+    {
+        yield return new WaitForSeconds(1f);
+        if (PlayerPrefs.HasKey("sharingGifted")) yield break;
+        MainManager.GetInstance()?.CoinsEarned(10);
+        PlayerPrefs.SetInt("sharingGifted", 1);
+    }
+
+    public void CallShowRateUs() { }
+
+    private void Click()
+    {
+        if (click) click.Play();
+    }
+
+    private static void Show(bool visible, params EngineObject?[] parts)
+    {
+        foreach (var p in parts)
+        {
+            var go = p as GameObject ?? (p as Component)?.GameObject;
+            if (p && go is not null) go.SetActive(visible);
+        }
     }
 }
