@@ -134,6 +134,26 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Request_made_before_a_controller_is_wired_plays_once_it_is()
+    {
+        var host = new HeadlessHost(frameTime: Frame);
+        var animator = host.Run(() =>
+        {
+            var a = new GameObject("bar").AddComponent<Animator>();
+            a.Play("Base Layer.Shake", -1, 0.5f);
+            return a;
+        });
+        host.Step(2);
+        Assert.Equal("Base Layer.Shake", animator.CurrentState);
+        Assert.Equal(0f, animator.StateTime);
+
+        host.Run(() => animator.Controller = Controller());
+        host.Step();
+        Assert.Equal(0.5f + Frame, animator.StateTime, 4);
+        Assert.Equal((0.5f + Frame) * 10f, host.Run(() => animator.Transform.LocalPosition.X), 3);
+    }
+
+    [Fact]
     public void Replaying_restarts_and_unknown_states_are_logged_once()
     {
         var (host, animator, _, _) = Scene();

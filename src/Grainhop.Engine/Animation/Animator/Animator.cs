@@ -13,9 +13,10 @@ public sealed class Animator : Behaviour
     [NotCopied] private AnimatorState? state;
     [NotCopied] private AnimatorTarget[] targets = [];
     [NotCopied] private bool defaultConsidered;
+    [NotCopied] private float pendingNormalizedTime;
     [NotCopied] private HashSet<string>? reportedMissing;
 
-    /// <summary>Full name of the state playing, or null before any.</summary>
+    /// <summary>Full name of the state playing (or asked for before a controller was wired), or null before any.</summary>
     [field: NotCopied]
     public string? CurrentState { get; private set; }
 
@@ -23,16 +24,28 @@ public sealed class Animator : Behaviour
     [field: NotCopied]
     public float StateTime { get; private set; }
 
-    /// <summary>Plays <paramref name="stateName"/> from <paramref name="normalizedTime"/> (0 = its start), also when it is playing already.</summary>
+    /// <summary>
+    /// Plays <paramref name="stateName"/> from <paramref name="normalizedTime"/> (0 = its start), also when it is
+    /// playing already. Without a controller the request is kept and plays once one is wired.
+    /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
         _ = layer; // one layer: every state lives in it
-        var found = Controller?.FindState(stateName);
+        if (Controller is null)
+        {
+            state = null;
+            CurrentState = stateName;
+            StateTime = 0f;
+            pendingNormalizedTime = normalizedTime;
+            defaultConsidered = true;
+            return;
+        }
+        var found = Controller.FindState(stateName);
         if (found is null)
         {
             if ((reportedMissing ??= new HashSet<string>(StringComparer.Ordinal)).Add(stateName))
             {
-                Log.Error($"Animator on '{Name}' ({Controller?.Name ?? "no controller"}) has no state '{stateName}'.");
+                Log.Error($"Animator on '{Name}' ({Controller.Name}) has no state '{stateName}'.");
             }
             return;
         }
@@ -52,9 +65,16 @@ public sealed class Animator : Behaviour
     protected internal override void Update()
     {
         PlayDefaultOnce();
+        if (state is null && CurrentState is { } asked && Controller is not null) PlayPending(asked);
         if (state is null) return;
         StateTime += UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         Sample();
+    }
+
+    private void PlayPending(string asked)
+    {
+        CurrentState = null;
+        Play(asked, -1, pendingNormalizedTime);
     }
 
     private void PlayDefaultOnce()
