@@ -32,26 +32,36 @@ internal static class SettingsFileReader
         if (Directory.Exists(path)) return Result(SettingsFileState.Damaged, "a folder stands in its place");
         if (!File.Exists(path)) return Result(SettingsFileState.Absent, "");
 
+        SettingsFileReadResult read;
         try
         {
-            return ReadWhole(connections, SqliteOpenMode.ReadWrite);
+            read = ReadWhole(connections, SqliteOpenMode.ReadWrite);
         }
         catch (SqliteException e) when (SqliteFaults.MayOpenReadOnly(e))
         {
             try
             {
-                return ReadWhole(connections, SqliteOpenMode.ReadOnly);
+                read = ReadWhole(connections, SqliteOpenMode.ReadOnly);
             }
             catch (SqliteException again)
             {
-                return Failed(connections, again);
+                read = Failed(again);
             }
         }
         catch (SqliteException e)
         {
-            return Failed(connections, e);
+            read = Failed(e);
         }
+
+        if (read.State != SettingsFileState.Damaged || read.Problem == NotSettings) return read;
+
+        // Rows read from a damaged file cannot be trusted as a whole; take only what the salvage vouches for.
+        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        int skipped = SettingsSalvage.Recover(path, values);
+        return new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, read.Problem);
     }
+
+    private const string NotSettings = "it is a database of something else";
 
     private static SettingsFileReadResult ReadWhole(SettingsConnections connections, SqliteOpenMode mode)
     {
@@ -60,19 +70,18 @@ internal static class SettingsFileReader
         if (!tables.Contains(SettingsTable.Name))
         {
             // An empty database (a zero-length file) is a store that was never written to.
-            return tables.Count == 0
-                ? Result(SettingsFileState.Loaded, "")
-                : Result(SettingsFileState.Damaged, "it holds other tables and no settings");
+            return Result(tables.Count == 0 ? SettingsFileState.Loaded : SettingsFileState.Damaged, tables.Count == 0 ? "" : NotSettings);
         }
 
         var columns = Strings(connection, "SELECT name FROM pragma_table_info('settings')");
         foreach (var column in SettingsTable.Columns)
         {
-            if (!columns.Contains(column)) return Result(SettingsFileState.Damaged, $"its settings table has no {column} column");
+            if (!columns.Contains(column)) return Result(SettingsFileState.Damaged, NotSettings);
         }
 
         var check = Strings(connection, "PRAGMA quick_check");
-        bool intact = check.Count == 1 && check.Contains("ok");
+        if (check.Count != 1 || !check.Contains("ok")) return Result(SettingsFileState.Damaged, "it failed its integrity check");
+        if (!WholePages(connection, connections.FilePath)) return Result(SettingsFileState.Damaged, "it was cut short");
 
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         int skipped = 0;
@@ -86,17 +95,22 @@ internal static class SettingsFileReader
                 else skipped++;
             }
         }
-        return intact
-            ? new SettingsFileReadResult(SettingsFileState.Loaded, values, skipped, "")
-            : new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, "it failed its integrity check");
+        return new SettingsFileReadResult(SettingsFileState.Loaded, values, skipped, "");
     }
 
-    private static SettingsFileReadResult Failed(SettingsConnections connections, SqliteException e)
+    private static SettingsFileReadResult Failed(SqliteException e) =>
+        Result(SqliteFaults.IsAccessFault(e) ? SettingsFileState.OutOfReach : SettingsFileState.Damaged, e.Message);
+
+    /// <summary>
+    /// SQLite keeps its file a whole number of pages long. A file cut inside its last page still opens and
+    /// passes the integrity check, but the cut rows read back with wrong values, so it counts as damaged.
+    /// </summary>
+    private static bool WholePages(SqliteConnection connection, string path)
     {
-        if (SqliteFaults.IsAccessFault(e)) return Result(SettingsFileState.OutOfReach, e.Message);
-        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-        int skipped = SettingsSalvage.Recover(connections, values);
-        return new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, e.Message);
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA page_size";
+        long pageSize = command.ExecuteScalar() is long size ? size : 0;
+        return pageSize <= 0 || new FileInfo(path).Length % pageSize == 0;
     }
 
     private static HashSet<string> Strings(SqliteConnection connection, string sql)

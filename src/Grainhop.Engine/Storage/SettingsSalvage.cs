@@ -12,12 +12,53 @@ internal static class SettingsSalvage
     private const long MaxProbes = 4096;
 
     /// <summary>Adds what can be read to <paramref name="into"/>; returns how many readable rows were not settings.</summary>
-    public static int Recover(SettingsConnections connections, Dictionary<string, SettingValue> into)
+    public static int Recover(string damagedFile, Dictionary<string, SettingValue> into)
+    {
+        string copy = Path.Combine(Path.GetTempPath(), $"grainhop-salvage-{Guid.NewGuid():N}.db");
+        try
+        {
+            if (!TryCopyWholePages(damagedFile, copy)) return 0;
+            return RecoverFromCopy(copy, into);
+        }
+        finally
+        {
+            TryDelete(copy);
+        }
+    }
+
+    /// <summary>
+    /// Works on a private copy so the damaged file stays exactly as found. The copy is cut to whole pages:
+    /// a page that lost its tail would read as rows with wrong values, so it is dropped instead.
+    /// </summary>
+    private static bool TryCopyWholePages(string source, string copy)
+    {
+        try
+        {
+            File.Copy(source, copy);
+            using var file = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite);
+            Span<byte> header = stackalloc byte[18];
+            if (file.Length < header.Length) return true;
+            file.ReadExactly(header);
+            int pageSize = header[16] << 8 | header[17];
+            if (pageSize == 1) pageSize = 65536;
+            if (pageSize >= 512 && (pageSize & (pageSize - 1)) == 0) file.SetLength(file.Length - file.Length % pageSize);
+            return true;
+        }
+        catch (Exception e) when (SqliteFaults.IsFileSystemFault(e))
+        {
+            return false;
+        }
+    }
+
+    private static int RecoverFromCopy(string copy, Dictionary<string, SettingValue> into)
     {
         SqliteConnection connection;
         try
         {
-            connection = connections.Open(SqliteOpenMode.ReadWrite);
+            connection = new SettingsConnections(copy, TimeSpan.FromSeconds(1)).Open(SqliteOpenMode.ReadWrite);
+
+            // Lets SQLite read a file shorter than its header claims, instead of refusing it outright.
+            SettingsConnections.Execute(connection, "PRAGMA writable_schema = ON");
         }
         catch (SqliteException)
         {
@@ -36,6 +77,18 @@ internal static class SettingsSalvage
             to = Math.Min(to, from + MaxProbes - 1);
             Probe(connection, from, to, into, ref skipped);
             return skipped;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            File.Delete(path + "-journal");
+        }
+        catch (Exception e) when (SqliteFaults.IsFileSystemFault(e))
+        {
         }
     }
 
