@@ -26,6 +26,8 @@ internal sealed record SettingsFileReadResult(
 /// <summary>Reads every row of the settings file, and says whether the file is damaged or only out of reach.</summary>
 internal static class SettingsFileReader
 {
+    private const string NotSettings = "it is a database of something else";
+
     public static SettingsFileReadResult Read(SettingsConnections connections)
     {
         string path = connections.FilePath;
@@ -53,15 +55,13 @@ internal static class SettingsFileReader
             read = Failed(e);
         }
 
-        if (read.State != SettingsFileState.Damaged || read.Problem == NotSettings) return read;
+        if (read.State != SettingsFileState.Damaged || read.Problem == NotSettings) return read; // nothing of ours to recover
 
         // Rows read from a damaged file cannot be trusted as a whole; take only what the salvage vouches for.
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         int skipped = SettingsSalvage.Recover(path, values);
         return new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, read.Problem);
     }
-
-    private const string NotSettings = "it is a database of something else";
 
     private static SettingsFileReadResult ReadWhole(SettingsConnections connections, SqliteOpenMode mode)
     {
