@@ -1,0 +1,56 @@
+namespace Grainhop.Engine.Tests.Storage;
+
+/// <summary>Two running copies of the game on one file: both save, the last save wins per key, nothing breaks.</summary>
+public class TwoStoresTests
+{
+    [Fact]
+    public void Alternate_saves_keep_each_copys_own_keys_and_the_last_write_of_a_shared_key()
+    {
+        using var dir = new StoreFolder();
+        using var a = dir.Open();
+        using var b = dir.Open();
+        for (int i = 0; i < 40; i++)
+        {
+            a.SetInt("a", i);
+            a.SetInt("shared", 2 * i);
+            a.Save();
+            b.SetString("b", $"b{i}");
+            b.SetInt("shared", 2 * i + 1);
+            if (i == 20) b.DeleteKey("a");
+            b.Save();
+        }
+
+        using var reopened = dir.Open();
+        Assert.Equal(39, reopened.GetInt("a"));
+        Assert.Equal("b39", reopened.GetString("b"));
+        Assert.Equal(79, reopened.GetInt("shared"));
+        Assert.Empty(dir.Warnings);
+    }
+
+    [Fact]
+    public void Saves_racing_from_two_threads_all_land_and_leave_a_sound_file()
+    {
+        using var dir = new StoreFolder();
+        const int Saves = 150;
+        void Run(string own)
+        {
+            using var store = dir.Open();
+            for (int i = 1; i <= Saves; i++)
+            {
+                store.SetInt(own, i);
+                store.SetString(own + "Text", new string('x', i % 300));
+                store.SetInt("shared", i);
+                store.Save();
+                Assert.False(store.HasPendingChanges);
+            }
+        }
+        Parallel.Invoke(() => Run("left"), () => Run("right"));
+
+        using var reopened = dir.Open();
+        Assert.Equal(Saves, reopened.GetInt("left"));
+        Assert.Equal(Saves, reopened.GetInt("right"));
+        Assert.Equal(Saves, reopened.GetInt("shared"));
+        Assert.Empty(dir.Warnings);
+        Assert.Empty(dir.DamagedCopies());
+    }
+}
