@@ -1,5 +1,6 @@
 using Grainhop.Content.Art.Skeletons;
 using Grainhop.Content.Art.Kits.Birds;
+using Grainhop.Content.Art.Kits.World;
 
 namespace Grainhop.Content.Art;
 
@@ -9,11 +10,25 @@ internal static class ArtCatalog
     public static List<PartKit> Kits() =>
     [
         new PartKit("birds", BirdParts.All()),
+        new PartKit("seeds", SeedParts.All()),
+        new PartKit("effects", EffectParts.All()),
+        new PartKit("overlays", EffectParts.Overlays(), paintsAlone: true),
     ];
 
     public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
     {
         [ArtSkeletons.Bird] = BirdSkeleton.Build,
+        [ArtSkeletons.SeedLaser] = WorldSkeletons.Laser,
+        [ArtSkeletons.SeedColor] = WorldSkeletons.ColorSeed,
+        [ArtSkeletons.SeedFire] = WorldSkeletons.FireSeed,
+        [ArtSkeletons.Ufo] = WorldSkeletons.Saucer,
+        [ArtSkeletons.Respawn] = WorldSkeletons.Respawn,
+        [ArtSkeletons.Worm] = WorldSkeletons.Worm,
+        [ArtSkeletons.Explosion] = WorldSkeletons.Explosion,
+        [ArtSkeletons.ColorSwitch] = WorldSkeletons.ColorSwitch,
+        [ArtSkeletons.Space] = WorldSkeletons.Space,
+        [ArtSkeletons.InsectGood] = WorldSkeletons.GoodInsect,
+        [ArtSkeletons.InsectBad] = WorldSkeletons.BadInsect,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)
