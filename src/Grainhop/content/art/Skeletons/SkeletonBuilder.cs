@@ -51,17 +51,14 @@ internal sealed class SkeletonBuilder(string name)
     public RegionAttachment Attach(string slotName, string attachmentName, Sprite sprite, float x = 0f, float y = 0f, float rotation = 0f, float scale = 1f) =>
         Attach(Data.DefaultSkin, slotName, attachmentName, sprite, x, y, rotation, scale);
 
-    /// <summary>A region whose X/Y is its centre (as skeleton regions are placed), from a pivot position.</summary>
+    /// <summary>A region whose X/Y is where the sprite's pivot lands in the bone's space, sized as painted.</summary>
     public static RegionAttachment Region(string attachmentName, Sprite sprite, float x, float y, float rotation, float scale)
     {
         var size = sprite.WorldSize;
-        var toCentre = new Vector2((0.5f - sprite.Pivot.X) * size.X * scale, (0.5f - sprite.Pivot.Y) * size.Y * scale);
-        float a = rotation * MathF.PI / 180f;
-        float cos = MathF.Cos(a), sin = MathF.Sin(a);
         return new RegionAttachment(attachmentName, sprite)
         {
-            X = x + toCentre.X * cos - toCentre.Y * sin,
-            Y = y + toCentre.X * sin + toCentre.Y * cos,
+            X = x,
+            Y = y,
             Rotation = rotation,
             ScaleX = scale,
             ScaleY = scale,

@@ -10,7 +10,7 @@ internal enum TailKind { Fan, Long, Peacock, Duck, Stub, Flame, Forked }
 
 internal enum FaceKind { Plain, Owl, Mask, WhiteFace, Cap, Wattle, NeckRing, Sheen, Throat }
 
-internal enum GearKind { None, Helmet, Beret, Bandana, Headband, Shades, TopHat, Bow }
+internal enum GearKind { None, Helmet, Beret, Bandana, Headband, Shades, TopHat, Bow, Tiara }
 
 internal enum WeaponKind { None, Rifle, Pistol, Shotgun, Knife }
 

@@ -89,7 +89,7 @@ internal static class BirdParts
         yield return Spec(Part(n, "beak"), bw, 0.24f, 0.06f / bw, 0.5f, c => PaintBeak(c, look, false));
         yield return Spec(Part(n, "beak_open"), bw, 0.24f, 0.06f / bw, 0.5f, c => PaintBeak(c, look, true));
         if (look.Crest != CrestKind.None) yield return Spec(Part(n, "crest"), 0.4f, 0.3f, 0.5f, 0.2f, c => PaintCrest(c, look));
-        if (look.Gear != GearKind.None) yield return Spec(Part(n, "gear"), 0.6f, 0.62f, 0.5f, 0.42f, c => PaintGear(c, look));
+        if (look.Gear != GearKind.None) yield return Spec(Part(n, "gear"), 0.6f, 0.72f, 0.5f, 0.36f, c => PaintGear(c, look));
         if (look.Weapon != WeaponKind.None)
         {
             var (ww, wh, wpx, wpy) = WeaponBox(look.Weapon);
@@ -164,7 +164,7 @@ internal static class BirdParts
                     c.Blob(Union(Circle(0.07f, 0.03f, 0.12f), Circle(-0.04f, 0.0f, 0.08f)), Palette.Lighter(faceInk, 0.4f), faceInk, highlight: false, line: Line * 0.6f);
                     break;
                 case FaceKind.Mask:
-                    c.Fill(Smooth((0.21f, 0.05f), (0.12f, 0.09f), (0.05f, 0.0f), (0.1f, -0.12f), (0.22f, -0.1f)), Palette.Ink);
+                    c.Fill(Smooth((0.21f, 0.04f), (0.15f, 0.07f), (0.1f, 0.0f), (0.13f, -0.1f), (0.21f, -0.09f)), Palette.Ink);
                     break;
                 case FaceKind.WhiteFace:
                     c.Blob(Smooth((0.2f, 0.02f), (0.12f, 0.12f), (0.0f, 0.06f), (-0.02f, -0.1f), (0.12f, -0.2f), (0.22f, -0.1f)), Palette.White, Palette.CreamDark, highlight: false, line: 0f);
@@ -332,7 +332,7 @@ internal static class BirdParts
                 }
                 break;
             case TailKind.Duck:
-                c.Blob(Smooth((0.03f, 0.02f), (-0.1f, 0.05f), (-0.16f, 0.13f), (-0.1f, 0.04f), (0.02f, -0.04f)), light, dark);
+                c.Blob(Smooth((0.03f, 0.04f), (-0.08f, 0.06f), (-0.17f, 0.15f), (-0.14f, 0.03f), (-0.06f, -0.03f), (0.02f, -0.05f)), light, dark);
                 break;
             case TailKind.Stub:
                 c.Blob(Smooth((0.03f, 0.03f), (-0.1f, 0.02f), (-0.13f, -0.03f), (0.02f, -0.05f)), light, dark);
@@ -454,6 +454,10 @@ internal static class BirdParts
                 c.Blob(RoundRect(-0.09f, 0.17f, 0.11f, 0.4f, 0.02f), light, dark);
                 c.Fill(RoundRect(-0.09f, 0.19f, 0.11f, 0.23f, 0.0f), Palette.Berry);
                 c.Blob(Ellipse(0.01f, 0.175f, 0.17f, 0.03f), light, dark, highlight: false);
+                break;
+            case GearKind.Tiara:
+                c.Blob(Polygon((-0.1f, 0.17f), (-0.12f, 0.27f), (-0.05f, 0.22f), (0.0f, 0.31f), (0.05f, 0.22f), (0.12f, 0.27f), (0.1f, 0.17f)), light, dark);
+                c.Dot(0.0f, 0.21f, 0.022f, Palette.BerryLight);
                 break;
             case GearKind.Bow:
                 var bow = Union(Smooth((0.0f, 0.2f), (-0.1f, 0.27f), (-0.12f, 0.16f)), Smooth((0.0f, 0.2f), (0.1f, 0.27f), (0.12f, 0.15f)));
