@@ -1,0 +1,52 @@
+using Grainhop.Content.Art.Controllers;
+using Grainhop.Content.Art.Skeletons;
+using Grainhop.Content.Art.Kits.Birds;
+using Grainhop.Content.Art.Kits.Screens;
+using Grainhop.Content.Art.Kits.World;
+
+namespace Grainhop.Content.Art;
+
+/// <summary>Which kits, skeletons and controllers the art kit holds.</summary>
+internal static class ArtCatalog
+{
+    public static List<PartKit> Kits() =>
+    [
+        new PartKit("birds", BirdParts.All()),
+        new PartKit("seeds", SeedParts.All()),
+        new PartKit("effects", EffectParts.All()),
+        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
+        new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
+        new PartKit("backgrounds", Backgrounds.All(), paintsAlone: true),
+    ];
+
+    public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
+    {
+        [ArtSkeletons.Bird] = BirdSkeleton.Build,
+        [ArtSkeletons.SeedLaser] = WorldSkeletons.Laser,
+        [ArtSkeletons.SeedColor] = WorldSkeletons.ColorSeed,
+        [ArtSkeletons.SeedFire] = WorldSkeletons.FireSeed,
+        [ArtSkeletons.Ufo] = WorldSkeletons.Saucer,
+        [ArtSkeletons.Respawn] = WorldSkeletons.Respawn,
+        [ArtSkeletons.Worm] = WorldSkeletons.Worm,
+        [ArtSkeletons.Explosion] = WorldSkeletons.Explosion,
+        [ArtSkeletons.ColorSwitch] = WorldSkeletons.ColorSwitch,
+        [ArtSkeletons.Space] = WorldSkeletons.Space,
+        [ArtSkeletons.InsectGood] = WorldSkeletons.GoodInsect,
+        [ArtSkeletons.InsectBad] = WorldSkeletons.BadInsect,
+        [ArtSkeletons.Tutorial] = UiSkeletons.Tutorial,
+        [ArtSkeletons.TapHint] = UiSkeletons.TapHint,
+        [ArtSkeletons.SkinsButton] = UiSkeletons.SkinsButton,
+        [ArtSkeletons.Logo] = UiSkeletons.Logo,
+        [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
+        [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
+        [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
+    };
+
+    public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)
+    {
+        [ArtControllers.Camera] = AnimatorControllers.Camera,
+        [ArtControllers.Banner] = AnimatorControllers.Banner,
+        [ArtControllers.StarBar] = AnimatorControllers.StarBar,
+        [ArtControllers.MoneyBar] = AnimatorControllers.MoneyBar,
+    };
+}

@@ -1,0 +1,150 @@
+using Grainhop.Content.Art.Painting;
+using SkiaSharp;
+
+namespace Grainhop.Content.Art;
+
+/// <summary>How long one kit took to paint.</summary>
+public readonly record struct KitPaintTime(string Kit, double Milliseconds);
+
+/// <summary>
+/// Every picture, skeleton and animator controller of the game, painted from vector paths the first time
+/// a kit is wanted and kept for the run. Unknown names are logged once and answered with a loud magenta
+/// placeholder, so a typo shows on screen instead of crashing a scene.
+/// </summary>
+public sealed class ArtKit
+{
+    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private readonly object gate = new();
+    private readonly List<PartKit> kits;
+    private readonly Dictionary<string, PartKit> kitOfSprite = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<ArtKit, SkeletonData>> skeletonRecipes;
+    private readonly Dictionary<string, SkeletonData> skeletons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<AnimatorController>> controllerRecipes;
+    private readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private Sprite? placeholder;
+
+    private ArtKit()
+    {
+        kits = ArtCatalog.Kits();
+        foreach (var kit in kits)
+        {
+            foreach (var name in kit.Names)
+            {
+                if (!kitOfSprite.TryAdd(name, kit)) throw new InvalidOperationException($"Sprite '{name}' is in two kits.");
+            }
+        }
+        skeletonRecipes = ArtCatalog.Skeletons();
+        controllerRecipes = ArtCatalog.Controllers();
+    }
+
+    /// <summary>The art of this run, shared by every engine in the process (pictures are plain data).</summary>
+    public static ArtKit Shared => shared.Value;
+
+    public IReadOnlyCollection<string> SpriteNames => kitOfSprite.Keys;
+
+    public IReadOnlyCollection<string> SkeletonNames => skeletonRecipes.Keys;
+
+    public IReadOnlyCollection<string> ControllerNames => controllerRecipes.Keys;
+
+    /// <summary>Paint time of every kit painted so far.</summary>
+    public IReadOnlyList<KitPaintTime> PaintTimes
+    {
+        get
+        {
+            lock (gate) return kits.Where(k => k.PaintMilliseconds > 0).Select(k => new KitPaintTime(k.Name, k.PaintMilliseconds)).ToList();
+        }
+    }
+
+    public bool HasSprite(string name) => kitOfSprite.ContainsKey(name);
+
+    public bool HasSkeleton(string name) => skeletonRecipes.ContainsKey(name);
+
+    public bool HasController(string name) => controllerRecipes.ContainsKey(name);
+
+    public Sprite Sprite(string name)
+    {
+        lock (gate)
+        {
+            if (kitOfSprite.TryGetValue(name, out var kit)) return kit.Get(name);
+            Report("sprite", name);
+            return Placeholder();
+        }
+    }
+
+    public SkeletonData Skeleton(string name)
+    {
+        lock (gate)
+        {
+            if (skeletons.TryGetValue(name, out var data)) return data;
+            if (skeletonRecipes.TryGetValue(name, out var recipe))
+            {
+                data = recipe(this);
+                Skeletons.ClipBuilder.Tidy(data);
+            }
+            else
+            {
+                Report("skeleton", name);
+                data = PlaceholderSkeleton(name);
+            }
+            skeletons[name] = data;
+            return data;
+        }
+    }
+
+    public AnimatorController Controller(string name)
+    {
+        lock (gate)
+        {
+            if (controllers.TryGetValue(name, out var c)) return c;
+            if (controllerRecipes.TryGetValue(name, out var recipe))
+            {
+                c = recipe();
+            }
+            else
+            {
+                Report("animator controller", name);
+                c = new AnimatorController(name);
+            }
+            controllers[name] = c;
+            return c;
+        }
+    }
+
+    /// <summary>Paints every kit now (galleries and benchmarks; the game paints per need).</summary>
+    public void PaintEverything()
+    {
+        lock (gate)
+        {
+            foreach (var kit in kits)
+            {
+                foreach (var name in kit.Names) kit.Get(name);
+            }
+        }
+    }
+
+    private void Report(string what, string name)
+    {
+        if (!reported.Add(what + ":" + name)) return;
+        var message = $"The art kit has no {what} named '{name}'; a placeholder is shown instead.";
+        if (GameEngine.HasCurrent) GameEngine.Current.Log.Error(message);
+    }
+
+    private Sprite Placeholder() => placeholder ??= AtlasPainter.PaintAlone(new PartSpec("placeholder", 0.4f, 0.4f, 100f, new Vector2(0.5f, 0.5f), c =>
+    {
+        var square = Shapes.RoundRect(-0.18f, -0.18f, 0.18f, 0.18f, 0.04f);
+        c.Slab(square, new SKColor(0xFF, 0x40, 0xE0), new SKColor(0xB0, 0x10, 0x90));
+        c.Stroke(Shapes.Curve((-0.07f, 0.06f), (0.0f, 0.11f), (0.07f, 0.06f), (0.0f, 0.0f), (0.0f, -0.04f)), SKColors.White, 0.04f);
+        c.Dot(0, -0.11f, 0.025f, SKColors.White);
+    }));
+
+    private SkeletonData PlaceholderSkeleton(string name)
+    {
+        var b = new Skeletons.SkeletonBuilder("missing:" + name);
+        b.Bone("root", null, 0, 0);
+        b.Slot("placeholder", "root", "placeholder");
+        b.Attach("placeholder", "placeholder", Placeholder());
+        return b.Data;
+    }
+}

@@ -1,0 +1,137 @@
+namespace Grainhop.Content.Art;
+
+/// <summary>Names of the skeletons of <see cref="ArtKit"/>.</summary>
+public static class ArtSkeletons
+{
+    /// <summary>The player's bird, one skin per shop skin (<see cref="BirdSkins"/>).</summary>
+    public const string Bird = "bird";
+
+    /// <summary>Laser seed: "animation" (and "idle") loop with sparkles.</summary>
+    public const string SeedLaser = "seed_laser";
+
+    /// <summary>Colour seed: "animation" (and "idle") loop.</summary>
+    public const string SeedColor = "seed_color";
+
+    /// <summary>Fire seed: a kernel in flames, "animation" loop.</summary>
+    public const string SeedFire = "seed_fire";
+
+    /// <summary>Flying saucer: "start", "fly" (also "idle"), "fire", "disappear".</summary>
+    public const string Ufo = "ufo";
+
+    /// <summary>A seed growing back: "respawn", 5.83333 s at time scale 1.</summary>
+    public const string Respawn = "respawn";
+
+    /// <summary>Worm and gold worm: "hole", "appear", "idle", "hide" and their "gold_" variants.</summary>
+    public const string Worm = "worm";
+
+    /// <summary>Blasts: "explode" (bomb, 0.8 s) and "explode_big" (end of level, 1.25 s).</summary>
+    public const string Explosion = "explosion";
+
+    /// <summary>Full-view colour-switch overlay: "appear", "idle", "disappear".</summary>
+    public const string ColorSwitch = "color_switch";
+
+    /// <summary>The saucer's sky: "appear", "idle", "disappear".</summary>
+    public const string Space = "space";
+
+    /// <summary>Friendly ladybug: "fly" and "idle" loops.</summary>
+    public const string InsectGood = "insect_good";
+
+    /// <summary>Wasp, the trap: "fly" and "idle" loops.</summary>
+    public const string InsectBad = "insect_bad";
+
+    /// <summary>Tutorial board: "appear", "corn", "corn2", "tnt", "worm", "disappear".</summary>
+    public const string Tutorial = "tutorial";
+
+    /// <summary>First level's tap hint: "animation" (and "tap") loop.</summary>
+    public const string TapHint = "tap_hint";
+
+    /// <summary>Skins button: "birds_appear", "birds_idle", "birds_appear_alert", "birds_idle_alert".</summary>
+    public const string SkinsButton = "skins_button";
+
+    /// <summary>The "Grainhop" logo: "animation" (and "idle") loop firing a "shot" event.</summary>
+    public const string Logo = "logo";
+
+    /// <summary>Daily-bonus button: "daily_bonus", "daily_bonus_active".</summary>
+    public const string DailyBonus = "daily_bonus";
+
+    /// <summary>Result star: "black", "white", "appear".</summary>
+    public const string ResultStar = "result_star";
+
+    /// <summary>Glow behind a result star: "appear".</summary>
+    public const string StarGlow = "star_glow";
+}
+
+/// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>
+public static class BirdSkins
+{
+    public static IReadOnlyList<string> Names { get; } = Kits.Birds.BirdLooks.All.Select(l => l.Name).ToArray();
+}
+
+/// <summary>Names of the animator controllers of <see cref="ArtKit"/>; each documents the child names it animates.</summary>
+public static class ArtControllers
+{
+    /// <summary>On the camera object (rest at 0, 0): "Base Layer.CameraShake", "Base Layer.Up", "Base Layer.Down".</summary>
+    public const string Camera = "camera";
+
+    /// <summary>On a banner object: "Base Layer.Completed" (both the completed and the failed banner).</summary>
+    public const string Banner = "banner";
+
+    /// <summary>On the star bar: "Base Layer.NoThirdStar" (child "star3"), "Base Layer.NoSecondStar" (child "star2").</summary>
+    public const string StarBar = "star_bar";
+
+    /// <summary>On the money bar: gain states driving children "plus1", "plus3", "plus5", "plus10" and "coin".</summary>
+    public const string MoneyBar = "money_bar";
+}
+
+/// <summary>Names of sprites the game's templates and screens use directly.</summary>
+public static class ArtSprites
+{
+    public const string SeedGood = "seed/good";
+    public const string SeedBad = "seed/bad";
+    public const string SeedEaten = "seed/eaten";
+    public const string SeedEatenMiddle = "seed/eaten_middle";
+    public const string SeedEatenBad = "seed/eaten_bad";
+    public const string SeedEatenBadMiddle = "seed/eaten_bad_middle";
+    public const string SeedBackground = "seed/background";
+    public const string SeedBomb = "seed/bomb";
+    public const string SeedDetonator = "seed/detonator";
+    public const string SeedFreeze = "seed/freeze";
+    public const string TutorialArrow = "seed/tutor_arrow";
+    public const string CornMiddle = "fruit/corn_middle";
+    public const string CornBack = "fruit/corn_back";
+
+    /// <summary>One world unit long along +x, centred; the game scales laser beams by 0.25 × distance, so hang it under a child scaled ×4.</summary>
+    public const string LaserBeam = "fx/laser_beam";
+    public const string LaserBlast = "fx/laser_blast";
+    public const string Puff = "fx/puff";
+    public const string Dust = "fx/dust";
+    public const string Debris = "fx/debris";
+    public const string Sparkle = "fx/sparkle";
+    public const string Footprint = "fx/footprint";
+    public const string Smoke = "fx/smoke";
+
+    public const string StarEmpty = "ui/star_empty";
+    public const string StarFull = "ui/star_full";
+    public const string StarBar = "ui/star_bar";
+    public const string BannerCompleted = "ui/banner_completed";
+    public const string BannerFailed = "ui/banner_failed";
+
+    /// <summary>9-slice panels (70 px borders).</summary>
+    public const string Panel = "ui/panel";
+    public const string PanelDark = "ui/panel_dark";
+    public const string BarBack = "ui/bar_back";
+    public const string BarFill = "ui/bar_fill";
+    public const string Coin = "ui/coin";
+    public const string PowerupColor = "ui/powerup_color";
+    public const string PowerupIce = "ui/powerup_ice";
+    public const string PowerupFire = "ui/powerup_fire";
+    public const string Frost = "ui/frost";
+    public const string Fog = "ui/fog";
+    public const string FogBackground = "bg/fog";
+
+    /// <summary>Round buttons: "ui/button_" + play, pause, resume, home, levels, skins, settings, share, replay, continue, skip_video, close.</summary>
+    public static string Button(string kind) => "ui/button_" + kind;
+
+    /// <summary>Background of a fruit kind by its name ("Corn", "Pea", ... "Apple"): 5.625 × 10 world units.</summary>
+    public static string Background(string fruitKind) => Kits.Screens.Backgrounds.NameOf(fruitKind);
+}

@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Grainhop.Content.Art.Painting;
+
+/// <summary>Paints a set of parts onto a few atlas pages and cuts them into sprites.</summary>
+internal static class AtlasPainter
+{
+    private const int Padding = 2;
+    private const int MaxPage = 2048;
+
+    public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartSpec> parts)
+    {
+        var sizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
+        int width = PageWidthFor(sizes);
+        var packer = new ShelfPacker(width, MaxPage, Padding);
+        var places = packer.Pack(sizes);
+        var sprites = new Dictionary<string, Sprite>(parts.Count, StringComparer.Ordinal);
+        for (int page = 0; page < packer.UsedHeights.Count; page++)
+        {
+            int height = Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4);
+            var texture = new Texture2D(width, height, $"{atlasName}#{page}");
+            using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+            {
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                for (int i = 0; i < parts.Count; i++)
+                {
+                    if (places[i].Page != page) continue;
+                    PaintPart(canvas, parts[i], places[i]);
+                }
+                canvas.Flush();
+                CopyPixels(surface, texture);
+            }
+            texture.Apply();
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (places[i].Page != page) continue;
+                var spec = parts[i];
+                var rect = new RectangleF(places[i].X, places[i].Y, spec.PixelWidth, spec.PixelHeight);
+                sprites[spec.Name] = new Sprite(texture, rect, spec.Pivot, spec.PixelsPerUnit, spec.Border, spec.Name);
+            }
+        }
+        return sprites;
+    }
+
+    /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
+    public static Sprite PaintAlone(PartSpec spec)
+    {
+        var texture = new Texture2D(spec.PixelWidth, spec.PixelHeight, spec.Name);
+        using (var surface = SKSurface.Create(new SKImageInfo(spec.PixelWidth, spec.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            PaintPart(surface.Canvas, spec, new PackedPlace(0, 0, 0));
+            surface.Canvas.Flush();
+            CopyPixels(surface, texture);
+        }
+        texture.Apply();
+        return new Sprite(texture, new RectangleF(0, 0, spec.PixelWidth, spec.PixelHeight), spec.Pivot, spec.PixelsPerUnit, spec.Border, spec.Name);
+    }
+
+    private static int PageWidthFor(IReadOnlyList<(int Width, int Height)> sizes)
+    {
+        long area = 0;
+        int widest = 0;
+        foreach (var (w, h) in sizes)
+        {
+            area += (long)(w + Padding * 2) * (h + Padding * 2);
+            widest = Math.Max(widest, w + Padding * 2);
+        }
+        int width = 256;
+        while (width < MaxPage && ((long)width * width < area * 13 / 10 || width < widest)) width *= 2;
+        return width;
+    }
+
+    private static void PaintPart(SKCanvas canvas, PartSpec spec, PackedPlace place)
+    {
+        canvas.Save();
+        canvas.ClipRect(new SKRect(place.X, place.Y, place.X + spec.PixelWidth, place.Y + spec.PixelHeight));
+        // World units, y up, origin at the pivot.
+        canvas.Translate(place.X + spec.Pivot.X * spec.PixelWidth, place.Y + (1f - spec.Pivot.Y) * spec.PixelHeight);
+        canvas.Scale(spec.PixelsPerUnit, -spec.PixelsPerUnit);
+        spec.Paint(new PartCanvas(canvas, spec));
+        canvas.Restore();
+    }
+
+    private static void CopyPixels(SKSurface surface, Texture2D texture)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        try
+        {
+            surface.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0);
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Grainhop.Content.Art.Painting;
+
+namespace Grainhop.Content.Art;
+
+/// <summary>
+/// A group of pictures painted together onto shared atlas pages the first time one of them is wanted
+/// (or, with <see cref="PaintsAlone"/>, each picture on its own texture when it is wanted).
+/// </summary>
+internal sealed class PartKit
+{
+    private readonly Dictionary<string, PartSpec> specs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> painted = new(StringComparer.Ordinal);
+    private bool atlasPainted;
+
+    public PartKit(string name, IEnumerable<PartSpec> parts, bool paintsAlone = false)
+    {
+        Name = name;
+        PaintsAlone = paintsAlone;
+        foreach (var p in parts)
+        {
+            if (!specs.TryAdd(p.Name, p)) throw new InvalidOperationException($"Part '{p.Name}' is declared twice in kit '{name}'.");
+        }
+    }
+
+    public string Name { get; }
+
+    public bool PaintsAlone { get; }
+
+    public IEnumerable<string> Names => specs.Keys;
+
+    /// <summary>Time spent painting this kit so far.</summary>
+    public double PaintMilliseconds { get; private set; }
+
+    public bool Contains(string name) => specs.ContainsKey(name);
+
+    public Sprite Get(string name)
+    {
+        if (painted.TryGetValue(name, out var sprite)) return sprite;
+        var clock = Stopwatch.StartNew();
+        if (PaintsAlone)
+        {
+            sprite = AtlasPainter.PaintAlone(specs[name]);
+            painted[name] = sprite;
+        }
+        else if (!atlasPainted)
+        {
+            foreach (var (n, s) in AtlasPainter.Paint(Name, specs.Values.ToList())) painted[n] = s;
+            atlasPainted = true;
+            sprite = painted[name];
+        }
+        else
+        {
+            sprite = painted[name];
+        }
+        PaintMilliseconds += clock.Elapsed.TotalMilliseconds;
+        return sprite;
+    }
+}
