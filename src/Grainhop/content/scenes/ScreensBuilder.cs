@@ -1,8 +1,12 @@
+using Grainhop.Content.Art;
+
 namespace Grainhop.Content;
 
 /// <summary>Builds the start screen, the result screens, the coin bar, the other panels and the fade curtain.</summary>
 internal static class ScreensBuilder
 {
+    private static ArtKit Art => ArtKit.Shared;
+
     public static Screens Build(Transform uiRoot, Transform canvasRoot)
     {
         var start = BuildStartScreen(uiRoot);
@@ -36,15 +40,26 @@ internal static class ScreensBuilder
         var panel = Panel("StartScreen", uiRoot);
         var s = panel.AddComponent<StartScreen>();
         var t = panel.Transform;
-        Label(t, "Logo", "Grainhop", new Vector2(0f, -330f), 150f, UiPalette.Button);
-        s.level = Label(t, "Level", "", new Vector2(0f, -520f), 72f, Color.White);
-        Button(t, "Play", "PLAY", new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(560f, 200f), s.Play, 96f);
-        float y = 140f;
-        Button(t, "Skins", "Birds", new Vector2(0.5f, 0f), new Vector2(-330f, y), new Vector2(300f, 140f), s.OpenSkins);
-        Button(t, "Levels", "Levels", new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(300f, 140f), s.OpenLevels);
-        Button(t, "Modes", "Modes", new Vector2(0.5f, 0f), new Vector2(330f, y), new Vector2(300f, 140f), s.OpenModes);
-        Button(t, "Settings", "Settings", new Vector2(0f, 1f), new Vector2(180f, -110f), new Vector2(300f, 120f), s.OpenSettings);
-        Button(t, "DailyBonus", "Bonus", new Vector2(0f, 1f), new Vector2(180f, -250f), new Vector2(300f, 120f), s.OpenDailyBonus);
+        UiFactory.Image(UiFactory.Fill("Background", t), Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
+
+        s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(960f, 360f)), Art.Skeleton(ArtSkeletons.Logo), 175f, "animation");
+        s.level = Label(t, "Level", "", new Vector2(0f, -560f), 76f, Color.White);
+        s.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(500f, 500f)), Art.Skeleton(ArtSkeletons.Bird), 430f);
+
+        IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 430f), 330f, s.Play);
+
+        var skins = At(t, "Skins", new Vector2(0.5f, 0f), new Vector2(-330f, 170f), new Vector2(230f, 230f));
+        s.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 110f);
+        Hit(skins, s.OpenSkins);
+        IconButton(t, "Levels", "levels", new Vector2(0.5f, 0f), new Vector2(0f, 170f), 210f, s.OpenLevels);
+        TextButton(t, "Modes", "Modes", new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
+        IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(120f, -120f), 170f, s.OpenSettings);
+
+        var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(120f, -320f), new Vector2(190f, 190f));
+        s.dailyBonus = UiFactory.Skeleton(bonus, Art.Skeleton(ArtSkeletons.DailyBonus), 130f, "daily_bonus");
+        Hit(bonus, s.OpenDailyBonus);
+        s.click = Sound(panel, "click");
+        s.shot = Sound(panel, "shot");
         return s;
     }
 
@@ -53,18 +68,41 @@ internal static class ScreensBuilder
         var panel = Panel("FinalScreen", uiRoot);
         var f = panel.AddComponent<FinalScreen>();
         var t = panel.Transform;
-        f.completed = Label(t, "Completed", "Level completed!", new Vector2(0f, -260f), 100f, UiPalette.Button);
-        f.failed = Label(t, "Failed", "Level failed", new Vector2(0f, -260f), 100f, UiPalette.ButtonDark);
-        f.levelCompleted = Label(t, "LevelCompleted", "", new Vector2(0f, -400f), 72f, Color.White);
-        f.levelFailed = Label(t, "LevelFailed", "", new Vector2(0f, -400f), 72f, Color.White);
-        f.continueButton = Button(t, "Continue", "Next level", new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(560f, 170f), f.Continue, 80f);
-        f.restartButtonWin = Button(t, "RestartWin", "Replay", new Vector2(0.5f, 0f), new Vector2(-200f, 230f), new Vector2(360f, 140f), f.Restart);
-        f.restartButtonFail = Button(t, "RestartFail", "Try again", new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(560f, 170f), f.Restart, 80f);
-        f.skipButton = Button(t, "Skip", "Skip level (video)", new Vector2(0.5f, 0f), new Vector2(0f, 600f), new Vector2(560f, 130f), f.SkipTapped);
-        f.backWinner = Button(t, "BackWinner", "Levels", new Vector2(0f, 1f), new Vector2(170f, -110f), new Vector2(260f, 110f), f.MainMenu);
-        f.backLoser = Button(t, "BackLoser", "Levels", new Vector2(0f, 1f), new Vector2(170f, -110f), new Vector2(260f, 110f), f.MainMenu);
-        Button(t, "Share", "Share", new Vector2(0.5f, 0f), new Vector2(200f, 230f), new Vector2(360f, 140f), f.ShareTapped);
-        Button(t, "SkinsButton", "Birds", new Vector2(1f, 1f), new Vector2(-170f, -250f), new Vector2(260f, 110f), f.Skins);
+        UiFactory.Image(UiFactory.Fill("Dim", t), null, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(940f, 1300f)), Art.Sprite(ArtSprites.Panel), Color.White);
+
+        // Each headline is its banner: showing or hiding the text shows or hides the ribbon under it.
+        f.completed = Headline(t, "Completed", ArtSprites.BannerCompleted, "Level completed!");
+        f.failed = Headline(t, "Failed", ArtSprites.BannerFailed, "Level failed");
+
+        f.levelCompleted = Label(t, "LevelCompleted", "", new Vector2(0f, -450f), 72f, UiPalette.Ink, outline: false);
+        f.levelFailed = Label(t, "LevelFailed", "", new Vector2(0f, -450f), 72f, UiPalette.Ink, outline: false);
+
+        for (int k = 0; k < 3; k++)
+        {
+            float x = (k - 1) * 250f;
+            float y = k == 1 ? -640f : -600f;
+            var glow = At(t, "Glow" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(260f, 260f));
+            f.glowSkeletons.Add(UiFactory.Skeleton(glow, Art.Skeleton(ArtSkeletons.StarGlow), 150f));
+            var star = At(t, "Star" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(230f, 230f));
+            f.starSkeletons.Add(UiFactory.Skeleton(star, Art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 210f : 180f, "black"));
+        }
+
+        f.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(420f, 420f)), Art.Skeleton(ArtSkeletons.Bird), 360f);
+
+        f.continueButton = IconButton(t, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 330f), 260f, f.Continue);
+        f.restartButtonFail = IconButton(t, "RestartFail", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 330f), 260f, f.Restart);
+        f.restartButtonWin = IconButton(t, "RestartWin", "replay", new Vector2(0.5f, 0f), new Vector2(-260f, 330f), 180f, f.Restart);
+        IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(260f, 330f), 180f, f.ShareTapped);
+        f.skipButton = IconButton(t, "Skip", "skip_video", new Vector2(0.5f, 0f), new Vector2(260f, 330f), 180f, f.SkipTapped);
+        f.backWinner = IconButton(t, "BackWinner", "levels", new Vector2(0f, 1f), new Vector2(120f, -120f), 160f, f.MainMenu);
+        f.backLoser = IconButton(t, "BackLoser", "levels", new Vector2(0f, 1f), new Vector2(120f, -120f), 160f, f.MainMenu);
+
+        var skins = At(t, "SkinsButton", new Vector2(0.5f, 0f), new Vector2(-260f, 120f), new Vector2(200f, 200f));
+        f.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 95f);
+        Hit(skins, f.Skins);
+        f.click = Sound(panel, "click");
+        f.blink = Sound(panel, "blink");
         return f;
     }
 
@@ -72,18 +110,29 @@ internal static class ScreensBuilder
     {
         var panel = Panel("GamePassed", uiRoot);
         var p = panel.AddComponent<GamePassed>();
-        Label(panel.Transform, "Title", "You passed every level!", new Vector2(0f, -600f), 84f, UiPalette.Button);
-        Button(panel.Transform, "Home", "Home", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(460f, 160f), p.MainMenu, 80f);
+        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        Label(panel.Transform, "Title", "You passed every level!", new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
+        UiFactory.Skeleton(At(panel.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(260f, 260f)), Art.Skeleton(ArtSkeletons.ResultStar), 220f, "white");
+        IconButton(panel.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), 230f, p.MainMenu);
+        p.click = Sound(panel, "click");
         return p;
     }
 
     private static MoneyBar BuildMoneyBar(Transform uiRoot)
     {
-        var rt = UiFactory.Rect("MoneyBar", uiRoot, new Vector2(1f, 1f), new Vector2(-200f, -80f), new Vector2(320f, 100f));
-        UiFactory.Image(rt, null, new Color(0f, 0f, 0f, 0.35f));
+        var rt = At(uiRoot, "MoneyBar", new Vector2(1f, 1f), new Vector2(-210f, -90f), new Vector2(340f, 110f));
+        UiFactory.Sliced(rt, Art.Sprite(ArtSprites.BarFill), UiPalette.Paper); // light, so the result screen's black digits read too
         var bar = rt.GameObject.AddComponent<MoneyBar>();
-        bar.coins = UiFactory.Text(UiFactory.Fill("Coins", rt.Transform), "0", 60f, Color.White);
+        UiFactory.Image(At(rt.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 120f)), Art.Sprite(ArtSprites.Coin), Color.White);
+        bar.coins = Outlined(UiFactory.Text(At(rt.Transform, "Coins", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 100f)), "0", 64f, Color.White));
+        foreach (var (name, label) in new[] { ("plus1", "+1"), ("plus3", "+3"), ("plus5", "+5"), ("plus10", "+10") })
+        {
+            var plus = At(rt.Transform, name, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 90f));
+            Outlined(UiFactory.Text(plus, label, 64f, Color.FromHex(0xFFD23C)));
+            plus.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
+        }
         bar.animator = rt.GameObject.AddComponent<Animator>();
+        bar.animator.Controller = Art.Controller(ArtControllers.MoneyBar);
         return bar;
     }
 
@@ -91,22 +140,65 @@ internal static class ScreensBuilder
     private static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
     {
         var panel = Panel(name, uiRoot);
-        UiFactory.Image(panel.GetComponent<RectTransform>()!, null, new Color(0.1f, 0.15f, 0.25f, 0.92f));
-        Label(panel.Transform, "Title", title, new Vector2(0f, -500f), 96f, Color.White);
-        Label(panel.Transform, "Note", "Not in this version of the game yet.", new Vector2(0f, -700f), 56f, Color.White);
-        Button(panel.Transform, "Close", "Back", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(420f, 150f), close, 72f);
+        UiFactory.Image(panel.GetComponent<RectTransform>()!, null, new Color(0.05f, 0.08f, 0.16f, 0.6f));
+        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 900f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        Label(panel.Transform, "Title", title, new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
+        Label(panel.Transform, "Note", "Not in this version of the game yet.", new Vector2(0f, -760f), 54f, UiPalette.Ink, outline: false);
+        IconButton(panel.Transform, "Close", "close", new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), 200f, close);
         return panel;
     }
 
-    private static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color) =>
-        UiFactory.Text(UiFactory.Rect(name, parent, new Vector2(0.5f, 1f), fromTop, new Vector2(1000f, size * 1.6f)), value, size, color);
-
-    private static GameObject Button(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, float fontSize = 60f)
+    private static Text Headline(Transform parent, string name, string banner, string value)
     {
-        var rt = UiFactory.Rect(name, parent, anchor, position, size);
-        UiFactory.Image(rt, null, UiPalette.Button);
-        UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, fontSize, Color.White);
+        var rt = At(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(960f, 290f));
+        UiFactory.Image(rt, Art.Sprite(banner), Color.White);
+        return Outlined(UiFactory.Text(rt, value, 84f, Color.White));
+    }
+
+    private static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiFactory.Rect(name, parent, anchor, position, size);
+
+    private static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
+    {
+        var text = UiFactory.Text(At(parent, name, new Vector2(0.5f, 1f), fromTop, new Vector2(1000f, size * 1.6f)), value, size, color);
+        return outline ? Outlined(text) : text;
+    }
+
+    private static Text Outlined(Text text)
+    {
+        text.OutlineColor = UiPalette.Ink;
+        text.OutlineWidth = 5f;
+        return text;
+    }
+
+    private static GameObject IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
+    {
+        var rt = At(parent, name, anchor, position, new Vector2(size, size));
+        UiFactory.Image(rt, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
         UiFactory.Button(rt, onClick);
         return rt.GameObject;
+    }
+
+    private static GameObject TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var rt = At(parent, name, anchor, position, size);
+        UiFactory.Sliced(rt, Art.Sprite(ArtSprites.Panel), UiPalette.Button);
+        Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
+        UiFactory.Button(rt, onClick);
+        return rt.GameObject;
+    }
+
+    /// <summary>Makes a skeleton's rectangle a button (an invisible hit image behind it).</summary>
+    private static void Hit(RectTransform rt, Action onClick)
+    {
+        UiFactory.Image(rt, null, Color.Clear);
+        UiFactory.Button(rt, onClick);
+    }
+
+    private static AudioSource Sound(GameObject owner, string clip)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = SoundClips.Get(clip);
+        return source;
     }
 }

@@ -60,4 +60,24 @@ internal static class UiFactory
         button.Clicked = onClick;
         return button;
     }
+
+    /// <summary>A skeleton drawn in the rectangle's centre, <paramref name="scale"/> canvas units per skeleton unit.</summary>
+    public static SkeletonGraphic Skeleton(RectTransform rt, SkeletonData data, float scale, string? animation = null, bool loop = true)
+    {
+        var g = rt.GameObject.AddComponent<SkeletonGraphic>();
+        g.SkeletonData = data;
+        g.Scale = scale;
+        g.StartingAnimation = animation;
+        g.StartingLoop = loop;
+        g.RaycastTarget = false;
+        return g;
+    }
+
+    /// <summary>A 9-slice panel image.</summary>
+    public static Image Sliced(RectTransform rt, Sprite sprite, Color color)
+    {
+        var image = Image(rt, sprite, color);
+        image.Type = ImageType.Sliced;
+        return image;
+    }
 }
