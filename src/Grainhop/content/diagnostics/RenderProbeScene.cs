@@ -5,7 +5,7 @@ namespace Grainhop.Content.Diagnostics;
 /// be probed: a sprite, a mesh, a line, a particle burst, a masked sprite, a radially filled image and a
 /// Chinese text. The world camera shows 10 units of height; the canvas is 1080 × 1920 matched half and half.
 /// </summary>
-internal sealed class RenderProbeScene : IDiagnosticScene
+public sealed class RenderProbeScene : IDiagnosticScene
 {
     public const string SceneName = "RenderProbe";
 
