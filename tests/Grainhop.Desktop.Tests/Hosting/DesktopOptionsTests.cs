@@ -1,0 +1,79 @@
+namespace Grainhop.Desktop.Tests.Hosting;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = DesktopOptions.Parse(["--data-dir", "/tmp/d", "--window", "1600x500", "--scene", "RenderProbe", "--frames", "30",
+            "--fixed-dt", "0.0166667", "--screenshot-after", "10", "--screenshot", "a.png", "--dump-state", "s.txt"]);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal((1600, 500), o.Window);
+        Assert.Equal("RenderProbe", o.Scene);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal(0.0166667f, o.FixedDeltaTime);
+        Assert.Equal((10, "a.png"), (o.ScreenshotAfter, o.ScreenshotPath));
+        Assert.Equal("s.txt", o.DumpStatePath);
+        Assert.Equal(10, o.LastFrame); // the screenshot ends the run first
+    }
+
+    [Fact]
+    public void NoOptionsMeansAWindowThatRunsUntilClosed()
+    {
+        var o = DesktopOptions.Parse([]);
+        Assert.Null(o.Window);
+        Assert.Null(o.LastFrame);
+        Assert.Null(o.FixedDeltaTime);
+    }
+
+    [Theory]
+    [InlineData("--nope")]
+    [InlineData("--window")]
+    [InlineData("--window", "100")]
+    [InlineData("--window", "10x10")]
+    [InlineData("--window", "-5x900")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--fixed-dt", "0")]
+    [InlineData("--fixed-dt", "NaN")]
+    [InlineData("--fixed-dt", "5")]
+    [InlineData("--screenshot-after", "3")]
+    [InlineData("--screenshot", "x.png")]
+    [InlineData("--scene", "--frames", "3")]
+    public void BadOptionsAreRefusedWithAReason(params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 516, 918)] // a landscape monitor: 85 % of its height
+    [InlineData(2560, 1440, 688, 1224)]
+    [InlineData(800, 1600, 760, 1351)] // a narrow portrait screen: fitted to its width instead
+    public void TheDefaultWindowIsPortraitAndFitsTheMonitor(int mw, int mh, int w, int h)
+    {
+        Assert.Equal((w, h), GameWindow.FitPortrait(mw, mh));
+    }
+
+    [Fact]
+    public void TheDataFolderIsTheHostsThenXdgThenHome()
+    {
+        string root = Path.Combine(Path.GetTempPath(), $"grainhop-data-{Guid.NewGuid():N}");
+        try
+        {
+            string given = Path.Combine(root, "given");
+            Assert.Equal(given, DataFolderLocator.Resolve(given, _ => "/ignored"));
+            Assert.True(Directory.Exists(given));
+
+            string xdg = Path.Combine(root, "xdg");
+            Assert.Equal(Path.Combine(xdg, "grainhop"), DataFolderLocator.Resolve(null, v => v == "XDG_DATA_HOME" ? xdg : null));
+
+            string home = Path.Combine(root, "home");
+            Assert.Equal(Path.Combine(home, ".local", "share", "grainhop"), DataFolderLocator.Resolve(null, _ => "relative/xdg", home));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+}
