@@ -14,10 +14,10 @@ internal sealed class GameWindow : IDisposable
     {
     }
 
-    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop")
+    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         var (w, h) = exactSize ?? (405, 720);
         Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");

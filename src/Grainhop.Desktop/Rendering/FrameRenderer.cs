@@ -30,7 +30,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         Action<string> log = message => engine.Log.Warning(message);
         textures = new TextureCache(log);
         fonts = new FontCache(defaultFontPath, log);
-        masks = new MaskPass(log);
+        masks = new MaskPass(batch, log);
         world = new WorldRenderer(batch, textures, masks);
         ui = new UiRenderer(batch, textures, new TextRenderer(batch, fonts), world);
     }
@@ -52,6 +52,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     {
         var registry = RenderRegistry.Of(engine);
         var uiSystem = UiSystem.Of(engine);
+        batch.Flush();
         BeginBlending();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
 
@@ -71,7 +72,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.WorldCamera is not null) continue;
             ui.DrawCanvas(canvas, uiSystem.GraphicsOf(i), height);
         }
-        QuadBatch.Flush();
+        batch.Flush();
         EndBlending();
         textures.EndFrame();
         for (int i = 0; i < cameras.Count; i++) cameras[i] = null!;
@@ -86,11 +87,11 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         bool maskReady = false;
         if (needsMask && masks.Available)
         {
-            QuadBatch.Flush();
+            batch.Flush();
             masks.Begin(w, h);
             world.DrawMasks(camera, registry, toPixels);
-            QuadBatch.Flush();
-            MaskPass.End();
+            batch.Flush();
+            masks.End();
             maskReady = true;
         }
 
@@ -110,7 +111,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.WorldCamera == camera)
                 ui.DrawCanvas(canvas, uiSystem.GraphicsOf(i), h);
         }
-        QuadBatch.Flush();
+        batch.Flush();
         if (!toWindow) Raylib.EndTextureMode();
     }
 
@@ -156,7 +157,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     {
         if (camera is null || camera.IsDestroyed) return;
         using var _ = engine.MakeCurrent();
-        QuadBatch.Flush();
+        batch.Flush();
         var registry = RenderRegistry.Of(engine);
         var uiSystem = UiSystem.Of(engine);
         bool toWindow = camera.TargetTexture is null;
@@ -168,7 +169,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     {
         var result = new EngineTexture(texture.Width, texture.Height, texture.Name);
         if (!targets.TryGetValue(texture, out var target)) return result; // never drawn: blank
-        QuadBatch.Flush();
+        batch.Flush();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
@@ -187,7 +188,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     /// <summary>What the window shows now (after drawing, before presenting), top row first.</summary>
     public EngineTexture ReadWindow(int width, int height)
     {
-        QuadBatch.Flush();
+        batch.Flush();
         var image = Raylib.LoadImageFromScreen();
         try
         {

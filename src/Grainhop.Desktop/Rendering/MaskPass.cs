@@ -42,6 +42,7 @@ internal sealed class MaskPass : IDisposable
         }
         """;
 
+    private readonly QuadBatch batch;
     private readonly Action<string> log;
     private Shader cutoff;
     private Shader masked;
@@ -50,7 +51,11 @@ internal sealed class MaskPass : IDisposable
     private bool available;
     private bool warned;
 
-    public MaskPass(Action<string> log) => this.log = log;
+    public MaskPass(QuadBatch batch, Action<string> log)
+    {
+        this.batch = batch;
+        this.log = log;
+    }
 
     public void Initialize()
     {
@@ -80,6 +85,7 @@ internal sealed class MaskPass : IDisposable
     /// <summary>Starts drawing the masks of a w × h view; call before the view's own target is bound.</summary>
     public void Begin(int width, int height)
     {
+        batch.Flush();
         if (target.Texture.Width != width || target.Texture.Height != height)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -92,7 +98,7 @@ internal sealed class MaskPass : IDisposable
 
     public void SetCutoff(float alphaCutoff)
     {
-        QuadBatch.Flush();
+        batch.Flush();
         float value = Math.Clamp(alphaCutoff, 0f, 1f);
         unsafe
         {
@@ -100,14 +106,16 @@ internal sealed class MaskPass : IDisposable
         }
     }
 
-    public static void End()
+    public void End()
     {
+        batch.Flush();
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
     public unsafe void BeginMasked(MaskInteraction interaction, int width, int height)
     {
+        batch.Flush();
         Raylib.BeginShaderMode(masked);
         var size = new System.Numerics.Vector2(width, height);
         int inside = interaction == MaskInteraction.VisibleInsideMask ? 1 : 0;
@@ -116,7 +124,11 @@ internal sealed class MaskPass : IDisposable
         Raylib.SetShaderValueTexture(masked, maskTextureLoc, target.Texture);
     }
 
-    public void EndMasked() => Raylib.EndShaderMode();
+    public void EndMasked()
+    {
+        batch.Flush();
+        Raylib.EndShaderMode();
+    }
 
     public void Dispose()
     {

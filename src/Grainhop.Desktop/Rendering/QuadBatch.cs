@@ -24,6 +24,9 @@ internal readonly record struct Rgba(byte R, byte G, byte B, byte A)
 /// </summary>
 internal sealed class QuadBatch
 {
+    private bool open;
+    private Rgba currentColor;
+
     public uint WhiteTexture { get; private set; }
 
     /// <summary>Quads submitted since the counter was last reset (benchmarks and tests read it).</summary>
@@ -40,14 +43,12 @@ internal sealed class QuadBatch
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Rgba color)
     {
         if (color.A == 0) return;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Use(texture);
+        SetColor(color);
         Vertex(Vector2.Transform(p0, toPixels), uv0);
         Vertex(Vector2.Transform(p1, toPixels), uv1);
         Vertex(Vector2.Transform(p2, toPixels), uv2);
         Vertex(Vector2.Transform(p3, toPixels), uv3);
-        Rlgl.End();
         QuadCount++;
     }
 
@@ -57,29 +58,60 @@ internal sealed class QuadBatch
         Rgba c0, Rgba c1, Rgba c2, Rgba c3)
     {
         if ((c0.A | c1.A | c2.A | c3.A) == 0) return;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        ColoredVertex(Vector2.Transform(p0, toPixels), c0);
-        ColoredVertex(Vector2.Transform(p1, toPixels), c1);
-        ColoredVertex(Vector2.Transform(p2, toPixels), c2);
-        ColoredVertex(Vector2.Transform(p3, toPixels), c3);
-        Rlgl.End();
+        Use(texture);
+        SetColor(c0);
+        Vertex(Vector2.Transform(p0, toPixels), new Vector2(0.5f));
+        SetColor(c1);
+        Vertex(Vector2.Transform(p1, toPixels), new Vector2(0.5f));
+        SetColor(c2);
+        Vertex(Vector2.Transform(p2, toPixels), new Vector2(0.5f));
+        SetColor(c3);
+        Vertex(Vector2.Transform(p3, toPixels), new Vector2(0.5f));
         QuadCount++;
     }
 
-    /// <summary>Sends what is batched to the GPU (before a shader, target or blend change, or a read-back).</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    /// <summary>
+    /// Closes the open run of quads and sends what is batched to the GPU. Call before anything else touches
+    /// raylib's drawing state: a shader, a target, a blend mode, a clear or a read-back.
+    /// </summary>
+    public void Flush()
+    {
+        Close();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Ends the open run of quads without drawing (raylib's own calls then flush as they need).</summary>
+    public void Close()
+    {
+        if (!open) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        open = false;
+    }
+
+    // A quad never straddles a batch flush, and the texture is set again each quad: raylib resets it to its
+    // default whenever it flushes a full batch, and setting the same one again costs it nothing.
+    private void Use(uint texture)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        if (open) return;
+        Rlgl.Begin(DrawMode.Quads);
+        open = true;
+        currentColor = default;
+        Rlgl.Color4ub(0, 0, 0, 0);
+    }
+
+    private void SetColor(Rgba c)
+    {
+        if (c == currentColor) return;
+        currentColor = c;
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+    }
 
     private static void Vertex(Vector2 p, Vector2 uv)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    private static void ColoredVertex(Vector2 p, Rgba c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -19,20 +19,16 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         public long Serial;
     }
 
-    private sealed class SortItemComparer : IComparer<SortItem>
+    // A cached delegate: sorting a span with it allocates nothing (an IComparer would be wrapped anew each sort).
+    private static readonly Comparison<SortItem> DrawOrder = static (a, b) =>
     {
-        public int Compare(SortItem a, SortItem b)
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0) return c;
-            c = b.Z.CompareTo(a.Z);
-            return c != 0 ? c : a.Serial.CompareTo(b.Serial);
-        }
-    }
-
-    private static readonly SortItemComparer Comparer = new();
+        int c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = b.Z.CompareTo(a.Z);
+        return c != 0 ? c : a.Serial.CompareTo(b.Serial);
+    };
 
     private SortItem[] items = new SortItem[512];
     private readonly List<DrawQuad> quads = new(256);
@@ -82,7 +78,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
                 Serial = r.enableSerial,
             };
         }
-        Array.Sort(items, 0, n, Comparer);
+        items.AsSpan(0, n).Sort(DrawOrder);
         needsMask &= anyMask || HasInsideOnly(n);
         return n;
     }

@@ -103,3 +103,45 @@ public class PngEncoderTests
         return ms.ToArray();
     }
 }
+
+public class TextureFilesTests
+{
+    [Fact]
+    public void MissingAndDamagedPicturesBecomeAPlaceholderWithALogLine()
+    {
+        var log = new LogService();
+        string damaged = Path.Combine(Path.GetTempPath(), $"damaged-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(damaged, [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);
+        try
+        {
+            foreach (var path in new[] { "/nonexistent/picture.png", damaged, Path.GetTempPath() })
+            {
+                var t = TextureFiles.Load(path, log);
+                Assert.Equal("missing", t.Name);
+                Assert.True(log.Contains(path), path);
+            }
+        }
+        finally
+        {
+            File.Delete(damaged);
+        }
+    }
+
+    [Fact]
+    public void AGoodPictureLoads()
+    {
+        var original = new Texture2D(3, 2);
+        original.SetPixel(2, 1, new Color(0.2f, 0.4f, 0.6f, 0.8f));
+        string path = Path.Combine(Path.GetTempPath(), $"good-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(path, PngEncoder.Encode(original, true));
+        try
+        {
+            var t = TextureFiles.Load(path, new LogService());
+            Assert.Equal(original.Pixels, t.Pixels);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
