@@ -166,3 +166,30 @@ public class FallbackWindowTests(XvfbDisplay display)
         Assert.True(pic.Count(0, 0, 540, 480, c => Picture.Near(c, (255, 0, 255))) > 1000, "the missing picture shows as a placeholder");
     }
 }
+
+[Collection(WindowCollection.Name)]
+public class PhotoWindowTests(XvfbDisplay display)
+{
+    [Fact]
+    public void ACameraRendersOnDemandIntoATextureReadBackTopRowFirst()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"grainhop-{Guid.NewGuid():N}");
+        try
+        {
+            var run = GameExe.Run(display, "--scene", PhotoProbeScene.SceneName, "--window", "300x400", "--frames", "5", "--data-dir", folder);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            string path = Path.Combine(folder, PhotoProbeScene.FileName);
+            Assert.Contains("Photo saved to: " + path, run.Output);
+            var pic = Picture.Load(path);
+            Assert.Equal((200, 100), (pic.Width, pic.Height));
+            Assert.True(Picture.Near(pic.At(150, 10), (255, 0, 0)), "the top half is red");
+            Assert.True(Picture.Near(pic.At(150, 90), (0, 0, 255)), "the bottom half is blue");
+            Assert.True(Picture.Near(pic.At(10, 10), (255, 255, 255)), "the photo camera's canvas draws its top left corner");
+            Assert.True(Picture.Near(pic.At(10, 90), (0, 0, 255)), "and nothing in the bottom left");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+}
