@@ -19,10 +19,13 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
-        string dataFolder = DataFolderLocator.Resolve(options.DataDir);
-        var engine = new GameEngine(SettingsStoreFactory.Create(dataFolder));
+        string dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
+        using var store = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
+        var engine = new GameEngine(store);
         engine.SetService(new DataFolder(dataFolder));
         engine.Log.Sink = WriteLog;
+        // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
+        if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 
         using var window = GameWindow.Open(options.Window);
         var (width, height) = GameWindow.PixelSize;

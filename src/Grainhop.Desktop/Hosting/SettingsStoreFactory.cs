@@ -5,10 +5,13 @@ namespace Grainhop.Desktop;
 /// <summary>Makes the settings store the desktop game runs on, in its data folder.</summary>
 internal static class SettingsStoreFactory
 {
-    // The file-backed store replaces this line once it exists; the host only ever asks here.
-    public static ISettingsStore Create(string dataFolder)
+    /// <summary>The folder for the game's files: the host's, else the user's XDG data folder; created.</summary>
+    public static string ResolveDataFolder(string? hostFolder)
     {
-        _ = dataFolder;
-        return new MemorySettingsStore();
+        string folder = SettingsLocation.Resolve(hostFolder);
+        Directory.CreateDirectory(folder);
+        return folder;
     }
+
+    public static SqliteSettingsStore Create(string dataFolder, Action<string> warn) => new(dataFolder, warn);
 }

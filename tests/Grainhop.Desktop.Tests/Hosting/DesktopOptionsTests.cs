@@ -54,26 +54,4 @@ public class DesktopOptionsTests
     {
         Assert.Equal((w, h), GameWindow.FitPortrait(mw, mh));
     }
-
-    [Fact]
-    public void TheDataFolderIsTheHostsThenXdgThenHome()
-    {
-        string root = Path.Combine(Path.GetTempPath(), $"grainhop-data-{Guid.NewGuid():N}");
-        try
-        {
-            string given = Path.Combine(root, "given");
-            Assert.Equal(given, DataFolderLocator.Resolve(given, _ => "/ignored"));
-            Assert.True(Directory.Exists(given));
-
-            string xdg = Path.Combine(root, "xdg");
-            Assert.Equal(Path.Combine(xdg, "grainhop"), DataFolderLocator.Resolve(null, v => v == "XDG_DATA_HOME" ? xdg : null));
-
-            string home = Path.Combine(root, "home");
-            Assert.Equal(Path.Combine(home, ".local", "share", "grainhop"), DataFolderLocator.Resolve(null, _ => "relative/xdg", home));
-        }
-        finally
-        {
-            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
-        }
-    }
 }
