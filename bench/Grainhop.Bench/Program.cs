@@ -28,6 +28,7 @@ var cases = new (string Name, int Sprites, bool Turn, bool Atlas, bool Draw)[]
     ($"{SpriteCount} sprites, one atlas, turning", SpriteCount, true, true, true),
     ($"{SpriteCount} sprites, 4 textures mixed", SpriteCount, true, false, true),
     ($"{SpriteCount} sprites, turning, no drawing", SpriteCount, true, true, false),
+    ("render probe (every kind, masks, text)", -1, false, true, true),
 };
 var results = cases.Select(c => (c.Name, Stats: Measure(c.Sprites, c.Turn, c.Atlas, c.Draw))).ToList();
 
@@ -48,8 +49,15 @@ static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
     {
         renderer.Initialize();
         engine.SetService<IRenderService>(renderer);
-        engine.Scenes.Register("Bench", () => BenchScene.Build(sprites, turn, atlas));
-        engine.Scenes.LoadNow("Bench");
+        if (sprites < 0)
+        {
+            new Grainhop.Content.Diagnostics.RenderProbeScene().Build();
+        }
+        else
+        {
+            engine.Scenes.Register("Bench", () => BenchScene.Build(sprites, turn, atlas));
+            engine.Scenes.LoadNow("Bench");
+        }
     }
     Action? render = draw ? () => renderer.DrawFrame(540, 960) : null;
     var times = new double[Measured];

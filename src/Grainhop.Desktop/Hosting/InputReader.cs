@@ -25,9 +25,7 @@ internal sealed class InputReader
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
         input.ClearEdges();
-        var mouse = Raylib.GetMousePosition();
-        int screenW = Math.Max(1, Raylib.GetScreenWidth()), screenH = Math.Max(1, Raylib.GetScreenHeight());
-        var pixel = new Vector2(mouse.X * pixelWidth / screenW, pixelHeight - mouse.Y * pixelHeight / screenH);
+        var pixel = ToPixels(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), pixelWidth, pixelHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         // pressed counts too: a click pressed and released between two frames is held for this one
         bool held = down || Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -38,5 +36,15 @@ internal sealed class InputReader
             var key = Keys[i].Raylib;
             input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key));
         }
+    }
+
+    /// <summary>
+    /// A window position (window units, origin top left, y down) as drawable pixels with the origin at the
+    /// bottom left and y up; the two differ in size on high-density screens.
+    /// </summary>
+    internal static Vector2 ToPixels(Vector2 window, int windowWidth, int windowHeight, int pixelWidth, int pixelHeight)
+    {
+        float sx = pixelWidth / (float)Math.Max(1, windowWidth), sy = pixelHeight / (float)Math.Max(1, windowHeight);
+        return new Vector2(window.X * sx, pixelHeight - window.Y * sy);
     }
 }

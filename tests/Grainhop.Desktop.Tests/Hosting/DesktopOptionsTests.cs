@@ -55,3 +55,15 @@ public class DesktopOptionsTests
         Assert.Equal((w, h), GameWindow.FitPortrait(mw, mh));
     }
 }
+
+public class PointerMappingTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 540, 960, 0f, 960f)] // top left of the window is the top of the game's y-up space
+    [InlineData(540f, 960f, 540, 960, 540f, 0f)]
+    [InlineData(100f, 200f, 1080, 1920, 200f, 1520f)] // a window drawn at twice its size (high density)
+    public void WindowPositionsBecomeBottomLeftPixels(float x, float y, int pw, int ph, float ex, float ey)
+    {
+        Assert.Equal(new System.Numerics.Vector2(ex, ey), InputReader.ToPixels(new System.Numerics.Vector2(x, y), 540, 960, pw, ph));
+    }
+}
