@@ -3,11 +3,11 @@
 
 Run it again whenever the game's texts change:
 
-    /usr/bin/python3 tools/font/make_font.py [--design-text PATH]
+    /usr/bin/python3 tools/font/make_font.py [--extra-text PATH]
 
 Characters kept: printable ASCII, common punctuation (full-width forms too), every character that appears
 in the game's C# sources (a superset of every string literal, whatever its syntax), and every Chinese
-character quoted in the design text when that file is given or found at its usual place.
+character in double quotes in an extra text file when one is given (a document listing texts to come).
 
 Needs Debian's fonts-lxgw-wenkai and fonttools (pyftsubset). The subset is renamed "Grainhop Kai": the
 original's licence (SIL OFL 1.1) reserves its font names for unmodified fonts.
@@ -27,7 +27,6 @@ SOURCE_COPYRIGHT = pathlib.Path("/usr/share/doc/fonts-lxgw-wenkai/copyright")
 GAME_SOURCES = ROOT / "src" / "Grainhop"
 OUT_FONT = ROOT / "assets" / "fonts" / "GrainhopKai-Regular.ttf"
 OUT_LICENCE = ROOT / "assets" / "fonts" / "OFL.txt"
-DEFAULT_DESIGN_TEXT = pathlib.Path("/work/shared/spec.md")
 FAMILY = "Grainhop Kai"
 
 PUNCTUATION_RANGES = [
@@ -47,14 +46,14 @@ def is_cjk(ch: str) -> bool:
     return 0x3400 <= cp <= 0x9FFF or 0xF900 <= cp <= 0xFAFF or 0x20000 <= cp <= 0x3FFFF
 
 
-def wanted_codepoints(design_text: pathlib.Path | None) -> set[int]:
+def wanted_codepoints(extra_text: pathlib.Path | None) -> set[int]:
     cps = set(range(0x20, 0x7F))
     for lo, hi in PUNCTUATION_RANGES:
         cps.update(range(lo, hi + 1))
     for path in sorted(GAME_SOURCES.rglob("*.cs")):
         cps.update(ord(c) for c in path.read_text(encoding="utf-8") if ord(c) >= 0x20)
-    if design_text is not None:
-        text = design_text.read_text(encoding="utf-8")
+    if extra_text is not None:
+        text = extra_text.read_text(encoding="utf-8")
         for quoted in re.findall(r'"([^"\n]*)"', text):
             cps.update(ord(c) for c in quoted if is_cjk(c))
     return cps
@@ -94,14 +93,10 @@ def rename(font: TTFont) -> None:
 
 def main() -> int:
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
-    parser.add_argument("--design-text", type=pathlib.Path, default=None,
-                        help=f"the design text to collect quoted Chinese characters from (default {DEFAULT_DESIGN_TEXT} if present)")
+    parser.add_argument("--extra-text", type=pathlib.Path, default=None,
+                        help="a text file whose double-quoted Chinese characters are kept as well")
     args = parser.parse_args()
-    design_text = args.design_text or (DEFAULT_DESIGN_TEXT if DEFAULT_DESIGN_TEXT.exists() else None)
-    if design_text is None:
-        print("note: no design text found; only the game's sources and the fixed sets are collected", file=sys.stderr)
-
-    cps = wanted_codepoints(design_text)
+    cps = wanted_codepoints(args.extra_text)
     available = set(TTFont(SOURCE_FONT, lazy=True).getBestCmap().keys())
     missing = sorted(c for c in cps if c not in available and c > 0x7E and not (0x2010 <= c <= 0x303F) and not (0xFF00 <= c <= 0xFFEF) and c > 0xBF)
     for c in missing:
