@@ -1,1 +1,136 @@
-Console.WriteLine("bench");
+using System.Diagnostics;
+using Grainhop.Desktop;
+using Grainhop.Desktop.Rendering;
+using Grainhop.Engine;
+using Raylib_cs;
+using Color = Grainhop.Engine.Color;
+using Texture2D = Grainhop.Engine.Texture2D;
+
+// The CPU cost of a frame in the window: the engine frame plus handing every quad to the GPU batch, timed
+// around RunFrame (the present is left out: under Xvfb it times the software rasteriser, not this code).
+// Every case runs in the same process, so compare them with each other rather than across machines.
+//   xvfb-run -a -s "-screen 0 1024x1024x24" dotnet run -c Release --project bench/Grainhop.Bench
+const int Warmup = 600;
+const int Measured = 3000;
+const int SpriteCount = 500;
+
+if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+{
+    Console.Error.WriteLine("The frame benchmark needs a display; run it under xvfb-run.");
+    return 2;
+}
+
+using var window = GameWindow.Open((540, 960), "Grainhop bench", vsync: false);
+var cases = new (string Name, int Sprites, bool Turn, bool Atlas, bool Draw)[]
+{
+    ("empty frame (camera only)", 0, false, true, true),
+    ($"{SpriteCount} sprites, one atlas", SpriteCount, false, true, true),
+    ($"{SpriteCount} sprites, one atlas, turning", SpriteCount, true, true, true),
+    ($"{SpriteCount} sprites, 4 textures mixed", SpriteCount, true, false, true),
+    ($"{SpriteCount} sprites, turning, no drawing", SpriteCount, true, true, false),
+    ("render probe (every kind, masks, text)", -1, false, true, true),
+};
+var results = cases.Select(c => (c.Name, Stats: Measure(c.Sprites, c.Turn, c.Atlas, c.Draw))).ToList();
+
+Console.WriteLine($"{"case",-40} {"median ms",10} {"mean ms",10} {"p95 ms",10} {"B/frame",9} {"quads",6}");
+foreach (var (name, s) in results)
+{
+    Console.WriteLine($"{name,-40} {s.Median,10:F4} {s.Mean,10:F4} {s.P95,10:F4} {s.BytesPerFrame,9:F1} {s.Quads,6}");
+}
+Console.WriteLine($"{SpriteCount} sprites (atlas, turning) over the empty frame, medians: {results[2].Stats.Median / results[0].Stats.Median:F1}x");
+return 0;
+
+static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
+{
+    var engine = new GameEngine();
+    engine.Screen.SetSize(540, 960);
+    using var renderer = new FrameRenderer(engine, Grainhop.Desktop.Text.FontCache.ShippedFontPath);
+    using (engine.MakeCurrent())
+    {
+        renderer.Initialize();
+        engine.SetService<IRenderService>(renderer);
+        if (sprites < 0)
+        {
+            new Grainhop.Content.Diagnostics.RenderProbeScene().Build();
+        }
+        else
+        {
+            engine.Scenes.Register("Bench", () => BenchScene.Build(sprites, turn, atlas));
+            engine.Scenes.LoadNow("Bench");
+        }
+    }
+    Action? render = draw ? () => renderer.DrawFrame(540, 960) : null;
+    var times = new double[Measured];
+    long allocated = 0;
+    int quads = 0;
+    for (int i = 0; i < Warmup + Measured; i++)
+    {
+        Raylib.BeginDrawing();
+        renderer.Batch.QuadCount = 0;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        engine.RunFrame(1f / 60f, render);
+        long t1 = Stopwatch.GetTimestamp();
+        if (i >= Warmup)
+        {
+            times[i - Warmup] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            quads = renderer.Batch.QuadCount;
+        }
+        Raylib.EndDrawing();
+    }
+    Array.Sort(times);
+    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], (double)allocated / Measured, quads);
+}
+
+internal readonly record struct Stats(double Median, double Mean, double P95, double BytesPerFrame, int Quads);
+
+internal static class BenchScene
+{
+    /// <summary>A ring of seeds on a fruit: sprites from one atlas (as the art kit packs them) or from four textures.</summary>
+    public static void Build(int sprites, bool turn, bool atlas)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -10f);
+        var kinds = new Sprite[4];
+        var sheet = new Texture2D(128, 128, "atlas");
+        for (int k = 0; k < kinds.Length; k++)
+        {
+            var color = new Color(0.2f + 0.2f * k, 0.8f - 0.15f * k, 0.5f);
+            if (atlas)
+            {
+                int ox = k % 2 * 64, oy = k / 2 * 64;
+                for (int y = 0; y < 64; y++)
+                {
+                    for (int x = 0; x < 64; x++) sheet.SetPixel(ox + x, oy + y, color);
+                }
+                kinds[k] = new Sprite(sheet, new Grainhop.Engine.RectangleF(ox, oy, 64, 64), new System.Numerics.Vector2(0.5f), 256f);
+            }
+            else
+            {
+                var t = new Texture2D(64, 64, $"kind{k}");
+                t.Fill(color);
+                kinds[k] = Sprite.FromTexture(t, 256f);
+            }
+        }
+        var root = new GameObject("Fruit");
+        if (turn) root.AddComponent<Spin>();
+        for (int i = 0; i < sprites; i++)
+        {
+            var go = new GameObject($"Seed{i}");
+            go.Transform.SetParent(root.Transform, false);
+            float a = i * 0.73f, r = 0.5f + (i % 25) * 0.1f;
+            go.Transform.LocalPosition = new System.Numerics.Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, i * 0.001f);
+            go.Transform.LocalAngle = a * 57.3f;
+            var s = go.AddComponent<SpriteRenderer>();
+            s.Sprite = kinds[i % kinds.Length];
+            s.SortingOrder = i % 3;
+        }
+    }
+
+    /// <summary>Turns the whole ring every frame so every sprite's world placement is recomputed.</summary>
+    private sealed class Spin : Behaviour
+    {
+        protected override void Update() => Transform.Rotate(Time.DeltaTime * 30f);
+    }
+}

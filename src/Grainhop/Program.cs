@@ -1,9 +1,32 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+using Grainhop.Desktop;
+
 namespace Grainhop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        return DesktopHost.Run(options, Install);
+    }
+
+    /// <summary>The game's scenes and resources, then the diagnostic scenes (after, so build index 0 stays the game's).</summary>
+    public static void Install(GameEngine engine)
+    {
+        GameSetup.Install(engine);
+        using var _ = engine.MakeCurrent();
+        DiagnosticScenes.Register(engine);
     }
 }

@@ -75,7 +75,8 @@ public sealed class AudioSource : Behaviour
     {
         if (!playing || Clip is null) return;
         position += realDelta * MathF.Max(0f, Pitch);
-        if (position < Clip.Length) return;
+        // A tenth of a millisecond of slack, so summed frame times that land on the clip's end count as the end.
+        if (position < Clip.Length - 1e-4f) return;
         if (Loop) position %= MathF.Max(Clip.Length, 1e-4f);
         else playing = false;
     }

@@ -1,8 +1,8 @@
 namespace Grainhop.Engine;
 
 /// <summary>
-/// An orthographic camera looking down -z: it shows <see cref="OrthographicSize"/> world units above and
-/// below its position. With <see cref="TargetTexture"/> set it draws into that texture instead of the window.
+/// An orthographic camera looking along +z (a larger z is farther away): it shows <see cref="OrthographicSize"/>
+/// world units above and below its position. With <see cref="TargetTexture"/> set it draws into that texture instead of the window.
 /// </summary>
 public sealed class Camera : Behaviour
 {

@@ -10,7 +10,7 @@ public enum MaskInteraction
 
 /// <summary>
 /// Anything drawn in the world. Draw order: <see cref="SortingLayer"/>, then <see cref="SortingOrder"/>,
-/// then farther z first, then the order renderers were enabled.
+/// then farther (larger) z first, then the order renderers were enabled.
 /// </summary>
 public abstract class Renderer : Behaviour
 {

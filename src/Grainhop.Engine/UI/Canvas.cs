@@ -22,6 +22,12 @@ public sealed class Canvas : Behaviour
     public CanvasRenderMode RenderMode;
     public Camera? WorldCamera;
 
+    [NotCopied] internal long enableSerial;
+
+    /// <summary>Drawn over the window (an overlay, or a camera canvas whose camera draws to the window).</summary>
+    public bool DrawsToWindow =>
+        RenderMode == CanvasRenderMode.ScreenSpaceOverlay || (WorldCamera is not null && WorldCamera.TargetTexture is null);
+
     /// <summary>Canvas units to pixels.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 

@@ -69,9 +69,16 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Whether a canvas-space point lies inside this rectangle (rotation and scale of the transforms included).</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint)
+    public bool ContainsCanvasPoint(Vector2 canvasPoint) => ContainsCanvasPoint(canvasPoint, null);
+
+    /// <summary>
+    /// As <see cref="ContainsCanvasPoint(Vector2)"/> for a canvas placed by <paramref name="canvasSpace"/>: canvas
+    /// units are that transform's local units, wherever the canvas object itself sits.
+    /// </summary>
+    public bool ContainsCanvasPoint(Vector2 canvasPoint, Transform? canvasSpace)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(canvasPoint, 0f));
+        var world = canvasSpace is null ? new Vector3(canvasPoint, 0f) : canvasSpace.TransformPoint(new Vector3(canvasPoint, 0f));
+        var local = Transform.InverseTransformPoint(world);
         return Rect.Contains(new Vector2(local.X, local.Y));
     }
 }

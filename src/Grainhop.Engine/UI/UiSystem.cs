@@ -11,6 +11,16 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Graphic> drawOrder = new(256);
     private readonly List<int> canvasStarts = new();
     private PointerTrigger? pressed;
+    private long canvasSerial;
+
+    // Set when the canvas list changed after the last layout, so draw lists are rebuilt before anyone reads them.
+    private bool layoutStale = true;
+
+    private static readonly Comparison<Canvas> ByDrawOrder = static (a, b) =>
+    {
+        int c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.enableSerial.CompareTo(b.enableSerial);
+    };
 
     public static UiSystem Of(GameEngine engine)
     {
@@ -24,15 +34,28 @@ public sealed class UiSystem : IFrameSystem
         return s;
     }
 
-    /// <summary>Enabled canvases, lowest sorting order first (drawn first).</summary>
-    public IReadOnlyList<Canvas> Canvases => canvases;
+    /// <summary>Enabled canvases, lowest sorting order first (drawn first); equal orders keep the order they were enabled in.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            if (layoutStale) Layout();
+            return canvases;
+        }
+    }
 
     internal void Add(Canvas c)
     {
-        if (!canvases.Contains(c)) canvases.Add(c);
+        if (canvases.Contains(c)) return;
+        c.enableSerial = ++canvasSerial;
+        canvases.Add(c);
+        layoutStale = true;
     }
 
-    internal void Remove(Canvas c) => canvases.Remove(c);
+    internal void Remove(Canvas c)
+    {
+        if (canvases.Remove(c)) layoutStale = true;
+    }
 
     internal void MarkOrderDirty()
     {
@@ -41,6 +64,7 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The graphics of canvas <paramref name="canvasIndex"/> (in <see cref="Canvases"/>) in drawing order.</summary>
     public ReadOnlySpan<Graphic> GraphicsOf(int canvasIndex)
     {
+        if (layoutStale) Layout();
         int start = canvasStarts[canvasIndex];
         int end = canvasIndex + 1 < canvasStarts.Count ? canvasStarts[canvasIndex + 1] : drawOrder.Count;
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(drawOrder).Slice(start, end - start);
@@ -57,7 +81,8 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Scales every canvas to its target and lays out its rectangles; rebuilds the draw order.</summary>
     public void Layout()
     {
-        canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        layoutStale = false;
+        canvases.Sort(ByDrawOrder);
         drawOrder.Clear();
         canvasStarts.Clear();
         foreach (var canvas in canvases)
@@ -77,6 +102,7 @@ public sealed class UiSystem : IFrameSystem
     {
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
+        if (go.GetComponent<Canvas>() is { Enabled: true }) return; // a nested canvas lays itself out
         var rt = go.GetComponent<RectTransform>();
         var rect = parentRect;
         if (rt is not null)
@@ -107,10 +133,11 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The topmost pointer trigger whose graphic contains the screen point, or null.</summary>
     public PointerTrigger? HitTest(Vector2 screenPoint)
     {
+        if (layoutStale) Layout();
         for (int ci = canvases.Count - 1; ci >= 0; ci--)
         {
             var canvas = canvases[ci];
-            if (canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay) continue;
+            if (!canvas.DrawsToWindow) continue;
             var p = canvas.ScreenToCanvas(screenPoint);
             var graphics = GraphicsOf(ci);
             for (int gi = graphics.Length - 1; gi >= 0; gi--)
@@ -118,7 +145,7 @@ public sealed class UiSystem : IFrameSystem
                 var g = graphics[gi];
                 if (!g.RaycastTarget || !g.IsActiveAndEnabled) continue;
                 var rt = g.RectTransform;
-                if (rt is null || !rt.ContainsCanvasPoint(p)) continue;
+                if (rt is null || !rt.ContainsCanvasPoint(p, canvas.Transform)) continue;
                 for (var t = g.Transform; t is not null; t = t.Parent)
                 {
                     var trigger = t.GameObject.GetComponent<PointerTrigger>();
@@ -136,6 +163,12 @@ public sealed class UiSystem : IFrameSystem
         var input = GameEngine.Current.Input;
         if (input.PointerDown)
         {
+            // A press whose release never arrived (focus lost mid-press) ends before the new one starts.
+            if (pressed is not null && !pressed.IsDestroyed && pressed.IsPressed)
+            {
+                pressed.IsPressed = false;
+                Safe(pressed.OnPointerExit);
+            }
             pressed = HitTest(input.PointerPosition);
             if (pressed is not null)
             {

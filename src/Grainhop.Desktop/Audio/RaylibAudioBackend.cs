@@ -1,0 +1,225 @@
+using Grainhop.Engine;
+using Raylib_cs;
+
+namespace Grainhop.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine's sources through raylib. A clip becomes one sound (16-bit PCM); every playing source
+/// gets its own alias of it so sources overlap; one-shots take a free alias from a small pool per clip.
+/// Volume = source volume × its mixer group's gain × master volume. Without an audio device nothing plays.
+/// </summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private const int OneShotVoicesPerClip = 8;
+
+    private sealed class Voice
+    {
+        public Sound Alias;
+        public AudioClip? Clip;
+        public int PlaySerial = -1;
+        public bool Playing;
+        public long SeenFrame;
+    }
+
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, List<Sound>> oneShots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> gone = new();
+    private readonly HashSet<AudioClip> unplayable = new(ReferenceEqualityComparer.Instance);
+    private readonly Action<string> log;
+    private long frame;
+
+    private RaylibAudioBackend(Action<string> log) => this.log = log;
+
+    /// <summary>Opens the audio device; null (and a log line) when there is none, so the game runs silent.</summary>
+    public static RaylibAudioBackend? TryOpen(Action<string> log)
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                log("No audio device: the game runs without sound.");
+                return null;
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log($"Audio is unavailable ({e.Message}): the game runs without sound.");
+            return null;
+        }
+        return new RaylibAudioBackend(log);
+    }
+
+    public void Sync(IReadOnlyList<AudioSource> sources, float masterVolume)
+    {
+        frame++;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            if (source.Clip is not { } clip) continue;
+            if (!voices.TryGetValue(source, out var voice))
+            {
+                voice = new Voice();
+                voices.Add(source, voice);
+            }
+            voice.SeenFrame = frame;
+            if (voice.Clip != clip)
+            {
+                Release(voice);
+                if (!TryAlias(clip, out voice.Alias)) continue;
+                voice.Clip = clip;
+                voice.PlaySerial = -1;
+            }
+            Raylib.SetSoundVolume(voice.Alias, Volume(source, masterVolume));
+            Raylib.SetSoundPitch(voice.Alias, MathF.Max(0.01f, source.Pitch));
+            if (!source.IsPlaying)
+            {
+                if (voice.Playing) Raylib.StopSound(voice.Alias);
+                voice.Playing = false;
+                voice.PlaySerial = source.PlaySerial;
+                continue;
+            }
+            if (voice.PlaySerial != source.PlaySerial)
+            {
+                Raylib.PlaySound(voice.Alias); // from the start, even when it was playing
+                voice.PlaySerial = source.PlaySerial;
+                voice.Playing = true;
+            }
+            else if (source.Loop && !Raylib.IsSoundPlaying(voice.Alias))
+            {
+                Raylib.PlaySound(voice.Alias); // a loop restarts when its sound ends
+                voice.Playing = true;
+            }
+        }
+        // sources disabled or destroyed since the last frame fall silent
+        gone.Clear();
+        foreach (var (source, voice) in voices)
+        {
+            if (voice.SeenFrame != frame) gone.Add(source);
+        }
+        foreach (var source in gone)
+        {
+            Release(voices[source]);
+            voices.Remove(source);
+        }
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        if (!oneShots.TryGetValue(clip, out var pool))
+        {
+            pool = new List<Sound>(2);
+            oneShots.Add(clip, pool);
+        }
+        Sound voice = default;
+        bool found = false;
+        foreach (var s in pool)
+        {
+            if (!Raylib.IsSoundPlaying(s))
+            {
+                voice = s;
+                found = true;
+                break;
+            }
+        }
+        if (!found)
+        {
+            if (pool.Count >= OneShotVoicesPerClip) return; // enough of this one already
+            if (!TryAlias(clip, out voice)) return;
+            pool.Add(voice);
+        }
+        var audio = AudioSystem.Of(GameEngine.Current);
+        Raylib.SetSoundVolume(voice, Volume(source, audio.MasterVolume) * Math.Clamp(volumeScale, 0f, 1f));
+        Raylib.SetSoundPitch(voice, MathF.Max(0.01f, source.Pitch));
+        Raylib.PlaySound(voice);
+    }
+
+    internal static float Volume(AudioSource source, float masterVolume)
+    {
+        float gain = source.OutputGroup?.Gain ?? 1f;
+        return Math.Clamp(source.Volume, 0f, 1f) * gain * Math.Clamp(masterVolume, 0f, 1f);
+    }
+
+    private bool TryAlias(AudioClip clip, out Sound alias)
+    {
+        alias = default;
+        if (unplayable.Contains(clip)) return false;
+        if (!sounds.TryGetValue(clip, out var sound))
+        {
+            if (!TryLoad(clip, out sound))
+            {
+                unplayable.Add(clip); // tried once; a broken clip stays silent without retrying every frame
+                return false;
+            }
+            sounds.Add(clip, sound);
+        }
+        alias = Raylib.LoadSoundAlias(sound);
+        return true;
+    }
+
+    private unsafe bool TryLoad(AudioClip clip, out Sound sound)
+    {
+        sound = default;
+        int channels = Math.Max(1, clip.Channels);
+        int frames = clip.Samples.Length / channels;
+        if (frames == 0) return false;
+        var pcm = PcmConverter.ToPcm16(clip.Samples);
+        fixed (short* p = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)frames, // raylib counts frames here (samples of all channels at one instant)
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = (uint)channels,
+                Data = p,
+            };
+            sound = Raylib.LoadSoundFromWave(wave); // copies the samples
+        }
+        if (!Raylib.IsSoundValid(sound))
+        {
+            log($"Clip '{clip.Name}' could not be made into a sound.");
+            return false;
+        }
+        return true;
+    }
+
+    private static void Release(Voice voice)
+    {
+        if (voice.Clip is null) return;
+        Raylib.StopSound(voice.Alias);
+        Raylib.UnloadSoundAlias(voice.Alias);
+        voice.Clip = null;
+        voice.Playing = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.Values) Release(v);
+        voices.Clear();
+        foreach (var pool in oneShots.Values)
+        {
+            foreach (var s in pool) Raylib.UnloadSoundAlias(s);
+        }
+        oneShots.Clear();
+        foreach (var s in sounds.Values) Raylib.UnloadSound(s);
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}
+
+/// <summary>Float samples (-1..1) to 16-bit PCM, clipped.</summary>
+internal static class PcmConverter
+{
+    public static short[] ToPcm16(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
+            pcm[i] = (short)MathF.Round(s * 32767f);
+        }
+        return pcm;
+    }
+}

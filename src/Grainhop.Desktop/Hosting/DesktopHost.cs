@@ -1,0 +1,152 @@
+using Grainhop.Desktop.Audio;
+using Grainhop.Desktop.Diagnostics;
+using Grainhop.Desktop.Rendering;
+using Grainhop.Desktop.Text;
+using Grainhop.Engine;
+using Raylib_cs;
+
+namespace Grainhop.Desktop;
+
+/// <summary>
+/// Runs a game in a window: one engine frame per window frame (input → engine frame, which draws the world
+/// through the cameras and the canvases → present), until the window is closed or the options end the run.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Runs until the window closes; returns the process exit code.</summary>
+    /// <param name="install">Registers the game's scenes and resources into the new engine.</param>
+    public static int Run(DesktopOptions options, Action<GameEngine> install)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(install);
+        string dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
+        using var store = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
+        var engine = new GameEngine(store);
+        engine.SetService(new DataFolder(dataFolder));
+        engine.Log.Sink = WriteLog;
+        // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
+        if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
+
+        using var window = GameWindow.Open(options.Window);
+        var (width, height) = GameWindow.PixelSize;
+        engine.Screen.SetSize(width, height);
+
+        using var renderer = new FrameRenderer(engine, FontCache.ShippedFontPath);
+        var audio = RaylibAudioBackend.TryOpen(message => engine.Log.Info(message));
+        try
+        {
+            using (engine.MakeCurrent())
+            {
+                renderer.Initialize();
+                engine.SetService<IRenderService>(renderer);
+                AudioSystem.Of(engine).Backend = audio;
+                install(engine);
+                if (!LoadFirstScene(engine, options.Scene)) return 2;
+            }
+            new FrameLoop(engine, renderer, options).Run();
+            if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
+            return 0;
+        }
+        finally
+        {
+            using (engine.MakeCurrent()) engine.Settings.Save();
+            audio?.Dispose();
+        }
+    }
+
+    private static bool LoadFirstScene(GameEngine engine, string? scene)
+    {
+        if (scene is not null)
+        {
+            if (!engine.Scenes.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"No scene is registered as '{scene}'.");
+                return false;
+            }
+            engine.Scenes.LoadNow(scene);
+        }
+        else if (engine.Scenes.SceneCount > 0)
+        {
+            engine.Scenes.LoadNow(0);
+        }
+        return true;
+    }
+
+    private static void WriteLog(LogEntry e)
+    {
+        var writer = e.Level >= LogLevel.Warning ? Console.Error : Console.Out;
+        writer.WriteLine($"[{e.Level.ToString().ToLowerInvariant()}] {e.Message}");
+    }
+
+    /// <summary>The per-frame loop, holding what its render callback needs so no frame allocates.</summary>
+    private sealed class FrameLoop
+    {
+        private readonly GameEngine engine;
+        private readonly FrameRenderer renderer;
+        private readonly DesktopOptions options;
+        private readonly InputReader input = new();
+        private readonly Action render;
+        private int width, height;
+        private bool renderFailed;
+
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options)
+        {
+            this.engine = engine;
+            this.renderer = renderer;
+            this.options = options;
+            render = Render;
+        }
+
+        public void Run()
+        {
+            int frame = 0;
+            int? last = options.LastFrame;
+            while (!GameWindow.CloseRequested)
+            {
+                GameWindow.HandleFullscreenKeys();
+                bool minimized = GameWindow.IsMinimized;
+                if (!minimized)
+                {
+                    (width, height) = GameWindow.PixelSize;
+                    engine.Screen.SetSize(width, height);
+                }
+                input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
+                float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
+
+                Raylib.BeginDrawing();
+                engine.RunFrame(dt, minimized ? null : render);
+                frame++;
+                if (frame == options.ScreenshotAfter && options.ScreenshotPath is { } path) SaveScreenshot(path);
+                Raylib.EndDrawing();
+
+                if (minimized) Raylib.WaitTime(0.05);
+                if (frame >= last) break;
+            }
+        }
+
+        private void Render()
+        {
+            try
+            {
+                renderer.DrawFrame(width, height);
+            }
+            catch (Exception e) when (!renderFailed)
+            {
+                // keep the game running; one report is enough to find the fault
+                renderFailed = true;
+                engine.Log.Error($"Drawing the frame failed: {e}");
+            }
+            catch (Exception)
+            {
+            }
+        }
+
+        private void SaveScreenshot(string path)
+        {
+            var picture = renderer.ReadWindow(width, height);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, PngEncoder.Encode(picture, withAlpha: false));
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using Grainhop.Engine;
+using Raylib_cs;
+using EngineTexture = Grainhop.Engine.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+using Color = Grainhop.Engine.Color;
+using Image = Raylib_cs.Image;
+
+namespace Grainhop.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copies of engine textures: uploaded on first use, uploaded again when a texture's Version moves,
+/// freed when unused for a while and on exit. A texture that cannot be uploaded draws as a built-in checker.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 60 * 30;
+
+    private sealed class Entry
+    {
+        public GpuTexture Gpu;
+        public int Version;
+        public bool Smooth;
+        public long LastUsedFrame;
+    }
+
+    private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> releaseList = new();
+    private readonly Action<string> log;
+    private readonly EngineTexture checker;
+    private GpuTexture checkerGpu;
+    private long frame;
+
+    public TextureCache(Action<string> log)
+    {
+        this.log = log;
+        checker = TextureFiles.Placeholder();
+        SoftDot = BuiltInTextures.SoftDot(64);
+    }
+
+    /// <summary>A round dot that fades to its rim: particles without a sprite draw as this.</summary>
+    public EngineTexture SoftDot { get; }
+
+    public int Count => entries.Count;
+
+    /// <summary>The GPU id of <paramref name="texture"/>, uploading it if it is new or changed.</summary>
+    public unsafe uint Get(EngineTexture texture)
+    {
+        if (!entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry();
+            if (!Upload(texture, out e.Gpu)) return CheckerId();
+            e.Version = texture.Version;
+            e.Smooth = texture.Smooth;
+            entries.Add(texture, e);
+        }
+        else if (e.Version != texture.Version)
+        {
+            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+            e.Version = texture.Version;
+        }
+        if (e.Smooth != texture.Smooth)
+        {
+            Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            e.Smooth = texture.Smooth;
+        }
+        e.LastUsedFrame = frame;
+        return e.Gpu.Id;
+    }
+
+    /// <summary>Once per frame: frees textures nobody drew for a long while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 600 != 0) return;
+        releaseList.Clear();
+        foreach (var (texture, e) in entries)
+        {
+            if (frame - e.LastUsedFrame > UnusedFramesBeforeRelease) releaseList.Add(texture);
+        }
+        foreach (var texture in releaseList)
+        {
+            Raylib.UnloadTexture(entries[texture].Gpu);
+            entries.Remove(texture);
+        }
+    }
+
+    private unsafe bool Upload(EngineTexture texture, out GpuTexture gpu)
+    {
+        gpu = default;
+        if (texture.Pixels.Length != texture.Width * texture.Height * 4)
+        {
+            log($"Texture '{texture.Name}' has {texture.Pixels.Length} bytes for {texture.Width}x{texture.Height}; drawing a placeholder.");
+            return false;
+        }
+        fixed (byte* p = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (gpu.Id == 0)
+        {
+            log($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawing a placeholder.");
+            return false;
+        }
+        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return true;
+    }
+
+    private uint CheckerId()
+    {
+        if (checkerGpu.Id == 0 && !Upload(checker, out checkerGpu)) return Rlgl.GetTextureIdDefault();
+        return checkerGpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
+        entries.Clear();
+        if (checkerGpu.Id != 0) Raylib.UnloadTexture(checkerGpu);
+        checkerGpu = default;
+    }
+}
+
+/// <summary>Pictures the host makes itself rather than load.</summary>
+internal static class BuiltInTextures
+{
+    public static EngineTexture SoftDot(int size)
+    {
+        var t = new EngineTexture(size, size, "soft-dot");
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - r) / r, dy = (y + 0.5f - r) / r;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = Math.Clamp(1f - d, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, MathF.Min(1f, a * 2f) * a));
+            }
+        }
+        return t;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Grainhop.Desktop.Text;
+
+/// <summary>A font loaded for drawing: its atlas, its glyphs by character and its metrics.</summary>
+internal sealed unsafe class LoadedFont : IGlyphAdvances
+{
+    private readonly Dictionary<int, int> glyphIndex;
+    private readonly Action<int> reportMissing;
+
+    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing)
+    {
+        Font = font;
+        LineHeightInEms = lineHeightInEms;
+        Owned = owned;
+        this.reportMissing = reportMissing;
+        glyphIndex = new Dictionary<int, int>(font.GlyphCount);
+        for (int i = 0; i < font.GlyphCount; i++) glyphIndex.TryAdd(font.Glyphs[i].Value, i);
+    }
+
+    public Font Font { get; }
+
+    /// <summary>Line height over font size.</summary>
+    public float LineHeightInEms { get; }
+
+    public bool Owned { get; }
+
+    public uint TextureId => Font.Texture.Id;
+
+    public Vector2 AtlasSize => new(Font.Texture.Width, Font.Texture.Height);
+
+    /// <summary>Text units per atlas pixel for a font size.</summary>
+    public float Scale(float fontSize) => fontSize * LineHeightInEms / Font.BaseSize;
+
+    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
+
+    public bool TryGlyph(int codepoint, out GlyphInfo glyph, out Rectangle atlasRect)
+    {
+        if (glyphIndex.TryGetValue(codepoint, out int i))
+        {
+            glyph = Font.Glyphs[i];
+            atlasRect = Font.Recs[i];
+            return true;
+        }
+        glyph = default;
+        atlasRect = default;
+        return false;
+    }
+
+    public float Advance(int codepoint)
+    {
+        if (!glyphIndex.TryGetValue(codepoint, out int i))
+        {
+            if (codepoint > ' ') reportMissing(codepoint);
+            return 0.5f; // a missing glyph leaves a gap rather than a box
+        }
+        var g = Font.Glyphs[i];
+        float px = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width;
+        return px * LineHeightInEms / Font.BaseSize;
+    }
+}
+
+/// <summary>
+/// Fonts by file path, loaded once at a large base size with exactly the characters each file maps and drawn
+/// scaled (mipmapped, so small text stays smooth). A missing or unreadable file falls back to the game's
+/// font, and that to raylib's built-in one, each with a log line.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    public const int BaseSize = 72;
+
+    private readonly Dictionary<string, LoadedFont> byPath = new(StringComparer.Ordinal);
+    private readonly HashSet<int> reportedMissing = new();
+    private readonly Action<string> log;
+    private readonly string defaultPath;
+    private LoadedFont? fallback;
+
+    public FontCache(string defaultPath, Action<string> log)
+    {
+        this.defaultPath = defaultPath;
+        this.log = log;
+    }
+
+    /// <summary>The game's own font file, shipped beside the program.</summary>
+    public static string ShippedFontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "GrainhopKai-Regular.ttf");
+
+    public LoadedFont Default => Get(null);
+
+    public LoadedFont Get(Engine.Font? font)
+    {
+        string path = font?.Path is { Length: > 0 } p ? p : defaultPath;
+        if (byPath.TryGetValue(path, out var loaded)) return loaded;
+        loaded = Load(path) ?? (path == defaultPath ? BuiltIn() : Get(null));
+        byPath[path] = loaded;
+        return loaded;
+    }
+
+    private LoadedFont? Load(string path)
+    {
+        string full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
+        FontFile file;
+        try
+        {
+            file = FontFile.Read(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            log($"Font '{path}' could not be read ({e.Message}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
+            return null;
+        }
+        var font = Raylib.LoadFontEx(full, BaseSize, file.Codepoints, file.Codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing);
+    }
+
+    private LoadedFont BuiltIn()
+    {
+        return fallback ??= new LoadedFont(Raylib.GetFontDefault(), 1f, owned: false, ReportMissing);
+    }
+
+    private void ReportMissing(int codepoint)
+    {
+        if (reportedMissing.Add(codepoint)) log($"The font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'.");
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in byPath.Values.Distinct())
+        {
+            if (f.Owned) Raylib.UnloadFont(f.Font);
+        }
+        byPath.Clear();
+    }
+}

@@ -1,0 +1,35 @@
+using Grainhop.Desktop.Audio;
+using Grainhop.Engine;
+
+namespace Grainhop.Desktop.Tests.Hosting;
+
+public class AudioMixTests
+{
+    [Theory]
+    [InlineData(1f, 0f, 1f, 1f)]
+    [InlineData(0.5f, 0f, 1f, 0.5f)]
+    [InlineData(1f, -6.0206f, 1f, 0.5f)]
+    [InlineData(1f, 0f, 0.25f, 0.25f)]
+    [InlineData(0.8f, -80f, 1f, 0f)]
+    [InlineData(2f, 0f, 1f, 1f)] // volumes are clamped to 0..1
+    public void VolumeIsSourceTimesGroupGainTimesMaster(float volume, float groupDb, float master, float expected)
+    {
+        var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var mixer = new AudioMixer("Mixer");
+            var group = mixer.AddGroup("Music", "MusicVolume");
+            mixer.SetFloat("MusicVolume", groupDb);
+            var source = new GameObject("S").AddComponent<AudioSource>();
+            source.Volume = volume;
+            source.OutputGroup = group;
+            Assert.Equal(expected, RaylibAudioBackend.Volume(source, master), 3);
+        });
+    }
+
+    [Fact]
+    public void SamplesBecomeClippedSixteenBitPcm()
+    {
+        Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 }, PcmConverter.ToPcm16([0f, 1f, -1f, 3f, -7f, 0.5f, float.NaN]));
+    }
+}
