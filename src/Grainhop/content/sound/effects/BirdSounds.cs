@@ -61,7 +61,10 @@ internal static class BirdSounds
     /// <summary>Three little hacks.</summary>
     public static float[] Cough3() => Coughs(0.55f, 529, (0f, 470f, 0.8f), (0.14f, 450f, 0.75f), (0.28f, 430f, 0.9f));
 
-    // A cough: a burst of breath through a bird-sized throat (three formant bands), with a little voice in it.
+    private const float CoughLength = 0.24f;
+
+    // A cough: the catch in the throat lets go with a bark (voice and breath through a bird-sized throat,
+    // three formant bands), then a breathy "hh" trails off.
     private static float[] Coughs(float seconds, uint seed, params (float At, float Pitch, float Strength)[] coughs)
     {
         var s = Fx.Buffer(seconds);
@@ -71,18 +74,20 @@ internal static class BirdSounds
             var f1 = Biquad.BandPass(900f, 3f);
             var f2 = Biquad.BandPass(1650f, 4f);
             var f3 = Biquad.BandPass(2700f, 5f);
+            var throat = Biquad.LowPass(4500f);
             var glottis = new Oscillator();
             var pitchFall = new Glide(pitch, pitch * 0.75f, 0.08f);
             int start = SynthConstants.Samples(at);
             for (int i = start; i < s.Length; i++)
             {
                 float t = Fx.T(i - start);
-                if (t > 0.25f) break;
-                float breath = noise.White();
-                float voiced = glottis.Pulse(pitchFall.Next(), 0.2f) * Env.AttackDecay(t, 0.004f, 0.03f);
-                float x = breath + 0.6f * voiced;
+                if (t >= CoughLength) break;
+                float bark = Env.AttackDecay(t, 0.004f, 0.035f);
+                float breathiness = 0.35f * Env.AttackDecay(t - 0.02f, 0.01f, 0.06f);
+                float voiced = glottis.Pulse(pitchFall.Next(), 0.2f) * bark;
+                float x = noise.White() * (bark + breathiness) + 0.8f * voiced;
                 float shaped = f1.Process(x) + 0.7f * f2.Process(x) + 0.35f * f3.Process(x);
-                s[i] += strength * shaped * Env.AttackDecay(t, 0.005f, 0.055f);
+                s[i] += strength * throat.Process(shaped) * Env.Window(t, CoughLength, 0f, 0.08f);
             }
         }
         return Mastering.FinishOneShot(s, Loudness.Soft);

@@ -6,12 +6,12 @@ namespace Grainhop.Content.Sound.Effects;
 internal static class CreatureSounds
 {
     /// <summary>"Nom-nom": two munches.</summary>
-    public static float[] Eat1() => Munches(0.36f, 301, (0f, 175f, 1f), (0.14f, 150f, 0.85f));
+    public static float[] Eat1() => Mastering.FinishOneShot(Munches(0.4f, 301, (0f, 175f, 1f), (0.14f, 150f, 0.85f)), Loudness.Normal);
 
     /// <summary>One big chomp with a gulp after it.</summary>
     public static float[] Eat2()
     {
-        var s = Munches(0.42f, 307, (0f, 130f, 1.2f));
+        var s = Munches(0.45f, 307, (0f, 130f, 1.2f));
         var gulp = new Oscillator();
         var gulpPitch = new Glide(320f, 140f, 0.08f, delay: 0.2f);
         for (int i = 0; i < s.Length; i++)
@@ -23,9 +23,10 @@ internal static class CreatureSounds
     }
 
     /// <summary>Three quick nibbles.</summary>
-    public static float[] Eat3() => Munches(0.42f, 311, (0f, 190f, 0.9f), (0.09f, 175f, 0.8f), (0.18f, 205f, 0.95f));
+    public static float[] Eat3() => Mastering.FinishOneShot(Munches(0.45f, 311, (0f, 190f, 0.9f), (0.09f, 175f, 0.8f), (0.18f, 205f, 0.95f)), Loudness.Normal);
 
     // A munch is a short closed-mouth "mm" (a buzzy pulse through a mouth-like band) and a crunch on top.
+    // Returns the raw mix; the callers finish it.
     private static float[] Munches(float seconds, uint seed, params (float At, float Pitch, float Strength)[] munches)
     {
         var s = Fx.Buffer(seconds);
@@ -41,14 +42,16 @@ internal static class CreatureSounds
             for (int i = start; i < s.Length; i++)
             {
                 float t = Fx.T(i - start);
-                if (t > 0.2f) break;
-                float hum = mouth.Process(voice.Pulse(glide.Next(), 0.35f)) * Env.AttackDecay(t, 0.012f, 0.045f);
+                if (t >= MunchLength) break;
+                float hum = mouth.Process(voice.Pulse(glide.Next(), 0.35f)) * Env.AttackDecay(t, 0.012f, 0.04f);
                 float crunch = crunchTone.Process(noise.White()) * crackle.Envelope(t);
-                s[i] += strength * (1.2f * hum + 0.9f * crunch);
+                s[i] += strength * (1.2f * hum + 0.9f * crunch) * Env.Window(t, MunchLength, 0f, 0.08f);
             }
         }
-        return Mastering.FinishOneShot(s, Loudness.Normal);
+        return s;
     }
+
+    private const float MunchLength = 0.22f;
 
     /// <summary>An insect eaten: a crisp shell crack, a tiny squeak and a soft pop.</summary>
     public static float[] InsectChvak()

@@ -39,7 +39,7 @@ internal static class FeedingSounds
         foreach (float at in launches)
         {
             var whistle = new Oscillator();
-            var hiss = Biquad.HighPass(3000f);
+            var hiss = Biquad.BandPass(5000f, 1.5f);
             var bang = new Biquad();
             var sparkTone = Biquad.HighPass(2500f);
             var sparks = new Crackle(noise, 30, 0.4f, 1.2f, 0.003f);
@@ -54,7 +54,7 @@ internal static class FeedingSounds
                 if (t > rise + 1.4f) break;
                 float n = noise.White();
                 float cutoff = bangCutoff.Next();
-                float v = 0.25f * (whistle.Sine(whistlePitch.Next()) + 0.6f * hiss.Process(n)) * Env.Window(t, rise, 0.05f, 0.05f);
+                float v = 0.3f * (whistle.Sine(whistlePitch.Next()) + 0.12f * hiss.Process(n)) * Env.Window(t, rise, 0.05f, 0.05f);
                 float tb = t - rise;
                 if ((i & 7) == 0) bang.SetLowPass(cutoff, 0.8f);
                 v += 1.1f * bang.Process(n) * Env.AttackDecay(tb, 0.001f, 0.12f);

@@ -166,7 +166,7 @@ internal static class SeedSounds
     {
         var s = Fx.Buffer(0.22f);
         var player = new VoicePlayer();
-        Fx.Play(s, player, new WoodVoice(decay: 0.06f), 0f, 520f, 0.01f, 1f);
+        Fx.Play(s, player, new WoodVoice(decay: 0.045f), 0f, 520f, 0.01f, 1f);
         var body = new Oscillator();
         for (int i = 0; i < s.Length; i++) s[i] += 0.5f * body.Sine(185f) * Env.AttackDecay(Fx.T(i), 0.001f, 0.03f);
         return Mastering.FinishOneShot(s, Loudness.Gentle);

@@ -45,7 +45,7 @@ internal static class FogTheme
             .Add(Notation.Melody(Melody, 0, 0.6f).Where(n => n.Beat >= 32));
 
         var pad = song.Add(new Part("pad", new PadVoice(attack: 1.2f, release: 1.6f, cutoff: 1000f)) { Gain = 0.12f, ReverbSend = 0.4f, Legato = 1f });
-        var bass = song.Add(new Part("bass", new BassVoice(decay: 1.2f, sustain: 0.7f, growl: 0.04f)) { Gain = 0.45f, ReverbSend = 0.05f, Legato = 0.95f });
+        var bass = song.Add(new Part("bass", new BassVoice(decay: 1.2f, sustain: 0.7f, growl: 0.04f)) { Gain = 0.36f, ReverbSend = 0.05f, Legato = 0.95f });
         var arp = song.Add(new Part("marimba", new MalletVoice(decay: 0.5f, brightness: 0.45f)) { Gain = 0.2f, Pan = -0.45f, ReverbSend = 0.35f, EchoSend = 0.25f, Legato = 1f });
 
         int[] steps = [0, 2, 1, 3, 2, 4, 3, 1];
@@ -62,9 +62,9 @@ internal static class FogTheme
             }
         }
 
-        var kick = song.Add(new Part("kick", new KickVoice(punch: 110f, body: 46f, decay: 0.2f, click: 0.04f)) { Gain = 0.5f, ReverbSend = 0.08f, Legato = 1f });
-        var brush = song.Add(new Part("brush", new ShakerVoice(centre: 3000f, attack: 0.03f, decay: 0.07f)) { Gain = 0.12f, Pan = 0.25f, ReverbSend = 0.3f, Legato = 1f });
-        var rim = song.Add(new Part("rim", new WoodVoice(decay: 0.04f)) { Gain = 0.1f, Pan = -0.2f, ReverbSend = 0.5f, EchoSend = 0.3f, Legato = 1f });
+        var kick = song.Add(new Part("kick", new KickVoice(punch: 110f, body: 46f, decay: 0.2f, click: 0.04f)) { Gain = 0.4f, ReverbSend = 0.08f, Legato = 1f });
+        var brush = song.Add(new Part("brush", new ShakerVoice(centre: 3000f, attack: 0.03f, decay: 0.07f)) { Gain = 0.24f, Pan = 0.25f, ReverbSend = 0.3f, Legato = 1f });
+        var rim = song.Add(new Part("rim", new WoodVoice(decay: 0.04f)) { Gain = 0.16f, Pan = -0.2f, ReverbSend = 0.5f, EchoSend = 0.3f, Legato = 1f });
         for (int bar = 0; bar < chords.Length; bar++)
         {
             double b = bar * 4;

@@ -55,7 +55,7 @@ internal static class MeadowTheme
         var keys = song.Add(new Part("keys", new EPianoVoice(decay: 0.7f)) { Gain = 0.16f, Pan = -0.25f, ReverbSend = 0.2f, Legato = 0.45f });
         var pad = song.Add(new Part("pad", new PadVoice(attack: 0.5f, release: 0.9f, cutoff: 1600f)) { Gain = 0.07f, Pan = 0.2f, ReverbSend = 0.3f });
         var bass = song.Add(new Part("bass", new BassVoice(decay: 0.3f, sustain: 0.5f, growl: 0.3f)) { Gain = 0.5f, ReverbSend = 0.03f, Legato = 0.85f });
-        var arp = song.Add(new Part("strings", new StringPluckVoice(damping: 0.995f, brightness: 0.45f)) { Gain = 0.22f, Pan = 0.45f, ReverbSend = 0.25f, Legato = 0.9f });
+        var arp = song.Add(new Part("strings", new StringPluckVoice(damping: 0.995f, brightness: 0.45f)) { Gain = 0.5f, Pan = 0.45f, ReverbSend = 0.25f, Legato = 0.9f });
 
         for (int bar = 0; bar < chords.Length; bar++)
         {
@@ -108,12 +108,12 @@ internal static class MeadowTheme
 
     private static void AddDrums(Song song)
     {
-        var kick = song.Add(new Part("kick", new KickVoice(punch: 150f, body: 55f, decay: 0.14f, click: 0.25f)) { Gain = 0.62f, ReverbSend = 0.02f, Legato = 1f });
-        var clap = song.Add(new Part("clap", new SnareVoice(clap: true, decay: 0.08f, brightness: 1000f, air: 4500f)) { Gain = 0.3f, Pan = -0.05f, ReverbSend = 0.15f, Legato = 1f });
-        var hat = song.Add(new Part("hat", new HatVoice(decay: 0.03f)) { Gain = 0.11f, Pan = 0.3f, ReverbSend = 0.05f, Legato = 1f });
-        var shaker = song.Add(new Part("shaker", new ShakerVoice(centre: 7000f, attack: 0.01f, decay: 0.035f)) { Gain = 0.08f, Pan = -0.4f, ReverbSend = 0.1f, Legato = 1f });
+        var kick = song.Add(new Part("kick", new KickVoice(punch: 150f, body: 55f, decay: 0.14f, click: 0.25f)) { Gain = 0.45f, ReverbSend = 0.02f, Legato = 1f });
+        var clap = song.Add(new Part("clap", new SnareVoice(clap: true, decay: 0.08f, brightness: 1000f, air: 4500f)) { Gain = 0.6f, Pan = -0.05f, ReverbSend = 0.15f, Legato = 1f });
+        var hat = song.Add(new Part("hat", new HatVoice(decay: 0.03f)) { Gain = 0.15f, Pan = 0.3f, ReverbSend = 0.05f, Legato = 1f });
+        var shaker = song.Add(new Part("shaker", new ShakerVoice(centre: 7000f, attack: 0.01f, decay: 0.035f)) { Gain = 0.12f, Pan = -0.4f, ReverbSend = 0.1f, Legato = 1f });
         var toms = song.Add(new Part("toms", new TomVoice(decay: 0.2f)) { Gain = 0.4f, Pan = 0.15f, ReverbSend = 0.2f, Legato = 1f });
-        var snare = song.Add(new Part("snare", new SnareVoice(tone: 200f, decay: 0.08f, air: 6000f)) { Gain = 0.18f, Pan = 0.05f, ReverbSend = 0.2f, Legato = 1f });
+        var snare = song.Add(new Part("snare", new SnareVoice(tone: 200f, decay: 0.08f, air: 6000f)) { Gain = 0.4f, Pan = 0.05f, ReverbSend = 0.2f, Legato = 1f });
 
         for (int bar = 0; bar < 16; bar++)
         {
