@@ -94,6 +94,18 @@ public class EffectTests
         Assert.Same(clips[0], kit.Effect(SoundNames.Boom));
     }
 
+    [Fact]
+    public void Peeking_at_an_effect_never_makes_it()
+    {
+        var kit = new SoundKit();
+        Assert.False(kit.TryGetEffect(SoundNames.Coin, out _));
+        Assert.False(kit.TryGetEffect(SoundNames.Coin, out _));
+        var coin = kit.Effect(SoundNames.Coin);
+        Assert.True(kit.TryGetEffect(SoundNames.Coin, out var peeked));
+        Assert.Same(coin, peeked);
+        Assert.False(kit.TryGetEffect("no such sound", out _));
+    }
+
     [Theory]
     [InlineData("chvak ")]
     [InlineData("Chvak")]

@@ -60,6 +60,13 @@ public sealed class SoundKit
         return effects.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Make(recipe))).Value;
     }
 
+    /// <summary>The effect if it has already been made; never makes it, so it never costs a frame.</summary>
+    public bool TryGetEffect(string name, [NotNullWhen(true)] out AudioClip? clip)
+    {
+        clip = effects.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : null;
+        return clip is not null;
+    }
+
     /// <summary>
     /// Makes every effect not made yet, spread over up to <paramref name="threads"/> threads (the caller's
     /// included; 1 makes them one after another on the caller's thread). Returns the time it took.
