@@ -10,6 +10,13 @@ using Texture2D = Grainhop.Engine.Texture2D;
 // around RunFrame (the present is left out: under Xvfb it times the software rasteriser, not this code).
 // Every case runs in the same process, so compare them with each other rather than across machines.
 //   xvfb-run -a -s "-screen 0 1024x1024x24" dotnet run -c Release --project bench/Grainhop.Bench
+//   dotnet run -c Release --project bench/Grainhop.Bench -- sound [threads]   (sound kit start-up cost; no display)
+if (args.Length > 0 && args[0] == "sound")
+{
+    Grainhop.Bench.SoundSynthesisBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
+    return 0;
+}
+
 const int Warmup = 600;
 const int Measured = 3000;
 const int SpriteCount = 500;

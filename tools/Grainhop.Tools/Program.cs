@@ -1,0 +1,6 @@
+using Grainhop.Tools;
+using Grainhop.Tools.Verbs;
+
+// Developer tools, one verb each: grainhop-tools VERB [ARGS...]
+IToolVerb[] verbs = [new SoundsVerb()];
+return ToolRunner.Run(args, verbs, Console.Out, Console.Error);
