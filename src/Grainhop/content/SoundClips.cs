@@ -1,11 +1,9 @@
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content;
 
 /// <summary>The game's sound effects by name, for the scene builders.</summary>
 internal static class SoundClips
 {
-    public static AudioClip? Get(string name)
-    {
-        _ = name;
-        return null;
-    }
+    public static AudioClip? Get(string name) => SoundKit.Shared.HasEffect(name) ? SoundKit.Shared.Effect(name) : null;
 }
