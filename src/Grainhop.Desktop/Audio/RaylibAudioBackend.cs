@@ -6,7 +6,9 @@ namespace Grainhop.Desktop.Audio;
 /// <summary>
 /// Plays the engine's sources through raylib. A clip becomes one sound (16-bit PCM); every playing source
 /// gets its own alias of it so sources overlap; one-shots take a free alias from a small pool per clip.
-/// Volume = source volume × its mixer group's gain × master volume. Without an audio device nothing plays.
+/// Volume = source volume × its mixer group's gain × master volume. Looping sources (music, hums) play as
+/// streams that wrap inside the mixer, so their loops join without a gap. Without an audio device nothing
+/// plays.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -15,6 +17,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private sealed class Voice
     {
         public Sound Alias;
+        public LoopStream? Loop;
         public AudioClip? Clip;
         public int PlaySerial = -1;
         public bool Playing;
@@ -64,6 +67,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 voices.Add(source, voice);
             }
             voice.SeenFrame = frame;
+            if (source.Loop)
+            {
+                SyncLoop(source, voice, clip, masterVolume);
+                continue;
+            }
+            if (voice.Loop is not null) Release(voice);
             if (voice.Clip != clip)
             {
                 Release(voice);
@@ -86,11 +95,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 voice.PlaySerial = source.PlaySerial;
                 voice.Playing = true;
             }
-            else if (source.Loop && !Raylib.IsSoundPlaying(voice.Alias))
-            {
-                Raylib.PlaySound(voice.Alias); // a loop restarts when its sound ends
-                voice.Playing = true;
-            }
         }
         // sources disabled or destroyed since the last frame fall silent
         gone.Clear();
@@ -103,6 +107,40 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Release(voices[source]);
             voices.Remove(source);
         }
+    }
+
+    private void SyncLoop(AudioSource source, Voice voice, AudioClip clip, float masterVolume)
+    {
+        if (voice.Loop is null || voice.Clip != clip)
+        {
+            Release(voice);
+            if (unplayable.Contains(clip)) return;
+            voice.Loop = LoopStream.TryOpen(clip, log);
+            if (voice.Loop is null)
+            {
+                unplayable.Add(clip);
+                return;
+            }
+            voice.Clip = clip;
+            voice.PlaySerial = -1;
+        }
+        var loop = voice.Loop;
+        loop.SetVolume(Volume(source, masterVolume));
+        loop.SetPitch(MathF.Max(0.01f, source.Pitch));
+        if (!source.IsPlaying)
+        {
+            if (voice.Playing) loop.Stop();
+            voice.Playing = false;
+            voice.PlaySerial = source.PlaySerial;
+            return;
+        }
+        if (voice.PlaySerial != source.PlaySerial)
+        {
+            loop.PlayFromStart();
+            voice.PlaySerial = source.PlaySerial;
+            voice.Playing = true;
+        }
+        loop.Update();
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
@@ -188,8 +226,16 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private static void Release(Voice voice)
     {
         if (voice.Clip is null) return;
-        Raylib.StopSound(voice.Alias);
-        Raylib.UnloadSoundAlias(voice.Alias);
+        if (voice.Loop is not null)
+        {
+            voice.Loop.Dispose();
+            voice.Loop = null;
+        }
+        else
+        {
+            Raylib.StopSound(voice.Alias);
+            Raylib.UnloadSoundAlias(voice.Alias);
+        }
         voice.Clip = null;
         voice.Playing = false;
     }
@@ -221,5 +267,91 @@ internal static class PcmConverter
             pcm[i] = (short)MathF.Round(s * 32767f);
         }
         return pcm;
+    }
+}
+
+/// <summary>
+/// A looping clip played as a raylib music stream. The stream reads a WAV image of the clip kept in native
+/// memory for as long as it plays (raylib decodes from it while streaming).
+/// </summary>
+internal sealed unsafe class LoopStream : IDisposable
+{
+    private Music music;
+    private byte* wav;
+
+    private LoopStream(Music music, byte* wav)
+    {
+        this.music = music;
+        this.wav = wav;
+    }
+
+    public static LoopStream? TryOpen(AudioClip clip, Action<string> log)
+    {
+        var bytes = WavImage.Encode(clip);
+        if (bytes is null) return null;
+        var native = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(native, bytes.Length));
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        var music = Raylib.LoadMusicStreamFromMemory(type, native, bytes.Length);
+        if (!Raylib.IsMusicValid(music))
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(native);
+            log($"Loop '{clip.Name}' could not be made into a stream.");
+            return null;
+        }
+        music.Looping = true;
+        return new LoopStream(music, native);
+    }
+
+    public void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
+
+    public void SetPitch(float pitch) => Raylib.SetMusicPitch(music, pitch);
+
+    public void PlayFromStart()
+    {
+        Raylib.StopMusicStream(music);
+        Raylib.PlayMusicStream(music);
+    }
+
+    public void Stop() => Raylib.StopMusicStream(music);
+
+    /// <summary>Feeds the stream; called every frame while it plays.</summary>
+    public void Update() => Raylib.UpdateMusicStream(music);
+
+    public void Dispose()
+    {
+        if (wav is null) return;
+        Raylib.StopMusicStream(music);
+        Raylib.UnloadMusicStream(music);
+        System.Runtime.InteropServices.NativeMemory.Free(wav);
+        wav = null;
+    }
+}
+
+/// <summary>A clip as the bytes of a 16-bit PCM WAV file.</summary>
+internal static class WavImage
+{
+    public static byte[]? Encode(AudioClip clip)
+    {
+        int channels = Math.Max(1, clip.Channels);
+        if (clip.Samples.Length < channels) return null;
+        var pcm = PcmConverter.ToPcm16(clip.Samples);
+        int dataBytes = pcm.Length * 2;
+        var bytes = new byte[44 + dataBytes];
+        var w = new BinaryWriter(new MemoryStream(bytes));
+        w.Write("RIFF"u8);
+        w.Write(36 + dataBytes);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)channels);
+        w.Write(clip.SampleRate);
+        w.Write(clip.SampleRate * channels * 2);
+        w.Write((short)(channels * 2));
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        foreach (var s in pcm) w.Write(s);
+        return bytes;
     }
 }

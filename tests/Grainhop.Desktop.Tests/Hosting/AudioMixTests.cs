@@ -32,4 +32,33 @@ public class AudioMixTests
     {
         Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 }, PcmConverter.ToPcm16([0f, 1f, -1f, 3f, -7f, 0.5f, float.NaN]));
     }
+
+    [Fact]
+    public void A_looping_clip_becomes_a_wav_image_that_sox_reads_back()
+    {
+        var samples = new float[2 * 4410];
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Sin(i * 0.05f) * 0.5f;
+        var bytes = WavImage.Encode(new AudioClip("loop", samples, 44100, channels: 2))!;
+        var path = Path.Combine(Path.GetTempPath(), $"grainhop-loop-{Guid.NewGuid():N}.wav");
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            string Ask(string flag)
+            {
+                var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("soxi", $"{flag} \"{path}\"") { RedirectStandardOutput = true })!;
+                var answer = p.StandardOutput.ReadToEnd().Trim();
+                p.WaitForExit();
+                return answer;
+            }
+            Assert.Equal(["44100", "2", "4410"], new[] { Ask("-r"), Ask("-c"), Ask("-s") });
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // sox is installed by .ci/run; without it the WAV cannot be cross-checked here.
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
