@@ -148,8 +148,8 @@ internal static class PlaceholderLooks
         var s = new SkeletonSketch("explosion").Part("burst", burst, 0.6f, 0.6f, visible: false);
         s.Animation("explode", 0.8f).Show("burst").Scale(0f, 0.3f).Scale(0.8f, 1.8f).Rotate(0f, 0f).Rotate(0.8f, 40f)
             .Tint("burst", 0f, Color.White).Tint("burst", 0.8f, Color.White.WithAlpha(0f)).Hide("burst", 0.8f);
-        s.Animation("explode_big", 1.25f).Show("burst").Scale(0f, 1f).Scale(1.25f, 9f).Rotate(0f, 0f).Rotate(1.25f, 60f)
-            .Tint("burst", 0f, Color.White).Tint("burst", 1.25f, Color.White.WithAlpha(0f)).Hide("burst", 1.25f);
+        s.Animation("explode_big", 1.25f).Show("burst").Scale(0f, 1f).Scale(0.3f, 5f).Scale(1.25f, 7f).Rotate(0f, 0f).Rotate(1.25f, 60f)
+            .Tint("burst", 0f, Color.White).Tint("burst", 0.3f, Color.White.WithAlpha(0.8f)).Tint("burst", 0.9f, Color.White.WithAlpha(0f)).Hide("burst", 0.9f);
         return s.Data;
     }
 
