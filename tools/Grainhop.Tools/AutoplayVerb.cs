@@ -6,7 +6,9 @@ namespace Grainhop.Tools;
 /// <summary>
 /// <c>autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each]</c>: plays levels (1-based numbers, default 1-20) with
 /// the auto-player, once per clock second given (a layout is drawn from the clock's seconds), and prints
-/// each result (with --each, or when it is not a win), each level's slowest win and the star times that follow from it (× 1.25 and × 2).
+/// each result (with --each, or when it is not a win), each level's median, three-quarter and slowest wins, and
+/// the star times that follow from the three-quarter time (× 1.25 and × 2): clean, quick play earns 3 stars
+/// on most layouts and never fewer than 2.
 /// </summary>
 internal static class AutoplayVerb
 {
@@ -48,9 +50,10 @@ internal static class AutoplayVerb
             }
             if (times.Count == 0) continue;
             times.Sort();
+            float quarter = times[(times.Count * 3) / 4];
             float slowest = times[^1];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {level,3}: won {times.Count}/{seconds.Length}, median {times[times.Count / 2]:0.00} s, slowest {slowest:0.00} s -> 3 stars {Half(slowest * 1.25f):0.0} s, 2 stars {Half(slowest * 2f):0.0} s"));
+                $"level {level,3}: won {times.Count}/{seconds.Length}, median {times[times.Count / 2]:0.00} s, 3/4 {quarter:0.00} s, slowest {slowest:0.00} s -> 3 stars {Half(quarter * 1.25f):0.0} s, 2 stars {Half(MathF.Max(quarter * 2f, slowest * 1.25f)):0.0} s"));
         }
         return failures == 0 ? 0 : 1;
     }

@@ -14,13 +14,13 @@ public class AutoPlayTests
 
     [Theory]
     [MemberData(nameof(FirstBlock))]
-    public void The_auto_player_wins_every_level_of_the_first_block_within_its_three_star_time(int level)
+    public void The_auto_player_wins_every_level_of_the_first_block_with_at_least_two_stars(int level)
     {
         foreach (int second in new[] { 7, 41 })
         {
             var result = HeadlessGame.AtLevel(level, second).AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
-            Assert.True(result.Seconds <= LevelTable.All[level].TimeFor3Stars, $"level {level + 1} at second {second}: {result}");
+            Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
         }
     }
 }
