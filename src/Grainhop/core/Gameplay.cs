@@ -56,7 +56,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
         bool returning = PlayerPrefs.HasKey("stars");
         bool noticePending = returning && !PlayerPrefs.HasKey("update04Shown");
-        currentLevelNumber = PlayerPrefs.ReadInt("currentLevelNumber", 0);
+        // A damaged store must not select a level that does not exist (a replay reads it as it stands).
+        currentLevelNumber = Math.Clamp(PlayerPrefs.ReadInt("currentLevelNumber", 0), 0, levelsCount - 1);
         lastLevelUnlocked = PlayerPrefs.ReadInt("lastLevelUnlocked", 0);
 
         var main = MainManager.GetInstance();

@@ -44,6 +44,22 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_replay_with_a_stored_level_out_of_range_plays_the_last_level()
+    {
+        var store = new MemorySettingsStore();
+        var game = new HeadlessGame(store);
+        game.Run(() =>
+        {
+            store.SetInt("currentLevelNumber", 999);
+            MainManager.GetInstance()!.Restart(RestartType.RT_Gameplay);
+        });
+        game.Host.Step(2);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(259, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel()));
+    }
+
+    [Fact]
     public void A_panel_opens_under_the_curtain_and_the_curtain_lifts_after()
     {
         var game = new HeadlessGame();
