@@ -1,3 +1,5 @@
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content;
 
 /// <summary>
@@ -14,12 +16,12 @@ internal static class LevelPlayBuilder
     {
         var engine = GameEngine.Current;
         var looks = LevelLooks.Of(engine);
-        var sounds = LevelSounds.Of(engine);
+        var sounds = SoundKit.Shared;
         var mixer = GameMixer.Of(engine);
 
-        BuildCamera(looks);
+        var camera = BuildCamera(looks);
         BuildBackgrounds(looks);
-        PlaceholderBird.Build(looks);
+        LevelBird.Build(looks);
 
         gameplay.levels.AddRange(LevelTemplates.Of(engine).Levels);
         gameplay.mixer = mixer.Mixer;
@@ -30,22 +32,20 @@ internal static class LevelPlayBuilder
         gameplay.fruitParts2 = Debris(fx, "FruitParts2", looks.Puff, new Color(1f, 1f, 0.9f, 0.85f), 24, 4f, 0.5f);
         gameplay.colorSwitch = TemplateParts.Skeleton(fx, "ColorSwitch", looks.ColorSwitch, SortingOrders.Overlay, active: false);
         gameplay.space = TemplateParts.Skeleton(fx, "Space", looks.Space, SortingOrders.Background + 1);
-        var frost = TemplateParts.Picture(fx, "Freeze", looks.Frost, SortingOrders.Overlay, active: false);
-        frost.Transform.LocalScale = new Vector3(3f, 3f, 1f);
-        gameplay.freeze = frost.GameObject;
+        gameplay.freeze = ViewOverlay(camera, "Freeze", looks.Frost, SortingOrders.Overlay).GameObject;
 
         var sfx = new GameObject("LevelSounds").Transform;
-        foreach (var eat in LevelSounds.Eat) gameplay.eatSounds.Add(TemplateParts.Sound(sfx, eat, sounds.Clip(eat), mixer.Shots));
-        gameplay.wood = TemplateParts.Sound(sfx, "Wood", sounds.Clip(LevelSounds.Wood), mixer.Shots);
-        gameplay.finalExplosionSound = TemplateParts.Sound(sfx, "FinalExplosionSound", sounds.Clip(LevelSounds.FinalExplosion), mixer.Shots);
-        gameplay.colorSwitchSound = TemplateParts.Sound(sfx, "ColorSwitchSound", sounds.Clip("color_switch"), mixer.Shots, loop: true);
-        gameplay.ufoStartSound = TemplateParts.Sound(sfx, "UfoStartSound", sounds.Clip("ufo_start"), mixer.Shots);
-        gameplay.ufoAttackSound = TemplateParts.Sound(sfx, "UfoAttackSound", sounds.Clip("ufo_attack"), mixer.Shots);
-        gameplay.ufoIdleSound = TemplateParts.Sound(sfx, "UfoIdleSound", sounds.Clip(LevelSounds.Buzz), mixer.Shots, loop: true);
-        gameplay.freezeSound = TemplateParts.Sound(sfx, "FreezeSound", sounds.Clip("freeze"), mixer.Shots);
+        foreach (var eat in SoundNames.EatVariants) gameplay.eatSounds.Add(TemplateParts.Sound(sfx, eat, sounds.Effect(eat), mixer.Shots));
+        gameplay.wood = TemplateParts.Sound(sfx, "Wood", sounds.Effect(SoundNames.Wood), mixer.Shots);
+        gameplay.finalExplosionSound = TemplateParts.Sound(sfx, "FinalExplosionSound", sounds.Effect(SoundNames.FinalExplosion), mixer.Shots);
+        gameplay.colorSwitchSound = TemplateParts.Sound(sfx, "ColorSwitchSound", sounds.Effect(SoundNames.ColorSwitch), mixer.Shots);
+        gameplay.ufoStartSound = TemplateParts.Sound(sfx, "UfoStartSound", sounds.Effect(SoundNames.UfoStart), mixer.Shots);
+        gameplay.ufoAttackSound = TemplateParts.Sound(sfx, "UfoAttackSound", sounds.Effect(SoundNames.UfoAttack), mixer.Shots);
+        gameplay.ufoIdleSound = TemplateParts.Sound(sfx, "UfoIdleSound", sounds.Effect(SoundNames.UfoIdle), mixer.Shots, loop: true);
+        gameplay.freezeSound = TemplateParts.Sound(sfx, "FreezeSound", sounds.Effect(SoundNames.Freeze), mixer.Shots);
     }
 
-    private static void BuildCamera(LevelLooks looks)
+    private static Transform BuildCamera(LevelLooks looks)
     {
         var go = new GameObject("Main Camera");
         go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -55,18 +55,23 @@ internal static class LevelPlayBuilder
         var behaviour = go.AddComponent<CameraBehavior>();
         behaviour.camera = camera;
         behaviour.animator = go.AddComponent<Animator>();
-        var fog = TemplateParts.Picture(go.Transform, "Fog", looks.FogBackground, SortingOrders.Overlay - 2, new Vector3(0f, 0f, 10f), active: false);
-        fog.Color = Color.White.WithAlpha(0.55f);
-        fog.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
-        behaviour.fog = fog.GameObject;
+        behaviour.fog = ViewOverlay(go.Transform, "Fog", looks.Fog, SortingOrders.Overlay - 2).GameObject;
+        return go.Transform;
+    }
+
+    /// <summary>A picture on the camera that covers its view (the camera looks down from z = −10).</summary>
+    private static SpriteRenderer ViewOverlay(Transform camera, string name, Sprite sprite, int order)
+    {
+        var overlay = TemplateParts.Picture(camera, name, sprite, order, new Vector3(0f, 0f, 10f), active: false);
+        float scale = 2f * ViewHalfHeight * 1.02f / sprite.WorldSize.Y;
+        overlay.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return overlay;
     }
 
     private static void BuildBackgrounds(LevelLooks looks)
     {
+        // The pictures fill a 9:16 view ten units high; other window shapes stretch them.
         var go = new GameObject("Backgrounds");
-        // The pictures are 9 × 16 units: scaled to the view's height, then stretched to the window's shape.
-        float scale = 2f * ViewHalfHeight / 16f;
-        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         go.AddComponent<FillScaler>();
         var switcher = go.AddComponent<BackgroundSwitcher>();
         for (int i = 0; i < looks.Backgrounds.Count; i++)

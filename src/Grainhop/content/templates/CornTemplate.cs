@@ -1,3 +1,5 @@
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content;
 
 /// <summary>What every fruit template of a kind shares: the seed, insect and laser templates and the look.</summary>
@@ -6,7 +8,7 @@ internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect
     public static FruitParts Build(GameEngine engine)
     {
         var looks = LevelLooks.Of(engine);
-        var sounds = LevelSounds.Of(engine);
+        var sounds = SoundKit.Shared;
         var mixer = GameMixer.Of(engine);
         return engine.Scenes.BuildTemplates(() => new FruitParts(
             looks,
@@ -24,12 +26,6 @@ internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect
 /// </summary>
 internal static class CornTemplate
 {
-    /// <summary>
-    /// The bird's holder is turned half a turn, so the bird that settles onto it stands on the outside of
-    /// the ring with its head away from the fruit.
-    /// </summary>
-    public const float HolderTurn = 180f;
-
     public static Corn Build(string name, LevelSpec level, FruitParts parts)
     {
         var go = GameObject.CreateTemplate(name);
@@ -40,7 +36,6 @@ internal static class CornTemplate
         corn.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
         var pivot = TemplateParts.Child(root, "HenPivot").Transform;
         corn.henHolder = TemplateParts.Child(pivot, "HenHolder").Transform;
-        corn.henHolder.LocalAngle = HolderTurn;
 
         corn.seedTemplate = parts.Seed;
         corn.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;

@@ -1,10 +1,11 @@
 namespace Grainhop.Content;
 
 /// <summary>
-/// Every picture and skeleton that level play is dressed in, kept apart from the templates' structure so a
-/// whole look (the stand-ins, the painted art) is swapped in one place. World sizes are at scale 1: a seed
-/// picture is about 0.3 × 0.4 units with its up axis away from the fruit, a fruit picture is sized to be
-/// scaled by twice the ring radius, the bird is about one unit tall with its feet at its origin.
+/// Every picture and skeleton level play is dressed in, kept apart from the templates' structure so the
+/// whole look is chosen in one place (<see cref="Of"/>). World sizes at scale 1: a seed picture is about
+/// 0.34 × 0.44 units with its up axis away from the fruit; a fruit picture is one unit across, to be
+/// scaled by twice the ring radius; backgrounds and overlays fill a view ten units high; the bird is
+/// about one unit tall with its feet at its origin.
 /// </summary>
 internal sealed class LevelLooks
 {
@@ -14,8 +15,12 @@ internal sealed class LevelLooks
     public required Sprite SeedEatenBad { get; init; }
     public required Sprite SeedBackground { get; init; }
     public required Sprite SeedDetonator { get; init; }
+    public required Sprite SeedBomb { get; init; }
     public required Sprite SeedFreeze { get; init; }
+
+    /// <summary>Points down at the seed from its pivot near the tip.</summary>
     public required Sprite TutorArrow { get; init; }
+
     public required SkeletonData SeedLaser { get; init; }
     public required SkeletonData SeedColor { get; init; }
     public required SkeletonData SeedFire { get; init; }
@@ -34,21 +39,23 @@ internal sealed class LevelLooks
 
     public required Sprite LaserBlast { get; init; }
     public required Sprite Puff { get; init; }
+    public required Sprite Dust { get; init; }
     public required Sprite Debris { get; init; }
     public required SkeletonData InsectGood { get; init; }
     public required SkeletonData InsectBad { get; init; }
-
-    /// <summary>Full-screen overlays, sized to cover the camera's view.</summary>
     public required SkeletonData ColorSwitch { get; init; }
-
     public required SkeletonData Space { get; init; }
     public required Sprite Frost { get; init; }
+    public required Sprite Fog { get; init; }
 
-    /// <summary>One background per fruit kind (by <see cref="FruitType"/> value), then the fog background.</summary>
+    /// <summary>One background per fruit kind (by <see cref="FruitType"/> value).</summary>
     public required IReadOnlyList<Sprite> Backgrounds { get; init; }
 
     public required Sprite FogBackground { get; init; }
     public required SkeletonData Bird { get; init; }
+
+    /// <summary>The skin the bird wears until a level dresses it in the player's.</summary>
+    public required string BirdSkin { get; init; }
 
     /// <summary>The look level play uses in this engine, made once.</summary>
     public static LevelLooks Of(GameEngine engine)
@@ -56,7 +63,7 @@ internal sealed class LevelLooks
         var looks = engine.GetService<LevelLooks>();
         if (looks is null)
         {
-            looks = PlaceholderLooks.Create();
+            looks = ArtLooks.Create();
             engine.SetService(looks);
         }
         return looks;

@@ -1,3 +1,5 @@
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Grainhop.Content;
 internal static class SeedTemplate
 {
     /// <summary>Builds the template; a respawn template's remains are the growing-back skeleton.</summary>
-    public static Seed Build(LevelLooks looks, LevelSounds sounds, GameMixer mixer, bool respawn = false)
+    public static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false)
     {
         var go = GameObject.CreateTemplate(respawn ? "RespawnSeed" : "Seed");
         var seed = go.AddComponent<Seed>();
@@ -24,7 +26,8 @@ internal static class SeedTemplate
             ? TemplateParts.Skeleton(pivot, "EatenGood", looks.Respawn, order).GameObject
             : TemplateParts.Picture(pivot, "EatenGood", looks.SeedEaten, order).GameObject;
         seed.eatenBad = TemplateParts.Picture(pivot, "EatenBad", looks.SeedEatenBad, order);
-        seed.detonator = TemplateParts.Picture(pivot, "Detonator", looks.SeedDetonator, order);
+        seed.bomb = TemplateParts.Picture(pivot, "Bomb", looks.SeedBomb, order);
+        seed.detonator = TemplateParts.Picture(pivot, "Detonator", looks.SeedDetonator, order + 1);
         seed.laser = TemplateParts.Skeleton(pivot, "Laser", looks.SeedLaser, order, "animation");
         seed.color = TemplateParts.Skeleton(pivot, "Color", looks.SeedColor, order, "animation");
         seed.freeze = TemplateParts.Picture(pivot, "Freeze", looks.SeedFreeze, order).GameObject;
@@ -32,18 +35,18 @@ internal static class SeedTemplate
         seed.worm = TemplateParts.Skeleton(pivot, "Worm", looks.Worm, SortingOrders.SeedEffect, position: new Vector3(0f, 0.05f, 0f));
         seed.explosion = TemplateParts.Skeleton(pivot, "Explosion", looks.Explosion, SortingOrders.Explosion);
         seed.UFO = TemplateParts.Skeleton(pivot, "UFO", looks.Ufo, SortingOrders.Saucer, "fly", new Vector3(0f, 0.12f, 0f), active: false);
-        seed.tutorArrow = TemplateParts.Picture(pivot, "TutorArrow", looks.TutorArrow, SortingOrders.Arrow, new Vector3(0f, 0.42f, 0f), active: false).GameObject;
+        seed.tutorArrow = TemplateParts.Picture(pivot, "TutorArrow", looks.TutorArrow, SortingOrders.Arrow, new Vector3(0f, 0.24f, 0f), active: false).GameObject;
 
         seed.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
         seed.wormPshik = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
         var sfx = TemplateParts.Child(root, "Sounds").Transform;
-        seed.chvak = TemplateParts.Sound(sfx, "Chvak", sounds.Clip(LevelSounds.Chvak), mixer.Shots);
-        seed.boom = TemplateParts.Sound(sfx, "Boom", sounds.Clip(LevelSounds.Boom), mixer.Shots);
-        seed.laserSound = TemplateParts.Sound(sfx, "LaserSound", sounds.Clip(LevelSounds.Laser), mixer.Shots);
-        seed.wormChvak = TemplateParts.Sound(sfx, "WormChvak", sounds.Clip(LevelSounds.WormChvak), mixer.Shots);
-        seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHello", sounds.Clip(LevelSounds.WormHello), mixer.Shots));
-        seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHelloGold", sounds.Clip(LevelSounds.WormHelloGold), mixer.Shots));
+        seed.chvak = TemplateParts.Sound(sfx, "Chvak", sounds.Effect(SoundNames.Chvak), mixer.Shots);
+        seed.boom = TemplateParts.Sound(sfx, "Boom", sounds.Effect(SoundNames.Boom), mixer.Shots);
+        seed.laserSound = TemplateParts.Sound(sfx, "LaserSound", sounds.Effect(SoundNames.Laser), mixer.Shots);
+        seed.wormChvak = TemplateParts.Sound(sfx, "WormChvak", sounds.Effect(SoundNames.WormChvak), mixer.Shots);
+        seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHello", sounds.Effect(SoundNames.WormHello), mixer.Shots));
+        seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHelloGold", sounds.Effect(SoundNames.WormHelloGold), mixer.Shots));
         return seed;
     }
 }
