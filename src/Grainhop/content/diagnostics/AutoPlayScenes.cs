@@ -3,7 +3,8 @@ namespace Grainhop.Content.Diagnostics;
 /// <summary>
 /// The main scene with a player of its own, for looking at level play in the window (the host has no
 /// scripted taps): it selects a level, presses play and pecks whenever the auto-player's rule says it is
-/// safe — or, in the failing variant, pecks the first bad seed it meets after a few good ones.
+/// safe — or, in the failing variant, pecks the first bad seed it meets, having eaten no more good seeds
+/// than leaves a revive out of the question.
 /// </summary>
 public abstract class AutoPlaySceneBase : IDiagnosticScene
 {
@@ -54,14 +55,12 @@ public sealed class AutoPlayDriver : Behaviour
 {
     private const float PlayAfter = 0.5f;
     private const float TapInterval = 0.15f;
-    private const int GoodPecksBeforeFailing = 3;
 
     public int levelIndex;
     public bool fails;
     private float clock;
     private float nextPeckAt;
     private bool pressed;
-    private int goodPecks;
 
     // Awake runs before any Start of the scene, so the level manager's start-up reads this selection.
     // The clock is fixed too: a fruit's layout is drawn from its seconds, and runs should match frame by frame.
@@ -85,11 +84,18 @@ public sealed class AutoPlayDriver : Behaviour
         }
         if (gameplay!.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
 
-        var seed = gameplay.FindNearestSeed(false);
-        bool failNow = fails && goodPecks >= GoodPecksBeforeFailing && seed && seed!.seedType == SeedType.Bad && seed.seedState == SeedState.Default;
-        if (!failNow && !AutoPlayer.IsSafeToPeck(gameplay)) return;
-        if (seed && seed!.seedType == SeedType.Good) goodPecks++;
+        if (fails ? !FailsNowOrEatsSafely(gameplay) : !AutoPlayer.IsSafeToPeck(gameplay)) return;
         nextPeckAt = clock + TapInterval;
         gameplay.Attack();
+    }
+
+    /// <summary>A bad seed under the bird is pecked; good ones only while more than a quarter would stay.</summary>
+    private static bool FailsNowOrEatsSafely(Gameplay gameplay)
+    {
+        var seed = gameplay.FindNearestSeed(false);
+        if (seed && seed!.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
+        var fruit = gameplay.GetCurrentLevel()!;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(gameplay);
     }
 }
