@@ -5,12 +5,12 @@ using Grainhop.Engine;
 namespace Grainhop.Tests.Level;
 
 /// <summary>
-/// A booted game playing one corn fruit made for the test (its values from a <see cref="LevelSpec"/>, by
+/// A booted game playing one corn fruit made for the test (its values from a <see cref="LevelValues"/>, by
 /// default standing still so places are known), with helpers to put the bird over a seed and peck.
 /// </summary>
 internal sealed class LevelFixture
 {
-    public LevelFixture(LevelSpec spec, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null)
+    public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null)
     {
         store ??= new MemorySettingsStore();
         store.SetInt("lastLevelUnlocked", levelIndex);
@@ -20,7 +20,7 @@ internal sealed class LevelFixture
         Run(() =>
         {
             var parts = FruitParts.Build(GameEngine.Current);
-            var template = GameEngine.Current.Scenes.BuildTemplates(() => CornTemplate.Build("TestCorn", spec, parts));
+            var template = GameEngine.Current.Scenes.BuildTemplates(() => CornTemplate.Build("TestCorn", values, parts));
             Gameplay.levels[levelIndex] = template;
         });
         Game.PressPlay();
@@ -28,7 +28,7 @@ internal sealed class LevelFixture
     }
 
     /// <summary>A still fruit of <paramref name="seeds"/> seeds, <paramref name="bad"/> of them bad.</summary>
-    public static LevelSpec Still(int seeds, int bad = 0) => new(seeds, bad, 1.6f, 0f, 0f);
+    public static LevelValues Still(int seeds, int bad = 0) => new(seeds, bad, 1.6f, 0f, 0f);
 
     public HeadlessGame Game { get; }
 

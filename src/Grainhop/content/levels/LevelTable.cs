@@ -17,7 +17,7 @@ internal static class LevelTable
     /// Hand-made levels. Star times come from the auto-player over every clock second's layout: 3 stars ≈ its
     /// three-quarter time × 1.25, 2 stars ≈ × 2 (and never below its slowest time × 1.25).
     /// </summary>
-    public static readonly IReadOnlyList<LevelSpec> FirstBlock =
+    public static readonly IReadOnlyList<LevelValues> FirstBlock =
     [
         new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f },
         new(14, 3, 1.6f, -15f, 50f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
@@ -41,11 +41,11 @@ internal static class LevelTable
         new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
     ];
 
-    public static readonly IReadOnlyList<LevelSpec> All = Build();
+    public static readonly IReadOnlyList<LevelValues> All = Build();
 
-    private static List<LevelSpec> Build()
+    private static List<LevelValues> Build()
     {
-        var all = new List<LevelSpec>(Count);
+        var all = new List<LevelValues>(Count);
         all.AddRange(FirstBlock);
         for (int i = FirstBlock.Count; i < Count; i++) all.Add(Variation(FirstBlock[i % FirstBlock.Count], i / FirstBlock.Count));
         return all;
@@ -55,7 +55,7 @@ internal static class LevelTable
     /// A later block's version of a first-block level: no lessons, turning up to half again as fast, a few
     /// more bad seeds; its star times shrink with the speed so they stay about as demanding.
     /// </summary>
-    private static LevelSpec Variation(LevelSpec level, int block)
+    private static LevelValues Variation(LevelValues level, int block)
     {
         float faster = 1f + MathF.Min(0.04f * block, 0.5f);
         int bad = Math.Min(level.Bad + block / 3, level.Seeds / 2);

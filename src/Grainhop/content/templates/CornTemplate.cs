@@ -26,7 +26,7 @@ internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect
 /// </summary>
 internal static class CornTemplate
 {
-    public static Corn Build(string name, LevelSpec level, FruitParts parts)
+    public static Corn Build(string name, LevelValues level, FruitParts parts)
     {
         var go = GameObject.CreateTemplate(name);
         var corn = go.AddComponent<Corn>();
@@ -45,7 +45,7 @@ internal static class CornTemplate
         return corn;
     }
 
-    public static void Apply(Corn corn, LevelSpec level)
+    public static void Apply(Corn corn, LevelValues level)
     {
         corn.seedsAmount = level.Seeds;
         corn.badSeedsAmount = level.Bad;

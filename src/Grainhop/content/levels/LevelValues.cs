@@ -13,7 +13,7 @@ internal enum InsectKind
 /// and the ring turning in opposite directions pass the seeds under the bird quickly, in the same direction
 /// slowly. Star times are seconds of play.
 /// </summary>
-internal sealed record LevelSpec(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
+internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
 {
     public int Bombs { get; init; }
 
