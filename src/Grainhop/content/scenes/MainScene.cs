@@ -5,6 +5,9 @@ internal static class MainScene
 {
     public const string Name = "Scene1";
 
+    /// <summary>The HUD's pause button; taps near it are the button's, not pecks.</summary>
+    public const string PauseButtonName = "PauseButton";
+
     public static void Build()
     {
         var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
@@ -17,6 +20,7 @@ internal static class MainScene
         var hud = HudBuilder.Build(margins.Transform);
 
         gameplay.hud = hud;
+        gameplay.pauseButton = hud.Transform.Find(PauseButtonName)!;
         gameplay.startScreen = screens.StartScreen;
         gameplay.skins = screens.Skins;
         gameplay.moneyBar = screens.MoneyBar;
