@@ -108,7 +108,8 @@ public static class DesktopHost
                 if (!minimized)
                 {
                     (width, height) = GameWindow.PixelSize;
-                    engine.Screen.SetSize(width, height);
+                    // Listeners of a resize are game code that reads the engine through its statics.
+                    using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
                 }
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();

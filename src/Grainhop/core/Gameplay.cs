@@ -1,20 +1,89 @@
+using System.Globalization;
+using System.Text;
+
 namespace Grainhop;
 
-/// <summary>The level manager of the main scene: routing, the level's frame loop, finishing, stars and fades.</summary>
+/// <summary>
+/// The level manager of the main scene: routes a freshly loaded scene to its panel, brings in the fruit and
+/// the bird, runs the frame loop of play, ends a level with a win or a fail, offers one revive, keeps the
+/// stars and the unlocked levels, and owns the fade curtain and the sound settings.
+/// </summary>
 public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 {
-    public const int levelsCount = 260;
+    private const float FadeLength = 0.25f;
+    private const float VictoryLength = 1f;
+    private const float OnDb = 0f;
+    private const float OffDb = -80f;
 
+    public List<Level> levels = new();
+    public List<AudioSource> eatSounds = new();
+    public StartScreen startScreen;
     public Hud hud;
+    public GameObject skins;
     public MoneyBar moneyBar;
+    public GameObject settings;
+    public GameObject modes;
+    public GameObject dailyBonus;
+    public GameObject updateScreen;
+    public AudioSource wood;
+    public GameObject levelScreen;
+    public FinalScreen finalScreen;
+    public GameObject gamePassedScreen;
+    public Image fade;
+    public SkeletonAnimation finalExplosion;
+    public AudioSource finalExplosionSound;
+    public ParticleSystem fruitParts;
+    public ParticleSystem fruitParts2;
+    public Transform pauseButton;
+    public const int levelsCount = 260;
     public int currentLevelNumber;
     public int lastLevelUnlocked;
     public List<int> stars = new();
     public Level? currentLevel;
     public bool isPaused = true;
+    public bool revived;
     public bool trimphSecond;
     public bool isWormGold;
     public float timer;
+    public AudioMixer mixer;
+    public PhotoLab photoLab;
+    public RestartType currentRestartType;
+
+    protected override void Start()
+    {
+        FadeIn();
+        Show(moneyBar, true);
+
+        bool returning = PlayerPrefs.HasKey("stars");
+        bool noticePending = returning && !PlayerPrefs.HasKey("update04Shown");
+        // A damaged store must not select a level that does not exist (a replay reads it as it stands).
+        currentLevelNumber = Math.Clamp(PlayerPrefs.ReadInt("currentLevelNumber", 0), 0, levelsCount - 1);
+        lastLevelUnlocked = PlayerPrefs.ReadInt("lastLevelUnlocked", 0);
+
+        var main = MainManager.GetInstance();
+        currentRestartType = main ? main!.GetCurrentRestartType() : RestartType.RT_None;
+        if (currentRestartType != RestartType.RT_Gameplay) SetLevelNumber(Math.Clamp(lastLevelUnlocked, 0, levelsCount - 1));
+
+        ReadStars(PlayerPrefs.ReadString("stars", ""));
+
+        if (noticePending) OpenUpdateAction();
+        else OpenFirstPanel(currentRestartType);
+
+        PlayerPrefs.SetInt("update04Shown", 1);
+        UpdateSoundSettings();
+        RefreshWorm();
+    }
+
+    protected override void Update()
+    {
+        if (isPaused) return;
+        UpdateInput();
+        UpdateUFO();
+        UpdateFreezeAndFire();
+        UpdatePowerupUI();
+        UpdateTapTutorial();
+        UpdateStars();
+    }
 
     public bool IsPaused() => isPaused;
 
@@ -26,60 +95,402 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public bool IsWormGold() => isWormGold;
 
-    public void Finish(bool isFailed) { _ = isFailed; }
-
-    public void Restart(RestartType t) => MainManager.GetInstance()?.Restart(t);
-
-    public void SetLevelNumber(int n) => currentLevelNumber = n;
-
-    public void UnlockLevel(int n)
-    {
-        if (lastLevelUnlocked < n) lastLevelUnlocked = n;
-    }
-
-    public void Pause() => isPaused = true;
-
-    public void UnPause() => isPaused = false;
-
-    public void Revive() { }
-
-    public void ShowFinalScreen(bool isFailed) { _ = isFailed; }
-
-    public void ShowGamePassedScreen() { }
-
-    public void FadeOutIn(Action action) => action();
-
-    public void FadeOut(Action action) => action();
-
-    public void SharePhoto() { }
+    /// <summary>One worm in ten is gold.</summary>
+    public void RefreshWorm() => isWormGold = GameRandom.Range(0, 10) == 7;
 
     public int GetStarsOnLevel(int l) => l >= 0 && l < stars.Count ? stars[l] : 0;
 
-    public bool DoesLevelHasFog(int l) { _ = l; return false; }
+    public FruitType GetLevelFruitType(int l) => LevelTemplate(l)?.GetFruitType() ?? FruitType.Corn;
 
-    public void Play() { }
+    public bool DoesLevelHasFog(int l) => LevelTemplate(l)?.HasFog() ?? false;
 
-    public void OpenSkins() { }
+    /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
+    public void Finish(bool isFailed)
+    {
+        if (isPaused || trimphSecond) return;
+        StartSequence(FinishSequence(isFailed));
+    }
 
-    public void CloseSkins() { }
+    public void Revive()
+    {
+        isPaused = false;
+        var hen = Hen.Instance;
+        if (hen) hen!.Run();
+        if (currentLevel && currentLevel!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Down();
+        if (currentLevel && currentLevel!.SeedsLeft() <= 0) Finish(false);
+    }
 
-    public void OpenLevels() { }
+    public void ShowFinalScreen(bool isFailed) => FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
 
-    public void CloseLevels() { }
+    public void Restart(RestartType t)
+    {
+        currentRestartType = t;
+        FadeOut(() => MainManager.GetInstance()?.Restart(currentRestartType));
+    }
 
-    public void OpenSettings() { }
+    public void SetLevelNumber(int n)
+    {
+        currentLevelNumber = n;
+        PlayerPrefs.SetInt("currentLevelNumber", n);
+        PlayerPrefs.Save();
+        MusicManager.GetInstance()?.LevelStarted();
+    }
 
-    public void CloseSettings() { }
+    public void UnlockLevel(int n)
+    {
+        if (lastLevelUnlocked >= n) return;
+        lastLevelUnlocked = n;
+        PlayerPrefs.SetInt("lastLevelUnlocked", n);
+        PlayerPrefs.Save();
+        OnlineManager.GetInstance()?.SaveToGP();
+    }
 
-    public void OpenModes() { }
+    /// <summary>Keeps the best star count of the current level and writes all 260 as one string of digits.</summary>
+    public void SaveStars(int s)
+    {
+        int n = currentLevelNumber;
+        if (n < 0 || n >= stars.Count || stars[n] >= s) return;
+        stars[n] = s;
+        var text = new StringBuilder(levelsCount);
+        int sum = 0;
+        foreach (int value in stars)
+        {
+            text.Append(value.ToString(CultureInfo.InvariantCulture));
+            sum += value;
+        }
+        PlayerPrefs.SetString("stars", text.ToString());
+        PlayerPrefs.Save();
+        OnlineManager.GetInstance()?.ReportStars(sum);
+    }
 
-    public void CloseModes() { }
+    public void Pause()
+    {
+        isPaused = true;
+        Show(moneyBar, false);
+    }
 
-    public void OpenDailyBonus() { }
+    public void UnPause()
+    {
+        isPaused = false;
+        Show(moneyBar, true);
+    }
 
-    public void CloseDailyBonus() { }
+    public void UpdateSoundSettings()
+    {
+        if (mixer is null) return;
+        mixer.SetFloat("ShotsVolume", IsSwitchOn("shotsOn") ? OnDb : OffDb);
+        mixer.SetFloat("MusicVolume", IsSwitchOn("musicOn") ? OnDb : OffDb);
+    }
 
-    public void OpenUpdate() { }
+    public void SharePhoto()
+    {
+        int n = currentLevelNumber;
+        Show(photoLab, true);
+        if (photoLab) photoLab.SharePhotoLevels(n, GetStarsOnLevel(n), "Hey! I passed level " + (n + 1).ToString(CultureInfo.InvariantCulture) + " in Grainhop!");
+    }
 
-    public void CloseUpdate() { }
+    public void ShowGamePassedScreen() => FadeOutIn(() =>
+    {
+        Show(finalScreen, false);
+        Show(gamePassedScreen, true);
+    });
+
+    public void Play() => FadeOutIn(PlayAction);
+
+    public void OpenSkins() => FadeOutIn(OpenSkinsAction);
+
+    public void CloseSkins() => FadeOutIn(() => Swap(skins, false));
+
+    public void OpenLevels() => FadeOutIn(OpenLevelsAction);
+
+    public void CloseLevels() => FadeOutIn(() => Swap(levelScreen, false));
+
+    public void OpenSettings() => FadeOutIn(() => Swap(settings, true));
+
+    public void CloseSettings() => FadeOutIn(() => Swap(settings, false));
+
+    public void OpenModes() => FadeOutIn(() => Swap(modes, true));
+
+    public void CloseModes() => FadeOutIn(() => Swap(modes, false));
+
+    public void OpenDailyBonus() => FadeOutIn(() => Swap(dailyBonus, true));
+
+    public void CloseDailyBonus() => FadeOutIn(() => Swap(dailyBonus, false));
+
+    public void OpenUpdate() => FadeOutIn(OpenUpdateAction);
+
+    public void CloseUpdate() => FadeOutIn(() => Swap(updateScreen, false));
+
+    /// <summary>Covers the screen over 0.25 s, runs <paramref name="action"/> under the curtain, then uncovers it.</summary>
+    public void FadeOutIn(Action action)
+    {
+        Show(fade, true);
+        StartSequence(FadeOutSequence(action, true));
+    }
+
+    /// <summary>Covers the screen and runs <paramref name="action"/>; the curtain stays (a scene load follows).</summary>
+    public void FadeOut(Action action)
+    {
+        Show(fade, true);
+        StartSequence(FadeOutSequence(action, false));
+    }
+
+    public void FadeIn()
+    {
+        Show(fade, true);
+        StartSequence(FadeInSequence());
+    }
+
+    private void OpenFirstPanel(RestartType type)
+    {
+        switch (type)
+        {
+            case RestartType.RT_Skins: OpenSkinsAction(); break;
+            case RestartType.RT_Gameplay: PlayAction(); break;
+            case RestartType.RT_Levels: OpenLevelsAction(); break;
+            // A mode this build has no scene for comes back here: the start screen, not an empty one.
+            default: Show(startScreen, true); break;
+        }
+    }
+
+    private void PlayAction()
+    {
+        Show(hud, true);
+        Show(startScreen, false);
+        StartSequence(HenAppearSequence());
+        OnlineManager.GetInstance()?.GameStartedAchievement();
+    }
+
+    private void OpenSkinsAction() => Swap(skins, true);
+
+    private void OpenLevelsAction() => Swap(levelScreen, true);
+
+    private void OpenUpdateAction() => Swap(updateScreen, true);
+
+    /// <summary>Opens a panel in place of the start screen, or closes it back to the start screen.</summary>
+    private void Swap(GameObject panel, bool open)
+    {
+        Show(startScreen, !open);
+        Show(panel, open);
+    }
+
+    private IEnumerator HenAppearSequence()
+    {
+        var template = LevelTemplate(currentLevelNumber);
+        if (!template) yield break;
+        var fruit = Instantiate(template!, template!.GetStartPosition(), 0f);
+        currentLevel = fruit;
+
+        var hen = Hen.Instance;
+        var skinManager = SkinManager.GetInstance();
+        if (hen)
+        {
+            if (skinManager) hen!.SetSkin(skinManager!.GetCurrentSkinName());
+            hen!.Run();
+        }
+
+        bool fog = fruit.HasFog();
+        if (hen) hen!.SetFogEnabled(fog);
+        CameraBehavior.Instance?.SetFogEnabled(fog);
+        BackgroundSwitcher.Instance?.SetBackground(fruit.GetFruitType(), fog);
+
+        var tutorial = fruit.GetTutorialType();
+        if (tutorial != TutorialType.TT_None && hud)
+        {
+            yield return hud.StartSequence(hud.ShowTutorialSequence(tutorial));
+        }
+
+        if (!fruit) yield break;
+        if (!hen)
+        {
+            isPaused = false;
+            yield break;
+        }
+        var holder = fruit.GetHenHolder(hen!.Transform.Position);
+        var start = new Vector3(0f, -4f, 0f);
+        var target = holder.Position;
+        const float arrival = 0.5f;
+        float t = 0f;
+        while (t < arrival)
+        {
+            t = MathF.Min(t + Time.DeltaTime, arrival);
+            hen.Transform.Position = start + (target - start) * (t / arrival);
+            yield return null;
+        }
+
+        hen.Transform.SetParent(holder, true);
+        isPaused = false;
+    }
+
+    private void UpdateTapTutorial()
+    {
+        if (currentLevelNumber != 0 || !currentLevel || !hud) return;
+        hud.SetTapVisible(currentLevel!.SeedsLeft() == currentLevel.GoodSeedsOnStart());
+    }
+
+    private void UpdateStars()
+    {
+        if (trimphSecond || !currentLevel) return;
+        timer += Time.DeltaTime;
+        float t3 = currentLevel!.GetTimeFor3Stars();
+        float t2 = currentLevel.GetTimeFor2Stars();
+        if (!hud) return;
+        if (timer < t3) hud.SetStarsProgress(3, (t3 - timer) / t3);
+        else if (timer < t2) hud.SetStarsProgress(2, (t2 - timer) / (t2 - t3));
+        else hud.SetStarsProgress(1, 0f);
+    }
+
+    private IEnumerator FinishSequence(bool isFailed)
+    {
+        EndColorSwitch();
+        DisableColorSwitch();
+        if (ufoSequenceHandle is not null) StopSequence(ufoSequenceHandle);
+        if (fireCounter > 0) FinishFire();
+        if (freezeTimer > 0f) FinishFreeze();
+        if (isUFOInTheSky) FinishUFO();
+
+        var fruit = currentLevel;
+        if (isFailed)
+        {
+            isPaused = true;
+            if (CanOfferRevive(fruit))
+            {
+                revived = true;
+                yield return new WaitForSeconds(0.25f);
+                if (hud) hud.ShowRevive();
+                if (fruit && fruit!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Up();
+                yield break;
+            }
+            if (hud) hud.Failed();
+            yield return new WaitForSeconds(1f);
+            ShowFinalScreen(true);
+            yield break;
+        }
+
+        if (hud) hud.Completed();
+        if (fruit)
+        {
+            fruit!.StartSequence(fruit.CleanSequence());
+            if (finalExplosion)
+            {
+                finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
+                finalExplosion.AnimationState.SetAnimation(0, "explode_big", false);
+            }
+        }
+        if (finalExplosionSound) finalExplosionSound.Play();
+        if (fruitParts) fruitParts.Play();
+        if (fruitParts2) fruitParts2.Play();
+        CameraBehavior.Instance?.Shake();
+        trimphSecond = true;
+        yield return new WaitForSeconds(VictoryLength);
+        trimphSecond = false;
+        isPaused = true;
+        ShowFinalScreen(false);
+    }
+
+    /// <summary>One offer per scene, when at most a quarter of the good seeds (rounded up) is left and a video is ready.</summary>
+    private bool CanOfferRevive(Level? fruit)
+    {
+        if (revived || !fruit) return false;
+        int quarter = (int)MathF.Ceiling(fruit!.GoodSeedsOnStart() * 0.25f);
+        if (fruit.SeedsLeft() > quarter) return false;
+        var ads = AdsManager.GetInstance();
+        return ads && ads!.IsVideoReady();
+    }
+
+    private void ShowWinScreen()
+    {
+        int n = currentLevelNumber;
+        int s = 1;
+        if (currentLevel)
+        {
+            if (timer <= currentLevel!.GetTimeFor3Stars()) s = 3;
+            else if (timer <= currentLevel.GetTimeFor2Stars()) s = 2;
+        }
+        DestroyFruit();
+        Show(hud, false);
+
+        int before = GetStarsOnLevel(n);
+        if (before == 0) OnlineManager.GetInstance()?.LevelPassedAchievement(n);
+        Publisher.ShowAdvert("OpenWin", true);
+        SaveStars(s);
+        UnlockLevel(n + 1);
+
+        Show(finalScreen, true);
+        if (finalScreen) finalScreen.Init(false, before, GetStarsOnLevel(n));
+    }
+
+    private void ShowFailScreen()
+    {
+        int n = currentLevelNumber;
+        Publisher.ShowAdvert("OpenLose", true);
+        DestroyFruit();
+        Show(hud, false);
+        Show(finalScreen, true);
+        if (finalScreen) finalScreen.Init(true, GetStarsOnLevel(n), GetStarsOnLevel(n));
+    }
+
+    private void DestroyFruit()
+    {
+        if (!currentLevel) return;
+        var insect = currentLevel!.GetInsect();
+        if (insect) Destroy(insect!.GameObject);
+        Destroy(currentLevel.GameObject);
+    }
+
+    private IEnumerator FadeOutSequence(Action action, bool fadeIn)
+    {
+        float t = 0f;
+        while (t < FadeLength)
+        {
+            t = MathF.Min(t + Time.DeltaTime, FadeLength);
+            SetFadeAlpha(t / FadeLength);
+            yield return null;
+        }
+        action();
+        if (fadeIn) StartSequence(FadeInSequence());
+    }
+
+    private IEnumerator FadeInSequence()
+    {
+        float t = 0f;
+        while (t < FadeLength)
+        {
+            t = MathF.Min(t + Time.DeltaTime, FadeLength);
+            SetFadeAlpha(1f - t / FadeLength);
+            yield return null;
+        }
+        Show(fade, false);
+    }
+
+    private void SetFadeAlpha(float alpha)
+    {
+        if (fade) fade.Color = fade.Color.WithAlpha(alpha);
+    }
+
+    private void ReadStars(string text)
+    {
+        stars.Clear();
+        for (int i = 0; i < levelsCount; i++)
+        {
+            // The string is only ever written by SaveStars; anything but a digit reads as no stars.
+            char c = i < text.Length ? text[i] : '0';
+            stars.Add(c is >= '0' and <= '9' ? c - '0' : 0);
+        }
+    }
+
+    /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
+    private Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;
+
+    private static bool IsSwitchOn(string key) => !PlayerPrefs.HasKey(key) || PlayerPrefs.GetInt(key) == 1;
+
+    private static void Show(Component? part, bool visible)
+    {
+        if (part) part!.GameObject.SetActive(visible);
+    }
+
+    private static void Show(GameObject? part, bool visible)
+    {
+        if (part) part!.SetActive(visible);
+    }
 }

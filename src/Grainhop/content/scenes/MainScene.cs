@@ -1,18 +1,37 @@
 namespace Grainhop.Content;
 
-/// <summary>"Scene1": level play and every menu panel.</summary>
+/// <summary>"Scene1": level play and every menu panel, wired into the level manager.</summary>
 internal static class MainScene
 {
     public const string Name = "Scene1";
 
+    /// <summary>The HUD's pause button; taps near it are the button's, not pecks.</summary>
+    public const string PauseButtonName = "PauseButton";
+
     public static void Build()
     {
+        var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
+        LevelPlayBuilder.Build(gameplay);
+
         var canvas = UiFactory.Canvas("Canvas");
         var margins = UiFactory.Fill("UiMargins", canvas.Transform);
+        canvas.GameObject.AddComponent<UI>().uiMargins = margins;
         var screens = ScreensBuilder.Build(margins.Transform, canvas.Transform);
         var hud = HudBuilder.Build(margins.Transform);
-        var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
+
         gameplay.hud = hud;
+        gameplay.pauseButton = hud.Transform.Find(PauseButtonName)!;
+        gameplay.startScreen = screens.StartScreen;
+        gameplay.skins = screens.Skins;
         gameplay.moneyBar = screens.MoneyBar;
+        gameplay.settings = screens.Settings;
+        gameplay.modes = screens.Modes;
+        gameplay.dailyBonus = screens.DailyBonus;
+        gameplay.updateScreen = screens.UpdateScreen;
+        gameplay.levelScreen = screens.Levels;
+        gameplay.finalScreen = screens.FinalScreen;
+        gameplay.gamePassedScreen = screens.GamePassed;
+        gameplay.fade = screens.Fade;
+        gameplay.photoLab = screens.PhotoLab;
     }
 }

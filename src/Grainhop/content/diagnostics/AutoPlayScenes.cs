@@ -1,0 +1,101 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>
+/// The main scene with a player of its own, for looking at level play in the window (the host has no
+/// scripted taps): it selects a level, presses play and pecks whenever the auto-player's rule says it is
+/// safe — or, in the failing variant, pecks the first bad seed it meets, having eaten no more good seeds
+/// than leaves a revive out of the question.
+/// </summary>
+public abstract class AutoPlaySceneBase : IDiagnosticScene
+{
+    public abstract string Name { get; }
+
+    /// <summary>0-based level index to play.</summary>
+    protected abstract int LevelIndex { get; }
+
+    protected virtual bool Fails => false;
+
+    public void Build()
+    {
+        MainScene.Build();
+        var driver = new GameObject("AutoPlayDriver").AddComponent<AutoPlayDriver>();
+        driver.levelIndex = LevelIndex;
+        driver.fails = Fails;
+    }
+}
+
+/// <summary>"AutoPlay": the first level, won.</summary>
+public sealed class AutoPlayScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlay";
+
+    protected override int LevelIndex => 0;
+}
+
+/// <summary>"AutoPlayFail": the fifth level, failed on a bad seed.</summary>
+public sealed class AutoPlayFailScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayFail";
+
+    protected override int LevelIndex => 4;
+
+    protected override bool Fails => true;
+}
+
+/// <summary>"AutoPlayBusy": the eleventh level, with a bomb, a laser and a bad insect.</summary>
+public sealed class AutoPlayBusyScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayBusy";
+
+    protected override int LevelIndex => 10;
+}
+
+/// <summary>Selects the level before the level manager starts, presses play, then pecks by rule.</summary>
+public sealed class AutoPlayDriver : Behaviour
+{
+    private const float PlayAfter = 0.5f;
+    private const float TapInterval = 0.15f;
+
+    public int levelIndex;
+    public bool fails;
+    private float clock;
+    private float nextPeckAt;
+    private bool pressed;
+
+    // Awake runs before any Start of the scene, so the level manager's start-up reads this selection.
+    // The clock is fixed too: a fruit's layout is drawn from its seconds, and runs should match frame by frame.
+    protected override void Awake()
+    {
+        GameEngine.Current.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
+        PlayerPrefs.SetInt("lastLevelUnlocked", levelIndex);
+        PlayerPrefs.SetInt("currentLevelNumber", levelIndex);
+    }
+
+    protected override void Update()
+    {
+        clock += Time.UnscaledDeltaTime;
+        var gameplay = Gameplay.Instance;
+        if (!gameplay) return;
+        if (!pressed && clock >= PlayAfter)
+        {
+            pressed = true;
+            gameplay!.Play();
+            return;
+        }
+        if (gameplay!.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
+
+        if (fails ? !FailsNowOrEatsSafely(gameplay) : !AutoPlayer.IsSafeToPeck(gameplay)) return;
+        nextPeckAt = clock + TapInterval;
+        gameplay.Attack();
+    }
+
+    /// <summary>A bad seed under the bird is pecked; good ones only while more than a quarter would stay.</summary>
+    private static bool FailsNowOrEatsSafely(Gameplay gameplay)
+    {
+        var seed = gameplay.FindNearestSeed(false);
+        if (seed && seed!.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
+        var fruit = gameplay.GetCurrentLevel()!;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(gameplay);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>
+/// The whole game in a headless host: installed, booted from build index 0 into the main scene, with the
+/// clock fixed (a fruit's layout is drawn from the clock's seconds) and an optional level selected.
+/// </summary>
+public sealed class HeadlessGame
+{
+    private const int BootFrames = 30;
+
+    public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30)
+    {
+        Host = new HeadlessHost(store);
+        Host.SetClock(new DateTimeOffset(2024, 5, 1, 12, 0, clockSecond, TimeSpan.Zero));
+        GameSetup.Install(Host.Engine);
+        Host.Run(() => Host.Engine.Scenes.LoadNow(0));
+        if (!Host.StepUntil(() => Host.Engine.Scenes.Active.Name == MainScene.Name && Gameplay.Instance, BootFrames))
+        {
+            throw new InvalidOperationException("The main scene did not load.");
+        }
+        // Let the start-up fade finish before anything is pressed.
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>A game whose player has unlocked and selected level <paramref name="levelIndex"/> (0-based).</summary>
+    public static HeadlessGame AtLevel(int levelIndex, int clockSecond = 30)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("lastLevelUnlocked", levelIndex);
+        store.SetInt("currentLevelNumber", levelIndex);
+        return new HeadlessGame(store, clockSecond);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public T Run<T>(Func<T> f) => Host.Run(f);
+
+    public void Run(Action a) => Host.Run(a);
+
+    /// <summary>Presses play on the start screen (through the level manager, as its button does).</summary>
+    public void PressPlay() => Run(() => Gameplay.Instance!.Play());
+
+    /// <summary>Presses play and lets the auto-player play the selected level to its end.</summary>
+    public AutoPlayResult AutoPlay(float maxSeconds = 180f)
+    {
+        PressPlay();
+        return new AutoPlayer(Host) { MaxSeconds = maxSeconds }.PlayLevel();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Grainhop.Content;
+
+/// <summary>Which insect, if any, lands on a level's fruit.</summary>
+internal enum InsectKind
+{
+    None,
+    Good,
+    Bad,
+}
+
+/// <summary>
+/// One level's fruit values, as the fruit template carries them. Speeds are degrees per second; the bird
+/// and the ring turning in opposite directions pass the seeds under the bird quickly, in the same direction
+/// slowly. Star times are seconds of play.
+/// </summary>
+internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
+{
+    public int Bombs { get; init; }
+
+    public int Lasers { get; init; }
+
+    public int Colors { get; init; }
+
+    public GameplayChangingSeedType PowerUp { get; init; }
+
+    public InsectKind Insect { get; init; }
+
+    public TutorialType Tutorial { get; init; }
+
+    public bool Fog { get; init; }
+
+    public float TimeFor3Stars { get; init; } = 10f;
+
+    public float TimeFor2Stars { get; init; } = 20f;
+
+    /// <summary>Degrees per second at which the seeds pass under the bird.</summary>
+    public float PassingSpeed => MathF.Abs(HenSpeed - Speed);
+}

@@ -1,0 +1,65 @@
+using Grainhop.Content.Sound;
+
+namespace Grainhop.Content;
+
+/// <summary>What every fruit template of a kind shares: the seed, insect and laser templates and the look.</summary>
+internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect, Insect BadInsect, GameObject Beam, GameObject Blast)
+{
+    public static FruitParts Build(GameEngine engine)
+    {
+        var looks = LevelLooks.Of(engine);
+        var sounds = SoundKit.Shared;
+        var mixer = GameMixer.Of(engine);
+        return engine.Scenes.BuildTemplates(() => new FruitParts(
+            looks,
+            SeedTemplate.Build(looks, sounds, mixer),
+            InsectTemplate.Build(looks, sounds, mixer, isGood: true),
+            InsectTemplate.Build(looks, sounds, mixer, isGood: false),
+            LaserTemplates.Beam(looks),
+            LaserTemplates.Blast(looks)));
+    }
+}
+
+/// <summary>
+/// A corn fruit template for one level: the husk behind the ring, the cob, the turning seed holder and the
+/// bird's orbit pivot with its holder, and the level's values.
+/// </summary>
+internal static class CornTemplate
+{
+    public static Corn Build(string name, LevelValues level, FruitParts parts)
+    {
+        var go = GameObject.CreateTemplate(name);
+        var corn = go.AddComponent<Corn>();
+        var root = go.Transform;
+        corn.back = TemplateParts.Picture(root, "Back", parts.Looks.CornBack, SortingOrders.FruitBack);
+        corn.middle = TemplateParts.Picture(root, "Middle", parts.Looks.CornMiddle, SortingOrders.FruitMiddle);
+        corn.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
+        var pivot = TemplateParts.Child(root, "HenPivot").Transform;
+        corn.henHolder = TemplateParts.Child(pivot, "HenHolder").Transform;
+
+        corn.seedTemplate = parts.Seed;
+        corn.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
+        corn.laserTemplate = parts.Beam;
+        corn.laserTemplateBoom = parts.Blast;
+        Apply(corn, level);
+        return corn;
+    }
+
+    public static void Apply(Corn corn, LevelValues level)
+    {
+        corn.seedsAmount = level.Seeds;
+        corn.badSeedsAmount = level.Bad;
+        corn.bombsAmount = level.Bombs;
+        corn.radius = level.Radius;
+        corn.speed = level.Speed;
+        corn.henSpeed = level.HenSpeed;
+        corn.insectPresent = level.Insect != InsectKind.None;
+        corn.tutorialType = level.Tutorial;
+        corn.timeFor2Stars = level.TimeFor2Stars;
+        corn.timeFor3Stars = level.TimeFor3Stars;
+        corn.hasFog = level.Fog;
+        corn.gameplayChangingSeedType = level.PowerUp;
+        corn.laserSeedsAmount = level.Lasers;
+        corn.colorSeedsAmount = level.Colors;
+    }
+}

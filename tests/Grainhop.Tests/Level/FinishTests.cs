@@ -1,0 +1,127 @@
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Level;
+
+public class FinishTests
+{
+    [Theory]
+    [InlineData(6, true)]   // 3 left of 10 at the start: ⌈2.5⌉, the offer is made
+    [InlineData(5, false)]  // 4 left: one more, straight to the failed banner
+    public void A_fail_offers_a_revive_only_with_at_most_a_quarter_of_the_good_seeds_left(int eaten, bool offered)
+    {
+        var f = FailAfterEating(eaten);
+        Assert.Equal(offered, f.Run(() => f.Gameplay.revived));
+        f.StepSeconds(1.6f);
+        Assert.Equal(!offered, FinalScreenShown(f));
+    }
+
+    [Fact]
+    public void After_a_revive_play_goes_on_and_a_second_fail_makes_no_offer()
+    {
+        var f = FailAfterEating(7);
+        f.StepSeconds(0.3f);
+        f.Run(() => f.Gameplay.Revive());
+        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        f.PeckOn(0);
+        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        f.StepSeconds(1.6f);
+        Assert.True(FinalScreenShown(f));
+        Assert.True(f.Run(() => f.Gameplay.finalScreen.isFailScreen));
+    }
+
+    [Theory]
+    [InlineData(10f, 3)]    // exactly the 3-star time still earns 3 stars
+    [InlineData(10.01f, 2)]
+    [InlineData(20f, 2)]
+    [InlineData(20.01f, 1)]
+    public void Stars_follow_the_level_timer_with_the_limits_included(float seconds, int stars)
+    {
+        var f = new LevelFixture(LevelFixture.Still(2) with { TimeFor3Stars = 10f, TimeFor2Stars = 20f });
+        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[0]));
+        f.Run(() => f.Gameplay.timer = seconds);
+        f.PeckOn(1);
+        f.StepSeconds(1.5f);
+        Assert.Equal(stars, f.Run(() => f.Gameplay.GetStarsOnLevel(0)));
+        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture) + new string('0', 259), f.Store.GetString("stars"));
+        Assert.Equal(1, f.Store.GetInt("lastLevelUnlocked"));
+    }
+
+    [Fact]
+    public void A_worse_win_keeps_the_best_stars_and_writes_nothing()
+    {
+        var store = new MemorySettingsStore();
+        store.SetString("stars", "3");
+        store.SetInt("update04Shown", 1);
+        var f = new LevelFixture(LevelFixture.Still(1), store: store);
+        f.Run(() => f.Gameplay.timer = 25f);
+        f.PeckOn(0);
+        f.StepSeconds(1.5f);
+        Assert.Equal(3, f.Run(() => f.Gameplay.GetStarsOnLevel(0)));
+        Assert.Equal("3", store.GetString("stars"));
+    }
+
+    [Fact]
+    public void Winning_the_last_level_unlocks_index_260()
+    {
+        var f = new LevelFixture(LevelFixture.Still(1), levelIndex: 259);
+        f.PeckOn(0);
+        f.StepSeconds(1.5f);
+        Assert.Equal(260, f.Run(() => f.Gameplay.GetLastLevelUnlocked()));
+        Assert.Equal(260, f.Store.GetInt("lastLevelUnlocked"));
+    }
+
+    [Fact]
+    public void Taps_and_fails_are_ignored_in_the_victory_second()
+    {
+        var f = new LevelFixture(LevelFixture.Still(4));
+        f.Retype(2, SeedType.Bad);
+        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[1]));
+        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[3]));
+        f.PeckOn(0);
+        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
+
+        // The seeds left are flung away with the win, so a peck that got through would miss and knock wood.
+        f.PeckOn(2);
+        Assert.False(f.Run(() => f.Gameplay.wood.IsPlaying));
+        f.Run(() => f.Gameplay.Finish(true));
+        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        f.StepSeconds(1.5f);
+        Assert.True(FinalScreenShown(f));
+        Assert.False(f.Run(() => f.Gameplay.finalScreen.isFailScreen));
+    }
+
+    [Fact]
+    public void A_win_flings_the_seeds_away_and_the_result_screen_takes_the_fruit()
+    {
+        var f = new LevelFixture(LevelFixture.Still(6, bad: 0));
+        f.Retype(3, SeedType.Bad);
+        for (int i = 0; i < 6; i++)
+        {
+            if (i != 3) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        }
+        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.Equal("explode_big", f.Run(() => f.Gameplay.finalExplosion.AnimationState.GetCurrent(0)?.AnimationName));
+        var fruit = f.Fruit;
+        f.Step();
+        // The bad seed left is flung as a loose copy; the fruit's own pictures are off.
+        Assert.Equal(SeedState.Eaten, f.Seeds[3].seedState);
+        Assert.True(f.Run(() => fruit.GetComponentsInChildren<SpriteRenderer>().All(r => !r.Enabled)));
+        f.StepSeconds(1.4f);
+        Assert.False(f.Run(() => (bool)fruit));
+        Assert.True(FinalScreenShown(f));
+    }
+
+    /// <summary>A fruit that started with ten good seeds, one turned bad: eats <paramref name="eaten"/> good seeds, then pecks the bad one.</summary>
+    private static LevelFixture FailAfterEating(int eaten)
+    {
+        var f = new LevelFixture(LevelFixture.Still(10));
+        f.Retype(0, SeedType.Bad);
+        for (int i = 1; i <= eaten; i++) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        Assert.Equal(10, f.Run(() => f.Fruit.GoodSeedsOnStart()));
+        f.PeckOn(0);
+        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        return f;
+    }
+
+    private static bool FinalScreenShown(LevelFixture f) => f.Run(() => f.Gameplay.finalScreen.GameObject.ActiveSelf);
+}

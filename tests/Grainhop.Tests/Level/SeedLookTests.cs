@@ -1,0 +1,69 @@
+using Grainhop.Content;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Level;
+
+public class SeedLookTests
+{
+    private static readonly string[] Looks = ["Good", "Bad", "EatenGood", "EatenBad", "Detonator", "Laser", "Color", "Freeze", "Fire", "Worm", "UFO"];
+
+    [Theory]
+    [InlineData(SeedType.Good, SeedState.Default, false, "Good")]
+    [InlineData(SeedType.Good, SeedState.Eaten, true, "EatenGood")] // an eaten good seed ignores notResp
+    [InlineData(SeedType.Bad, SeedState.Default, false, "Bad")]
+    [InlineData(SeedType.Bad, SeedState.Eaten, false, "EatenBad")]
+    [InlineData(SeedType.Bomb, SeedState.Default, false, "Detonator")]
+    [InlineData(SeedType.Bomb, SeedState.Eaten, false, "EatenGood")]
+    [InlineData(SeedType.Bomb, SeedState.Eaten, true, "")]
+    [InlineData(SeedType.Laser, SeedState.Default, false, "Laser")]
+    [InlineData(SeedType.Laser, SeedState.Eaten, true, "")]
+    [InlineData(SeedType.Respawn, SeedState.Default, false, "Good")]
+    [InlineData(SeedType.Respawn, SeedState.Respawn, false, "EatenGood")]
+    [InlineData(SeedType.Respawn, SeedState.Eaten, false, "")]
+    [InlineData(SeedType.Color, SeedState.Default, false, "Color")]
+    [InlineData(SeedType.Color, SeedState.Eaten, false, "EatenGood")]
+    [InlineData(SeedType.UFO, SeedState.Default, false, "UFO")]
+    [InlineData(SeedType.UFO, SeedState.Eaten, false, "")]
+    [InlineData(SeedType.Freeze, SeedState.Default, false, "Freeze")]
+    [InlineData(SeedType.Fire, SeedState.Default, false, "Fire")]
+    [InlineData(SeedType.Fire, SeedState.Eaten, true, "")]
+    public void A_seed_shows_exactly_the_look_of_its_type_and_state(SeedType type, SeedState state, bool notResp, string shown)
+    {
+        var host = new HeadlessHost();
+        var visible = host.Run(() =>
+        {
+            var seed = EngineObject.Instantiate(FruitParts.Build(GameEngine.Current).Seed);
+            seed.seedType = type;
+            seed.seedState = state;
+            seed.notResp = notResp;
+            seed.UpdateVisual();
+            return Looks.Where(name => seed.goodPivot.Find(name)!.GameObject.ActiveSelf).ToArray();
+        });
+        Assert.Equal(shown.Length == 0 ? [] : [shown], visible);
+    }
+
+    [Fact]
+    public void A_pecked_seed_puffs_and_crunches_and_keeps_its_remains()
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        f.PeckOn(2);
+        var seed = f.Seeds[2];
+        Assert.True(f.Run(() => seed.chvak.IsPlaying));
+        Assert.True(f.Run(() => seed.pshik.ParticleCount > 0));
+        Assert.True(f.Run(() => seed.eatenGood.ActiveSelf && !seed.good.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_nearness_is_the_distance_over_the_seed_scale_times_its_radius()
+    {
+        var host = new HeadlessHost();
+        float n = host.Run(() =>
+        {
+            var seed = EngineObject.Instantiate(FruitParts.Build(GameEngine.Current).Seed);
+            seed.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            seed.Transform.Position = new Vector3(1f, 1f, 0f);
+            return seed.HowIsPointIn(new Vector3(1.2f, 1f, 0f));
+        });
+        Assert.Equal(0.5f, n, 4);
+    }
+}

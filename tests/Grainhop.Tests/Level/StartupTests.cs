@@ -1,0 +1,97 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Level;
+
+public class StartupTests
+{
+    [Fact]
+    public void A_returning_player_sees_the_update_notice_once_and_a_new_player_never()
+    {
+        var returning = new MemorySettingsStore();
+        returning.SetString("stars", "21");
+        Assert.Equal((true, false), Panels(new HeadlessGame(returning)));
+        Assert.Equal((false, true), Panels(new HeadlessGame(returning)));
+
+        var fresh = new MemorySettingsStore();
+        Assert.Equal((false, true), Panels(new HeadlessGame(fresh)));
+        Assert.Equal(1, fresh.GetInt("update04Shown"));
+    }
+
+    [Theory]
+    [InlineData(RestartType.RT_Gameplay, 5, "play")]   // the caller chose the level; it is played at once
+    [InlineData(RestartType.RT_None, 259, "StartScreen")]
+    [InlineData(RestartType.RT_Skins, 259, "Skins")]
+    [InlineData(RestartType.RT_Levels, 259, "Levels")]
+    [InlineData(RestartType.RT_Football, 259, "StartScreen")] // no scene for it: back to the start screen, not a blank one
+    public void A_reload_opens_the_asked_for_place_and_selects_the_highest_unlocked_level(RestartType type, int selected, string opened)
+    {
+        var store = new MemorySettingsStore();
+        var game = new HeadlessGame(store);
+        game.Run(() =>
+        {
+            store.SetInt("currentLevelNumber", 5);
+            store.SetInt("lastLevelUnlocked", 300);
+            MainManager.GetInstance()!.Restart(type);
+        });
+        game.Host.Step(2);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(selected, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        if (opened == "play") Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel()));
+        else Assert.True(game.Run(() => GameObject.Find(opened)));
+        Assert.Equal(opened == "StartScreen", game.Run(() => (bool)GameObject.Find("StartScreen")));
+    }
+
+    [Fact]
+    public void A_replay_with_a_stored_level_out_of_range_plays_the_last_level()
+    {
+        var store = new MemorySettingsStore();
+        var game = new HeadlessGame(store);
+        game.Run(() =>
+        {
+            store.SetInt("currentLevelNumber", 999);
+            MainManager.GetInstance()!.Restart(RestartType.RT_Gameplay);
+        });
+        game.Host.Step(2);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(259, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel()));
+    }
+
+    [Fact]
+    public void A_panel_opens_under_the_curtain_and_the_curtain_lifts_after()
+    {
+        var game = new HeadlessGame();
+        game.Run(() => Gameplay.Instance!.OpenSettings());
+        var fade = game.Run(() => Gameplay.Instance!.fade);
+        game.Host.StepSeconds(0.2f);
+        Assert.True(game.Run(() => (bool)GameObject.Find("StartScreen")));
+        Assert.InRange(game.Run(() => fade.Color.A), 0.7f, 1f);
+        game.Host.StepSeconds(0.1f);
+        Assert.True(game.Run(() => (bool)GameObject.Find("Settings")));
+        Assert.False(game.Run(() => (bool)GameObject.Find("StartScreen")));
+        game.Host.StepSeconds(0.3f);
+        Assert.False(game.Run(() => fade.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("0", false, true)]
+    [InlineData("1", true, false)]
+    public void Sound_switches_set_the_mixer_in_decibels(string shots, bool shotsOn, bool musicOn)
+    {
+        var store = new MemorySettingsStore();
+        if (shots.Length > 0) store.SetInt("shotsOn", shots == "1" ? 1 : 0);
+        if (!musicOn) store.SetInt("musicOn", 0);
+        var game = new HeadlessGame(store);
+        var mixer = game.Run(() => Gameplay.Instance!.mixer);
+        Assert.True(mixer.GetFloat("ShotsVolume", out float shotsDb));
+        Assert.True(mixer.GetFloat("MusicVolume", out float musicDb));
+        Assert.Equal(shotsOn ? 0f : -80f, shotsDb);
+        Assert.Equal(musicOn ? 0f : -80f, musicDb);
+    }
+
+    private static (bool Notice, bool Start) Panels(HeadlessGame game) => game.Run(() =>
+        ((bool)GameObject.Find("UpdateScreen"), (bool)GameObject.Find("StartScreen")));
+}
