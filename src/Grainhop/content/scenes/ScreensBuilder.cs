@@ -40,11 +40,15 @@ internal static class ScreensBuilder
         var panel = Panel("StartScreen", uiRoot);
         var s = panel.AddComponent<StartScreen>();
         var t = panel.Transform;
-        UiFactory.Image(UiFactory.Fill("Background", t), Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
+        // The picture reaches past the safe-area margins to the window's edges.
+        var background = UiFactory.Fill("Background", t);
+        background.OffsetMin = new Vector2(0f, -400f);
+        background.OffsetMax = new Vector2(0f, 200f);
+        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
 
-        s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(960f, 360f)), Art.Skeleton(ArtSkeletons.Logo), 175f, "animation");
-        s.level = Label(t, "Level", "", new Vector2(0f, -560f), 76f, Color.White);
-        s.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(500f, 500f)), Art.Skeleton(ArtSkeletons.Bird), 430f);
+        s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(40f, -470f), new Vector2(800f, 300f)), Art.Skeleton(ArtSkeletons.Logo), 135f, "animation");
+        s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);
+        s.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -235f), new Vector2(500f, 500f)), Art.Skeleton(ArtSkeletons.Bird), 400f); // the bird stands on its origin
 
         IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 430f), 330f, s.Play);
 
@@ -53,10 +57,10 @@ internal static class ScreensBuilder
         Hit(skins, s.OpenSkins);
         IconButton(t, "Levels", "levels", new Vector2(0.5f, 0f), new Vector2(0f, 170f), 210f, s.OpenLevels);
         TextButton(t, "Modes", "Modes", new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
-        IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(120f, -120f), 170f, s.OpenSettings);
+        IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
 
-        var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(120f, -320f), new Vector2(190f, 190f));
-        s.dailyBonus = UiFactory.Skeleton(bonus, Art.Skeleton(ArtSkeletons.DailyBonus), 130f, "daily_bonus");
+        var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
+        s.dailyBonus = UiFactory.Skeleton(bonus, Art.Skeleton(ArtSkeletons.DailyBonus), 115f, "daily_bonus");
         Hit(bonus, s.OpenDailyBonus);
         s.click = Sound(panel, "click");
         s.shot = Sound(panel, "shot");
