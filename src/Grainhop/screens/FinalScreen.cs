@@ -15,6 +15,9 @@ public sealed class FinalScreen : Behaviour
     public GameObject backLoser;
     public GameObject backWinner;
     public GameObject skipButton;
+
+    /// <summary>Shares the win; a failed level has nothing to share.</summary>
+    public GameObject? shareButton;
     public List<SkeletonGraphic> starSkeletons = new();
     public List<SkeletonGraphic> glowSkeletons = new();
     public AudioSource click;
@@ -27,7 +30,7 @@ public sealed class FinalScreen : Behaviour
     {
         isFailScreen = isFail;
         Show(isFail, levelFailed, failed, restartButtonFail, backLoser, skipButton);
-        Show(!isFail, levelCompleted, completed, continueButton, backWinner);
+        Show(!isFail, levelCompleted, completed, continueButton, backWinner, shareButton);
         if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
 
         var skins = SkinManager.GetInstance();

@@ -73,7 +73,7 @@ internal static class ScreensBuilder
         var f = panel.AddComponent<FinalScreen>();
         var t = panel.Transform;
         UiFactory.Image(UiFactory.Fill("Dim", t), null, new Color(0.05f, 0.08f, 0.16f, 0.55f));
-        UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(940f, 1300f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(940f, 1440f)), Art.Sprite(ArtSprites.Panel), Color.White);
 
         // Each headline is its banner: showing or hiding the text shows or hides the ribbon under it.
         f.completed = Headline(t, "Completed", ArtSprites.BannerCompleted, "Level completed!");
@@ -84,26 +84,27 @@ internal static class ScreensBuilder
 
         for (int k = 0; k < 3; k++)
         {
-            float x = (k - 1) * 250f;
-            float y = k == 1 ? -640f : -600f;
-            var glow = At(t, "Glow" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(260f, 260f));
-            f.glowSkeletons.Add(UiFactory.Skeleton(glow, Art.Skeleton(ArtSkeletons.StarGlow), 150f));
-            var star = At(t, "Star" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(230f, 230f));
-            f.starSkeletons.Add(UiFactory.Skeleton(star, Art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 210f : 180f, "black"));
+            float x = (k - 1) * 240f;
+            float y = k == 1 ? -640f : -610f;
+            var glow = At(t, "Glow" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(240f, 240f));
+            f.glowSkeletons.Add(UiFactory.Skeleton(glow, Art.Skeleton(ArtSkeletons.StarGlow), 130f));
+            var star = At(t, "Star" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(210f, 210f));
+            f.starSkeletons.Add(UiFactory.Skeleton(star, Art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 185f : 160f, "black"));
         }
 
-        f.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(420f, 420f)), Art.Skeleton(ArtSkeletons.Bird), 360f);
+        // The bird stands on its origin, below the stars.
+        f.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(420f, 420f)), Art.Skeleton(ArtSkeletons.Bird), 340f);
 
-        f.continueButton = IconButton(t, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 330f), 260f, f.Continue);
-        f.restartButtonFail = IconButton(t, "RestartFail", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 330f), 260f, f.Restart);
-        f.restartButtonWin = IconButton(t, "RestartWin", "replay", new Vector2(0.5f, 0f), new Vector2(-260f, 330f), 180f, f.Restart);
-        IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(260f, 330f), 180f, f.ShareTapped);
-        f.skipButton = IconButton(t, "Skip", "skip_video", new Vector2(0.5f, 0f), new Vector2(260f, 330f), 180f, f.SkipTapped);
-        f.backWinner = IconButton(t, "BackWinner", "levels", new Vector2(0f, 1f), new Vector2(120f, -120f), 160f, f.MainMenu);
-        f.backLoser = IconButton(t, "BackLoser", "levels", new Vector2(0f, 1f), new Vector2(120f, -120f), 160f, f.MainMenu);
+        f.continueButton = IconButton(t, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 450f), 250f, f.Continue);
+        f.restartButtonFail = IconButton(t, "RestartFail", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 450f), 250f, f.Restart);
+        f.restartButtonWin = IconButton(t, "RestartWin", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 215f), 170f, f.Restart);
+        f.shareButton = IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.ShareTapped);
+        f.skipButton = IconButton(t, "Skip", "skip_video", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.SkipTapped);
+        f.backWinner = IconButton(t, "BackWinner", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
+        f.backLoser = IconButton(t, "BackLoser", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
 
-        var skins = At(t, "SkinsButton", new Vector2(0.5f, 0f), new Vector2(-260f, 120f), new Vector2(200f, 200f));
-        f.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 95f);
+        var skins = At(t, "SkinsButton", new Vector2(0.5f, 0f), new Vector2(-300f, 215f), new Vector2(180f, 180f));
+        f.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 88f);
         Hit(skins, f.Skins);
         f.click = Sound(panel, "click");
         f.blink = Sound(panel, "blink");
@@ -154,7 +155,7 @@ internal static class ScreensBuilder
 
     private static Text Headline(Transform parent, string name, string banner, string value)
     {
-        var rt = At(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(960f, 290f));
+        var rt = At(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(960f, 290f));
         UiFactory.Image(rt, Art.Sprite(banner), Color.White);
         return Outlined(UiFactory.Text(rt, value, 84f, Color.White));
     }
