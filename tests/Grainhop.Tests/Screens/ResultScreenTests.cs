@@ -1,0 +1,116 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Screens;
+
+/// <summary>The result panel opened straight on a booted game, as the level manager opens it.</summary>
+public class ResultScreenTests
+{
+    private static (HeadlessGame Game, FinalScreen Screen) Open(bool isFail, int starsBefore, int stars, int level = 4, int lastUnlocked = 4, MemorySettingsStore? store = null)
+    {
+        store ??= new MemorySettingsStore();
+        store.SetInt("currentLevelNumber", level);
+        store.SetInt("lastLevelUnlocked", lastUnlocked);
+        store.SetString("stars", "0"); // a returning player, past the update notice
+        store.SetInt("update04Shown", 1);
+        var game = new HeadlessGame(store);
+        var screen = game.Run(() =>
+        {
+            var g = Gameplay.Instance!;
+            g.SetLevelNumber(level);
+            g.finalScreen.GameObject.SetActive(true);
+            g.finalScreen.Init(isFail, starsBefore, stars);
+            return g.finalScreen;
+        });
+        game.Host.Step();
+        return (game, screen);
+    }
+
+    private static bool Shown(GameObject go) => go.ActiveSelf;
+
+    [Theory]
+    [InlineData(false, 1, 2, true)]
+    [InlineData(false, 3, 3, false)]
+    [InlineData(false, 0, 3, false)]
+    [InlineData(true, 2, 2, false)]
+    public void The_replay_button_of_a_win_shows_while_the_level_has_fewer_than_3_stars(bool isFail, int before, int stars, bool replayShown)
+    {
+        var (_, screen) = Open(isFail, before, stars);
+        Assert.Equal(replayShown, Shown(screen.restartButtonWin));
+        Assert.Equal(isFail, Shown(screen.restartButtonFail));
+        Assert.Equal(!isFail, Shown(screen.continueButton));
+        Assert.Equal(isFail, Shown(screen.failed.GameObject));
+        Assert.Equal(!isFail, Shown(screen.completed.GameObject));
+    }
+
+    [Theory]
+    [InlineData(4, 4, true)]      // the next level is still locked
+    [InlineData(4, 5, false)]     // the next level is open already
+    [InlineData(259, 259, false)] // level 260 has no next level
+    [InlineData(258, 258, true)]
+    public void The_skip_button_shows_for_a_fail_only_while_the_next_level_is_locked(int level, int lastUnlocked, bool shown)
+    {
+        var (_, fail) = Open(true, 0, 0, level, lastUnlocked);
+        Assert.Equal(shown, Shown(fail.skipButton));
+        var (_, win) = Open(false, 0, 1, level, lastUnlocked);
+        Assert.False(Shown(win.skipButton));
+    }
+
+    [Fact]
+    public void A_win_with_a_new_star_reveals_it_with_the_blink_sound_after_the_wait()
+    {
+        var (game, screen) = Open(false, 1, 2);
+        string Current(int k) => screen.starSkeletons[k].AnimationState.GetCurrent(0)?.AnimationName ?? "";
+        Assert.Equal(["white", "black", "black"], new[] { Current(0), Current(1), Current(2) });
+        game.Host.StepSeconds(0.45f);
+        Assert.Equal("black", Current(1));
+        game.Host.StepSeconds(0.1f);
+        Assert.Equal("appear", Current(1));
+        Assert.Equal("black", Current(2));
+        Assert.False(screen.blink.IsPlaying);
+        game.Host.StepSeconds(0.3f);
+        Assert.True(screen.blink.IsPlaying);
+    }
+
+    [Fact]
+    public void Continue_on_the_last_level_shows_the_all_levels_passed_panel()
+    {
+        var (game, screen) = Open(false, 0, 3, level: 259, lastUnlocked: 260);
+        game.Run(screen.Continue);
+        game.Host.StepSeconds(0.6f);
+        Assert.True(game.Run(() => Gameplay.Instance!.gamePassedScreen.ActiveSelf));
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.Equal(259, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+    }
+
+    [Fact]
+    public void Sharing_twice_pays_the_gift_once()
+    {
+        var (game, screen) = Open(false, 0, 3);
+        game.Run(() =>
+        {
+            screen.ShareTapped();
+            screen.ShareTapped();
+        });
+        game.Host.StepSeconds(1.2f);
+        game.Run(screen.ShareTapped);
+        game.Host.StepSeconds(1.2f);
+        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(1, game.Host.Engine.Settings.GetInt("sharingGifted"));
+    }
+
+    [Theory]
+    [InlineData(11, false, true, false)]
+    [InlineData(10, false, false, false)]
+    [InlineData(31, false, true, false)] // the first reveal past 30 still sets only the first key
+    [InlineData(31, true, true, true)]
+    public void The_end_of_a_reveal_marks_the_rating_points(int level, bool rate12Before, bool rate12After, bool rate32After)
+    {
+        var store = new MemorySettingsStore();
+        if (rate12Before) store.SetInt("rate12Shown", 1);
+        var (game, _) = Open(false, 0, 1, level, level + 1, store);
+        game.Host.StepSeconds(1.5f);
+        Assert.Equal(rate12After, store.HasKey("rate12Shown"));
+        Assert.Equal(rate32After, store.HasKey("rate32Shown"));
+    }
+}
