@@ -1,0 +1,164 @@
+namespace Grainhop.Content;
+
+/// <summary>
+/// Builds the level bird: its skeleton, the fire trail (a camera that photographs the bird into a ring of
+/// render textures and one fading emitter per photo), the fog clearing around it, its sounds, puffs and
+/// footprints. The bird stands with its feet at its origin and is about one world unit tall.
+/// </summary>
+internal static class BirdBuilder
+{
+    /// <summary>The render layer of the bird's skeleton, the only one the trail camera photographs.</summary>
+    public const int BirdLayer = 8;
+
+    public const int TrailLength = 6;
+
+    /// <summary>World units the trail photos cover, centred a little above the feet.</summary>
+    public const float PhotoSize = 1.6f;
+
+    public const int PhotoPixels = 160;
+
+    private static readonly Vector3 PhotoCentre = new(0f, 0.6f, 0f);
+
+    public static Hen Build(SkeletonData? skeleton, Transform? parent = null)
+    {
+        var go = new GameObject("Hen");
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(0f, -4f, 0f);
+        var hen = go.AddComponent<Hen>();
+
+        var bodyGo = Child("Body", go.Transform);
+        bodyGo.Layer = BirdLayer;
+        hen.body = bodyGo.AddComponent<SkeletonAnimation>();
+        hen.body.SkeletonData = skeleton;
+        hen.body.SortingOrder = 20;
+
+        BuildTrail(hen);
+        hen.fog = BuildFogClearing(go.Transform);
+
+        hen.AK47Sound = Sound(go.Transform, "AK47Sound");
+        hen.glockSound = Sound(go.Transform, "GlockSound");
+        hen.shotgunSound = Sound(go.Transform, "ShotgunSound");
+        for (int i = 0; i < 3; i++) hen.coughSounds.Add(Sound(go.Transform, "CoughSound" + i));
+        hen.failSound = Sound(go.Transform, "FailSound");
+
+        var puff = Sprite.FromTexture(PaintedDot(64, 0.5f));
+        hen.badPshik = Burst(go.Transform, "BadPshik", new Vector3(0f, 0.6f, 0f), puff, new Color(0.25f, 0.2f, 0.22f, 0.85f), 14, 0.5f);
+        hen.dust = Burst(go.Transform, "Dust", new Vector3(0.35f, 0.05f, 0f), puff, new Color(0.76f, 0.62f, 0.45f, 0.8f), 8, 0.35f);
+
+        var feet = Child("Feet", go.Transform).AddComponent<StepSpawner>();
+        feet.henSpine = hen.body;
+        feet.stepTemplate = FootprintTemplate();
+        feet.stepSound = Sound(feet.Transform, "StepSound");
+        feet.stepEvent = "step";
+        return hen;
+    }
+
+    private static void BuildTrail(Hen hen)
+    {
+        // The photos and their emitters sit at the bird's centre but stay world-aligned, so every copy is
+        // drawn exactly where and how the bird was when it was taken.
+        var anchor = Child("Trail", hen.Transform);
+        anchor.Transform.LocalPosition = PhotoCentre;
+        anchor.AddComponent<DoNotRotate>();
+
+        var cameraGo = Child("TrailCamera", anchor.Transform);
+        var camera = cameraGo.AddComponent<Camera>();
+        camera.OrthographicSize = PhotoSize / 2f;
+        camera.CullingMask = 1 << BirdLayer;
+        camera.BackgroundColor = Color.Clear;
+        camera.Depth = -10f;
+        hen.trailCamera = camera;
+
+        var fade = new Gradient((0f, new Color(1f, 0.85f, 0.55f, 0.75f)), (0.5f, new Color(1f, 0.55f, 0.2f, 0.45f)), (1f, new Color(1f, 0.3f, 0.1f, 0f)));
+        for (int i = 0; i < TrailLength; i++)
+        {
+            var photo = new RenderTexture(PhotoPixels, PhotoPixels, "HenPhoto" + i);
+            hen.henPhotos.Add(photo);
+            var emitter = Child("TrailCopy" + i, anchor.Transform).AddComponent<ParticleSystem>();
+            emitter.Sprite = Sprite.FromTexture(photo.Texture, PhotoPixels / PhotoSize);
+            emitter.Bursts.Add(new ParticleBurst(0f, 1));
+            emitter.Duration = 0.05f;
+            emitter.StartLifetime = new Vector2(0.26f, 0.26f);
+            emitter.StartSpeed = Vector2.Zero;
+            emitter.StartSize = new Vector2(PhotoSize, PhotoSize);
+            emitter.StartAngle = Vector2.Zero;
+            emitter.ColorOverLifetime = fade;
+            emitter.EndSizeMultiplier = 0.9f;
+            // Real time, like the photos: a copy is gone before its photo is taken again, even in a freeze.
+            emitter.UseUnscaledTime = true;
+            emitter.MaxParticles = 2;
+            emitter.SortingOrder = 10;
+            hen.trailParticles.Add(emitter);
+        }
+        cameraGo.SetActive(false);
+    }
+
+    /// <summary>The clear circle around the bird on fog levels: a mask that the camera's fog is drawn outside of.</summary>
+    private static GameObject BuildFogClearing(Transform bird)
+    {
+        var fog = Child("Fog", bird);
+        fog.Transform.LocalPosition = PhotoCentre;
+        fog.Transform.LocalScale = new Vector3(5f, 5f, 1f);
+        fog.AddComponent<DoNotRotate>();
+        fog.AddComponent<SpriteMask>().Sprite = Sprite.FromTexture(PaintedDot(128, 0.5f), 128f);
+        fog.SetActive(false);
+        return fog;
+    }
+
+    private static ParticleSystem Burst(Transform parent, string name, Vector3 at, Sprite sprite, Color color, int count, float lifetime)
+    {
+        var go = Child(name, parent);
+        go.Transform.LocalPosition = at;
+        var p = go.AddComponent<ParticleSystem>();
+        p.Sprite = sprite;
+        p.Bursts.Add(new ParticleBurst(0f, count));
+        p.Duration = lifetime;
+        p.StartLifetime = new Vector2(lifetime * 0.6f, lifetime);
+        p.StartSpeed = new Vector2(0.6f, 1.6f);
+        p.StartSize = new Vector2(0.12f, 0.26f);
+        p.EndSizeMultiplier = 1.6f;
+        p.Drag = 3f;
+        p.StartColor = color;
+        p.ColorOverLifetime = new Gradient((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        p.SortingOrder = 25;
+        return p;
+    }
+
+    private static GameObject FootprintTemplate()
+    {
+        var template = GameObject.CreateTemplate("Footprint");
+        var sprite = template.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.FromTexture(PaintedDot(32, 0.35f), 200f);
+        sprite.Color = new Color(0.45f, 0.32f, 0.2f, 0.35f);
+        sprite.SortingOrder = 5;
+        template.AddComponent<DisappearInSomeTime>().disappearTime = 1.2f;
+        return template;
+    }
+
+    /// <summary>A soft white dot: opaque in the middle, fading out from <paramref name="hardness"/> of its radius.</summary>
+    private static Texture2D PaintedDot(int size, float hardness)
+    {
+        var tex = new Texture2D(size, size, "dot");
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) / r;
+                float a = Math.Clamp((1f - d) / (1f - hardness), 0f, 1f);
+                tex.SetPixel(x, y, Color.White.WithAlpha(a));
+            }
+        }
+        tex.Apply();
+        return tex;
+    }
+
+    private static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    private static AudioSource Sound(Transform parent, string name) => Child(name, parent).AddComponent<AudioSource>();
+}
