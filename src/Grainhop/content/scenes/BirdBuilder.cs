@@ -1,8 +1,10 @@
+using Grainhop.Content.Art;
+
 namespace Grainhop.Content;
 
 /// <summary>
 /// Builds the level bird: its skeleton, the fire trail (a camera that photographs the bird into a ring of
-/// render textures and one fading emitter per photo), the fog clearing around it, its sounds, puffs and
+/// render textures and one fading emitter per photo), the fog veil round it, its sounds, puffs and
 /// footprints. The bird stands with its feet at its origin and is about one world unit tall.
 /// </summary>
 internal static class BirdBuilder
@@ -19,8 +21,12 @@ internal static class BirdBuilder
 
     private static readonly Vector3 PhotoCentre = new(0f, 0.6f, 0f);
 
-    public static Hen Build(SkeletonData? skeleton, Transform? parent = null)
+    /// <summary>The bird on the art kit's bird skeleton.</summary>
+    public static Hen Build(Transform? parent = null) => Build(ArtKit.Shared.Skeleton(ArtSkeletons.Bird), parent);
+
+    public static Hen Build(SkeletonData skeleton, Transform? parent = null)
     {
+        var art = ArtKit.Shared;
         var go = new GameObject("Hen");
         if (parent is not null) go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(0f, -4f, 0f);
@@ -33,7 +39,7 @@ internal static class BirdBuilder
         hen.body.SortingOrder = 20;
 
         BuildTrail(hen);
-        hen.fog = BuildFogClearing(go.Transform);
+        hen.fog = BuildFog(go.Transform, art.Sprite(ArtSprites.Fog));
 
         hen.AK47Sound = Sound(go.Transform, "AK47Sound");
         hen.glockSound = Sound(go.Transform, "GlockSound");
@@ -41,13 +47,12 @@ internal static class BirdBuilder
         for (int i = 0; i < 3; i++) hen.coughSounds.Add(Sound(go.Transform, "CoughSound" + i));
         hen.failSound = Sound(go.Transform, "FailSound");
 
-        var puff = Sprite.FromTexture(PaintedDot(64, 0.5f));
-        hen.badPshik = Burst(go.Transform, "BadPshik", new Vector3(0f, 0.6f, 0f), puff, new Color(0.25f, 0.2f, 0.22f, 0.85f), 14, 0.5f);
-        hen.dust = Burst(go.Transform, "Dust", new Vector3(0.35f, 0.05f, 0f), puff, new Color(0.76f, 0.62f, 0.45f, 0.8f), 8, 0.35f);
+        hen.badPshik = Burst(go.Transform, "BadPshik", new Vector3(0.3f, 0.3f, 0f), art.Sprite(ArtSprites.Smoke), new Color(0.35f, 0.3f, 0.32f, 0.9f), 10, 0.55f);
+        hen.dust = Burst(go.Transform, "Dust", new Vector3(0.35f, 0.05f, 0f), art.Sprite(ArtSprites.Dust), Color.White, 8, 0.4f);
 
         var feet = Child("Feet", go.Transform).AddComponent<StepSpawner>();
         feet.henSpine = hen.body;
-        feet.stepTemplate = FootprintTemplate();
+        feet.stepTemplate = FootprintTemplate(art.Sprite(ArtSprites.Footprint));
         feet.stepSound = Sound(feet.Transform, "StepSound");
         feet.stepEvent = "step";
         return hen;
@@ -93,14 +98,17 @@ internal static class BirdBuilder
         cameraGo.SetActive(false);
     }
 
-    /// <summary>The clear circle around the bird on fog levels: a mask that the camera's fog is drawn outside of.</summary>
-    private static GameObject BuildFogClearing(Transform bird)
+    /// <summary>A misty veil clear round the bird, which travels with it on fog levels.</summary>
+    private static GameObject BuildFog(Transform bird, Sprite veil)
     {
         var fog = Child("Fog", bird);
         fog.Transform.LocalPosition = PhotoCentre;
-        fog.Transform.LocalScale = new Vector3(5f, 5f, 1f);
+        fog.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         fog.AddComponent<DoNotRotate>();
-        fog.AddComponent<SpriteMask>().Sprite = Sprite.FromTexture(PaintedDot(128, 0.5f), 128f);
+        var sprite = fog.AddComponent<SpriteRenderer>();
+        sprite.Sprite = veil;
+        sprite.Color = Color.White.WithAlpha(0.75f);
+        sprite.SortingOrder = 80;
         fog.SetActive(false);
         return fog;
     }
@@ -115,42 +123,24 @@ internal static class BirdBuilder
         p.Duration = lifetime;
         p.StartLifetime = new Vector2(lifetime * 0.6f, lifetime);
         p.StartSpeed = new Vector2(0.6f, 1.6f);
-        p.StartSize = new Vector2(0.12f, 0.26f);
+        p.StartSize = new Vector2(0.14f, 0.3f);
         p.EndSizeMultiplier = 1.6f;
         p.Drag = 3f;
         p.StartColor = color;
+        p.StartSpin = new Vector2(-90f, 90f);
         p.ColorOverLifetime = new Gradient((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
         p.SortingOrder = 25;
         return p;
     }
 
-    private static GameObject FootprintTemplate()
+    private static GameObject FootprintTemplate(Sprite footprint)
     {
         var template = GameObject.CreateTemplate("Footprint");
         var sprite = template.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.FromTexture(PaintedDot(32, 0.35f), 200f);
-        sprite.Color = new Color(0.45f, 0.32f, 0.2f, 0.35f);
+        sprite.Sprite = footprint;
         sprite.SortingOrder = 5;
         template.AddComponent<DisappearInSomeTime>().disappearTime = 1.2f;
         return template;
-    }
-
-    /// <summary>A soft white dot: opaque in the middle, fading out from <paramref name="hardness"/> of its radius.</summary>
-    private static Texture2D PaintedDot(int size, float hardness)
-    {
-        var tex = new Texture2D(size, size, "dot");
-        float r = size / 2f;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) / r;
-                float a = Math.Clamp((1f - d) / (1f - hardness), 0f, 1f);
-                tex.SetPixel(x, y, Color.White.WithAlpha(a));
-            }
-        }
-        tex.Apply();
-        return tex;
     }
 
     private static GameObject Child(string name, Transform parent)
