@@ -72,6 +72,8 @@ internal static class BirdBuilder
         camera.CullingMask = 1 << BirdLayer;
         camera.BackgroundColor = Color.Clear;
         camera.Depth = -10f;
+        // Drawn only when the trail takes a photo, not with every frame.
+        camera.Enabled = false;
         hen.trailCamera = camera;
 
         var fade = new Gradient((0f, new Color(1f, 0.85f, 0.55f, 0.75f)), (0.5f, new Color(1f, 0.55f, 0.2f, 0.45f)), (1f, new Color(1f, 0.3f, 0.1f, 0f)));

@@ -149,6 +149,18 @@ internal static class HudBuilder
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(740f, 110f)), "Continue?", 92f, UiPalette.Ink, outline: false);
         Label(UiFactory.Rect("Text", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 110f)), "Watch a video and keep pecking", 46f, Soft, outline: false);
 
+        // The ring round the button runs down with the offer's time.
+        var ringRect = UiFactory.Rect("Countdown", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(270f, 270f));
+        var ring = UiFactory.Image(ringRect, art.Sprite("ui/tap_ring"), UiPalette.Button);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillClockwise = true;
+        ring.RaycastTarget = false;
+        var countdown = revive.GameObject.AddComponent<CountdownRing>();
+        countdown.ring = ring;
+        countdown.duration = Hud.ReviveOfferTime;
+
         var watch = UiFactory.Rect("ReviveButton", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(230f, 230f));
         UiFactory.Image(watch, art.Sprite(ArtSprites.Button("skip_video")), Color.White).PreserveAspect = true;
         UiFactory.Button(watch, hud.Revive);
