@@ -1,3 +1,5 @@
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content;
 
 /// <summary>
@@ -10,17 +12,21 @@ internal static class MusicTemplate
     {
         var go = GameObject.CreateTemplate(nameof(MusicManager));
         var manager = go.AddComponent<MusicManager>();
-        manager.music = Track(go, "Music");
-        manager.fogmusic = Track(go, "FogMusic");
+        manager.music = Track(go, "Music", SoundNames.Music);
+        manager.fogmusic = Track(go, "FogMusic", SoundNames.MusicFog);
         return go;
     }
 
-    private static AudioSource Track(GameObject parent, string name)
+    private static AudioSource Track(GameObject parent, string name, string music)
     {
         var go = GameObject.CreateTemplate(name);
         go.Transform.SetParent(parent.Transform, false);
         var source = go.AddComponent<AudioSource>();
         source.Loop = true;
+        // The loops are rendered in the background; the track takes its loop when it is ready.
+        var pending = go.AddComponent<PendingMusic>();
+        pending.Source = source;
+        pending.MusicName = music;
         go.SetActive(false);
         return source;
     }

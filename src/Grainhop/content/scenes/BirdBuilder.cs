@@ -1,4 +1,5 @@
 using Grainhop.Content.Art;
+using Grainhop.Content.Sound;
 
 namespace Grainhop.Content;
 
@@ -41,11 +42,11 @@ internal static class BirdBuilder
         BuildTrail(hen);
         hen.fog = BuildFog(go.Transform, art.Sprite(ArtSprites.Fog));
 
-        hen.AK47Sound = Sound(go.Transform, "AK47Sound");
-        hen.glockSound = Sound(go.Transform, "GlockSound");
-        hen.shotgunSound = Sound(go.Transform, "ShotgunSound");
-        for (int i = 0; i < 3; i++) hen.coughSounds.Add(Sound(go.Transform, "CoughSound" + i));
-        hen.failSound = Sound(go.Transform, "FailSound");
+        hen.AK47Sound = Sound(go.Transform, "AK47Sound", SoundNames.Ak47);
+        hen.glockSound = Sound(go.Transform, "GlockSound", SoundNames.Glock);
+        hen.shotgunSound = Sound(go.Transform, "ShotgunSound", SoundNames.Shotgun);
+        foreach (var cough in new[] { SoundNames.Cough1, SoundNames.Cough2, SoundNames.Cough3 }) hen.coughSounds.Add(Sound(go.Transform, "CoughSound", cough));
+        hen.failSound = Sound(go.Transform, "FailSound", SoundNames.Fail);
 
         hen.badPshik = Burst(go.Transform, "BadPshik", new Vector3(0.3f, 0.3f, 0f), art.Sprite(ArtSprites.Smoke), new Color(0.35f, 0.3f, 0.32f, 0.9f), 10, 0.55f);
         hen.dust = Burst(go.Transform, "Dust", new Vector3(0.35f, 0.05f, 0f), art.Sprite(ArtSprites.Dust), Color.White, 8, 0.4f);
@@ -53,7 +54,7 @@ internal static class BirdBuilder
         var feet = Child("Feet", go.Transform).AddComponent<StepSpawner>();
         feet.henSpine = hen.body;
         feet.stepTemplate = FootprintTemplate(art.Sprite(ArtSprites.Footprint));
-        feet.stepSound = Sound(feet.Transform, "StepSound");
+        feet.stepSound = Sound(feet.Transform, "StepSound", SoundNames.Step);
         feet.stepEvent = "step";
         return hen;
     }
@@ -152,5 +153,10 @@ internal static class BirdBuilder
         return go;
     }
 
-    private static AudioSource Sound(Transform parent, string name) => Child(name, parent).AddComponent<AudioSource>();
+    private static AudioSource Sound(Transform parent, string name, string clip)
+    {
+        var source = Child(name, parent).AddComponent<AudioSource>();
+        source.Clip = SoundKit.Shared.Effect(clip);
+        return source;
+    }
 }

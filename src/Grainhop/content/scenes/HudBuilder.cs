@@ -1,4 +1,5 @@
 using Grainhop.Content.Art;
+using Grainhop.Content.Sound;
 
 namespace Grainhop.Content;
 
@@ -38,10 +39,10 @@ internal static class HudBuilder
         BuildRevive(hud, root, art);
         BuildPauseMenu(hud, root, art);
 
-        hud.click = Sound(root, "Click");
-        hud.error = Sound(root, "Error");
-        hud.tutorialSoundGood = Sound(root, "TutorialSoundGood");
-        hud.tutorialSoundBad = Sound(root, "TutorialSoundBad");
+        hud.click = Sound(root, "Click", SoundNames.Click);
+        hud.error = Sound(root, "Error", SoundNames.Error);
+        hud.tutorialSoundGood = Sound(root, "TutorialSoundGood", SoundNames.TutorialGood);
+        hud.tutorialSoundBad = Sound(root, "TutorialSoundBad", SoundNames.TutorialBad);
         return hud;
     }
 
@@ -225,10 +226,12 @@ internal static class HudBuilder
         return text;
     }
 
-    private static AudioSource Sound(Transform root, string name)
+    private static AudioSource Sound(Transform root, string name, string clip)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(root, false);
-        return go.AddComponent<AudioSource>();
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = SoundKit.Shared.Effect(clip);
+        return source;
     }
 }
