@@ -23,7 +23,7 @@ internal static class HudBuilder
         var hud = rt.GameObject.AddComponent<Hud>();
         var root = rt.Transform;
 
-        hud.level = Label(UiFactory.Rect("Level", root, new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(640f, 90f)), "", 62f, Color.White);
+        hud.level = Label(UiFactory.Rect("Level", root, new Vector2(0.5f, 1f), new Vector2(-20f, -72f), new Vector2(420f, 90f)), "", 54f, Color.White);
         BuildStarBar(hud, root, art);
         BuildPowerupBar(hud, root, art);
 
