@@ -8,21 +8,23 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class MusicTemplate
 {
-    public static GameObject Build()
+    /// <summary>The template, its tracks playing through <paramref name="music"/> (the mixer's music group).</summary>
+    public static GameObject Build(AudioMixerGroup? music = null)
     {
         var go = GameObject.CreateTemplate(nameof(MusicManager));
         var manager = go.AddComponent<MusicManager>();
-        manager.music = Track(go, "Music", SoundNames.Music);
-        manager.fogmusic = Track(go, "FogMusic", SoundNames.MusicFog);
+        manager.music = Track(go, "Music", SoundNames.Music, music);
+        manager.fogmusic = Track(go, "FogMusic", SoundNames.MusicFog, music);
         return go;
     }
 
-    private static AudioSource Track(GameObject parent, string name, string music)
+    private static AudioSource Track(GameObject parent, string name, string music, AudioMixerGroup? group)
     {
         var go = GameObject.CreateTemplate(name);
         go.Transform.SetParent(parent.Transform, false);
         var source = go.AddComponent<AudioSource>();
         source.Loop = true;
+        source.OutputGroup = group;
         // The loops are rendered in the background; the track takes its loop when it is ready.
         var pending = go.AddComponent<PendingMusic>();
         pending.Source = source;

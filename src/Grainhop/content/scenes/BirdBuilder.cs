@@ -22,10 +22,13 @@ internal static class BirdBuilder
 
     private static readonly Vector3 PhotoCentre = new(0f, 0.6f, 0f);
 
-    /// <summary>The bird on the art kit's bird skeleton.</summary>
-    public static Hen Build(Transform? parent = null) => Build(ArtKit.Shared.Skeleton(ArtSkeletons.Bird), parent);
+    public const int BodyOrder = 20;
 
-    public static Hen Build(SkeletonData skeleton, Transform? parent = null)
+    /// <summary>
+    /// The bird on <paramref name="skeleton"/>, wearing <paramref name="skin"/> until a level dresses it, its
+    /// sounds in <paramref name="shots"/>; it waits below the fruit at (0, −4).
+    /// </summary>
+    public static Hen Build(SkeletonData skeleton, string skin = "default", AudioMixerGroup? shots = null, Transform? parent = null)
     {
         var art = ArtKit.Shared;
         var go = new GameObject("Hen");
@@ -37,7 +40,9 @@ internal static class BirdBuilder
         bodyGo.Layer = BirdLayer;
         hen.body = bodyGo.AddComponent<SkeletonAnimation>();
         hen.body.SkeletonData = skeleton;
-        hen.body.SortingOrder = 20;
+        hen.body.InitialSkinName = skin;
+        hen.body.StartingAnimation = "idle1";
+        hen.body.SortingOrder = BodyOrder;
 
         BuildTrail(hen);
         hen.fog = BuildFog(go.Transform, art.Sprite(ArtSprites.Fog));
@@ -56,6 +61,7 @@ internal static class BirdBuilder
         feet.stepTemplate = FootprintTemplate(art.Sprite(ArtSprites.Footprint));
         feet.stepSound = Sound(feet.Transform, "StepSound", SoundNames.Step);
         feet.stepEvent = "step";
+        foreach (var source in go.GetComponentsInChildren<AudioSource>(true)) source.OutputGroup = shots;
         return hen;
     }
 

@@ -232,6 +232,7 @@ internal static class HudBuilder
         go.Transform.SetParent(root, false);
         var source = go.AddComponent<AudioSource>();
         source.Clip = SoundKit.Shared.Effect(clip);
+        source.OutputGroup = GameMixer.Of(GameEngine.Current).Shots;
         return source;
     }
 }
