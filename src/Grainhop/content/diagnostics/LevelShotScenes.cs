@@ -136,3 +136,26 @@ public sealed class ReviveShotScene : LevelShotScene
         return Peck(gameplay, SeedType.Bad);
     }
 }
+
+public sealed class WonShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Won";
+
+    protected override int Level => 0;
+
+    protected override bool Stage(Gameplay gameplay, float playTime)
+    {
+        if (playTime < 0.5f) return false;
+        return !Peck(gameplay, SeedType.Good);
+    }
+}
+
+/// <summary>The second level opens with its good-and-bad lesson before play starts.</summary>
+public sealed class TutorialShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Tutorial";
+
+    protected override int Level => 1;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}

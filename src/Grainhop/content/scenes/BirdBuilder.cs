@@ -83,7 +83,8 @@ internal static class BirdBuilder
         camera.Enabled = false;
         hen.trailCamera = camera;
 
-        var fade = new Gradient((0f, new Color(1f, 0.85f, 0.55f, 0.75f)), (0.5f, new Color(1f, 0.55f, 0.2f, 0.45f)), (1f, new Color(1f, 0.3f, 0.1f, 0f)));
+        // Each copy flares orange and burns out, a little larger than the bird, so the trail reads as fire.
+        var fade = new Gradient((0f, new Color(1f, 0.72f, 0.3f, 0.85f)), (0.45f, new Color(1f, 0.45f, 0.12f, 0.55f)), (1f, new Color(0.95f, 0.2f, 0.05f, 0f)));
         for (int i = 0; i < TrailLength; i++)
         {
             var photo = new RenderTexture(PhotoPixels, PhotoPixels, "HenPhoto" + i);
@@ -97,7 +98,7 @@ internal static class BirdBuilder
             emitter.StartSize = new Vector2(PhotoSize, PhotoSize);
             emitter.StartAngle = Vector2.Zero;
             emitter.ColorOverLifetime = fade;
-            emitter.EndSizeMultiplier = 0.9f;
+            emitter.EndSizeMultiplier = 1.25f;
             // Real time, like the photos: a copy is gone before its photo is taken again, even in a freeze.
             emitter.UseUnscaledTime = true;
             emitter.MaxParticles = 2;

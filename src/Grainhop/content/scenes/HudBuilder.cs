@@ -123,8 +123,12 @@ internal static class HudBuilder
         hud.tutorial.RaycastTarget = false;
         tutorialRect.GameObject.SetActive(false);
 
-        var caption = UiFactory.Rect("TapToContinue", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(800f, 90f));
-        Label(caption, "tap to continue", 56f, Color.White);
+        // Under the fruit, on a dark pill so it reads over any background.
+        var caption = UiFactory.Rect("TapToContinue", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -500f), new Vector2(620f, 110f));
+        var pill = UiFactory.Image(caption, art.Sprite(ArtSprites.PanelDark), Color.White.WithAlpha(0.85f));
+        pill.Type = ImageType.Sliced;
+        pill.RaycastTarget = false;
+        Label(UiFactory.Fill("Text", caption.Transform), "tap to continue", 56f, Color.White);
         hud.tapToContinue = caption.GameObject;
         caption.GameObject.SetActive(false);
     }
