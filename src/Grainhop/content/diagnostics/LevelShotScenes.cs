@@ -159,3 +159,13 @@ public sealed class TutorialShotScene : LevelShotScene
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
+
+/// <summary>A fog level: the veil over the view, clear round the bird.</summary>
+public sealed class FogShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Fog";
+
+    protected override int Level => 15;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}
