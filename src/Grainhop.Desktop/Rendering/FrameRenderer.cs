@@ -28,7 +28,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     {
         this.engine = engine;
         Action<string> log = message => engine.Log.Warning(message);
-        textures = new TextureCache(log);
+        textures = new TextureCache(log) { RenderTargets = source => Target(source).Texture.Id };
         fonts = new FontCache(defaultFontPath, log);
         masks = new MaskPass(batch, log);
         world = new WorldRenderer(batch, textures, masks);

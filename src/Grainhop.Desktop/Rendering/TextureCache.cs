@@ -42,9 +42,13 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>The GPU texture a render texture draws into (the frame renderer owns the targets).</summary>
+    public Func<Engine.RenderTexture, uint>? RenderTargets { get; set; }
+
     /// <summary>The GPU id of <paramref name="texture"/>, uploading it if it is new or changed.</summary>
     public unsafe uint Get(EngineTexture texture)
     {
+        if (texture.RenderSource is { } source && RenderTargets is { } targets) return targets(source);
         if (!entries.TryGetValue(texture, out var e))
         {
             e = new Entry();

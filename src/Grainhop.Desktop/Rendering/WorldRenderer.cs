@@ -190,6 +190,8 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
     {
         float w = sprite.Texture.Width, h = sprite.Texture.Height;
         var r = sprite.Rect;
+        // A render target keeps its bottom row first.
+        if (sprite.Texture.RenderSource is not null) return new Vector4(r.X / w, 1f - r.Y / h, r.XMax / w, 1f - r.YMax / h);
         return new Vector4(r.X / w, r.Y / h, r.XMax / w, r.YMax / h);
     }
 

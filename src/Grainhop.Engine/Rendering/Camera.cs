@@ -80,6 +80,11 @@ public sealed class RenderTexture(int width, int height, string name = "")
     /// <summary>Set by the host: its drawable resource for this texture.</summary>
     public object? HostHandle { get; set; }
 
+    private Texture2D? texture;
+
+    /// <summary>A texture for sprites that shows this render texture's current picture, without reading it back.</summary>
+    public Texture2D Texture => texture ??= new Texture2D(this);
+
     /// <summary>Copies the texture's pixels (what its cameras last drew) into a new picture; blank when headless.</summary>
     public Texture2D ReadPixels()
     {

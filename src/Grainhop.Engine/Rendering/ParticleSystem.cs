@@ -64,6 +64,9 @@ public sealed class ParticleSystem : Renderer
     public Vector2 StartSpeed = new(1f, 2f);
     public Vector2 StartSize = new(0.1f, 0.2f);
     public Vector2 StartSpin;
+
+    /// <summary>Range of the particles' starting angle in degrees (a fixed angle keeps pictures upright).</summary>
+    public Vector2 StartAngle = new(0f, 360f);
     public Color StartColor = Color.White;
     public Gradient? ColorOverLifetime;
 
@@ -220,7 +223,7 @@ public sealed class ParticleSystem : Renderer
             Lifetime = MathF.Max(0.001f, rng.Range(StartLifetime.X, StartLifetime.Y)),
             Size = rng.Range(StartSize.X, StartSize.Y),
             Spin = rng.Range(StartSpin.X, StartSpin.Y),
-            Angle = rng.Range(0f, 360f),
+            Angle = rng.Range(StartAngle.X, StartAngle.Y),
             Color = StartColor,
         };
     }

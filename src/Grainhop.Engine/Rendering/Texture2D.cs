@@ -15,7 +15,23 @@ public sealed class Texture2D
         Pixels = new byte[width * height * 4];
     }
 
+    /// <summary>
+    /// A texture that shows what a render texture last drew (see <see cref="RenderTexture.Texture"/>): the host
+    /// draws the render target itself, and <see cref="Pixels"/> is empty.
+    /// </summary>
+    internal Texture2D(RenderTexture source)
+    {
+        Width = source.Width;
+        Height = source.Height;
+        Name = source.Name;
+        Pixels = [];
+        RenderSource = source;
+    }
+
     public string Name { get; set; }
+
+    /// <summary>The render texture this texture shows, or null for a picture held in <see cref="Pixels"/>.</summary>
+    public RenderTexture? RenderSource { get; }
 
     public int Width { get; }
 

@@ -11,7 +11,7 @@ internal static class ManagerTemplates
             r.Register(nameof(MainManager), Template<MainManager>());
             r.Register(nameof(OnlineManager), Template<OnlineManager>());
             r.Register(nameof(AdsManager), Template<AdsManager>());
-            r.Register(nameof(MusicManager), Template<MusicManager>());
+            r.Register(nameof(MusicManager), MusicTemplate.Build(GameMixer.Of(engine).Music));
             r.Register(nameof(SkinManager), SkinCatalogue.Template());
             r.Register(nameof(ADManager), Template<ADManager>("ADManager"));
             return 0;

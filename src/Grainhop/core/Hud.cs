@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Grainhop;
 
 /// <summary>The in-level overlay: level label, star bar, power-up bar, tutorials, pause menu, banners, revive.</summary>
@@ -25,21 +27,247 @@ public sealed class Hud : Behaviour
     public Image ice;
     public Image fire;
 
-    public void Completed() { }
+    public const string LevelLabel = "关卡: ";
 
-    public void Failed() { }
+    /// <summary>Game seconds the revive offer waits for an answer.</summary>
+    public const float ReviveOfferTime = 5f;
 
-    public void ShowRevive() { }
+    /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
+    public const float TutorialLessonTime = 8.267f;
 
-    public IEnumerator ShowTutorialSequence(TutorialType t) { _ = t; yield break; }
+    public const int ChestOfferCoins = 100;
 
-    public void SetTapVisible(bool visible) { if (tap) tap.GameObject.SetActive(visible); }
+    private static readonly WaitForSeconds TutorialAppearTime = new(0.5f);
+    private static readonly WaitForSeconds TutorialDisappearTime = new(0.5333f);
+    private static readonly WaitForSeconds ReviveWait = new(ReviveOfferTime);
 
-    public void SetStarsProgress(int stars, float progress) { _ = stars; _ = progress; }
+    [NotCopied] private Action? pauseAction;
+    [NotCopied] private Action? unPauseAction;
+    [NotCopied] private Action? chestReward;
+    [NotCopied] private Action<bool>? reviveCallback;
 
-    public void SetPowerups(float colorProgress, float iceProgress, float fireProgress) { _ = colorProgress; _ = iceProgress; _ = fireProgress; }
+    protected override void Start()
+    {
+        var gameplay = Gameplay.Instance;
+        int number = gameplay ? gameplay!.GetLevelNumber() + 1 : 1;
+        if (level) level.Value = LevelLabel + number.ToString(CultureInfo.InvariantCulture);
+    }
 
-    public void Pause() { }
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
+        else Pause();
+    }
 
-    public void UnPause() { }
+    public void Completed()
+    {
+        if (completed) completed.Play("Base Layer.Completed");
+    }
+
+    public void Failed()
+    {
+        // The failed banner's animator names its state like the completed one.
+        if (failed) failed.Play("Base Layer.Completed");
+    }
+
+    public void ShowRevive()
+    {
+        PlayClick();
+        if (revive) revive.SetActive(true);
+        StartSequence(CloseReviveIn5Sec());
+    }
+
+    public IEnumerator CloseReviveIn5Sec()
+    {
+        yield return ReviveWait;
+        if (revive && revive.ActiveSelf) SkipRevive();
+    }
+
+    public IEnumerator ShowTutorialSequence(TutorialType t)
+    {
+        bool hasTutorial = tutorial && tutorial.IsValid;
+        if (tutorial) tutorial.GameObject.SetActive(true);
+        if (hasTutorial)
+        {
+            tutorial.Initialize(true);
+            tutorial.AnimationState.SetAnimation(0, "appear", false);
+        }
+        yield return TutorialAppearTime;
+
+        if (tapToContinue) tapToContinue.SetActive(true);
+        float timer = TutorialLessonTime;
+        var (lesson, sound) = t switch
+        {
+            TutorialType.TT_Worm => ("worm", tutorialSoundGood),
+            TutorialType.TT_Bomb => ("tnt", tutorialSoundBad),
+            TutorialType.TT_GoodAndBad => ("corn2", tutorialSoundGood),
+            _ => ("corn", (AudioSource?)null),
+        };
+        if (sound) sound!.Play();
+        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson, false);
+
+        // The lesson runs until the first tap or until its time is up; the check starts in this frame.
+        while (timer > 0f)
+        {
+            timer -= Time.DeltaTime;
+            if (Input.PointerDown) break;
+            yield return null;
+        }
+
+        if (tutorialSoundGood) tutorialSoundGood.Stop();
+        if (tutorialSoundBad) tutorialSoundBad.Stop();
+        if (tapToContinue) tapToContinue.SetActive(false);
+        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, "disappear", false);
+        yield return TutorialDisappearTime;
+        if (tutorial) tutorial.GameObject.SetActive(false);
+    }
+
+    public void SetTapVisible(bool visible)
+    {
+        if (tap) tap.GameObject.SetActive(visible);
+    }
+
+    public void SetStarsProgress(int stars, float progress)
+    {
+        if (stars == 2 && currentlyStars == 3)
+        {
+            LoseStar("Base Layer.NoThirdStar");
+            currentlyStars = 2;
+            if (star2) star2.FillAmount = progress;
+        }
+        else if (stars == 1 && currentlyStars == 2)
+        {
+            LoseStar("Base Layer.NoSecondStar");
+            currentlyStars = 1;
+        }
+        else
+        {
+            currentlyStars = stars;
+            if (stars == 2 && star2) star2.FillAmount = progress;
+            else if (stars == 3 && star3) star3.FillAmount = progress;
+        }
+    }
+
+    public void SetPowerups(float colorProgress, float iceProgress, float fireProgress)
+    {
+        bool any = colorProgress > 0f || iceProgress > 0f || fireProgress > 0f;
+        if (powerupBar) powerupBar.SetActive(any);
+        if (!any) return;
+        if (color) color.FillAmount = colorProgress;
+        if (ice) ice.FillAmount = iceProgress;
+        if (fire) fire.FillAmount = fireProgress;
+    }
+
+    public void Pause()
+    {
+        // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
+        // revive answer, a bird still arriving, or a finished level.
+        var gameplay = Gameplay.Instance;
+        if (!gameplay || gameplay!.IsPaused()) return;
+        Publisher.ShowAdvert("OpenPaus", false);
+        PlayClick();
+        gameplay.FadeOutIn(pauseAction ??= PauseAction);
+    }
+
+    public void UnPause()
+    {
+        PlayClick();
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.FadeOutIn(unPauseAction ??= UnPauseAction);
+    }
+
+    public void MyBirds()
+    {
+        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        PlayClick();
+        RestartAs(RestartType.RT_Skins);
+    }
+
+    public void Levels()
+    {
+        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        PlayClick();
+        RestartAs(RestartType.RT_Levels);
+    }
+
+    public void Home()
+    {
+        Publisher.ShowAdvert("ReturnHomePage", false);
+        PlayClick();
+        RestartAs(RestartType.RT_None);
+    }
+
+    public void SkipRevive()
+    {
+        PlayClick();
+        if (revive) revive.SetActive(false);
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.ShowFinalScreen(true);
+    }
+
+    public void Revive()
+    {
+        PlayClick();
+        if (revive) revive.SetActive(false);
+        // Our publisher reports whether the video was watched, so an unwatched one goes on to the fail
+        // screen instead of leaving the level stopped with no panel.
+        Publisher.ShowRewardedVideo("WatchVideoAD", reviveCallback ??= ReviveCallback);
+    }
+
+    public void ReviveCallback()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.Revive();
+    }
+
+    public void ReviveCallback(bool success)
+    {
+        if (success)
+        {
+            ReviveCallback();
+            return;
+        }
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.ShowFinalScreen(true);
+    }
+
+    private void PauseAction()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.Pause();
+        if (pauseMenu) pauseMenu.SetActive(true);
+        if (birdButton && birdButton.IsValid)
+        {
+            birdButton.Initialize(true);
+            birdButton.AnimationState.SetAnimation(0, "birds_appear", false);
+            birdButton.AnimationState.AddAnimation(0, "birds_idle", true, 0f);
+        }
+    }
+
+    private void UnPauseAction()
+    {
+        if (pauseMenu) pauseMenu.SetActive(false);
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.UnPause();
+    }
+
+    private void LoseStar(string state)
+    {
+        if (starsAnimator) starsAnimator.Play(state);
+        if (error) error.Play();
+    }
+
+    private static void GiveChestCoins() => MainManager.GetInstance()?.CoinsEarned(ChestOfferCoins);
+
+    private static void RestartAs(RestartType type)
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.Restart(type);
+    }
+
+    private void PlayClick()
+    {
+        if (click) click.Play();
+    }
 }

@@ -11,6 +11,22 @@ public sealed class Insect : Behaviour
     public GameObject? tutorArrow;
     public bool eaten;
 
+    /// <summary>The level (by index) whose insect carries the tutorial arrow.</summary>
+    public const int TutorialLevelIndex = 3;
+
+    protected override void Start()
+    {
+        if (buzz) buzz.Play();
+        var gameplay = Gameplay.Instance;
+        if (tutorArrow && gameplay && gameplay!.GetLevelNumber() == TutorialLevelIndex) tutorArrow!.SetActive(true);
+    }
+
+    // After every Update and sequence step, so the body is upright whatever turned the insect this frame.
+    protected override void LateUpdate()
+    {
+        if (spineAnimation) spineAnimation.Transform.Angle = 0f;
+    }
+
     public float HowIsPointIn(Vector3 point)
     {
         if (eaten) return float.PositiveInfinity;
@@ -22,6 +38,11 @@ public sealed class Insect : Behaviour
     {
         if (eaten) return;
         eaten = true;
+        if (pshik) pshik.Play();
+        if (chvak) chvak.Play();
+        if (buzz) buzz.Stop();
+        if (spineAnimation) spineAnimation.SetActive(false);
+        if (tutorArrow && tutorArrow!.ActiveSelf) tutorArrow.SetActive(false);
     }
 
     public bool IsGood() => isGood;

@@ -21,7 +21,7 @@ internal static class LevelPlayBuilder
 
         var camera = BuildCamera(looks);
         BuildBackgrounds(looks);
-        LevelBird.Build(looks);
+        BirdBuilder.Build(looks.Bird, looks.BirdSkin, mixer.Shots);
 
         gameplay.levels.AddRange(LevelTemplates.Of(engine).Levels);
         gameplay.mixer = mixer.Mixer;
@@ -55,6 +55,7 @@ internal static class LevelPlayBuilder
         var behaviour = go.AddComponent<CameraBehavior>();
         behaviour.camera = camera;
         behaviour.animator = go.AddComponent<Animator>();
+        behaviour.animator.Controller = looks.CameraStates;
         behaviour.fog = ViewOverlay(go.Transform, "Fog", looks.Fog, SortingOrders.Overlay - 2).GameObject;
         return go.Transform;
     }

@@ -43,6 +43,7 @@ internal static class ArtLooks
             FogBackground = art.Sprite(ArtSprites.FogBackground),
             Bird = art.Skeleton(ArtSkeletons.Bird),
             BirdSkin = BirdSkins.Names[0],
+            CameraStates = art.Controller(ArtControllers.Camera),
         };
     }
 }

@@ -57,6 +57,9 @@ internal sealed class LevelLooks
     /// <summary>The skin the bird wears until a level dresses it in the player's.</summary>
     public required string BirdSkin { get; init; }
 
+    /// <summary>The camera's animator states: "Base Layer.CameraShake", "Base Layer.Up", "Base Layer.Down".</summary>
+    public required AnimatorController CameraStates { get; init; }
+
     /// <summary>The look level play uses in this engine, made once.</summary>
     public static LevelLooks Of(GameEngine engine)
     {

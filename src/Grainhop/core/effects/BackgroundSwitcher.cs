@@ -7,6 +7,14 @@ public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
     public List<GameObject> feedingBackgrounds = new();
     public GameObject fog;
 
+    /// <summary>Scale on screens taller than 2:1, matching the camera's larger view (812 ÷ 667).</summary>
+    public const float TallScreenScale = 812f / 667f;
+
+    protected override void Awake()
+    {
+        if (CameraBehavior.IsTallScreen) Transform.LocalScale *= TallScreenScale;
+    }
+
     public void SetBackground(FruitType fruit, bool isFog)
     {
         if (isFog)
@@ -18,5 +26,15 @@ public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
         if (i >= 0 && i < backgrounds.Count && backgrounds[i]) backgrounds[i].SetActive(true);
     }
 
-    public void SetFeedingLevelBackground(int level) { _ = level; }
+    public void SetFeedingLevelBackground(int level)
+    {
+        int count = feedingBackgrounds.Count;
+        if (count == 0) return;
+        for (int i = 0; i < count; i++)
+        {
+            if (feedingBackgrounds[i]) feedingBackgrounds[i].SetActive(false);
+        }
+        int shown = ((level % count) + count) % count;
+        if (feedingBackgrounds[shown]) feedingBackgrounds[shown].SetActive(true);
+    }
 }

@@ -12,5 +12,16 @@ public sealed class MusicManager : BaseGameManager<MusicManager>
         if (fogmusic) fogmusic.Pitch = value;
     }
 
-    public void LevelStarted() { }
+    /// <summary>Plays the track of the selected level; the one already playing is left alone.</summary>
+    public void LevelStarted()
+    {
+        var gameplay = Gameplay.Instance;
+        bool fogLevel = gameplay && gameplay!.DoesLevelHasFog(gameplay.GetLevelNumber());
+        var wanted = fogLevel ? fogmusic : music;
+        var other = fogLevel ? music : fogmusic;
+        if (!wanted || wanted.GameObject.ActiveSelf) return;
+        if (other) other.GameObject.SetActive(false);
+        wanted.GameObject.SetActive(true);
+        wanted.Play();
+    }
 }

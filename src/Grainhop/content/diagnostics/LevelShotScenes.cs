@@ -1,0 +1,171 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>
+/// Scenes that open a level of the main scene and set up one moment of play for a screenshot: the saucer
+/// out, the freeze on, the fire on, an insect on the fruit, the pause menu, the revive offer.
+/// </summary>
+public abstract class LevelShotScene : IDiagnosticScene
+{
+    public abstract string Name { get; }
+
+    /// <summary>The level (by index) to open.</summary>
+    protected abstract int Level { get; }
+
+    /// <summary>Called every frame of play until it answers true.</summary>
+    protected abstract bool Stage(Gameplay gameplay, float playTime);
+
+    public void Build()
+    {
+        var driver = new GameObject("LevelShot").AddComponent<LevelShotDriver>();
+        driver.level = Level;
+        driver.stage = Stage;
+    }
+
+    /// <summary>Pecks the first seed of <paramref name="type"/> as the bird would.</summary>
+    protected static bool Peck(Gameplay gameplay, SeedType type)
+    {
+        var seeds = gameplay.GetCurrentLevel()!.GetAllSeeds();
+        var seed = seeds.Find(s => s.seedType == type && s.seedState == SeedState.Default);
+        if (seed is null) return false;
+        gameplay.SeedPecked(seed);
+        return true;
+    }
+
+    private sealed class LevelShotDriver : Behaviour
+    {
+        public int level;
+        public Func<Gameplay, float, bool> stage = (_, _) => true;
+        private bool loaded;
+        private bool done;
+        private float playTime;
+
+        protected override void Start()
+        {
+            // Kept over the load it asks for (marked here: objects marked while their scene builds are never woken).
+            DontDestroyOnLoad(GameObject);
+            PlayerPrefs.SetInt("lastLevelUnlocked", level);
+            PlayerPrefs.SetInt("currentLevelNumber", level);
+            PlayerPrefs.SetInt("update04Shown", 1);
+            MainManager.currentRestartType = RestartType.RT_Gameplay;
+            SceneManager.LoadScene("Scene1");
+            loaded = true;
+        }
+
+        protected override void Update()
+        {
+            if (!loaded || done) return;
+            var gameplay = Gameplay.Instance;
+            if (!gameplay || gameplay!.GetCurrentLevel() is null) return;
+            if (gameplay.IsPaused() && playTime == 0f) return; // the bird is still arriving
+            playTime += Time.DeltaTime;
+            if (stage(gameplay, playTime))
+            {
+                done = true;
+                Log.Info($"Level shot ready at frame {Time.FrameCount}");
+            }
+        }
+    }
+}
+
+public sealed class SaucerShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Saucer";
+
+    protected override int Level => 9;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.UFO);
+}
+
+public sealed class FreezeShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Freeze";
+
+    protected override int Level => 11;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Freeze);
+}
+
+public sealed class FireShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Fire";
+
+    protected override int Level => 13;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Fire);
+}
+
+public sealed class InsectShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Insect";
+
+    protected override int Level => 14;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => gameplay.GetCurrentLevel()!.GetInsect() is not null;
+}
+
+public sealed class PausedShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Paused";
+
+    protected override int Level => 4;
+
+    protected override bool Stage(Gameplay gameplay, float playTime)
+    {
+        if (playTime < 1f) return false;
+        gameplay.hud.Pause();
+        return true;
+    }
+}
+
+public sealed class ReviveShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Revive";
+
+    protected override int Level => 4;
+
+    protected override bool Stage(Gameplay gameplay, float playTime)
+    {
+        if (playTime < 1f) return false;
+        var fruit = gameplay.GetCurrentLevel()!;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        if (fruit.SeedsLeft() > quarter)
+        {
+            Peck(gameplay, SeedType.Good);
+            return false;
+        }
+        return Peck(gameplay, SeedType.Bad);
+    }
+}
+
+public sealed class WonShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Won";
+
+    protected override int Level => 0;
+
+    protected override bool Stage(Gameplay gameplay, float playTime)
+    {
+        if (playTime < 0.5f) return false;
+        return !Peck(gameplay, SeedType.Good);
+    }
+}
+
+/// <summary>The second level opens with its good-and-bad lesson before play starts.</summary>
+public sealed class TutorialShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Tutorial";
+
+    protected override int Level => 1;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}
+
+/// <summary>A fog level: the veil over the view, clear round the bird.</summary>
+public sealed class FogShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Fog";
+
+    protected override int Level => 15;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}

@@ -1,0 +1,67 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Support;
+
+namespace Grainhop.Tests.Bird;
+
+public class InsectTests
+{
+    private static (GameFixture Game, Insect Insect) OnTurningFruit(float scale)
+    {
+        var game = new GameFixture();
+        var insect = game.Scene(() =>
+        {
+            var fruit = new GameObject("Fruit");
+            var go = new GameObject("Insect");
+            go.Transform.SetParent(fruit.Transform, false);
+            go.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+            go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var i = go.AddComponent<Insect>();
+            i.spineAnimation = new GameObject("Body");
+            i.spineAnimation.Transform.SetParent(go.Transform, false);
+            i.pshik = go.AddComponent<ParticleSystem>();
+            i.chvak = GameFixture.Source(go, "Chvak");
+            i.buzz = GameFixture.Source(go, "Buzz", 30f);
+            i.buzz.Loop = true;
+            i.tutorArrow = new GameObject("Arrow");
+            i.tutorArrow.Transform.SetParent(go.Transform, false);
+            return i;
+        });
+        game.Step();
+        return (game, insect);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.1f, 0.5f)]
+    [InlineData(2f, 0.3f, 0.75f)]
+    [InlineData(2f, 0.4f, 1f)]
+    public void Nearness_is_distance_over_a_fifth_of_the_insect_scale(float scale, float distance, float nearness)
+    {
+        var (game, insect) = OnTurningFruit(scale);
+        Assert.Equal(nearness, game.Run(() => insect.HowIsPointIn(insect.Transform.Position + new Vector3(distance, 0f, 0f))), 4);
+    }
+
+    [Fact]
+    public void An_eaten_insect_is_out_of_reach_and_eaten_only_once()
+    {
+        var (game, insect) = OnTurningFruit(1f);
+        Assert.True(insect.buzz.IsPlaying);
+        game.Run(insect.WasEaten);
+        game.Run(insect.WasEaten);
+        Assert.Equal(float.PositiveInfinity, game.Run(() => insect.HowIsPointIn(insect.Transform.Position)));
+        Assert.Equal(1, insect.chvak.PlaySerial);
+        Assert.False(insect.buzz.IsPlaying);
+        Assert.False(insect.spineAnimation.ActiveSelf);
+    }
+
+    [Fact]
+    public void Body_stays_upright_while_the_fruit_turns_the_insect()
+    {
+        var (game, insect) = OnTurningFruit(1f);
+        for (int i = 0; i < 10; i++)
+        {
+            game.Run(() => insect.Transform.Parent!.Rotate(13f));
+            game.Step();
+            Assert.Equal(0f, game.Run(() => insect.spineAnimation.Transform.Angle), 3);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Bird;
+
+public class RunOnFruitTests
+{
+    private sealed class Melon : Grainhop.Level
+    {
+        public override FruitType GetFruitType() => FruitType.Watermelon;
+    }
+
+    [Theory]
+    [InlineData("chick", "run_water")]
+    [InlineData("army_seagull", "run_glock")]
+    public void On_a_watermelon_only_the_beak_bird_runs_its_water_run(string skin, string run)
+    {
+        var (game, hen) = BirdFixture.Build(skin);
+        game.Run(() =>
+        {
+            var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
+            gameplay.currentLevel = new GameObject("Melon").AddComponent<Melon>();
+        });
+        game.Run(hen.Run);
+        Assert.Equal(run, BirdFixture.Current(hen, 1));
+        game.Run(hen.Attack);
+        game.StepSeconds(1f);
+        Assert.Equal(run, BirdFixture.Current(hen, 1));
+    }
+}

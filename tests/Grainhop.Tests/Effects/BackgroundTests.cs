@@ -1,0 +1,29 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Support;
+
+namespace Grainhop.Tests.Effects;
+
+public class BackgroundTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 1)]
+    [InlineData(-1, 2)]
+    public void Feeding_background_is_the_level_modulo_the_count(int level, int shown)
+    {
+        var game = new GameFixture();
+        var switcher = game.Scene(() =>
+        {
+            var s = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+            for (int i = 0; i < 3; i++)
+            {
+                var b = new GameObject("Feeding" + i);
+                b.Transform.SetParent(s.Transform, false);
+                s.feedingBackgrounds.Add(b);
+            }
+            return s;
+        });
+        game.Run(() => switcher.SetFeedingLevelBackground(level));
+        for (int i = 0; i < 3; i++) Assert.Equal(i == shown, game.Run(() => switcher.feedingBackgrounds[i].ActiveSelf));
+    }
+}

@@ -1,0 +1,87 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Support;
+
+namespace Grainhop.Tests.Effects;
+
+public class CameraTests
+{
+    private static (GameFixture Game, CameraBehavior Behavior) Rig(int width = 1080, int height = 1920)
+    {
+        var game = new GameFixture(width, height);
+        var behavior = game.Scene(() =>
+        {
+            var go = new GameObject("Main Camera");
+            go.Transform.LocalPosition = new Vector3(0.4f, -0.3f, -10f);
+            var b = go.AddComponent<CameraBehavior>();
+            b.camera = go.AddComponent<Camera>();
+            b.animator = go.AddComponent<Animator>();
+            return b;
+        });
+        return (game, behavior);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(225f)]
+    public void Push_rocks_along_its_angle_only_and_comes_back_to_the_start(float angle)
+    {
+        var (game, behavior) = Rig();
+        game.Step();
+        var start = game.Run(() => behavior.camera.Transform.Position);
+        float rad = angle * MathF.PI / 180f;
+        var across = new Vector3(-MathF.Sin(rad), MathF.Cos(rad), 0f);
+
+        game.Run(() => behavior.Push(angle));
+        float largest = 0f;
+        for (int frame = 0; frame < 11; frame++)
+        {
+            var offset = game.Run(() => behavior.camera.Transform.Position) - start;
+            Assert.Equal(0f, Vector3.Dot(offset, across), 4);
+            Assert.True(offset.Length() <= CameraBehavior.PushAmplitude + 1e-5f);
+            largest = MathF.Max(largest, offset.Length());
+            Assert.False(game.Run(() => behavior.animator.Enabled), $"animator ran during the push (frame {frame})");
+            game.Step();
+        }
+        Assert.True(largest > 0.2f, "the camera did not move");
+
+        game.Step(2);
+        Assert.Equal(start, game.Run(() => behavior.camera.Transform.Position));
+        Assert.True(game.Run(() => behavior.animator.Enabled));
+    }
+
+    [Fact]
+    public void A_second_push_during_the_first_still_ends_at_the_start()
+    {
+        var (game, behavior) = Rig();
+        game.Step();
+        var start = game.Run(() => behavior.camera.Transform.Position);
+        game.Run(() => behavior.Push(0f));
+        game.Step(4);
+        game.Run(() => behavior.Push(90f));
+        game.StepSeconds(0.5f);
+        Assert.Equal(start, game.Run(() => behavior.camera.Transform.Position));
+        Assert.True(game.Run(() => behavior.animator.Enabled));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 5f, 1f)] // 16:9 keeps the scene's values
+    [InlineData(1080, 2340, CameraBehavior.TallScreenSize, 812f / 667f)] // 19.5:9
+    [InlineData(1000, 2000, 5f, 1f)] // exactly 2:1 is not taller than 2:1
+    public void Tall_screens_widen_the_view_and_scale_the_backgrounds(int width, int height, float size, float scale)
+    {
+        var game = new GameFixture(width, height);
+        var (behavior, switcher) = game.Scene(() =>
+        {
+            var go = new GameObject("Main Camera");
+            var b = go.AddComponent<CameraBehavior>();
+            b.camera = go.AddComponent<Camera>();
+            var backgrounds = new GameObject("Backgrounds");
+            backgrounds.Transform.LocalScale = new Vector3(1f, 1f, 1f);
+            return (b, backgrounds.AddComponent<BackgroundSwitcher>());
+        });
+        game.Step();
+        Assert.Equal(size, game.Run(() => behavior.camera.OrthographicSize), 5);
+        Assert.Equal(new Vector3(scale), game.Run(() => switcher.Transform.LocalScale));
+    }
+}

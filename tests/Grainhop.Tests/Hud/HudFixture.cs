@@ -1,0 +1,24 @@
+using Grainhop.Content;
+using Grainhop.Engine;
+using Grainhop.Tests.Support;
+
+namespace Grainhop.Tests.Hud;
+
+/// <summary>The HUD panel as the game builds it, shown, with audible sounds.</summary>
+internal static class HudFixture
+{
+    public static (GameFixture Game, Grainhop.Hud Hud) Shown()
+    {
+        var game = new GameFixture();
+        var hud = game.Scene(() =>
+        {
+            var canvas = UiFactory.Canvas("Canvas");
+            var h = HudBuilder.Build(canvas.Transform);
+            foreach (var s in new[] { h.click, h.error, h.tutorialSoundGood, h.tutorialSoundBad }) s.Clip = GameFixture.Clip(20f);
+            return h;
+        });
+        game.Run(() => hud.GameObject.SetActive(true));
+        game.Step();
+        return (game, hud);
+    }
+}

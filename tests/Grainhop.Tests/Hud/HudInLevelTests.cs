@@ -1,0 +1,83 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Level;
+
+namespace Grainhop.Tests.Hud;
+
+public class HudInLevelTests
+{
+    private sealed class AnsweringPublisher(bool watched) : IPublisherServices
+    {
+        public void ShowAdvert(string action, bool banner) { }
+
+        public void ShowRewardedVideo(string action, Action<bool> onFinished) => onFinished(watched);
+
+        public void ShowChestOffer(Action onReward) { }
+    }
+
+    [Fact]
+    public void Back_key_pauses_and_resumes_play_under_the_curtain()
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        var hud = f.Gameplay.hud;
+        f.Host.PressKey(Key.Escape);
+        f.StepSeconds(0.4f);
+        Assert.True(hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.Equal("birds_appear", f.Run(() => hud.birdButton.AnimationState.GetCurrent(0)?.AnimationName));
+
+        f.Host.PressKey(Key.Escape);
+        f.StepSeconds(0.4f);
+        Assert.False(hud.pauseMenu.ActiveSelf);
+        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+    }
+
+    /// <summary>A fail with few enough good seeds left that the revive offer comes up.</summary>
+    private static LevelFixture FailedWithOffer(bool? watched = null)
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        if (watched is { } w) f.Run(() => GameEngine.Current.SetService<IPublisherServices>(new AnsweringPublisher(w)));
+        f.Retype(2, SeedType.Bad);
+        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.PeckOn(2);
+        f.StepSeconds(0.3f);
+        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
+        return f;
+    }
+
+    [Fact]
+    public void Back_key_cannot_resume_a_failed_level_waiting_for_the_revive_answer()
+    {
+        var f = FailedWithOffer();
+        f.Host.PressKey(Key.Escape);
+        f.StepSeconds(0.6f);
+        Assert.False(f.Gameplay.hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_watched_video_revives_and_an_unwatched_one_goes_to_the_fail_screen(bool watched)
+    {
+        var f = FailedWithOffer(watched);
+        f.Run(f.Gameplay.hud.Revive);
+        f.StepSeconds(0.6f);
+        Assert.False(f.Gameplay.hud.revive.ActiveSelf);
+        Assert.Equal(!watched, f.Run(() => f.Gameplay.IsPaused()));
+        Assert.Equal(!watched, f.Gameplay.finalScreen.GameObject.ActiveSelf);
+        f.StepSeconds(5f); // the offer's own timeout has nothing left to do
+        Assert.Equal(!watched, f.Gameplay.finalScreen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_skins_button_reloads_the_scene_at_once_whatever_the_chest_offer_does()
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        var before = f.Gameplay;
+        f.Run(f.Gameplay.hud.MyBirds);
+        Assert.True(f.Host.StepUntil(() => Gameplay.Instance != before, 40), "the scene was not reloaded");
+        f.StepSeconds(0.5f);
+        Assert.True(f.Gameplay.skins.ActiveSelf);
+    }
+}

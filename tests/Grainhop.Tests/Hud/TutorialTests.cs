@@ -1,0 +1,48 @@
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Hud;
+
+public class TutorialTests
+{
+    // tutorial type, tap after (s of the lesson, or none), good sound plays, bad sound plays
+    [Theory]
+    [InlineData(TutorialType.TT_GoodAndBad, 2f, true, false)]
+    [InlineData(TutorialType.TT_Bomb, 0f, false, true)]
+    [InlineData(TutorialType.TT_Worm, -1f, true, false)]
+    [InlineData(TutorialType.TT_None, -1f, false, false)]
+    public void Lesson_ends_on_the_first_tap_or_after_its_time_and_its_sound_is_cut_then(TutorialType type, float tapAfter, bool good, bool bad)
+    {
+        var (game, hud) = HudFixture.Shown();
+        SequenceHandle handle = null!;
+        game.Run(() => handle = hud.StartSequence(hud.ShowTutorialSequence(type)));
+        Assert.True(hud.tutorial.GameObject.ActiveSelf);
+        game.StepSeconds(0.5f);
+        Assert.True(hud.tapToContinue.ActiveSelf);
+        Assert.Equal(good, hud.tutorialSoundGood.IsPlaying);
+        Assert.Equal(bad, hud.tutorialSoundBad.IsPlaying);
+
+        float lesson = tapAfter >= 0f ? tapAfter : Grainhop.Hud.TutorialLessonTime;
+        int framesBeforeEnd = (int)MathF.Round(lesson / game.Dt) - 1;
+        if (tapAfter >= 0f)
+        {
+            game.Step(Math.Max(0, framesBeforeEnd));
+            Assert.True(hud.tapToContinue.ActiveSelf);
+            game.Host.Tap(500f, 500f);
+            game.Step();
+        }
+        else
+        {
+            game.Step(framesBeforeEnd - 1);
+            Assert.True(hud.tapToContinue.ActiveSelf, "the lesson ended early");
+            game.Step(4);
+        }
+
+        Assert.False(hud.tapToContinue.ActiveSelf);
+        Assert.False(hud.tutorialSoundGood.IsPlaying);
+        Assert.False(hud.tutorialSoundBad.IsPlaying);
+        Assert.True(hud.tutorial.GameObject.ActiveSelf);
+        game.StepSeconds(0.55f);
+        Assert.False(hud.tutorial.GameObject.ActiveSelf);
+        Assert.False(handle.IsRunning);
+    }
+}

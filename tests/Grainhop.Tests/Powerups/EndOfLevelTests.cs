@@ -1,0 +1,36 @@
+using Grainhop.Tests.Level;
+
+namespace Grainhop.Tests.Powerups;
+
+public class EndOfLevelTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_end_of_a_level_stops_every_power_up(bool failed)
+    {
+        var f = new LevelFixture(new Content.LevelValues(12, 0, 1.6f, 0f, 0f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
+        int ufo = f.Seeds.FindIndex(s => s.seedType == SeedType.UFO);
+        f.Retype((ufo + 4) % 12, SeedType.Color);
+        f.PeckOn(ufo);
+        f.PeckOn((ufo + 4) % 12);
+        f.Run(() =>
+        {
+            f.Gameplay.StartFreeze();
+            f.Gameplay.StartFire();
+            f.Gameplay.Finish(failed);
+        });
+        var g = f.Gameplay;
+        Assert.Equal(0f, g.freezeTimer);
+        Assert.Equal(0, g.fireCounter);
+        Assert.False(g.isUFOInTheSky);
+        Assert.False(g.ufoSequenceHandle!.IsRunning);
+        Assert.False(g.colorSwitch.GameObject.ActiveSelf);
+        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Time.TimeScale));
+        Assert.Equal(1f, f.Run(() => MusicManager.GetInstance()!.music.Pitch));
+        Assert.False(f.Run(() => Hen.Instance!.trailCamera.GameObject.ActiveSelf));
+        f.StepSeconds(0.9f);
+        Assert.False(g.isUFOInTheSky);
+        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Time.TimeScale));
+    }
+}

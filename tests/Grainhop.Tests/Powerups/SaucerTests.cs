@@ -1,0 +1,76 @@
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Powerups;
+
+public class SaucerTests
+{
+    private const float Near = 0.1f;
+
+    [Fact]
+    public void Saucer_trails_the_bird_one_second_behind_and_half_a_second_further_after_each_shot()
+    {
+        var s = new SaucerFixture();
+        var start = s.Saucer;
+        s.StepSeconds(0.9f);
+        Assert.Equal(start, s.Saucer); // it takes off first and needs a second of track
+
+        float delay = Gameplay.UfoFirstDelay;
+        for (int shot = 0; shot < Gameplay.UfoShots; shot++)
+        {
+            s.StepSeconds(0.25f);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                s.Step();
+                Assert.True(Vector3.Distance(s.Saucer, s.BirdAgo(delay)) < Near, $"shot {shot}: saucer {s.Saucer} is not where the bird was {delay} s ago ({s.BirdAgo(delay)})");
+            }
+            int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
+            var target = s.GoodSeedAhead(delay);
+            Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten), $"shot {shot} never came");
+            Assert.Equal(left, s.F.Run(() => s.F.Fruit.SeedsLeft()));
+            s.StepSeconds(0.4f);
+            delay += Gameplay.UfoDelayStep;
+        }
+        Assert.False(s.Gameplay.isUFOInTheSky);
+        Assert.False(s.Gameplay.ufoIdleSound.IsPlaying);
+    }
+
+    [Fact]
+    public void A_shot_at_the_last_good_seed_wins_at_once()
+    {
+        var s = new SaucerFixture(goodSeedsElsewhere: 0);
+        s.StepSeconds(1.3f);
+        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
+        Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten));
+        Assert.True(s.Gameplay.trimphSecond);
+        Assert.False(s.Gameplay.isUFOInTheSky);
+    }
+
+    [Fact]
+    public void A_seed_the_bird_eats_while_the_saucer_aims_is_not_counted_twice()
+    {
+        var s = new SaucerFixture();
+        s.StepSeconds(1.3f);
+        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
+        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Gameplay.UFO!.Transform.Position) < Gameplay.UfoReach));
+        int shots = s.Gameplay.ufoAttackSound.PlaySerial;
+        int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
+        s.F.Run(() => s.Gameplay.SeedPecked(target));
+        s.StepSeconds(1f);
+        Assert.Equal(left - 1, s.F.Run(() => s.F.Fruit.SeedsLeft()));
+        Assert.Equal(shots, s.Gameplay.ufoAttackSound.PlaySerial);
+        Assert.True(s.Gameplay.isUFOInTheSky);
+    }
+
+    [Fact]
+    public void Saucer_holds_its_fire_while_the_game_is_paused()
+    {
+        var s = new SaucerFixture(goodSeedsElsewhere: 0);
+        s.StepSeconds(1.3f);
+        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
+        s.F.Run(s.Gameplay.Pause);
+        s.StepSeconds(3f);
+        Assert.Equal(SeedState.Default, target.seedState);
+        s.F.Run(s.Gameplay.UnPause);
+        Assert.True(s.F.Host.StepUntil(() => s.Gameplay.trimphSecond, 60 * 10), "the saucer never took the last seed");
+    }
+}

@@ -1,0 +1,55 @@
+using Grainhop.Content;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Support;
+
+/// <summary>A headless game with the manager templates installed and small test scenes built on demand.</summary>
+public sealed class GameFixture
+{
+    private int scenes;
+
+    public GameFixture(int width = 1080, int height = 1920)
+    {
+        Host = new HeadlessHost(width: width, height: height);
+        Host.Run(() => ManagerTemplates.Register(Host.Engine));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameEngine Engine => Host.Engine;
+
+    public float Dt => Host.FrameTime;
+
+    /// <summary>Builds a scene as a scene builder would (callbacks run once it is complete) and loads it.</summary>
+    public T Scene<T>(Func<T> build)
+    {
+        T result = default!;
+        string name = "Test" + scenes++;
+        Host.Run(() =>
+        {
+            Engine.Scenes.Register(name, () => result = build());
+            Engine.Scenes.LoadNow(name);
+        });
+        return result;
+    }
+
+    public void Run(Action action) => Host.Run(action);
+
+    public T Run<T>(Func<T> func) => Host.Run(func);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>A short silent clip, so sources can play and their play count be read.</summary>
+    public static AudioClip Clip(float seconds = 0.5f) => new("test", new float[(int)(44100 * seconds)]);
+
+    public static AudioSource Source(GameObject parent, string name, float seconds = 0.5f)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        var s = go.AddComponent<AudioSource>();
+        s.Clip = Clip(seconds);
+        return s;
+    }
+}
