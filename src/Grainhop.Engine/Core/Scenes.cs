@@ -109,11 +109,17 @@ public sealed class SceneRegistry
         {
             constructing--;
         }
-        if (constructing == 0) ActivateScene(Active);
+        if (constructing == 0)
+        {
+            ActivateScene(Active);
+            // Objects the builder marked to survive loads moved to the persistent scene before waking.
+            ActivateScene(persistent);
+        }
     }
 
     public void LoadNow(int buildIndex) => LoadNow(byIndex[buildIndex]);
 
+    /// <summary>Wakes what is not running yet; objects already awake are left as they are.</summary>
     private void ActivateScene(Scene scene)
     {
         var roots = scene.roots.ToArray();

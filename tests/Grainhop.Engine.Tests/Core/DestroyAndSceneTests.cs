@@ -85,6 +85,25 @@ public class DestroyAndSceneTests
         Assert.True(built!.sawOtherInAwake);
     }
 
+    [Fact]
+    public void An_object_a_scene_builder_marks_to_survive_loads_still_wakes_with_the_scene()
+    {
+        var f = new EngineFixture();
+        Recorder? kept = null;
+        f.Engine.Scenes.Register("Keeper", () =>
+        {
+            kept = new GameObject("kept").AddComponent<Recorder>();
+            EngineObject.DontDestroyOnLoad(kept);
+        });
+        f.Run(() => f.Engine.Scenes.LoadNow("Keeper"));
+        f.Step();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], kept!.journal.Take(5));
+        f.Run(() => SceneManager.LoadScene("Other"));
+        f.Step();
+        Assert.True(kept);
+        Assert.Single(kept.journal, "Awake");
+    }
+
     private sealed class Wired : Behaviour
     {
         public Wired? other;
