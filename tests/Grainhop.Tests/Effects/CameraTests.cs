@@ -84,4 +84,30 @@ public class CameraTests
         Assert.Equal(size, game.Run(() => behavior.camera.OrthographicSize), 5);
         Assert.Equal(new Vector3(scale), game.Run(() => switcher.Transform.LocalScale));
     }
+
+    [Fact]
+    public void A_window_resized_across_the_tall_bound_follows_it_and_wide_windows_widen_the_pictures()
+    {
+        var game = new GameFixture(1080, 2340);
+        var (behavior, switcher, picture) = game.Scene(() =>
+        {
+            var go = new GameObject("Main Camera");
+            var b = go.AddComponent<CameraBehavior>();
+            b.camera = go.AddComponent<Camera>();
+            var backgrounds = new GameObject("Backgrounds");
+            var p = new GameObject("Corn");
+            p.Transform.SetParent(backgrounds.Transform, false);
+            p.AddComponent<WideViewFill>();
+            return (b, backgrounds.AddComponent<BackgroundSwitcher>(), p);
+        });
+        game.Step();
+        game.Run(() => game.Engine.Screen.SetSize(1080, 1920));
+        Assert.Equal(5f, game.Run(() => behavior.camera.OrthographicSize), 5);
+        Assert.Equal(Vector3.One, game.Run(() => switcher.Transform.LocalScale));
+        Assert.Equal(Vector3.One, game.Run(() => picture.Transform.LocalScale));
+
+        game.Run(() => game.Engine.Screen.SetSize(1600, 900));
+        Assert.Equal((1600f / 900f) / 0.5625f, game.Run(() => picture.Transform.LocalScale.X), 4);
+        Assert.Equal(1f, game.Run(() => picture.Transform.LocalScale.Y), 4);
+    }
 }

@@ -71,16 +71,18 @@ internal static class LevelPlayBuilder
 
     private static void BuildBackgrounds(LevelLooks looks)
     {
-        // The pictures fill a 9:16 view ten units high; other window shapes stretch them.
+        // The pictures fill a 9:16 view ten units high; wider windows stretch each of them sideways (the
+        // switcher's own scale is the tall-screen one).
         var go = new GameObject("Backgrounds");
-        go.AddComponent<FillScaler>();
         var switcher = go.AddComponent<BackgroundSwitcher>();
-        for (int i = 0; i < looks.Backgrounds.Count; i++)
+        GameObject Picture(string name, Sprite sprite)
         {
-            var picture = TemplateParts.Picture(go.Transform, ((FruitType)i).ToString(), looks.Backgrounds[i], SortingOrders.Background, active: false);
-            switcher.backgrounds.Add(picture.GameObject);
+            var picture = TemplateParts.Picture(go.Transform, name, sprite, SortingOrders.Background, active: false).GameObject;
+            picture.AddComponent<WideViewFill>();
+            return picture;
         }
-        switcher.fog = TemplateParts.Picture(go.Transform, "Fog", looks.FogBackground, SortingOrders.Background, active: false).GameObject;
+        for (int i = 0; i < looks.Backgrounds.Count; i++) switcher.backgrounds.Add(Picture(((FruitType)i).ToString(), looks.Backgrounds[i]));
+        switcher.fog = Picture("Fog", looks.FogBackground);
     }
 
     private static ParticleSystem Debris(Transform parent, string name, Sprite sprite, Color color, int count, float speed, float size)

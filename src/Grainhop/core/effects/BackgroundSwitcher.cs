@@ -10,10 +10,18 @@ public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
     /// <summary>Scale on screens taller than 2:1, matching the camera's larger view (812 ÷ 667).</summary>
     public const float TallScreenScale = 812f / 667f;
 
+    [NotCopied] private Vector3 sceneScale;
+
     protected override void Awake()
     {
-        if (CameraBehavior.IsTallScreen) Transform.LocalScale *= TallScreenScale;
+        sceneScale = Transform.LocalScale;
+        FitScreen();
+        GameEngine.Current.Screen.Resized += FitScreen;
     }
+
+    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= FitScreen;
+
+    private void FitScreen() => Transform.LocalScale = CameraBehavior.IsTallScreen ? sceneScale * TallScreenScale : sceneScale;
 
     public void SetBackground(FruitType fruit, bool isFog)
     {

@@ -19,9 +19,22 @@ public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
 
     public static bool IsTallScreen => Screen.Height / (float)Screen.Width > 2f;
 
+    [NotCopied] private float sceneSize;
+
     protected override void Start()
     {
-        if (IsTallScreen && camera) camera.OrthographicSize = TallScreenSize;
+        if (!camera) return;
+        sceneSize = camera.OrthographicSize;
+        FitScreen();
+        GameEngine.Current.Screen.Resized += FitScreen;
+    }
+
+    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= FitScreen;
+
+    // A desktop window can change shape while the scene runs, so the size follows it.
+    private void FitScreen()
+    {
+        if (camera) camera.OrthographicSize = IsTallScreen ? TallScreenSize : sceneSize;
     }
 
     public void Shake()
