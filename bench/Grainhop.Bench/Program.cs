@@ -11,6 +11,12 @@ using Texture2D = Grainhop.Engine.Texture2D;
 // Every case runs in the same process, so compare them with each other rather than across machines.
 //   xvfb-run -a -s "-screen 0 1024x1024x24" dotnet run -c Release --project bench/Grainhop.Bench
 //   dotnet run -c Release --project bench/Grainhop.Bench -- sound [threads]   (sound kit start-up cost; no display)
+//   dotnet run -c Release --project bench/Grainhop.Bench -- startup           (where start-up time goes; no display)
+if (args.Length > 0 && args[0] == "startup")
+{
+    Grainhop.Bench.StartupBench.Run(Console.Out);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "sound")
 {
     Grainhop.Bench.SoundSynthesisBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);

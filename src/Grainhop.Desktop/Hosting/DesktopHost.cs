@@ -101,6 +101,7 @@ public static class DesktopHost
         {
             int frame = 0;
             int? last = options.LastFrame;
+            Scene? shownScene = null;
             while (!GameWindow.CloseRequested)
             {
                 GameWindow.HandleFullscreenKeys();
@@ -115,17 +116,46 @@ public static class DesktopHost
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
                 Raylib.BeginDrawing();
-                engine.RunFrame(dt, minimized ? null : render);
+                var drawnScene = engine.Scenes.Active;
                 frame++;
-                if (frame == options.ScreenshotAfter && options.ScreenshotPath is { } path) SaveScreenshot(path);
-                Raylib.EndDrawing();
+                presented = false;
+                screenshotDue = frame == options.ScreenshotAfter;
+                engine.RunFrame(dt, minimized ? null : render);
+                if (!presented)
+                {
+                    Raylib.EndDrawing();
+                    presentedAt = StartupClock.MillisecondsSinceProcessStart();
+                }
+                if (drawnScene != shownScene)
+                {
+                    // The first frame of each scene, timed from the process start (start-up cost).
+                    shownScene = drawnScene;
+                    engine.Log.Info($"Frame {frame}: '{shownScene.Name}' on screen {presentedAt:F0} ms after start");
+                }
 
                 if (minimized) Raylib.WaitTime(0.05);
                 if (frame >= last) break;
             }
         }
 
+        private bool presented;
+        private bool screenshotDue;
+        private double presentedAt;
+
+        /// <summary>
+        /// Draws and presents the frame. Presenting here, before the frame's end (destroys, scene loads),
+        /// puts a finished picture on screen before a scene load's work begins.
+        /// </summary>
         private void Render()
+        {
+            Draw();
+            if (screenshotDue && options.ScreenshotPath is { } path) SaveScreenshot(path);
+            Raylib.EndDrawing();
+            presented = true;
+            presentedAt = StartupClock.MillisecondsSinceProcessStart();
+        }
+
+        private void Draw()
         {
             try
             {
@@ -149,5 +179,17 @@ public static class DesktopHost
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, PngEncoder.Encode(picture, withAlpha: false));
         }
+    }
+}
+
+/// <summary>How long the process has run, for the start-up figures in the log.</summary>
+internal static class StartupClock
+{
+    public static double MillisecondsSinceProcessStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+#pragma warning disable RS0030 // a wall-clock reading of the process's own age; nothing in the game depends on it
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
     }
 }

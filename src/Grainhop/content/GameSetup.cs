@@ -1,3 +1,6 @@
+using Grainhop.Content.Art;
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content;
 
 /// <summary>Installs the game into an engine: its scenes (bootstrap first, build index 0) and resources.</summary>
@@ -5,6 +8,10 @@ public static class GameSetup
 {
     public static void Install(GameEngine engine)
     {
+        // Pictures and sounds are made on worker threads from the start, while the window opens and the
+        // bootstrap frame runs, so the main scene finds most of them ready.
+        ArtKit.Shared.PaintInBackground();
+        SoundKit.Shared.PreloadInBackground();
         using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);

@@ -53,7 +53,15 @@ public sealed class ArtKit
     {
         get
         {
-            lock (gate) return kits.Where(k => k.PaintMilliseconds > 0).Select(k => new KitPaintTime(k.Name, k.PaintMilliseconds)).ToList();
+            var times = new List<KitPaintTime>();
+            foreach (var kit in kits)
+            {
+                lock (kit)
+                {
+                    if (kit.PaintMilliseconds > 0) times.Add(new KitPaintTime(kit.Name, kit.PaintMilliseconds));
+                }
+            }
+            return times;
         }
     }
 
@@ -65,12 +73,36 @@ public sealed class ArtKit
 
     public Sprite Sprite(string name)
     {
+        // Each kit has a lock of its own, so kits can be painted on several threads at once.
+        if (kitOfSprite.TryGetValue(name, out var kit))
+        {
+            lock (kit) return kit.Get(name);
+        }
         lock (gate)
         {
-            if (kitOfSprite.TryGetValue(name, out var kit)) return kit.Get(name);
             Report("sprite", name);
             return Placeholder();
         }
+    }
+
+    /// <summary>
+    /// Starts painting every atlas kit on the thread pool, one task per kit, so the pictures are ready (or
+    /// nearly) when the first scene asks for them. Pictures painted one by one wait until they are wanted.
+    /// </summary>
+    public Task PaintInBackground()
+    {
+        var tasks = new List<Task>();
+        foreach (var kit in kits)
+        {
+            if (kit.PaintsAlone) continue;
+            var first = kit.Names.FirstOrDefault();
+            if (first is null) continue;
+            tasks.Add(Task.Run(() =>
+            {
+                lock (kit) kit.Get(first);
+            }));
+        }
+        return Task.WhenAll(tasks);
     }
 
     public SkeletonData Skeleton(string name)
@@ -115,9 +147,9 @@ public sealed class ArtKit
     /// <summary>Paints every kit now (galleries and benchmarks; the game paints per need).</summary>
     public void PaintEverything()
     {
-        lock (gate)
+        foreach (var kit in kits)
         {
-            foreach (var kit in kits)
+            lock (kit)
             {
                 foreach (var name in kit.Names) kit.Get(name);
             }
