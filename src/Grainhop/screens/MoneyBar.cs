@@ -6,10 +6,16 @@ public sealed class MoneyBar : BaseSceneManager<MoneyBar>
     public Text coins;
     public Animator animator;
 
+    private int shownCoins = int.MinValue;
+
     protected override void Update()
     {
         var manager = MainManager.GetInstance();
-        if (coins && manager) coins.Value = manager!.GetCoins().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!coins || !manager) return;
+        int balance = manager!.GetCoins();
+        if (balance == shownCoins) return; // the text is rebuilt only when the balance moves
+        shownCoins = balance;
+        coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void PlusOne() => PlayFromStart("Base Layer.OneWormEaten");

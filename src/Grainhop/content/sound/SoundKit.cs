@@ -101,6 +101,7 @@ public sealed class SoundKit
     /// <exception cref="KeyNotFoundException">No music has that name.</exception>
     public Task<AudioClip> Music(string name)
     {
+        if (music.TryGetValue(name, out var started)) return started.Value; // asked every frame until ready: no allocation
         if (!songs.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No music is called '{name}'.");
         return music.GetOrAdd(name, _ => new Lazy<Task<AudioClip>>(() => Task.Run(() => Render(name, build)))).Value;
     }

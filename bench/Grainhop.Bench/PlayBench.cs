@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Grainhop.Desktop.Rendering;
+using Grainhop.Engine;
+using Raylib_cs;
+
+namespace Grainhop.Bench;
+
+/// <summary>
+/// The real game in the window, playing a busy level by itself (bomb, laser, insect, worms) and then
+/// standing on its result screen: CPU time per frame (engine frame plus draw submission) and managed
+/// bytes allocated per frame in steady play, against a 60 fps budget of 16.7 ms.
+/// </summary>
+internal static class PlayBench
+{
+    private const int Warmup = 180;
+    private const int Measured = 1800;
+
+    public static void Run(TextWriter output, string scene)
+    {
+        var engine = new GameEngine();
+        engine.Screen.SetSize(540, 960);
+        using var renderer = new FrameRenderer(engine, Grainhop.Desktop.Text.FontCache.ShippedFontPath);
+        using (engine.MakeCurrent())
+        {
+            renderer.Initialize();
+            engine.SetService<IRenderService>(renderer);
+        }
+        Grainhop.Program.Install(engine);
+        using (engine.MakeCurrent()) engine.Scenes.LoadNow(scene);
+
+        var times = new double[Measured];
+        long allocated = 0;
+        int gcBefore = 0;
+        Action render = () => renderer.DrawFrame(540, 960);
+        for (int i = 0; i < Warmup + Measured; i++)
+        {
+            if (i == Warmup) gcBefore = GC.CollectionCount(0);
+            Raylib.BeginDrawing();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            engine.RunFrame(1f / 60f, render);
+            long t1 = Stopwatch.GetTimestamp();
+            if (i >= Warmup)
+            {
+                times[i - Warmup] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            }
+            Raylib.EndDrawing();
+        }
+        int collections = GC.CollectionCount(0) - gcBefore;
+        var sorted = (double[])times.Clone();
+        Array.Sort(sorted);
+        output.WriteLine($"{scene}: {Measured} frames of play and results; median {sorted[Measured / 2]:F2} ms, p95 {sorted[(int)(Measured * 0.95)]:F2} ms, " +
+            $"max {sorted[^1]:F2} ms, {(double)allocated / Measured:F0} B/frame, {collections} gen-0 collections");
+        // Where the allocations fall: per 300-frame slice (level play first, then the result screen).
+        for (int s = 0; s < Measured / 300; s++)
+        {
+            output.WriteLine($"  frames {Warmup + s * 300}-{Warmup + s * 300 + 299}: median {Median(times, s * 300, 300):F2} ms");
+        }
+    }
+
+    private static double Median(double[] times, int start, int count)
+    {
+        var slice = times.AsSpan(start, count).ToArray();
+        Array.Sort(slice);
+        return slice[count / 2];
+    }
+}
