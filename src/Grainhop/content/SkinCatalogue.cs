@@ -11,14 +11,19 @@ internal static class SkinCatalogue
         "hen", "kiwi", "army_chicken", "golden",
     ];
 
+    /// <summary>A price no balance reaches: the video skins are never bought with coins.</summary>
+    public const int NotForCoins = 1_000_000;
+
     /// <summary>
-    /// Prices rise so that skins are earned over the 260 levels (worms pay 1–5 coins, the daily bonus 10).
-    /// Video skins (2, 4, 12, 14) and the free skins (0, 18) cost nothing.
+    /// Prices rise so that skins are earned over the 260 levels (worms pay 1–5 coins, good insects 3, the
+    /// daily bonus 10, chest offers 100). Skins 0 and 18 are free. The video skins (2, 4, 12, 14) carry a
+    /// price no balance reaches, so the "new bird affordable" alert, which leaves skin 12 in its scan,
+    /// never points at a bird that coins cannot buy.
     /// </summary>
     public static readonly int[] Prices =
     [
-        0, 50, 0, 100, 0, 150, 200, 250, 300, 350,
-        400, 450, 0, 500, 0, 600, 700, 800, 0, 900, 1000, 1500,
+        0, 50, NotForCoins, 100, NotForCoins, 150, 200, 250, 300, 350,
+        400, 450, NotForCoins, 500, NotForCoins, 600, 700, 800, 0, 900, 1000, 1500,
     ];
 
     public static GameObject Template()

@@ -108,4 +108,16 @@ public class SkinManagerTests
         var s = Skins(new ShellFixture(store));
         Assert.Equal(21, s.GetCurrentSkin());
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void With_the_shipped_prices_the_alert_waits_for_a_bird_coins_can_buy(int coins, bool alert)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", coins);
+        var f = new ShellFixture(store);
+        Assert.Equal(alert, f.Run(() => SkinManager.GetInstance()!.CanBuyNewBird()));
+    }
 }
