@@ -204,6 +204,7 @@ internal static class ScreensBuilder
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = SoundClips.Get(clip);
+        source.OutputGroup = GameMixer.Of(GameEngine.Current).Shots; // the sounds switch mutes it
         return source;
     }
 }
