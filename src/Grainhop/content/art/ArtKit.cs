@@ -163,7 +163,7 @@ public sealed class ArtKit
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Error(message);
     }
 
-    private Sprite Placeholder() => placeholder ??= AtlasPainter.PaintAlone(new PartSpec("placeholder", 0.4f, 0.4f, 100f, new Vector2(0.5f, 0.5f), c =>
+    private Sprite Placeholder() => placeholder ??= AtlasPainter.PaintAlone(new PartRecipe("placeholder", 0.4f, 0.4f, 100f, new Vector2(0.5f, 0.5f), c =>
     {
         var square = Shapes.RoundRect(-0.18f, -0.18f, 0.18f, 0.18f, 0.04f);
         c.Slab(square, new SKColor(0xFF, 0x40, 0xE0), new SKColor(0xB0, 0x10, 0x90));

@@ -9,17 +9,17 @@ namespace Grainhop.Content.Art;
 /// </summary>
 internal sealed class PartKit
 {
-    private readonly Dictionary<string, PartSpec> specs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PartRecipe> recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> painted = new(StringComparer.Ordinal);
     private bool atlasPainted;
 
-    public PartKit(string name, IEnumerable<PartSpec> parts, bool paintsAlone = false)
+    public PartKit(string name, IEnumerable<PartRecipe> parts, bool paintsAlone = false)
     {
         Name = name;
         PaintsAlone = paintsAlone;
         foreach (var p in parts)
         {
-            if (!specs.TryAdd(p.Name, p)) throw new InvalidOperationException($"Part '{p.Name}' is declared twice in kit '{name}'.");
+            if (!recipes.TryAdd(p.Name, p)) throw new InvalidOperationException($"Part '{p.Name}' is declared twice in kit '{name}'.");
         }
     }
 
@@ -27,12 +27,12 @@ internal sealed class PartKit
 
     public bool PaintsAlone { get; }
 
-    public IEnumerable<string> Names => specs.Keys;
+    public IEnumerable<string> Names => recipes.Keys;
 
     /// <summary>Time spent painting this kit so far.</summary>
     public double PaintMilliseconds { get; private set; }
 
-    public bool Contains(string name) => specs.ContainsKey(name);
+    public bool Contains(string name) => recipes.ContainsKey(name);
 
     public Sprite Get(string name)
     {
@@ -40,12 +40,12 @@ internal sealed class PartKit
         var clock = Stopwatch.StartNew();
         if (PaintsAlone)
         {
-            sprite = AtlasPainter.PaintAlone(specs[name]);
+            sprite = AtlasPainter.PaintAlone(recipes[name]);
             painted[name] = sprite;
         }
         else if (!atlasPainted)
         {
-            foreach (var (n, s) in AtlasPainter.Paint(Name, specs.Values.ToList())) painted[n] = s;
+            foreach (var (n, s) in AtlasPainter.Paint(Name, recipes.Values.ToList())) painted[n] = s;
             atlasPainted = true;
             sprite = painted[name];
         }

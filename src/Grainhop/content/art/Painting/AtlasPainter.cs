@@ -9,7 +9,7 @@ internal static class AtlasPainter
     private const int Padding = 2;
     private const int MaxPage = 2048;
 
-    public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartSpec> parts)
+    public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
     {
         var sizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
         int width = PageWidthFor(sizes);
@@ -36,27 +36,27 @@ internal static class AtlasPainter
             for (int i = 0; i < parts.Count; i++)
             {
                 if (places[i].Page != page) continue;
-                var spec = parts[i];
-                var rect = new RectangleF(places[i].X, places[i].Y, spec.PixelWidth, spec.PixelHeight);
-                sprites[spec.Name] = new Sprite(texture, rect, spec.Pivot, spec.PixelsPerUnit, spec.Border, spec.Name);
+                var recipe = parts[i];
+                var rect = new RectangleF(places[i].X, places[i].Y, recipe.PixelWidth, recipe.PixelHeight);
+                sprites[recipe.Name] = new Sprite(texture, rect, recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
             }
         }
         return sprites;
     }
 
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
-    public static Sprite PaintAlone(PartSpec spec)
+    public static Sprite PaintAlone(PartRecipe recipe)
     {
-        var texture = new Texture2D(spec.PixelWidth, spec.PixelHeight, spec.Name);
-        using (var surface = SKSurface.Create(new SKImageInfo(spec.PixelWidth, spec.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name);
+        using (var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             surface.Canvas.Clear(SKColors.Transparent);
-            PaintPart(surface.Canvas, spec, new PackedPlace(0, 0, 0));
+            PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
             surface.Canvas.Flush();
             CopyPixels(surface, texture);
         }
         texture.Apply();
-        return new Sprite(texture, new RectangleF(0, 0, spec.PixelWidth, spec.PixelHeight), spec.Pivot, spec.PixelsPerUnit, spec.Border, spec.Name);
+        return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
     }
 
     private static int PageWidthFor(IReadOnlyList<(int Width, int Height)> sizes)
@@ -73,14 +73,14 @@ internal static class AtlasPainter
         return width;
     }
 
-    private static void PaintPart(SKCanvas canvas, PartSpec spec, PackedPlace place)
+    private static void PaintPart(SKCanvas canvas, PartRecipe recipe, PackedPlace place)
     {
         canvas.Save();
-        canvas.ClipRect(new SKRect(place.X, place.Y, place.X + spec.PixelWidth, place.Y + spec.PixelHeight));
+        canvas.ClipRect(new SKRect(place.X, place.Y, place.X + recipe.PixelWidth, place.Y + recipe.PixelHeight));
         // World units, y up, origin at the pivot.
-        canvas.Translate(place.X + spec.Pivot.X * spec.PixelWidth, place.Y + (1f - spec.Pivot.Y) * spec.PixelHeight);
-        canvas.Scale(spec.PixelsPerUnit, -spec.PixelsPerUnit);
-        spec.Paint(new PartCanvas(canvas, spec));
+        canvas.Translate(place.X + recipe.Pivot.X * recipe.PixelWidth, place.Y + (1f - recipe.Pivot.Y) * recipe.PixelHeight);
+        canvas.Scale(recipe.PixelsPerUnit, -recipe.PixelsPerUnit);
+        recipe.Paint(new PartCanvas(canvas, recipe));
         canvas.Restore();
     }
 

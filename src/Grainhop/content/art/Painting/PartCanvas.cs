@@ -10,26 +10,26 @@ internal sealed class PartCanvas
 {
     private readonly SKPaint paint = new() { IsAntialias = true };
 
-    public PartCanvas(SKCanvas canvas, PartSpec spec)
+    public PartCanvas(SKCanvas canvas, PartRecipe recipe)
     {
         Canvas = canvas;
-        Spec = spec;
-        Left = -spec.Pivot.X * spec.Width;
-        Bottom = -spec.Pivot.Y * spec.Height;
-        Line = 0.035f * MathF.Min(spec.Width, spec.Height);
+        Recipe = recipe;
+        Left = -recipe.Pivot.X * recipe.Width;
+        Bottom = -recipe.Pivot.Y * recipe.Height;
+        Line = 0.035f * MathF.Min(recipe.Width, recipe.Height);
     }
 
     public SKCanvas Canvas { get; }
 
-    public PartSpec Spec { get; }
+    public PartRecipe Recipe { get; }
 
     public float Left { get; }
 
     public float Bottom { get; }
 
-    public float Right => Left + Spec.Width;
+    public float Right => Left + Recipe.Width;
 
-    public float Top => Bottom + Spec.Height;
+    public float Top => Bottom + Recipe.Height;
 
     /// <summary>Outline width in world units; 3.5 % of the part's smaller side unless a kit sets its own.</summary>
     public float Line { get; set; }

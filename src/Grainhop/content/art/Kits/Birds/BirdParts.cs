@@ -23,7 +23,7 @@ internal static class BirdParts
 
     public static readonly string[] EyeStates = ["open", "closed", "hurt", "sad"];
 
-    public static IEnumerable<PartSpec> All()
+    public static IEnumerable<PartRecipe> All()
     {
         foreach (var look in BirdLooks.All)
         {
@@ -34,33 +34,33 @@ internal static class BirdParts
             foreach (var state in EyeStates)
             {
                 bool big = variant == "owl", brow = variant == "brow";
-                yield return Spec($"bird/eye/{variant}/{state}", 0.2f, 0.2f, 0.5f, 0.5f, c => PaintEye(c, state, big, brow));
+                yield return Recipe($"bird/eye/{variant}/{state}", 0.2f, 0.2f, 0.5f, 0.5f, c => PaintEye(c, state, big, brow));
             }
         }
-        yield return Spec("bird/shadow", 0.7f, 0.16f, 0.5f, 0.5f, c =>
+        yield return Recipe("bird/shadow", 0.7f, 0.16f, 0.5f, 0.5f, c =>
         {
             c.Canvas.Scale(1f, 0.18f);
             c.Glow(0, 0, 0.34f, new SKColor(0x3A, 0x22, 0x14, 0x70), 0.45f);
         });
-        yield return Spec("bird/cheek", 0.12f, 0.08f, 0.5f, 0.5f, c =>
+        yield return Recipe("bird/cheek", 0.12f, 0.08f, 0.5f, 0.5f, c =>
         {
             c.Canvas.Scale(1f, 0.6f);
             c.Glow(0, 0, 0.05f, new SKColor(0xFF, 0x6F, 0x7F, 0xB0), 0.3f);
         });
-        yield return Spec("bird/fx/muzzle_flash", 0.3f, 0.24f, 0.12f, 0.5f, PaintMuzzleFlash);
-        yield return Spec("bird/fx/tear", 0.08f, 0.12f, 0.5f, 0.8f, c =>
+        yield return Recipe("bird/fx/muzzle_flash", 0.3f, 0.24f, 0.12f, 0.5f, PaintMuzzleFlash);
+        yield return Recipe("bird/fx/tear", 0.08f, 0.12f, 0.5f, 0.8f, c =>
         {
             c.Line = Line * 0.7f;
             c.Blob(Smooth((0, 0.0f), (0.028f, -0.05f), (0, -0.075f), (-0.028f, -0.05f)), Palette.Lighter(Palette.Sky, 0.5f), Palette.SkyDark);
         });
-        yield return Spec("bird/fx/dizzy", 0.42f, 0.2f, 0.5f, 0.5f, PaintDizzy);
-        yield return Spec("bird/fx/puff", 0.26f, 0.2f, 0.5f, 0.5f, c =>
+        yield return Recipe("bird/fx/dizzy", 0.42f, 0.2f, 0.5f, 0.5f, PaintDizzy);
+        yield return Recipe("bird/fx/puff", 0.26f, 0.2f, 0.5f, 0.5f, c =>
         {
             c.Line = Line * 0.8f;
             var cloud = Union(Union(Circle(-0.05f, -0.01f, 0.055f), Circle(0.04f, 0.0f, 0.065f)), Circle(0.0f, 0.045f, 0.05f));
             c.Blob(cloud, Palette.White, Palette.Grey);
         });
-        yield return Spec("bird/fx/note", 0.16f, 0.2f, 0.5f, 0.5f, c =>
+        yield return Recipe("bird/fx/note", 0.16f, 0.2f, 0.5f, 0.5f, c =>
         {
             c.Line = Line * 0.8f;
             var note = Union(Union(Ellipse(-0.025f, -0.05f, 0.032f, 0.024f, -20f), RoundRect(-0.0f, -0.05f, 0.014f, 0.06f, 0.005f)), Polygon((0.0f, 0.06f), (0.055f, 0.035f), (0.055f, 0.01f), (0.0f, 0.035f)));
@@ -68,32 +68,32 @@ internal static class BirdParts
         });
     }
 
-    private static PartSpec Spec(string name, float w, float h, float px, float py, Action<PartCanvas> paint) =>
+    private static PartRecipe Recipe(string name, float w, float h, float px, float py, Action<PartCanvas> paint) =>
         new(name, w, h, Ppu, new Vector2(px, py), c =>
         {
             c.Line = Line;
             paint(c);
         });
 
-    private static IEnumerable<PartSpec> ForSkin(BirdLook look)
+    private static IEnumerable<PartRecipe> ForSkin(BirdLook look)
     {
         string n = look.Name;
-        yield return Spec(Part(n, "body"), 0.82f, 0.7f, 0.5f, 0.5f, c => PaintBody(c, look));
-        yield return Spec(Part(n, "head"), 0.52f, 0.52f, 0.5f, 0.5f, c => PaintHead(c, look));
-        yield return Spec(Part(n, "wing"), 0.44f, 0.3f, 0.84f, 0.7f, c => PaintWing(c, look, false));
-        yield return Spec(Part(n, "wing_back"), 0.44f, 0.3f, 0.84f, 0.7f, c => PaintWing(c, look, true));
+        yield return Recipe(Part(n, "body"), 0.82f, 0.7f, 0.5f, 0.5f, c => PaintBody(c, look));
+        yield return Recipe(Part(n, "head"), 0.52f, 0.52f, 0.5f, 0.5f, c => PaintHead(c, look));
+        yield return Recipe(Part(n, "wing"), 0.44f, 0.3f, 0.84f, 0.7f, c => PaintWing(c, look, false));
+        yield return Recipe(Part(n, "wing_back"), 0.44f, 0.3f, 0.84f, 0.7f, c => PaintWing(c, look, true));
         var (tw, th, tpx, tpy) = TailBox(look.Tail);
-        yield return Spec(Part(n, "tail"), tw, th, tpx, tpy, c => PaintTail(c, look));
-        yield return Spec(Part(n, "leg"), 0.22f, 0.36f, 0.3f, 0.9f, c => PaintLeg(c, look));
+        yield return Recipe(Part(n, "tail"), tw, th, tpx, tpy, c => PaintTail(c, look));
+        yield return Recipe(Part(n, "leg"), 0.22f, 0.36f, 0.3f, 0.9f, c => PaintLeg(c, look));
         float bw = look.BeakKind == BeakKind.Toucan ? 0.46f : 0.3f;
-        yield return Spec(Part(n, "beak"), bw, 0.24f, 0.06f / bw, 0.5f, c => PaintBeak(c, look, false));
-        yield return Spec(Part(n, "beak_open"), bw, 0.24f, 0.06f / bw, 0.5f, c => PaintBeak(c, look, true));
-        if (look.Crest != CrestKind.None) yield return Spec(Part(n, "crest"), 0.4f, 0.3f, 0.5f, 0.2f, c => PaintCrest(c, look));
-        if (look.Gear != GearKind.None) yield return Spec(Part(n, "gear"), 0.6f, 0.72f, 0.5f, 0.36f, c => PaintGear(c, look));
+        yield return Recipe(Part(n, "beak"), bw, 0.24f, 0.06f / bw, 0.5f, c => PaintBeak(c, look, false));
+        yield return Recipe(Part(n, "beak_open"), bw, 0.24f, 0.06f / bw, 0.5f, c => PaintBeak(c, look, true));
+        if (look.Crest != CrestKind.None) yield return Recipe(Part(n, "crest"), 0.4f, 0.3f, 0.5f, 0.2f, c => PaintCrest(c, look));
+        if (look.Gear != GearKind.None) yield return Recipe(Part(n, "gear"), 0.6f, 0.72f, 0.5f, 0.36f, c => PaintGear(c, look));
         if (look.Weapon != WeaponKind.None)
         {
             var (ww, wh, wpx, wpy) = WeaponBox(look.Weapon);
-            yield return Spec(Part(n, "weapon"), ww, wh, wpx, wpy, c => PaintWeapon(c, look.Weapon));
+            yield return Recipe(Part(n, "weapon"), ww, wh, wpx, wpy, c => PaintWeapon(c, look.Weapon));
         }
     }
 

@@ -35,15 +35,15 @@ internal static class Backgrounds
 
     public static IReadOnlyList<string> Kinds { get; } = Themes.Select(t => t.Kind).ToArray();
 
-    public static IEnumerable<PartSpec> All()
+    public static IEnumerable<PartRecipe> All()
     {
         int i = 0;
         foreach (var t in Themes)
         {
             int seed = i++;
-            yield return new PartSpec(NameOf(t.Kind), Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, t, seed));
+            yield return new PartRecipe(NameOf(t.Kind), Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, t, seed));
         }
-        yield return new PartSpec("bg/fog", Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, new Theme("Fog", 0x8A96AE, 0xD8DEE8, 0x8C96A8, 0x6A748A, 0xF0F4FA), 99));
+        yield return new PartRecipe("bg/fog", Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, new Theme("Fog", 0x8A96AE, 0xD8DEE8, 0x8C96A8, 0x6A748A, 0xF0F4FA), 99));
     }
 
     private static void Paint(PartCanvas c, Theme t, int seed)

@@ -14,12 +14,12 @@ internal static class LogoParts
 
     public static string Letter(int i) => $"logo/{i}_{Word[i]}";
 
-    public static IEnumerable<PartSpec> All()
+    public static IEnumerable<PartRecipe> All()
     {
         for (int i = 0; i < Word.Length; i++)
         {
             char ch = Word[i];
-            yield return new PartSpec(Letter(i), 1.1f, 1.6f, 110f, new Vector2(0.5f, 0.4f), c => PaintLetter(c, ch));
+            yield return new PartRecipe(Letter(i), 1.1f, 1.6f, 110f, new Vector2(0.5f, 0.4f), c => PaintLetter(c, ch));
         }
     }
 

@@ -12,45 +12,45 @@ internal static class UiParts
 
     public static readonly string[] Buttons = ["play", "pause", "resume", "home", "levels", "skins", "settings", "share", "replay", "continue", "skip_video", "close"];
 
-    private static PartSpec Spec(string name, float w, float h, Action<PartCanvas> paint, Vector4 border = default) =>
+    private static PartRecipe Recipe(string name, float w, float h, Action<PartCanvas> paint, Vector4 border = default) =>
         new(name, w, h, Ppu, new Vector2(0.5f, 0.5f), c =>
         {
             c.Line = 0.05f;
             paint(c);
         }, border);
 
-    public static IEnumerable<PartSpec> All()
+    public static IEnumerable<PartRecipe> All()
     {
-        yield return Spec("ui/star_empty", 1.0f, 1.0f, c => c.Blob(SoftStar(0, -0.02f, 0.44f, 0.22f), new SKColor(0x9A, 0x8A, 0x80), new SKColor(0x5A, 0x4A, 0x44)));
-        yield return Spec("ui/star_full", 1.0f, 1.0f, c => c.Blob(SoftStar(0, -0.02f, 0.44f, 0.22f), Palette.Lighter(Palette.Gold, 0.5f), Palette.OrangeDark));
-        yield return Spec("ui/star_bar", 4.4f, 1.2f, c =>
+        yield return Recipe("ui/star_empty", 1.0f, 1.0f, c => c.Blob(SoftStar(0, -0.02f, 0.44f, 0.22f), new SKColor(0x9A, 0x8A, 0x80), new SKColor(0x5A, 0x4A, 0x44)));
+        yield return Recipe("ui/star_full", 1.0f, 1.0f, c => c.Blob(SoftStar(0, -0.02f, 0.44f, 0.22f), Palette.Lighter(Palette.Gold, 0.5f), Palette.OrangeDark));
+        yield return Recipe("ui/star_bar", 4.4f, 1.2f, c =>
         {
             c.Slab(RoundRect(-2.1f, -0.45f, 2.1f, 0.45f, 0.45f), Palette.WithAlpha(Palette.Cream, 0.95f), Palette.CreamDark);
         });
-        yield return Spec("ui/banner_completed", 7.2f, 2.2f, c => Banner(c, Palette.Lighter(Palette.Leaf, 0.2f), Palette.LeafDark, true));
-        yield return Spec("ui/banner_failed", 7.2f, 2.2f, c => Banner(c, Palette.BerryLight, Palette.BerryDark, false));
-        yield return Spec("ui/panel", 2.4f, 2.4f, c => c.Slab(RoundRect(-1.12f, -1.12f, 1.12f, 1.12f, 0.5f), Palette.Cream, Palette.CreamDark, highlight: false, line: 0.08f), new Vector4(70, 70, 70, 70));
-        yield return Spec("ui/panel_dark", 2.4f, 2.4f, c => c.Slab(RoundRect(-1.12f, -1.12f, 1.12f, 1.12f, 0.5f), Palette.WithAlpha(new SKColor(0x4A, 0x30, 0x5E), 0.92f), Palette.WithAlpha(new SKColor(0x2A, 0x18, 0x3A), 0.92f), highlight: false, line: 0.08f), new Vector4(70, 70, 70, 70));
-        yield return Spec("ui/coin", 1.0f, 1.0f, c =>
+        yield return Recipe("ui/banner_completed", 7.2f, 2.2f, c => Banner(c, Palette.Lighter(Palette.Leaf, 0.2f), Palette.LeafDark, true));
+        yield return Recipe("ui/banner_failed", 7.2f, 2.2f, c => Banner(c, Palette.BerryLight, Palette.BerryDark, false));
+        yield return Recipe("ui/panel", 2.4f, 2.4f, c => c.Slab(RoundRect(-1.12f, -1.12f, 1.12f, 1.12f, 0.5f), Palette.Cream, Palette.CreamDark, highlight: false, line: 0.08f), new Vector4(70, 70, 70, 70));
+        yield return Recipe("ui/panel_dark", 2.4f, 2.4f, c => c.Slab(RoundRect(-1.12f, -1.12f, 1.12f, 1.12f, 0.5f), Palette.WithAlpha(new SKColor(0x4A, 0x30, 0x5E), 0.92f), Palette.WithAlpha(new SKColor(0x2A, 0x18, 0x3A), 0.92f), highlight: false, line: 0.08f), new Vector4(70, 70, 70, 70));
+        yield return Recipe("ui/coin", 1.0f, 1.0f, c =>
         {
             c.Blob(Circle(0, 0, 0.42f), Palette.Lighter(Palette.Gold, 0.4f), Palette.GoldDark);
             c.Stroke(Circle(0, 0, 0.3f), Palette.WithAlpha(Palette.GoldDark, 0.7f), 0.05f);
             c.Blob(Moved(SeedParts(), 0, 0, 0, 1.4f), Palette.CornLight, Palette.CornDark, line: 0.035f);
         });
-        yield return Spec("ui/powerup_color", 1.0f, 1.0f, c => Icon(c, new SKColor(0xB0, 0x6E, 0xF0), () =>
+        yield return Recipe("ui/powerup_color", 1.0f, 1.0f, c => Icon(c, new SKColor(0xB0, 0x6E, 0xF0), () =>
         {
             using var rainbow = SKShader.CreateSweepGradient(SKPoint.Empty, [new SKColor(0xFF, 0x5A, 0x6E), new SKColor(0xFF, 0xF0, 0x5A), new SKColor(0x6E, 0xD8, 0x6A), new SKColor(0x5A, 0xB4, 0xFF), new SKColor(0xFF, 0x5A, 0x6E)]);
             var k = Moved(SeedParts(), 0, 0, 0, 1.5f);
             c.Fill(k, rainbow);
             c.Outline(k, 0.04f);
         }));
-        yield return Spec("ui/powerup_ice", 1.0f, 1.0f, c => Icon(c, Palette.IceDark, () => Snowflake(c, 0.26f)));
-        yield return Spec("ui/powerup_fire", 1.0f, 1.0f, c => Icon(c, Palette.OrangeDark, () => Flame(c, 0.3f)));
-        yield return Spec("ui/bar_back", 3.0f, 0.5f, c => c.Slab(RoundRect(-1.42f, -0.18f, 1.42f, 0.18f, 0.18f), new SKColor(0x5A, 0x40, 0x34), new SKColor(0x3A, 0x28, 0x20), highlight: false, line: 0.04f), new Vector4(24, 24, 24, 24));
-        yield return Spec("ui/bar_fill", 3.0f, 0.5f, c => c.Slab(RoundRect(-1.42f, -0.18f, 1.42f, 0.18f, 0.18f), Palette.White, Palette.Grey, line: 0f), new Vector4(24, 24, 24, 24));
-        yield return Spec("ui/tap_finger", 1.4f, 1.6f, PaintFinger);
-        yield return Spec("ui/tap_ring", 1.2f, 1.2f, c => c.Stroke(Circle(0, 0, 0.5f), Palette.WithAlpha(Palette.White, 0.9f), 0.07f));
-        yield return Spec("ui/glow", 2.4f, 2.4f, c =>
+        yield return Recipe("ui/powerup_ice", 1.0f, 1.0f, c => Icon(c, Palette.IceDark, () => Snowflake(c, 0.26f)));
+        yield return Recipe("ui/powerup_fire", 1.0f, 1.0f, c => Icon(c, Palette.OrangeDark, () => Flame(c, 0.3f)));
+        yield return Recipe("ui/bar_back", 3.0f, 0.5f, c => c.Slab(RoundRect(-1.42f, -0.18f, 1.42f, 0.18f, 0.18f), new SKColor(0x5A, 0x40, 0x34), new SKColor(0x3A, 0x28, 0x20), highlight: false, line: 0.04f), new Vector4(24, 24, 24, 24));
+        yield return Recipe("ui/bar_fill", 3.0f, 0.5f, c => c.Slab(RoundRect(-1.42f, -0.18f, 1.42f, 0.18f, 0.18f), Palette.White, Palette.Grey, line: 0f), new Vector4(24, 24, 24, 24));
+        yield return Recipe("ui/tap_finger", 1.4f, 1.6f, PaintFinger);
+        yield return Recipe("ui/tap_ring", 1.2f, 1.2f, c => c.Stroke(Circle(0, 0, 0.5f), Palette.WithAlpha(Palette.White, 0.9f), 0.07f));
+        yield return Recipe("ui/glow", 2.4f, 2.4f, c =>
         {
             for (int i = 0; i < 12; i++)
             {
@@ -60,37 +60,37 @@ internal static class UiParts
             }
             c.Glow(0, 0, 1.1f, Palette.WithAlpha(Palette.Gold, 0.7f));
         });
-        yield return Spec("ui/gift", 1.2f, 1.2f, c =>
+        yield return Recipe("ui/gift", 1.2f, 1.2f, c =>
         {
             c.Blob(RoundRect(-0.42f, -0.45f, 0.42f, 0.15f, 0.08f), Palette.BerryLight, Palette.BerryDark);
             c.Blob(RoundRect(-0.5f, 0.1f, 0.5f, 0.32f, 0.08f), Palette.BerryLight, Palette.BerryDark);
             c.Blob(RoundRect(-0.08f, -0.45f, 0.08f, 0.32f, 0.03f), Palette.Lighter(Palette.Gold, 0.3f), Palette.GoldDark, highlight: false);
             c.Blob(Union(Ellipse(-0.16f, 0.4f, 0.16f, 0.1f, 25f), Ellipse(0.16f, 0.4f, 0.16f, 0.1f, -25f)), Palette.Lighter(Palette.Gold, 0.3f), Palette.GoldDark);
         });
-        yield return Spec("ui/tutorial_board", 8.4f, 6.0f, c =>
+        yield return Recipe("ui/tutorial_board", 8.4f, 6.0f, c =>
         {
             c.Slab(RoundRect(-4.0f, -2.8f, 4.0f, 2.8f, 0.6f), Palette.WithAlpha(Palette.Cream, 0.97f), Palette.CreamDark, highlight: false, line: 0.09f);
         });
-        yield return Spec("ui/check", 1.0f, 1.0f, c => c.Blob(Thick(Curve((-0.3f, 0.0f), (-0.08f, -0.25f), (0.32f, 0.28f)), 0.16f), Palette.LeafLight, Palette.LeafDark, line: 0.04f));
-        yield return Spec("ui/cross", 1.0f, 1.0f, c => c.Blob(Union(Thick(Curve((-0.27f, -0.27f), (0.27f, 0.27f)), 0.16f), Thick(Curve((-0.27f, 0.27f), (0.27f, -0.27f)), 0.16f)), Palette.BerryLight, Palette.BerryDark, line: 0.04f));
-        yield return Spec("ui/alert_badge", 0.7f, 0.7f, c =>
+        yield return Recipe("ui/check", 1.0f, 1.0f, c => c.Blob(Thick(Curve((-0.3f, 0.0f), (-0.08f, -0.25f), (0.32f, 0.28f)), 0.16f), Palette.LeafLight, Palette.LeafDark, line: 0.04f));
+        yield return Recipe("ui/cross", 1.0f, 1.0f, c => c.Blob(Union(Thick(Curve((-0.27f, -0.27f), (0.27f, 0.27f)), 0.16f), Thick(Curve((-0.27f, 0.27f), (0.27f, -0.27f)), 0.16f)), Palette.BerryLight, Palette.BerryDark, line: 0.04f));
+        yield return Recipe("ui/alert_badge", 0.7f, 0.7f, c =>
         {
             c.Blob(Circle(0, 0, 0.28f), Palette.BerryLight, Palette.BerryDark, line: 0.045f);
             c.Fill(RoundRect(-0.045f, -0.04f, 0.045f, 0.18f, 0.04f), Palette.White);
             c.Dot(0, -0.12f, 0.05f, Palette.White);
         });
-        yield return Spec("ui/button_round", 1.9f, 1.9f, c =>
+        yield return Recipe("ui/button_round", 1.9f, 1.9f, c =>
         {
             c.Fill(Circle(0, -0.06f, 0.84f), Palette.WithAlpha(Palette.Outline, 0.35f));
             c.Blob(Circle(0, 0, 0.82f), Palette.SkyLight, Palette.SkyDark, line: 0.07f);
         });
-        foreach (var b in Buttons) yield return Spec("ui/button_" + b, 1.9f, 1.9f, c => Button(c, b));
+        foreach (var b in Buttons) yield return Recipe("ui/button_" + b, 1.9f, 1.9f, c => Button(c, b));
     }
 
     /// <summary>Full-screen overlays: frost during the freeze, fog on fog levels (1080 × 1920 canvas, painted at quarter size).</summary>
-    public static IEnumerable<PartSpec> Overlays()
+    public static IEnumerable<PartRecipe> Overlays()
     {
-        yield return new PartSpec("ui/frost", 10.8f, 19.2f, 25f, new Vector2(0.5f, 0.5f), c =>
+        yield return new PartRecipe("ui/frost", 10.8f, 19.2f, 25f, new Vector2(0.5f, 0.5f), c =>
         {
             c.Canvas.Save();
             c.Canvas.Scale(1f, 19.2f / 10.8f);
@@ -113,7 +113,7 @@ internal static class UiParts
                 c.Canvas.Restore();
             }
         });
-        yield return new PartSpec("ui/fog", 10.8f, 19.2f, 20f, new Vector2(0.5f, 0.5f), c =>
+        yield return new PartRecipe("ui/fog", 10.8f, 19.2f, 20f, new Vector2(0.5f, 0.5f), c =>
         {
             c.Canvas.Save();
             c.Canvas.Scale(1f, 19.2f / 10.8f);

@@ -18,7 +18,7 @@ internal static class SeedParts
         (-0.115f, 0.15f), (0.0f, 0.185f), (0.115f, 0.15f), (0.128f, 0.02f), (0.075f, -0.15f),
         (0.0f, -0.18f), (-0.075f, -0.15f), (-0.128f, 0.02f)), 0, 0, 0, grow);
 
-    public static IEnumerable<PartSpec> All()
+    public static IEnumerable<PartRecipe> All()
     {
         yield return Seed("seed/good", c =>
         {
@@ -115,7 +115,7 @@ internal static class SeedParts
             var k = Kernel();
             c.Blob(k, new SKColor(0xFF, 0xD2, 0x5A), new SKColor(0xD8, 0x3A, 0x1A), highlight: true);
         });
-        yield return Spec("fx/flame", 0.26f, 0.34f, 0.5f, 0.15f, c =>
+        yield return Recipe("fx/flame", 0.26f, 0.34f, 0.5f, 0.15f, c =>
         {
             var outer = Smooth((0.0f, 0.27f), (0.05f, 0.14f), (0.1f, 0.03f), (0.05f, -0.04f), (-0.05f, -0.04f), (-0.1f, 0.03f), (-0.04f, 0.1f));
             using (var fire = SKShader.CreateLinearGradient(new SKPoint(0, -0.04f), new SKPoint(0, 0.27f), [new SKColor(0xFF, 0x5A, 0x1E), new SKColor(0xFF, 0xB4, 0x2B)], SKShaderTileMode.Clamp))
@@ -125,26 +125,26 @@ internal static class SeedParts
             c.Outline(outer, c.Line * 0.8f, new SKColor(0x9E, 0x2A, 0x12));
             c.Fill(Smooth((0.0f, 0.15f), (0.04f, 0.05f), (0.03f, -0.02f), (-0.03f, -0.02f), (-0.04f, 0.05f)), new SKColor(0xFF, 0xF0, 0x8A));
         });
-        yield return Spec("fx/sparkle", 0.14f, 0.14f, 0.5f, 0.5f, c =>
+        yield return Recipe("fx/sparkle", 0.14f, 0.14f, 0.5f, 0.5f, c =>
         {
             c.Glow(0, 0, 0.06f, Palette.WithAlpha(Palette.White, 0.8f));
             c.Fill(Star(0, 0, 0.065f, 0.014f, 4), Palette.White);
         });
-        yield return Spec("seed/tutor_arrow", 0.34f, 0.44f, 0.5f, 0.05f, c =>
+        yield return Recipe("seed/tutor_arrow", 0.34f, 0.44f, 0.5f, 0.05f, c =>
         {
             var arrow = Polygon((0.0f, 0.0f), (0.14f, 0.16f), (0.055f, 0.16f), (0.055f, 0.38f), (-0.055f, 0.38f), (-0.055f, 0.16f), (-0.14f, 0.16f));
             c.Line = 0.022f;
             c.Slab(arrow, Palette.BerryLight, Palette.BerryDark);
         });
 
-        yield return Spec("fruit/corn_back", 1.02f, 1.02f, 0.5f, 0.5f, c =>
+        yield return Recipe("fruit/corn_back", 1.02f, 1.02f, 0.5f, 0.5f, c =>
         {
             c.Line = 0.012f;
             var disc = Circle(0, 0, 0.5f);
             c.Blob(disc, Palette.Corn, Palette.Darker(Palette.CornDark, 0.25f), highlight: false);
             c.Within(disc, () => c.Glow(0, 0, 0.5f, Palette.WithAlpha(Palette.Darker(Palette.CornDark, 0.5f), 0.6f), 0.6f));
         });
-        yield return Spec("fruit/corn_middle", 1.02f, 1.02f, 0.5f, 0.5f, c =>
+        yield return Recipe("fruit/corn_middle", 1.02f, 1.02f, 0.5f, 0.5f, c =>
         {
             c.Line = 0.014f;
             var core = Circle(0, 0, 0.36f);
@@ -183,18 +183,18 @@ internal static class SeedParts
         c.Blob(stub, light, dark);
     }
 
-    private static PartSpec Seed(string name, Action<PartCanvas> paint) => Spec(name, W, H, 0.5f, 0.5f, paint);
+    private static PartRecipe Seed(string name, Action<PartCanvas> paint) => Recipe(name, W, H, 0.5f, 0.5f, paint);
 
-    private static PartSpec Spec(string name, float w, float h, float px, float py, Action<PartCanvas> paint) =>
+    private static PartRecipe Recipe(string name, float w, float h, float px, float py, Action<PartCanvas> paint) =>
         new(name, w, h, Ppu, new Vector2(px, py), c =>
         {
             c.Line = 0.014f;
             paint(c);
         });
 
-    private static IEnumerable<PartSpec> InsectParts()
+    private static IEnumerable<PartRecipe> InsectParts()
     {
-        yield return Spec("insect/ladybug_body", 0.34f, 0.3f, 0.5f, 0.5f, c =>
+        yield return Recipe("insect/ladybug_body", 0.34f, 0.3f, 0.5f, 0.5f, c =>
         {
             var shell = Ellipse(0, 0, 0.14f, 0.12f);
             c.Blob(shell, Palette.BerryLight, Palette.BerryDark, highlight: false);
@@ -209,7 +209,7 @@ internal static class SeedParts
             c.Highlight(shell, 0.7f);
             c.Outline(shell, c.Line);
         });
-        yield return Spec("insect/ladybug_head", 0.2f, 0.18f, 0.5f, 0.5f, c =>
+        yield return Recipe("insect/ladybug_head", 0.2f, 0.18f, 0.5f, 0.5f, c =>
         {
             var head = Ellipse(0, 0, 0.065f, 0.055f);
             c.Blob(head, new SKColor(0x4A, 0x40, 0x4E), Palette.Ink);
@@ -219,14 +219,14 @@ internal static class SeedParts
             c.Stroke(Curve((-0.01f, 0.045f), (0.0f, 0.08f), (-0.02f, 0.085f)), Palette.Ink, 0.008f);
             c.Stroke(Curve((0.02f, 0.045f), (0.04f, 0.08f), (0.06f, 0.085f)), Palette.Ink, 0.008f);
         });
-        yield return Spec("insect/wing", 0.24f, 0.16f, 0.1f, 0.3f, c =>
+        yield return Recipe("insect/wing", 0.24f, 0.16f, 0.1f, 0.3f, c =>
         {
             var wing = Ellipse(0.08f, 0.03f, 0.085f, 0.045f, 15f);
             c.Fill(wing, Palette.WithAlpha(Palette.SkyLight, 0.6f));
             c.Highlight(wing, 0.6f);
             c.Outline(wing, c.Line * 0.7f, Palette.WithAlpha(Palette.SkyDark, 0.9f));
         });
-        yield return Spec("insect/wasp_body", 0.4f, 0.26f, 0.5f, 0.5f, c =>
+        yield return Recipe("insect/wasp_body", 0.4f, 0.26f, 0.5f, 0.5f, c =>
         {
             var abdomen = Ellipse(-0.05f, -0.01f, 0.11f, 0.075f, -10f);
             var sting = Polygon((-0.15f, 0.0f), (-0.19f, -0.04f), (-0.14f, -0.03f));
@@ -243,7 +243,7 @@ internal static class SeedParts
             c.Outline(abdomen, c.Line);
             c.Blob(Ellipse(0.08f, 0.01f, 0.05f, 0.045f), new SKColor(0x4A, 0x40, 0x4E), Palette.Ink);
         });
-        yield return Spec("insect/wasp_head", 0.2f, 0.18f, 0.5f, 0.5f, c =>
+        yield return Recipe("insect/wasp_head", 0.2f, 0.18f, 0.5f, 0.5f, c =>
         {
             var head = Circle(0, 0, 0.055f);
             c.Blob(head, Palette.Gold, Palette.GoldDark);

@@ -5,7 +5,7 @@ namespace Grainhop.Content.Art.Painting;
 /// <paramref name="PixelsPerUnit"/>, pivot as a fraction from the bottom left, and the code that paints it
 /// (in world units, y up, origin at the pivot). <paramref name="Border"/> (pixels) marks a 9-slice frame.
 /// </summary>
-internal sealed record PartSpec(
+internal sealed record PartRecipe(
     string Name,
     float Width,
     float Height,
