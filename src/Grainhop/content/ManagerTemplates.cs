@@ -13,9 +13,19 @@ internal static class ManagerTemplates
             r.Register(nameof(AdsManager), Template<AdsManager>());
             r.Register(nameof(MusicManager), MusicTemplate.Build(GameMixer.Of(engine).Music));
             r.Register(nameof(SkinManager), SkinCatalogue.Template());
-            r.Register(nameof(ADManager), Template<ADManager>("ADManager"));
+            r.Register(nameof(ADManager), AdObject());
             return 0;
         });
+    }
+
+    /// <summary>The object the publisher services look for, with the timers they keep on it.</summary>
+    private static GameObject AdObject()
+    {
+        var go = Template<ADManager>("ADManager");
+        go.AddComponent<Accord>();
+        go.AddComponent<ShowBoxTimer>();
+        go.AddComponent<Add30AD>();
+        return go;
     }
 
     private static GameObject Template<T>(string? name = null) where T : Component, new()

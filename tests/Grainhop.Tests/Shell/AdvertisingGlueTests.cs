@@ -100,4 +100,16 @@ public class AdvertisingGlueTests
         });
         Assert.Equal(0, counter);
     }
+
+    [Fact]
+    public void The_30_second_timer_restarts_at_zero_once_it_would_pass_its_show_time()
+    {
+        var f = new ShellFixture();
+        f.Host.FrameTime = 1f;
+        var timer = f.Run(() => new GameObject("ad").AddComponent<Add30AD>());
+        f.Host.Step(31); // 1, 2, ... 30, then 31 would pass 30: back to 0
+        Assert.Equal(0f, timer.addAD);
+        f.Host.Step(2);
+        Assert.Equal(2f, timer.addAD);
+    }
 }
