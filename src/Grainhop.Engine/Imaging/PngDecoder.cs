@@ -98,20 +98,11 @@ public static class PngDecoder
 
     private static void Unfilter(byte filter, byte[] row, byte[] above, int bpp)
     {
+        if (filter > 4) throw new InvalidDataException("The PNG image uses an unknown row filter.");
         for (int i = 0; i < row.Length; i++)
         {
-            int left = i >= bpp ? row[i - bpp] : 0;
-            int up = above[i];
-            int upLeft = i >= bpp ? above[i - bpp] : 0;
-            int predicted = filter switch
-            {
-                0 => 0,
-                1 => left,
-                2 => up,
-                3 => (left + up) >> 1,
-                4 => PngEncoder.Paeth(left, up, upLeft),
-                _ => throw new InvalidDataException("The PNG image uses an unknown row filter."),
-            };
+            // Left neighbours are already unfiltered, as the prediction needs.
+            int predicted = PngFilter.Predict(filter, row, above, i, bpp);
             row[i] = (byte)(row[i] + predicted);
         }
     }

@@ -87,30 +87,12 @@ public static class PngEncoder
         long score = 0;
         for (int i = 0; i < row.Length; i++)
         {
-            int left = i >= bpp ? row[i - bpp] : 0;
-            int up = above[i];
-            int upLeft = i >= bpp ? above[i - bpp] : 0;
-            int predicted = filter switch
-            {
-                0 => 0,
-                1 => left,
-                2 => up,
-                3 => (left + up) >> 1,
-                _ => Paeth(left, up, upLeft),
-            };
+            int predicted = PngFilter.Predict(filter, row, above, i, bpp);
             byte value = (byte)(row[i] - predicted);
             output[i] = value;
             score += value < 128 ? value : 256 - value;
         }
         return score;
-    }
-
-    internal static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c;
-        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        if (pa <= pb && pa <= pc) return a;
-        return pb <= pc ? b : c;
     }
 
     private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
