@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Grainhop.Desktop.Rendering;
 using Grainhop.Engine;
 using Raylib_cs;
@@ -28,30 +27,12 @@ internal static class PlayBench
         Grainhop.Program.Install(engine);
         using (engine.MakeCurrent()) engine.Scenes.LoadNow(scene);
 
-        var times = new double[Measured];
-        long allocated = 0;
-        int gcBefore = 0;
-        Action render = () => renderer.DrawFrame(540, 960);
-        for (int i = 0; i < Warmup + Measured; i++)
-        {
-            if (i == Warmup) gcBefore = GC.CollectionCount(0);
-            Raylib.BeginDrawing();
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            engine.RunFrame(1f / 60f, render);
-            long t1 = Stopwatch.GetTimestamp();
-            if (i >= Warmup)
-            {
-                times[i - Warmup] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
-                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            }
-            Raylib.EndDrawing();
-        }
-        int collections = GC.CollectionCount(0) - gcBefore;
+        var run = FrameTimer.Run(engine, () => renderer.DrawFrame(540, 960), Warmup, Measured);
+        var times = run.Milliseconds;
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         output.WriteLine($"{scene}: {Measured} frames of play and results; median {sorted[Measured / 2]:F2} ms, p95 {sorted[(int)(Measured * 0.95)]:F2} ms, " +
-            $"max {sorted[^1]:F2} ms, {(double)allocated / Measured:F0} B/frame, {collections} gen-0 collections");
+            $"max {sorted[^1]:F2} ms, {run.BytesPerFrame:F0} B/frame, {run.Gen0Collections} gen-0 collections");
         // Where the allocations fall: per 300-frame slice (level play first, then the result screen).
         for (int s = 0; s < Measured / 300; s++)
         {

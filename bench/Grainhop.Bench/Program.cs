@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Grainhop.Desktop;
 using Grainhop.Desktop.Rendering;
 using Grainhop.Engine;
@@ -86,27 +85,11 @@ static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
         }
     }
     Action? render = draw ? () => renderer.DrawFrame(540, 960) : null;
-    var times = new double[Measured];
-    long allocated = 0;
-    int quads = 0;
-    for (int i = 0; i < Warmup + Measured; i++)
-    {
-        Raylib.BeginDrawing();
-        renderer.Batch.QuadCount = 0;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long t0 = Stopwatch.GetTimestamp();
-        engine.RunFrame(1f / 60f, render);
-        long t1 = Stopwatch.GetTimestamp();
-        if (i >= Warmup)
-        {
-            times[i - Warmup] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            quads = renderer.Batch.QuadCount;
-        }
-        Raylib.EndDrawing();
-    }
+    var run = Grainhop.Bench.FrameTimer.Run(engine, render, Warmup, Measured, () => renderer.Batch.QuadCount = 0);
+    var times = run.Milliseconds;
+    int quads = renderer.Batch.QuadCount;
     Array.Sort(times);
-    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], (double)allocated / Measured, quads);
+    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], run.BytesPerFrame, quads);
 }
 
 internal readonly record struct Stats(double Median, double Mean, double P95, double BytesPerFrame, int Quads);
