@@ -15,6 +15,7 @@ public static class GameSetup
         using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         ManagerTemplates.Register(engine);
         engine.Resources.Register(LocalPublisher.OverlayTemplate, engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));

@@ -69,6 +69,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         if (hud) hud.GameObject.SetActive(true);
         MakeBullet();
         BackgroundSwitcher.Instance?.SetFeedingLevelBackground(0);
+        MusicManager.GetInstance()?.LevelStarted();
         StartSequence(LevelSetUpSequence(0));
     }
 

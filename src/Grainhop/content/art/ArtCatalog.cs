@@ -14,14 +14,16 @@ internal static class ArtCatalog
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
         new PartKit("effects", EffectParts.All()),
-        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
+        new PartKit("feeding", FeedingParts.All()),
+        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
-        new PartKit("backgrounds", Backgrounds.All(), paintsAlone: true),
+        new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()), paintsAlone: true),
     ];
 
     public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
     {
         [ArtSkeletons.Bird] = BirdSkeleton.Build,
+        [ArtSkeletons.Chick] = ChickSkeleton.Build,
         [ArtSkeletons.SeedLaser] = WorldSkeletons.Laser,
         [ArtSkeletons.SeedColor] = WorldSkeletons.ColorSeed,
         [ArtSkeletons.SeedFire] = WorldSkeletons.FireSeed,
@@ -40,6 +42,7 @@ internal static class ArtCatalog
         [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
+        [ArtSkeletons.RecordShine] = FeedingSkeletons.RecordShine,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)
@@ -48,5 +51,7 @@ internal static class ArtCatalog
         [ArtControllers.Banner] = AnimatorControllers.Banner,
         [ArtControllers.StarBar] = AnimatorControllers.StarBar,
         [ArtControllers.MoneyBar] = AnimatorControllers.MoneyBar,
+        [ArtControllers.FeedingScore] = FeedingControllers.Score,
+        [ArtControllers.FeedingCombo] = FeedingControllers.Combo,
     };
 }
