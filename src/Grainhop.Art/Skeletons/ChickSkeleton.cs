@@ -4,7 +4,7 @@ namespace Grainhop.Content.Art.Skeletons;
 /// A chick of the Feeding mode: the bird with every skin, drawn 2.6 times larger in its own space (so its
 /// head rests near (0, 2), where the chick's neck target rests) and scaled down by its object. A free
 /// "IK" bone marks the point the neck reaches for; the head hangs from a "neck" bone that
-/// <see cref="Grainhop.ChickNeck"/> leans towards it.
+/// the chick's neck component leans towards it.
 /// </summary>
 internal static class ChickSkeleton
 {
