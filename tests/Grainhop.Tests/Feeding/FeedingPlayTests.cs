@@ -7,6 +7,20 @@ namespace Grainhop.Tests.Feeding;
 public class FeedingPlayTests
 {
     [Fact]
+    public void The_mode_opens_from_the_restart_hand_over_with_its_art_sounds_and_music_and_no_errors()
+    {
+        var f = new FeedingFixture(play: false);
+        Assert.Equal((0, 0, false), f.Run(() => (f.Feeding.score, f.Feeding.currentComboLevel, f.Feeding.isFailed)));
+        Assert.True(f.Run(() => f.Feeding.hud.GameObject.ActiveSelf));
+        Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[0].ActiveSelf));
+        Assert.True(f.Run(() => MusicManager.GetInstance()!.music.IsPlaying));
+        Assert.All(f.Run(() => new[] { f.Feeding.shootSound, f.Feeding.fireworks, f.Feeding.overSound, f.Feeding.finalScreen.shineSound, f.Feeding.hud.comboSound! }),
+            s => Assert.NotNull(s.Clip));
+        f.WaitUntilPlaying();
+        Assert.DoesNotContain(f.Host.Log, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void The_first_feed_scores_1_and_the_next_chick_round_the_cannon_makes_combo_1_worth_2()
     {
         var f = new FeedingFixture();
