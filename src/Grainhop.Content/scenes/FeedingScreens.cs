@@ -27,9 +27,9 @@ internal static class FeedingScreens
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
 
         feeding.hud = BuildHud(canvas.Transform, margins.Transform);
-        BuildMoneyBar(margins.Transform);
         var photo = Panel("PhotoLab", margins.Transform).AddComponent<PhotoLab>();
         feeding.finalScreen = BuildFinalScreen(margins.Transform, photo);
+        BuildMoneyBar(margins.Transform); // over the result panel, so a worm's coin still reads
         photo.Transform.SetAsLastSibling();
 
         var fadeRect = UiFactory.Fill("Fade", canvas.Transform);
@@ -50,7 +50,8 @@ internal static class FeedingScreens
         hud.scoreText = Label(panel.Transform, "Score", "0", new Vector2(0f, -120f), 130f, Color.White);
         hud.scoreText.RaycastTarget = false;
         hud.scoreText.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingScore);
-        hud.combo = Label(panel.Transform, "Combo", "", new Vector2(0f, -300f), 96f, new Color(1f, 0.85f, 0.25f));
+        // Under the cannon, clear of the perches along the top edge.
+        hud.combo = Label(panel.Transform, "Combo", "", new Vector2(0f, -1230f), 104f, new Color(1f, 0.85f, 0.25f));
         hud.combo.RaycastTarget = false;
         hud.combo.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingCombo);
         hud.comboSound = ScreensBuilder.Sound(panel.GameObject, SoundNames.ComboStep);
@@ -71,7 +72,7 @@ internal static class FeedingScreens
         f.shine = UiFactory.Skeleton(At(t, "Shine", new Vector2(0.5f, 1f), new Vector2(0f, -620f), new Vector2(600f, 600f)), Art.Skeleton(ArtSkeletons.RecordShine), 220f);
         f.shineSound = ScreensBuilder.Sound(panel, SoundNames.Record);
         f.header = Label(t, "Header", "", new Vector2(0f, -400f), 96f, new Color(1f, 0.82f, 0.25f));
-        f.scoreText = Label(t, "Score", "0", new Vector2(0f, -620f), 190f, Color.White, outline: false);
+        f.scoreText = Label(t, "Score", "0", new Vector2(0f, -620f), 190f, Color.White);
 
         for (int k = 1; k <= 6; k++)
         {

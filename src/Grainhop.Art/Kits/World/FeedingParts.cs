@@ -65,7 +65,7 @@ internal static class FeedingParts
             yield return Recipe(Food(t), 0.6f, 0.6f, 0.5f, 0.5f, c =>
             {
                 Aura(c, t);
-                c.Blob(Moved(SeedParts.Kernel(), 0, 0, 0, 1.2f), Palette.CornLight, Palette.CornDark, line: 0.018f);
+                c.Blob(Moved(SeedParts.Kernel(), 0, 0, 0, 0.9f), Palette.CornLight, Palette.CornDark, line: 0.016f);
             });
             yield return Recipe(Worm(t), 0.6f, 0.6f, 0.5f, 0.5f, c =>
             {
