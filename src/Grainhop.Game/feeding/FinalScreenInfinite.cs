@@ -99,6 +99,12 @@ public sealed class FinalScreenInfinite : Behaviour
         state.AddAnimation(0, "birds_idle", true, 0f);
     }
 
+    /// <summary>Escape leaves for home, as it leaves the level result panel.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) Home();
+    }
+
     public void Restart()
     {
         Click();

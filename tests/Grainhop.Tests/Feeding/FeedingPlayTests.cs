@@ -152,6 +152,19 @@ public class FeedingPlayTests
         Assert.Equal(-70f, f.Run(() => f.Feeding.canonVelocity));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(11, 11)]
+    [InlineData(12, 8)]  // past the last level the final four repeat
+    [InlineData(15, 11)]
+    [InlineData(16, 8)]
+    [InlineData(101, 9)]
+    public void Levels_past_the_end_of_the_list_repeat_its_last_four(int played, int listed)
+    {
+        var f = new FeedingFixture(play: false);
+        Assert.Same(f.Run(() => f.Feeding.levels[listed]), f.Run(() => f.Feeding.GetLevel(played)));
+    }
+
     [Fact]
     public void The_cannon_reaches_a_speed_of_minus_90_from_rest_in_0_3_seconds()
     {
