@@ -99,6 +99,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public bool DoesLevelHasFog(int l) => LevelTemplate(l)?.HasFog() ?? false;
 
+    /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
+    public Color GetLevelMapColor(int l) => LevelTemplate(l)?.GetMapColor() ?? Color.White;
+
     /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
     public void Finish(bool isFailed)
     {
@@ -111,7 +114,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         isPaused = false;
         var hen = Hen.Instance;
         if (hen) hen!.Run();
-        if (currentLevel && currentLevel!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Down();
+        if (currentLevel && currentLevel!.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
         if (currentLevel && currentLevel!.SeedsLeft() <= 0) Finish(false);
     }
 
@@ -368,7 +371,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
                 revived = true;
                 yield return new WaitForSeconds(0.25f);
                 if (hud) hud.ShowRevive();
-                if (fruit && fruit!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Up();
+                if (fruit && fruit!.MovesCameraForRevive()) CameraBehavior.Instance?.Up();
                 yield break;
             }
             if (hud) hud.Failed();
