@@ -33,6 +33,11 @@ internal static class LevelTable
 
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;
 
+    public static int BlockCount => Blocks.Length;
+
+    /// <summary>Block <paramref name="b"/> (0-based) as authored, or none while it plays the corn's variation.</summary>
+    public static LevelBlock? BlockAt(int b) => Blocks[b];
+
     public static readonly IReadOnlyList<LevelValues> All = Build();
 
     /// <summary>The fruit kind of level <paramref name="level"/> (0-based), or none outside the table.</summary>

@@ -80,20 +80,27 @@ public class FruitKindTests
     [Fact]
     public void The_table_is_thirteen_blocks_of_twenty_and_an_unmade_block_plays_the_corns_faster()
     {
-        Assert.Equal(13 * LevelBlock.Size, LevelTable.All.Count);
+        Assert.Equal((13, 13 * LevelBlock.Size), (LevelTable.BlockCount, LevelTable.All.Count));
+        Assert.Same(CornTemplate.Kind, LevelTable.BlockAt(0)!.Kind);
         for (int i = 0; i < LevelTable.All.Count; i++)
         {
             var level = LevelTable.All[i];
+            var block = LevelTable.BlockAt(i / LevelBlock.Size);
+            if (block is not null)
+            {
+                Assert.Same(block.Levels[i % LevelBlock.Size], level);
+                Assert.Same(block.Kind, level.Kind);
+                continue;
+            }
             var corn = LevelTable.FirstBlock[i % LevelBlock.Size];
             Assert.Same(CornTemplate.Kind, level.Kind);
             Assert.Equal((corn.Seeds, corn.Radius), (level.Seeds, level.Radius));
-            if (i < LevelBlock.Size) continue;
             Assert.Equal(TutorialType.TT_None, level.Tutorial);
             Assert.True(level.PassingSpeed >= corn.PassingSpeed, $"level {i + 1} is slower than its corn level");
         }
         Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, LevelTable.FirstBlock.Take(19).ToArray()));
-        var block = new LevelBlock(Quiet, LevelTable.FirstBlock);
-        Assert.All(block.Levels, l => Assert.Same(Quiet, l.Kind));
+        var quiet = new LevelBlock(Quiet, LevelTable.FirstBlock);
+        Assert.All(quiet.Levels, l => Assert.Same(Quiet, l.Kind));
     }
 
     [Fact]
@@ -104,8 +111,9 @@ public class FruitKindTests
         {
             var levels = LevelTemplates.Of(GameEngine.Current).Levels;
             Assert.Equal(LevelTable.Count, levels.Count);
-            Assert.All(levels, l => Assert.Equal(CornTemplate.Kind.MapColor, l.GetMapColor()));
-            Assert.Equal(CornTemplate.Kind.MapColor, Gameplay.Instance!.GetLevelMapColor(259));
+            for (int i = 0; i < levels.Count; i++) Assert.Equal(LevelTable.All[i].Kind.MapColor, levels[i].GetMapColor());
+            Assert.Equal(LevelTable.All[259].Kind.MapColor, Gameplay.Instance!.GetLevelMapColor(259));
+            Assert.Equal(CornTemplate.Kind.MapColor, levels[0].GetMapColor());
 
             var parts = FruitParts.Build(GameEngine.Current);
             var quiet = GameEngine.Current.Scenes.BuildTemplates(() => Quiet.Build("Quiet", On(Quiet, LevelTable.All[0]), parts));
