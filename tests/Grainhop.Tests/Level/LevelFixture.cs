@@ -14,8 +14,8 @@ internal sealed class LevelFixture
     public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null)
     {
         store ??= new MemorySettingsStore();
-        store.SetInt("lastLevelUnlocked", levelIndex);
-        store.SetInt("currentLevelNumber", levelIndex);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, levelIndex);
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, levelIndex);
         Game = new HeadlessGame(store, clockSecond);
         Store = store;
         Run(() =>
