@@ -12,7 +12,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class FeedingScene
 {
-    public const string Name = "Feeding";
+    public const string Name = SceneNames.Feeding;
 
     /// <summary>The edges' ends: bottom, right, top, left. The sides are cut in two for two chicks each.</summary>
     private static readonly (Vector2 Start, Vector2 End)[] Edges =

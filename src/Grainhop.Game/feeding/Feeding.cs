@@ -200,7 +200,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     private void FailAction()
     {
         Publisher.ShowAdvert("OpenLose", true);
-        int best = PlayerPrefs.ReadInt("feedingScore", 0);
+        int best = Math.Max(0, SavedKeys.FeedingScore.Read()); // a damaged negative best counts as none
         if (finalScreen) finalScreen.GameObject.SetActive(true);
         var names = new List<string>(chicks.Count);
         foreach (var c in chicks)
@@ -210,7 +210,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         bool record = score > best;
         if (record)
         {
-            PlayerPrefs.SetInt("feedingScore", score);
+            SavedKeys.FeedingScore.Write(score);
             PlayerPrefs.Save();
             OnlineManager.GetInstance()?.SaveToGP();
         }

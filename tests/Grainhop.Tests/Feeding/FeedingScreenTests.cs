@@ -94,10 +94,11 @@ public class FeedingScreenTests
     [InlineData(10, 11, true, "新纪录")]
     [InlineData(-1, 0, false, "最高分: 0")]   // no best yet and nothing scored
     [InlineData(-1, 3, true, "新纪录")]
+    [InlineData(-7, 0, false, "最高分: 0")]  // a damaged negative best counts as none
     public void A_miss_opens_the_result_panel_with_a_record_only_above_the_best(int best, int score, bool record, string header)
     {
         var store = new MemorySettingsStore();
-        if (best >= 0) store.SetInt("feedingScore", best);
+        if (best != -1) store.SetInt("feedingScore", best);
         var f = new FeedingFixture(store: store);
         f.Run(() => f.Feeding.score = score);
         f.Miss();
@@ -113,7 +114,7 @@ public class FeedingScreenTests
         Assert.Equal(record ? "appear" : null, f.Run(() => panel.shine.AnimationState.GetCurrent(0)?.AnimationName));
         Assert.Equal(record ? 1 : 0, f.Run(() => panel.shineSound.PlaySerial));
         int expectedBest = record ? score : best;
-        Assert.Equal(expectedBest >= 0 ? expectedBest : -1, store.HasKey("feedingScore") ? store.GetInt("feedingScore", 0) : -1);
+        Assert.Equal(expectedBest, store.HasKey("feedingScore") ? store.GetInt("feedingScore", 0) : -1);
         Assert.Contains(f.Host.Log, l => l.Message.Contains("advert 'OpenLose', banner on"));
         // The last level's chicks stand on the panel.
         Assert.Equal(f.Run(() => f.Feeding.chicks.Select(c => c.GetSkinName()).ToList()), f.Run(() => panel.skinNames));
