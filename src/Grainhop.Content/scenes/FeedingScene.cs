@@ -70,12 +70,15 @@ internal static class FeedingScene
 
     private static void BuildBackgrounds()
     {
-        var go = new GameObject("Backgrounds");
-        var switcher = go.AddComponent<BackgroundSwitcher>();
+        var switcher = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+        // Not under the switcher, whose scale grows on tall screens: the yards stay the size of the perch layout.
+        var go = new GameObject("Yards");
         for (int i = 0; i < FeedingBackgrounds.Count; i++)
         {
+            // The yard keeps its shape, so the perches stay on its hedge; its hedge colour fills the rest of a wide window.
             var picture = TemplateParts.Picture(go.Transform, "Yard" + i, Art.Sprite(FeedingBackgrounds.NameOf(i)), FeedingOrders.Background, active: false).GameObject;
-            picture.AddComponent<WideViewFill>();
+            var surround = TemplateParts.Picture(picture.Transform, "Surround", Art.Sprite(FeedingBackgrounds.SurroundOf(i)), FeedingOrders.Background - 1);
+            surround.Transform.LocalScale = new Vector3(400f, 400f, 1f);
             switcher.feedingBackgrounds.Add(picture);
         }
     }

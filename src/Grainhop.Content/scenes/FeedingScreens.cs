@@ -50,8 +50,8 @@ internal static class FeedingScreens
         hud.scoreText = Label(panel.Transform, "Score", "0", new Vector2(0f, -120f), 130f, Color.White);
         hud.scoreText.RaycastTarget = false;
         hud.scoreText.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingScore);
-        // Under the cannon, clear of the perches along the top edge.
-        hud.combo = Label(panel.Transform, "Combo", "", new Vector2(0f, -1230f), 104f, new Color(1f, 0.85f, 0.25f));
+        // Under the cannon, clear of the perches along the edges, whatever the window's shape.
+        hud.combo = Outlined(UiFactory.Text(At(panel.Transform, "Combo", new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(1000f, 170f)), "", 104f, new Color(1f, 0.85f, 0.25f)));
         hud.combo.RaycastTarget = false;
         hud.combo.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingCombo);
         hud.comboSound = ScreensBuilder.Sound(panel.GameObject, SoundNames.ComboStep);

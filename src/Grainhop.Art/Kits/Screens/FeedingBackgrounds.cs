@@ -26,6 +26,9 @@ internal static class FeedingBackgrounds
 
     public static string NameOf(int i) => "bg/feeding" + i;
 
+    /// <summary>A swatch of yard i's hedge, stretched behind it to fill windows wider or taller than the yard.</summary>
+    public static string SurroundOf(int i) => "bg/feeding_surround" + i;
+
     public static IEnumerable<PartRecipe> All()
     {
         for (int i = 0; i < Themes.Length; i++)
@@ -33,6 +36,11 @@ internal static class FeedingBackgrounds
             var t = Themes[i];
             bool night = i == 3;
             yield return new PartRecipe(NameOf(i), Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, t, night));
+            yield return new PartRecipe(SurroundOf(i), 0.25f, 0.25f, 64f, new Vector2(0.5f, 0.5f), c =>
+            {
+                using var fill = SKShader.CreateColor(Palette.Darker(Palette.Rgb(t.Grass), 0.1f));
+                c.Rect(-1f, -1f, 1f, 1f, fill);
+            });
         }
     }
 
