@@ -41,6 +41,7 @@ public class FeedingPlayTests
         { "a hungry chick nearer on the other side does not count", [0f, -30f, 90f], 2, 100f, 2 },
         { "just under a full turn", [0f, 60f], 1, 359.9f, 2 },
         { "a full turn since the last feed", [0f, 60f], 1, 360f, 0 },
+        { "the nearer way round crosses 180 degrees", [170f, -170f, 150f], 1, 100f, 2 },
     };
 
     [Theory]
@@ -61,6 +62,36 @@ public class FeedingPlayTests
         int expected = combo == 0 ? 0 : 3;
         Assert.Equal(expected, f.Run(() => f.Feeding.currentComboLevel));
         Assert.Equal(scoreBefore + expected + 1, f.Run(() => f.Feeding.score));
+    }
+
+    [Fact]
+    public void A_fed_chick_between_the_previous_and_the_hit_chick_does_not_break_the_combo()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(0f, 60f, 120f);
+        f.Feed(chicks[1]);
+        f.Feed(chicks[0]); // the other side of the chick at 120 degrees
+        f.Feed(chicks[2]); // past the fed chick at 60 degrees
+        Assert.Equal(2, f.Run(() => f.Feeding.currentComboLevel));
+    }
+
+    [Fact]
+    public void A_fed_chick_gulps_its_food_whitens_its_perch_and_munches_once()
+    {
+        var f = new FeedingFixture();
+        var chick = f.ChicksAt(0f, 90f)[0];
+        int Munches() => f.Run(() => chick.eatSounds.Sum(s => s.PlaySerial));
+        Assert.Equal(0, Munches());
+        f.Feed(chick);
+        f.Run(() =>
+        {
+            var eat = chick.body.AnimationState.GetCurrent(0)!;
+            Assert.Equal((Chick.EatAnimation, false), (eat.AnimationName, eat.Loop));
+            Assert.Equal((Chick.EatIdleAnimation, true), (eat.Next!.AnimationName, eat.Next.Loop));
+            Assert.Equal(Color.White, chick.platformSprite.Color);
+        });
+        Assert.Equal(1, Munches());
+        Assert.NotEqual(Color.White, f.Run(() => f.Feeding.chicks[1].platformSprite.Color)); // a hungry perch glows
     }
 
     [Fact]

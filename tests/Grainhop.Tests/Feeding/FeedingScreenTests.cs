@@ -150,6 +150,33 @@ public class FeedingScreenTests
         });
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100000, true)] // a new bird is affordable: the skins button calls for attention
+    public void The_skins_button_appears_with_an_alert_only_when_a_new_bird_is_affordable(int coins, bool alert)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", coins);
+        var f = new FeedingFixture(store: store, play: false);
+        var button = f.Run(() =>
+        {
+            var p = f.Feeding.finalScreen;
+            p.GameObject.SetActive(true);
+            p.Init(false, 0, 0, ["chick"]);
+            return p.birdButton;
+        });
+        var names = f.Run(() =>
+        {
+            var names = new List<(string, bool)>();
+            for (var e = button.AnimationState.GetCurrent(0); e is not null; e = e.Next) names.Add((e.AnimationName, e.Loop));
+            return names;
+        });
+        (string, bool)[] expected = alert
+            ? [("birds_appear_alert", false), ("birds_idle_alert", false), ("birds_idle_alert", false), ("birds_idle", true)]
+            : [("birds_appear", false), ("birds_idle", true)];
+        Assert.Equal(expected, names);
+    }
+
     public static readonly TheoryData<string, string, string?> Buttons = new()
     {
         { nameof(FinalScreenInfinite.Restart), FeedingScene.Name, null },
