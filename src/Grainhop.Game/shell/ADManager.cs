@@ -49,7 +49,7 @@ public sealed class AddADManager : Behaviour
             return;
         }
         aDManager = Instantiate(template!);
-        aDManager.Name = template!.Name;
+        aDManager.Name = template.Name;
         DontDestroyOnLoad(aDManager);
         Invoke(NoAwait, 1.5f);
         Publisher.ShowAdvert("HomePage", false);
