@@ -102,6 +102,7 @@ public class FeedingPlayTests
         f.Feed(chicks[0]);
         f.Feed(chicks[1], worm: true);
         Assert.Equal((1, 1, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score, MainManager.GetInstance()!.GetCoins())));
+        Assert.Equal("Base Layer.OneWormEaten", f.Run(() => MoneyBar.Instance!.animator.CurrentState)); // the scene's coin bar shows the +1
         // Every bullet, the one in the muzzle too, shows the new combo tier.
         Assert.All(f.Run(() => f.Feeding.bullets.ToList()), b => Assert.True(b.Transform.Find("Combo1")!.GameObject.ActiveSelf));
     }
