@@ -27,8 +27,10 @@ public class FeedingPlayTests
         var chicks = f.ChicksAt(0f, 60f, 120f);
         f.Feed(chicks[0]);
         Assert.Equal((0, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
-        f.Feed(chicks[1]);
+        var second = f.Feed(chicks[1]);
         Assert.Equal((1, 3), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
+        Assert.DoesNotContain(second, f.Run(() => f.Feeding.bullets));
+        Assert.Equal("连击 1", f.Run(() => f.Feeding.hud.combo.Value));
         f.Feed(chicks[2]);
         Assert.Equal((2, 6), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
     }
@@ -121,6 +123,7 @@ public class FeedingPlayTests
         });
         f.Host.Step(3);
         Assert.False(first);
+        Assert.DoesNotContain(first, f.Run(() => f.Feeding.bullets));
         Assert.True(second);
         Assert.False(chicks[0].IsActive());
         Assert.Equal(1, f.Run(() => f.Feeding.score));
@@ -141,6 +144,7 @@ public class FeedingPlayTests
         f.Host.Step(3);
         Assert.Equal(fails, f.Run(() => f.Feeding.isFailed));
         Assert.Equal(fails, f.Run(() => f.Feeding.redBorder.ActiveSelf));
+        Assert.Equal(fails ? 1 : 0, f.Run(() => f.Feeding.overSound.PlaySerial));
         Assert.Equal(!fails, f.Run(() => f.Feeding.hud.GameObject.ActiveSelf));
         if (!fails) Assert.Contains(shot, f.Run(() => f.Feeding.bullets));
     }
@@ -169,8 +173,16 @@ public class FeedingPlayTests
         f.Feed(chicks[1]);
         Assert.True(f.Run(() => f.Feeding.isPaused));
         Assert.True(f.Run(() => f.Feeding.konfeti.IsPlaying));
+        Assert.Equal(1, f.Run(() => f.Feeding.fireworks.PlaySerial));
+        var (places, bottoms) = f.Run(() => (chicks.Select(c => c.Transform.Position).ToList(), chicks.Select(c => c.GetBottom()).ToList()));
+        f.Host.StepSeconds(0.5f);
+        for (int i = 0; i < chicks.Count; i++)
+        {
+            var halfway = Vector3.Lerp(places[i], bottoms[i], 0.5f);
+            Assert.True(Vector3.Distance(halfway, f.Run(() => chicks[i].Transform.Position)) < 0.1f, "the chicks sink away over a second");
+        }
         Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[1].ActiveSelf));
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(0.6f);
         Assert.All(chicks, c => Assert.False(c)); // the fed chicks are gone
         f.WaitUntilPlaying();
         var next = f.Run(() => f.Feeding.chicks.ToList());
@@ -211,6 +223,92 @@ public class FeedingPlayTests
         Assert.InRange(early, -90f + 1f, -60f);
         f.Host.StepSeconds(0.06f);
         Assert.Equal(-90f, f.Run(() => f.Feeding.canonVelocity));
+        // The turn counts towards a full turn whichever way the cannon goes.
+        var (path, angle) = f.Run(() => (f.Feeding.currentPath, f.Feeding.canonHolder.Angle));
+        f.Host.StepSeconds(1f);
+        var (path2, angle2) = f.Run(() => (f.Feeding.currentPath, f.Feeding.canonHolder.Angle));
+        Assert.Equal(90f, path2 - path, 0);
+        Assert.Equal(-90f, Transform.DeltaAngle(angle, angle2), 0);
+    }
+
+    [Fact]
+    public void One_bullet_in_five_is_a_worm_and_each_new_one_shows_the_running_combo()
+    {
+        var f = new FeedingFixture();
+        f.Run(() => f.Feeding.currentComboLevel = 5);
+        int worms = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            var muzzle = f.Run(() =>
+            {
+                f.Feeding.Shoot();
+                var b = f.Feeding.bullet!;
+                var fired = f.Feeding.bullets[^2];
+                EngineObject.Destroy(fired.GameObject);
+                f.Feeding.bullets.Remove(fired);
+                return b.GetComponent<FeedingBullet>()!;
+            });
+            if (muzzle.IsWorm()) worms++;
+            if (i == 0) Assert.True(f.Run(() => muzzle.combos[2].ActiveSelf));
+        }
+        Assert.InRange(worms, 55, 105);
+    }
+
+    [Fact]
+    public void Stray_bullets_far_outside_the_field_are_dropped_but_the_one_in_the_muzzle_never()
+    {
+        var f = new FeedingFixture(play: false);
+        var stray = f.Run(() =>
+        {
+            f.Feeding.isPaused = false;
+            f.Feeding.Shoot();
+            f.Feeding.isPaused = true;
+            return f.Feeding.bullets[0];
+        });
+        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance - 1f));
+        f.Host.Step(2);
+        Assert.Contains(stray, f.Run(() => f.Feeding.bullets));
+        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance + 1f));
+        f.Host.Step(2);
+        Assert.DoesNotContain(stray, f.Run(() => f.Feeding.bullets));
+        Assert.False(stray);
+        var muzzle = f.Run(() => f.Feeding.bullet!);
+        Assert.Equal([muzzle], f.Run(() => f.Feeding.bullets));
+    }
+
+    [Fact]
+    public void A_hit_by_a_bullet_the_manager_does_not_hold_changes_nothing()
+    {
+        var f = new FeedingFixture();
+        var chick = f.ChicksAt(0f, 90f)[0];
+        f.Run(() =>
+        {
+            var foreign = new GameObject("Foreign").AddComponent<Rigidbody2D>();
+            f.Feeding.ChickHit(chick, foreign);
+            Assert.Equal((0, 0), (f.Feeding.score, f.Feeding.currentComboLevel));
+            Assert.Null(f.Feeding.previousChick);
+        });
+    }
+
+    [Fact]
+    public void The_scene_fades_in_and_a_miss_fades_out_and_in_around_the_result_panel()
+    {
+        var f = new FeedingFixture(play: false);
+        var fade = f.Run(() => f.Feeding.fade);
+        Assert.True(f.Run(() => fade.GameObject.ActiveSelf));
+        f.Host.StepSeconds(0.3f);
+        Assert.False(f.Run(() => fade.GameObject.ActiveSelf));
+        f.WaitUntilPlaying();
+        f.Miss();
+        f.Host.StepSeconds(1.1f);
+        float alpha = f.Run(() => fade.Color.A);
+        Assert.True(f.Run(() => fade.GameObject.ActiveSelf));
+        Assert.InRange(alpha, 0.2f, 0.9f);
+        f.Host.StepSeconds(0.2f);
+        Assert.True(f.Run(() => f.Feeding.finalScreen.GameObject.ActiveSelf));
+        f.Host.StepSeconds(0.35f);
+        Assert.False(f.Run(() => fade.GameObject.ActiveSelf));
+        Assert.Equal(0f, f.Run(() => fade.Color.A));
     }
 
     [Fact]
@@ -260,6 +358,7 @@ public class FeedingPlayTests
                         && MathF.Abs(Transform.DeltaAngle(chick.Transform.Angle, seg.ChickRotaion)) < 1e-2f;
                 });
                 Assert.True(slot >= 0, $"chick {i} at {p} is in no slot's part");
+                Assert.Equal(width, chick.size);
                 slots.Add(slot);
                 // It rose into place from its bottom marker, outside the edge.
                 Assert.True(Vector3.Distance(p, bottoms[i]) > 1f);
