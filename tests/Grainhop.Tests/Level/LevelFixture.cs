@@ -10,7 +10,7 @@ namespace Grainhop.Tests.Level;
 /// </summary>
 internal sealed class LevelFixture
 {
-    public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null)
+    public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null, Func<LevelValues, FruitParts, Grainhop.Level>? fruit = null)
     {
         store ??= new MemorySettingsStore();
         store.SetInt("lastLevelUnlocked", levelIndex);
@@ -20,7 +20,7 @@ internal sealed class LevelFixture
         Run(() =>
         {
             var parts = FruitParts.Build(GameEngine.Current);
-            var template = GameEngine.Current.Scenes.BuildTemplates(() => CornTemplate.Build("TestCorn", values, parts));
+            var template = GameEngine.Current.Scenes.BuildTemplates(() => fruit is null ? CornTemplate.Build("TestCorn", values, parts) : fruit(values, parts));
             Gameplay.levels[levelIndex] = template;
         });
         Game.PressPlay();
@@ -75,6 +75,9 @@ internal sealed class LevelFixture
         var counter = Field("goodSeedCounter");
         counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
     });
+
+    /// <summary>Stops the fruit's own worm sequence, so a test lets worms out where it wants them.</summary>
+    public void StopWorms() => Run(() => Fruit.StopSequence((SequenceHandle?)Field("wormSequenceHandle").GetValue(Fruit)));
 
     public int WormCounter => Run(() => (int)Field("wormCounter").GetValue(Fruit)!);
 

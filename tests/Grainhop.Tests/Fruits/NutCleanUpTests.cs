@@ -1,0 +1,42 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Level;
+
+namespace Grainhop.Tests.Fruits;
+
+public class NutCleanUpTests
+{
+    public static TheoryData<string> Kinds() => new() { "almond", "pistachio" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void At_a_win_every_nut_eaten_or_not_flies_out_slowly_and_the_fruit_stays_shown(string kind)
+    {
+        var f = kind == "almond" ? NutFixture.Almond() : NutFixture.Pistachio();
+        f.Retype(6, SeedType.Bad);
+        f.Run(() =>
+        {
+            foreach (var s in f.Seeds)
+            {
+                if (s is PistachioSeed p) p.isOpened = true;
+                if (s.seedState == SeedState.Hull) s.KickHull();
+            }
+        });
+        for (int i = 0; i < 8; i++)
+        {
+            if (i != 6) f.PeckOn(i);
+        }
+        Assert.True(f.Won());
+
+        var bodies = f.Run(() => f.Seeds.Select(s => s is AlmondSeed a ? a.body.GameObject : ((PistachioSeed)s).body.GameObject).ToArray());
+        var centre = f.Run(() => f.Fruit.Transform.Position);
+        var start = f.Run(() => bodies.Select(b => Vector3.Distance(b.Transform.Position, centre)).ToArray());
+        const float seconds = 0.5f;
+        f.StepSeconds(seconds);
+        var moved = f.Run(() => bodies.Select((b, i) => Vector3.Distance(b.Transform.Position, centre) - start[i]).ToArray());
+        Assert.All(moved, d => Assert.InRange(d, 3f * seconds * 0.9f, 9f * seconds * 1.1f));
+        Assert.True(f.Run(() => f.Fruit.middle!.Enabled && f.Fruit.middle.GameObject.ActiveInHierarchy));
+
+        f.StepSeconds(0.6f);
+        Assert.All(bodies, b => Assert.True(f.Run(() => b.IsDestroyed)));
+    }
+}
