@@ -8,8 +8,9 @@ public readonly record struct AutoPlayResult(bool Won, bool Failed, float Second
 
 /// <summary>
 /// Plays a level in a headless game the way a careful player would: it presses Space only when the peck
-/// would land on something safe (a good, bomb, laser, colour or power-up seed, a worm, a good insect), by
-/// the same nearest-target rule as the peck itself, and otherwise waits for the ring to turn.
+/// would land on something safe (a good, bomb, laser, colour or power-up seed, a worm, a good insect, a
+/// shell still to crack), by the same nearest-target rule as the peck itself, and otherwise waits for the
+/// ring to turn or a closed shell to open.
 /// </summary>
 public sealed class AutoPlayer(HeadlessHost host)
 {
@@ -57,6 +58,8 @@ public sealed class AutoPlayer(HeadlessHost host)
         return new AutoPlayResult(false, false, last.Timer, taps);
     }
 
+    private const float ShutMargin = 0.05f;
+
     /// <summary>Whether a peck now lands on something that does not fail the level.</summary>
     public static bool IsSafeToPeck(Gameplay gameplay)
     {
@@ -70,6 +73,8 @@ public sealed class AutoPlayer(HeadlessHost host)
 
         var seed = gameplay.FindNearestSeed(false);
         if (!seed || !seed!.IsOpened()) return false;
+        // A shell about to shut would be closed when the peck lands, a frame or two from now.
+        if (seed is PistachioSeed nut && nut.ShutsWithin(ShutMargin)) return false;
         if (seed.seedState == SeedState.Hull) return true;
         return seed.seedType != SeedType.Bad || seed.seedState == SeedState.Worm;
     }

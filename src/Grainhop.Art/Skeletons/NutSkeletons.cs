@@ -7,8 +7,10 @@ namespace Grainhop.Content.Art.Skeletons;
 internal static class NutSkeletons
 {
     private const float Hinge = -0.36f;
-    private const float AlmondOpen = 32f;
-    private const float PistachioOpen = 28f;
+    private const float AlmondOpen = 26f;
+    private const float Lift = 0.1f;
+    private const float PistachioOpen = 18f;
+    private const float Gap = 0.07f;
 
     /// <summary>How long a pistachio takes to open: it counts as closed until the end.</summary>
     public const float OpeningLength = 0.2f;
@@ -29,6 +31,7 @@ internal static class NutSkeletons
         Shells(c, (0, 0f), (0.1f, AlmondOpen + 10f), (0.3f, AlmondOpen));
         c.Move("shell_l", (0, 0, 0), (0.1f, -0.07f, 0.02f), (0.3f, -0.04f, 0f));
         c.Move("shell_r", (0, 0, 0), (0.1f, 0.07f, 0.02f), (0.3f, 0.04f, 0f));
+        c.Move("kernel", (0, 0, 0), (0.3f, 0, Lift));
         for (int i = 0; i < 3; i++)
         {
             float dx = (i - 1) * 0.22f, dy = 0.3f + (i % 2) * 0.1f;
@@ -44,6 +47,7 @@ internal static class NutSkeletons
         c.Move("shell_l", (0, -0.04f, 0f));
         c.Move("shell_r", (0, 0.04f, 0f));
         c.Wave("kernel", 0.03f, 0f, 8, kind: WaveKind.Grow);
+        c.Move("kernel", (0, 0, Lift));
 
         c = new ClipBuilder(b.Data, AlmondSeed.Empty, 1f);
         c.Show("mark", (0, null));
@@ -64,25 +68,33 @@ internal static class NutSkeletons
         c = new ClipBuilder(b.Data, PistachioSeed.OpenIdle, 1.6f);
         c.Show("mark", (0, null));
         Shells(c, (0, PistachioOpen), (0.8f, PistachioOpen - 3f), (1.6f, PistachioOpen));
+        Apart(c, (0, Gap));
         c.Wave("kernel", 0.025f, 0f, 8, kind: WaveKind.Grow);
+        c.Move("kernel", (0, 0, Lift));
 
         const float o = OpeningLength;
         c = new ClipBuilder(b.Data, PistachioSeed.Opening, o);
         c.Show("mark", (0, "mark"), (o * 0.4f, null));
         Shells(c, (0, 0f), (o * 0.7f, PistachioOpen + 6f), (o, PistachioOpen));
+        Apart(c, (0, 0f), (o * 0.7f, Gap * 1.2f), (o, Gap));
         c.Grow("kernel", (0, 0.9f), (o * 0.7f, 1.08f), (o, 1f));
+        c.Move("kernel", (0, 0, 0), (o, 0, Lift));
 
         const float k = ClosingLength;
         c = new ClipBuilder(b.Data, PistachioSeed.Closing, k);
         c.Show("mark", (0, null), (k * 0.8f, "mark"));
         Shells(c, (0, PistachioOpen), (k * 0.2f, PistachioOpen + 5f), (k * 0.8f, 0f), (k, 0f));
+        Apart(c, (0, Gap), (k * 0.2f, Gap), (k * 0.8f, 0f));
         c.Scale("nut", (0, 1f, 1f), (k * 0.8f, 1f, 1f), (k * 0.9f, 1.06f, 0.94f), (k, 1f, 1f));
+        c.Move("kernel", (0, 0, Lift), (k * 0.7f, 0, 0));
 
         c = new ClipBuilder(b.Data, PistachioSeed.OpenEmpty, 0.35f);
         c.Show("mark", (0, null));
         c.Show("kernel", (0, "kernel"), (0.3f, null));
         Shells(c, (0, PistachioOpen));
+        Apart(c, (0, Gap));
         c.Grow("kernel", (0, 1f), (0.08f, 1.15f), (0.3f, 0f));
+        c.Move("kernel", (0, 0, Lift), (0.3f, 0, Lift + 0.15f));
 
         for (int v = 1; v <= PistachioSeed.DisappearVariants; v++) Disappear(b, v);
         return b.Data;
@@ -121,6 +133,13 @@ internal static class NutSkeletons
                 c.Scale("nut", (0, 1f, 1f), (d * 0.3f, 1.4f, 0.35f), (d, 0.2f, 0.05f));
                 break;
         }
+    }
+
+    /// <summary>Both halves moved apart sideways by the same distance.</summary>
+    private static void Apart(ClipBuilder c, params (float T, float Dx)[] keys)
+    {
+        c.Move("shell_l", keys.Select(k => (k.T, -k.Dx, 0f)).ToArray());
+        c.Move("shell_r", keys.Select(k => (k.T, k.Dx, 0f)).ToArray());
     }
 
     /// <summary>Both halves opened by the same angle, the left one turning outward to the left.</summary>

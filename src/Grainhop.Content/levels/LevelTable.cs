@@ -48,6 +48,7 @@ internal static class LevelTable
         var all = new List<LevelValues>(Count);
         all.AddRange(FirstBlock);
         for (int i = FirstBlock.Count; i < Count; i++) all.Add(Variation(FirstBlock[i % FirstBlock.Count], i / FirstBlock.Count));
+        NutBlocks.PlaceInto(all);
         return all;
     }
 

@@ -25,6 +25,14 @@ public class PistachioSeed : Seed
 
     public override bool IsOpened() => isOpened;
 
+    /// <summary>Whether the shell is closing and will be shut within <paramref name="seconds"/> of game time.</summary>
+    public bool ShutsWithin(float seconds)
+    {
+        var move = body ? body.AnimationState.GetCurrent(0) : null;
+        if (!isOpened || move is null || move.AnimationName != Closing) return false;
+        return move.Animation.Duration - move.TrackTime < seconds * move.TimeScale * body.TimeScale;
+    }
+
     /// <summary>The shell's waits for a fruit turning at <paramref name="speed"/> degrees a second: a fifth to a half of one turn.</summary>
     public static (float Smallest, float Largest) PeriodsFor(float speed)
     {

@@ -54,7 +54,8 @@ internal static class NutParts
         yield return Part("nut/pistachio_inside", c =>
         {
             var hollow = Moved(PistachioOutline(), 0, -0.02f, 0, 0.8f);
-            c.Fill(hollow, Palette.WithAlpha(Palette.Darker(PistachioShellDark, 0.25f), 0.95f));
+            c.Fill(hollow, Palette.WithAlpha(PistachioShellDark, 0.9f));
+            c.Within(hollow, () => c.Fill(Moved(PistachioOutline(), 0.03f, -0.06f, 0, 0.7f), Palette.WithAlpha(Palette.Darker(PistachioShellDark, 0.3f), 0.5f)));
         });
         foreach (var part in Marks()) yield return part;
         yield return Plate("fruit/almond_middle", new SKColor(0xE9, 0xC2, 0x8C), new SKColor(0xA8, 0x6E, 0x3C));
@@ -185,7 +186,7 @@ internal static class NutParts
 
     private static void PistachioCore(PartCanvas c, SKColor light, SKColor dark, bool rotten)
     {
-        var k = Moved(PistachioOutline(), 0, -0.03f, 0, 0.7f);
+        var k = Moved(PistachioOutline(), 0, -0.03f, 0, 0.76f);
         c.Blob(k, Palette.Lighter(light, 0.25f), dark, highlight: false, line: 0);
         c.Within(k, () =>
         {

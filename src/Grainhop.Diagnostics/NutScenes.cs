@@ -1,0 +1,57 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>"AutoPlay.Almond": the fifth almond level (its first bomb), won.</summary>
+public sealed class AlmondAutoPlayScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlay.Almond";
+
+    protected override int LevelIndex => NutBlocks.AlmondFirst + 4;
+}
+
+/// <summary>"AutoPlayFail.Almond": the fourth almond level, failed on the second peck at a bad almond.</summary>
+public sealed class AlmondAutoPlayFailScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayFail.Almond";
+
+    protected override int LevelIndex => NutBlocks.AlmondFirst + 3;
+
+    protected override bool Fails => true;
+}
+
+/// <summary>"AutoPlay.Pistachio": the fifth pistachio level (its first bomb), won.</summary>
+public sealed class PistachioAutoPlayScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlay.Pistachio";
+
+    protected override int LevelIndex => NutBlocks.PistachioFirst + 4;
+}
+
+/// <summary>"AutoPlayFail.Pistachio": the fourth pistachio level, failed on a bad nut.</summary>
+public sealed class PistachioAutoPlayFailScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayFail.Pistachio";
+
+    protected override int LevelIndex => NutBlocks.PistachioFirst + 3;
+
+    protected override bool Fails => true;
+}
+
+/// <summary>"Play.Almond": an almond level opened for the player's own taps (the third: bad almonds come in).</summary>
+public sealed class AlmondPlayScene : LevelShotScene
+{
+    public override string Name => "Play.Almond";
+
+    protected override int Level => NutBlocks.AlmondFirst + 2;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}
+
+/// <summary>"Play.Pistachio": a pistachio level opened for the player's own taps (the third: bad nuts come in).</summary>
+public sealed class PistachioPlayScene : LevelShotScene
+{
+    public override string Name => "Play.Pistachio";
+
+    protected override int Level => NutBlocks.PistachioFirst + 2;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}
