@@ -1,0 +1,30 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+
+namespace Grainhop.Tests.Fruits;
+
+public class NutBlockTests
+{
+    public static TheoryData<int> NutLevels()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < AlmondLevels.Block.Count; i++) data.Add(NutBlocks.AlmondFirst + i);
+        for (int i = 0; i < PistachioLevels.Block.Count; i++) data.Add(NutBlocks.PistachioFirst + i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(NutLevels))]
+    public void The_auto_player_wins_every_nut_level_with_at_least_two_stars(int level)
+    {
+        foreach (int second in new[] { 7, 41 })
+        {
+            var game = HeadlessGame.AtLevel(level, second);
+            var result = game.AutoPlay();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+            Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
+            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType());
+            Assert.Equal(level < NutBlocks.PistachioFirst ? FruitType.Almond : FruitType.Pistachio, kind);
+        }
+    }
+}
