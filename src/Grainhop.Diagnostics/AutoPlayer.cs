@@ -21,6 +21,16 @@ public sealed class AutoPlayer(HeadlessHost host)
     public float MinTapInterval { get; init; } = 0.15f;
 
     /// <summary>
+    /// Above 0, the player decides as a person does: on how the seeds looked this many seconds before the tap
+    /// lands, and only when the bird is well inside a seed rather than at its edge.
+    /// </summary>
+    public float ReactionTime { get; init; }
+
+    /// <summary>A person at 60 Hz: decides on what was on screen 0.22 s before the tap lands, taps at most six times a second.</summary>
+    public static AutoPlayer AsPerson(HeadlessHost host, float maxSeconds = 180f) =>
+        new(host) { MaxSeconds = maxSeconds, ReactionTime = 0.22f, MinTapInterval = 1f / 6f };
+
+    /// <summary>
     /// Steps the game until the current level ends: dismisses a tutorial with a tap, then pecks whenever it
     /// is safe. Returns at the moment of the win or the fail (the victory second and the result screen follow).
     /// </summary>
@@ -30,9 +40,11 @@ public sealed class AutoPlayer(HeadlessHost host)
         int taps = 0;
         bool playing = false;
         float nextTapAt = 0f;
+        var view = ReactionTime > 0f ? new LateView(ReactionTime) : null;
+        Func<Observation> observe = view is null ? Observe : () => ObserveLate(view);
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var state = host.Run(Observe);
+            var state = host.Run(observe);
             if (playing && state.Won) return new AutoPlayResult(true, false, state.Timer, taps);
             if (playing && state.Paused) return new AutoPlayResult(false, true, state.Timer, taps);
             if (!state.Paused) playing = true;
@@ -46,6 +58,7 @@ public sealed class AutoPlayer(HeadlessHost host)
             if (state.SafeToPeck && host.Engine.Time.RealtimeSinceStartup >= nextTapAt)
             {
                 nextTapAt = host.Engine.Time.RealtimeSinceStartup + MinTapInterval;
+                if (view is not null && badUnderBird >= 0) view.Pecked(badUnderBird);
                 // Down in the next frame (the peck lands before anything moves), up in the one after.
                 host.PressKey(Key.Space);
                 host.Step(2);
@@ -77,6 +90,38 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (seed is PistachioSeed nut && nut.ShutsWithin(ShutMargin)) return false;
         if (seed.seedState == SeedState.Hull) return true;
         return seed.seedType != SeedType.Bad || seed.seedState == SeedState.Worm;
+    }
+
+    /// <summary>The person's rule: safe now by what could be known, on a seed that looked safe a reaction time ago.</summary>
+    private bool LooksSafeLate(Gameplay gameplay, LateView view)
+    {
+        var fruit = gameplay.GetCurrentLevel();
+        var hen = Hen.Instance;
+        if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
+        var insect = fruit!.GetInsect();
+        if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
+        if (fruit.HullPresent()) return false;
+        var seed = gameplay.FindNearestSeed(false);
+        if (!seed) return false;
+        var point = hen!.Transform.Position + hen.correction;
+        if (seed!.HowIsPointIn(point) > WellInside * fruit.seedsWidth) return false;
+        int index = fruit.GetAllSeeds().IndexOf(seed);
+        badUnderBird = seed.seedType == SeedType.Bad ? index : -1;
+        return view.LookedSafe(index);
+    }
+
+    private const float WellInside = 0.8f;
+
+    // The bad seed (a worm or a shell to crack) the person's next peck lands on, or −1.
+    private int badUnderBird = -1;
+
+    private Observation ObserveLate(LateView view)
+    {
+        var g = Gameplay.Instance;
+        var fruit = g ? g!.GetCurrentLevel() : null;
+        if (fruit) view.Record(fruit!, host.Engine.Time.TimeAsDouble);
+        var o = Observe();
+        return g && fruit ? o with { SafeToPeck = LooksSafeLate(g!, view) } : o;
     }
 
     private static Observation Observe()

@@ -27,4 +27,15 @@ public class NutBlockTests
             Assert.Equal(level < NutBlocks.PistachioFirst ? FruitType.Almond : FruitType.Pistachio, kind);
         }
     }
+
+    [Theory]
+    [MemberData(nameof(NutLevels))]
+    public void A_person_who_reacts_to_what_they_saw_a_moment_ago_wins_every_nut_level(int level)
+    {
+        foreach (int second in new[] { 13, 52 })
+        {
+            var result = HeadlessGame.AtLevel(level, second).PlayAsPerson();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+        }
+    }
 }
