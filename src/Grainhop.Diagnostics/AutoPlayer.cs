@@ -71,14 +71,13 @@ public sealed class AutoPlayer(HeadlessHost host)
         return new AutoPlayResult(false, false, last.Timer, taps);
     }
 
-    private const float ShutMargin = 0.05f;
-
     /// <summary>Whether a peck now lands on something that does not fail the level.</summary>
     public static bool IsSafeToPeck(Gameplay gameplay)
     {
         var fruit = gameplay.GetCurrentLevel();
         var hen = Hen.Instance;
         if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
+        if (LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) is bool known) return known;
 
         var insect = fruit!.GetInsect();
         if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
@@ -86,8 +85,6 @@ public sealed class AutoPlayer(HeadlessHost host)
 
         var seed = gameplay.FindNearestSeed(false);
         if (!seed || !seed!.IsOpened()) return false;
-        // A shell about to shut would be closed when the peck lands, a frame or two from now.
-        if (seed is PistachioSeed nut && nut.ShutsWithin(ShutMargin)) return false;
         if (seed.seedState == SeedState.Hull) return true;
         return seed.seedType != SeedType.Bad || seed.seedState == SeedState.Worm;
     }

@@ -1,11 +1,24 @@
 namespace Grainhop.Content.Diagnostics;
 
+internal static class NutLevels
+{
+    /// <summary>The first level (0-based) played on <paramref name="kind"/>.</summary>
+    public static int First(FruitKind kind)
+    {
+        for (int i = 0; i < LevelTable.Count; i++)
+        {
+            if (LevelTable.KindAt(i) == kind) return i;
+        }
+        return 0;
+    }
+}
+
 /// <summary>"AutoPlay.Almond": the fifth almond level (its first bomb), won.</summary>
 public sealed class AlmondAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Almond";
 
-    protected override int LevelIndex => NutBlocks.AlmondFirst + 4;
+    protected override int LevelIndex => NutLevels.First(AlmondTemplate.Kind) + 4;
 }
 
 /// <summary>"AutoPlayFail.Almond": the fourth almond level, failed on the second peck at a bad almond.</summary>
@@ -13,7 +26,7 @@ public sealed class AlmondAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Almond";
 
-    protected override int LevelIndex => NutBlocks.AlmondFirst + 3;
+    protected override int LevelIndex => NutLevels.First(AlmondTemplate.Kind) + 3;
 
     protected override bool Fails => true;
 }
@@ -23,7 +36,7 @@ public sealed class PistachioAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Pistachio";
 
-    protected override int LevelIndex => NutBlocks.PistachioFirst + 4;
+    protected override int LevelIndex => NutLevels.First(PistachioTemplate.Kind) + 4;
 }
 
 /// <summary>"AutoPlayFail.Pistachio": the fourth pistachio level, failed on a bad nut.</summary>
@@ -31,7 +44,7 @@ public sealed class PistachioAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Pistachio";
 
-    protected override int LevelIndex => NutBlocks.PistachioFirst + 3;
+    protected override int LevelIndex => NutLevels.First(PistachioTemplate.Kind) + 3;
 
     protected override bool Fails => true;
 }
@@ -41,7 +54,7 @@ public sealed class AlmondPlayScene : LevelShotScene
 {
     public override string Name => "Play.Almond";
 
-    protected override int Level => NutBlocks.AlmondFirst + 2;
+    protected override int Level => NutLevels.First(AlmondTemplate.Kind) + 2;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
@@ -51,7 +64,7 @@ public sealed class PistachioPlayScene : LevelShotScene
 {
     public override string Name => "Play.Pistachio";
 
-    protected override int Level => NutBlocks.PistachioFirst + 2;
+    protected override int Level => NutLevels.First(PistachioTemplate.Kind) + 2;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }

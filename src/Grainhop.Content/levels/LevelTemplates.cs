@@ -13,15 +13,10 @@ internal sealed class LevelTemplates
         if (t is null)
         {
             var parts = FruitParts.Build(engine);
-            NutFruitParts? nuts = null;
             var levels = engine.Scenes.BuildTemplates(() =>
             {
                 var list = new List<Level>(LevelTable.Count);
-                for (int i = 0; i < LevelTable.Count; i++)
-                {
-                    var values = LevelTable.All[i];
-                    list.Add(NutBlocks.Template(i, values, () => nuts ??= NutFruitParts.Build(engine, parts)) ?? CornTemplate.Build("Level" + (i + 1), values, parts));
-                }
+                for (int i = 0; i < LevelTable.Count; i++) list.Add(LevelTable.All[i].Kind.Build("Level" + (i + 1), LevelTable.All[i], parts));
                 return list;
             });
             t = new LevelTemplates(levels);

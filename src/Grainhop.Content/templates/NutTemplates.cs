@@ -16,7 +16,20 @@ internal sealed record NutLooks(SkeletonData Almond, SkeletonData Pistachio, Spr
 /// <summary>The parts of every nut fruit template: the shared fruit parts and the two nut seed templates.</summary>
 internal sealed record NutFruitParts(FruitParts Common, NutLooks Looks, AlmondSeed Almond, PistachioSeed Pistachio)
 {
-    public static NutFruitParts Build(GameEngine engine, FruitParts common)
+    /// <summary>The nut parts made with <paramref name="common"/>, built once per engine.</summary>
+    public static NutFruitParts Of(FruitParts common)
+    {
+        var engine = GameEngine.Current;
+        var parts = engine.GetService<NutFruitParts>();
+        if (parts is null || !ReferenceEquals(parts.Common, common))
+        {
+            parts = Build(engine, common);
+            engine.SetService(parts);
+        }
+        return parts;
+    }
+
+    private static NutFruitParts Build(GameEngine engine, FruitParts common)
     {
         var looks = NutLooks.Create();
         var sounds = SoundKit.Shared;
@@ -92,13 +105,7 @@ internal static class NutSeedTemplate
 /// </summary>
 internal static class NutTemplate
 {
-    public static Almond Almond(string name, LevelValues level, NutFruitParts parts) =>
-        Build<Almond>(name, level, parts, parts.Almond, parts.Looks.AlmondMiddle);
-
-    public static Pistachio Pistachio(string name, LevelValues level, NutFruitParts parts) =>
-        Build<Pistachio>(name, level, parts, parts.Pistachio, parts.Looks.PistachioMiddle);
-
-    private static T Build<T>(string name, LevelValues level, NutFruitParts parts, Seed seed, Sprite middle) where T : Corn, new()
+    public static T Build<T>(string name, LevelValues level, NutFruitParts parts, Seed seed, Sprite middle) where T : Corn, new()
     {
         var go = GameObject.CreateTemplate(name);
         var fruit = go.AddComponent<T>();

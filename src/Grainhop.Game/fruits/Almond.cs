@@ -10,6 +10,9 @@ public class Almond : Corn
 
     public override FruitType GetFruitType() => FruitType.Almond;
 
+    /// <summary>A peck between nuts is simply lost; the fruit does not shake.</summary>
+    public override bool ShakesOnMiss() => false;
+
     public override void BombExplode(Seed bomb)
     {
         int i = seeds.IndexOf(bomb);

@@ -20,6 +20,11 @@ public class Pistachio : Corn
 
     public override FruitType GetFruitType() => FruitType.Pistachio;
 
+    /// <summary>A peck between nuts is simply lost; the fruit does not shake.</summary>
+    public override bool ShakesOnMiss() => false;
+
+    protected internal override bool FlanksSpecialsWithBad() => false;
+
     public override void BombExplode(Seed bomb)
     {
         int i = seeds.IndexOf(bomb);

@@ -83,7 +83,7 @@ public class AlmondTests
         var f = NutFixture.Almond(LevelFixture.Still(10));
         var seed = f.Seeds[4];
         float scale = f.Run(() => seed.Transform.LocalScale.X);
-        float angleShare = f.Run(() => f.Fruit.angleSizes[4] / 36f);
+        float angleShare = f.Run(() => f.Ring().angleSizes[4] / 36f);
         Assert.Equal(5.5f / 10f * 1.6f * angleShare, scale, 4);
         Assert.Equal(0.5f, f.Run(() => seed.GetRadius()));
     }

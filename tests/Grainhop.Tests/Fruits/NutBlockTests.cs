@@ -8,8 +8,10 @@ public class NutBlockTests
     public static TheoryData<int> NutLevels()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < AlmondLevels.Block.Count; i++) data.Add(NutBlocks.AlmondFirst + i);
-        for (int i = 0; i < PistachioLevels.Block.Count; i++) data.Add(NutBlocks.PistachioFirst + i);
+        for (int i = 0; i < LevelTable.Count; i++)
+        {
+            if (LevelTable.KindAt(i) == AlmondTemplate.Kind || LevelTable.KindAt(i) == PistachioTemplate.Kind) data.Add(i);
+        }
         return data;
     }
 
@@ -17,6 +19,7 @@ public class NutBlockTests
     [MemberData(nameof(NutLevels))]
     public void The_auto_player_wins_every_nut_level_with_at_least_two_stars(int level)
     {
+        Assert.Equal(level / LevelBlock.Size, LevelTable.KindAt(level) == AlmondTemplate.Kind ? 4 : 8);
         foreach (int second in new[] { 7, 41 })
         {
             var game = HeadlessGame.AtLevel(level, second);
@@ -24,7 +27,7 @@ public class NutBlockTests
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
             var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType());
-            Assert.Equal(level < NutBlocks.PistachioFirst ? FruitType.Almond : FruitType.Pistachio, kind);
+            Assert.Equal(LevelTable.KindAt(level) == AlmondTemplate.Kind ? FruitType.Almond : FruitType.Pistachio, kind);
         }
     }
 

@@ -34,7 +34,7 @@ public class NutCleanUpTests
         f.StepSeconds(seconds);
         var moved = f.Run(() => bodies.Select((b, i) => Vector3.Distance(b.Transform.Position, centre) - start[i]).ToArray());
         Assert.All(moved, d => Assert.InRange(d, 3f * seconds * 0.9f, 9f * seconds * 1.1f));
-        Assert.True(f.Run(() => f.Fruit.middle!.Enabled && f.Fruit.middle.GameObject.ActiveInHierarchy));
+        Assert.True(f.Run(() => f.Ring().middle!.Enabled && f.Ring().middle!.GameObject.ActiveInHierarchy));
 
         f.StepSeconds(0.6f);
         Assert.All(bodies, b => Assert.True(f.Run(() => b.IsDestroyed)));

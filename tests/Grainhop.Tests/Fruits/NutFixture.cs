@@ -7,11 +7,18 @@ namespace Grainhop.Tests.Fruits;
 /// <summary>A booted game on an almond or pistachio fruit made for the test; still by default, so places are known.</summary>
 internal static class NutFixture
 {
-    public static LevelFixture Almond(LevelValues? values = null) => new(values ?? LevelFixture.Still(8), fruit: (v, parts) =>
-        NutTemplate.Almond("TestAlmond", v, NutFruitParts.Build(GameEngine.Current, parts)));
+    public static LevelFixture Almond(LevelValues? values = null) => new((values ?? LevelFixture.Still(8)) with { Kind = AlmondTemplate.Kind });
 
-    public static LevelFixture Pistachio(LevelValues? values = null) => new(values ?? LevelFixture.Still(8), fruit: (v, parts) =>
-        NutTemplate.Pistachio("TestPistachio", v, NutFruitParts.Build(GameEngine.Current, parts)));
+    public static LevelFixture Pistachio(LevelValues? values = null) => new((values ?? LevelFixture.Still(8)) with { Kind = PistachioTemplate.Kind });
+
+    public static Corn Ring(this LevelFixture f) => (Corn)f.Fruit;
+
+    /// <summary>Stops the fruit's own worm sequence, so a test lets worms out where it wants them.</summary>
+    public static void StopWorms(this LevelFixture f) => f.Run(() =>
+    {
+        var handle = typeof(Grainhop.Level).GetField("wormSequenceHandle", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        f.Fruit.StopSequence((SequenceHandle?)handle.GetValue(f.Fruit));
+    });
 
     public static string Playing(this Seed seed) => seed switch
     {

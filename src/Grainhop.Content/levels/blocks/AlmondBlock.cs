@@ -9,9 +9,9 @@ namespace Grainhop.Content;
 /// that the bird spends at least about a quarter of a second over each nut.
 /// Star times come from the auto-player over every clock second's layout, by the first block's rule.
 /// </summary>
-internal static class AlmondLevels
+internal static class AlmondBlock
 {
-    public static readonly IReadOnlyList<LevelValues> Block =
+    public static readonly LevelBlock Block = new(AlmondTemplate.Kind,
     [
         new(8, 0, 1.5f, 12f, -36f) { TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
         new(10, 0, 1.55f, -14f, 40f) { TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
@@ -33,5 +33,5 @@ internal static class AlmondLevels
         new(18, 7, 1.8f, -24f, 54f) { PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
         new(18, 8, 1.8f, 24f, -56f) { PowerUp = GCST_Fire, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
         new(20, 8, 1.85f, -25f, 55f) { Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
-    ];
+    ]);
 }

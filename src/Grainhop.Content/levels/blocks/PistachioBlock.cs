@@ -9,9 +9,9 @@ namespace Grainhop.Content;
 /// keep a fixed beat), bombs, lasers, insects, colour seeds, power-ups and fog come back as the ring speeds up.
 /// Star times come from the auto-player over every clock second's layout, by the first block's rule.
 /// </summary>
-internal static class PistachioLevels
+internal static class PistachioBlock
 {
-    public static readonly IReadOnlyList<LevelValues> Block =
+    public static readonly LevelBlock Block = new(PistachioTemplate.Kind,
     [
         new(8, 0, 1.5f, 24f, -30f) { TimeFor3Stars = 21f, TimeFor2Stars = 41f },
         new(10, 0, 1.55f, -26f, 30f) { TimeFor3Stars = 22f, TimeFor2Stars = 35f },
@@ -33,5 +33,5 @@ internal static class PistachioLevels
         new(18, 7, 1.8f, -38f, 42f) { PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 14.5f, TimeFor2Stars = 23f },
         new(18, 8, 1.8f, 38f, -42f) { PowerUp = GCST_Fire, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 14.5f, TimeFor2Stars = 27f },
         new(20, 8, 1.85f, -40f, 44f) { Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-    ];
+    ]);
 }
