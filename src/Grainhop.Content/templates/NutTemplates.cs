@@ -65,6 +65,8 @@ internal static class NutSeedTemplate
         var seed = Build<PistachioSeed>("PistachioSeed", looks, sounds, mixer, out var pivot);
         seed.body = TemplateParts.Skeleton(pivot, "Body", nuts.Pistachio, SortingOrders.Seed, PistachioSeed.CloseIdle);
         seed.pistachioOpenSound = TemplateParts.Sound(seed.Transform.Find("Sounds")!, "Open", sounds.Effect(SoundNames.ShellOpen), mixer.Shots);
+        // Twenty shells each moving every few seconds make a steady patter: keep it under the pecks.
+        seed.pistachioOpenSound.Volume = 0.45f;
         return seed;
     }
 
