@@ -38,39 +38,51 @@ public class AlmondTests
         Assert.Equal("normal", f.Run(() => ((AlmondSeed)f.Seeds[2]).body.Skeleton.Skin!.Name));
     }
 
-    [Fact]
-    public void An_almond_bomb_blows_its_neighbours_empty_in_place_counting_whole_good_ones_and_paying_worms()
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(0, true)]  // the blast wraps round the ring both ways
+    [InlineData(7, false)]
+    [InlineData(6, true)]
+    public void An_almond_bomb_blows_its_neighbours_empty_in_place_counting_whole_good_ones_and_paying_worms(int bomb, bool secondAfterIsBad)
     {
-        // Around the bomb at 3: 4 a good almond still in its shell, 5 already eaten, 2 cracked, 1 bad with a worm.
+        // Around the bomb: the next a good almond still in its shell, the one after already eaten (or a bad
+        // almond in its shell), the one before cracked, the one before that bad with a worm out.
+        int At(int offset) => (bomb + offset + 8) % 8;
         var f = NutFixture.Almond();
         f.StopWorms();
-        f.Retype(3, SeedType.Bomb);
-        f.Retype(1, SeedType.Bad);
-        f.PeckOn(5);
-        f.PeckOn(5);
-        f.PeckOn(2);
-        f.PeckOn(1);
+        f.Retype(bomb, SeedType.Bomb);
+        f.Retype(At(-2), SeedType.Bad);
+        if (secondAfterIsBad) f.Retype(At(2), SeedType.Bad);
+        else
+        {
+            f.PeckOn(At(2));
+            f.PeckOn(At(2));
+        }
+        f.PeckOn(At(-1));
+        f.PeckOn(At(-2));
         f.Run(() =>
         {
             f.Gameplay.isWormGold = false;
-            f.Seeds[1].WormGetOut();
+            f.Seeds[At(-2)].WormGetOut();
         });
-        f.PeckOn(3);
+        f.PeckOn(bomb);
         int left = f.Run(() => f.Fruit.SeedsLeft());
+        int worms = f.WormCounter;
         var before = f.Run(() => f.Seeds.Select(s => s.Transform.Position).ToArray());
 
-        f.PeckOn(3);
+        f.PeckOn(bomb);
 
         Assert.Equal(left - 2, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.Equal(1, f.Coins);
+        Assert.Equal((1, worms - 1), (f.Coins, f.WormCounter));
         Assert.False(f.Failed());
-        foreach (int i in new[] { 1, 2, 3, 4, 5 })
+        Assert.False(f.Run(() => f.Seeds[At(-2)].worm.GameObject.ActiveSelf));
+        for (int i = 0; i < 8; i++)
         {
-            Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState);
-            Assert.Equal("empty", f.Run(() => f.Seeds[i].Playing()));
+            int d = (i - bomb + 8) % 8;
+            bool blasted = d <= 2 || d >= 6;
+            Assert.Equal(blasted ? SeedState.Eaten : SeedState.Hull, f.Seeds[i].seedState);
+            if (blasted) Assert.Equal("empty", f.Run(() => f.Seeds[i].Playing()));
         }
-        Assert.Equal(SeedState.Hull, f.Seeds[0].seedState);
-        Assert.Equal(SeedState.Hull, f.Seeds[6].seedState);
         f.StepSeconds(0.5f);
         Assert.Equal(before, f.Run(() => f.Seeds.Select(s => s.Transform.Position).ToArray()));
         // Nothing flies off: every nut's body is still on its seed.

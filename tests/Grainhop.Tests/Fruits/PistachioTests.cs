@@ -79,34 +79,92 @@ public class PistachioTests
         Assert.True(f.Run(() => f.Seeds[3].IsOpened()));
     }
 
-    [Fact]
-    public void A_pistachio_bomb_makes_its_neighbours_vanish_in_place_counting_only_whole_good_ones()
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(0, true)] // the blast wraps round the ring both ways
+    [InlineData(7, false)]
+    [InlineData(6, true)]
+    public void A_pistachio_bomb_makes_its_neighbours_vanish_in_place_counting_only_whole_good_ones(int bomb, bool secondAfterIsBad)
     {
-        // Around the bomb at 3: 4 and 1 good, 5 already eaten, 2 bad with a worm out.
+        // Around the bomb: the next good, the one after already eaten (or bad), the one before good, the one
+        // before that bad with a worm out.
+        int At(int offset) => (bomb + offset + 8) % 8;
         var f = NutFixture.Pistachio();
         f.StopWorms();
-        f.Retype(3, SeedType.Bomb);
-        f.Retype(2, SeedType.Bad);
+        f.Retype(bomb, SeedType.Bomb);
+        f.Retype(At(-2), SeedType.Bad);
+        if (secondAfterIsBad) f.Retype(At(2), SeedType.Bad);
         f.Run(() =>
         {
             foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = true;
-            f.Gameplay.SeedPecked(f.Seeds[5]);
+            if (!secondAfterIsBad) f.Gameplay.SeedPecked(f.Seeds[At(2)]);
             f.Gameplay.isWormGold = false;
-            f.Seeds[2].WormGetOut();
+            f.Seeds[At(-2)].WormGetOut();
         });
         int left = f.Run(() => f.Fruit.SeedsLeft());
+        int worms = f.WormCounter;
 
-        f.PeckOn(3);
+        f.PeckOn(bomb);
 
         Assert.Equal(left - 2, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.Equal(1, f.Coins);
+        Assert.Equal((1, worms - 1), (f.Coins, f.WormCounter));
         Assert.False(f.Failed());
-        foreach (int i in new[] { 1, 2, 3, 4, 5 })
+        Assert.False(f.Run(() => f.Seeds[At(-2)].worm.GameObject.ActiveSelf));
+        for (int i = 0; i < 8; i++)
         {
-            Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState);
-            Assert.StartsWith("disappear", f.Run(() => f.Seeds[i].Playing()));
+            int d = (i - bomb + 8) % 8;
+            bool blasted = d <= 2 || d >= 6;
+            Assert.Equal(blasted ? SeedState.Eaten : SeedState.Default, f.Seeds[i].seedState);
+            if (blasted) Assert.StartsWith("disappear", f.Run(() => f.Seeds[i].Playing()));
         }
         // Nothing flies off: every nut's body is still on its seed.
         Assert.All(f.Seeds, s => Assert.True(f.Run(() => ((PistachioSeed)s).body.Transform.Parent == s.goodPivot)));
+    }
+
+    [Fact]
+    public void On_a_turning_fruit_every_shell_starts_open_or_shut_and_moves_within_half_a_turn()
+    {
+        // 36 degrees a second: a turn in ten seconds, so a shell keeps each position for two to five seconds.
+        var f = NutFixture.Pistachio(new Content.LevelValues(10, 0, 1.6f, 36f, -20f));
+        var seen = f.Seeds.Select(_ => new HashSet<bool>()).ToArray();
+        for (int frame = 0; frame < 5.4f * 60; frame++)
+        {
+            f.Run(() =>
+            {
+                for (int i = 0; i < seen.Length; i++)
+                {
+                    var s = f.Seeds[i];
+                    seen[i].Add(s.IsOpened());
+                    string playing = s.Playing();
+                    if (playing.EndsWith("_idle", StringComparison.Ordinal)) Assert.Equal(s.IsOpened() ? "open_idle" : "close_idle", playing);
+                }
+            });
+            f.Step();
+        }
+        Assert.All(seen, s => Assert.Equal(2, s.Count));
+        Assert.Equal("normal", f.Run(() => ((PistachioSeed)f.Seeds[0]).body.Skeleton.Skin!.Name));
+    }
+
+    [Fact]
+    public void A_colour_switch_leaves_the_shells_as_they_are_and_a_bad_nut_in_its_skin()
+    {
+        var f = CyclingEverySecond(SeedType.Bad);
+        f.Retype(5, SeedType.Bad);
+        f.Run(() => f.Fruit.ColorSwitch());
+        f.StepSeconds(0.1f);
+        Assert.Equal("close_idle", f.Run(() => f.Seeds[3].Playing()));
+        Assert.Equal("bad", f.Run(() => ((PistachioSeed)f.Seeds[3]).body.Skeleton.Skin!.Name));
+        Assert.Equal(SeedType.Good, f.Seeds[3].seedType);
+    }
+
+    [Theory]
+    [InlineData("pistachio", 0)] // no bad seeds beside the bombs of a pistachio
+    [InlineData("almond", 4)]
+    public void Bombs_are_flanked_by_bad_seeds_except_on_a_pistachio(string kind, int bad)
+    {
+        var values = LevelFixture.Still(20) with { Bombs = 2 };
+        var f = kind == "almond" ? NutFixture.Almond(values) : NutFixture.Pistachio(values);
+        Assert.Equal(2, f.Seeds.Count(s => s.seedType == SeedType.Bomb));
+        Assert.Equal(bad, f.Seeds.Count(s => s.seedType == SeedType.Bad));
     }
 }
