@@ -60,10 +60,14 @@ internal static class NutSeedTemplate
         return seed;
     }
 
-    public static PistachioSeed Pistachio(LevelLooks looks, NutLooks nuts, SoundKit sounds, GameMixer mixer)
+    public static PistachioSeed Pistachio(LevelLooks looks, NutLooks nuts, SoundKit sounds, GameMixer mixer) =>
+        Shell<PistachioSeed>("PistachioSeed", nuts.Pistachio, looks, sounds, mixer);
+
+    /// <summary>A nut whose shell opens and shuts by itself: a pistachio, or any seed built on it with a skeleton of the same names.</summary>
+    public static T Shell<T>(string name, SkeletonData skeleton, LevelLooks looks, SoundKit sounds, GameMixer mixer) where T : PistachioSeed, new()
     {
-        var seed = Build<PistachioSeed>("PistachioSeed", looks, sounds, mixer, out var pivot);
-        seed.body = TemplateParts.Skeleton(pivot, "Body", nuts.Pistachio, SortingOrders.Seed, PistachioSeed.CloseIdle);
+        var seed = Build<T>(name, looks, sounds, mixer, out var pivot);
+        seed.body = TemplateParts.Skeleton(pivot, "Body", skeleton, SortingOrders.Seed, PistachioSeed.CloseIdle);
         seed.pistachioOpenSound = TemplateParts.Sound(seed.Transform.Find("Sounds")!, "Open", sounds.Effect(SoundNames.ShellOpen), mixer.Shots);
         // Twenty shells each moving every few seconds make a steady patter: keep it under the pecks.
         seed.pistachioOpenSound.Volume = 0.45f;
