@@ -43,6 +43,7 @@ public class AlmondTests
     [InlineData(0, true)]  // the blast wraps round the ring both ways
     [InlineData(7, false)]
     [InlineData(6, true)]
+    [InlineData(2, false)] // the second seed before it is the ring's first
     public void An_almond_bomb_blows_its_neighbours_empty_in_place_counting_whole_good_ones_and_paying_worms(int bomb, bool secondAfterIsBad)
     {
         // Around the bomb: the next a good almond still in its shell, the one after already eaten (or a bad

@@ -84,6 +84,7 @@ public class PistachioTests
     [InlineData(0, true)] // the blast wraps round the ring both ways
     [InlineData(7, false)]
     [InlineData(6, true)]
+    [InlineData(2, false)] // the second seed before it is the ring's first
     public void A_pistachio_bomb_makes_its_neighbours_vanish_in_place_counting_only_whole_good_ones(int bomb, bool secondAfterIsBad)
     {
         // Around the bomb: the next good, the one after already eaten (or bad), the one before good, the one
