@@ -68,3 +68,23 @@ public sealed class PistachioPlayScene : LevelShotScene
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
+
+/// <summary>"Shot.AlmondFog": the almond block's first fog level.</summary>
+public sealed class AlmondFogShotScene : LevelShotScene
+{
+    public override string Name => "Shot.AlmondFog";
+
+    protected override int Level => NutLevels.First(AlmondTemplate.Kind) + 9;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}
+
+/// <summary>"Shot.PistachioInsect": a pistachio level with the wasp on the ring.</summary>
+public sealed class PistachioInsectShotScene : LevelShotScene
+{
+    public override string Name => "Shot.PistachioInsect";
+
+    protected override int Level => NutLevels.First(PistachioTemplate.Kind) + 13;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => gameplay.GetCurrentLevel()!.GetInsect() is not null;
+}
