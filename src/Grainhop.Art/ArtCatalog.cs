@@ -13,6 +13,7 @@ internal static class ArtCatalog
     [
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
+        new PartKit("nuts", NutParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("feeding", FeedingParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
@@ -43,6 +44,8 @@ internal static class ArtCatalog
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
         [ArtSkeletons.RecordShine] = FeedingSkeletons.RecordShine,
+        [ArtSkeletons.Almond] = NutSkeletons.Almond,
+        [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)
