@@ -57,10 +57,10 @@ var cases = new (string Name, int Sprites, bool Turn, bool Atlas, bool Draw)[]
 };
 var results = cases.Select(c => (c.Name, Stats: Measure(c.Sprites, c.Turn, c.Atlas, c.Draw))).ToList();
 
-Console.WriteLine($"{"case",-40} {"median ms",10} {"mean ms",10} {"p95 ms",10} {"B/frame",9} {"quads",6}");
+Console.WriteLine($"{"case",-40} {"median ms",10} {"mean ms",10} {"p95 ms",10} {"B/frame",9} {"quads",6} {"draws",6}");
 foreach (var (name, s) in results)
 {
-    Console.WriteLine($"{name,-40} {s.Median,10:F4} {s.Mean,10:F4} {s.P95,10:F4} {s.BytesPerFrame,9:F1} {s.Quads,6}");
+    Console.WriteLine($"{name,-40} {s.Median,10:F4} {s.Mean,10:F4} {s.P95,10:F4} {s.BytesPerFrame,9:F1} {s.Quads,6} {s.DrawCalls,6}");
 }
 Console.WriteLine($"{SpriteCount} sprites (atlas, turning) over the empty frame, medians: {results[2].Stats.Median / results[0].Stats.Median:F1}x");
 return 0;
@@ -85,14 +85,15 @@ static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
         }
     }
     Action? render = draw ? () => renderer.DrawFrame(540, 960) : null;
-    var run = Grainhop.Bench.FrameTimer.Run(engine, render, Warmup, Measured, () => renderer.Batch.QuadCount = 0);
+    var run = Grainhop.Bench.FrameTimer.Run(engine, render, Warmup, Measured, () => { renderer.Batch.QuadCount = 0; renderer.Batch.DrawCalls = 0; });
     var times = run.Milliseconds;
     int quads = renderer.Batch.QuadCount;
+    int draws = renderer.Batch.DrawCalls;
     Array.Sort(times);
-    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], run.BytesPerFrame, quads);
+    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], run.BytesPerFrame, quads, draws);
 }
 
-internal readonly record struct Stats(double Median, double Mean, double P95, double BytesPerFrame, int Quads);
+internal readonly record struct Stats(double Median, double Mean, double P95, double BytesPerFrame, int Quads, int DrawCalls);
 
 internal static class BenchScene
 {
