@@ -12,6 +12,7 @@ using Texture2D = Grainhop.Engine.Texture2D;
 //   dotnet run -c Release --project bench/Grainhop.Bench -- sound [threads]   (sound kit start-up cost; no display)
 //   dotnet run -c Release --project bench/Grainhop.Bench -- startup           (where start-up time goes; no display)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- play [scene]   (the game playing itself)
+//   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- screens [scene] (every screen through the host's own loop)
 if (args.Length > 0 && args[0] == "startup")
 {
     Grainhop.Bench.StartupBench.Run(Console.Out);
@@ -20,6 +21,17 @@ if (args.Length > 0 && args[0] == "startup")
 if (args.Length > 0 && args[0] == "sound")
 {
     Grainhop.Bench.SoundSynthesisBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
+    return 0;
+}
+
+if (args.Length > 0 && args[0] == "screens")
+{
+    if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+    {
+        Console.Error.WriteLine("The screens benchmark needs a display; run it under xvfb-run.");
+        return 2;
+    }
+    Grainhop.Bench.HostLoopBench.Run(Console.Out, args.Length > 1 ? args[1] : null);
     return 0;
 }
 
