@@ -32,7 +32,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         fonts = new FontCache(defaultFontPath, log);
         masks = new MaskPass(batch, log);
         world = new WorldRenderer(batch, textures, masks);
-        ui = new UiRenderer(batch, textures, new TextRenderer(batch, fonts), world);
+        ui = new UiRenderer(batch, textures, new TextRenderer(batch, fonts, textures), world);
     }
 
     public QuadBatch Batch => batch;
@@ -43,8 +43,11 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     public void Initialize()
     {
         batch.Initialize();
+        textures.Initialize();
+        batch.WhiteTexture = textures.White;
         masks.Initialize();
-        fonts.Get(null); // load the game's font before the first frame so it never stalls one
+        // load the game's font before the first frame so it never stalls one; its atlas takes its page place first
+        if (fonts.Get(null).Atlas is { } glyphs) textures.Get(glyphs);
     }
 
     /// <summary>Draws the whole frame into the window (w × h pixels); call between BeginDrawing and EndDrawing.</summary>

@@ -6,7 +6,7 @@ using Grainhop.Engine;
 namespace Grainhop.Desktop.Text;
 
 /// <summary>Draws a UI text inside its rectangle: wrapped, aligned, coloured, optionally outlined.</summary>
-internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
+internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCache textures)
 {
     private static readonly Vector2[] OutlineDirections =
     [
@@ -49,7 +49,7 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
         float s = font.Scale(size);
         float pad = font.Font.GlyphPadding;
         var atlas = font.AtlasSize;
-        uint texture = font.TextureId;
+        var texture = font.Atlas is { } picture ? textures.Get(picture) : TextureRegion.Whole(font.TextureId);
         string value = text.Value;
 
         for (int li = 0; li < lines.Count; li++)
