@@ -18,6 +18,11 @@ if (args.Length > 0 && args[0] == "startup")
     Grainhop.Bench.StartupBench.Run(Console.Out);
     return 0;
 }
+if (args.Length > 0 && args[0] == "allocs")
+{
+    Grainhop.Bench.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "sound")
 {
     Grainhop.Bench.SoundSynthesisBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
