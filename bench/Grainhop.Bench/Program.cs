@@ -18,6 +18,16 @@ if (args.Length > 0 && args[0] == "startup")
     Grainhop.Bench.StartupBench.Run(Console.Out);
     return 0;
 }
+if (args.Length > 0 && args[0] == "empty-window")
+{
+    Grainhop.Bench.ProcessBench.EmptyWindow();
+    return 0;
+}
+if (args.Length > 0 && args[0] == "process")
+{
+    Grainhop.Bench.ProcessBench.Run(Console.Out);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "allocs")
 {
     Grainhop.Bench.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);

@@ -19,7 +19,7 @@ internal static class AtlasPainter
         for (int page = 0; page < packer.UsedHeights.Count; page++)
         {
             int height = Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4);
-            var texture = new Texture2D(width, height, $"{atlasName}#{page}");
+            var texture = new Texture2D(width, height, $"{atlasName}#{page}") { KeepPixels = false };
             using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
             {
                 var canvas = surface.Canvas;
@@ -47,7 +47,7 @@ internal static class AtlasPainter
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
     public static Sprite PaintAlone(PartRecipe recipe)
     {
-        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name);
+        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
         using (var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             surface.Canvas.Clear(SKColors.Transparent);

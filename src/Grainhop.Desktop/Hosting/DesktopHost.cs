@@ -54,6 +54,7 @@ public static class DesktopHost
         {
             using (engine.MakeCurrent()) engine.Settings.Save();
             audio?.Dispose();
+            if (PeakMemory.Kilobytes() is { } peak) engine.Log.Info($"Peak memory {peak / 1024} MiB");
         }
     }
 

@@ -77,14 +77,15 @@ internal sealed class TextureCache : IDisposable
             e.Version = texture.Version;
             e.Smooth = texture.Smooth;
             entries.Add(texture, e);
+            texture.ReleasePixels();
         }
-        else if (e.Version != texture.Version)
+        else if (e.Version != texture.Version && !texture.PixelsReleased)
         {
             if (e.Shared is { } placement) pages.Update(placement, texture);
             else fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
             e.Version = texture.Version;
         }
-        if (e.Smooth != texture.Smooth)
+        if (e.Smooth != texture.Smooth && !texture.PixelsReleased)
         {
             // a picture that stops or starts being smooth moves to or from the pages
             Release(e);
@@ -137,7 +138,8 @@ internal sealed class TextureCache : IDisposable
         releaseList.Clear();
         foreach (var (texture, e) in entries)
         {
-            if (frame - e.LastUsedFrame > UnusedFramesBeforeRelease) releaseList.Add(texture);
+            // a picture whose memory copy is gone could not come back: it stays
+            if (frame - e.LastUsedFrame > UnusedFramesBeforeRelease && !texture.PixelsReleased) releaseList.Add(texture);
         }
         foreach (var texture in releaseList)
         {

@@ -129,7 +129,7 @@ internal sealed class FontCache : IDisposable
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var picture = new Engine.Texture2D(image.Width, image.Height, "font:" + Path.GetFileName(path));
+            var picture = new Engine.Texture2D(image.Width, image.Height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
             new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(picture.Pixels);
             picture.Apply();
             return picture;
