@@ -29,12 +29,30 @@ internal static class HostLoopBench
         ("result screen (won)", "Shot.Won"),
     ];
 
+    /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"B/frame",8} {"quads",6} {"draws",6}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"B/frame",8} {"quads",6} {"draws",6} {"layouts/f",8}");
+        string bench = typeof(HostLoopBench).Assembly.Location;
         foreach (var (label, scene) in Screens)
         {
             if (only is not null && scene != only) continue;
+            var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{bench}\" screen {scene ?? "-"}") { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var process = System.Diagnostics.Process.Start(info)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var lines = process.StandardOutput.ReadToEnd().Split('\n');
+            process.WaitForExit();
+            _ = errors.Result;
+            output.WriteLine(lines.FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal)) ?? $"{label,-40} (failed: exit {process.ExitCode})");
+        }
+    }
+
+    /// <summary>One screen in this process.</summary>
+    public static void RunOne(TextWriter output, string scene)
+    {
+        foreach (var (label, s) in Screens)
+        {
+            if ((s ?? "-") != scene) continue;
             var probe = new Probe(Warmup, Measured);
             string data = Path.Combine(Path.GetTempPath(), "grainhop-bench-" + Guid.NewGuid().ToString("N"));
             try
@@ -43,7 +61,7 @@ internal static class HostLoopBench
                 {
                     DataDir = data,
                     Window = (540, 960),
-                    Scene = scene,
+                    Scene = s,
                     Frames = Warmup + Measured,
                     FixedDeltaTime = 1f / 60f,
                 };
@@ -54,6 +72,7 @@ internal static class HostLoopBench
                 try { Directory.Delete(data, recursive: true); } catch (IOException) { }
             }
             output.WriteLine(probe.Summary(label));
+            return;
         }
     }
 
@@ -63,7 +82,7 @@ internal static class HostLoopBench
         private readonly int[] quads = new int[measured];
         private readonly int[] draws = new int[measured];
         private int frame, count;
-        private long started, bytesAtStart, bytes;
+        private long started, bytesAtStart, bytes, layouts;
 
         public void FrameStarting(GameEngine engine)
         {
@@ -71,8 +90,9 @@ internal static class HostLoopBench
             bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
 
-        public void FrameEnded(QuadBatch batch)
+        public void FrameEnded(FrameRenderer renderer)
         {
+            var batch = renderer.Batch;
             long now = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
             if (frame++ >= warmup && count < times.Length)
@@ -80,11 +100,13 @@ internal static class HostLoopBench
                 times[count] = (now - started) * 1000.0 / Stopwatch.Frequency;
                 quads[count] = batch.QuadCount;
                 draws[count] = batch.DrawCalls;
+                layouts += renderer.Texts.Layouts;
                 bytes += allocated;
                 count++;
             }
             batch.QuadCount = 0;
             batch.DrawCalls = 0;
+            renderer.Texts.Layouts = 0;
         }
 
         public string Summary(string label)
@@ -93,7 +115,7 @@ internal static class HostLoopBench
             var sorted = times.AsSpan(0, count).ToArray();
             Array.Sort(sorted);
             return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {(double)bytes / count,8:F1} " +
-                $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6}";
+                $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}";
         }
     }
 }

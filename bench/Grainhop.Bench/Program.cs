@@ -39,6 +39,11 @@ if (args.Length > 0 && args[0] == "sound")
     return 0;
 }
 
+if (args.Length > 1 && args[0] == "screen")
+{
+    Grainhop.Bench.HostLoopBench.RunOne(Console.Out, args[1]);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "screens")
 {
     if (Environment.GetEnvironmentVariable("DISPLAY") is null)

@@ -141,7 +141,7 @@ public static class DesktopHost
                 }
 
                 if (minimized) Raylib.WaitTime(0.05);
-                probe?.FrameEnded(renderer.Batch);
+                probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
         }
@@ -195,8 +195,8 @@ internal interface IFrameProbe
 {
     void FrameStarting(GameEngine engine);
 
-    /// <summary>After the frame was presented; <paramref name="batch"/> holds its quad and draw-call counts.</summary>
-    void FrameEnded(QuadBatch batch);
+    /// <summary>After the frame was presented; the renderer's batch and texts hold the frame's counts.</summary>
+    void FrameEnded(FrameRenderer renderer);
 }
 
 /// <summary>How long the process has run, for the start-up figures in the log.</summary>
