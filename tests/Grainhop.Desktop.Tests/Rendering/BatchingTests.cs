@@ -56,10 +56,9 @@ public class BatchingTests
     public void OverlappingQuadsAreAlwaysDrawnInTheOrderTheyCame()
     {
         var quad = Gen.Select(Gen.UInt[1, 4], Gen.Float[0f, 100f], Gen.Float[0f, 100f], Gen.Float[1f, 40f], Gen.Float[1f, 40f]);
-        var grouper = new QuadGrouper();
         quad.Array[1, 80].Sample(quads =>
         {
-            var drawn = Group(grouper, quads);
+            var drawn = Group(new QuadGrouper(), quads);
             for (int a = 0; a < quads.Length; a++)
             {
                 for (int b = a + 1; b < quads.Length; b++)
