@@ -32,7 +32,7 @@ internal static class HostLoopBench
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"B/frame",8} {"quads",6} {"draws",6} {"layouts/f",8}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"quads",6} {"draws",6} {"layouts/f",8}");
         string bench = typeof(HostLoopBench).Assembly.Location;
         foreach (var (label, scene) in Screens)
         {
@@ -79,6 +79,8 @@ internal static class HostLoopBench
     private sealed class Probe(int warmup, int measured) : IFrameProbe
     {
         private readonly double[] times = new double[measured];
+        private readonly double[] work = new double[measured];
+        private long presenting;
         private readonly int[] quads = new int[measured];
         private readonly int[] draws = new int[measured];
         private int frame, count;
@@ -90,6 +92,8 @@ internal static class HostLoopBench
             bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
 
+        public void Presenting() => presenting = Stopwatch.GetTimestamp();
+
         public void FrameEnded(FrameRenderer renderer)
         {
             var batch = renderer.Batch;
@@ -98,6 +102,7 @@ internal static class HostLoopBench
             if (frame++ >= warmup && count < times.Length)
             {
                 times[count] = (now - started) * 1000.0 / Stopwatch.Frequency;
+                work[count] = (presenting - started) * 1000.0 / Stopwatch.Frequency;
                 quads[count] = batch.QuadCount;
                 draws[count] = batch.DrawCalls;
                 layouts += renderer.Texts.Layouts;
@@ -114,7 +119,9 @@ internal static class HostLoopBench
             if (count == 0) return $"{label,-40} (no frames measured)";
             var sorted = times.AsSpan(0, count).ToArray();
             Array.Sort(sorted);
-            return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {(double)bytes / count,8:F1} " +
+            var own = work.AsSpan(0, count).ToArray();
+            Array.Sort(own);
+            return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} " +
                 $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}";
         }
     }

@@ -130,6 +130,7 @@ public static class DesktopHost
                 engine.RunFrame(dt, minimized ? null : render);
                 if (!presented)
                 {
+                    probe?.Presenting();
                     Raylib.EndDrawing();
                     presentedAt = StartupClock.MillisecondsSinceProcessStart();
                 }
@@ -158,6 +159,7 @@ public static class DesktopHost
         {
             Draw();
             if (screenshotDue && options.ScreenshotPath is { } path) SaveScreenshot(path);
+            probe?.Presenting();
             Raylib.EndDrawing();
             presented = true;
             presentedAt = StartupClock.MillisecondsSinceProcessStart();
@@ -194,6 +196,9 @@ public static class DesktopHost
 internal interface IFrameProbe
 {
     void FrameStarting(GameEngine engine);
+
+    /// <summary>The frame's own work is done; the picture is about to be presented.</summary>
+    void Presenting();
 
     /// <summary>After the frame was presented; the renderer's batch and texts hold the frame's counts.</summary>
     void FrameEnded(FrameRenderer renderer);
