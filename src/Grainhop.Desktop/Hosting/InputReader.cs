@@ -20,6 +20,12 @@ internal sealed class InputReader
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.LeftAlt, Key.LeftAlt),
         (KeyboardKey.RightAlt, Key.RightAlt),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
     ];
 
     public void Read(InputService input, int pixelWidth, int pixelHeight)
@@ -30,6 +36,7 @@ internal sealed class InputReader
         // pressed counts too: a click pressed and released between two frames is held for this one
         bool held = down || Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.SetPointer(pixel, held);
+        input.SetScrollWheel(Raylib.GetMouseWheelMove());
 
         for (int i = 0; i < Keys.Length; i++)
         {
