@@ -28,6 +28,8 @@ internal sealed class InputReader
         (KeyboardKey.End, Key.End),
     ];
 
+    private readonly HashSet<KeyboardKey> tapped = new();
+
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
         input.ClearEdges();
@@ -38,10 +40,13 @@ internal sealed class InputReader
         input.SetPointer(pixel, held);
         input.SetScrollWheel(Raylib.GetMouseWheelMove());
 
+        // A key pressed and released between two frames leaves no trace in the key states, only in the queue.
+        tapped.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         for (int i = 0; i < Keys.Length; i++)
         {
             var key = Keys[i].Raylib;
-            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key));
+            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key) || tapped.Contains(key));
         }
     }
 

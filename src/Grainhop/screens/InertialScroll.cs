@@ -17,8 +17,8 @@ public sealed class InertialScroll
     /// <summary>A press on a list gliding faster than this catches it; it is not a tap on what lies under it.</summary>
     public const float CatchSpeed = 300f;
 
-    /// <summary>Speed one wheel notch adds: the list glides about 180 units per notch.</summary>
-    public const float WheelPush = 600f;
+    /// <summary>How much further the list glides for each wheel notch (a row of icons).</summary>
+    public const float WheelStep = 240f;
 
     /// <summary>Speed while an arrow key is held.</summary>
     public const float ArrowSpeed = 1500f;
@@ -114,8 +114,12 @@ public sealed class InertialScroll
         if (keys.Down != keys.Up) currentSkinsSpeed = (keys.Down ? 1f : -1f) * (ArrowSpeed + Friction * dt);
         if (keys.Wheel != 0f)
         {
-            float push = -keys.Wheel * WheelPush;
-            currentSkinsSpeed = MathF.Sign(push) == MathF.Sign(currentSkinsSpeed) ? currentSkinsSpeed + push : push;
+            // Each notch lengthens the glide by one step, so quick notches add up evenly, not with the square of the speed.
+            float way = -keys.Wheel * WheelStep;
+            float glide = currentSkinsSpeed * MathF.Abs(currentSkinsSpeed) / (2f * Friction);
+            if (MathF.Sign(glide) != MathF.Sign(way)) glide = 0f;
+            float target = glide + way;
+            currentSkinsSpeed = MathF.Sign(target) * GlideSpeed(MathF.Abs(target));
         }
         currentSkinsSpeed = Math.Clamp(currentSkinsSpeed, -MaxSpeed, MaxSpeed);
     }

@@ -148,7 +148,10 @@ public sealed class LevelScreen : Behaviour
         {
             var top = tops[b];
             float d = BlockLength * b;
-            if (d - PinLead < y && y < d + PinTrail) top.AnchoredPosition = new Vector2(top.AnchoredPosition.X, startTopPosition.Y - y);
+            // Pinned from the very position where the header reaches its place (inclusive), so a map put back at
+            // its lower limit (shown again, or Home) brings the first header back there instead of leaving it
+            // wherever it last stood.
+            if (d - PinLead <= y && y < d + PinTrail) top.AnchoredPosition = new Vector2(top.AnchoredPosition.X, startTopPosition.Y - y);
             else if (y < d - PinLead) top.AnchoredPosition = new Vector2(startLocalPositions[b].X, startLocalPositions[b].Y);
 
             float headerY = HeaderPosition(top, y).Y;

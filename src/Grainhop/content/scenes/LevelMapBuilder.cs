@@ -101,11 +101,8 @@ internal static class LevelMapBuilder
 
         icon.passedPicture = Picture(t, "Passed", ArtSprites.MapLevel, IconSize);
         icon.number = Number(icon.passedPicture.Transform, "Number");
-        icon.lockedPicture = Picture(t, "Locked", ArtSprites.MapLevelLocked, IconSize);
         icon.activePicture = UiFactory.Skeleton(UiFactory.Rect("Active", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelActive), 100f, "animation");
         icon.activeNumber = Number(icon.activePicture.Transform, "ActiveNumber");
-        icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
-
         var blacks = new Image[3];
         var yellows = new Image[3];
         for (int k = 0; k < 3; k++)
@@ -117,6 +114,9 @@ internal static class LevelMapBuilder
         }
         (icon.blackStar1, icon.blackStar2, icon.blackStar3) = (blacks[0], blacks[1], blacks[2]);
         (icon.yellowStar1, icon.yellowStar2, icon.yellowStar3) = (yellows[0], yellows[1], yellows[2]);
+        icon.lockedPicture = Picture(t, "Locked", ArtSprites.MapLevelLocked, IconSize); // over the stars, which a locked level keeps
+        icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
+
         icon.cloud = Picture(t, "Cloud", ArtSprites.MapCloud, 96f, new Vector2(62f, 66f));
 
         var colors = FruitMapColors.All;
