@@ -66,10 +66,10 @@ internal static class SkinsShopBuilder
         button.Down = shop.OnPointerDown;
         button.Up = shop.OnPointerUp;
         Icon(card.Transform, "Video", ArtSprites.ShopVideoIcon, new Vector2(-300f, 0f), 150f);
-        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(420f, 150f)), "Watch a video", 60f, Color.White));
+        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), new Vector2(400f, 150f)), "Watch a video", 56f, Color.White));
         text.RaycastTarget = false;
-        Icon(card.Transform, "Coin", ArtSprites.Coin, new Vector2(250f, 0f), 110f);
-        var gift = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Gift", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(330f, 0f), new Vector2(160f, 120f)), "+" + Skins.VideoGift, 62f, Color.FromHex(0xFFD23C)));
+        Icon(card.Transform, "Coin", ArtSprites.Coin, new Vector2(230f, 0f), 100f);
+        var gift = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Gift", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(325f, 0f), new Vector2(150f, 120f)), "+" + Skins.VideoGift, 62f, Color.FromHex(0xFFD23C)));
         gift.RaycastTarget = false;
     }
 
@@ -89,7 +89,7 @@ internal static class SkinsShopBuilder
 
         // The bird stands on its origin; the spot is its feet, and the display rule lifts the chosen one a little.
         var spot = UiFactory.Rect("Spot", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -105f), new Vector2(10f, 10f));
-        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), 380f);
+        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), 340f);
         bird.InitialSkinName = SkinCatalogue.Names[i];
         shop.birdHolders.Add(card.GameObject);
 
@@ -107,7 +107,7 @@ internal static class SkinsShopBuilder
         var bar = UiFactory.Rect("TitleBar", t, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f + 60f), new Vector2(1140f, BarHeight + 120f));
         UiFactory.Sliced(bar, Art.Sprite(ArtSprites.MapHeader), Color.White);
         Drag(bar.GameObject, shop);
-        var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(600f, 130f)), "My birds", 84f, Color.White));
+        var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), "My birds", 84f, Color.White));
         title.RaycastTarget = false;
         ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -120f), 150f, shop.CloseSkins);
     }
@@ -119,7 +119,7 @@ internal static class SkinsShopBuilder
         screen.OffsetMax = new Vector2(0f, 200f);
         UiFactory.Image(screen, null, UiPalette.RevealDim); // blocks presses on the shop while the new bird is shown
         shop.newSkinScreen = screen.GameObject;
-        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
+        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
 
         var headline = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Headline", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 620f), new Vector2(900f, 150f)), "New bird!", 110f, Color.FromHex(0xFFD23C)));
         headline.RaycastTarget = false;
