@@ -111,7 +111,7 @@ internal static class MenuParts
 /// <summary>The two halves of the reveal screen as it is torn apart: full-height pieces, painted at low resolution.</summary>
 internal static class TearParts
 {
-    private static readonly SKColor Dim = new((byte)(UiPalette.RevealDim.R * 255f + 0.5f), (byte)(UiPalette.RevealDim.G * 255f + 0.5f), (byte)(UiPalette.RevealDim.B * 255f + 0.5f), (byte)(UiPalette.RevealDim.A * 255f + 0.5f));
+    private static readonly SKColor Dim = new((byte)(ArtColors.RevealDim.R * 255f + 0.5f), (byte)(ArtColors.RevealDim.G * 255f + 0.5f), (byte)(ArtColors.RevealDim.B * 255f + 0.5f), (byte)(ArtColors.RevealDim.A * 255f + 0.5f));
 
     public static IEnumerable<PartRecipe> All()
     {

@@ -69,7 +69,6 @@ public sealed class Skins : Behaviour
         var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
         scroll.Step(Time.DeltaTime, Pointer(), keys);
         if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
-        if (Input.GetKeyDown(Key.Escape) && !IsRevealing) CloseSkins();
     }
 
     public void OnPointerDown() => scroll.OnPointerDown(Pointer());
@@ -129,9 +128,10 @@ public sealed class Skins : Behaviour
         Publisher.ShowRewardedVideo("WatchVideoAD", () => MainManager.GetInstance()?.CoinsEarned(VideoGift));
     }
 
+    /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>
     public void CloseSkins()
     {
-        if (leaving) return;
+        if (leaving || IsRevealing) return;
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
         Show(transition, false);

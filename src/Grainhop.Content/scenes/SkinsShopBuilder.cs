@@ -117,7 +117,7 @@ internal static class SkinsShopBuilder
         var screen = UiFactory.Fill("NewSkinScreen", t);
         screen.OffsetMin = new Vector2(0f, -400f);
         screen.OffsetMax = new Vector2(0f, 200f);
-        UiFactory.Image(screen, null, UiPalette.RevealDim); // blocks presses on the shop while the new bird is shown
+        UiFactory.Image(screen, null, ArtColors.RevealDim); // blocks presses on the shop while the new bird is shown
         shop.newSkinScreen = screen.GameObject;
         shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
 

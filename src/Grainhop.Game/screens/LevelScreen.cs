@@ -96,7 +96,6 @@ public sealed class LevelScreen : Behaviour
         if (leaving) return;
         scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
         UpdateView();
-        if (Input.GetKeyDown(Key.Escape)) CloseLevels();
     }
 
     public void OnPointerDown() => scroll.OnPointerDown(Pointer());

@@ -163,3 +163,10 @@ public static class ArtSprites
     /// <summary>Background of a fruit kind by its name ("Corn", "Pea", ... "Apple"): 5.625 × 10 world units.</summary>
     public static string Background(string fruitKind) => Kits.Screens.Backgrounds.NameOf(fruitKind);
 }
+
+/// <summary>Colours a screen shares with pictures of the art kit.</summary>
+public static class ArtColors
+{
+    /// <summary>The new-bird screen's backdrop; the page that tears it away is painted in the same colour.</summary>
+    public static readonly Color RevealDim = new(0x2A / 255f, 0x1C / 255f, 0x3E / 255f, 0xE0 / 255f);
+}

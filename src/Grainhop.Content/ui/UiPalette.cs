@@ -8,7 +8,4 @@ internal static class UiPalette
     public static readonly Color Button = Color.FromHex(0xF08C28);
     public static readonly Color ButtonDark = Color.FromHex(0xB0601A);
     public static readonly Color Sky = Color.FromHex(0x8FD3F4);
-
-    /// <summary>The new-bird screen's backdrop; the page that tears it away is painted in the same colour.</summary>
-    public static readonly Color RevealDim = new(0x2A / 255f, 0x1C / 255f, 0x3E / 255f, 0xE0 / 255f);
 }
