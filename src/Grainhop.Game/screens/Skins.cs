@@ -211,13 +211,15 @@ public sealed class Skins : Behaviour
         }
         const float flight = 0.166f;
         float timer = 0f;
-        var start = n < birdHolders.Count && birdHolders[n] ? birdHolders[n].Transform.Position : Vector3.Zero;
-        var finish = newSkinScreen ? newSkinScreen.Transform.Position : Vector3.Zero;
         var flyer = newSkinAnimator ? newSkinAnimator.Transform : null;
+        var start = n < birdHolders.Count && birdHolders[n] ? birdHolders[n].Transform.Position : Vector3.Zero;
         if (flyer is not null) flyer.Position = start;
         while (timer < flight)
         {
             yield return null;
+            // Read every frame: the screen is laid out only once it is shown, and the list may still glide.
+            var finish = newSkinScreen ? newSkinScreen.Transform.Position : Vector3.Zero;
+            if (n < birdHolders.Count && birdHolders[n]) start = birdHolders[n].Transform.Position;
             timer = MathF.Min(timer + Time.DeltaTime, flight);
             if (flyer is not null) flyer.Position = Vector3.Lerp(start, finish, timer / flight);
         }
