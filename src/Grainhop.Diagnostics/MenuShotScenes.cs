@@ -27,14 +27,14 @@ public abstract class MenuShotScene : IDiagnosticScene
         {
             var stars = new System.Text.StringBuilder();
             for (int i = 0; i < LastUnlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
-            PlayerPrefs.SetString("stars", stars.ToString());
-            PlayerPrefs.SetInt("lastLevelUnlocked", LastUnlocked);
-            PlayerPrefs.SetInt("currentLevelNumber", LastUnlocked);
-            PlayerPrefs.SetInt("update04Shown", 1);
-            PlayerPrefs.SetInt("coins", Coins);
+            SavedKeys.Stars.Write(stars.ToString());
+            SavedKeys.LastLevelUnlocked.Write(LastUnlocked);
+            SavedKeys.CurrentLevelNumber.Write(LastUnlocked);
+            SavedKeys.Update04Shown.Write(1);
+            SavedKeys.Coins.Write(Coins);
             PlayerPrefs.Save();
             MainManager.currentRestartType = opens;
-            SceneManager.LoadScene("Scene1");
+            SceneManager.LoadScene(SceneNames.Main);
         }
     }
 }

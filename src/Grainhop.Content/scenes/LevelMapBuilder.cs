@@ -45,7 +45,8 @@ internal static class LevelMapBuilder
         areaTrigger.Up = screen.OnPointerUp;
 
         var view = UiFactory.Fill("View", t);
-        var holder = UiFactory.Rect("LevelHolder", view.Transform, new Vector2(0.5f, 1f), new Vector2(0f, MinScroll), new Vector2(1080f, LevelScreen.BlockLength * Blocks));
+        var holder = UiFactory.Rect("LevelHolder", view.Transform, new Vector2(0.5f, 1f), new Vector2(0f, MinScroll), new Vector2(0f, LevelScreen.BlockLength * Blocks));
+        (holder.AnchorMin, holder.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // as wide as the view, so headers span a wide window too
         holder.Pivot = new Vector2(0.5f, 1f);
         screen.levelHolder = holder;
         screen.minScroll = MinScroll;
@@ -71,7 +72,8 @@ internal static class LevelMapBuilder
         // Headers come after every block, so a pinned header covers the icons scrolling under it.
         for (int b = 0; b < Blocks; b++)
         {
-            var top = UiFactory.Rect("Top" + b, holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * b), new Vector2(1120f, LevelScreen.HeaderHeight));
+            var top = UiFactory.Rect("Top" + b, holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * b), new Vector2(40f, LevelScreen.HeaderHeight));
+            (top.AnchorMin, top.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
             top.Pivot = new Vector2(0.5f, 0f); // grows upwards when pinned, behind the back button and the coins
             UiFactory.Sliced(top, Art.Sprite(ArtSprites.MapHeader), Color.White); // covers the icons under it from presses
             var drag = top.GameObject.AddComponent<PointerTrigger>();

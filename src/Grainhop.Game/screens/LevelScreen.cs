@@ -18,6 +18,9 @@ public sealed class LevelScreen : Behaviour
 
     public const float HeaderHeight = 200f;
 
+    /// <summary>The view height the scroll limits are set for; a shorter window scrolls further to show the end.</summary>
+    public const float DesignViewHeight = 1920f;
+
     public RectTransform levelHolder;
     public List<Transform> iconHolders = new();
     public float minScroll;
@@ -62,6 +65,9 @@ public sealed class LevelScreen : Behaviour
             icon.Transform.LocalAngle = 0f;
             icon.Transform.LocalScale = Vector3.One;
             icon.Init(i == current, i == last + 1, i > last + 1, gameplay.GetLevelFruitType(i), gameplay.DoesLevelHasFog(i), i, gameplay.GetStarsOnLevel(i));
+            // A fruit kind that names its own map colour wins over its fruit type's (two kinds may share a type).
+            var kindColor = gameplay.GetLevelMapColor(i);
+            if (kindColor != Color.White && icon.passedPicture) icon.passedPicture.Color = kindColor;
             int n = i;
             if (icon.GetComponent<PointerTrigger>() is { } trigger)
             {
@@ -94,6 +100,7 @@ public sealed class LevelScreen : Behaviour
     protected override void Update()
     {
         if (leaving) return;
+        scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
         scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
         UpdateView();
     }

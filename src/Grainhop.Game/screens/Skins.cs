@@ -67,6 +67,7 @@ public sealed class Skins : Behaviour
     {
         if (leaving) return;
         var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
+        scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
         scroll.Step(Time.DeltaTime, Pointer(), keys);
         if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
     }
@@ -259,6 +260,12 @@ public sealed class Skins : Behaviour
         }
         Show(transition, false);
         revealHandle = null;
+    }
+
+    private float ViewHeight()
+    {
+        var rt = GetComponent<RectTransform>();
+        return rt is not null && rt.Rect.Height > 0f ? rt.Rect.Height : LevelScreen.DesignViewHeight;
     }
 
     private SkeletonGraphic? Bird(int i) =>

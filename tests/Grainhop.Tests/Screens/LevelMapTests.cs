@@ -75,13 +75,17 @@ public class LevelMapTests
     [Fact]
     public void Playable_icons_show_their_best_stars_their_number_the_fruit_colour_and_the_fog_cloud()
     {
-        var map = Open(Game(lastUnlocked: 20, stars: "0123"));
+        var game = Game(lastUnlocked: 20, stars: "0123");
+        var map = Open(game);
         Assert.Equal((0, 3), StarsOf(map.icons[0]));
         Assert.Equal((1, 2), StarsOf(map.icons[1]));
         Assert.Equal((2, 1), StarsOf(map.icons[2]));
         Assert.Equal((3, 0), StarsOf(map.icons[3]));
         Assert.Equal("4", map.icons[3].number.Value);
-        Assert.Equal(map.icons[3].cornColor, map.icons[3].passedPicture.Color);
+        // The corn kind names its own map colour; it wins over the colour of its fruit type.
+        var kind = game.Run(() => Gameplay.Instance!.GetLevelMapColor(3));
+        Assert.NotEqual(Color.White, kind);
+        Assert.Equal(kind, map.icons[3].passedPicture.Color);
         // Level 16 of the first block is played in fog.
         Assert.True(On(map.icons[15].cloud));
         Assert.False(On(map.icons[14].cloud));
@@ -218,7 +222,8 @@ public class LevelMapTests
 
         game.Host.PressKey(Key.End);
         game.Host.Step(3);
-        Assert.Equal(map.maxScroll, map.scroll.Position);
+        Assert.Equal(map.scroll.maxScroll, map.scroll.Position);
+        Assert.True(map.scroll.maxScroll >= map.maxScroll);
         Assert.Equal(pin, HeaderY(12), 1);
         Assert.Equal(400f, map.tops[12].SizeDelta.Y);
         Assert.All(Enumerable.Range(0, 12), b => Assert.True(HeaderY(b) > pin - 1f, $"header {b} scrolled away"));
@@ -239,5 +244,23 @@ public class LevelMapTests
     {
         var map = Open(Game());
         Assert.Equal([true, true, false, false], map.blocks.Take(4).Select(b => b.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void At_its_end_the_last_row_is_in_view_whatever_the_window_shape(int width, int height)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() => game.Host.Engine.Screen.SetSize(width, height));
+        var map = Open(game);
+        game.Host.PressKey(Key.End);
+        game.Host.Step(3);
+        game.Run(() =>
+        {
+            var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
+            float bottom = last.Y - 100f;
+            Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
+        });
     }
 }
