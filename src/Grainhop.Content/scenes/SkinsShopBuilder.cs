@@ -104,7 +104,8 @@ internal static class SkinsShopBuilder
 
     private static void BuildTitleBar(Transform t, Skins shop)
     {
-        var bar = UiFactory.Rect("TitleBar", t, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f + 60f), new Vector2(1140f, BarHeight + 120f));
+        var bar = UiFactory.Rect("TitleBar", t, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f + 60f), new Vector2(60f, BarHeight + 120f));
+        (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // spans a wide window too
         UiFactory.Sliced(bar, Art.Sprite(ArtSprites.MapHeader), Color.White);
         Drag(bar.GameObject, shop);
         var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), "My birds", 84f, Color.White));
