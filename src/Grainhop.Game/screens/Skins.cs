@@ -46,6 +46,10 @@ public sealed class Skins : Behaviour
     protected override void OnEnable()
     {
         leaving = false;
+        // A reveal cut short by the panel being hidden ended with it (sequences stop with their object).
+        revealHandle = null;
+        Show(newSkinScreen, false);
+        Show(transition, false);
         var manager = SkinManager.GetInstance();
         for (int i = 0; i < birdHolders.Count; i++)
         {
