@@ -142,7 +142,18 @@ public class InertialScrollTests
 
         var down = new ScrollInput(0f, false, true, false, false, false, false);
         for (int i = 0; i < 60; i++) s.Step(Dt, Vector2.Zero, down);
+        Assert.Equal(InertialScroll.ArrowSpeed, s.currentSkinsSpeed, 2); // a held arrow holds its speed against friction
         Assert.InRange(s.Position, -500f + InertialScroll.ArrowSpeed - 30f, -500f + InertialScroll.ArrowSpeed + 30f);
+
+        // Back up the list: Page Up and the up arrow.
+        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, false, false, false, true));
+        Glide(s, 240, new ScrollInput(0f, false, false, true, false, false, false));
+        Assert.InRange(s.Position, 5000f - 1220f, 5000f - 1180f);
+        float before = s.Position;
+        var up = new ScrollInput(0f, true, false, false, false, false, false);
+        for (int i = 0; i < 30; i++) s.Step(Dt, Vector2.Zero, up);
+        Assert.Equal(-InertialScroll.ArrowSpeed, s.currentSkinsSpeed, 2);
+        Assert.True(s.Position < before - 700f);
     }
 
     [Fact]

@@ -93,6 +93,60 @@ public class LevelMapTests
         Assert.Equal(2, map.tops.FindIndex(t => t.GetComponent<Image>()!.Color == map.colorTopLocked));
     }
 
+    /// <summary>
+    /// Which parts an icon shows after <see cref="LevelIcon.Init"/> in each of its four cases, whatever it
+    /// showed before (a fresh copy of the template, or the opposite of the answer).
+    /// Parts: active, passed, locked, video, cloud, yellow stars, black stars.
+    /// </summary>
+    [Theory]
+    [InlineData("selected", "1000001", 0)]
+    [InlineData("selected", "1000011", 1)] // a replayed selected level still shows its star
+    [InlineData("video", "0010000", 0)]
+    [InlineData("locked", "0010001", 0)]
+    [InlineData("playable", "0100001", 0)]
+    [InlineData("playable fog", "0100110", 3)]
+    public void Each_case_shows_exactly_its_own_parts(string kind, string shown, int stars)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() =>
+        {
+            foreach (bool startShown in new[] { false, true })
+            {
+                var icon = new GameObject("Icon").AddComponent<LevelIcon>();
+                Component Part<T>(string name) where T : Component, new()
+                {
+                    var go = new GameObject(name);
+                    go.Transform.SetParent(icon.Transform, false);
+                    go.SetActive(startShown);
+                    return go.AddComponent<T>();
+                }
+                icon.activePicture = (SkeletonGraphic)Part<SkeletonGraphic>("active");
+                icon.passedPicture = (Image)Part<Image>("passed");
+                icon.lockedPicture = (Image)Part<Image>("locked");
+                icon.pictureForVideo = (SkeletonGraphic)Part<SkeletonGraphic>("video");
+                icon.cloud = (Image)Part<Image>("cloud");
+                icon.yellowStar1 = (Image)Part<Image>("y1");
+                icon.yellowStar2 = (Image)Part<Image>("y2");
+                icon.yellowStar3 = (Image)Part<Image>("y3");
+                icon.blackStar1 = (Image)Part<Image>("b1");
+                icon.blackStar2 = (Image)Part<Image>("b2");
+                icon.blackStar3 = (Image)Part<Image>("b3");
+                // The template starts with its stars empty: black shown, yellow hidden.
+                foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
+                foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
+
+                icon.Init(kind == "selected", kind == "video", kind == "locked", FruitType.Corn, kind.EndsWith("fog"), 7, stars);
+                bool[] parts =
+                [
+                    On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
+                    On(icon.yellowStar1), On(icon.blackStar3),
+                ];
+                Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
+                Assert.Equal(kind == "video", icon.isNext);
+            }
+        });
+    }
+
     [Theory]
     [InlineData(FruitType.Corn, "cornColor")]
     [InlineData(FruitType.Pea, "peaColor")]
