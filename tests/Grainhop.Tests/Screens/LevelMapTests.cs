@@ -182,20 +182,23 @@ public class LevelMapTests
         });
     }
 
-    [Fact]
-    public void An_unlocked_level_is_selected_and_played_and_the_map_closes()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)] // the newest unlocked level, the one the map has selected
+    public void An_unlocked_level_is_selected_and_played_and_the_map_closes(int level)
     {
         var game = Game(lastUnlocked: 10);
         var map = Open(game);
-        game.Run(() => map.OnLevelClicked(3));
+        game.Run(() => map.OnLevelClicked(level));
         game.Host.Step();
         game.Run(() => map.OnLevelClicked(4)); // a second press under the curtain: the map is on its way out
         game.Host.StepSeconds(1.5f);
         game.Run(() =>
         {
             var g = Gameplay.Instance!;
-            Assert.Equal(3, g.GetLevelNumber());
-            Assert.Equal(3, PlayerPrefs.GetInt("currentLevelNumber"));
+            Assert.Equal(level, g.GetLevelNumber());
+            Assert.Equal(level, PlayerPrefs.GetInt("currentLevelNumber"));
+            Assert.True(map.click.PlaySerial > 0);
             Assert.False(map.GameObject.ActiveSelf);
             Assert.False(g.startScreen.GameObject.ActiveSelf);
             Assert.True(g.hud.GameObject.ActiveSelf);
@@ -273,6 +276,11 @@ public class LevelMapTests
         Assert.Equal(400f, map.tops[0].SizeDelta.Y);
         Assert.Equal(200f, map.tops[1].SizeDelta.Y);
         Assert.True(HeaderY(1) < pin - 1000f);
+
+        // Header 1 half-way into its last 25 units before the pin has grown half-way to its pinned height.
+        map.scroll.currentSkinsPosition = new Vector2(0f, LevelScreen.BlockLength - LevelScreen.PinLead - 12.5f);
+        game.Host.Step();
+        Assert.Equal(300f, map.tops[1].SizeDelta.Y, 1);
 
         game.Host.PressKey(Key.End);
         game.Host.Step(3);

@@ -82,10 +82,10 @@ public class SkinsShopTests
     [Fact]
     public void Buying_spends_the_price_selects_the_bird_and_reveals_it_until_a_tap()
     {
-        var game = Game(coins: 80);
+        var game = Game(coins: 50); // exactly the price
         var shop = Open(game);
         game.Run(() => shop.OnSkinClicked(1));
-        Assert.Equal(30, Coins(game));
+        Assert.Equal(0, Coins(game));
         Assert.True(Owned(game, 1));
         Assert.Equal(1, game.Run(() => PlayerPrefs.GetInt("currentSkin")));
         Assert.True(shop.newSkinScreen.ActiveSelf);
@@ -98,9 +98,14 @@ public class SkinsShopTests
         Assert.Equal("appear", shop.rays.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.Equal(1, shop.magic.PlaySerial);
 
-        game.Host.PressKey(Key.Escape); // the back button waits for the new bird to be put away
-        game.Host.StepSeconds(3.5f);
+        game.Host.Tap(new Vector2(540f, 300f)); // too early: the new bird is shown for 3 s at least
+        game.Host.StepSeconds(1f);
         Assert.True(shop.newSkinScreen.ActiveSelf);
+        Assert.False(shop.continueHint.ActiveSelf);
+        game.Host.PressKey(Key.Escape); // the back button waits for the new bird to be put away
+        game.Host.StepSeconds(2.5f);
+        Assert.True(shop.newSkinScreen.ActiveSelf);
+        Assert.True(shop.continueHint.ActiveSelf);
         Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
         Assert.Equal(Color.Black, Bird(shop, 1).Color);
 
@@ -109,6 +114,7 @@ public class SkinsShopTests
         Assert.False(shop.newSkinScreen.ActiveSelf);
         Assert.Equal(Color.White, Bird(shop, 1).Color);
         Assert.False(shop.priceHolders[1].ActiveSelf);
+        Assert.False(shop.yellowBacks[1].ActiveSelf);
         Assert.Equal("dance2", Bird(shop, 1).AnimationState.GetCurrent(0)!.AnimationName);
         Assert.Equal(1, shop.tear.PlaySerial);
         Assert.True(shop.transition.GameObject.ActiveSelf);
