@@ -13,6 +13,7 @@ internal static class ArtCatalog
     [
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
+        new PartKit("nuts", NutParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
@@ -46,6 +47,8 @@ internal static class ArtCatalog
         [ArtSkeletons.LevelVideo] = MenuSkeletons.LevelVideo,
         [ArtSkeletons.Rays] = MenuSkeletons.Rays,
         [ArtSkeletons.PageTransition] = MenuSkeletons.PageTransition,
+        [ArtSkeletons.Almond] = NutSkeletons.Almond,
+        [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)

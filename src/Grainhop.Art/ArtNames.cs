@@ -71,6 +71,14 @@ public static class ArtSkeletons
 
     /// <summary>The new-bird screen torn away: "page_animation" (0.7 s), full screen at scale 100.</summary>
     public const string PageTransition = "page_transition";
+    /// <summary>Almond seed: "closed", "explode" (the crack), "open", "empty"; a skin per seed type (see <see cref="NutSkins"/>).</summary>
+    public const string Almond = "almond";
+
+    /// <summary>
+    /// Pistachio seed: "close_idle", "open_idle", "open", "close", "open_empty", "disappear1" … "disappear5";
+    /// a skin per seed type (see <see cref="NutSkins"/>).
+    /// </summary>
+    public const string Pistachio = "pistachio";
 }
 
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>
