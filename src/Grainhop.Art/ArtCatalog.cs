@@ -19,6 +19,8 @@ internal static class ArtCatalog
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
         new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()), paintsAlone: true),
+        new PartKit("menus", MenuParts.All()),
+        new PartKit("tears", TearParts.All(), paintsAlone: true),
     ];
 
     public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
@@ -44,6 +46,10 @@ internal static class ArtCatalog
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
         [ArtSkeletons.RecordShine] = FeedingSkeletons.RecordShine,
+        [ArtSkeletons.LevelActive] = MenuSkeletons.LevelActive,
+        [ArtSkeletons.LevelVideo] = MenuSkeletons.LevelVideo,
+        [ArtSkeletons.Rays] = MenuSkeletons.Rays,
+        [ArtSkeletons.PageTransition] = MenuSkeletons.PageTransition,
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
     };
@@ -56,5 +62,6 @@ internal static class ArtCatalog
         [ArtControllers.MoneyBar] = AnimatorControllers.MoneyBar,
         [ArtControllers.FeedingScore] = FeedingControllers.Score,
         [ArtControllers.FeedingCombo] = FeedingControllers.Combo,
+        [ArtControllers.NewSkin] = MenuControllers.NewSkin,
     };
 }
