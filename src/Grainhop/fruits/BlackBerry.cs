@@ -97,7 +97,8 @@ public class BlackBerry : Level
         while (targets.Count < wanted)
         {
             var s = seeds[GameRandom.Range(0, n)];
-            if (s.seedType is SeedType.Bomb or SeedType.UFO || !RingRules.IsFreeTarget(s, targets)) continue;
+            // The laser seed itself is not aimed at: it is being eaten, and a beam at itself would show nothing.
+            if (s == laser || s.seedType is SeedType.Bomb or SeedType.UFO || !RingRules.IsFreeTarget(s, targets)) continue;
             targets.Add(s);
         }
         StartSequence(LaserExplodeSequence(laser, targets));

@@ -71,6 +71,13 @@ internal sealed class RingFixture<T> where T : Grainhop.Level
         seed.InitType(type);
     });
 
+    /// <summary>Moves the good-seed counter as if good seeds out of the test's way were added or taken.</summary>
+    public void AddSeedsLeft(int delta) => Run(() =>
+    {
+        var counter = LevelField("goodSeedCounter");
+        counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
+    });
+
     /// <summary>Lets a bad seed's worm out (a normal worm, worth one coin).</summary>
     public void WormOut(Seed seed) => Run(() =>
     {
