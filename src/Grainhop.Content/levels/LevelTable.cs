@@ -47,7 +47,7 @@ internal static class LevelTable
     {
         var all = new List<LevelValues>(Count);
         all.AddRange(FirstBlock);
-        for (int i = FirstBlock.Count; i < Count; i++) all.Add(Variation(FirstBlock[i % FirstBlock.Count], i / FirstBlock.Count));
+        for (int i = FirstBlock.Count; i < Count; i++) all.Add(RingFruitBlocks.LevelAt(i) ?? Variation(FirstBlock[i % FirstBlock.Count], i / FirstBlock.Count));
         return all;
     }
 
