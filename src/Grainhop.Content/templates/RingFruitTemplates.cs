@@ -100,6 +100,7 @@ internal sealed class RingFruitSeeds
         // What leaves the shrinking ring vanishes in its puff instead of leaving a stub outside the ring.
         seed.eatenGood.GetComponent<SpriteRenderer>()!.Sprite = null;
         seed.eatenBad.Sprite = null;
+        if (seed.background) seed.background!.Sprite = null;
         return seed;
     }
 }
@@ -128,11 +129,18 @@ internal static class SectorSeedTemplate
         seed.center = center;
 
         const int order = SortingOrders.Seed + 1;
+        // The sector scales its detonator by its hit reach; the bomb under it is drawn large enough to fill a sector.
         seed.detonator = TemplateParts.Picture(center, "Detonator", looks.SeedBomb, order);
-        TemplateParts.Picture(seed.detonator.Transform, "Fuse", looks.SeedDetonator, order + 1);
+        seed.detonator.Transform.LocalScale = Vector3.One;
+        var body = TemplateParts.Child(seed.detonator.Transform, "Body").Transform;
+        body.LocalScale = new Vector3(1.8f, 1.8f, 1f);
+        seed.detonator.Sprite = null;
+        TemplateParts.Picture(body, "Bomb", looks.SeedBomb, order);
+        TemplateParts.Picture(body, "Fuse", looks.SeedDetonator, order + 1);
         seed.color = TemplateParts.Skeleton(center, "Color", looks.SeedColor, order, "animation");
         seed.freeze = TemplateParts.Picture(center, "Freeze", looks.SeedFreeze, order).GameObject;
         seed.fire = TemplateParts.Skeleton(center, "Fire", looks.SeedFire, order, "animation").GameObject;
+        foreach (var look in new Component[] { seed.color, seed.freeze.Transform, seed.fire.Transform }) look.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
         seed.UFO = TemplateParts.Skeleton(center, "UFO", looks.Ufo, SortingOrders.Saucer, "fly", active: false);
         seed.worm = TemplateParts.Skeleton(center, "Worm", looks.Worm, SortingOrders.SeedEffect);
         seed.explosion = TemplateParts.Skeleton(center, "Explosion", looks.Explosion, SortingOrders.Explosion);

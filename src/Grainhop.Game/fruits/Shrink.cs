@@ -109,6 +109,8 @@ public class Shrink : Level
         int n = seeds.Count;
         radius = radiusStart * n / seedsOnStart;
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
+        // The fruit itself gets smaller with its ring.
+        if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
         float u = Math.Clamp((seedsOnStart - seedsAmount) / seedsOnStart, 0f, 1f);
         henSpeed = speedStart * (1f + (speedMultiplicator - 1f) * u);
 
