@@ -15,13 +15,17 @@ public sealed class HumanLikePlayer(HeadlessHost host)
 
     public float MaxSeconds { get; init; } = 120f;
 
+    /// <summary>What the last peck was aimed at as it landed (the seed's type and state, or the insect): why a run failed.</summary>
+    public string LastTarget { get; private set; } = "";
+
     public AutoPlayResult PlayLevel()
     {
         int maxFrames = (int)(MaxSeconds / host.FrameTime);
         int taps = 0;
         bool playing = false;
         float pendingAt = -1f, nextDecisionAt = 0f;
-        float? lastRing = null, lastOrbit = null;
+        string decidedOn = "";
+        float? lastRing = null, lastOrbit = null, lastInsect = null;
         for (int frame = 0; frame < maxFrames; frame++)
         {
             float now = host.Engine.Time.RealtimeSinceStartup;
@@ -45,24 +49,31 @@ public sealed class HumanLikePlayer(HeadlessHost host)
             if (pendingAt >= 0f && now >= pendingAt)
             {
                 pendingAt = -1f;
+                LastTarget = host.Run(DescribeTarget) + " (seen as " + decidedOn + ")";
                 host.PressKey(Key.Space);
+                // The next decision sees this peck's effect (a rotator's push) once it shows.
+                nextDecisionAt = MathF.Max(nextDecisionAt, now + 2f * host.FrameTime);
                 taps++;
             }
             else if (pendingAt < 0f && now >= nextDecisionAt && playing)
             {
                 var (ring, orbit) = host.Run(Angles);
+                float? insect = host.Run(InsectAngle);
                 if (lastRing is { } r0 && lastOrbit is { } o0 && ring is { } r1 && orbit is { } o1)
                 {
                     float dt = host.FrameTime;
-                    bool safe = host.Run(() => SafeAhead(Turned(r0, r1) / dt, Turned(o0, o1) / dt, ReactionSeconds));
+                    float insectSpeed = lastInsect is { } i0 && insect is { } i1 ? Turned(i0, i1) / dt : 0f;
+                    bool safe = host.Run(() => SafeAhead(Turned(r0, r1) / dt, Turned(o0, o1) / dt, insectSpeed, ReactionSeconds));
                     if (safe)
                     {
+                        decidedOn = host.Run(DescribeTarget);
                         pendingAt = now + ReactionSeconds;
                         nextDecisionAt = now + 1f / MaxTapsPerSecond;
                     }
                 }
             }
             (lastRing, lastOrbit) = host.Run(Angles);
+            lastInsect = host.Run(InsectAngle);
             host.Step();
         }
         return new AutoPlayResult(false, false, host.Run(() => Gameplay.Instance ? Gameplay.Instance!.timer : 0f), taps);
@@ -78,19 +89,74 @@ public sealed class HumanLikePlayer(HeadlessHost host)
         return (holder.Angle, pivot.Angle);
     }
 
-    /// <summary>Whether a peck would be safe once ring and orbit have turned on at these speeds for <paramref name="ahead"/> seconds.</summary>
-    private static bool SafeAhead(float ringSpeed, float orbitSpeed, float ahead)
+    private static string DescribeTarget()
+    {
+        var g = Gameplay.Instance!;
+        var fruit = g.GetCurrentLevel();
+        var insect = fruit ? fruit!.GetInsect() : null;
+        var hen = Hen.Instance;
+        if (insect && hen && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood() ? "good insect" : "bad insect";
+        var seed = g.FindNearestSeed(false);
+        return seed ? seed!.seedType + "/" + seed.seedState : "nothing";
+    }
+
+    private static float? InsectAngle()
+    {
+        var insect = Gameplay.Instance?.GetCurrentLevel()?.GetInsect();
+        return insect ? insect!.Transform.Angle : null;
+    }
+
+    /// <summary>
+    /// Whether a peck would be safe once ring, orbit and insect have turned on at these speeds for
+    /// <paramref name="ahead"/> seconds (the insect round the centre of its circle on the fruit).
+    /// </summary>
+    private static bool SafeAhead(float ringSpeed, float orbitSpeed, float insectSpeed, float ahead)
     {
         var gameplay = Gameplay.Instance!;
-        var holder = gameplay.GetCurrentLevel()!.GetSeedHolder()!;
+        var fruit = gameplay.GetCurrentLevel()!;
+        var holder = fruit.GetSeedHolder()!;
         var pivot = Hen.Instance!.Transform.Parent!.Parent!;
+        var insect = fruit.GetInsect();
         float ring = holder.LocalAngle, orbit = pivot.LocalAngle;
         holder.LocalAngle = ring + ringSpeed * ahead;
         pivot.LocalAngle = orbit + orbitSpeed * ahead;
-        bool safe = AutoPlayer.IsSafeToPeck(gameplay);
+        Vector3 insectAt = default;
+        float insectAngle = 0f;
+        if (insect)
+        {
+            var t = insect!.Transform;
+            (insectAt, insectAngle) = (t.Position, t.Angle);
+            var centre = insectAt - fruit.radius * Direction(insectAngle);
+            float a = insectAngle + insectSpeed * ahead;
+            t.Position = centre + fruit.radius * Direction(a);
+            t.Angle = a;
+        }
+        bool safe = AutoPlayer.IsSafeToPeck(gameplay) && !Risky(gameplay, fruit, ahead);
         holder.LocalAngle = ring;
         pivot.LocalAngle = orbit;
+        if (insect)
+        {
+            insect!.Transform.Position = insectAt;
+            insect.Transform.Angle = insectAngle;
+        }
         return safe;
+    }
+
+    /// <summary>
+    /// What a careful person leaves alone: a worm (it may hide before the peck lands) and any seed in the
+    /// last moments of a colour switch, when the bad seeds turn back.
+    /// </summary>
+    private static bool Risky(Gameplay gameplay, Level fruit, float ahead)
+    {
+        if (fruit.GetColorSwichProgress() * 3f is > 0f and var left && left < ahead + 0.5f) return true;
+        var seed = gameplay.FindNearestSeed(false);
+        return seed && seed!.seedState == SeedState.Worm;
+    }
+
+    private static Vector3 Direction(float degrees)
+    {
+        float rad = degrees * MathF.PI / 180f;
+        return new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f);
     }
 
     /// <summary>How far an angle turned from one frame to the next, across the ±180° seam.</summary>

@@ -62,10 +62,13 @@ public sealed class AutoplayVerb : IToolVerb
             {
                 var game = HeadlessGame.AtLevel(level - 1, s);
                 AutoPlayResult result;
+                string why = "";
                 if (human)
                 {
                     game.PressPlay();
-                    result = new HumanLikePlayer(game.Host).PlayLevel();
+                    var player = new HumanLikePlayer(game.Host);
+                    result = player.PlayLevel();
+                    if (result.Failed) why = ", last peck at " + player.LastTarget;
                 }
                 else result = game.AutoPlay();
                 if (result.Won) times.Add(result.Seconds);
@@ -73,7 +76,7 @@ public sealed class AutoplayVerb : IToolVerb
                 if (each || seconds.Length == 1 || !result.Won)
                 {
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"level {level,3} second {s,2}: {(result.Won ? "won" : result.Failed ? "FAILED" : "timed out")} in {result.Seconds:0.00} s, {result.Taps} taps"));
+                        $"level {level,3} second {s,2}: {(result.Won ? "won" : result.Failed ? "FAILED" : "timed out")} in {result.Seconds:0.00} s, {result.Taps} taps{why}"));
                 }
             }
             if (times.Count == 0) continue;
