@@ -226,21 +226,14 @@ internal static class RingFruitTemplates
         return fruit;
     }
 
+    /// <summary>The corn's template with the kind's own class, seed and pictures.</summary>
     private static T CornShaped<T>(string name, LevelValues level, FruitParts parts, Seed seed, Sprite back, Sprite middle)
         where T : Corn, new()
     {
-        var go = GameObject.CreateTemplate(name);
-        var fruit = go.AddComponent<T>();
-        var root = go.Transform;
-        fruit.back = TemplateParts.Picture(root, "Back", back, SortingOrders.FruitBack);
-        fruit.middle = TemplateParts.Picture(root, "Middle", middle, SortingOrders.FruitMiddle);
-        fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
-        fruit.henHolder = TemplateParts.Child(TemplateParts.Child(root, "HenPivot").Transform, "HenHolder").Transform;
+        var fruit = CornTemplate.Build<T>(name, level, parts);
+        fruit.back!.Sprite = back;
+        fruit.middle!.Sprite = middle;
         fruit.seedTemplate = seed;
-        fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
-        fruit.laserTemplate = parts.Beam;
-        fruit.laserTemplateBoom = parts.Blast;
-        CornTemplate.Apply(fruit, level);
         return fruit;
     }
 

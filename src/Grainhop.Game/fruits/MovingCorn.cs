@@ -42,6 +42,9 @@ public class MovingCorn : Corn
 
     public override FruitType GetFruitType() => FruitType.Raspberry;
 
+    // The drift owns the holder's position; a shake rides on it.
+    protected override void ShakeSeedHolder(Transform? holder, Vector3 offset) => shift = offset;
+
     public override Transform? GetSeedHolder() => seedHolder;
 
     // Everything measured from the fruit's centre (the saucer's track, the clean-up) follows the drift.

@@ -11,7 +11,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class BlackBerryBlock
 {
-    public static readonly IReadOnlyList<LevelValues> Levels =
+    public static readonly LevelBlock Block = new(RingFruitKinds.BlackBerry,
     [
         new(10, 0, 1.6f, -15f, 40f) { KindValues = new BerryValues(3f) },
         new(12, 2, 1.6f, -15f, 45f) { KindValues = new BerryValues(2.5f) },
@@ -33,5 +33,5 @@ internal static class BlackBerryBlock
         new(22, 9, 1.8f, -20f, 60f) { PowerUp = GCST_Fire, Lasers = 1, KindValues = new BerryValues(1.6f) },
         new(22, 9, 1.8f, -25f, 60f) { Bombs = 2, Lasers = 1, KindValues = new BerryValues(1.6f) },
         new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_UFO, Bombs = 2, Lasers = 1, Fog = true, KindValues = new BerryValues(1.6f) },
-    ];
+    ]);
 }

@@ -10,7 +10,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class MovingCornBlock
 {
-    public static readonly IReadOnlyList<LevelValues> Levels =
+    public static readonly LevelBlock Block = new(RingFruitKinds.MovingCorn,
     [
         new(12, 0, 1.6f, -15f, 45f) { KindValues = new DriftValues(0.15f, 7f, 0.25f, 9f) },
         new(12, 2, 1.6f, -15f, 45f) { KindValues = new DriftValues(0.2f, 6f, 0.35f, 8f) },
@@ -32,5 +32,5 @@ internal static class MovingCornBlock
         new(22, 9, 1.8f, -20f, 65f) { PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
         new(24, 9, 1.8f, -25f, 60f) { Bombs = 2, Insect = InsectKind.Good, KindValues = new DriftValues(0.3f, 3f, 0.8f, 3.5f) },
         new(24, 10, 1.8f, -25f, 65f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, KindValues = new DriftValues(0.3f, 3f, 0.9f, 4f) },
-    ];
+    ]);
 }

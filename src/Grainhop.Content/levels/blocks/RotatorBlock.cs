@@ -12,7 +12,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class RotatorBlock
 {
-    public static readonly IReadOnlyList<LevelValues> Levels =
+    public static readonly LevelBlock Block = new(RingFruitKinds.Rotator,
     [
         new(10, 0, 1.7f, 0f, -45f) { KindValues = new RotatorValues(10f, 0.6f, 20f, 0f) },
         new(12, 2, 1.7f, 5f, -45f) { KindValues = new RotatorValues(10f, 0.6f, 20f, 5f) },
@@ -34,5 +34,5 @@ internal static class RotatorBlock
         new(22, 9, 1.8f, 18f, -60f) { PowerUp = GCST_Fire, Colors = 1, KindValues = new RotatorValues(20f, 0.4f, 45f, 18f) },
         new(22, 9, 1.8f, 20f, -60f) { PowerUp = GCST_UFO, Bombs = 2, Fog = true, KindValues = new RotatorValues(20f, 0.4f, 45f, 20f) },
         new(24, 10, 1.8f, 20f, -65f) { PowerUp = GCST_Freeze, Bombs = 2, Colors = 1, KindValues = new RotatorValues(22f, 0.4f, 45f, 20f) },
-    ];
+    ]);
 }

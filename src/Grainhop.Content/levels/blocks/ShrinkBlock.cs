@@ -12,7 +12,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class ShrinkBlock
 {
-    public static readonly IReadOnlyList<LevelValues> Levels =
+    public static readonly LevelBlock Block = new(RingFruitKinds.Shrink,
     [
         new(12, 0, 1.6f, -15f, 40f) { KindValues = new ShrinkValues(1.2f) },
         new(12, 2, 1.6f, -15f, 45f) { KindValues = new ShrinkValues(1.3f) },
@@ -34,5 +34,5 @@ internal static class ShrinkBlock
         new(22, 9, 1.8f, -20f, 60f) { PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, KindValues = new ShrinkValues(1.8f) },
         new(22, 9, 1.8f, -25f, 60f) { Bombs = 2, Insect = InsectKind.Good, KindValues = new ShrinkValues(1.9f) },
         new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, KindValues = new ShrinkValues(2f) },
-    ];
+    ]);
 }
