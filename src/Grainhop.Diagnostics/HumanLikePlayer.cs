@@ -143,12 +143,22 @@ public sealed class HumanLikePlayer(HeadlessHost host)
     }
 
     /// <summary>
-    /// What a careful person leaves alone: a worm (it may hide before the peck lands) and any seed in the
-    /// last moments of a colour switch, when the bad seeds turn back.
+    /// What a careful person waits out or leaves alone: an insect still flying in, laser beams about to land
+    /// (on a shrinking ring they re-lay it), the last moments of a colour switch (the bad seeds turn back),
+    /// and a worm (it may hide before the peck lands).
     /// </summary>
     private static bool Risky(Gameplay gameplay, Level fruit, float ahead)
     {
         if (fruit.GetColorSwichProgress() * 3f is > 0f and var left && left < ahead + 0.5f) return true;
+        if (!fruit.GetInsect() && Component.FindObjectOfType<Insect>()) return true;
+        var holder = fruit.GetSeedHolder();
+        if (holder is not null)
+        {
+            foreach (var child in holder.Children)
+            {
+                if (child.Name.StartsWith("LaserBeam", StringComparison.Ordinal)) return true;
+            }
+        }
         var seed = gameplay.FindNearestSeed(false);
         return seed && seed!.seedState == SeedState.Worm;
     }
