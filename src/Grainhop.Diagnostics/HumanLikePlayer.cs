@@ -5,7 +5,8 @@ namespace Grainhop.Content.Diagnostics;
 /// before the peck lands, guessing that the ring and the bird keep turning at the speeds they had then (a
 /// push of the rotator or a change of the bird's speed is only seen once it shows), and pecks at most
 /// <see cref="MaxTapsPerSecond"/> times a second. A level it wins on most layouts is fair to a person who
-/// reads the ring ahead; a level it keeps failing asks for reflexes nobody has.
+/// reads the ring ahead; a level it keeps failing asks for reflexes nobody has. A peck must be safe over
+/// ± <see cref="TimingSlack"/> around its moment, as a person's timing is only that good.
 /// </summary>
 public sealed class HumanLikePlayer(HeadlessHost host)
 {
@@ -13,10 +14,16 @@ public sealed class HumanLikePlayer(HeadlessHost host)
 
     public float MaxTapsPerSecond { get; init; } = 6f;
 
+    /// <summary>How far off a person's peck lands in time: it must be safe this much earlier and later too.</summary>
+    public float TimingSlack { get; init; } = 0.04f;
+
     public float MaxSeconds { get; init; } = 120f;
 
     /// <summary>What the last peck was aimed at as it landed (the seed's type and state, or the insect): why a run failed.</summary>
     public string LastTarget { get; private set; } = "";
+
+    /// <summary>Set to follow each decision and landing (ring and orbit angles, bird, target) while debugging a level.</summary>
+    public TextWriter? Trace { get; init; }
 
     public AutoPlayResult PlayLevel()
     {
@@ -50,6 +57,7 @@ public sealed class HumanLikePlayer(HeadlessHost host)
             {
                 pendingAt = -1f;
                 LastTarget = host.Run(DescribeTarget) + " (seen as " + decidedOn + ")";
+                Trace?.WriteLine($"{now:0.000} land   {host.Run(Snapshot)} -> {LastTarget}");
                 host.PressKey(Key.Space);
                 // The next decision sees this peck's effect (a rotator's push) once it shows.
                 nextDecisionAt = MathF.Max(nextDecisionAt, now + 2f * host.FrameTime);
@@ -63,10 +71,16 @@ public sealed class HumanLikePlayer(HeadlessHost host)
                 {
                     float dt = host.FrameTime;
                     float insectSpeed = lastInsect is { } i0 && insect is { } i1 ? Turned(i0, i1) / dt : 0f;
-                    bool safe = host.Run(() => SafeAhead(Turned(r0, r1) / dt, Turned(o0, o1) / dt, insectSpeed, ReactionSeconds));
+                    // An insect that has just landed has not shown its pace yet.
+                    float ringSpeed = Turned(r0, r1) / dt, orbitSpeed = Turned(o0, o1) / dt;
+                    bool safe = (insect is null || lastInsect is not null) && host.Run(() =>
+                        SafeAhead(ringSpeed, orbitSpeed, insectSpeed, ReactionSeconds - TimingSlack)
+                        && SafeAhead(ringSpeed, orbitSpeed, insectSpeed, ReactionSeconds)
+                        && SafeAhead(ringSpeed, orbitSpeed, insectSpeed, ReactionSeconds + TimingSlack));
                     if (safe)
                     {
                         decidedOn = host.Run(DescribeTarget);
+                        Trace?.WriteLine($"{now:0.000} decide {host.Run(Snapshot)} ring {Turned(r0, r1) / dt:0.0}/s orbit {Turned(o0, o1) / dt:0.0}/s");
                         pendingAt = now + ReactionSeconds;
                         nextDecisionAt = now + 1f / MaxTapsPerSecond;
                     }
@@ -98,6 +112,13 @@ public sealed class HumanLikePlayer(HeadlessHost host)
         if (insect && hen && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood() ? "good insect" : "bad insect";
         var seed = g.FindNearestSeed(false);
         return seed ? seed!.seedType + "/" + seed.seedState : "nothing";
+    }
+
+    private static string Snapshot()
+    {
+        var (ring, orbit) = Angles();
+        var hen = Hen.Instance!.Transform;
+        return $"ring {ring:0.0} orbit {orbit:0.0} bird {hen.Position.X:0.00},{hen.Position.Y:0.00} local {hen.LocalPosition.X:0.00},{hen.LocalPosition.Y:0.00}";
     }
 
     private static float? InsectAngle()
@@ -143,7 +164,8 @@ public sealed class HumanLikePlayer(HeadlessHost host)
     }
 
     /// <summary>
-    /// What a careful person waits out or leaves alone: an insect still flying in, laser beams about to land
+    /// What a careful person waits out or leaves alone: an insect still flying in, the bird still settling on
+    /// its holder, laser beams about to land
     /// (on a shrinking ring they re-lay it), the last moments of a colour switch (the bad seeds turn back),
     /// and a worm (it may hide before the peck lands).
     /// </summary>
@@ -151,6 +173,8 @@ public sealed class HumanLikePlayer(HeadlessHost host)
     {
         if (fruit.GetColorSwichProgress() * 3f is > 0f and var left && left < ahead + 0.5f) return true;
         if (!fruit.GetInsect() && Component.FindObjectOfType<Insect>()) return true;
+        // The bird still easing onto a holder that has just moved (a shrinking ring pulls it in).
+        if (Hen.Instance!.Transform.LocalPosition.Length() > 0.02f) return true;
         var holder = fruit.GetSeedHolder();
         if (holder is not null)
         {
