@@ -48,5 +48,12 @@ public class MovingCornTests
         var (insect, ring, own) = f.Run(() => (f.Fruit.GetInsect()!.Transform.Position, f.Fruit.seedHolder.Position, f.Fruit.Transform.Position));
         Assert.Equal(1.6f, Vector3.Distance(insect, ring), 3);
         Assert.NotEqual(1.6f, Vector3.Distance(insect, own), 2);
+
+        // The ring turns at its own speed (20 degrees a second here), the insect at two and a half times it.
+        var (ring0, insect0) = f.Run(() => (f.Fruit.seedHolder.LocalAngle, f.Fruit.GetInsect()!.Transform.Angle));
+        f.StepSeconds(1f);
+        var (ring1, insect1) = f.Run(() => (f.Fruit.seedHolder.LocalAngle, f.Fruit.GetInsect()!.Transform.Angle));
+        Assert.Equal(20f, ring1 - ring0, 0);
+        Assert.Equal(50f, insect1 - insect0, 0);
     }
 }

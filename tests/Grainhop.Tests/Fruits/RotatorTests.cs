@@ -69,4 +69,83 @@ public class RotatorTests
         var p = new Vector2(distance * MathF.Cos(a), distance * MathF.Sin(a));
         Assert.Equal(covered, SectorShape.Covers(p, 1f, 2f, 30f, 90f));
     }
+
+    [Fact]
+    public void The_ring_is_laid_as_sectors_round_the_bird_radius_with_colours_by_index()
+    {
+        var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f, Depth: 0.5f), seeds: 6);
+        var sectors = f.Seeds.Cast<SectorSeed>().ToArray();
+        Assert.All(sectors, s => Assert.Equal(Vector3.Zero, f.Run(() => s.Transform.LocalPosition)));
+        for (int j = 0; j < 6; j++)
+        {
+            var s = sectors[j];
+            Assert.Equal((1.8f - 0.15f, 1.8f + 0.35f, j % 3), (s.flat.InnerRadius, s.flat.OuterRadius, s.randomSeed));
+            // The hit point lies on the bird's circle, in the middle of the sector.
+            Assert.Equal(1.8f, f.Run(() => s.damagePoint.LocalPosition.Length()), 4);
+            Assert.Equal(f.Fruit.angleSizes[j] / 2f, s.flat.HalfAngle, 3);
+        }
+    }
+
+    [Theory]
+    // type, state, drawn colour (null: the sector is clear), special look shown
+    [InlineData(SeedType.Good, SeedState.Default, "good", null)]
+    [InlineData(SeedType.Good, SeedState.Eaten, null, null)]
+    [InlineData(SeedType.Bad, SeedState.Default, "bad", null)]
+    [InlineData(SeedType.Bad, SeedState.Eaten, null, null)]
+    [InlineData(SeedType.Bomb, SeedState.Default, null, "detonator")]
+    [InlineData(SeedType.Bomb, SeedState.Eaten, null, null)]
+    [InlineData(SeedType.Color, SeedState.Default, null, "color")]
+    [InlineData(SeedType.Freeze, SeedState.Default, null, "freeze")]
+    [InlineData(SeedType.Fire, SeedState.Default, null, "fire")]
+    [InlineData(SeedType.Fire, SeedState.Eaten, null, null)]
+    public void A_sector_shows_its_colour_or_its_special_look_by_type_and_state(SeedType type, SeedState state, string? colour, string? look)
+    {
+        var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f), seeds: 6);
+        var s = (SectorSeed)f.Seeds[4];
+        f.Run(() =>
+        {
+            s.seedType = type;
+            s.seedState = state;
+            s.UpdateVisual();
+        });
+        var drawn = f.Run(() => s.flat.Color);
+        if (colour is null) Assert.Equal(0f, drawn.A);
+        else Assert.Equal((colour == "good" ? s.goodColors : s.badColors)[4 % 3], drawn);
+        var shown = new Dictionary<string, bool>
+        {
+            ["detonator"] = f.Run(() => s.detonator!.GameObject.ActiveSelf),
+            ["color"] = f.Run(() => s.color!.GameObject.ActiveSelf),
+            ["freeze"] = f.Run(() => s.freeze!.ActiveSelf),
+            ["fire"] = f.Run(() => s.fire!.ActiveSelf),
+        };
+        Assert.Equal(shown.Where(p => p.Value).Select(p => p.Key), look is null ? [] : [look]);
+    }
+
+    [Fact]
+    public void A_taken_sector_leaves_a_loose_copy_of_its_shape_and_its_place_clear()
+    {
+        var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f), seeds: 6);
+        var s = (SectorSeed)f.Seeds[1];
+        var colour = f.Run(() => s.flat.Color);
+        var copy = f.Run(() => s.TakeSeed()!);
+        Assert.Equal(SeedState.Eaten, s.seedState);
+        Assert.Equal(0f, f.Run(() => s.flat.Color.A));
+        var shape = f.Run(() => copy.GetComponent<SectorShape>()!);
+        Assert.Equal(colour, shape.Color);
+        Assert.Null(f.Run(() => copy.Transform.Parent));
+        Assert.Equal(f.Run(() => s.flat.Transform.Position), f.Run(() => copy.Transform.Position));
+    }
+
+    [Fact]
+    public void The_insect_circles_against_the_bird_at_the_bird_speed()
+    {
+        var f = new RingFixture<Rotator>(parts => RingFruitTemplates.Rotator("TestRotator",
+            new LevelValues(10, 0, 1.8f, 0f, -50f) { Insect = InsectKind.Good }, new RotatorValues(10f, 1f, 0f, 0f), parts));
+        f.StepSeconds(0.6f);
+        float before = f.Run(() => f.Fruit.GetInsect()!.Transform.Angle);
+        f.StepSeconds(1f);
+        float after = f.Run(() => f.Fruit.GetInsect()!.Transform.Angle);
+        Assert.Equal(50f, after - before, 0);
+        Assert.Equal(1.8f, f.Run(() => Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, f.Fruit.Transform.Position)), 3);
+    }
 }
