@@ -20,11 +20,11 @@ internal static class LevelTable
         MovingCornBlock.Block, // 2 MovingCorn
         null, // 3 Watermelon
         BlackBerryBlock.Block, // 4 BlackBerry
-        null, // 5 Almond
+        AlmondBlock.Block, // 5 Almond
         null, // 6 Garnet
         ShrinkBlock.Block, // 7 Shrink
         null, // 8 Pea
-        null, // 9 Pistachio
+        PistachioBlock.Block, // 9 Pistachio
         RotatorBlock.Block, // 10 Rotator
         null, // 11 Apple
         null, // 12 Hazelnut

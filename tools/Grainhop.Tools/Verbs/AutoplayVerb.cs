@@ -4,18 +4,18 @@ using Grainhop.Content.Diagnostics;
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>
-/// <c>autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each] [--human]</c>: plays levels (1-based numbers, default 1-20) with
+/// <c>autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each] [--person]</c>: plays levels (1-based numbers, default 1-20) with
 /// the auto-player, once per clock second given (a layout is drawn from the clock's seconds), and prints
 /// each result (with --each, or when it is not a win), each level's median, three-quarter and slowest wins, and
 /// the star times that follow from the three-quarter time (× 1.25 and × 2): clean, quick play earns 3 stars
-/// on most layouts and never fewer than 2. With --human the levels are played by the human-like player
-/// instead (a reaction time of 0.22 s, at most six pecks a second), to judge whether a person can win them.
+/// on most layouts and never fewer than 2. With --person it plays as a person at 60 Hz would (deciding on what
+/// was on screen 0.22 s before each tap lands, at most six taps a second): a level fair to people is won so.
 /// </summary>
 public sealed class AutoplayVerb : IToolVerb
 {
     public string Name => "autoplay";
 
-    public string Usage => "autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each] [--human]";
+    public string Usage => "autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each] [--person]";
 
     public string Summary => "auto-play levels and print their times and star times";
 
@@ -23,13 +23,13 @@ public sealed class AutoplayVerb : IToolVerb
     {
         int first = 1, last = 20;
         int[] seconds = [30];
-        bool each = false, human = false;
+        bool each = false, person = false;
         try
         {
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--each") each = true;
-                else if (args[i] == "--human") human = true;
+                else if (args[i] == "--person") person = true;
                 else if (args[i] == "--seconds" && i + 1 < args.Length)
                 {
                     var value = args[++i];
@@ -61,22 +61,13 @@ public sealed class AutoplayVerb : IToolVerb
             foreach (int s in seconds)
             {
                 var game = HeadlessGame.AtLevel(level - 1, s);
-                AutoPlayResult result;
-                string why = "";
-                if (human)
-                {
-                    game.PressPlay();
-                    var player = new HumanLikePlayer(game.Host);
-                    result = player.PlayLevel();
-                    if (result.Failed) why = ", last peck at " + player.LastTarget;
-                }
-                else result = game.AutoPlay();
+                var result = person ? game.PlayAsPerson() : game.AutoPlay();
                 if (result.Won) times.Add(result.Seconds);
                 else failures++;
                 if (each || seconds.Length == 1 || !result.Won)
                 {
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"level {level,3} second {s,2}: {(result.Won ? "won" : result.Failed ? "FAILED" : "timed out")} in {result.Seconds:0.00} s, {result.Taps} taps{why}"));
+                        $"level {level,3} second {s,2}: {(result.Won ? "won" : result.Failed ? "FAILED" : "timed out")} in {result.Seconds:0.00} s, {result.Taps} taps"));
                 }
             }
             if (times.Count == 0) continue;
