@@ -3,7 +3,10 @@ using Grainhop.Content.Diagnostics;
 
 namespace Grainhop.Tests.Fruits;
 
-/// <summary>The auto-player wins every level of the ring fruits' blocks within two stars' time, on two layouts each.</summary>
+/// <summary>
+/// The auto-player wins every level of the ring fruits' blocks within two stars' time, and a person reacting
+/// to what they saw a moment ago wins it too, on two layouts each.
+/// </summary>
 public abstract class RingFruitAutoPlayTests
 {
     protected static TheoryData<int> Block(int first)
@@ -20,6 +23,8 @@ public abstract class RingFruitAutoPlayTests
             var result = HeadlessGame.AtLevel(level, second).AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
+            var person = HeadlessGame.AtLevel(level, second).PlayAsPerson();
+            Assert.True(person.Won, $"level {level + 1} at second {second}, as a person: {person}");
         }
     }
 }
