@@ -20,13 +20,25 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public DateTimeOffset lastTimeConnectedServer;
     public bool mAuthenticating;
 
+    // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
+    private const double SeenEvery = 60;
+
     private static readonly (string Type, string Key)[] SnapshotKeys = BuildSnapshotKeys();
+
+    private BonusClock bonusClock;
+    private double seenNotedAt;
 
     protected override void Awake()
     {
-        lastTimeRewardedDB = PlayerPrefs.ReadInt("lastTimeRewardedDB", 0);
         seriesLengthDB = PlayerPrefs.ReadInt("seriesLengthDB", 0);
-        currentTimeDB = SunTools.GetUnixTimes();
+        long now = SunTools.GetUnixTimes();
+        currentTimeDB = now;
+        int? older = PlayerPrefs.HasKey(BonusClock.OlderKey) ? PlayerPrefs.GetInt(BonusClock.OlderKey) : null;
+        string? saved = PlayerPrefs.HasKey(BonusClock.Key) ? PlayerPrefs.GetString(BonusClock.Key) : null;
+        bonusClock = BonusClock.AtStart(saved, older, now);
+        lastTimeRewardedDB = bonusClock.Counted;
+        seenNotedAt = now;
+        if (saved is not null || older is not null) StoreBonusClock();
         totalTimePlayed = PlayerPrefs.ReadFloat("userTimePlayed", 0f);
     }
 
@@ -34,6 +46,12 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     {
         float dt = Time.DeltaTime;
         if (currentTimeDB != 0) currentTimeDB += dt;
+        if (currentTimeDB - seenNotedAt >= SeenEvery)
+        {
+            seenNotedAt = currentTimeDB;
+            bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
+            StoreBonusClock();
+        }
         if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) PlayerPrefs.SetFloat("userTimePlayed", totalTimePlayed);
         totalTimePlayed += dt;
     }
@@ -41,21 +59,30 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public int GetTimeTillBonus()
     {
         if (currentTimeDB == 0) return -1;
-        double elapsed = currentTimeDB - lastTimeRewardedDB;
-        return elapsed < ClaimInterval ? (int)Math.Round(ClaimInterval - elapsed, MidpointRounding.AwayFromZero) : 0;
+        return (int)Math.Round(Wait(), MidpointRounding.AwayFromZero);
     }
 
-    public int GetRewardSize() => currentTimeDB - lastTimeRewardedDB < ClaimInterval ? 0 : Reward;
+    public int GetRewardSize() => Wait() > 0 ? 0 : Reward;
 
     public void ClaimBonus()
     {
+        if (Wait() > 0) return;
         double elapsed = currentTimeDB - lastTimeRewardedDB;
-        if (elapsed < ClaimInterval) return;
         seriesLengthDB = elapsed < SeriesWindow ? seriesLengthDB + 1 : 0;
+        long now = (long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero);
+        bonusClock = bonusClock.Claimed(now);
         lastTimeRewardedDB = currentTimeDB;
         PlayerPrefs.SetInt("seriesLengthDB", seriesLengthDB);
-        PlayerPrefs.SetInt("lastTimeRewardedDB", (int)Math.Round(lastTimeRewardedDB, MidpointRounding.AwayFromZero));
+        StoreBonusClock();
         PlayerPrefs.Save();
+    }
+
+    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
+
+    private void StoreBonusClock()
+    {
+        PlayerPrefs.SetString(BonusClock.Key, bonusClock.Format());
+        if (bonusClock.ForOlderKey() is { } older) PlayerPrefs.SetInt(BonusClock.OlderKey, older);
     }
 
     /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
