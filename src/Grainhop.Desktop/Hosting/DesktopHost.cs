@@ -25,6 +25,7 @@ public static class DesktopHost
         engine.SetService(storage.Health);
         if (dataFolder is not null) engine.SetService(new DataFolder(dataFolder));
         engine.Log.Sink = WriteLog;
+        if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 
