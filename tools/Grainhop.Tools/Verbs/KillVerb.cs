@@ -22,7 +22,7 @@ public sealed class KillVerb : IToolVerb
     public int Run(string[] args, TextWriter output, TextWriter errors)
     {
         int kills = 100, lanes = 4, seed = (int)(Stopwatch.GetTimestamp() & 0x7FFFFFFF);
-        string game = Path.Combine(AppContext.BaseDirectory, "Grainhop.dll");
+        string game = DefaultGame();
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -79,6 +79,21 @@ public sealed class KillVerb : IToolVerb
     }
 
     private static int Parse(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    /// <summary>The game built in this checkout (Release first), found from the tool's own folder upwards.</summary>
+    private static string DefaultGame()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Grainhop.sln"))) continue;
+            foreach (var configuration in new[] { "Release", "Debug" })
+            {
+                string dll = Path.Combine(dir.FullName, "src", "Grainhop", "bin", configuration, "net10.0", "Grainhop.dll");
+                if (File.Exists(dll)) return dll;
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, "Grainhop.dll");
+    }
 }
 
 /// <summary>The counts of a kill run, shared by its lanes.</summary>
