@@ -23,7 +23,6 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
     private const double SeenEvery = 60;
 
-    private static readonly (string Type, string Key)[] SnapshotKeys = BuildSnapshotKeys();
 
     private BonusClock bonusClock;
     private double seenNotedAt;
@@ -89,10 +88,10 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public byte[] PlayerprefsToBinary()
     {
         var text = new StringBuilder();
-        for (int i = 0; i < SnapshotKeys.Length; i++)
+        for (int i = 0; i < SnapshotRecords.All.Count; i++)
         {
             if (i > 0) text.Append('|');
-            var (type, key) = SnapshotKeys[i];
+            var (type, key) = (SnapshotRecords.All[i].Type, SnapshotRecords.All[i].Key);
             if (!PlayerPrefs.HasKey(key))
             {
                 text.Append("0,0,0");
@@ -105,8 +104,9 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     }
 
     /// <summary>
-    /// Writes the records of a snapshot into the store. A record that is malformed (too few fields, an
-    /// empty key, a number that does not parse) is skipped rather than stopping the import.
+    /// Writes the records of a snapshot into the store. A record that is malformed (too few fields, a number
+    /// that does not parse) or that the snapshot never holds (another key, another type word, a value out of
+    /// the key's range) is skipped rather than stopping the import.
     /// </summary>
     public void BinaryToPlayerPrefs(byte[] data)
     {
@@ -114,40 +114,13 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         foreach (var record in text.Split('|'))
         {
             var fields = record.Split(',');
-            if (fields.Length < 3 || fields[1].Length == 0) continue;
+            if (fields.Length < 3 || !SnapshotRecords.Accepts(fields[0], fields[1], fields[2])) continue;
             var key = fields[1];
             var value = fields[2];
-            switch (fields[0])
-            {
-                case "int" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i):
-                    PlayerPrefs.SetInt(key, i);
-                    break;
-                case "string":
-                    PlayerPrefs.SetString(key, value);
-                    break;
-                case "float" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f):
-                    PlayerPrefs.SetFloat(key, f);
-                    break;
-            }
+            if (fields[0] == "string") PlayerPrefs.SetString(key, value);
+            else PlayerPrefs.SetInt(key, int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
         }
         PlayerPrefs.Save();
-    }
-
-    private static (string, string)[] BuildSnapshotKeys()
-    {
-        var keys = new List<(string, string)>
-        {
-            ("int", "coins"),
-            ("int", "currentLevelNumber"),
-            ("int", "lastLevelUnlocked"),
-            ("string", "stars"),
-            ("int", "currentSkin"),
-            ("int", "watchesLeftFor1Video"),
-            ("int", "watchesLeftFor5Video"),
-        };
-        for (int i = 0; i <= 21; i++) keys.Add(("int", "skinUnlocked" + i.ToString(CultureInfo.InvariantCulture)));
-        keys.Add(("int", "feedingScore"));
-        return keys.ToArray();
     }
 
     // Hooks of an online games service; this game keeps everything local.
