@@ -16,7 +16,14 @@ internal sealed class SettingsRecovery
     private DateTimeOffset stamp;
     private string? movedAside;
 
-    public SettingsRecovery(SettingsConnections connections) => this.connections = connections;
+    private readonly Func<string, DateTimeOffset, string> moveAside;
+
+    /// <param name="moveAside">Moves the damaged file aside and returns its new path (a seam for tests).</param>
+    public SettingsRecovery(SettingsConnections connections, Func<string, DateTimeOffset, string>? moveAside = null)
+    {
+        this.connections = connections;
+        this.moveAside = moveAside ?? DamagedFileQuarantine.MoveAside;
+    }
 
     /// <summary>A repair has begun and has not reached the file yet.</summary>
     public bool Pending { get; private set; }
@@ -54,7 +61,7 @@ internal sealed class SettingsRecovery
         try
         {
             // Only now, with the whole copy on disk, is the damaged file given up.
-            if (File.Exists(FilePath) || Directory.Exists(FilePath)) movedAside = DamagedFileQuarantine.MoveAside(FilePath, stamp);
+            if (File.Exists(FilePath) || Directory.Exists(FilePath)) movedAside = moveAside(FilePath, stamp);
         }
         catch (Exception e) when (SqliteFaults.IsFileSystemFault(e))
         {

@@ -46,20 +46,22 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     }
 
     /// <param name="readOnlyMedium">Opens the file read-only throughout, as on a read-only mount (for tests).</param>
+    /// <param name="moveAside">Moves a damaged file aside (for tests: one that cannot be moved).</param>
     internal SqliteSettingsStore(
         string folder,
         Action<string>? warn,
         Func<DateTimeOffset>? utcNow,
         TimeSpan? busyTimeout,
         SettingsHealth? health,
-        bool readOnlyMedium)
+        bool readOnlyMedium,
+        Func<string, DateTimeOffset, string>? moveAside = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this.warn = warn ?? (message => Console.Error.WriteLine(message));
         Health = health ?? new SettingsHealth();
         Folder = Path.GetFullPath(folder);
         connections = new SettingsConnections(SettingsLocation.FilePath(Folder), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
-        recovery = new SettingsRecovery(connections);
+        recovery = new SettingsRecovery(connections, moveAside);
         Load(utcNow ?? (() => SystemClock.UtcNow));
     }
 

@@ -28,6 +28,11 @@ internal sealed class StoreFolder : IDisposable
     public SqliteSettingsStore OpenOnReadOnlyMedium() =>
         new(Path, message => { lock (Warnings) Warnings.Add(message); }, () => Now, null, null, readOnlyMedium: true);
 
+    /// <summary>The store where a damaged file cannot be moved aside (its folder refuses the rename).</summary>
+    public SqliteSettingsStore OpenWhereNothingMoves() =>
+        new(Path, message => { lock (Warnings) Warnings.Add(message); }, () => Now, null, null, readOnlyMedium: false,
+            moveAside: (_, _) => throw new UnauthorizedAccessException("the folder refuses the rename"));
+
     /// <summary>Writes a store of many keys (many pages) and cuts its file inside the last page.</summary>
     public IReadOnlyDictionary<string, SettingValue> WriteStoreAndCutItShort()
     {
