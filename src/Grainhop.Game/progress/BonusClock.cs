@@ -18,9 +18,6 @@ namespace Grainhop;
 /// </summary>
 public readonly record struct BonusClock(long Counted, long Reading, long Seen)
 {
-    public const string Key = "bonusClock";
-    public const string OlderKey = "lastTimeRewardedDB";
-
     /// <summary>The state at a start, from what is stored and the clock now.</summary>
     public static BonusClock AtStart(string? saved, int? older, long now)
     {

@@ -13,7 +13,7 @@ public sealed class MainManager : BaseGameManager<MainManager>
     }
 
     // A balance below zero is no state the game makes; a damaged store's is read as none.
-    protected override void Awake() => coins = Math.Max(0, PlayerPrefs.ReadInt("coins", 0));
+    protected override void Awake() => coins = Math.Max(0, SavedKeys.Coins.Read());
 
     public int GetCoins() => coins;
 
@@ -32,14 +32,14 @@ public sealed class MainManager : BaseGameManager<MainManager>
             }
         }
         coins += earned;
-        PlayerPrefs.SetInt("coins", coins);
+        SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
     }
 
     public void CoinsSpent(int spent)
     {
         coins -= spent;
-        PlayerPrefs.SetInt("coins", coins);
+        SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
     }
 
@@ -58,13 +58,13 @@ public sealed class MainManager : BaseGameManager<MainManager>
         currentRestartType = restartType;
         var scene = restartType switch
         {
-            RestartType.RT_Feeding => "Feeding",
-            RestartType.RT_Football => "Football",
-            _ => "Scene1",
+            RestartType.RT_Feeding => SceneNames.Feeding,
+            RestartType.RT_Football => SceneNames.Football,
+            _ => SceneNames.Main,
         };
         // The football mode is not part of this game: asking for it reopens the main scene rather than
         // leaving the player on a faded-out screen.
-        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = "Scene1";
+        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
         SceneManager.LoadScene(scene);
     }
 }

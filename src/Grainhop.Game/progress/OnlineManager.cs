@@ -23,22 +23,21 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
     private const double SeenEvery = 60;
 
-
     private BonusClock bonusClock;
     private double seenNotedAt;
 
     protected override void Awake()
     {
-        seriesLengthDB = PlayerPrefs.ReadInt("seriesLengthDB", 0);
+        seriesLengthDB = SavedKeys.SeriesLengthDB.Read();
         long now = SunTools.GetUnixTimes();
         currentTimeDB = now;
-        int? older = PlayerPrefs.HasKey(BonusClock.OlderKey) ? PlayerPrefs.GetInt(BonusClock.OlderKey) : null;
-        string? saved = PlayerPrefs.HasKey(BonusClock.Key) ? PlayerPrefs.GetString(BonusClock.Key) : null;
+        int? older = SavedKeys.LastTimeRewardedDB.IsSaved ? SavedKeys.LastTimeRewardedDB.Read() : null;
+        string? saved = SavedKeys.BonusClock.IsSaved ? SavedKeys.BonusClock.Read() : null;
         bonusClock = BonusClock.AtStart(saved, older, now);
         lastTimeRewardedDB = bonusClock.Counted;
         seenNotedAt = now;
         if (saved is not null || older is not null) StoreBonusClock();
-        totalTimePlayed = PlayerPrefs.ReadFloat("userTimePlayed", 0f);
+        totalTimePlayed = SavedKeys.UserTimePlayed.Read();
     }
 
     protected override void Update()
@@ -51,7 +50,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
             bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
             StoreBonusClock();
         }
-        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) PlayerPrefs.SetFloat("userTimePlayed", totalTimePlayed);
+        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(totalTimePlayed);
         totalTimePlayed += dt;
     }
 
@@ -71,7 +70,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         long now = (long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero);
         bonusClock = bonusClock.Claimed(now);
         lastTimeRewardedDB = currentTimeDB;
-        PlayerPrefs.SetInt("seriesLengthDB", seriesLengthDB);
+        SavedKeys.SeriesLengthDB.Write(seriesLengthDB);
         StoreBonusClock();
         PlayerPrefs.Save();
     }
@@ -80,25 +79,26 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
 
     private void StoreBonusClock()
     {
-        PlayerPrefs.SetString(BonusClock.Key, bonusClock.Format());
-        if (bonusClock.ForOlderKey() is { } older) PlayerPrefs.SetInt(BonusClock.OlderKey, older);
+        SavedKeys.BonusClock.Write(bonusClock.Format());
+        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastTimeRewardedDB.Write(older);
     }
 
     /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
     public byte[] PlayerprefsToBinary()
     {
         var text = new StringBuilder();
-        for (int i = 0; i < SnapshotRecords.All.Count; i++)
+        var keys = SavedKeys.Snapshot;
+        for (int i = 0; i < keys.Count; i++)
         {
             if (i > 0) text.Append('|');
-            var (type, key) = (SnapshotRecords.All[i].Type, SnapshotRecords.All[i].Key);
-            if (!PlayerPrefs.HasKey(key))
+            var key = keys[i];
+            if (!key.IsSaved)
             {
                 text.Append("0,0,0");
                 continue;
             }
-            text.Append(type).Append(',').Append(key).Append(',');
-            text.Append(type == "string" ? PlayerPrefs.GetString(key) : PlayerPrefs.GetInt(key).ToString(CultureInfo.InvariantCulture));
+            text.Append(key.TypeName).Append(',').Append(key.Name).Append(',');
+            text.Append(key is SavedString ? PlayerPrefs.GetString(key.Name) : PlayerPrefs.GetInt(key.Name).ToString(CultureInfo.InvariantCulture));
         }
         return Encoding.UTF8.GetBytes(text.ToString());
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Grainhop;
 
 /// <summary>
@@ -13,14 +11,14 @@ public sealed class ProgressMerge : ISettingsMerge
 
     private static readonly HashSet<string> GrowingInts = BuildGrowingInts();
 
-    public bool Merges(string key) => key == "stars" || key == "userTimePlayed" || GrowingInts.Contains(key);
+    public bool Merges(string key) => key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);
 
     public SettingValue Merge(string key, SettingValue stored, SettingValue mine)
     {
         if (stored.Type != mine.Type) return mine;
         return mine.Type switch
         {
-            SettingType.String when key == "stars" => SettingValue.OfString(BestStars(stored.Text ?? "", mine.Text ?? "")),
+            SettingType.String when key == SavedKeys.Stars.Name => SettingValue.OfString(BestStars(stored.Text ?? "", mine.Text ?? "")),
             SettingType.Int => stored.Int > mine.Int ? stored : mine,
             SettingType.Float => stored.Float > mine.Float ? stored : mine,
             _ => mine,
@@ -42,8 +40,8 @@ public sealed class ProgressMerge : ISettingsMerge
 
     private static HashSet<string> BuildGrowingInts()
     {
-        var keys = new HashSet<string>(StringComparer.Ordinal) { "lastLevelUnlocked", "feedingScore", "footballScore" };
-        for (int n = 1; n < SkinManager.skinsCount; n++) keys.Add("skinUnlocked" + n.ToString(CultureInfo.InvariantCulture));
+        var keys = new HashSet<string>(StringComparer.Ordinal) { SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, "footballScore" };
+        foreach (var skin in SavedKeys.SkinUnlocked.Skip(1)) keys.Add(skin.Name);
         return keys;
     }
 }

@@ -39,18 +39,13 @@ public static class SnapshotRecords
     private static Record[] Build()
     {
         int lastLevel = Gameplay.levelsCount - 1;
-        var records = new List<Record>
+        return SavedKeys.Snapshot.Select(key => key.Name switch
         {
-            new("int", "coins", 0, int.MaxValue),
-            new("int", "currentLevelNumber", 0, lastLevel),
-            new("int", "lastLevelUnlocked", 0, lastLevel),
-            new("string", "stars", 0, 0),
-            new("int", "currentSkin", 0, SkinManager.skinsCount - 1),
-            new("int", "watchesLeftFor1Video", 0, 100),
-            new("int", "watchesLeftFor5Video", 0, 100),
-        };
-        for (int i = 0; i <= 21; i++) records.Add(new("int", "skinUnlocked" + i.ToString(CultureInfo.InvariantCulture), 0, 1));
-        records.Add(new("int", "feedingScore", 0, int.MaxValue));
-        return records.ToArray();
+            "currentLevelNumber" or "lastLevelUnlocked" => new Record(key.TypeName, key.Name, 0, lastLevel),
+            "currentSkin" => new Record(key.TypeName, key.Name, 0, SavedKeys.SkinCount - 1),
+            "watchesLeftFor1Video" or "watchesLeftFor5Video" => new Record(key.TypeName, key.Name, 0, 100),
+            _ when key.Name.StartsWith("skinUnlocked", StringComparison.Ordinal) => new Record(key.TypeName, key.Name, 0, 1),
+            _ => new Record(key.TypeName, key.Name, 0, int.MaxValue), // coins, the feeding record; stars are checked by form
+        }).ToArray();
     }
 }

@@ -83,17 +83,17 @@ public class BonusClockTests
     {
         var store = new MemorySettingsStore();
         Claim(store, Real);
-        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(BonusClock.OlderKey));
+        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
         Claim(store, Past2038);
-        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(BonusClock.OlderKey));
-        Assert.StartsWith(Past2038.ToUnixTimeSeconds() + ",", store.GetString(BonusClock.Key), StringComparison.Ordinal);
+        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        Assert.StartsWith(Past2038.ToUnixTimeSeconds() + ",", store.GetString(SavedKeys.BonusClock.Name), StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_claim_an_older_build_made_ahead_of_the_clock_waits_at_most_a_day()
     {
         var store = new MemorySettingsStore();
-        store.SetInt(BonusClock.OlderKey, (int)(Real + Year).ToUnixTimeSeconds());
+        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, (int)(Real + Year).ToUnixTimeSeconds());
         var (_, m) = StartGame(store, Real);
         Assert.Equal(Day, m.GetTimeTillBonus());
     }
@@ -106,7 +106,7 @@ public class BonusClockTests
     public void A_stored_clock_that_does_not_parse_counts_as_no_claim(string saved)
     {
         var store = new MemorySettingsStore();
-        store.SetString(BonusClock.Key, saved);
+        store.SetString(SavedKeys.BonusClock.Name, saved);
         var (_, m) = StartGame(store, Real);
         Assert.Equal(10, m.GetRewardSize());
     }
