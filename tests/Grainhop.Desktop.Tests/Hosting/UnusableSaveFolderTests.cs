@@ -47,7 +47,30 @@ public class UnusableSaveFolderTests
         Assert.Contains("Playing without saving", errors, StringComparison.Ordinal);
     }
 
-    private static (int Code, string Errors) RunHeadless(string[] args, Dictionary<string, string>? environment = null)
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_told_and_both_keep_running()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "grainhop-twice-" + Guid.NewGuid().ToString("N"));
+        using var first = Process.Start(HeadlessStart(["--data-dir", folder, "--frames", "1000000"], null))!;
+        try
+        {
+            string lockFile = Path.Combine(folder, "running.lock");
+            for (int i = 0; i < 300 && !File.Exists(lockFile); i++) Thread.Sleep(50);
+            Thread.Sleep(200);
+            var (code, errors) = RunHeadless(["--data-dir", folder]);
+            Assert.True(code == 0, $"exit {code}\n{errors}");
+            Assert.Contains("Another copy of the game is running", errors, StringComparison.Ordinal);
+            Assert.False(first.HasExited);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ProcessStartInfo HeadlessStart(string[] args, Dictionary<string, string>? environment)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var psi = new ProcessStartInfo(dotnet)
@@ -58,9 +81,14 @@ public class UnusableSaveFolderTests
             WorkingDirectory = AppContext.BaseDirectory,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grainhop.dll"));
-        foreach (var a in new[] { "--headless", "--frames", "120" }.Concat(args)) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "--headless" }.Concat(args)) psi.ArgumentList.Add(a);
         foreach (var (k, v) in environment ?? []) psi.Environment[k] = v;
-        using var p = Process.Start(psi)!;
+        return psi;
+    }
+
+    private static (int Code, string Errors) RunHeadless(string[] args, Dictionary<string, string>? environment = null)
+    {
+        using var p = Process.Start(HeadlessStart(["--frames", "120", .. args], environment))!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
