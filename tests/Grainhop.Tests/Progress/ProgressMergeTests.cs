@@ -18,6 +18,7 @@ public class ProgressMergeTests
         { "lastLevelUnlocked", SettingValue.OfInt(7), SettingValue.OfInt(12), SettingValue.OfInt(12) },
         { "skinUnlocked21", SettingValue.OfInt(1), SettingValue.OfInt(0), SettingValue.OfInt(1) },
         { "feedingScore", SettingValue.OfInt(40), SettingValue.OfInt(3), SettingValue.OfInt(40) },
+        { "footballScore", SettingValue.OfInt(8), SettingValue.OfInt(3), SettingValue.OfInt(8) },
         { "userTimePlayed", SettingValue.OfFloat(900f), SettingValue.OfFloat(30f), SettingValue.OfFloat(900f) },
         // a value of another type in the file is not ours to keep
         { "lastLevelUnlocked", SettingValue.OfString("9"), SettingValue.OfInt(2), SettingValue.OfInt(2) },
