@@ -20,6 +20,9 @@ public class RecoveryTests
             Assert.Equal(250, store.GetInt("coins"));
             Assert.Empty(dir.DamagedCopies());
             Assert.Equal(damaged, File.ReadAllBytes(dir.FilePath));
+            Assert.Null(store.Health.Current);
+            store.Save();
+            Assert.Equal(SettingsNoticeKind.SavesFailing, store.Health.Current?.Kind);
         }
 
         using (var store = dir.Open())
@@ -73,10 +76,12 @@ public class RecoveryTests
             Assert.Equal(250, store.GetInt("coins"));
             Assert.False(store.HasPendingChanges);
             Assert.Equal(copy, store.DamagedCopyPath);
+            Assert.True(File.Exists(copy));
         }
+        // The values are in the store's own file now, not only in the copy.
+        File.Delete(copy);
         using var reopened = dir.Open();
         Assert.Equal(250, reopened.GetInt("coins"));
-        Assert.True(File.Exists(copy));
     }
 
     [Fact]

@@ -108,4 +108,30 @@ public class TwoStoresTests
         Assert.True(after.Held);
         Assert.False(after.HeldElsewhere);
     }
+
+    [Fact]
+    public void A_value_merged_in_by_one_save_does_not_come_back_over_a_later_one()
+    {
+        using var dir = new StoreFolder();
+        using var a = dir.Open();
+        using var b = dir.Open();
+        a.Merge = b.Merge = new KeepLarger();
+        b.SetInt("best", 30);
+        b.Save();
+        a.SetInt("best", 10);
+        a.Save();
+        Assert.Equal(30, a.GetInt("best"));
+        a.SetInt("best", 50);
+        a.SetInt("other", 1);
+        a.Save();
+        Assert.Equal(50, a.GetInt("best"));
+    }
+
+    [Fact]
+    public void The_lock_is_taken_on_a_folder_that_does_not_exist_yet()
+    {
+        using var dir = new StoreFolder();
+        using var first = SaveFolderLock.Take(Path.Combine(dir.Path, "new", "grainhop"));
+        Assert.True(first.Held);
+    }
 }
