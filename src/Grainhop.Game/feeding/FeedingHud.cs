@@ -18,7 +18,7 @@ public sealed class FeedingHud : Behaviour
     public Text combo;
     public int currentComboLevel;
     public int currentScore;
-    public int shootCdTime;
+    public long shootCdTime;
 
     /// <summary>Optional: a rising note for each step of the combo.</summary>
     public AudioSource? comboSound;
@@ -37,7 +37,7 @@ public sealed class FeedingHud : Behaviour
     /// <summary>The fire button: at most one shot per second of the clock.</summary>
     public void Shoot()
     {
-        int now = SunTools.GetUnixTimes();
+        long now = SunTools.GetUnixTimes();
         if (now - shootCdTime < 1) return;
         shootCdTime = now;
         Feeding.Instance?.Shoot();
