@@ -45,6 +45,7 @@ public sealed class Hud : Behaviour
     [NotCopied] private Action? unPauseAction;
     [NotCopied] private Action? chestReward;
     [NotCopied] private Action<bool>? reviveCallback;
+    [NotCopied] private bool pausedByPlayer;
 
     protected override void Start()
     {
@@ -164,10 +165,10 @@ public sealed class Hud : Behaviour
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
         var gameplay = Gameplay.Instance;
-        if (!gameplay || gameplay!.IsPaused()) return;
+        if (!IsRunning(gameplay)) return;
         Publisher.ShowAdvert("OpenPaus", false);
         PlayClick();
-        gameplay.FadeOutIn(pauseAction ??= PauseAction);
+        gameplay!.FadeOutIn(pauseAction ??= PauseAction);
     }
 
     public void UnPause()
@@ -235,7 +236,10 @@ public sealed class Hud : Behaviour
     private void PauseAction()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Pause();
+        // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
+        if (!IsRunning(gameplay)) return;
+        pausedByPlayer = true;
+        gameplay!.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -248,9 +252,14 @@ public sealed class Hud : Behaviour
     private void UnPauseAction()
     {
         if (pauseMenu) pauseMenu.SetActive(false);
+        // Only the player's own pause is resumed; a level stopped by its end stays stopped.
+        if (!pausedByPlayer) return;
+        pausedByPlayer = false;
         var gameplay = Gameplay.Instance;
         if (gameplay) gameplay!.UnPause();
     }
+
+    private static bool IsRunning(Gameplay? gameplay) => gameplay && !gameplay!.IsPaused() && !gameplay.trimphSecond;
 
     private void LoseStar(string state)
     {
