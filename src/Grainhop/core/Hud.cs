@@ -32,6 +32,9 @@ public sealed class Hud : Behaviour
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
 
+    /// <summary>Game seconds the revive button takes no press after the offer opens.</summary>
+    public const float ReviveArmTime = 0.5f;
+
     /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
     public const float TutorialLessonTime = 8.267f;
 

@@ -165,15 +165,23 @@ internal static class HudBuilder
         var countdown = revive.GameObject.AddComponent<CountdownRing>();
         countdown.ring = ring;
         countdown.duration = Hud.ReviveOfferTime;
+        countdown.armTime = Hud.ReviveArmTime;
 
+        // Arms after a moment: the offer opens where the player was tapping to peck.
         var watch = UiFactory.Rect("ReviveButton", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(230f, 230f));
-        UiFactory.Image(watch, art.Sprite(ArtSprites.Button("skip_video")), Color.White).PreserveAspect = true;
-        UiFactory.Button(watch, hud.Revive);
+        var watchLook = UiFactory.Image(watch, art.Sprite(ArtSprites.Button("skip_video")), Color.White);
+        watchLook.PreserveAspect = true;
+        var arming = watch.GameObject.AddComponent<ArmingButton>();
+        arming.Clicked = hud.Revive;
+        arming.armTime = Hud.ReviveArmTime;
+        arming.look = watchLook;
         Label(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -205f), new Vector2(500f, 80f)), "Revive", 64f, UiPalette.Button, outline: false);
 
         var skip = UiFactory.Rect("SkipButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(420f, 90f));
         Label(skip, "No, thanks", 48f, Soft, outline: false).RaycastTarget = true;
-        UiFactory.Button(skip, hud.SkipRevive);
+        var skipArming = skip.GameObject.AddComponent<ArmingButton>();
+        skipArming.Clicked = hud.SkipRevive;
+        skipArming.armTime = Hud.ReviveArmTime;
 
         hud.revive = revive.GameObject;
         revive.GameObject.SetActive(false);
