@@ -4,9 +4,11 @@ using static Grainhop.TutorialType;
 namespace Grainhop.Content;
 
 /// <summary>
-/// The 260 levels. The first block is hand-made on the corn: an easy ring with the tap hint, the
-/// good-and-bad, worm and bomb lessons, then worms, lasers, colour seeds and the power-ups coming in one
-/// at a time while counts and speeds grow. Later blocks repeat the block a little faster and fuller until
+/// The 260 levels. The first block is hand-made on the corn: an easy ring with the tap hint and the
+/// good-and-bad lesson, then the first bad seeds with worms (a corn level with a lesson lets no worms out,
+/// so the worms come on plain levels, and a player with no coins yet sees the arrow at the first one), the
+/// bomb lesson, then lasers, colour seeds and the power-ups coming in one at a time while counts and
+/// speeds grow. Later blocks repeat the block a little faster and fuller until
 /// their own fruits take over.
 /// </summary>
 internal static class LevelTable
@@ -19,9 +21,9 @@ internal static class LevelTable
     /// </summary>
     public static readonly IReadOnlyList<LevelValues> FirstBlock =
     [
-        new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f },
-        new(14, 3, 1.6f, -15f, 50f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
-        new(14, 3, 1.6f, -20f, 50f) { Tutorial = TT_Worm, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
+        new(12, 0, 1.6f, -15f, 45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 7f, TimeFor2Stars = 11f },
+        new(14, 3, 1.6f, -15f, 50f) { TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
+        new(14, 3, 1.6f, -20f, 50f) { TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(16, 2, 1.7f, -20f, 50f) { Bombs = 1, Tutorial = TT_Bomb, Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(16, 4, 1.7f, -20f, 55f) { TimeFor3Stars = 6f, TimeFor2Stars = 9f },
         new(16, 4, 1.7f, 20f, 80f) { TimeFor3Stars = 7f, TimeFor2Stars = 11.5f },
