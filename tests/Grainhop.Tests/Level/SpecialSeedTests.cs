@@ -58,10 +58,12 @@ public class SpecialSeedTests
         int beams = f.Run(() => f.Fruit.seedHolder.Transform.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
         Assert.Equal(defaultSeeds, beams);
         Assert.Equal(wins, f.Run(() => f.Gameplay.trimphSecond));
-        // The targets keep their look until the beams land a second later.
+        // The targets fade at once and show their remains, in their own colours, when the beams land.
         Assert.True(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
+        Assert.True(f.Run(() => f.Seeds[1].good.Color.A) < 0.5f, "a taken target still looks whole");
         f.StepSeconds(1.05f);
         Assert.False(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
+        Assert.True(f.Run(() => f.Seeds[1].GetComponentsInChildren<Grainhop.Engine.SpriteRenderer>().TrueForAll(s => s.Color.A == 1f)), "the remains stay faded");
     }
 
     [Fact]
