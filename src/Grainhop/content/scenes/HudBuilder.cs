@@ -128,7 +128,7 @@ internal static class HudBuilder
         var pill = UiFactory.Image(caption, art.Sprite(ArtSprites.PanelDark), Color.White.WithAlpha(0.85f));
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        Label(UiFactory.Fill("Text", caption.Transform), "tap to continue", 56f, Color.White);
+        Label(UiFactory.Fill("Text", caption.Transform), "Tap to continue", 56f, Color.White);
         hud.tapToContinue = caption.GameObject;
         caption.GameObject.SetActive(false);
     }
