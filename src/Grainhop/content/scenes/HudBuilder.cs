@@ -148,7 +148,7 @@ internal static class HudBuilder
     private static void BuildRevive(Hud hud, Transform root, ArtKit art)
     {
         var revive = UiFactory.Fill("Revive", root);
-        UiFactory.Image(revive, null, Dim); // takes the taps that would reach what lies under the offer
+        WindowCover.Dim(revive.Transform, Dim); // takes the taps that would reach what lies under the offer
         var card = UiFactory.Rect("Card", revive.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(820f, 760f));
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(740f, 110f)), "Continue?", 92f, UiPalette.Ink, outline: false);
@@ -190,7 +190,7 @@ internal static class HudBuilder
     private static void BuildPauseMenu(Hud hud, Transform root, ArtKit art)
     {
         var menu = UiFactory.Fill("PauseMenu", root);
-        UiFactory.Image(menu, null, Dim);
+        WindowCover.Dim(menu.Transform, Dim);
         var card = UiFactory.Rect("Card", menu.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 940f));
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 120f)), "Paused", 100f, UiPalette.Ink, outline: false);
