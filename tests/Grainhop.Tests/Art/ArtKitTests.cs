@@ -195,8 +195,11 @@ public class ArtKitTests
         Assert.InRange(Art.Sprite(ArtSprites.LaserBeam).WorldSize.X, 0.99f, 1.01f);
         foreach (var kind in Enum.GetNames<FruitType>())
         {
+            // The 9:16 view round the picture's origin, and sky above it for the camera's lift (2.08 units at its peak).
             var bg = Art.Sprite(ArtSprites.Background(kind));
-            Assert.Equal(9f / 16f, bg.WorldSize.X / bg.WorldSize.Y, 2);
+            Assert.Equal(5.625f, bg.WorldSize.X, 2);
+            Assert.Equal(-5f, -bg.Pivot.Y * bg.WorldSize.Y, 2);
+            Assert.InRange((1f - bg.Pivot.Y) * bg.WorldSize.Y, 5f + 2.1f, 9f);
         }
     }
 

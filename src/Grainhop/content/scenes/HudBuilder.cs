@@ -150,6 +150,7 @@ internal static class HudBuilder
         var revive = UiFactory.Fill("Revive", root);
         WindowCover.Dim(revive.Transform, Dim); // takes the taps that would reach what lies under the offer
         var card = UiFactory.Rect("Card", revive.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(820f, 760f));
+        card.GameObject.AddComponent<CardFit>();
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(740f, 110f)), "Continue?", 92f, UiPalette.Ink, outline: false);
         Label(UiFactory.Rect("Text", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 110f)), "Watch a video and keep pecking", 46f, Soft, outline: false);
@@ -192,6 +193,7 @@ internal static class HudBuilder
         var menu = UiFactory.Fill("PauseMenu", root);
         WindowCover.Dim(menu.Transform, Dim);
         var card = UiFactory.Rect("Card", menu.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 940f));
+        card.GameObject.AddComponent<CardFit>();
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 120f)), "Paused", 100f, UiPalette.Ink, outline: false);
 
