@@ -2,7 +2,7 @@ using Grainhop.Content.Art;
 
 namespace Grainhop.Content;
 
-/// <summary>Builds the start screen, the result screens, the coin bar, the other panels and the fade curtain.</summary>
+/// <summary>Builds the start screen, the result screens, the coin bar, the photo lab and the fade curtain.</summary>
 internal static class ScreensBuilder
 {
     private static ArtKit Art => ArtKit.Shared;
@@ -17,15 +17,7 @@ internal static class ScreensBuilder
         var fadeRect = UiFactory.Fill("Fade", canvasRoot);
         var fade = UiFactory.Image(fadeRect, null, Color.Black);
         fadeRect.GameObject.SetActive(false);
-        var g = () => Gameplay.Instance!;
-        return new Screens(start, final, passed.GameObject,
-            Placeholder(uiRoot, "Skins", "My birds", () => g().CloseSkins()),
-            Placeholder(uiRoot, "Levels", "Level map", () => g().CloseLevels()),
-            Placeholder(uiRoot, "Settings", "Settings", () => g().CloseSettings()),
-            Placeholder(uiRoot, "Modes", "Game modes", () => g().CloseModes()),
-            Placeholder(uiRoot, "DailyBonus", "Daily bonus", () => g().CloseDailyBonus()),
-            Placeholder(uiRoot, "UpdateScreen", "What's new", () => start.CloseUpdate()),
-            bar, photo, fade);
+        return new Screens(start, final, passed.GameObject, bar, photo, fade);
     }
 
     private static GameObject Panel(string name, Transform parent)
@@ -143,7 +135,7 @@ internal static class ScreensBuilder
     }
 
     /// <summary>A panel for a screen this version does not have yet: it says so and closes back.</summary>
-    private static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
+    public static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
     {
         var panel = Panel(name, uiRoot);
         WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
