@@ -60,9 +60,12 @@ internal static class HudBuilder
             var fill = UiFactory.Image(UiFactory.Rect("star" + n, bar.Transform, new Vector2(0.5f, 0.5f), at, new Vector2(104f, 104f)), full, Color.White);
             fill.RaycastTarget = false;
             if (n == 1) return fill;
+            // A sweep round the star's centre: the gold left is its share of the star's area, so the star
+            // looks empty only when its time is up (a side-to-side wipe leaves just a thin tip long before).
             fill.Type = ImageType.Filled;
-            fill.FillMethod = FillMethod.Horizontal;
-            fill.FillOrigin = 0;
+            fill.FillMethod = FillMethod.Radial360;
+            fill.FillOrigin = 2;
+            fill.FillClockwise = false;
             return fill;
         }
         Star(1, -128f);

@@ -136,6 +136,7 @@ public static class DesktopHost
                 if (minimized) Raylib.WaitTime(0.05);
                 if (frame >= last) break;
             }
+            input.Dispose();
         }
 
         private bool presented;

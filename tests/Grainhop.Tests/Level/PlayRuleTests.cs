@@ -79,6 +79,7 @@ public class PlayRuleTests
         if (worm) f.Run(() => f.Seeds[1].WormGetOut());
         f.Run(() => f.Gameplay.isWormGold = false);
         int before = f.Coins;
+        int worms = f.WormCounter;
         f.Run(() =>
         {
             f.Seeds[0].seedState = SeedState.Eaten;
@@ -86,8 +87,58 @@ public class PlayRuleTests
             else f.Fruit.LaserHuyak(f.Seeds[0]);
         });
         paid = f.Coins - before;
+        Assert.Equal(worm && f.Seeds[1].seedState == SeedState.Eaten ? worms - 1 : worms, f.WormCounter); // only an eaten worm is used up
         Assert.False(f.Run(() => f.Gameplay.IsPaused()), "a blast on a bad seed failed the level");
         return f.Seeds[1].seedState == SeedState.Eaten;
+    }
+
+    [Fact]
+    public void The_colour_switch_turns_every_bad_seed_of_a_built_fruit_good_and_back()
+    {
+        var f = new LevelFixture(LevelFixture.Still(12, bad: 4));
+        var bad = f.Run(() => f.Seeds.Where(s => s.seedType == SeedType.Bad).ToList());
+        Assert.Equal(4, bad.Count);
+        f.Run(() => f.Fruit.ColorSwitch());
+        Assert.All(bad, s => Assert.Equal(SeedType.Good, s.seedType));
+        f.StepSeconds(3.1f);
+        Assert.All(bad, s => Assert.Equal(SeedType.Bad, s.seedType));
+    }
+
+    [Fact]
+    public void Worms_stop_coming_once_three_were_eaten()
+    {
+        var f = new LevelFixture(LevelFixture.Still(12, bad: 5));
+        int eaten = 0;
+        for (int frame = 0; frame < 60 * 40 && eaten < 3; frame++)
+        {
+            f.Step();
+            var worm = f.Run(() => f.Seeds.Find(s => s.seedState == SeedState.Worm));
+            if (worm is null) continue;
+            f.Run(() => f.Gameplay.SeedPecked(worm));
+            eaten++;
+        }
+        Assert.Equal(3, eaten);
+        Assert.Equal(0, f.WormCounter);
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            f.Step();
+            Assert.DoesNotContain(f.Seeds, s => s.seedState == SeedState.Worm);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, new int[0], 3)]
+    [InlineData(2, new[] { 3, 4 }, 5)]      // eaten and bad seeds are passed over
+    [InlineData(6, new[] { 7, 0 }, 1)]      // the search wraps round the ring
+    [InlineData(7, new int[0], 0)]
+    [InlineData(0, new[] { 1, 2, 3, 4, 5, 6, 7 }, -1)] // nothing else intact: none
+    public void The_next_combo_seed_is_the_next_intact_good_seed_round_the_ring(int from, int[] taken, int next)
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        f.Retype(4, SeedType.Bad);
+        foreach (int i in taken) f.Run(() => f.Seeds[i].seedState = SeedState.Eaten);
+        int found = f.Run(() => f.Fruit.GetNextComboSeed(f.Seeds[from]) is { } s ? f.Seeds.IndexOf(s) : -1);
+        Assert.Equal(next, found);
     }
 
     /// <summary>A fruit of any kind with no seeds: every peck on it misses.</summary>

@@ -7,6 +7,8 @@ public class SpecialSeedTests
     [InlineData(3, new[] { 4, 5 }, new[] { 2, 1 })]    // eaten neighbours are passed over, no others sought
     [InlineData(0, new int[0], new[] { 1, 2, 7, 6 })]  // both directions wrap round the ring
     [InlineData(7, new[] { 6 }, new[] { 0, 1, 5 })]
+    [InlineData(5, new int[0], new[] { 6, 7, 4, 3 })]  // the last index is reached, not skipped
+    [InlineData(2, new int[0], new[] { 3, 4, 1, 0 })]  // index 0 is reached, not skipped
     public void A_bomb_blows_up_two_seeds_on_each_side(int bomb, int[] eatenBefore, int[] blasted)
     {
         var f = new LevelFixture(LevelFixture.Still(8));

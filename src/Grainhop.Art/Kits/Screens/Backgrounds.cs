@@ -89,10 +89,10 @@ internal static class Backgrounds
             float y = -4.0f - Next() * 0.85f;
             c.Blob(Circle(x, y, 0.07f + Next() * 0.05f), Palette.Lighter(accent, 0.3f), accent, highlight: false, line: 0.025f);
         }
-        // Leaves in two corners frame the view without crowding the fruit.
-        Leaf(c, -w + 0.1f, h - 0.3f, -40f, front);
-        Leaf(c, -w + 0.4f, h - 0.05f, -10f, back);
-        Leaf(c, w - 0.1f, -h + 1.9f, 140f, front);
+        // Leaves in two corners frame the view without crowding the fruit, each whole inside the view.
+        Leaf(c, -w + 0.3f, h - 0.6f, -40f, front);
+        Leaf(c, -w + 0.7f, h - 0.35f, -10f, back);
+        Leaf(c, w - 0.3f, -h + 1.9f, 140f, front);
         if (t.Kind == "Fog")
         {
             using var mist = SKShader.CreateLinearGradient(new SKPoint(0, -1.5f), new SKPoint(0, -h), [Palette.WithAlpha(Palette.White, 0f), Palette.WithAlpha(Palette.White, 0.6f)], SKShaderTileMode.Clamp);
