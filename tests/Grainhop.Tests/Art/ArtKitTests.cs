@@ -204,6 +204,26 @@ public class ArtKitTests
     }
 
     [Fact]
+    public void Background_leaves_lie_whole_inside_the_view()
+    {
+        // No outline touches the view's left or right edge in its upper half, nor its top edge: nothing
+        // painted there is cut by the window.
+        foreach (var kind in Enum.GetNames<FruitType>().Append("Fog"))
+        {
+            var bg = kind == "Fog" ? Art.Sprite(ArtSprites.FogBackground) : Art.Sprite(ArtSprites.Background(kind));
+            var t = bg.Texture;
+            int x0 = (int)bg.Rect.X, y0 = (int)bg.Rect.Y, w = (int)bg.Rect.Width;
+            int viewTop = y0 + (int)MathF.Round((1f - bg.Pivot.Y) * bg.Rect.Height - 5f * bg.PixelsPerUnit);
+            bool Dark(int x, int y) => t.GetPixel(x, y) is var c && c.R < 0.45f && c.G < 0.45f && c.B < 0.45f;
+            for (int y = viewTop + 1; y < viewTop + (int)(5f * bg.PixelsPerUnit); y++)
+            {
+                Assert.False(Dark(x0, y) || Dark(x0 + w - 1, y), $"{kind}: an outline meets the side edge {y - viewTop} px below the top");
+            }
+            for (int x = x0; x < x0 + w; x++) Assert.False(Dark(x, viewTop + 1), $"{kind}: an outline meets the top edge at {x - x0} px");
+        }
+    }
+
+    [Fact]
     public void Painted_pictures_have_a_dark_outline_and_a_clear_surround()
     {
         var seed = Art.Sprite(ArtSprites.SeedGood);
