@@ -141,7 +141,7 @@ public sealed class WonShotScene : LevelShotScene
 {
     public override string Name => "Shot.Won";
 
-    protected override int Level => 0;
+    protected override int Level => 1; // the first level opens with a lesson
 
     protected override bool Stage(Gameplay gameplay, float playTime)
     {
