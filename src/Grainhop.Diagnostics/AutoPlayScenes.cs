@@ -67,8 +67,8 @@ public sealed class AutoPlayDriver : Behaviour
     protected override void Awake()
     {
         GameEngine.Current.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
-        PlayerPrefs.SetInt("lastLevelUnlocked", levelIndex);
-        PlayerPrefs.SetInt("currentLevelNumber", levelIndex);
+        SavedKeys.LastLevelUnlocked.Write(levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(levelIndex);
     }
 
     protected override void Update()
@@ -79,10 +79,10 @@ public sealed class AutoPlayDriver : Behaviour
         if (!pressed && clock >= PlayAfter)
         {
             pressed = true;
-            gameplay!.Play();
+            gameplay.Play();
             return;
         }
-        if (gameplay!.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
+        if (gameplay.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
 
         if (fails ? !FailsNowOrEatsSafely(gameplay) : !AutoPlayer.IsSafeToPeck(gameplay)) return;
         nextPeckAt = clock + TapInterval;
@@ -93,7 +93,7 @@ public sealed class AutoPlayDriver : Behaviour
     private static bool FailsNowOrEatsSafely(Gameplay gameplay)
     {
         var seed = gameplay.FindNearestSeed(false);
-        if (seed && seed!.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
+        if (seed && seed.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
         var fruit = gameplay.GetCurrentLevel()!;
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(gameplay);

@@ -1,13 +1,5 @@
 namespace Grainhop.Content;
 
-/// <summary>Which insect, if any, lands on a level's fruit.</summary>
-internal enum InsectKind
-{
-    None,
-    Good,
-    Bad,
-}
-
 /// <summary>
 /// One level's fruit values, as the fruit template carries them. Speeds are degrees per second; the bird
 /// and the ring turning in opposite directions pass the seeds under the bird quickly, in the same direction
@@ -15,6 +7,9 @@ internal enum InsectKind
 /// </summary>
 internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
 {
+    /// <summary>The fruit kind the level is played on (its block sets it).</summary>
+    public FruitKind Kind { get; init; } = CornTemplate.Kind;
+
     public int Bombs { get; init; }
 
     public int Lasers { get; init; }

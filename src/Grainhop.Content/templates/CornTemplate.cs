@@ -1,24 +1,4 @@
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Content;
-
-/// <summary>What every fruit template of a kind shares: the seed, insect and laser templates and the look.</summary>
-internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect, Insect BadInsect, GameObject Beam, GameObject Blast)
-{
-    public static FruitParts Build(GameEngine engine)
-    {
-        var looks = LevelLooks.Of(engine);
-        var sounds = SoundKit.Shared;
-        var mixer = GameMixer.Of(engine);
-        return engine.Scenes.BuildTemplates(() => new FruitParts(
-            looks,
-            SeedTemplate.Build(looks, sounds, mixer),
-            InsectTemplate.Build(looks, sounds, mixer, isGood: true),
-            InsectTemplate.Build(looks, sounds, mixer, isGood: false),
-            LaserTemplates.Beam(looks),
-            LaserTemplates.Blast(looks)));
-    }
-}
 
 /// <summary>
 /// A corn fruit template for one level: the husk behind the ring, the cob, the turning seed holder and the
@@ -26,10 +6,15 @@ internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect
 /// </summary>
 internal static class CornTemplate
 {
-    public static Corn Build(string name, LevelValues level, FruitParts parts)
+    public static readonly FruitKind Kind = new("Corn", Build) { MapColor = Color.FromHex(0xF2B632) };
+
+    public static Corn Build(string name, LevelValues level, FruitParts parts) => Build<Corn>(name, level, parts);
+
+    /// <summary>The same template for a fruit class built on the corn (its own fields are the caller's to set).</summary>
+    public static T Build<T>(string name, LevelValues level, FruitParts parts) where T : Corn, new()
     {
         var go = GameObject.CreateTemplate(name);
-        var corn = go.AddComponent<Corn>();
+        var corn = go.AddComponent<T>();
         var root = go.Transform;
         corn.back = TemplateParts.Picture(root, "Back", parts.Looks.CornBack, SortingOrders.FruitBack);
         corn.middle = TemplateParts.Picture(root, "Middle", parts.Looks.CornMiddle, SortingOrders.FruitMiddle);

@@ -49,22 +49,22 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         FadeIn();
         Show(moneyBar, true);
 
-        bool returning = PlayerPrefs.HasKey("stars");
-        bool noticePending = returning && !PlayerPrefs.HasKey("update04Shown");
+        bool returning = SavedKeys.Stars.IsSaved;
+        bool noticePending = returning && !SavedKeys.Update04Shown.IsSaved;
         // A damaged store must not select a level that does not exist (a replay reads it as it stands).
-        currentLevelNumber = Math.Clamp(PlayerPrefs.ReadInt("currentLevelNumber", 0), 0, levelsCount - 1);
-        lastLevelUnlocked = PlayerPrefs.ReadInt("lastLevelUnlocked", 0);
+        currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(), 0, levelsCount - 1);
+        lastLevelUnlocked = SavedKeys.LastLevelUnlocked.Read();
 
         var main = MainManager.GetInstance();
-        currentRestartType = main ? main!.GetCurrentRestartType() : RestartType.RT_None;
+        currentRestartType = main ? main.GetCurrentRestartType() : RestartType.RT_None;
         if (currentRestartType != RestartType.RT_Gameplay) SetLevelNumber(Math.Clamp(lastLevelUnlocked, 0, levelsCount - 1));
 
-        ReadStars(PlayerPrefs.ReadString("stars", ""));
+        ReadStars(SavedKeys.Stars.Read());
 
         if (noticePending) Swap(updateScreen, true);
         else OpenFirstPanel(currentRestartType);
 
-        PlayerPrefs.SetInt("update04Shown", 1);
+        SavedKeys.Update04Shown.Write(1);
         UpdateSoundSettings();
         RefreshWorm();
     }
@@ -99,6 +99,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public bool DoesLevelHasFog(int l) => LevelTemplate(l)?.HasFog() ?? false;
 
+    /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
+    public Color GetLevelMapColor(int l) => LevelTemplate(l)?.GetMapColor() ?? Color.White;
+
     /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
     public void Finish(bool isFailed)
     {
@@ -110,9 +113,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         isPaused = false;
         var hen = Hen.Instance;
-        if (hen) hen!.Run();
-        if (currentLevel && currentLevel!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Down();
-        if (currentLevel && currentLevel!.SeedsLeft() <= 0) Finish(false);
+        if (hen) hen.Run();
+        if (currentLevel && currentLevel.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
+        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
     }
 
     public void ShowFinalScreen(bool isFailed) => FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
@@ -126,8 +129,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public void SetLevelNumber(int n)
     {
         currentLevelNumber = n;
-        PlayerPrefs.SetInt("currentLevelNumber", n);
+        SavedKeys.CurrentLevelNumber.Write(n);
         PlayerPrefs.Save();
+        ProgressEvents.Current.TellLevel(n);
         MusicManager.GetInstance()?.LevelStarted();
     }
 
@@ -135,7 +139,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         if (lastLevelUnlocked >= n) return;
         lastLevelUnlocked = n;
-        PlayerPrefs.SetInt("lastLevelUnlocked", n);
+        SavedKeys.LastLevelUnlocked.Write(n);
         PlayerPrefs.Save();
         OnlineManager.GetInstance()?.SaveToGP();
     }
@@ -153,7 +157,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             text.Append(value.ToString(CultureInfo.InvariantCulture));
             sum += value;
         }
-        PlayerPrefs.SetString("stars", text.ToString());
+        SavedKeys.Stars.Write(text.ToString());
         PlayerPrefs.Save();
         OnlineManager.GetInstance()?.ReportStars(sum);
     }
@@ -173,8 +177,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public void UpdateSoundSettings()
     {
         if (mixer is null) return;
-        mixer.SetFloat("ShotsVolume", IsSwitchOn("shotsOn") ? OnDb : OffDb);
-        mixer.SetFloat("MusicVolume", IsSwitchOn("musicOn") ? OnDb : OffDb);
+        mixer.SetFloat("ShotsVolume", IsSwitchOn(SavedKeys.ShotsOn) ? OnDb : OffDb);
+        mixer.SetFloat("MusicVolume", IsSwitchOn(SavedKeys.MusicOn) ? OnDb : OffDb);
     }
 
     public void SharePhoto()
@@ -288,19 +292,19 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         var template = LevelTemplate(currentLevelNumber);
         if (!template) yield break;
-        var fruit = Instantiate(template!, template!.GetStartPosition(), 0f);
+        var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
 
         var hen = Hen.Instance;
         var skinManager = SkinManager.GetInstance();
         if (hen)
         {
-            if (skinManager) hen!.SetSkin(skinManager!.GetCurrentSkinName());
-            hen!.Run();
+            if (skinManager) hen.SetSkin(skinManager.GetCurrentSkinName());
+            hen.Run();
         }
 
         bool fog = fruit.HasFog();
-        if (hen) hen!.SetFogEnabled(fog);
+        if (hen) hen.SetFogEnabled(fog);
         CameraBehavior.Instance?.SetFogEnabled(fog);
         BackgroundSwitcher.Instance?.SetBackground(fruit.GetFruitType(), fog);
 
@@ -316,7 +320,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             isPaused = false;
             yield break;
         }
-        var holder = fruit.GetHenHolder(hen!.Transform.Position);
+        var holder = fruit.GetHenHolder(hen.Transform.Position);
         var start = new Vector3(0f, -4f, 0f);
         var target = holder.Position;
         const float arrival = 0.5f;
@@ -335,14 +339,14 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private void UpdateTapTutorial()
     {
         if (currentLevelNumber != 0 || !currentLevel || !hud) return;
-        hud.SetTapVisible(currentLevel!.SeedsLeft() == currentLevel.GoodSeedsOnStart());
+        hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
     private void UpdateStars()
     {
         if (trimphSecond || !currentLevel) return;
         timer += Time.DeltaTime;
-        float t3 = currentLevel!.GetTimeFor3Stars();
+        float t3 = currentLevel.GetTimeFor3Stars();
         float t2 = currentLevel.GetTimeFor2Stars();
         if (!hud) return;
         if (timer < t3) hud.SetStarsProgress(3, (t3 - timer) / t3);
@@ -368,7 +372,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
                 revived = true;
                 yield return new WaitForSeconds(0.25f);
                 if (hud) hud.ShowRevive();
-                if (fruit && fruit!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Up();
+                if (fruit && fruit.MovesCameraForRevive()) CameraBehavior.Instance?.Up();
                 yield break;
             }
             if (hud) hud.Failed();
@@ -380,7 +384,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         if (hud) hud.Completed();
         if (fruit)
         {
-            fruit!.StartSequence(fruit.CleanSequence());
+            fruit.StartSequence(fruit.CleanSequence());
             if (finalExplosion)
             {
                 finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
@@ -402,10 +406,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private bool CanOfferRevive(Level? fruit)
     {
         if (revived || !fruit) return false;
-        int quarter = (int)MathF.Ceiling(fruit!.GoodSeedsOnStart() * 0.25f);
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         if (fruit.SeedsLeft() > quarter) return false;
         var ads = AdsManager.GetInstance();
-        return ads && ads!.IsVideoReady();
+        return ads && ads.IsVideoReady();
     }
 
     private void ShowWinScreen()
@@ -414,7 +418,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         int s = 1;
         if (currentLevel)
         {
-            if (timer <= currentLevel!.GetTimeFor3Stars()) s = 3;
+            if (timer <= currentLevel.GetTimeFor3Stars()) s = 3;
             else if (timer <= currentLevel.GetTimeFor2Stars()) s = 2;
         }
         DestroyFruit();
@@ -443,8 +447,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private void DestroyFruit()
     {
         if (!currentLevel) return;
-        var insect = currentLevel!.GetInsect();
-        if (insect) Destroy(insect!.GameObject);
+        var insect = currentLevel.GetInsect();
+        if (insect) Destroy(insect.GameObject);
         Destroy(currentLevel.GameObject);
     }
 
@@ -494,15 +498,15 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
     private Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;
 
-    private static bool IsSwitchOn(string key) => !PlayerPrefs.HasKey(key) || PlayerPrefs.GetInt(key) == 1;
+    private static bool IsSwitchOn(SavedInt key) => !key.IsSaved || PlayerPrefs.GetInt(key.Name) == 1;
 
     private static void Show(Component? part, bool visible)
     {
-        if (part) part!.GameObject.SetActive(visible);
+        if (part) part.GameObject.SetActive(visible);
     }
 
     private static void Show(GameObject? part, bool visible)
     {
-        if (part) part!.SetActive(visible);
+        if (part) part.SetActive(visible);
     }
 }

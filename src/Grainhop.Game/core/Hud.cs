@@ -49,12 +49,24 @@ public sealed class Hud : Behaviour
     [NotCopied] private Action? chestReward;
     [NotCopied] private Action<bool>? reviveCallback;
     [NotCopied] private bool pausedByPlayer;
+    [NotCopied] private Action<int>? levelListener;
 
     protected override void Start()
     {
         var gameplay = Gameplay.Instance;
-        int number = gameplay ? gameplay!.GetLevelNumber() + 1 : 1;
-        if (level) level.Value = LevelLabel + number.ToString(CultureInfo.InvariantCulture);
+        ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
+        levelListener ??= ShowLevel;
+        ProgressEvents.Current.LevelSelected += levelListener;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+    }
+
+    private void ShowLevel(int levelIndex)
+    {
+        if (level) level.Value = LevelLabel + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Update()
@@ -108,7 +120,7 @@ public sealed class Hud : Behaviour
             TutorialType.TT_GoodAndBad => ("corn2", tutorialSoundGood),
             _ => ("corn", (AudioSource?)null),
         };
-        if (sound) sound!.Play();
+        if (sound) sound.Play();
         if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson, false);
 
         // The lesson runs until the first tap or until its time is up; the check starts in this frame.
@@ -171,14 +183,14 @@ public sealed class Hud : Behaviour
         if (!IsRunning(gameplay)) return;
         Publisher.ShowAdvert("OpenPaus", false);
         PlayClick();
-        gameplay!.FadeOutIn(pauseAction ??= PauseAction);
+        gameplay.FadeOutIn(pauseAction ??= PauseAction);
     }
 
     public void UnPause()
     {
         PlayClick();
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.FadeOutIn(unPauseAction ??= UnPauseAction);
+        if (gameplay) gameplay.FadeOutIn(unPauseAction ??= UnPauseAction);
     }
 
     public void MyBirds()
@@ -207,7 +219,7 @@ public sealed class Hud : Behaviour
         PlayClick();
         if (revive) revive.SetActive(false);
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.ShowFinalScreen(true);
+        if (gameplay) gameplay.ShowFinalScreen(true);
     }
 
     public void Revive()
@@ -222,7 +234,7 @@ public sealed class Hud : Behaviour
     public void ReviveCallback()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Revive();
+        if (gameplay) gameplay.Revive();
     }
 
     public void ReviveCallback(bool success)
@@ -233,7 +245,7 @@ public sealed class Hud : Behaviour
             return;
         }
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.ShowFinalScreen(true);
+        if (gameplay) gameplay.ShowFinalScreen(true);
     }
 
     private void PauseAction()
@@ -242,7 +254,7 @@ public sealed class Hud : Behaviour
         // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
         if (!IsRunning(gameplay)) return;
         pausedByPlayer = true;
-        gameplay!.Pause();
+        gameplay.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -259,10 +271,10 @@ public sealed class Hud : Behaviour
         if (!pausedByPlayer) return;
         pausedByPlayer = false;
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.UnPause();
+        if (gameplay) gameplay.UnPause();
     }
 
-    private static bool IsRunning(Gameplay? gameplay) => gameplay && !gameplay!.IsPaused() && !gameplay.trimphSecond;
+    private static bool IsRunning([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Gameplay? gameplay) => gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
 
     private void LoseStar(string state)
     {
@@ -275,7 +287,7 @@ public sealed class Hud : Behaviour
     private static void RestartAs(RestartType type)
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Restart(type);
+        if (gameplay) gameplay.Restart(type);
     }
 
     private void PlayClick()

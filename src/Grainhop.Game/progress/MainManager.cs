@@ -12,34 +12,25 @@ public sealed class MainManager : BaseGameManager<MainManager>
         set => InstanceSlots.Current.Set(typeof(RestartType), value);
     }
 
-    protected override void Awake() => coins = PlayerPrefs.ReadInt("coins", 0);
+    protected override void Awake() => coins = SavedKeys.Coins.Read();
 
     public int GetCoins() => coins;
 
     public void CoinsEarned(int earned)
     {
         if (earned <= 0) return;
-        var bar = MoneyBar.Instance;
-        if (bar)
-        {
-            switch (earned)
-            {
-                case 1: bar!.PlusOne(); break;
-                case 3: bar!.PlusThree(); break;
-                case 5: bar!.PlusFive(); break;
-                case 10: bar!.PlusTen(); break;
-            }
-        }
         coins += earned;
-        PlayerPrefs.SetInt("coins", coins);
+        SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
+        ProgressEvents.Current.TellCoins(coins, earned);
     }
 
     public void CoinsSpent(int spent)
     {
         coins -= spent;
-        PlayerPrefs.SetInt("coins", coins);
+        SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
+        ProgressEvents.Current.TellCoins(coins, 0);
     }
 
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
@@ -57,13 +48,13 @@ public sealed class MainManager : BaseGameManager<MainManager>
         currentRestartType = restartType;
         var scene = restartType switch
         {
-            RestartType.RT_Feeding => "Feeding",
-            RestartType.RT_Football => "Football",
-            _ => "Scene1",
+            RestartType.RT_Feeding => SceneNames.Feeding,
+            RestartType.RT_Football => SceneNames.Football,
+            _ => SceneNames.Main,
         };
         // The football mode is not part of this game: asking for it reopens the main scene rather than
         // leaving the player on a faded-out screen.
-        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = "Scene1";
+        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
         SceneManager.LoadScene(scene);
     }
 }

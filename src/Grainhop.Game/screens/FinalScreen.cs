@@ -37,14 +37,14 @@ public sealed class FinalScreen : Behaviour
         if (bird)
         {
             bird.Initialize(true);
-            if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
+            if (skins) bird.Skeleton.SetSkin(skins.GetCurrentSkinName());
         }
 
         if (birdButton)
         {
             birdButton.Initialize(true);
             var state = birdButton.AnimationState;
-            if (skins && skins!.CanBuyNewBird())
+            if (skins && skins.CanBuyNewBird())
             {
                 state.SetAnimation(0, "birds_appear_alert", false);
                 state.AddAnimation(0, "birds_idle_alert", false, 0f);
@@ -80,7 +80,7 @@ public sealed class FinalScreen : Behaviour
         }
 
         var bar = MoneyBar.Instance;
-        if (bar) bar!.SetTextColor(Color.Black);
+        if (bar) bar.SetTextColor(Color.Black);
     }
 
     /// <summary>"关卡: " and the 1-based level number.</summary>
@@ -98,8 +98,8 @@ public sealed class FinalScreen : Behaviour
             yield return new WaitForSeconds(0.3f);
         }
         int level = Level.GetLevelNumber();
-        if (level > 10 && !PlayerPrefs.HasKey("rate12Shown")) PlayerPrefs.SetInt("rate12Shown", 1);
-        else if (level > 30 && !PlayerPrefs.HasKey("rate32Shown")) PlayerPrefs.SetInt("rate32Shown", 1);
+        if (level > 10 && !SavedKeys.Rate12Shown.IsSaved) SavedKeys.Rate12Shown.Write(1);
+        else if (level > 30 && !SavedKeys.Rate32Shown.IsSaved) SavedKeys.Rate32Shown.Write(1);
     }
 
     protected override void Update()
@@ -156,15 +156,15 @@ public sealed class FinalScreen : Behaviour
     public void ShareTapped()
     {
         Level.SharePhoto();
-        if (!PlayerPrefs.HasKey("sharingGifted")) StartSequence(ShareGift());
+        if (!SavedKeys.SharingGifted.IsSaved) StartSequence(ShareGift());
     }
 
     private static IEnumerator ShareGift()
     {
         yield return new WaitForSeconds(1f);
-        if (PlayerPrefs.HasKey("sharingGifted")) yield break;
+        if (SavedKeys.SharingGifted.IsSaved) yield break;
         MainManager.GetInstance()?.CoinsEarned(10);
-        PlayerPrefs.SetInt("sharingGifted", 1);
+        SavedKeys.SharingGifted.Write(1);
     }
 
     public void CallShowRateUs() { }

@@ -90,34 +90,33 @@ public class CornLayoutTests
         Assert.Equal(widths.Count, widths.Distinct().Count());
     }
 
-    /// <summary>A ring fruit of the given kind, built empty so that only its layout rules are asked.</summary>
-    private sealed class KindOfCorn : Corn
+    /// <summary>A ring fruit built empty, so that only its layout rules are asked; it flanks its specials or not.</summary>
+    private sealed class RingFruit : Corn
     {
-        public FruitType kind;
+        public bool flanks = true;
 
-        public override FruitType GetFruitType() => kind;
+        protected internal override bool FlanksSpecialsWithBad() => flanks;
     }
 
-    public static TheoryData<FruitType> EveryKind() => new(Enum.GetValues<FruitType>());
-
     [Theory]
-    [MemberData(nameof(EveryKind))]
-    public void Every_fruit_but_the_pistachio_flanks_its_specials_with_bad_seeds(FruitType kind)
+    [InlineData(true, 6)]  // the corn and every ring fruit but the pistachio
+    [InlineData(false, 0)] // the pistachio's rule
+    public void A_ring_fruit_flanks_its_power_up_bombs_and_lasers_with_bad_seeds_unless_its_kind_says_not(bool flanks, int bad)
     {
         var host = new HeadlessHost();
         host.SetClock(new DateTimeOffset(2024, 5, 1, 9, 30, 17, TimeSpan.Zero));
         var layout = host.Run(() =>
         {
-            var fruit = new GameObject("Fruit").AddComponent<KindOfCorn>();
-            fruit.kind = kind;
+            var fruit = new GameObject("Fruit").AddComponent<RingFruit>();
+            fruit.flanks = flanks;
             fruit.seedsAmount = 20;
             fruit.bombsAmount = 1;
             fruit.laserSeedsAmount = 1;
             fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_UFO;
             return CornLayout.Build(fruit);
         });
-        int expected = kind == FruitType.Pistachio ? 0 : 6;
-        Assert.Equal(expected, layout.Bad.Distinct().Count());
+        Assert.Equal(bad, layout.Bad.Distinct().Count());
+        Assert.True(host.Run(() => new GameObject("Corn").AddComponent<Corn>().FlanksSpecialsWithBad()), "the corn itself must flank");
     }
 
     [Theory]

@@ -141,42 +141,44 @@ public class PlayRuleTests
         Assert.Equal(next, found);
     }
 
-    /// <summary>A fruit of any kind with no seeds: every peck on it misses.</summary>
-    private sealed class EmptyFruit : Grainhop.Level, IPeckedFruit
+    /// <summary>A fruit with no seeds, so every peck on it misses; it shakes on a miss or not.</summary>
+    private class EmptyFruit : Grainhop.Level
     {
-        public FruitType kind;
-        public int pecks;
+        public bool shakes;
 
-        public override FruitType GetFruitType() => kind;
+        public override bool ShakesOnMiss() => shakes;
+    }
+
+    /// <summary>As <see cref="EmptyFruit"/>, a fruit that is told of every peck (as the rotator turns on each).</summary>
+    private sealed class PeckedEmptyFruit : EmptyFruit, IPeckedFruit
+    {
+        public int pecks;
 
         public void Pecked() => pecks++;
     }
 
-    public static TheoryData<FruitType, bool> Misses() => new()
-    {
-        { FruitType.Corn, true }, { FruitType.Raspberry, true }, { FruitType.Blackberry, true }, { FruitType.Cherry, true },
-        { FruitType.Garnet, true }, { FruitType.Rotator, true }, { FruitType.Apple, true },
-        { FruitType.Watermelon, false }, { FruitType.Pea, false }, { FruitType.Pistachio, false },
-        { FruitType.Almond, false }, { FruitType.Hazelnut, false }, { FruitType.Durian, false },
-    };
-
     [Theory]
-    [MemberData(nameof(Misses))]
-    public void A_miss_shakes_with_the_wood_sound_except_on_nuts_melon_pea_and_durian(FruitType kind, bool shakes)
+    [InlineData(true, false)]
+    [InlineData(false, false)] // the nuts, the melon, the pea and the durian take a miss quietly
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_miss_shakes_with_the_wood_sound_where_the_fruit_says_so_and_a_pecked_fruit_hears_every_peck(bool shakes, bool hearsPecks)
     {
         var f = new LevelFixture(LevelFixture.Still(4));
+        Assert.True(f.Run(() => f.Fruit.ShakesOnMiss()), "a miss on the corn shakes it");
         var (pecks, woods) = f.Run(() =>
         {
             var g = f.Gameplay;
-            var fruit = new GameObject("Empty").AddComponent<EmptyFruit>();
-            fruit.kind = kind;
+            var go = new GameObject("Empty");
+            var fruit = hearsPecks ? go.AddComponent<PeckedEmptyFruit>() : go.AddComponent<EmptyFruit>();
+            fruit.shakes = shakes;
             g.currentLevel = fruit;
             int before = g.wood.PlaySerial;
             g.Attack();
-            return (fruit.pecks, g.wood.PlaySerial - before);
+            return ((fruit as PeckedEmptyFruit)?.pecks ?? 0, g.wood.PlaySerial - before);
         });
         Assert.Equal(shakes ? 1 : 0, woods);
-        Assert.Equal(kind == FruitType.Rotator ? 1 : 0, pecks);
+        Assert.Equal(hearsPecks ? 1 : 0, pecks);
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public class SpecialSeedTests
             laser.seedState = SeedState.Eaten;
             f.Fruit.LaserHuyak(laser);
         });
-        int beams = f.Run(() => f.Fruit.seedHolder.Transform.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
+        int beams = f.Run(() => f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
         Assert.Equal(defaultSeeds, beams);
         Assert.Equal(wins, f.Run(() => f.Gameplay.trimphSecond));
         // The targets fade at once and show their remains, in their own colours, when the beams land.
