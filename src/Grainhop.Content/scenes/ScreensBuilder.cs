@@ -63,8 +63,11 @@ internal static class ScreensBuilder
     {
         var panel = Panel("FinalScreen", uiRoot);
         var f = panel.AddComponent<FinalScreen>();
-        var t = panel.Transform;
-        WindowCover.Dim(t, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        // Laid out on the portrait canvas's room and shrunk as a whole where a window is lower than that.
+        var content = UiFactory.Rect("Content", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1750f));
+        content.GameObject.AddComponent<CardFit>().margin = 0f;
+        var t = content.Transform;
         UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(940f, 1440f)), Art.Sprite(ArtSprites.Panel), Color.White);
 
         // Each headline is its banner: showing or hiding the text shows or hides the ribbon under it.
