@@ -13,6 +13,7 @@ internal static class ArtCatalog
     [
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
+        new PartKit("nuts", NutParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
@@ -40,6 +41,8 @@ internal static class ArtCatalog
         [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
+        [ArtSkeletons.Almond] = NutSkeletons.Almond,
+        [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)

@@ -59,6 +59,15 @@ public static class ArtSkeletons
 
     /// <summary>Glow behind a result star: "appear".</summary>
     public const string StarGlow = "star_glow";
+
+    /// <summary>Almond seed: "closed", "explode" (the crack), "open", "empty"; a skin per seed type (see <see cref="NutSkins"/>).</summary>
+    public const string Almond = "almond";
+
+    /// <summary>
+    /// Pistachio seed: "close_idle", "open_idle", "open", "close", "open_empty", "disappear1" … "disappear5";
+    /// a skin per seed type (see <see cref="NutSkins"/>).
+    /// </summary>
+    public const string Pistachio = "pistachio";
 }
 
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>
