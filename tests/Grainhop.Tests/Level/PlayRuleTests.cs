@@ -182,6 +182,22 @@ public class PlayRuleTests
     }
 
     [Theory]
+    [InlineData(typeof(Corn), true, true)]
+    [InlineData(typeof(Almond), false, true)]
+    [InlineData(typeof(Pistachio), false, false)] // the only ring fruit whose specials have no bad neighbours
+    public void Each_fruit_kind_answers_how_it_takes_a_miss_and_whether_it_flanks_its_specials(Type kind, bool shakes, bool flanks)
+    {
+        var host = new HeadlessHost();
+        var (shakesOnMiss, flanksSpecials) = host.Run(() =>
+        {
+            var fruit = (Corn)new GameObject("Fruit").AddComponent(kind);
+            return (fruit.ShakesOnMiss(), fruit.FlanksSpecialsWithBad());
+        });
+        Assert.Equal(shakes, shakesOnMiss);
+        Assert.Equal(flanks, flanksSpecials);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(2, false)]
