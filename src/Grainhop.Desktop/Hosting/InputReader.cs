@@ -24,6 +24,12 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.LeftAlt, Key.LeftAlt),
         (KeyboardKey.RightAlt, Key.RightAlt),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
     ];
 
     public void Read(InputService input, int pixelWidth, int pixelHeight)
@@ -35,6 +41,7 @@ internal sealed class InputReader : IDisposable
         int serverPresses = presses?.TakePresses() ?? 0;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
         input.SetPointer(pixel, down, pressed);
+        input.SetScrollWheel(Raylib.GetMouseWheelMove());
 
         Array.Clear(keyPressed);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
