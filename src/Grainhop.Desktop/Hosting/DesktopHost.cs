@@ -90,6 +90,7 @@ public static class DesktopHost
         private readonly DesktopOptions options;
         private readonly IFrameProbe? probe;
         private readonly InputReader input = new();
+        private readonly WindowFocus focus = new();
         private readonly Action render;
         private int width, height;
         private bool renderFailed;
@@ -113,12 +114,17 @@ public static class DesktopHost
                 probe?.FrameStarting(engine);
                 GameWindow.HandleFullscreenKeys();
                 bool minimized = GameWindow.IsMinimized;
-                if (!minimized)
+                using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus(), minimized);
+                if (minimized)
                 {
-                    (width, height) = GameWindow.PixelSize;
-                    // Listeners of a resize are game code that reads the engine through its statics.
-                    using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
+                    // nothing advances while the window is hidden: no engine frame, only the window's events
+                    Raylib.PollInputEvents();
+                    Raylib.WaitTime(0.05);
+                    continue;
                 }
+                (width, height) = GameWindow.PixelSize;
+                // Listeners of a resize are game code that reads the engine through its statics.
+                using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
@@ -127,7 +133,7 @@ public static class DesktopHost
                 frame++;
                 presented = false;
                 screenshotDue = frame == options.ScreenshotAfter;
-                engine.RunFrame(dt, minimized ? null : render);
+                engine.RunFrame(dt, render);
                 if (!presented)
                 {
                     probe?.Presenting();
@@ -141,7 +147,6 @@ public static class DesktopHost
                     engine.Log.Info($"Frame {frame}: '{shownScene.Name}' on screen {presentedAt:F0} ms after start");
                 }
 
-                if (minimized) Raylib.WaitTime(0.05);
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
