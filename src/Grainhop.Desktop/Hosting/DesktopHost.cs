@@ -15,10 +15,12 @@ public static class DesktopHost
 {
     /// <summary>Runs until the window closes; returns the process exit code.</summary>
     /// <param name="install">Registers the game's scenes and resources into the new engine.</param>
-    public static int Run(DesktopOptions options, Action<GameEngine> install) => Run(options, install, probe: null);
+    /// <param name="windowMemory">Keeps the window's placement between runs; not used when the options give a size.</param>
+    public static int Run(DesktopOptions options, Action<GameEngine> install, IWindowMemory? windowMemory = null) =>
+        Run(options, install, probe: null, windowMemory);
 
     /// <summary>The same run with a probe that sees every pass of the loop (benchmarks; no vsync then).</summary>
-    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe)
+    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe, IWindowMemory? windowMemory = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
@@ -30,7 +32,11 @@ public static class DesktopHost
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 
-        using var window = GameWindow.Open(options.Window, vsync: probe is null);
+        // an exact size is a test's or a tool's: it neither follows nor changes the player's window
+        if (options.Window is not null) windowMemory = null;
+        WindowPlacement? lastPlacement = null;
+        if (windowMemory is not null) using (engine.MakeCurrent()) lastPlacement = windowMemory.Recall();
+        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
 
@@ -46,13 +52,17 @@ public static class DesktopHost
                 install(engine);
                 if (!LoadFirstScene(engine, options.Scene)) return 2;
             }
-            new FrameLoop(engine, renderer, options, probe).Run();
+            new FrameLoop(engine, renderer, options, probe, window).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
         finally
         {
-            using (engine.MakeCurrent()) engine.Settings.Save();
+            using (engine.MakeCurrent())
+            {
+                windowMemory?.Remember(window.Placement);
+                engine.Settings.Save();
+            }
             audio?.Dispose();
             if (PeakMemory.Kilobytes() is { } peak) engine.Log.Info($"Peak memory {peak / 1024} MiB");
         }
@@ -89,14 +99,16 @@ public static class DesktopHost
         private readonly FrameRenderer renderer;
         private readonly DesktopOptions options;
         private readonly IFrameProbe? probe;
+        private readonly GameWindow window;
         private readonly InputReader input = new();
         private readonly WindowFocus focus = new();
         private readonly Action render;
         private int width, height;
         private bool renderFailed;
 
-        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe)
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window)
         {
+            this.window = window;
             this.engine = engine;
             this.renderer = renderer;
             this.options = options;
@@ -113,6 +125,7 @@ public static class DesktopHost
             {
                 probe?.FrameStarting(engine);
                 GameWindow.HandleFullscreenKeys();
+                window.TrackPlacement();
                 bool minimized = GameWindow.IsMinimized;
                 using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus(), minimized);
                 if (minimized)
