@@ -57,6 +57,9 @@ public static class SavedKeys
     public static readonly SavedInt WindowHeight = new("windowHeight", 0);
     public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0);
 
+    /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
+    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
+
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot =
     [
@@ -73,6 +76,6 @@ public static class SavedKeys
         .. SkinUnlocked,
         LastTimeRewardedDB, SeriesLengthDB, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
-        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen,
+        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion,
     ];
 }
