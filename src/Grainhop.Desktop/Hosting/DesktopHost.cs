@@ -54,7 +54,7 @@ public static class DesktopHost
                 install(engine);
                 if (!LoadFirstScene(engine, options.Scene)) return 2;
             }
-            new FrameLoop(engine, renderer, options, probe, window).Run();
+            new FrameLoop(engine, renderer, options, probe, window, windowMemory).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
@@ -102,15 +102,18 @@ public static class DesktopHost
         private readonly DesktopOptions options;
         private readonly IFrameProbe? probe;
         private readonly GameWindow window;
+        private readonly IWindowMemory? windowMemory;
+        private WindowPlacement remembered;
         private readonly InputReader input = new();
         private readonly WindowFocus focus = new();
         private readonly Action render;
         private int width, height;
         private bool renderFailed;
 
-        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window)
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory)
         {
             this.window = window;
+            this.windowMemory = windowMemory;
             this.engine = engine;
             this.renderer = renderer;
             this.options = options;
@@ -128,6 +131,7 @@ public static class DesktopHost
                 probe?.FrameStarting(engine);
                 GameWindow.HandleFullscreenKeys();
                 window.TrackPlacement();
+                RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
                 using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus(), minimized);
                 if (minimized)
@@ -165,6 +169,14 @@ public static class DesktopHost
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
+        }
+
+        /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>
+        private void RememberPlacement()
+        {
+            if (windowMemory is null || window.Placement == remembered) return;
+            remembered = window.Placement;
+            using (engine.MakeCurrent()) windowMemory.Remember(remembered);
         }
 
         private bool presented;
