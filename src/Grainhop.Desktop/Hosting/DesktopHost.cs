@@ -169,6 +169,7 @@ public static class DesktopHost
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
+            input.Dispose();
         }
 
         /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>
