@@ -23,6 +23,7 @@ public static class DesktopHost
         using var store = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
         var engine = new GameEngine(store);
         engine.SetService(new DataFolder(dataFolder));
+        engine.SetService<IDesktopShell>(new XdgDesktopShell());
         engine.Log.Sink = WriteLog;
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;

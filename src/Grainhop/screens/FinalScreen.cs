@@ -163,8 +163,9 @@ public sealed class FinalScreen : Behaviour
     {
         yield return new WaitForSeconds(1f);
         if (PlayerPrefs.HasKey("sharingGifted")) yield break;
-        MainManager.GetInstance()?.CoinsEarned(10);
+        // Marked before the coins are paid, so the payment's save keeps the mark with them.
         PlayerPrefs.SetInt("sharingGifted", 1);
+        MainManager.GetInstance()?.CoinsEarned(10);
     }
 
     public void CallShowRateUs() { }

@@ -15,7 +15,7 @@ internal static class ArtCatalog
         new PartKit("seeds", SeedParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
-        new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
+        new PartKit("ui", UiParts.All().Concat(LogoParts.All()).Concat(MenuParts.All())),
         new PartKit("backgrounds", Backgrounds.All(), paintsAlone: true),
     ];
 
@@ -40,6 +40,9 @@ internal static class ArtCatalog
         [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
+        [ArtSkeletons.BonusWorm] = MenuSkeletons.BonusWorm,
+        [ArtSkeletons.BonusBursts] = MenuSkeletons.BonusBursts,
+        [ArtSkeletons.UpdateSign] = MenuSkeletons.UpdateSign,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)

@@ -59,6 +59,15 @@ public static class ArtSkeletons
 
     /// <summary>Glow behind a result star: "appear".</summary>
     public const string StarGlow = "star_glow";
+
+    /// <summary>The daily bonus's big worm: "appear", "idle", "hit", "hide".</summary>
+    public const string BonusWorm = "bonus_worm";
+
+    /// <summary>The daily bonus's bursts: "pshik" (a bite), "konfeti" (the claim), "none".</summary>
+    public const string BonusBursts = "bonus_bursts";
+
+    /// <summary>The update notice's sign: "appear", "idle".</summary>
+    public const string UpdateSign = "update_sign";
 }
 
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>

@@ -16,6 +16,7 @@ internal static class MainScene
         var canvas = UiFactory.Canvas("Canvas");
         var margins = UiFactory.Fill("UiMargins", canvas.Transform);
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
+        canvas.GameObject.AddComponent<ScreenShotMaker>().canvas = canvas;
         var screens = ScreensBuilder.Build(margins.Transform, canvas.Transform);
         var hud = HudBuilder.Build(margins.Transform);
 

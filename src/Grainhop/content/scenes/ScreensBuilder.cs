@@ -13,7 +13,11 @@ internal static class ScreensBuilder
         var final = BuildFinalScreen(uiRoot);
         var passed = BuildGamePassed(uiRoot);
         var bar = BuildMoneyBar(uiRoot);
-        var photo = Panel("PhotoLab", uiRoot).AddComponent<PhotoLab>();
+        var settings = MenuPanelsBuilder.BuildSettings(uiRoot);
+        var modes = MenuPanelsBuilder.BuildModes(uiRoot);
+        var bonus = MenuPanelsBuilder.BuildDailyBonus(uiRoot);
+        var update = MenuPanelsBuilder.BuildUpdateScreen(uiRoot, start);
+        var photo = PhotoLabBuilder.Build(MenuPanelsBuilder.BuildShareCard(uiRoot));
         var fadeRect = UiFactory.Fill("Fade", canvasRoot);
         var fade = UiFactory.Image(fadeRect, null, Color.Black);
         fadeRect.GameObject.SetActive(false);
@@ -21,14 +25,14 @@ internal static class ScreensBuilder
         return new Screens(start, final, passed.GameObject,
             Placeholder(uiRoot, "Skins", "My birds", () => g().CloseSkins()),
             Placeholder(uiRoot, "Levels", "Level map", () => g().CloseLevels()),
-            Placeholder(uiRoot, "Settings", "Settings", () => g().CloseSettings()),
-            Placeholder(uiRoot, "Modes", "Game modes", () => g().CloseModes()),
-            Placeholder(uiRoot, "DailyBonus", "Daily bonus", () => g().CloseDailyBonus()),
-            Placeholder(uiRoot, "UpdateScreen", "What's new", () => start.CloseUpdate()),
+            settings.GameObject,
+            modes.GameObject,
+            bonus.GameObject,
+            update.GameObject,
             bar, photo, fade);
     }
 
-    private static GameObject Panel(string name, Transform parent)
+    internal static GameObject Panel(string name, Transform parent)
     {
         var rt = UiFactory.Fill(name, parent);
         rt.GameObject.SetActive(false);
@@ -160,23 +164,23 @@ internal static class ScreensBuilder
         return Outlined(UiFactory.Text(rt, value, 84f, Color.White));
     }
 
-    private static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+    internal static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiFactory.Rect(name, parent, anchor, position, size);
 
-    private static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
+    internal static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
     {
         var text = UiFactory.Text(At(parent, name, new Vector2(0.5f, 1f), fromTop, new Vector2(1000f, size * 1.6f)), value, size, color);
         return outline ? Outlined(text) : text;
     }
 
-    private static Text Outlined(Text text)
+    internal static Text Outlined(Text text)
     {
         text.OutlineColor = UiPalette.Ink;
         text.OutlineWidth = 5f;
         return text;
     }
 
-    private static GameObject IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
+    internal static GameObject IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
     {
         var rt = At(parent, name, anchor, position, new Vector2(size, size));
         UiFactory.Image(rt, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
@@ -184,7 +188,7 @@ internal static class ScreensBuilder
         return rt.GameObject;
     }
 
-    private static GameObject TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    internal static GameObject TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var rt = At(parent, name, anchor, position, size);
         UiFactory.Sliced(rt, Art.Sprite(ArtSprites.Panel), UiPalette.Button);
@@ -194,13 +198,13 @@ internal static class ScreensBuilder
     }
 
     /// <summary>Makes a skeleton's rectangle a button (an invisible hit image behind it).</summary>
-    private static void Hit(RectTransform rt, Action onClick)
+    internal static void Hit(RectTransform rt, Action onClick)
     {
         UiFactory.Image(rt, null, Color.Clear);
         UiFactory.Button(rt, onClick);
     }
 
-    private static AudioSource Sound(GameObject owner, string clip)
+    internal static AudioSource Sound(GameObject owner, string clip)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = SoundClips.Get(clip);

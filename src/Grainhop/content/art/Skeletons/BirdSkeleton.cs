@@ -57,6 +57,7 @@ internal static class BirdSkeleton
 
         foreach (var look in BirdLooks.All) AddSkin(b, art, look);
         BirdClips.AddAll(b);
+        BirdBonusClips.AddAll(b.Data);
         return b.Data;
     }
 
