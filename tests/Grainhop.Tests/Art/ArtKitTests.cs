@@ -21,6 +21,7 @@ public class ArtKitTests
                 "run_ak47_fail", "run_glock_fail", "run_shotgun_fail", "run_knife_fail",
                 "idle1", "idle2", "idle_ak47", "idle_glock", "idle_shotgun", "idle_knife",
                 "dance1", "dance2", "dance3", "dance4", "dance5", "fail1", "fail2", "fail3", "fail4", "fail5",
+                "bonus_idle", "bonus_eat",
             ],
             ["step", "fail", "couch"]
         },
@@ -42,6 +43,9 @@ public class ArtKitTests
         { ArtSkeletons.DailyBonus, ["daily_bonus", "daily_bonus_active"], [] },
         { ArtSkeletons.ResultStar, ["black", "white", "appear"], [] },
         { ArtSkeletons.StarGlow, ["appear"], [] },
+        { ArtSkeletons.BonusWorm, ["appear", "idle", "hit", "hide"], [] },
+        { ArtSkeletons.BonusBursts, ["none", "pshik", "konfeti"], [] },
+        { ArtSkeletons.UpdateSign, ["appear", "idle"], [] },
     };
 
     public static readonly TheoryData<string, string[]> ControllerStates = new()
