@@ -16,8 +16,8 @@ internal static class MenuPanelsBuilder
         var panel = Panel("Settings", uiRoot);
         var s = panel.AddComponent<GameSettings>();
         var t = panel.Transform;
-        Backdrop(t, new Vector2(900f, 1180f), 40f);
-        Label(t, "Title", "Settings", new Vector2(0f, -470f), 96f, UiPalette.Ink, outline: false);
+        Backdrop(t, new Vector2(900f, 1000f), 40f);
+        Label(t, "Title", "Settings", new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
 
         s.soundsImage = SwitchRow(t, "Sounds", 190f, s.SoundsClicked, out s.soundsText);
         s.musicImage = SwitchRow(t, "Music", -10f, s.MusicClicked, out s.musicText);
@@ -27,7 +27,7 @@ internal static class MenuPanelsBuilder
         s.musicOffSprite = Art.Sprite(ArtSprites.Button("music_off"));
 
         PillButton(t, "Reset", "Reset progress", "ui/pill_red", new Vector2(0f, -250f), new Vector2(560f, 140f), s.ResetProgress);
-        IconButton(t, "Close", "close", Centre, new Vector2(390f, 560f), 150f, s.CloseSettings);
+        IconButton(t, "Close", "close", Centre, new Vector2(390f, 470f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", t);
         UiFactory.Image(ask.GetComponent<RectTransform>()!, null, new Color(0.05f, 0.08f, 0.16f, 0.7f));
@@ -52,9 +52,10 @@ internal static class MenuPanelsBuilder
         IconButton(t, "Close", "close", Centre, new Vector2(410f, 620f), 150f, m.CloseModes);
 
         var feeding = ModeCard(t, "Feeding", "Feeding", "feeding", 190f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
-        var soon = At(feeding.Transform, "ComingSoon", new Vector2(0f, 0.5f), new Vector2(170f, -70f), new Vector2(240f, 70f));
+        var soon = At(feeding.Transform, "ComingSoon", new Vector2(0f, 0.5f), new Vector2(170f, -100f), new Vector2(290f, 76f));
         UiFactory.Sliced(soon, Art.Sprite("ui/pill_grey"), Color.White);
-        Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), "Coming soon", 40f, Color.White));
+        var soonText = Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), "Coming soon", 42f, Color.White));
+        soonText.Wrap = false;
         m.feedingComingSoon = soon.GameObject;
         ModeCard(t, "Football", "Football", "football", -230f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
 
@@ -88,35 +89,35 @@ internal static class MenuPanelsBuilder
         Label(t, "Title", "Daily bonus", new Vector2(0f, -300f), 100f, UiPalette.Ink, outline: false);
         IconButton(t, "Close", "close", Centre, new Vector2(420f, 680f), 150f, d.CloseDailyBonus);
 
-        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -110f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
-        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-170f, -140f), new Vector2(400f, 400f)), Art.Skeleton(ArtSkeletons.Bird), 430f, "bonus_idle");
-        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -120f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 62f, "idle");
-        d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 40f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 90f, "none", loop: false);
+        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -150f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
+        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -185f), new Vector2(340f, 340f)), Art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
+        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
+        d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
         d.connection = Text(t, "Connection", "Checking the clock…", new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
-        var left = At(t, "TimeLeft", Centre, new Vector2(0f, 300f), new Vector2(620f, 150f));
+        var left = At(t, "TimeLeft", Centre, new Vector2(0f, 330f), new Vector2(620f, 150f));
         UiFactory.Sliced(left, Art.Sprite("ui/card_wide"), Color.White);
         UiFactory.Image(At(left.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(110f, 110f)), Art.Sprite("ui/clock"), Color.White);
         d.timeLeftText = UiFactory.Text(At(left.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(460f, 130f)), "00:00:00", 86f, UiPalette.Ink);
         d.timeLeft = left.GameObject;
-        d.playEveryDay = Text(t, "PlayEveryDay", "Come back every day: a fat worm worth 10 coins waits for your bird.", new Vector2(0f, -450f), new Vector2(780f, 200f), 50f).GameObject;
+        d.playEveryDay = Text(t, "PlayEveryDay", "Come back every day: a fat worm worth 10 coins waits for your bird.", new Vector2(0f, -430f), new Vector2(780f, 200f), 52f).GameObject;
 
-        var prize = At(t, "Prize", Centre, new Vector2(0f, 300f), new Vector2(360f, 150f));
+        var prize = At(t, "Prize", Centre, new Vector2(0f, 330f), new Vector2(360f, 150f));
         UiFactory.Sliced(prize, Art.Sprite("ui/card_wide"), Color.White);
         UiFactory.Image(At(prize.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(120f, 120f)), Art.Sprite(ArtSprites.Coin), Color.White);
         d.prizeText = Outlined(UiFactory.Text(At(prize.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(220f, 130f)), "0", 96f, Color.FromHex(0xFFD23C)));
         d.prize = prize.GameObject;
 
-        var tap = At(t, "TapToEat", Centre, new Vector2(0f, -450f), new Vector2(800f, 200f));
-        Outlined(UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), "Tap to eat the worm!", 64f, Color.White));
+        var tap = At(t, "TapToEat", Centre, new Vector2(0f, -430f), new Vector2(800f, 200f));
+        UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), "Tap to eat the worm!", 64f, UiPalette.Ink);
         UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), Art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
         d.tapToEat = tap.GameObject;
 
-        var get = PillButton(t, "GetButton", "Claim", "ui/pill", new Vector2(0f, -460f), new Vector2(440f, 170f), d.GetClicked);
+        var get = PillButton(t, "GetButton", "Claim", "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);
         UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), Art.Sprite(ArtSprites.Coin), Color.White);
         d.getButton = get.GameObject;
 
-        d.konfeti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, -300f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
+        d.konfeti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 60f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
         d.click= ScreensBuilder.Sound(panel, "click");
         d.chvak= ScreensBuilder.Sound(panel, "chvak");
         d.fireworks= ScreensBuilder.Sound(panel, "fireworks");
@@ -145,7 +146,15 @@ internal static class MenuPanelsBuilder
     /// <summary>The dimmed screen and the cream card every panel sits on.</summary>
     private static void Backdrop(Transform t, Vector2 cardSize, float y)
     {
-        UiFactory.Image(t.GetComponent<RectTransform>()!, null, Dim);
+        // The picture reaches past the safe-area margins to the window's edges, and the dim goes over it.
+        var background = UiFactory.Fill("Background", t);
+        background.OffsetMin = new Vector2(0f, -400f);
+        background.OffsetMax = new Vector2(0f, 200f);
+        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White);
+        var dim = UiFactory.Fill("Dim", t);
+        dim.OffsetMin = background.OffsetMin;
+        dim.OffsetMax = background.OffsetMax;
+        UiFactory.Image(dim, null, Dim);
         UiFactory.Sliced(At(t, "Card", Centre, new Vector2(0f, y), cardSize), Art.Sprite(ArtSprites.Panel), Color.White);
     }
 
@@ -171,8 +180,8 @@ internal static class MenuPanelsBuilder
         UiFactory.Image(button, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
         UiFactory.Button(button, onClick);
         UiFactory.Text(At(ct, "Title", new Vector2(0f, 0.5f), new Vector2(560f, 95f), new Vector2(460f, 100f)), title, 76f, UiPalette.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Text(At(ct, "BestLabel", new Vector2(0f, 0.5f), new Vector2(480f, 0f), new Vector2(300f, 80f)), Modes.BestScoreLabel, 54f, UiPalette.Ink, TextAnchor.MiddleLeft);
-        score = UiFactory.Text(At(ct, "Score", new Vector2(0f, 0.5f), new Vector2(700f, 0f), new Vector2(160f, 80f)), "0", 60f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
+        UiFactory.Text(At(ct, "BestLabel", new Vector2(0f, 0.5f), new Vector2(460f, 0f), new Vector2(260f, 80f)), Modes.BestScoreLabel, 54f, UiPalette.Ink, TextAnchor.MiddleLeft);
+        score = UiFactory.Text(At(ct, "Score", new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(200f, 80f)), "0", 60f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
         rank = UiFactory.Text(At(ct, "Rank", new Vector2(0f, 0.5f), new Vector2(560f, -95f), new Vector2(460f, 80f)), "", 54f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
         return card;
     }

@@ -12,7 +12,7 @@ internal static class PhotoLabBuilder
     public const int PhotoSize = 640;
 
     /// <summary>The poses a photo's bird strikes, drawn at random for each photo.</summary>
-    public static readonly string[] Poses = ["dance1", "dance2", "dance3", "dance4", "dance5", "idle1", "idle2"];
+    public static readonly string[] Poses = ["dance1", "dance2", "dance3", "dance4", "dance5"];
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -53,6 +53,7 @@ internal static class PhotoLabBuilder
             lab.starSkeletons.Add(UiFactory.Skeleton(star, Art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 95f : 80f, "black"));
         }
         lab.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(0f, -180f), new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), 250f, "idle1");
+        UiFactory.Sliced(At(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(480f, 96f)), Art.Sprite("ui/pill"), Color.White);
         lab.levelCompleted = Caption(t, "LevelCompleted");
         lab.scoreText = Caption(t, "Score");
 
@@ -74,10 +75,10 @@ internal static class PhotoLabBuilder
         return lab;
     }
 
+    /// <summary>The photo's caption; the level line and the score share one ribbon, and one of them shows.</summary>
     private static Text Caption(Transform t, string name)
     {
-        var rt = At(t, name, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 90f));
-        UiFactory.Sliced(rt, Art.Sprite("ui/pill"), Color.White);
-        return Outlined(UiFactory.Text(UiFactory.Fill("Text", rt.Transform), "", 58f, Color.White));
+        var rt = At(t, name, new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(560f, 90f));
+        return Outlined(UiFactory.Text(rt, "", 62f, Color.White));
     }
 }

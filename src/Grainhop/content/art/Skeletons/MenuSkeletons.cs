@@ -5,7 +5,7 @@ namespace Grainhop.Content.Art.Skeletons;
 /// <summary>Skeletons of the daily bonus and the update notice (skeleton units: 100 canvas units at scale 100).</summary>
 internal static class MenuSkeletons
 {
-    private const int ConfettiPieces = 18;
+    private const int ConfettiPieces = 30;
     private const int Drops = 7;
 
     /// <summary>The daily bonus's big worm: "appear" out of its hole, "idle", "hit" when bitten, "hide".</summary>
@@ -25,8 +25,8 @@ internal static class MenuSkeletons
         b.Attach("head", "head_hit", art.Sprite("bonus/worm_head_hit"));
 
         var c = new ClipBuilder(b.Data, "appear", 0.6f);
-        c.Move("s0", (0, 0, -2.2f), (0.4f, 0, 0.15f), (0.5f, 0, -0.05f), (0.6f, 0, 0));
-        c.Scale("s0", (0, 1f, 0.6f), (0.4f, 0.92f, 1.1f), (0.5f, 1.06f, 0.95f), (0.6f, 1f, 1f));
+        // It grows up out of its hole (nothing is drawn below the ground).
+        c.Scale("s0", (0, 0.6f, 0f), (0.35f, 0.92f, 1.12f), (0.48f, 1.06f, 0.94f), (0.6f, 1f, 1f));
         c.Rotate("head", (0, 0), (0.4f, 0), (0.5f, 12), (0.6f, 0));
 
         c = new ClipBuilder(b.Data, "idle", 1.2f);
@@ -43,8 +43,7 @@ internal static class MenuSkeletons
         c.Rotate("head", (0, 0), (0.06f, -18), (0.18f, 8), (0.3f, 0));
 
         c = new ClipBuilder(b.Data, "hide", 0.5f);
-        c.Move("s0", (0, 0, 0), (0.1f, 0, 0.2f), (0.5f, 0, -2.4f));
-        c.Scale("s0", (0, 1f, 1f), (0.1f, 0.9f, 1.1f), (0.5f, 1f, 0.6f));
+        c.Scale("s0", (0, 1f, 1f), (0.1f, 0.9f, 1.12f), (0.5f, 0.6f, 0f));
         for (int i = 0; i < 4; i++) c.Show("s" + i, (0, "segment"), (0.48f, null));
         c.Show("head", (0, "head"), (0.48f, null));
         return b.Data;
@@ -86,12 +85,12 @@ internal static class MenuSkeletons
         for (int i = 0; i < ConfettiPieces; i++)
         {
             h = h * 1103515245 + 12345;
-            float a = (20f + ((h >> 8) % 140)) * MathF.PI / 180f;
-            float r = 3.2f + ((h >> 4) % 100) / 40f;
+            float a = (10f + ((h >> 8) % 160)) * MathF.PI / 180f;
+            float r = 1.3f + ((h >> 4) % 100) / 80f;
             float x = r * MathF.Cos(a), y = r * MathF.Sin(a);
             float spin = ((h >> 12) % 2 == 0 ? 1f : -1f) * (360f + (h >> 16) % 360);
             c.Show("piece" + i, (0, "piece"), (2.2f, null));
-            c.Move("piece" + i, (0, 0, 0), (0.35f, x * 0.8f, y * 0.8f), (0.7f, x, y), (2.2f, x * 1.15f, y - 4.5f));
+            c.Move("piece" + i, (0, 0, 0), (0.35f, x * 0.8f, y * 0.8f), (0.7f, x, y), (2.2f, x * 1.15f, y - 2.2f));
             c.Rotate("piece" + i, (0, 0), (2.2f, spin));
             c.Scale("piece" + i, (0, 1f, 1f), (0.5f, 1f, 0.3f), (0.9f, 1f, 1f), (1.3f, 1f, 0.3f), (1.7f, 1f, 1f), (2.2f, 1f, 0.4f));
             c.Fade("piece" + i, (0, 1f), (1.7f, 1f), (2.2f, 0f));

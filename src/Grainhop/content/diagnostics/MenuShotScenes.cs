@@ -1,0 +1,153 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>
+/// Scenes that open the main scene on one of its menu panels for a screenshot or a scripted run: the
+/// settings (and its reset question), the modes, the update notice, the daily bonus counting down or with
+/// its worm out, and a won level's result screen ready to share.
+/// </summary>
+public abstract class MenuShotScene : IDiagnosticScene
+{
+    public abstract string Name { get; }
+
+    /// <summary>Progress to start from, written before the main scene loads.</summary>
+    protected virtual void Prepare() => PlayerPrefs.SetInt("update04Shown", 1);
+
+    /// <summary>Opens the panel once the main scene is up.</summary>
+    protected abstract void Open(Gameplay gameplay);
+
+    /// <summary>A second step, once the panel's curtain has lifted.</summary>
+    protected virtual void Then(Gameplay gameplay) { }
+
+    public void Build()
+    {
+        var driver = new GameObject("MenuShot").AddComponent<MenuShotDriver>();
+        driver.shot = this;
+    }
+
+    private sealed class MenuShotDriver : Behaviour
+    {
+        public MenuShotScene shot;
+        private bool opened;
+        private bool followed;
+        private float sinceLoad;
+
+        protected override void Start()
+        {
+            DontDestroyOnLoad(GameObject);
+            shot.Prepare();
+            MainManager.currentRestartType = RestartType.RT_None;
+            SceneManager.LoadScene("Scene1");
+        }
+
+        protected override void Update()
+        {
+            if (followed) return;
+            var gameplay = Gameplay.Instance;
+            if (!gameplay) return;
+            sinceLoad += Time.DeltaTime;
+            if (sinceLoad < 0.3f) return;
+            if (!opened)
+            {
+                opened = true;
+                shot.Open(gameplay!);
+                Log.Info($"Menu shot opened at frame {Time.FrameCount}");
+            }
+            else if (sinceLoad > 1f)
+            {
+                followed = true;
+                shot.Then(gameplay!);
+            }
+        }
+    }
+}
+
+public sealed class SettingsShotScene : MenuShotScene
+{
+    public override string Name => "Shot.Settings";
+
+    protected override void Prepare()
+    {
+        base.Prepare();
+        PlayerPrefs.SetInt("musicOn", 0);
+    }
+
+    protected override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+}
+
+public sealed class ResetQuestionShotScene : MenuShotScene
+{
+    public override string Name => "Shot.ResetQuestion";
+
+    protected override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+
+    protected override void Then(Gameplay gameplay) => gameplay.settings.GetComponent<GameSettings>()!.ResetProgress();
+}
+
+public sealed class ModesShotScene : MenuShotScene
+{
+    public override string Name => "Shot.Modes";
+
+    protected override void Prepare()
+    {
+        base.Prepare();
+        PlayerPrefs.SetInt("feedingScore", 420);
+    }
+
+    protected override void Open(Gameplay gameplay) => gameplay.OpenModes();
+}
+
+public sealed class UpdateShotScene : MenuShotScene
+{
+    public override string Name => "Shot.Update";
+
+    protected override void Prepare()
+    {
+        PlayerPrefs.SetString("stars", "3");
+        GameEngine.Current.Settings.DeleteKey("update04Shown");
+    }
+
+    protected override void Open(Gameplay gameplay) { }
+}
+
+public sealed class DailyBonusCountdownShotScene : MenuShotScene
+{
+    public override string Name => "Shot.DailyBonusCountdown";
+
+    protected override void Open(Gameplay gameplay)
+    {
+        var online = OnlineManager.GetInstance()!;
+        online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
+        gameplay.OpenDailyBonus();
+    }
+}
+
+public sealed class DailyBonusShotScene : MenuShotScene
+{
+    public override string Name => "Shot.DailyBonus";
+
+    protected override void Open(Gameplay gameplay)
+    {
+        var online = OnlineManager.GetInstance()!;
+        online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
+        gameplay.OpenDailyBonus();
+    }
+}
+
+public sealed class ShareShotScene : MenuShotScene
+{
+    public override string Name => "Shot.Share";
+
+    protected override void Prepare()
+    {
+        base.Prepare();
+        PlayerPrefs.SetInt("lastLevelUnlocked", 5);
+        PlayerPrefs.SetString("stars", "333332");
+    }
+
+    protected override void Open(Gameplay gameplay)
+    {
+        gameplay.startScreen.GameObject.SetActive(false);
+        gameplay.finalScreen.GameObject.SetActive(true);
+        gameplay.finalScreen.Init(false, 1, 2);
+    }
+}
