@@ -17,16 +17,16 @@ internal static class MenuPanelsBuilder
         var s = panel.AddComponent<GameSettings>();
         var t = panel.Transform;
         Backdrop(t, new Vector2(900f, 1000f), 40f);
-        Label(t, "Title", "Settings", new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
+        Label(t, "Title", "Settings", new Vector2(0f, -530f), 96f, UiPalette.Ink, outline: false);
 
-        s.soundsImage = SwitchRow(t, "Sounds", 190f, s.SoundsClicked, out s.soundsText);
-        s.musicImage = SwitchRow(t, "Music", -10f, s.MusicClicked, out s.musicText);
+        s.soundsImage = SwitchRow(t, "Sounds", 130f, s.SoundsClicked, out s.soundsText);
+        s.musicImage = SwitchRow(t, "Music", -70f, s.MusicClicked, out s.musicText);
         s.soundsOnSprite = Art.Sprite(ArtSprites.Button("sound_on"));
         s.soundsOffSprite = Art.Sprite(ArtSprites.Button("sound_off"));
         s.musicOnSprite = Art.Sprite(ArtSprites.Button("music_on"));
         s.musicOffSprite = Art.Sprite(ArtSprites.Button("music_off"));
 
-        PillButton(t, "Reset", "Reset progress", "ui/pill_red", new Vector2(0f, -250f), new Vector2(560f, 140f), s.ResetProgress);
+        PillButton(t, "Reset", "Reset progress", "ui/pill_red", new Vector2(0f, -300f), new Vector2(560f, 140f), s.ResetProgress);
         IconButton(t, "Close", "close", Centre, new Vector2(390f, 470f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", t);
@@ -47,17 +47,17 @@ internal static class MenuPanelsBuilder
         var panel = Panel("Modes", uiRoot);
         var m = panel.AddComponent<Modes>();
         var t = panel.Transform;
-        Backdrop(t, new Vector2(940f, 1300f), 40f);
-        Label(t, "Title", "Game modes", new Vector2(0f, -420f), 96f, UiPalette.Ink, outline: false);
-        IconButton(t, "Close", "close", Centre, new Vector2(410f, 620f), 150f, m.CloseModes);
+        Backdrop(t, new Vector2(940f, 1150f), 40f);
+        Label(t, "Title", "Game modes", new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
+        IconButton(t, "Close", "close", Centre, new Vector2(410f, 545f), 150f, m.CloseModes);
 
-        var feeding = ModeCard(t, "Feeding", "Feeding", "feeding", 190f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
+        var feeding = ModeCard(t, "Feeding", "Feeding", "feeding", 130f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
         var soon = At(feeding.Transform, "ComingSoon", new Vector2(0f, 0.5f), new Vector2(170f, -100f), new Vector2(290f, 76f));
         UiFactory.Sliced(soon, Art.Sprite("ui/pill_grey"), Color.White);
         var soonText = Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), "Coming soon", 42f, Color.White));
         soonText.Wrap = false;
         m.feedingComingSoon = soon.GameObject;
-        ModeCard(t, "Football", "Football", "football", -230f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
+        ModeCard(t, "Football", "Football", "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
 
         m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
         m.footballLevelValues.AddRange([5, 15, 40, 100]);
