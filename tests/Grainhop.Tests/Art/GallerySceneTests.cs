@@ -1,4 +1,5 @@
 using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
 using Grainhop.Engine;
 
 namespace Grainhop.Tests.Art;
@@ -11,6 +12,7 @@ public class GallerySceneTests
         var engine = new GameEngine();
         GameSetup.Install(engine);
         using var _ = engine.MakeCurrent();
+        DiagnosticScenes.Register(engine);
         engine.Scenes.LoadNow(GalleryScene.Name);
         var pager = EngineObject.FindObjectOfType<GalleryPager>()!;
         int pages = pager.pages.Count;

@@ -78,6 +78,6 @@ public class HudInLevelTests
         f.Run(f.Gameplay.hud.MyBirds);
         Assert.True(f.Host.StepUntil(() => Gameplay.Instance != before, 40), "the scene was not reloaded");
         f.StepSeconds(0.5f);
-        Assert.True(f.Gameplay.skins.ActiveSelf);
+        Assert.True(f.Gameplay.skins!.ActiveSelf);
     }
 }

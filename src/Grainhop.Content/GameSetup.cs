@@ -15,7 +15,6 @@ public static class GameSetup
         using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
-        engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         ManagerTemplates.Register(engine);
         engine.Resources.Register(LocalPublisher.OverlayTemplate, engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
         engine.SetService<IPublisherServices>(new LocalPublisher());

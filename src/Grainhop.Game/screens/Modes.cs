@@ -28,11 +28,6 @@ public sealed class Modes : Behaviour
         if (feedingComingSoon) feedingComingSoon!.SetActive(!FeedingAvailable);
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) CloseModes();
-    }
-
     public static bool FeedingAvailable => GameEngine.Current.Scenes.IsRegistered(FeedingScene);
 
     /// <summary>The name of the last rank whose threshold <paramref name="score"/> reaches; empty below the first.</summary>

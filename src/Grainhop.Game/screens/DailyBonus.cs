@@ -54,11 +54,6 @@ public sealed class DailyBonus : Behaviour
 
     protected override void OnDisable() => SetBurstActive(false);
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) CloseDailyBonus();
-    }
-
     /// <summary>Seconds as hours, minutes and seconds, each at least two digits: 23:59:07.</summary>
     public static string CountdownText(int seconds)
     {

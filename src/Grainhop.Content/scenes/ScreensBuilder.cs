@@ -2,7 +2,7 @@ using Grainhop.Content.Art;
 
 namespace Grainhop.Content;
 
-/// <summary>Builds the start screen, the result screens, the coin bar, the other panels and the fade curtain.</summary>
+/// <summary>Builds the start screen, the result screens, the coin bar, the photo lab and the fade curtain.</summary>
 internal static class ScreensBuilder
 {
     private static ArtKit Art => ArtKit.Shared;
@@ -13,23 +13,11 @@ internal static class ScreensBuilder
         var final = BuildFinalScreen(uiRoot);
         var passed = BuildGamePassed(uiRoot);
         var bar = BuildMoneyBar(uiRoot);
-        var settings = MenuPanelsBuilder.BuildSettings(uiRoot);
-        var modes = MenuPanelsBuilder.BuildModes(uiRoot);
-        var bonus = MenuPanelsBuilder.BuildDailyBonus(uiRoot);
-        var update = MenuPanelsBuilder.BuildUpdateScreen(uiRoot, start);
         var photo = PhotoLabBuilder.Build(MenuPanelsBuilder.BuildShareCard(uiRoot));
         var fadeRect = UiFactory.Fill("Fade", canvasRoot);
         var fade = UiFactory.Image(fadeRect, null, Color.Black);
         fadeRect.GameObject.SetActive(false);
-        var g = () => Gameplay.Instance!;
-        return new Screens(start, final, passed.GameObject,
-            Placeholder(uiRoot, "Skins", "My birds", () => g().CloseSkins()),
-            Placeholder(uiRoot, "Levels", "Level map", () => g().CloseLevels()),
-            settings.GameObject,
-            modes.GameObject,
-            bonus.GameObject,
-            update.GameObject,
-            bar, photo, fade);
+        return new Screens(start, final, passed.GameObject, bar, photo, fade);
     }
 
     internal static GameObject Panel(string name, Transform parent)
@@ -146,7 +134,7 @@ internal static class ScreensBuilder
     }
 
     /// <summary>A panel for a screen this version does not have yet: it says so and closes back.</summary>
-    private static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
+    public static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
     {
         var panel = Panel(name, uiRoot);
         UiFactory.Image(panel.GetComponent<RectTransform>()!, null, new Color(0.05f, 0.08f, 0.16f, 0.6f));

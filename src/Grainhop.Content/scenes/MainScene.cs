@@ -18,18 +18,13 @@ internal static class MainScene
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
         canvas.GameObject.AddComponent<ScreenShotMaker>().canvas = canvas;
         var screens = ScreensBuilder.Build(margins.Transform, canvas.Transform);
+        gameplay.panels = MainPanels.Build(gameplay.GameObject, margins.Transform, screens.StartScreen);
         var hud = HudBuilder.Build(margins.Transform);
 
         gameplay.hud = hud;
         gameplay.pauseButton = hud.Transform.Find(PauseButtonName)!;
         gameplay.startScreen = screens.StartScreen;
-        gameplay.skins = screens.Skins;
         gameplay.moneyBar = screens.MoneyBar;
-        gameplay.settings = screens.Settings;
-        gameplay.modes = screens.Modes;
-        gameplay.dailyBonus = screens.DailyBonus;
-        gameplay.updateScreen = screens.UpdateScreen;
-        gameplay.levelScreen = screens.Levels;
         gameplay.finalScreen = screens.FinalScreen;
         gameplay.gamePassedScreen = screens.GamePassed;
         gameplay.fade = screens.Fade;

@@ -31,11 +31,6 @@ public sealed class ShareCard : Behaviour
 
     public ShareReport? report;
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) Close();
-    }
-
     public void Show(ShareReport shown)
     {
         report = shown;

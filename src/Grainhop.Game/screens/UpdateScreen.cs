@@ -15,9 +15,4 @@ public sealed class UpdateScreen : Behaviour
             sign.AnimationState.AddAnimation(0, "idle", true, 0f);
         }
     }
-
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) Gameplay.Instance?.startScreen?.CloseUpdate();
-    }
 }

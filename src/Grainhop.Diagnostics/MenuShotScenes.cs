@@ -80,7 +80,7 @@ public sealed class ResetQuestionShotScene : MenuShotScene
 
     protected override void Open(Gameplay gameplay) => gameplay.OpenSettings();
 
-    protected override void Then(Gameplay gameplay) => gameplay.settings.GetComponent<GameSettings>()!.ResetProgress();
+    protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
 }
 
 public sealed class ModesShotScene : MenuShotScene

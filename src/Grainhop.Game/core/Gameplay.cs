@@ -19,14 +19,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public List<AudioSource> eatSounds = new();
     public StartScreen startScreen;
     public Hud hud;
-    public GameObject skins;
+    public MenuPanels panels;
     public MoneyBar moneyBar;
-    public GameObject settings;
-    public GameObject modes;
-    public GameObject dailyBonus;
-    public GameObject updateScreen;
     public AudioSource wood;
-    public GameObject levelScreen;
     public FinalScreen finalScreen;
     public GameObject gamePassedScreen;
     public Image fade;
@@ -66,7 +61,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
         ReadStars(PlayerPrefs.ReadString("stars", ""));
 
-        if (noticePending) OpenUpdateAction();
+        if (noticePending) Swap(updateScreen, true);
         else OpenFirstPanel(currentRestartType);
 
         PlayerPrefs.SetInt("update04Shown", 1);
@@ -197,29 +192,50 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public void Play() => FadeOutIn(PlayAction);
 
-    public void OpenSkins() => FadeOutIn(OpenSkinsAction);
+    public GameObject? skins => Panel(MenuPanels.Skins);
 
-    public void CloseSkins() => FadeOutIn(() => Swap(skins, false));
+    public GameObject? levelScreen => Panel(MenuPanels.Levels);
 
-    public void OpenLevels() => FadeOutIn(OpenLevelsAction);
+    public GameObject? settings => Panel(MenuPanels.Settings);
 
-    public void CloseLevels() => FadeOutIn(() => Swap(levelScreen, false));
+    public GameObject? modes => Panel(MenuPanels.Modes);
 
-    public void OpenSettings() => FadeOutIn(() => Swap(settings, true));
+    public GameObject? dailyBonus => Panel(MenuPanels.DailyBonus);
 
-    public void CloseSettings() => FadeOutIn(() => Swap(settings, false));
+    public GameObject? updateScreen => Panel(MenuPanels.UpdateScreen);
 
-    public void OpenModes() => FadeOutIn(() => Swap(modes, true));
+    /// <summary>Opens a registered menu panel in place of the start screen, under the curtain.</summary>
+    public void OpenPanel(string name) => FadeOutIn(() => Swap(Panel(name), true));
 
-    public void CloseModes() => FadeOutIn(() => Swap(modes, false));
+    /// <summary>Closes a registered menu panel back to the start screen, under the curtain.</summary>
+    public void ClosePanel(string name) => FadeOutIn(() => Swap(Panel(name), false));
 
-    public void OpenDailyBonus() => FadeOutIn(() => Swap(dailyBonus, true));
+    /// <summary>While the curtain is down or moving, a panel is on its way in or out.</summary>
+    public bool IsCurtainDown() => fade && fade.GameObject.ActiveSelf;
 
-    public void CloseDailyBonus() => FadeOutIn(() => Swap(dailyBonus, false));
+    public void OpenSkins() => OpenPanel(MenuPanels.Skins);
 
-    public void OpenUpdate() => FadeOutIn(OpenUpdateAction);
+    public void CloseSkins() => ClosePanel(MenuPanels.Skins);
 
-    public void CloseUpdate() => FadeOutIn(() => Swap(updateScreen, false));
+    public void OpenLevels() => OpenPanel(MenuPanels.Levels);
+
+    public void CloseLevels() => ClosePanel(MenuPanels.Levels);
+
+    public void OpenSettings() => OpenPanel(MenuPanels.Settings);
+
+    public void CloseSettings() => ClosePanel(MenuPanels.Settings);
+
+    public void OpenModes() => OpenPanel(MenuPanels.Modes);
+
+    public void CloseModes() => ClosePanel(MenuPanels.Modes);
+
+    public void OpenDailyBonus() => OpenPanel(MenuPanels.DailyBonus);
+
+    public void CloseDailyBonus() => ClosePanel(MenuPanels.DailyBonus);
+
+    public void OpenUpdate() => OpenPanel(MenuPanels.UpdateScreen);
+
+    public void CloseUpdate() => ClosePanel(MenuPanels.UpdateScreen);
 
     /// <summary>Covers the screen over 0.25 s, runs <paramref name="action"/> under the curtain, then uncovers it.</summary>
     public void FadeOutIn(Action action)
@@ -245,9 +261,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         switch (type)
         {
-            case RestartType.RT_Skins: OpenSkinsAction(); break;
+            case RestartType.RT_Skins: Swap(skins, true); break;
             case RestartType.RT_Gameplay: PlayAction(); break;
-            case RestartType.RT_Levels: OpenLevelsAction(); break;
+            case RestartType.RT_Levels: Swap(levelScreen, true); break;
             // A mode this build has no scene for comes back here: the start screen, not an empty one.
             default: Show(startScreen, true); break;
         }
@@ -261,14 +277,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         OnlineManager.GetInstance()?.GameStartedAchievement();
     }
 
-    private void OpenSkinsAction() => Swap(skins, true);
-
-    private void OpenLevelsAction() => Swap(levelScreen, true);
-
-    private void OpenUpdateAction() => Swap(updateScreen, true);
-
     /// <summary>Opens a panel in place of the start screen, or closes it back to the start screen.</summary>
-    private void Swap(GameObject panel, bool open)
+    private void Swap(GameObject? panel, bool open)
     {
         Show(startScreen, !open);
         Show(panel, open);
@@ -478,6 +488,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             stars.Add(c is >= '0' and <= '9' ? c - '0' : 0);
         }
     }
+
+    private GameObject? Panel(string name) => panels ? panels.Get(name) : null;
 
     /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
     private Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;

@@ -13,6 +13,7 @@ public static class DiagnosticScenes
 {
     public static void Register(GameEngine engine)
     {
+        if (!engine.Scenes.IsRegistered(GalleryScene.Name)) engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         var scenes = typeof(DiagnosticScenes).Assembly.GetTypes()
             .Where(t => typeof(IDiagnosticScene).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false })
             .OrderBy(t => t.FullName, StringComparer.Ordinal)

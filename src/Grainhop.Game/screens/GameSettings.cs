@@ -30,10 +30,9 @@ public sealed class GameSettings : Behaviour
         Refresh();
     }
 
-    protected override void Update()
+    /// <summary>The back button and Escape: out of the question first, then out of the panel.</summary>
+    public void Back()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        // Escape backs out of the question first, then out of the panel.
         if (IsConfirming) CancelReset();
         else CloseSettings();
     }

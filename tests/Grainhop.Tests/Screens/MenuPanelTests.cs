@@ -1,0 +1,67 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Screens;
+
+public class MenuPanelTests
+{
+    // By the registry, not by name: the start screen has buttons named like the panels they open.
+    private static bool Showing(HeadlessGame game, string name) => game.Run(() => Gameplay.Instance!.panels.Get(name)!.ActiveSelf);
+
+    private static bool StartShowing(HeadlessGame game) => game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf);
+
+    [Theory]
+    [InlineData(MenuPanels.Skins)]
+    [InlineData(MenuPanels.Levels)]
+    [InlineData(MenuPanels.Settings)]
+    [InlineData(MenuPanels.Modes)]
+    [InlineData(MenuPanels.DailyBonus)]
+    [InlineData(MenuPanels.UpdateScreen)]
+    public void Every_panel_opens_in_place_of_the_start_screen_and_Escape_closes_it_back(string name)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() => Gameplay.Instance!.OpenPanel(name));
+        game.Host.StepSeconds(0.6f);
+        Assert.True(Showing(game, name));
+        Assert.False(StartShowing(game));
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepSeconds(0.6f);
+        Assert.False(Showing(game, name));
+        Assert.True(StartShowing(game));
+    }
+
+    [Fact]
+    public void Escape_closes_only_the_panel_drawn_on_top_and_waits_for_the_curtain()
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Host.StepSeconds(0.35f);
+        Assert.True(Showing(game, MenuPanels.Settings));
+        game.Host.PressKey(Key.Escape); // the curtain is still lifting: not yet a back press
+        game.Host.StepSeconds(0.6f);
+        Assert.True(Showing(game, MenuPanels.Settings));
+
+        // Two panels at once (Modes is registered after Settings, so it is drawn over it).
+        game.Run(() => Gameplay.Instance!.modes!.SetActive(true));
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepSeconds(0.6f);
+        Assert.False(Showing(game, MenuPanels.Modes));
+        Assert.True(Showing(game, MenuPanels.Settings));
+    }
+
+    [Fact]
+    public void A_name_is_registered_once_and_its_panel_starts_hidden()
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() =>
+        {
+            var panels = new GameObject("Panels").AddComponent<MenuPanels>();
+            var built = panels.Register("Shop", _ => new GameObject("Shop"));
+            Assert.False(built.ActiveSelf);
+            Assert.Same(built, panels.Get("Shop"));
+            Assert.Throws<ArgumentException>(() => panels.Register("Shop", _ => new GameObject("Shop2")));
+            Assert.Null(panels.Get("Nothing"));
+        });
+    }
+}
