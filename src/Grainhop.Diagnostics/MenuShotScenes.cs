@@ -10,10 +10,10 @@ public abstract class MenuShotScene : IDiagnosticScene
     public abstract string Name { get; }
 
     /// <summary>Progress to start from, written before the main scene loads.</summary>
-    protected virtual void Prepare() => PlayerPrefs.SetInt("update04Shown", 1);
+    protected internal virtual void Prepare() => PlayerPrefs.SetInt("update04Shown", 1);
 
     /// <summary>Opens the panel once the main scene is up.</summary>
-    protected abstract void Open(Gameplay gameplay);
+    protected internal abstract void Open(Gameplay gameplay);
 
     /// <summary>A second step, once the panel's curtain has lifted.</summary>
     protected virtual void Then(Gameplay gameplay) { }
@@ -65,20 +65,20 @@ public sealed class SettingsShotScene : MenuShotScene
 {
     public override string Name => "Shot.Settings";
 
-    protected override void Prepare()
+    protected internal override void Prepare()
     {
         base.Prepare();
         PlayerPrefs.SetInt("musicOn", 0);
     }
 
-    protected override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
 }
 
 public sealed class ResetQuestionShotScene : MenuShotScene
 {
     public override string Name => "Shot.ResetQuestion";
 
-    protected override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
 
     protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
 }
@@ -87,33 +87,33 @@ public sealed class ModesShotScene : MenuShotScene
 {
     public override string Name => "Shot.Modes";
 
-    protected override void Prepare()
+    protected internal override void Prepare()
     {
         base.Prepare();
         PlayerPrefs.SetInt("feedingScore", 420);
     }
 
-    protected override void Open(Gameplay gameplay) => gameplay.OpenModes();
+    protected internal override void Open(Gameplay gameplay) => gameplay.OpenModes();
 }
 
 public sealed class UpdateShotScene : MenuShotScene
 {
     public override string Name => "Shot.Update";
 
-    protected override void Prepare()
+    protected internal override void Prepare()
     {
         PlayerPrefs.SetString("stars", "3");
         GameEngine.Current.Settings.DeleteKey("update04Shown");
     }
 
-    protected override void Open(Gameplay gameplay) { }
+    protected internal override void Open(Gameplay gameplay) { }
 }
 
 public sealed class DailyBonusCountdownShotScene : MenuShotScene
 {
     public override string Name => "Shot.DailyBonusCountdown";
 
-    protected override void Open(Gameplay gameplay)
+    protected internal override void Open(Gameplay gameplay)
     {
         var online = OnlineManager.GetInstance()!;
         online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
@@ -125,7 +125,7 @@ public sealed class DailyBonusShotScene : MenuShotScene
 {
     public override string Name => "Shot.DailyBonus";
 
-    protected override void Open(Gameplay gameplay)
+    protected internal override void Open(Gameplay gameplay)
     {
         var online = OnlineManager.GetInstance()!;
         online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
@@ -137,17 +137,31 @@ public sealed class ShareShotScene : MenuShotScene
 {
     public override string Name => "Shot.Share";
 
-    protected override void Prepare()
+    protected internal override void Prepare()
     {
         base.Prepare();
         PlayerPrefs.SetInt("lastLevelUnlocked", 5);
         PlayerPrefs.SetString("stars", "333332");
     }
 
-    protected override void Open(Gameplay gameplay)
+    protected internal override void Open(Gameplay gameplay)
     {
         gameplay.startScreen.GameObject.SetActive(false);
         gameplay.finalScreen.GameObject.SetActive(true);
         gameplay.finalScreen.Init(false, 1, 2);
     }
+}
+
+/// <summary>The result screen of <see cref="ShareShotScene"/> with its share button pressed.</summary>
+public sealed class ShareNowShotScene : MenuShotScene
+{
+    public const string SceneName = "Shot.ShareNow";
+
+    public override string Name => SceneName;
+
+    protected internal override void Prepare() => new ShareShotScene().Prepare();
+
+    protected internal override void Open(Gameplay gameplay) => new ShareShotScene().Open(gameplay);
+
+    protected override void Then(Gameplay gameplay) => gameplay.finalScreen.ShareTapped();
 }
