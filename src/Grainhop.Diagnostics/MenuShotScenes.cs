@@ -69,6 +69,9 @@ public sealed class SettingsShotScene : MenuShotScene
     {
         base.Prepare();
         PlayerPrefs.SetInt("musicOn", 0);
+        PlayerPrefs.SetInt("coins", 500);
+        PlayerPrefs.SetInt("lastLevelUnlocked", 7);
+        PlayerPrefs.SetString("stars", "3332221");
     }
 
     protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();

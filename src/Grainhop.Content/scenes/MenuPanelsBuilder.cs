@@ -30,7 +30,10 @@ internal static class MenuPanelsBuilder
         IconButton(t, "Close", "close", Centre, new Vector2(390f, 470f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", t);
-        UiFactory.Image(ask.GetComponent<RectTransform>()!, null, new Color(0.05f, 0.08f, 0.16f, 0.7f));
+        var askDim = UiFactory.Fill("Dim", ask.Transform);
+        askDim.OffsetMin = new Vector2(0f, -400f);
+        askDim.OffsetMax = new Vector2(0f, 200f);
+        UiFactory.Image(askDim, null, new Color(0.05f, 0.08f, 0.16f, 0.7f));
         UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 720f)), Art.Sprite(ArtSprites.Panel), Color.White);
         Text(ask.Transform, "Question", "Erase all progress?", new Vector2(0f, 220f), new Vector2(760f, 110f), 72f);
         Text(ask.Transform, "Detail", "Coins, levels, stars and birds go back to a fresh start. This cannot be undone.", new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
