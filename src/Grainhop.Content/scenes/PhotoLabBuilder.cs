@@ -18,6 +18,9 @@ internal static class PhotoLabBuilder
 
     private static ArtKit Art => ArtKit.Shared;
 
+    /// <summary>The studio with its share card on <paramref name="uiRoot"/>: what any scene that shares a result builds.</summary>
+    public static PhotoLab BuildWithCard(Transform uiRoot) => Build(MenuPanelsBuilder.BuildShareCard(uiRoot));
+
     public static PhotoLab Build(ShareCard card)
     {
         var photo = new RenderTexture(PhotoSize, PhotoSize, "photo");

@@ -13,7 +13,7 @@ internal static class ScreensBuilder
         var final = BuildFinalScreen(uiRoot);
         var passed = BuildGamePassed(uiRoot);
         var bar = BuildMoneyBar(uiRoot);
-        var photo = PhotoLabBuilder.Build(MenuPanelsBuilder.BuildShareCard(uiRoot));
+        var photo = PhotoLabBuilder.BuildWithCard(uiRoot);
         var fadeRect = UiFactory.Fill("Fade", canvasRoot);
         var fade = UiFactory.Image(fadeRect, null, Color.Black);
         fadeRect.GameObject.SetActive(false);
