@@ -67,8 +67,8 @@ public sealed class AutoPlayDriver : Behaviour
     protected override void Awake()
     {
         GameEngine.Current.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
-        PlayerPrefs.SetInt("lastLevelUnlocked", levelIndex);
-        PlayerPrefs.SetInt("currentLevelNumber", levelIndex);
+        SavedKeys.LastLevelUnlocked.Write(levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(levelIndex);
     }
 
     protected override void Update()

@@ -63,6 +63,7 @@ public sealed class AutoPlayer(HeadlessHost host)
         var fruit = gameplay.GetCurrentLevel();
         var hen = Hen.Instance;
         if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
+        if (LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) is bool known) return known;
 
         var insect = fruit!.GetInsect();
         if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();

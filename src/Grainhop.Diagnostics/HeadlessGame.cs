@@ -26,8 +26,8 @@ public sealed class HeadlessGame
     public static HeadlessGame AtLevel(int levelIndex, int clockSecond = 30)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("lastLevelUnlocked", levelIndex);
-        store.SetInt("currentLevelNumber", levelIndex);
+        SavedKeys.LastLevelUnlocked.WriteTo(store, levelIndex);
+        SavedKeys.CurrentLevelNumber.WriteTo(store, levelIndex);
         return new HeadlessGame(store, clockSecond);
     }
 

@@ -43,11 +43,11 @@ public abstract class LevelShotScene : IDiagnosticScene
         {
             // Kept over the load it asks for (marked here: objects marked while their scene builds are never woken).
             DontDestroyOnLoad(GameObject);
-            PlayerPrefs.SetInt("lastLevelUnlocked", level);
-            PlayerPrefs.SetInt("currentLevelNumber", level);
-            PlayerPrefs.SetInt("update04Shown", 1);
+            SavedKeys.LastLevelUnlocked.Write(level);
+            SavedKeys.CurrentLevelNumber.Write(level);
+            SavedKeys.Update04Shown.Write(1);
             MainManager.currentRestartType = RestartType.RT_Gameplay;
-            SceneManager.LoadScene("Scene1");
+            SceneManager.LoadScene(SceneNames.Main);
             loaded = true;
         }
 

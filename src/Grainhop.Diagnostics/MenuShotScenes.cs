@@ -10,7 +10,7 @@ public abstract class MenuShotScene : IDiagnosticScene
     public abstract string Name { get; }
 
     /// <summary>Progress to start from, written before the main scene loads.</summary>
-    protected internal virtual void Prepare() => PlayerPrefs.SetInt("update04Shown", 1);
+    protected internal virtual void Prepare() => SavedKeys.Update04Shown.Write(1);
 
     /// <summary>Opens the panel once the main scene is up.</summary>
     protected internal abstract void Open(Gameplay gameplay);
@@ -36,7 +36,7 @@ public abstract class MenuShotScene : IDiagnosticScene
             DontDestroyOnLoad(GameObject);
             shot.Prepare();
             MainManager.currentRestartType = RestartType.RT_None;
-            SceneManager.LoadScene("Scene1");
+            SceneManager.LoadScene(SceneNames.Main);
         }
 
         protected override void Update()
@@ -68,10 +68,10 @@ public sealed class SettingsShotScene : MenuShotScene
     protected internal override void Prepare()
     {
         base.Prepare();
-        PlayerPrefs.SetInt("musicOn", 0);
-        PlayerPrefs.SetInt("coins", 500);
-        PlayerPrefs.SetInt("lastLevelUnlocked", 7);
-        PlayerPrefs.SetString("stars", "3332221");
+        SavedKeys.MusicOn.Write(0);
+        SavedKeys.Coins.Write(500);
+        SavedKeys.LastLevelUnlocked.Write(7);
+        SavedKeys.Stars.Write("3332221");
     }
 
     protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
@@ -93,7 +93,7 @@ public sealed class ModesShotScene : MenuShotScene
     protected internal override void Prepare()
     {
         base.Prepare();
-        PlayerPrefs.SetInt("feedingScore", 420);
+        SavedKeys.FeedingScore.Write(420);
     }
 
     protected internal override void Open(Gameplay gameplay) => gameplay.OpenModes();
@@ -105,8 +105,8 @@ public sealed class UpdateShotScene : MenuShotScene
 
     protected internal override void Prepare()
     {
-        PlayerPrefs.SetString("stars", "3");
-        GameEngine.Current.Settings.DeleteKey("update04Shown");
+        SavedKeys.Stars.Write("3");
+        GameEngine.Current.Settings.DeleteKey(SavedKeys.Update04Shown.Name);
     }
 
     protected internal override void Open(Gameplay gameplay) { }
@@ -143,8 +143,8 @@ public sealed class ShareShotScene : MenuShotScene
     protected internal override void Prepare()
     {
         base.Prepare();
-        PlayerPrefs.SetInt("lastLevelUnlocked", 5);
-        PlayerPrefs.SetString("stars", "333332");
+        SavedKeys.LastLevelUnlocked.Write(5);
+        SavedKeys.Stars.Write("333332");
     }
 
     protected internal override void Open(Gameplay gameplay)

@@ -1,53 +1,59 @@
-using static Grainhop.GameplayChangingSeedType;
 using static Grainhop.TutorialType;
 
 namespace Grainhop.Content;
 
 /// <summary>
-/// The 260 levels. The first block is hand-made on the corn: an easy ring with the tap hint, the
-/// good-and-bad, worm and bomb lessons, then worms, lasers, colour seeds and the power-ups coming in one
-/// at a time while counts and speeds grow. Later blocks repeat the block a little faster and fuller until
-/// their own fruits take over.
+/// The 260 levels: thirteen blocks of twenty, each on its own fruit kind and from its own source. A block
+/// not made yet repeats the corn's block a little faster and fuller, until its own fruit takes over.
 /// </summary>
 internal static class LevelTable
 {
     public const int Count = Gameplay.levelsCount;
 
     /// <summary>
-    /// Hand-made levels. Star times come from the auto-player over every clock second's layout: 3 stars ≈ its
-    /// three-quarter time × 1.25, 2 stars ≈ × 2 (and never below its slowest time × 1.25).
+    /// The blocks in play order, one line each. A block whose fruit is not made yet (null) plays a faster
+    /// variation of the corn's block.
     /// </summary>
-    public static readonly IReadOnlyList<LevelValues> FirstBlock =
+    private static readonly LevelBlock?[] Blocks =
     [
-        new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f },
-        new(14, 3, 1.6f, -15f, 50f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
-        new(14, 3, 1.6f, -20f, 50f) { Tutorial = TT_Worm, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(16, 2, 1.7f, -20f, 50f) { Bombs = 1, Tutorial = TT_Bomb, Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(16, 4, 1.7f, -20f, 55f) { TimeFor3Stars = 6f, TimeFor2Stars = 9f },
-        new(16, 4, 1.7f, 20f, 80f) { TimeFor3Stars = 7f, TimeFor2Stars = 11.5f },
-        new(18, 5, 1.75f, -15f, 55f) { Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(18, 5, 1.75f, -20f, 55f) { Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f },
-        new(18, 6, 1.75f, -15f, 60f) { Colors = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(18, 5, 1.75f, -20f, 55f) { PowerUp = GCST_UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
-        new(20, 6, 1.8f, -20f, 55f) { Bombs = 1, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f },
-        new(20, 6, 1.8f, 25f, 90f) { PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
-        new(20, 7, 1.8f, -20f, 60f) { Bombs = 1, Colors = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
-        new(20, 7, 1.8f, -20f, 60f) { PowerUp = GCST_Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
-        new(20, 8, 1.8f, -25f, 55f) { Lasers = 2, Insect = InsectKind.Good, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
-        new(22, 8, 1.8f, -20f, 60f) { Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
-        new(22, 8, 1.8f, 30f, 100f) { PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 12f },
-        new(22, 9, 1.8f, -25f, 60f) { Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
-        new(22, 9, 1.8f, -20f, 65f) { PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
+        CornBlock.Block, // 1 Corn
+        null, // 2 MovingCorn
+        null, // 3 Watermelon
+        null, // 4 BlackBerry
+        null, // 5 Almond
+        null, // 6 Garnet
+        null, // 7 Shrink
+        null, // 8 Pea
+        null, // 9 Pistachio
+        null, // 10 Rotator
+        null, // 11 Apple
+        null, // 12 Hazelnut
+        null, // 13 Durian
     ];
+
+    public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;
+
+    public static int BlockCount => Blocks.Length;
+
+    /// <summary>Block <paramref name="b"/> (0-based) as authored, or none while it plays the corn's variation.</summary>
+    public static LevelBlock? BlockAt(int b) => Blocks[b];
 
     public static readonly IReadOnlyList<LevelValues> All = Build();
 
+    /// <summary>The fruit kind of level <paramref name="level"/> (0-based), or none outside the table.</summary>
+    public static FruitKind? KindAt(int level) => level >= 0 && level < All.Count ? All[level].Kind : null;
+
     private static List<LevelValues> Build()
     {
+        if (Blocks.Length * LevelBlock.Size != Count) throw new InvalidOperationException("The blocks do not make " + Count + " levels.");
         var all = new List<LevelValues>(Count);
-        all.AddRange(FirstBlock);
-        for (int i = FirstBlock.Count; i < Count; i++) all.Add(Variation(FirstBlock[i % FirstBlock.Count], i / FirstBlock.Count));
+        for (int b = 0; b < Blocks.Length; b++)
+        {
+            var block = Blocks[b];
+            int index = b;
+            if (block is not null) all.AddRange(block.Levels);
+            else all.AddRange(FirstBlock.Select(level => Variation(level, index)));
+        }
         return all;
     }
 

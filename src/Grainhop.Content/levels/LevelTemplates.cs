@@ -16,7 +16,7 @@ internal sealed class LevelTemplates
             var levels = engine.Scenes.BuildTemplates(() =>
             {
                 var list = new List<Level>(LevelTable.Count);
-                for (int i = 0; i < LevelTable.Count; i++) list.Add(CornTemplate.Build("Level" + (i + 1), LevelTable.All[i], parts));
+                for (int i = 0; i < LevelTable.Count; i++) list.Add(LevelTable.All[i].Kind.Build("Level" + (i + 1), LevelTable.All[i], parts));
                 return list;
             });
             t = new LevelTemplates(levels);

@@ -15,6 +15,9 @@ internal enum InsectKind
 /// </summary>
 internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
 {
+    /// <summary>The fruit kind the level is played on (its block sets it).</summary>
+    public FruitKind Kind { get; init; } = CornTemplate.Kind;
+
     public int Bombs { get; init; }
 
     public int Lasers { get; init; }

@@ -3,7 +3,7 @@ namespace Grainhop.Content;
 /// <summary>Build index 0: only the bootstrap component.</summary>
 internal static class BootstrapScene
 {
-    public const string Name = "Bootstrap";
+    public const string Name = SceneNames.Bootstrap;
 
     public static void Build() => new GameObject("EmptyStart").AddComponent<EmptyStart>();
 }

@@ -3,7 +3,7 @@ namespace Grainhop.Content;
 /// <summary>"Scene1": level play and every menu panel, wired into the level manager.</summary>
 internal static class MainScene
 {
-    public const string Name = "Scene1";
+    public const string Name = SceneNames.Main;
 
     /// <summary>The HUD's pause button; taps near it are the button's, not pecks.</summary>
     public const string PauseButtonName = "PauseButton";

@@ -26,10 +26,15 @@ internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect
 /// </summary>
 internal static class CornTemplate
 {
-    public static Corn Build(string name, LevelValues level, FruitParts parts)
+    public static readonly FruitKind Kind = new("Corn", Build) { MapColor = Color.FromHex(0xF2B632) };
+
+    public static Corn Build(string name, LevelValues level, FruitParts parts) => Build<Corn>(name, level, parts);
+
+    /// <summary>The same template for a fruit class built on the corn (its own fields are the caller's to set).</summary>
+    public static T Build<T>(string name, LevelValues level, FruitParts parts) where T : Corn, new()
     {
         var go = GameObject.CreateTemplate(name);
-        var corn = go.AddComponent<Corn>();
+        var corn = go.AddComponent<T>();
         var root = go.Transform;
         corn.back = TemplateParts.Picture(root, "Back", parts.Looks.CornBack, SortingOrders.FruitBack);
         corn.middle = TemplateParts.Picture(root, "Middle", parts.Looks.CornMiddle, SortingOrders.FruitMiddle);

@@ -10,10 +10,14 @@ namespace Grainhop.Content;
 internal static class SeedTemplate
 {
     /// <summary>Builds the template; a respawn template's remains are the growing-back skeleton.</summary>
-    public static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false)
+    public static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) =>
+        Build<Seed>(looks, sounds, mixer, respawn);
+
+    /// <summary>The same template for a fruit kind's own seed class (its own fields are the caller's to set).</summary>
+    public static T Build<T>(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) where T : Seed, new()
     {
         var go = GameObject.CreateTemplate(respawn ? "RespawnSeed" : "Seed");
-        var seed = go.AddComponent<Seed>();
+        var seed = go.AddComponent<T>();
         var root = go.Transform;
         var pivot = TemplateParts.Child(root, "Pivot").Transform;
         seed.goodPivot = pivot;

@@ -51,7 +51,7 @@ public sealed partial class Gameplay
             return;
         }
 
-        if (fruit.GetFruitType() == FruitType.Rotator && fruit is IPeckedFruit pecked) pecked.Pecked();
+        if (fruit is IPeckedFruit pecked) pecked.Pecked();
 
         if (fruit.HullPresent())
         {
@@ -72,7 +72,7 @@ public sealed partial class Gameplay
         }
 
         hen.Attack();
-        if (ShakesOnMiss(fruit.GetFruitType()))
+        if (fruit.ShakesOnMiss())
         {
             fruit.FailAttack();
             if (wood) wood.Play();
@@ -210,10 +210,6 @@ public sealed partial class Gameplay
         var skins = SkinManager.GetInstance();
         return skins && skins!.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
     }
-
-    /// <summary>Nut, melon, pea and durian fruits take a missed peck quietly; every other fruit shakes.</summary>
-    private static bool ShakesOnMiss(FruitType type) => type is not (FruitType.Watermelon or FruitType.Pea
-        or FruitType.Pistachio or FruitType.Almond or FruitType.Hazelnut or FruitType.Durian);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -49,22 +49,22 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         FadeIn();
         Show(moneyBar, true);
 
-        bool returning = PlayerPrefs.HasKey("stars");
-        bool noticePending = returning && !PlayerPrefs.HasKey("update04Shown");
+        bool returning = SavedKeys.Stars.IsSaved;
+        bool noticePending = returning && !SavedKeys.Update04Shown.IsSaved;
         // A damaged store must not select a level that does not exist (a replay reads it as it stands).
-        currentLevelNumber = Math.Clamp(PlayerPrefs.ReadInt("currentLevelNumber", 0), 0, levelsCount - 1);
-        lastLevelUnlocked = PlayerPrefs.ReadInt("lastLevelUnlocked", 0);
+        currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(), 0, levelsCount - 1);
+        lastLevelUnlocked = SavedKeys.LastLevelUnlocked.Read();
 
         var main = MainManager.GetInstance();
         currentRestartType = main ? main!.GetCurrentRestartType() : RestartType.RT_None;
         if (currentRestartType != RestartType.RT_Gameplay) SetLevelNumber(Math.Clamp(lastLevelUnlocked, 0, levelsCount - 1));
 
-        ReadStars(PlayerPrefs.ReadString("stars", ""));
+        ReadStars(SavedKeys.Stars.Read());
 
         if (noticePending) Swap(updateScreen, true);
         else OpenFirstPanel(currentRestartType);
 
-        PlayerPrefs.SetInt("update04Shown", 1);
+        SavedKeys.Update04Shown.Write(1);
         UpdateSoundSettings();
         RefreshWorm();
     }
@@ -99,6 +99,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public bool DoesLevelHasFog(int l) => LevelTemplate(l)?.HasFog() ?? false;
 
+    /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
+    public Color GetLevelMapColor(int l) => LevelTemplate(l)?.GetMapColor() ?? Color.White;
+
     /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
     public void Finish(bool isFailed)
     {
@@ -111,7 +114,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         isPaused = false;
         var hen = Hen.Instance;
         if (hen) hen!.Run();
-        if (currentLevel && currentLevel!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Down();
+        if (currentLevel && currentLevel!.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
         if (currentLevel && currentLevel!.SeedsLeft() <= 0) Finish(false);
     }
 
@@ -126,7 +129,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public void SetLevelNumber(int n)
     {
         currentLevelNumber = n;
-        PlayerPrefs.SetInt("currentLevelNumber", n);
+        SavedKeys.CurrentLevelNumber.Write(n);
         PlayerPrefs.Save();
         MusicManager.GetInstance()?.LevelStarted();
     }
@@ -135,7 +138,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         if (lastLevelUnlocked >= n) return;
         lastLevelUnlocked = n;
-        PlayerPrefs.SetInt("lastLevelUnlocked", n);
+        SavedKeys.LastLevelUnlocked.Write(n);
         PlayerPrefs.Save();
         OnlineManager.GetInstance()?.SaveToGP();
     }
@@ -153,7 +156,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             text.Append(value.ToString(CultureInfo.InvariantCulture));
             sum += value;
         }
-        PlayerPrefs.SetString("stars", text.ToString());
+        SavedKeys.Stars.Write(text.ToString());
         PlayerPrefs.Save();
         OnlineManager.GetInstance()?.ReportStars(sum);
     }
@@ -173,8 +176,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public void UpdateSoundSettings()
     {
         if (mixer is null) return;
-        mixer.SetFloat("ShotsVolume", IsSwitchOn("shotsOn") ? OnDb : OffDb);
-        mixer.SetFloat("MusicVolume", IsSwitchOn("musicOn") ? OnDb : OffDb);
+        mixer.SetFloat("ShotsVolume", IsSwitchOn(SavedKeys.ShotsOn) ? OnDb : OffDb);
+        mixer.SetFloat("MusicVolume", IsSwitchOn(SavedKeys.MusicOn) ? OnDb : OffDb);
     }
 
     public void SharePhoto()
@@ -368,7 +371,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
                 revived = true;
                 yield return new WaitForSeconds(0.25f);
                 if (hud) hud.ShowRevive();
-                if (fruit && fruit!.GetFruitType() != FruitType.Watermelon) CameraBehavior.Instance?.Up();
+                if (fruit && fruit!.MovesCameraForRevive()) CameraBehavior.Instance?.Up();
                 yield break;
             }
             if (hud) hud.Failed();
@@ -494,7 +497,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
     private Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;
 
-    private static bool IsSwitchOn(string key) => !PlayerPrefs.HasKey(key) || PlayerPrefs.GetInt(key) == 1;
+    private static bool IsSwitchOn(SavedInt key) => !key.IsSaved || PlayerPrefs.GetInt(key.Name) == 1;
 
     private static void Show(Component? part, bool visible)
     {

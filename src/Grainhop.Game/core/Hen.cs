@@ -110,7 +110,7 @@ public sealed class Hen : BaseSceneManager<Hen>
     }
 
     /// <summary>The run loop for the selected skin's weapon on the current fruit.</summary>
-    public string GetRunAnimationString() => HenMoves.RunAnimation(Weapon(), CurrentFruit());
+    public string GetRunAnimationString() => HenMoves.RunAnimation(Weapon(), CurrentBeakRun());
 
     private IEnumerator TrailSequence()
     {
@@ -172,11 +172,11 @@ public sealed class Hen : BaseSceneManager<Hen>
         return skins ? skins!.GetCurrentWeaponType() : SkinManager.WeaponType.WT_Beak;
     }
 
-    private static FruitType CurrentFruit()
+    /// <summary>The current fruit's beak run; the plain run while no fruit is in play.</summary>
+    private static string CurrentBeakRun()
     {
         var gameplay = Gameplay.Instance;
-        if (!gameplay) return FruitType.Corn;
-        var level = gameplay!.GetCurrentLevel();
-        return level ? level!.GetFruitType() : FruitType.Corn;
+        var level = gameplay ? gameplay!.GetCurrentLevel() : null;
+        return level ? level!.GetBeakRunAnimation() : "run";
     }
 }

@@ -46,14 +46,14 @@ public static class HenMoves
     public static HenMove FailFly(SkinManager.WeaponType weapon) =>
         weapon == SkinManager.WeaponType.WT_Beak ? new(BodyTrack, "jump_fly", false, HenSound.None) : Fail(weapon);
 
-    /// <summary>The run loop: the weapon's own run, or the beak bird's run ("run_water" on a watermelon).</summary>
-    public static string RunAnimation(SkinManager.WeaponType weapon, FruitType fruit) => weapon switch
+    /// <summary>The run loop: the weapon's own run, or the beak bird's run on the fruit (<see cref="Level.GetBeakRunAnimation"/>).</summary>
+    public static string RunAnimation(SkinManager.WeaponType weapon, string beakRun) => weapon switch
     {
         SkinManager.WeaponType.WT_Rifle => "run_ak47",
         SkinManager.WeaponType.WT_Pistol => "run_glock",
         SkinManager.WeaponType.WT_ShotGun => "run_shotgun",
         SkinManager.WeaponType.WT_Knife => "run_knife",
-        _ => fruit == FruitType.Watermelon ? "run_water" : "run",
+        _ => beakRun,
     };
 
     public const int RunTrack = BodyTrack;

@@ -24,6 +24,9 @@ public class Level : Behaviour
     internal float turnsToRespawn = 1.8f;
     internal bool hasFog;
 
+    /// <summary>The colour of this fruit's levels on the level map.</summary>
+    public Color mapColor = Color.White;
+
     protected List<Seed> seeds = new();
     protected List<Seed> badSeeds = new();
     protected Insect? insect;
@@ -120,6 +123,17 @@ public class Level : Behaviour
 
     public virtual bool HullPecked(Vector3 point) => true;
 
+    // What the rest of the game asks of a fruit kind, answered by the kind's own class.
+
+    /// <summary>Whether a peck that hits nothing shakes the fruit (with the wood sound and the bird's dust).</summary>
+    public virtual bool ShakesOnMiss() => true;
+
+    /// <summary>Whether the camera lifts while a revive is offered and comes down on the revive.</summary>
+    public virtual bool MovesCameraForRevive() => true;
+
+    /// <summary>The run loop of the beak bird on this fruit (an armed bird runs its weapon's run everywhere).</summary>
+    public virtual string GetBeakRunAnimation() => "run";
+
     /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes) and uses one up.</summary>
     public void WormEaten(int wormSize)
     {
@@ -158,6 +172,21 @@ public class Level : Behaviour
     public TutorialType GetTutorialType() => tutorialType;
 
     public bool HasFog() => hasFog;
+
+    public Color GetMapColor() => mapColor;
+
+    /// <summary>Worms this fruit still sends out.</summary>
+    public int WormsLeft() => wormCounter;
+
+    /// <summary>Gives one of this fruit's seeds a new type, keeping the good-seed count and the bad list true to it.</summary>
+    public void Retype(Seed seed, SeedType type)
+    {
+        if (seed.seedType == SeedType.Good) DecreaseSeedCounter(seed);
+        if (type == SeedType.Good) IncreaseSeedCounter(seed);
+        if (seed.seedType == SeedType.Bad) badSeeds.Remove(seed);
+        if (type == SeedType.Bad) badSeeds.Add(seed);
+        seed.InitType(type);
+    }
 
     private IEnumerator ColorSwitchSequence()
     {
@@ -202,7 +231,6 @@ public class Level : Behaviour
         const float amplitude = 0.1f;
         var holder = GetSeedHolder();
         if (!holder) yield break;
-        bool moveShift = GetFruitType() == FruitType.Raspberry;
         var hen = Hen.Instance;
         var direction = hen ? holder!.Position - hen!.Transform.Position : Vector3.Zero;
         direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
@@ -212,12 +240,16 @@ public class Level : Behaviour
         {
             time += Time.DeltaTime;
             var offset = direction * MathF.Sin(time / period * MathF.PI) * amplitude;
-            if (moveShift) shift = offset;
-            else if (holder) holder!.LocalPosition = offset;
+            ShakeSeedHolder(holder, offset);
             yield return null;
         }
-        if (moveShift) shift = Vector3.Zero;
-        else if (holder) holder!.LocalPosition = Vector3.Zero;
+        ShakeSeedHolder(holder, Vector3.Zero);
+    }
+
+    /// <summary>Puts the seed holder <paramref name="offset"/> away from its rest; a fruit that moves its holder itself shakes through <c>shift</c>.</summary>
+    protected virtual void ShakeSeedHolder(Transform? holder, Vector3 offset)
+    {
+        if (holder) holder!.LocalPosition = offset;
     }
 
     private static Vector3 AwayFrom(Vector3 centre, Vector3 point)

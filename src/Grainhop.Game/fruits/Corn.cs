@@ -202,6 +202,9 @@ public class Corn : Level
 
     protected virtual float GetSizeRandomizationRange() => 0.1f;
 
+    /// <summary>Whether the layout puts bad seeds beside the power-up, bomb and laser seeds.</summary>
+    protected internal virtual bool FlanksSpecialsWithBad() => true;
+
     /// <summary>The layout's width spread, for the layout builder.</summary>
     internal float SizeRandomizationRange => GetSizeRandomizationRange();
 

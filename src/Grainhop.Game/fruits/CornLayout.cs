@@ -31,7 +31,7 @@ internal sealed class CornLayout
 
     public static CornLayout Build(Corn fruit) => Build(
         fruit.seedsAmount, fruit.badSeedsAmount, fruit.bombsAmount, fruit.laserSeedsAmount, fruit.colorSeedsAmount,
-        fruit.gameplayChangingSeedType, fruit.GetFruitType() != FruitType.Pistachio, fruit.SizeRandomizationRange);
+        fruit.gameplayChangingSeedType, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
 
     public static CornLayout Build(int n, int badAmount, int bombsAmount, int lasersAmount, int colorsAmount,
         GameplayChangingSeedType powerUp, bool flankWithBad, float sizeRange)

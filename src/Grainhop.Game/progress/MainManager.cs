@@ -12,7 +12,7 @@ public sealed class MainManager : BaseGameManager<MainManager>
         set => InstanceSlots.Current.Set(typeof(RestartType), value);
     }
 
-    protected override void Awake() => coins = PlayerPrefs.ReadInt("coins", 0);
+    protected override void Awake() => coins = SavedKeys.Coins.Read();
 
     public int GetCoins() => coins;
 
@@ -31,14 +31,14 @@ public sealed class MainManager : BaseGameManager<MainManager>
             }
         }
         coins += earned;
-        PlayerPrefs.SetInt("coins", coins);
+        SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
     }
 
     public void CoinsSpent(int spent)
     {
         coins -= spent;
-        PlayerPrefs.SetInt("coins", coins);
+        SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
     }
 
@@ -57,13 +57,13 @@ public sealed class MainManager : BaseGameManager<MainManager>
         currentRestartType = restartType;
         var scene = restartType switch
         {
-            RestartType.RT_Feeding => "Feeding",
-            RestartType.RT_Football => "Football",
-            _ => "Scene1",
+            RestartType.RT_Feeding => SceneNames.Feeding,
+            RestartType.RT_Football => SceneNames.Football,
+            _ => SceneNames.Main,
         };
         // The football mode is not part of this game: asking for it reopens the main scene rather than
         // leaving the player on a faded-out screen.
-        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = "Scene1";
+        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
         SceneManager.LoadScene(scene);
     }
 }

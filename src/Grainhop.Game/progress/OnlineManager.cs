@@ -20,21 +20,19 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public DateTimeOffset lastTimeConnectedServer;
     public bool mAuthenticating;
 
-    private static readonly (string Type, string Key)[] SnapshotKeys = BuildSnapshotKeys();
-
     protected override void Awake()
     {
-        lastTimeRewardedDB = PlayerPrefs.ReadInt("lastTimeRewardedDB", 0);
-        seriesLengthDB = PlayerPrefs.ReadInt("seriesLengthDB", 0);
+        lastTimeRewardedDB = SavedKeys.LastTimeRewardedDB.Read();
+        seriesLengthDB = SavedKeys.SeriesLengthDB.Read();
         currentTimeDB = SunTools.GetUnixTimes();
-        totalTimePlayed = PlayerPrefs.ReadFloat("userTimePlayed", 0f);
+        totalTimePlayed = SavedKeys.UserTimePlayed.Read();
     }
 
     protected override void Update()
     {
         float dt = Time.DeltaTime;
         if (currentTimeDB != 0) currentTimeDB += dt;
-        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) PlayerPrefs.SetFloat("userTimePlayed", totalTimePlayed);
+        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(totalTimePlayed);
         totalTimePlayed += dt;
     }
 
@@ -53,8 +51,8 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         if (elapsed < ClaimInterval) return;
         seriesLengthDB = elapsed < SeriesWindow ? seriesLengthDB + 1 : 0;
         lastTimeRewardedDB = currentTimeDB;
-        PlayerPrefs.SetInt("seriesLengthDB", seriesLengthDB);
-        PlayerPrefs.SetInt("lastTimeRewardedDB", (int)Math.Round(lastTimeRewardedDB, MidpointRounding.AwayFromZero));
+        SavedKeys.SeriesLengthDB.Write(seriesLengthDB);
+        SavedKeys.LastTimeRewardedDB.Write((int)Math.Round(lastTimeRewardedDB, MidpointRounding.AwayFromZero));
         PlayerPrefs.Save();
     }
 
@@ -62,17 +60,18 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public byte[] PlayerprefsToBinary()
     {
         var text = new StringBuilder();
-        for (int i = 0; i < SnapshotKeys.Length; i++)
+        var keys = SavedKeys.Snapshot;
+        for (int i = 0; i < keys.Count; i++)
         {
             if (i > 0) text.Append('|');
-            var (type, key) = SnapshotKeys[i];
-            if (!PlayerPrefs.HasKey(key))
+            var key = keys[i];
+            if (!key.IsSaved)
             {
                 text.Append("0,0,0");
                 continue;
             }
-            text.Append(type).Append(',').Append(key).Append(',');
-            text.Append(type == "string" ? PlayerPrefs.GetString(key) : PlayerPrefs.GetInt(key).ToString(CultureInfo.InvariantCulture));
+            text.Append(key.TypeName).Append(',').Append(key.Name).Append(',');
+            text.Append(key is SavedString ? PlayerPrefs.GetString(key.Name) : PlayerPrefs.GetInt(key.Name).ToString(CultureInfo.InvariantCulture));
         }
         return Encoding.UTF8.GetBytes(text.ToString());
     }
@@ -104,23 +103,6 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
             }
         }
         PlayerPrefs.Save();
-    }
-
-    private static (string, string)[] BuildSnapshotKeys()
-    {
-        var keys = new List<(string, string)>
-        {
-            ("int", "coins"),
-            ("int", "currentLevelNumber"),
-            ("int", "lastLevelUnlocked"),
-            ("string", "stars"),
-            ("int", "currentSkin"),
-            ("int", "watchesLeftFor1Video"),
-            ("int", "watchesLeftFor5Video"),
-        };
-        for (int i = 0; i <= 21; i++) keys.Add(("int", "skinUnlocked" + i.ToString(CultureInfo.InvariantCulture)));
-        keys.Add(("int", "feedingScore"));
-        return keys.ToArray();
     }
 
     // Hooks of an online games service; this game keeps everything local.

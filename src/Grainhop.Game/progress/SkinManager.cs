@@ -38,18 +38,18 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
 
     public void LoadFromSaves()
     {
-        currentSkin = Math.Clamp(PlayerPrefs.ReadInt("currentSkin", 0), 0, skinsCount - 1);
+        currentSkin = Math.Clamp(SavedKeys.CurrentSkin.Read(), 0, skinsCount - 1);
         weaponType = GetWeaponType(currentSkin);
         skinsUnlocked = new List<bool>(skinsCount) { true };
         for (int i = 1; i < skinsCount; i++)
         {
             var key = UnlockKey(i);
-            skinsUnlocked.Add(i == 18 || (PlayerPrefs.HasKey(key) && PlayerPrefs.GetInt(key) == 1));
+            skinsUnlocked.Add(i == 18 || (key.IsSaved && PlayerPrefs.GetInt(key.Name) == 1));
         }
-        watchesLeftFor1Video = PlayerPrefs.ReadInt("watchesLeftFor1Video", 1);
-        watchesLeftFor3Video = PlayerPrefs.ReadInt("watchesLeftFor3Video", 1);
-        watchesLeftFor5Video = PlayerPrefs.ReadInt("watchesLeftFor5Video", 1);
-        watchesLeftFor3_1Video = PlayerPrefs.ReadInt("watchesLeftFor3_1Video", 1);
+        watchesLeftFor1Video = SavedKeys.WatchesLeftFor1Video.Read();
+        watchesLeftFor3Video = SavedKeys.WatchesLeftFor3Video.Read();
+        watchesLeftFor5Video = SavedKeys.WatchesLeftFor5Video.Read();
+        watchesLeftFor3_1Video = SavedKeys.WatchesLeftFor3_1Video.Read();
     }
 
     public WeaponType GetWeaponType(int skinNumber) => GetAnimationName(skinNumber) switch
@@ -76,7 +76,7 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
     {
         if (n < 0 || n >= skinsCount) return;
         skinsUnlocked[n] = true;
-        for (int i = 1; i < skinsCount; i++) PlayerPrefs.SetInt(UnlockKey(i), skinsUnlocked[i] ? 1 : 0);
+        for (int i = 1; i < skinsCount; i++) UnlockKey(i).Write(skinsUnlocked[i] ? 1 : 0);
         PlayerPrefs.Save();
         OnlineManager.GetInstance()?.SaveToGP();
     }
@@ -86,7 +86,7 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         if (n < 0 || n >= skinsCount) return;
         currentSkin = n;
         weaponType = GetWeaponType(n);
-        PlayerPrefs.SetInt("currentSkin", n);
+        SavedKeys.CurrentSkin.Write(n);
         PlayerPrefs.Save();
     }
 
@@ -122,9 +122,9 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         {
             if (!IsSkinUnlocked(i) && balance >= GetSkinPrice(i) && !IsExcludedFromBuyChecks(i) && i > best) best = i;
         }
-        int known = PlayerPrefs.ReadInt("couldBuyEver", 0);
+        int known = SavedKeys.CouldBuyEver.Read();
         if (best <= known) return false;
-        PlayerPrefs.SetInt("couldBuyEver", best);
+        SavedKeys.CouldBuyEver.Write(best);
         return true;
     }
 
@@ -140,10 +140,10 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
     public void VideoWatchedForVideoSkin(int n)
     {
         int left;
-        if (n == skinFor1Video) PlayerPrefs.SetInt("watchesLeftFor1Video", left = --watchesLeftFor1Video);
-        else if (n == skinFor3Video) PlayerPrefs.SetInt("watchesLeftFor3Video", left = --watchesLeftFor3Video);
-        else if (n == skinFor5Video) PlayerPrefs.SetInt("watchesLeftFor5Video", left = --watchesLeftFor5Video);
-        else if (n == skinFor3_1Video) PlayerPrefs.SetInt("watchesLeftFor3_1Video", left = --watchesLeftFor3_1Video);
+        if (n == skinFor1Video) SavedKeys.WatchesLeftFor1Video.Write(left = --watchesLeftFor1Video);
+        else if (n == skinFor3Video) SavedKeys.WatchesLeftFor3Video.Write(left = --watchesLeftFor3Video);
+        else if (n == skinFor5Video) SavedKeys.WatchesLeftFor5Video.Write(left = --watchesLeftFor5Video);
+        else if (n == skinFor3_1Video) SavedKeys.WatchesLeftFor3_1Video.Write(left = --watchesLeftFor3_1Video);
         else return;
         if (left <= 0) UnlockSkin(n);
     }
@@ -162,5 +162,5 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
 
     private static int Coins => MainManager.GetInstance()?.GetCoins() ?? 0;
 
-    private static string UnlockKey(int i) => "skinUnlocked" + i.ToString(CultureInfo.InvariantCulture);
+    private static SavedInt UnlockKey(int i) => SavedKeys.SkinUnlocked[i];
 }

@@ -98,8 +98,8 @@ public sealed class FinalScreen : Behaviour
             yield return new WaitForSeconds(0.3f);
         }
         int level = Level.GetLevelNumber();
-        if (level > 10 && !PlayerPrefs.HasKey("rate12Shown")) PlayerPrefs.SetInt("rate12Shown", 1);
-        else if (level > 30 && !PlayerPrefs.HasKey("rate32Shown")) PlayerPrefs.SetInt("rate32Shown", 1);
+        if (level > 10 && !SavedKeys.Rate12Shown.IsSaved) SavedKeys.Rate12Shown.Write(1);
+        else if (level > 30 && !SavedKeys.Rate32Shown.IsSaved) SavedKeys.Rate32Shown.Write(1);
     }
 
     protected override void Update()
@@ -156,15 +156,15 @@ public sealed class FinalScreen : Behaviour
     public void ShareTapped()
     {
         Level.SharePhoto();
-        if (!PlayerPrefs.HasKey("sharingGifted")) StartSequence(ShareGift());
+        if (!SavedKeys.SharingGifted.IsSaved) StartSequence(ShareGift());
     }
 
     private static IEnumerator ShareGift()
     {
         yield return new WaitForSeconds(1f);
-        if (PlayerPrefs.HasKey("sharingGifted")) yield break;
+        if (SavedKeys.SharingGifted.IsSaved) yield break;
         // Marked before the coins are paid, so the payment's save keeps the mark with them.
-        PlayerPrefs.SetInt("sharingGifted", 1);
+        SavedKeys.SharingGifted.Write(1);
         MainManager.GetInstance()?.CoinsEarned(10);
     }
 

@@ -39,11 +39,12 @@ public sealed class GameSettings : Behaviour
 
     public bool IsConfirming => resetConfirmation && resetConfirmation!.ActiveSelf;
 
-    public static bool IsSwitchOn(string key) => !PlayerPrefs.HasKey(key) || PlayerPrefs.GetInt(key) == 1;
+    /// <summary>On while absent or 1; any other stored value is off.</summary>
+    public static bool IsSwitchOn(SavedInt key) => key.Read() == 1;
 
-    public void SoundsClicked() => Toggle("shotsOn");
+    public void SoundsClicked() => Toggle(SavedKeys.ShotsOn);
 
-    public void MusicClicked() => Toggle("musicOn");
+    public void MusicClicked() => Toggle(SavedKeys.MusicOn);
 
     /// <summary>The reset button: asks first. Without a question card to ask on, nothing is erased.</summary>
     public void ResetProgress()
@@ -78,18 +79,18 @@ public sealed class GameSettings : Behaviour
     /// <summary>An advert test hook of the publisher's; it does nothing in this game.</summary>
     public void TestAds() { }
 
-    private void Toggle(string key)
+    private void Toggle(SavedInt key)
     {
         Click();
-        PlayerPrefs.SetInt(key, IsSwitchOn(key) ? 0 : 1);
+        key.Write(IsSwitchOn(key) ? 0 : 1);
         PlayerPrefs.Save();
         Refresh();
     }
 
     private void Refresh()
     {
-        bool sounds = IsSwitchOn("shotsOn");
-        bool music = IsSwitchOn("musicOn");
+        bool sounds = IsSwitchOn(SavedKeys.ShotsOn);
+        bool music = IsSwitchOn(SavedKeys.MusicOn);
         if (soundsImage) soundsImage.Sprite = sounds ? soundsOnSprite : soundsOffSprite;
         if (musicImage) musicImage.Sprite = music ? musicOnSprite : musicOffSprite;
         if (soundsText) soundsText.Value = sounds ? SoundsOnText : SoundsOffText;

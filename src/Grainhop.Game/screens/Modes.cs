@@ -5,7 +5,7 @@ namespace Grainhop;
 /// <summary>The other modes: each one's best score with the rank it has earned, and a button that starts it.</summary>
 public sealed class Modes : Behaviour
 {
-    public const string FeedingScene = "Feeding";
+    public const string FeedingScene = SceneNames.Feeding;
     /// <summary>The label in front of each mode's best score.</summary>
     public const string BestScoreLabel = "最高分: ";
 
@@ -23,8 +23,8 @@ public sealed class Modes : Behaviour
 
     protected override void OnEnable()
     {
-        Show(feedingScoreText, feedingLevelText, "feedingScore", feedingLevelValues);
-        Show(footballScoreText, footballLevelText, "footballScore", footballLevelValues);
+        Show(feedingScoreText, feedingLevelText, SavedKeys.FeedingScore, feedingLevelValues);
+        Show(footballScoreText, footballLevelText, SavedKeys.FootballScore, footballLevelValues);
         if (feedingComingSoon) feedingComingSoon!.SetActive(!FeedingAvailable);
     }
 
@@ -61,9 +61,9 @@ public sealed class Modes : Behaviour
         Gameplay.Instance?.CloseModes();
     }
 
-    private void Show(Text scoreText, Text levelText, string key, List<int> thresholds)
+    private void Show(Text scoreText, Text levelText, SavedInt key, List<int> thresholds)
     {
-        int score = PlayerPrefs.ReadInt(key, 0);
+        int score = key.Read();
         if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
         if (levelText) levelText.Value = RankName(score, thresholds, levelNames);
     }

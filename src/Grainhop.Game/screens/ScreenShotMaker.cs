@@ -28,7 +28,7 @@ public sealed class ScreenShotMaker : Behaviour
         var cam = camera ? camera : Camera.Main;
         if (!cam) yield break;
         taking = true;
-        int j = PlayerPrefs.ReadInt("ScreenShotNumber", 0) + 1;
+        int j = SavedKeys.ScreenShotNumber.Read() + 1;
         var mode = canvas ? canvas.RenderMode : CanvasRenderMode.ScreenSpaceOverlay;
         var canvasCamera = canvas ? canvas.WorldCamera : null;
         // The UI goes into the picture with the world: its canvas is drawn by the camera while it shoots.
@@ -52,7 +52,7 @@ public sealed class ScreenShotMaker : Behaviour
         yield return new WaitForEndOfFrame();
         string second = FilePath("iPadPro", j);
         written &= Write(iPadPro, second);
-        if (written) PlayerPrefs.SetInt("ScreenShotNumber", j);
+        if (written) SavedKeys.ScreenShotNumber.Write(j);
         cam.TargetTexture = null;
         if (canvas)
         {

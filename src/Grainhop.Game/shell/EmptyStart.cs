@@ -7,6 +7,6 @@ public sealed class EmptyStart : Behaviour
     {
         AdsManager.GetInstance();
         OnlineManager.GetInstance();
-        SceneManager.LoadScene("Scene1");
+        SceneManager.LoadScene(SceneNames.Main);
     }
 }

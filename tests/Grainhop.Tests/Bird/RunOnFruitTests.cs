@@ -6,7 +6,7 @@ public class RunOnFruitTests
 {
     private sealed class Melon : Grainhop.Level
     {
-        public override FruitType GetFruitType() => FruitType.Watermelon;
+        public override string GetBeakRunAnimation() => "run_water";
     }
 
     [Theory]

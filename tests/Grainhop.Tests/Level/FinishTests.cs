@@ -42,22 +42,22 @@ public class FinishTests
         f.PeckOn(1);
         f.StepSeconds(1.5f);
         Assert.Equal(stars, f.Run(() => f.Gameplay.GetStarsOnLevel(0)));
-        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture) + new string('0', 259), f.Store.GetString("stars"));
-        Assert.Equal(1, f.Store.GetInt("lastLevelUnlocked"));
+        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture) + new string('0', 259), f.Store.GetString(SavedKeys.Stars.Name));
+        Assert.Equal(1, f.Store.GetInt(SavedKeys.LastLevelUnlocked.Name));
     }
 
     [Fact]
     public void A_worse_win_keeps_the_best_stars_and_writes_nothing()
     {
         var store = new MemorySettingsStore();
-        store.SetString("stars", "3");
-        store.SetInt("update04Shown", 1);
+        store.SetString(SavedKeys.Stars.Name, "3");
+        store.SetInt(SavedKeys.Update04Shown.Name, 1);
         var f = new LevelFixture(LevelFixture.Still(1), store: store);
         f.Run(() => f.Gameplay.timer = 25f);
         f.PeckOn(0);
         f.StepSeconds(1.5f);
         Assert.Equal(3, f.Run(() => f.Gameplay.GetStarsOnLevel(0)));
-        Assert.Equal("3", store.GetString("stars"));
+        Assert.Equal("3", store.GetString(SavedKeys.Stars.Name));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class FinishTests
         f.PeckOn(0);
         f.StepSeconds(1.5f);
         Assert.Equal(260, f.Run(() => f.Gameplay.GetLastLevelUnlocked()));
-        Assert.Equal(260, f.Store.GetInt("lastLevelUnlocked"));
+        Assert.Equal(260, f.Store.GetInt(SavedKeys.LastLevelUnlocked.Name));
     }
 
     [Fact]

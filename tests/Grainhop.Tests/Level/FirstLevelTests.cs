@@ -17,9 +17,9 @@ public class FirstLevelTests
         game.Host.StepSeconds(1.6f);
         var store = game.Host.Engine.Settings;
         Assert.True(game.Run(() => Gameplay.Instance!.finalScreen.GameObject.ActiveSelf));
-        Assert.Matches("^[1-3]0{259}$", store.GetString("stars"));
+        Assert.Matches("^[1-3]0{259}$", store.GetString(SavedKeys.Stars.Name));
         Assert.Equal(3, game.Run(() => Gameplay.Instance!.GetStarsOnLevel(0)));
-        Assert.Equal(1, store.GetInt("lastLevelUnlocked"));
+        Assert.Equal(1, store.GetInt(SavedKeys.LastLevelUnlocked.Name));
 
         TapButton(game, "Continue");
         game.Host.StepSeconds(0.5f);

@@ -5,22 +5,23 @@ using Grainhop.Engine;
 namespace Grainhop.Tests.Level;
 
 /// <summary>
-/// A booted game playing one corn fruit made for the test (its values from a <see cref="LevelValues"/>, by
-/// default standing still so places are known), with helpers to put the bird over a seed and peck.
+/// A booted game playing one fruit made for the test (its kind and values from a <see cref="LevelValues"/>,
+/// by default a corn standing still so places are known), with helpers to put the bird over a seed and
+/// peck. It reaches the fruit only through the fruit contract, so it serves every kind.
 /// </summary>
 internal sealed class LevelFixture
 {
     public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null)
     {
         store ??= new MemorySettingsStore();
-        store.SetInt("lastLevelUnlocked", levelIndex);
-        store.SetInt("currentLevelNumber", levelIndex);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, levelIndex);
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, levelIndex);
         Game = new HeadlessGame(store, clockSecond);
         Store = store;
         Run(() =>
         {
             var parts = FruitParts.Build(GameEngine.Current);
-            var template = GameEngine.Current.Scenes.BuildTemplates(() => CornTemplate.Build("TestCorn", values, parts));
+            var template = GameEngine.Current.Scenes.BuildTemplates(() => values.Kind.Build("Test" + values.Kind.Name, values, parts));
             Gameplay.levels[levelIndex] = template;
         });
         Game.PressPlay();
@@ -38,7 +39,7 @@ internal sealed class LevelFixture
 
     public Gameplay Gameplay => Run(() => Gameplay.Instance!);
 
-    public Corn Fruit => (Corn)Run(() => Gameplay.Instance!.GetCurrentLevel()!);
+    public Grainhop.Level Fruit => Run(() => Gameplay.Instance!.GetCurrentLevel()!);
 
     public List<Seed> Seeds => Run(() => Fruit.GetAllSeeds());
 
@@ -50,36 +51,33 @@ internal sealed class LevelFixture
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Turns the bird's orbit so the bird stands on seed <paramref name="index"/>'s centre line.</summary>
+    /// <summary>
+    /// Puts the bird on its path where it faces seed <paramref name="index"/>: the fruit places the bird's
+    /// holder for a bird standing on the seed, as it does when the bird arrives.
+    /// </summary>
     public void PutBirdOn(int index) => Run(() =>
     {
-        var fruit = Fruit;
-        fruit.henHolder.Parent!.LocalAngle = 180f - fruit.angles[index] + fruit.seedHolder.LocalAngle;
+        var hen = Hen.Instance!;
+        var seed = Seeds[index].Transform.Position;
+        hen.Transform.Position = seed;
+        var holder = Fruit.GetHenHolder(seed);
+        hen.Transform.SetParent(holder, false);
+        hen.Transform.LocalPosition = Vector3.Zero;
     });
 
     /// <summary>Retypes a seed (and keeps the fruit's counter and bad list honest about it).</summary>
-    public void Retype(int index, SeedType type) => Run(() =>
-    {
-        var seed = Seeds[index];
-        var badSeeds = (List<Seed>)Field("badSeeds").GetValue(Fruit)!;
-        if (seed.seedType == SeedType.Good) AddSeedsLeft(-1);
-        if (type == SeedType.Good) AddSeedsLeft(1);
-        if (seed.seedType == SeedType.Bad) badSeeds.Remove(seed);
-        if (type == SeedType.Bad) badSeeds.Add(seed);
-        seed.InitType(type);
-    });
+    public void Retype(int index, SeedType type) => Run(() => Fruit.Retype(Seeds[index], type));
 
     /// <summary>Moves the fruit's good-seed counter as if good seeds out of the test's way were added or taken.</summary>
     public void AddSeedsLeft(int delta) => Run(() =>
     {
-        var counter = Field("goodSeedCounter");
-        counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
+        var fruit = Fruit;
+        var any = fruit.GetAllSeeds()[0];
+        for (int i = 0; i < delta; i++) fruit.IncreaseSeedCounter(any);
+        for (int i = 0; i > delta; i--) fruit.DecreaseSeedCounter(any);
     });
 
-    public int WormCounter => Run(() => (int)Field("wormCounter").GetValue(Fruit)!);
-
-    private static System.Reflection.FieldInfo Field(string name) =>
-        typeof(Grainhop.Level).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+    public int WormCounter => Run(() => Fruit.WormsLeft());
 
     /// <summary>Presses Space: the peck happens in the next frame.</summary>
     public void Peck()

@@ -54,9 +54,9 @@ public class PeckTests
         f.Step(3);
         Assert.True(f.Run(() => f.Gameplay.wood.IsPlaying));
         Assert.True(f.Run(() => Hen.Instance!.dust.IsPlaying));
-        Assert.NotEqual(Vector3.Zero, f.Run(() => f.Fruit.seedHolder.LocalPosition));
+        Assert.NotEqual(Vector3.Zero, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition));
         f.StepSeconds(0.2f);
-        Assert.Equal(Vector3.Zero, f.Run(() => f.Fruit.seedHolder.LocalPosition));
+        Assert.Equal(Vector3.Zero, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition));
         Assert.False(f.Run(() => f.Gameplay.IsPaused()));
     }
 

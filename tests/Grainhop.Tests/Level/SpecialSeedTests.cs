@@ -55,7 +55,7 @@ public class SpecialSeedTests
             laser.seedState = SeedState.Eaten;
             f.Fruit.LaserHuyak(laser);
         });
-        int beams = f.Run(() => f.Fruit.seedHolder.Transform.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
+        int beams = f.Run(() => f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
         Assert.Equal(defaultSeeds, beams);
         Assert.Equal(wins, f.Run(() => f.Gameplay.trimphSecond));
         // The targets keep their look until the beams land a second later.

@@ -10,13 +10,13 @@ public class StartupTests
     public void A_returning_player_sees_the_update_notice_once_and_a_new_player_never()
     {
         var returning = new MemorySettingsStore();
-        returning.SetString("stars", "21");
+        returning.SetString(SavedKeys.Stars.Name, "21");
         Assert.Equal((true, false), Panels(new HeadlessGame(returning)));
         Assert.Equal((false, true), Panels(new HeadlessGame(returning)));
 
         var fresh = new MemorySettingsStore();
         Assert.Equal((false, true), Panels(new HeadlessGame(fresh)));
-        Assert.Equal(1, fresh.GetInt("update04Shown"));
+        Assert.Equal(1, fresh.GetInt(SavedKeys.Update04Shown.Name));
     }
 
     [Theory]
@@ -31,8 +31,8 @@ public class StartupTests
         var game = new HeadlessGame(store);
         game.Run(() =>
         {
-            store.SetInt("currentLevelNumber", 5);
-            store.SetInt("lastLevelUnlocked", 300);
+            store.SetInt(SavedKeys.CurrentLevelNumber.Name, 5);
+            store.SetInt(SavedKeys.LastLevelUnlocked.Name, 300);
             MainManager.GetInstance()!.Restart(type);
         });
         game.Host.Step(2);
@@ -50,7 +50,7 @@ public class StartupTests
         var game = new HeadlessGame(store);
         game.Run(() =>
         {
-            store.SetInt("currentLevelNumber", 999);
+            store.SetInt(SavedKeys.CurrentLevelNumber.Name, 999);
             MainManager.GetInstance()!.Restart(RestartType.RT_Gameplay);
         });
         game.Host.Step(2);
@@ -82,8 +82,8 @@ public class StartupTests
     public void Sound_switches_set_the_mixer_in_decibels(string shots, bool shotsOn, bool musicOn)
     {
         var store = new MemorySettingsStore();
-        if (shots.Length > 0) store.SetInt("shotsOn", shots == "1" ? 1 : 0);
-        if (!musicOn) store.SetInt("musicOn", 0);
+        if (shots.Length > 0) store.SetInt(SavedKeys.ShotsOn.Name, shots == "1" ? 1 : 0);
+        if (!musicOn) store.SetInt(SavedKeys.MusicOn.Name, 0);
         var game = new HeadlessGame(store);
         var mixer = game.Run(() => Gameplay.Instance!.mixer);
         Assert.True(mixer.GetFloat("ShotsVolume", out float shotsDb));

@@ -24,8 +24,8 @@ public class MainManagerTests
             return bar.animator;
         });
         Assert.Equal(balance, f.Run(() => MainManager.GetInstance()!.GetCoins()));
-        Assert.Equal(balance == 0 ? 0 : balance, f.Store.GetInt("coins"));
-        Assert.Equal(earned > 0, f.Store.HasKey("coins"));
+        Assert.Equal(balance == 0 ? 0 : balance, f.Store.GetInt(SavedKeys.Coins.Name));
+        Assert.Equal(earned > 0, f.Store.HasKey(SavedKeys.Coins.Name));
         Assert.Equal(state, animator.CurrentState);
     }
 
@@ -33,10 +33,10 @@ public class MainManagerTests
     public void The_balance_is_read_when_the_manager_is_made_and_spending_stores_it()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", 40);
+        store.SetInt(SavedKeys.Coins.Name, 40);
         var f = new ShellFixture(store);
         f.Run(() => MainManager.GetInstance()!.CoinsSpent(15));
-        Assert.Equal(25, store.GetInt("coins"));
+        Assert.Equal(25, store.GetInt(SavedKeys.Coins.Name));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class MainManagerTests
         Assert.Equal(RestartType.RT_None, second);
         Assert.Equal(1f, f.Run(() => Time.TimeScale));
         f.Host.Step();
-        Assert.Equal("Scene1", f.Host.Engine.Scenes.Active.Name);
+        Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }
 
     [Fact]
@@ -63,6 +63,6 @@ public class MainManagerTests
         var f = new ShellFixture();
         f.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
         f.Host.Step();
-        Assert.Equal("Scene1", f.Host.Engine.Scenes.Active.Name);
+        Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }
 }

@@ -22,8 +22,8 @@ public class OnlineManagerTests
         var (f, m) = Make(frameTime: 0.5f);
         Assert.Equal(10, m.GetRewardSize());
         f.Run(m.ClaimBonus);
-        Assert.Equal(0, f.Store.GetInt("seriesLengthDB"));
-        Assert.Equal((int)Start.ToUnixTimeSeconds(), f.Store.GetInt("lastTimeRewardedDB"));
+        Assert.Equal(0, f.Store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        Assert.Equal((int)Start.ToUnixTimeSeconds(), f.Store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
         Assert.Equal(86400, m.GetTimeTillBonus());
         f.Host.Step(4);
         Assert.DoesNotContain(f.Host.Log, l => l.Level == LogLevel.Error);
@@ -38,14 +38,14 @@ public class OnlineManagerTests
     public void A_claim_extends_the_series_within_48_hours_and_resets_it_after(int hoursSinceLast, int seriesAfter)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("lastTimeRewardedDB", (int)Start.ToUnixTimeSeconds() - hoursSinceLast * 3600);
-        store.SetInt("seriesLengthDB", 2);
+        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, (int)Start.ToUnixTimeSeconds() - hoursSinceLast * 3600);
+        store.SetInt(SavedKeys.SeriesLengthDB.Name, 2);
         var (f, m) = Make(store);
         f.Run(m.ClaimBonus);
-        Assert.Equal(seriesAfter, store.GetInt("seriesLengthDB"));
+        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.SeriesLengthDB.Name));
         // A second claim at once changes nothing.
         f.Run(m.ClaimBonus);
-        Assert.Equal(seriesAfter, store.GetInt("seriesLengthDB"));
+        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.SeriesLengthDB.Name));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class OnlineManagerTests
     {
         var (f, m) = Make(frameTime: 0.4f);
         f.Host.Step(3); // 0 → 0.4 → 0.8 → 1.2: the third frame crosses a second and writes the value before it
-        Assert.Equal(0.8f, f.Store.GetFloat("userTimePlayed"), 4);
+        Assert.Equal(0.8f, f.Store.GetFloat(SavedKeys.UserTimePlayed.Name), 4);
         Assert.Equal(1.2f, m.totalTimePlayed, 4);
     }
 
@@ -72,9 +72,9 @@ public class OnlineManagerTests
     public void The_snapshot_holds_the_keys_in_order_and_import_writes_them_back()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", -25);
-        store.SetString("stars", "321");
-        store.SetInt("skinUnlocked21", 1);
+        store.SetInt(SavedKeys.Coins.Name, -25);
+        store.SetString(SavedKeys.Stars.Name, "321");
+        store.SetInt(SavedKeys.SkinUnlocked[21].Name, 1);
         var (f, m) = Make(store);
         var text = Encoding.UTF8.GetString(f.Run(m.PlayerprefsToBinary));
         var records = text.Split('|');
@@ -92,7 +92,7 @@ public class OnlineManagerTests
     {
         var (f, m) = Make();
         f.Run(() => m.BinaryToPlayerPrefs(Encoding.UTF8.GetBytes(snapshot)));
-        Assert.Equal(coins, f.Store.GetInt("coins"));
+        Assert.Equal(coins, f.Store.GetInt(SavedKeys.Coins.Name));
         Assert.Single(((MemorySettingsStore)f.Store).Snapshot());
     }
 }

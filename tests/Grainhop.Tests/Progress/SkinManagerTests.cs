@@ -23,9 +23,9 @@ public class SkinManagerTests
     public void Skin_18_is_owned_even_when_its_key_says_otherwise()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("skinUnlocked18", 0);
-        store.SetInt("skinUnlocked5", 1);
-        store.SetInt("skinUnlocked6", 2);
+        store.SetInt(SavedKeys.SkinUnlocked[18].Name, 0);
+        store.SetInt(SavedKeys.SkinUnlocked[5].Name, 1);
+        store.SetInt(SavedKeys.SkinUnlocked[6].Name, 2);
         var s = Skins(new ShellFixture(store));
         Assert.True(s.IsSkinUnlocked(18));
         Assert.True(s.IsSkinUnlocked(5));
@@ -44,10 +44,10 @@ public class SkinManagerTests
         });
         Assert.True(s.IsSkinUnlocked(12));
         Assert.False(s.IsSkinUnlocked(3));
-        Assert.Equal(0, f.Store.GetInt("watchesLeftFor3Video"));
-        Assert.Equal(21, Enumerable.Range(1, 21).Count(i => f.Store.HasKey("skinUnlocked" + i)));
-        Assert.Equal(1, f.Store.GetInt("skinUnlocked18"));
-        Assert.False(f.Store.HasKey("skinUnlocked0"));
+        Assert.Equal(0, f.Store.GetInt(SavedKeys.WatchesLeftFor3Video.Name));
+        Assert.Equal(21, Enumerable.Range(1, 21).Count(i => f.Store.HasKey(SavedKeys.SkinUnlocked[i].Name)));
+        Assert.Equal(1, f.Store.GetInt(SavedKeys.SkinUnlocked[18].Name));
+        Assert.False(f.Store.HasKey(SavedKeys.SkinUnlocked[0].Name));
     }
 
     [Theory]
@@ -65,22 +65,22 @@ public class SkinManagerTests
         Assert.Equal(weapon, s.GetWeaponType(7));
         f.Run(() => s.SetCurrentSkin(7));
         Assert.Equal(weapon, s.GetCurrentWeaponType());
-        Assert.Equal(7, f.Store.GetInt("currentSkin"));
+        Assert.Equal(7, f.Store.GetInt(SavedKeys.CurrentSkin.Name));
     }
 
     [Fact]
     public void The_new_bird_alert_fires_once_per_new_higher_affordable_skin()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", 1000);
-        store.SetInt("couldBuyEver", 3);
+        store.SetInt(SavedKeys.Coins.Name, 1000);
+        store.SetInt(SavedKeys.CouldBuyEver.Name, 3);
         var f = new ShellFixture(store);
         var s = Skins(f);
         for (int i = 0; i < 22; i++) s.prices[i] = 5000;
         s.prices[3] = 10;
         s.prices[7] = 20;
         Assert.True(f.Run(s.CanBuyNewBird));
-        Assert.Equal(7, store.GetInt("couldBuyEver"));
+        Assert.Equal(7, store.GetInt(SavedKeys.CouldBuyEver.Name));
         Assert.False(f.Run(s.CanBuyNewBird));
     }
 
@@ -88,7 +88,7 @@ public class SkinManagerTests
     public void The_buy_check_ignores_video_skins_2_4_and_14_but_not_12()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", 0);
+        store.SetInt(SavedKeys.Coins.Name, 0);
         var f = new ShellFixture(store);
         var s = Skins(f);
         for (int i = 0; i < 22; i++) s.prices[i] = 5000;
@@ -104,7 +104,7 @@ public class SkinManagerTests
     public void A_stored_skin_index_out_of_range_is_clamped()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("currentSkin", 99);
+        store.SetInt(SavedKeys.CurrentSkin.Name, 99);
         var s = Skins(new ShellFixture(store));
         Assert.Equal(21, s.GetCurrentSkin());
     }
@@ -116,7 +116,7 @@ public class SkinManagerTests
     public void With_the_shipped_prices_the_alert_waits_for_a_bird_coins_can_buy(int coins, bool alert)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", coins);
+        store.SetInt(SavedKeys.Coins.Name, coins);
         var f = new ShellFixture(store);
         Assert.Equal(alert, f.Run(() => SkinManager.GetInstance()!.CanBuyNewBird()));
     }

@@ -9,10 +9,10 @@ public class ResultScreenTests
     private static (HeadlessGame Game, FinalScreen Screen) Open(bool isFail, int starsBefore, int stars, int level = 4, int lastUnlocked = 4, MemorySettingsStore? store = null)
     {
         store ??= new MemorySettingsStore();
-        store.SetInt("currentLevelNumber", level);
-        store.SetInt("lastLevelUnlocked", lastUnlocked);
-        store.SetString("stars", "0"); // a returning player, past the update notice
-        store.SetInt("update04Shown", 1);
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, level);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, lastUnlocked);
+        store.SetString(SavedKeys.Stars.Name, "0"); // a returning player, past the update notice
+        store.SetInt(SavedKeys.Update04Shown.Name, 1);
         var game = new HeadlessGame(store);
         var screen = game.Run(() =>
         {
@@ -96,7 +96,7 @@ public class ResultScreenTests
         game.Run(screen.ShareTapped);
         game.Host.StepSeconds(1.2f);
         Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
-        Assert.Equal(1, game.Host.Engine.Settings.GetInt("sharingGifted"));
+        Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
     }
 
     [Theory]
@@ -107,10 +107,10 @@ public class ResultScreenTests
     public void The_end_of_a_reveal_marks_the_rating_points(int level, bool rate12Before, bool rate12After, bool rate32After)
     {
         var store = new MemorySettingsStore();
-        if (rate12Before) store.SetInt("rate12Shown", 1);
+        if (rate12Before) store.SetInt(SavedKeys.Rate12Shown.Name, 1);
         var (game, _) = Open(false, 0, 1, level, level + 1, store);
         game.Host.StepSeconds(1.5f);
-        Assert.Equal(rate12After, store.HasKey("rate12Shown"));
-        Assert.Equal(rate32After, store.HasKey("rate32Shown"));
+        Assert.Equal(rate12After, store.HasKey(SavedKeys.Rate12Shown.Name));
+        Assert.Equal(rate32After, store.HasKey(SavedKeys.Rate32Shown.Name));
     }
 }

@@ -59,7 +59,7 @@ public class StartScreenTests
     public void A_weapon_skin_idles_with_its_weapon(int skin, string idle)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("currentSkin", skin);
+        store.SetInt(SavedKeys.CurrentSkin.Name, skin);
         var game = new HeadlessGame(store);
         Assert.Equal(idle, Playing(Start(game).bird));
     }

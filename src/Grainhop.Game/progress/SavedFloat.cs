@@ -1,0 +1,18 @@
+namespace Grainhop;
+
+/// <summary>A saved number with a fraction (seconds).</summary>
+public sealed class SavedFloat(string name, float absent) : SavedKey(name)
+{
+    public float Absent { get; } = absent;
+
+    public override string TypeName => "float";
+
+    /// <summary>The stored value, or <see cref="Absent"/> while the key is missing.</summary>
+    public float Read() => PlayerPrefs.ReadFloat(Name, Absent);
+
+    public void Write(float value) => PlayerPrefs.SetFloat(Name, value);
+
+    public float ReadFrom(ISettingsStore store) => store.HasKey(Name) ? store.GetFloat(Name, Absent) : Absent;
+
+    public void WriteTo(ISettingsStore store, float value) => store.SetFloat(Name, value);
+}

@@ -1,0 +1,124 @@
+using Grainhop.Content;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Level;
+
+public class FruitKindTests
+{
+    /// <summary>A corn that answers every kind question the other way round from the corn.</summary>
+    private sealed class QuietCorn : Corn, IPeckedFruit
+    {
+        public int pecks;
+
+        public override bool ShakesOnMiss() => false;
+
+        public override bool MovesCameraForRevive() => false;
+
+        public override string GetBeakRunAnimation() => "run_water";
+
+        protected internal override bool FlanksSpecialsWithBad() => false;
+
+        public void Pecked() => pecks++;
+    }
+
+    private static readonly FruitKind Quiet = new("QuietCorn", CornTemplate.Build<QuietCorn>) { MapColor = Color.FromHex(0x336699) };
+
+    private static LevelValues On(FruitKind kind, LevelValues values) => values with { Kind = kind };
+
+    public static TheoryData<string, bool, string> Kinds() => new()
+    {
+        { "Corn", true, "run" },
+        { "QuietCorn", false, "run_water" },
+    };
+
+    private static FruitKind KindNamed(string name) => name == Quiet.Name ? Quiet : CornTemplate.Kind;
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_miss_the_birds_run_and_each_peck_go_by_the_fruit_kind(string kind, bool shakes, string run)
+    {
+        var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
+        Assert.Equal(run, f.Run(() => Hen.Instance!.GetRunAnimationString()));
+        f.Run(() =>
+        {
+            foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
+        });
+        f.Peck();
+        Assert.Equal(shakes, f.Run(() => f.Gameplay.wood.IsPlaying));
+        Assert.Equal(shakes, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition != Vector3.Zero));
+        if (f.Fruit is QuietCorn quiet) Assert.Equal(1, quiet.pecks); // told of a miss as of a hit
+    }
+
+    [Theory]
+    [InlineData("Corn", true)]
+    [InlineData("QuietCorn", false)]
+    public void The_camera_lifts_for_a_revive_offer_unless_the_kind_keeps_it_still(string kind, bool lifts)
+    {
+        var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
+        f.Retype(2, SeedType.Bad);
+        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.PeckOn(2);
+        f.StepSeconds(0.3f);
+        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
+        var camera = f.Run(() => CameraBehavior.Instance!.animator.CurrentState);
+        Assert.Equal(lifts, camera == "Base Layer.Up");
+    }
+
+    [Theory]
+    [InlineData("Corn", true)]
+    [InlineData("QuietCorn", false)]
+    public void Bad_seeds_flank_a_bomb_only_on_kinds_that_ask_for_them(string kind, bool flanked)
+    {
+        var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(16) with { Bombs = 1 }));
+        var types = f.Run(() => f.Seeds.Select(s => s.seedType).ToArray());
+        int bomb = Array.IndexOf(types, SeedType.Bomb);
+        Assert.True(bomb >= 0);
+        Assert.Equal(flanked ? 2 : 0, types.Count(t => t == SeedType.Bad));
+        if (flanked) Assert.Equal(SeedType.Bad, types[(bomb + 1) % 16]);
+    }
+
+    [Fact]
+    public void The_table_is_thirteen_blocks_of_twenty_and_an_unmade_block_plays_the_corns_faster()
+    {
+        Assert.Equal((13, 13 * LevelBlock.Size), (LevelTable.BlockCount, LevelTable.All.Count));
+        Assert.Same(CornTemplate.Kind, LevelTable.BlockAt(0)!.Kind);
+        for (int i = 0; i < LevelTable.All.Count; i++)
+        {
+            var level = LevelTable.All[i];
+            var block = LevelTable.BlockAt(i / LevelBlock.Size);
+            if (block is not null)
+            {
+                Assert.Same(block.Levels[i % LevelBlock.Size], level);
+                Assert.Same(block.Kind, level.Kind);
+                continue;
+            }
+            var corn = LevelTable.FirstBlock[i % LevelBlock.Size];
+            Assert.Same(CornTemplate.Kind, level.Kind);
+            Assert.Equal((corn.Seeds, corn.Radius), (level.Seeds, level.Radius));
+            Assert.Equal(TutorialType.TT_None, level.Tutorial);
+            Assert.True(level.PassingSpeed >= corn.PassingSpeed, $"level {i + 1} is slower than its corn level");
+        }
+        Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, LevelTable.FirstBlock.Take(19).ToArray()));
+        var quiet = new LevelBlock(Quiet, LevelTable.FirstBlock);
+        Assert.All(quiet.Levels, l => Assert.Same(Quiet, l.Kind));
+    }
+
+    [Fact]
+    public void Each_level_template_is_built_by_its_kind_and_carries_its_map_colour()
+    {
+        var game = new Content.Diagnostics.HeadlessGame();
+        game.Run(() =>
+        {
+            var levels = LevelTemplates.Of(GameEngine.Current).Levels;
+            Assert.Equal(LevelTable.Count, levels.Count);
+            for (int i = 0; i < levels.Count; i++) Assert.Equal(LevelTable.All[i].Kind.MapColor, levels[i].GetMapColor());
+            Assert.Equal(LevelTable.All[259].Kind.MapColor, Gameplay.Instance!.GetLevelMapColor(259));
+            Assert.Equal(CornTemplate.Kind.MapColor, levels[0].GetMapColor());
+
+            var parts = FruitParts.Build(GameEngine.Current);
+            var quiet = GameEngine.Current.Scenes.BuildTemplates(() => Quiet.Build("Quiet", On(Quiet, LevelTable.All[0]), parts));
+            Assert.IsType<QuietCorn>(quiet);
+            Assert.Equal(Quiet.MapColor, quiet.GetMapColor());
+        });
+    }
+}

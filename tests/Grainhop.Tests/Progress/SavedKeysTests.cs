@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Grainhop.Tests.Progress;
+
+public class SavedKeysTests
+{
+    private static string Absent(SavedKey key) => key switch
+    {
+        SavedInt i => i.Absent.ToString(CultureInfo.InvariantCulture),
+        SavedFloat f => f.Absent.ToString(CultureInfo.InvariantCulture),
+        SavedString s => "\"" + s.Absent + "\"",
+        _ => "?",
+    };
+
+    /// <summary>Players' saved progress is read by these names: renaming one, or changing its type or absent value, loses or changes progress.</summary>
+    [Fact]
+    public void The_saved_names_types_and_absent_values_stay_as_stored_progress_has_them()
+    {
+        var skins = string.Concat(Enumerable.Range(0, 22).Select(i => $"int skinUnlocked{i} 0\n"));
+        var expected =
+            "int coins 0\nint currentLevelNumber 0\nint lastLevelUnlocked 0\nstring stars \"\"\nint currentSkin 0\n" +
+            "int watchesLeftFor1Video 1\nint watchesLeftFor3Video 1\nint watchesLeftFor5Video 1\nint watchesLeftFor3_1Video 1\n" +
+            "int couldBuyEver 0\n" + skins +
+            "int lastTimeRewardedDB 0\nint seriesLengthDB 0\nfloat userTimePlayed 0\n" +
+            "int update04Shown 0\nint rate12Shown 0\nint rate32Shown 0\nint sharingGifted 0\nint musicOn 1\nint shotsOn 1\nint feedingScore 0\n" +
+            "int footballScore 0\nint ScreenShotNumber 0\n";
+        Assert.Equal(expected, string.Concat(SavedKeys.All.Select(k => $"{k.TypeName} {k.Name} {Absent(k)}\n")));
+        Assert.Equal(SavedKeys.All.Count, SavedKeys.All.Select(k => k.Name).Distinct().Count());
+        Assert.Equal(30, SavedKeys.Snapshot.Count);
+        Assert.All(SavedKeys.Snapshot, k => Assert.Contains(k, SavedKeys.All));
+    }
+}
