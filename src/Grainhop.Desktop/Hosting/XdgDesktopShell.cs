@@ -46,6 +46,8 @@ public sealed class XdgDesktopShell : IDesktopShell
     public bool OpenFolder(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        // Only a full path: it begins with "/", so xdg-open can never read it as one of its options.
+        if (!Path.IsPathFullyQualified(path)) return false;
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(path);
         try
