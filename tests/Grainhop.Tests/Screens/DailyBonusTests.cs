@@ -77,14 +77,20 @@ public class DailyBonusTests
         Assert.True(d.tapToEat.ActiveSelf);
         Assert.Equal("idle", d.wormBound.AnimationState.GetCurrent(0)!.AnimationName);
 
+        Assert.Equal(("bonus_idle", true), (d.bird.AnimationState.GetCurrent(0)!.AnimationName, d.bird.AnimationState.GetCurrent(0)!.Loop));
         game.Host.Tap(100f, 100f); // a tap anywhere is a bite, as the Space key is
         game.Host.Step();
         Assert.Equal(1, d.bites);
-        Assert.Equal(("bonus_eat", "hit"), (d.bird.AnimationState.GetCurrent(0)!.AnimationName, d.wormBound.AnimationState.GetCurrent(0)!.AnimationName));
+        var (birdTrack, wormTrack) = (d.bird.AnimationState.GetCurrent(0)!, d.wormBound.AnimationState.GetCurrent(0)!);
+        Assert.Equal(("bonus_eat", "bonus_idle", true), (birdTrack.AnimationName, birdTrack.Next!.AnimationName, birdTrack.Next.Loop));
+        Assert.Equal(("hit", "idle", true), (wormTrack.AnimationName, wormTrack.Next!.AnimationName, wormTrack.Next.Loop));
+        Assert.Equal("pshik", d.pshik.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.False(d.tapToEat.ActiveSelf);
         for (int i = 0; i < 11; i++) Space(game); // one more than the bonus is worth
         Assert.Equal((10, "10"), (d.bites, d.prizeText.Value));
         Assert.True(d.chvak.PlaySerial > 0);
+        Assert.Equal("hide", d.wormBound.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.False(d.getButton.ActiveSelf); // not before the worm has gone
 
         game.Host.StepSeconds(0.6f);
         Assert.False(WormOut(d));
@@ -99,6 +105,7 @@ public class DailyBonusTests
         Assert.Contains(d.timeLeftText.Value, new[] { "24:00:00", "23:59:59" });
         Assert.False(d.getButton.ActiveSelf || d.prize.ActiveSelf);
         Assert.Equal("konfeti", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.True(d.fireworks.PlaySerial > 0);
         Assert.Equal(0, game.Run(() => OnlineManager.GetInstance()!.GetRewardSize()));
 
         game.Run(d.GetClicked); // a second press pays nothing more
@@ -150,5 +157,27 @@ public class DailyBonusTests
         game.Run(() => OnlineManager.GetInstance()!.ClaimBonus());
         game.Host.StepSeconds(1.1f);
         Assert.Equal("daily_bonus", start.dailyBonus.AnimationState.GetCurrent(0)!.AnimationName);
+    }
+}
+
+public class DailyBonusLookTests
+{
+    [Fact]
+    public void The_bird_wears_the_selected_skin_and_the_bursts_rest_until_played_and_go_with_the_panel()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("currentSkin", 5);
+        var game = new HeadlessGame(store);
+        game.Run(() => Gameplay.Instance!.OpenDailyBonus());
+        game.Host.StepSeconds(0.3f);
+        var d = game.Run(() => EngineObject.FindObjectOfType<DailyBonus>()!);
+        string skin = game.Run(() => SkinManager.GetInstance()!.GetCurrentSkinName());
+        Assert.Equal(skin, d.bird.Skeleton.Skin!.Name);
+        Assert.True(d.pshik.GameObject.ActiveSelf && d.konfeti.GameObject.ActiveSelf);
+        Assert.Equal("none", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
+
+        game.Run(d.CloseDailyBonus);
+        game.Host.StepSeconds(0.6f);
+        Assert.False(d.pshik.GameObject.ActiveSelf || d.konfeti.GameObject.ActiveSelf);
     }
 }

@@ -15,6 +15,8 @@ public class ModesAndNoticeTests
     {
         Assert.Equal(fromZero, Modes.RankName(score, [0, 50, 200], ["Hatchling", "Fledgling", "Hunter"]));
         Assert.Equal(fromFifty, Modes.RankName(score, [50, 200], ["Fledgling", "Hunter"]));
+        // A threshold without a name of its own ranks as the last name there is.
+        Assert.Equal(score >= 50 ? "Fledgling" : "Hatchling", Modes.RankName(score, [0, 50, 200], ["Hatchling", "Fledgling"]));
     }
 
     private static (HeadlessGame Game, Modes Panel) OpenModes(MemorySettingsStore store, Action<GameEngine>? before = null)
@@ -34,6 +36,13 @@ public class ModesAndNoticeTests
         var (_, modes) = OpenModes(store);
         Assert.Equal(("160", "Fledgling"), (modes.feedingScoreText.Value, modes.feedingLevelText.Value));
         Assert.Equal(("0", ""), (modes.footballScoreText.Value, modes.footballLevelText.Value));
+
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Host.Engine.Settings.SetInt("footballScore", 20);
+        game.Run(() => Gameplay.Instance!.OpenModes());
+        game.Host.StepSeconds(0.6f);
+        var later = game.Run(() => EngineObject.FindObjectOfType<Modes>()!);
+        Assert.Equal(("20", "Fledgling"), (later.footballScoreText.Value, later.footballLevelText.Value));
     }
 
     [Fact]

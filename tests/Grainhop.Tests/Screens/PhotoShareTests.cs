@@ -14,6 +14,8 @@ internal sealed class FakeDesktop : IDesktopShell
 
     public List<string> Opened { get; } = new();
 
+    public bool HasFileManager { get; set; } = true;
+
     public bool SetClipboardText(string text)
     {
         if (!HasClipboard) return false;
@@ -26,7 +28,7 @@ internal sealed class FakeDesktop : IDesktopShell
     public bool OpenFolder(string path)
     {
         Opened.Add(path);
-        return true;
+        return HasFileManager;
     }
 }
 
@@ -65,19 +67,28 @@ public sealed class PhotoShareTests : IDisposable
         return Lab(game).shareCard!;
     }
 
-    [Fact]
-    public void A_level_photo_shows_the_bird_in_a_pose_its_stars_and_the_level_with_a_blank_before_the_colon()
+    [Theory]
+    [InlineData(0, new[] { "black", "black", "black" })]
+    [InlineData(2, new[] { "white", "white", "black" })]
+    [InlineData(3, new[] { "white", "white", "white" })]
+    public void A_level_photo_shows_the_bird_in_a_pose_and_skin_its_stars_and_the_level_with_a_blank_before_the_colon(int stars, string[] looks)
     {
         var (game, _) = Game(level: 0);
+        game.Run(() => SkinManager.GetInstance()!.SetCurrentSkin(7));
         var lab = Lab(game);
         game.Run(() =>
         {
             lab.GameObject.SetActive(true);
-            lab.SharePhotoLevels(0, 2, "text");
+            lab.SharePhotoLevels(0, stars, "text");
         });
         Assert.Equal("关卡 : 1", lab.levelCompleted.Value);
-        Assert.Contains(lab.bird.AnimationState.GetCurrent(0)!.AnimationName, lab.poses);
-        Assert.Equal(["white", "white", "black"], lab.starSkeletons.Select(s => s.AnimationState.GetCurrent(0)!.AnimationName));
+        var pose = lab.bird.AnimationState.GetCurrent(0)!;
+        Assert.Contains(pose.AnimationName, lab.poses);
+        Assert.True(pose.Loop);
+        Assert.Equal(game.Run(() => SkinManager.GetInstance()!.GetAnimationName(7)), lab.bird.Skeleton.Skin!.Name);
+        Assert.Equal(looks, lab.starSkeletons.Select(s => s.AnimationState.GetCurrent(0)!.AnimationName));
+        Assert.True(lab.bird.GameObject.ActiveSelf && lab.levelCompleted.GameObject.ActiveSelf);
+        Assert.False(lab.scoreText.GameObject.ActiveSelf);
         Assert.All(lab.birdHolders, h => Assert.False(h.ActiveSelf));
         game.Host.Step(2);
         Assert.False(lab.GameObject.ActiveSelf); // the photo sequence hides the studio again
@@ -121,8 +132,26 @@ public sealed class PhotoShareTests : IDisposable
         Assert.Equal(ShareCard.CopiedText, card.clipboardText.Value);
         Assert.Contains(game.Host.Log, e => e.Message == "Photo saved to: " + photo);
 
+        Assert.Equal((PhotoLabSize, PhotoLabSize), (card.photoImage.Sprite!.Texture.Width, card.photoImage.Sprite.Texture.Height));
+
         game.Run(card.OpenFolder);
         Assert.Equal([Path.GetDirectoryName(copy)!], desktop.Opened);
+        desktop.HasFileManager = false;
+        game.Run(card.OpenFolder);
+        Assert.Equal("Saved to " + copy + ". No file manager could be opened.", card.whereText.Value);
+        game.Run(card.Close);
+        Assert.False(card.GameObject.ActiveSelf);
+    }
+
+    private const int PhotoLabSize = 640;
+
+    [Fact]
+    public void A_failed_save_says_why_in_plain_words()
+    {
+        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied")));
+        Assert.Equal("The folder does not exist.", SharedPictures.Explain(new DirectoryNotFoundException("gone")));
+        Assert.Equal("The disk is full.", SharedPictures.Explain(new IOException("No space left on device", 28)));
+        Assert.Equal("odd", SharedPictures.Explain(new IOException("odd")));
     }
 
     [Fact]

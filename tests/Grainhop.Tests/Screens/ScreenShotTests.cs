@@ -22,6 +22,8 @@ public sealed class ScreenShotTests : IDisposable
         var maker = game.Run(() => EngineObject.FindObjectOfType<ScreenShotMaker>()!);
 
         game.Host.PressKey(Key.C);
+        game.Host.Step(2);
+        game.Host.PressKey(Key.C); // while the first set is being taken: ignored
         game.Host.Step(6);
         game.Host.PressKey(Key.C);
         game.Host.Step(6);

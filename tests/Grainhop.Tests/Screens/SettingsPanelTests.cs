@@ -3,11 +3,19 @@ using Grainhop.Engine;
 
 namespace Grainhop.Tests.Screens;
 
+/// <summary>A store that remembers what its last save put on disk.</summary>
+internal sealed class RecordingStore : MemorySettingsStore
+{
+    public IReadOnlyDictionary<string, SettingValue> OnDisk { get; private set; } = new Dictionary<string, SettingValue>();
+
+    public override void Save() => OnDisk = Snapshot();
+}
+
 public class SettingsPanelTests
 {
     private static (HeadlessGame Game, GameSettings Panel) Open(MemorySettingsStore? store = null)
     {
-        var game = new HeadlessGame(store ?? new MemorySettingsStore());
+        var game = new HeadlessGame(store ?? new RecordingStore());
         game.Run(() => Gameplay.Instance!.OpenSettings());
         game.Host.StepSeconds(0.6f);
         var panel = game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!);
@@ -44,6 +52,7 @@ public class SettingsPanelTests
 
         game.Run(click);
         Assert.Equal(0, store.GetInt(key, -1));
+        Assert.Equal(0L, ((RecordingStore)store).OnDisk[key].Int); // saved at once
         Assert.Equal(offText, Label().Value);
         Assert.Same(sounds ? panel.soundsOffSprite : panel.musicOffSprite, Picture());
         Assert.Equal(-80f, Db(game, parameter));
@@ -67,9 +76,9 @@ public class SettingsPanelTests
         Assert.Equal(1, game.Host.Engine.Settings.GetInt("musicOn"));
     }
 
-    private static MemorySettingsStore Played()
+    private static RecordingStore Played()
     {
-        var store = new MemorySettingsStore();
+        var store = new RecordingStore();
         store.SetInt("coins", 500);
         store.SetInt("lastLevelUnlocked", 7);
         store.SetInt("currentLevelNumber", 7);
@@ -105,9 +114,11 @@ public class SettingsPanelTests
     [Fact]
     public void An_erase_answered_yes_starts_the_game_afresh_and_nothing_writes_the_old_progress_back()
     {
-        var (game, panel) = Open(Played());
+        var played = Played();
+        var (game, panel) = Open(played);
         game.Run(panel.ResetProgress);
         game.Run(panel.ConfirmReset);
+        Assert.Empty(played.OnDisk); // erased on disk at once, not at some later save
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
         var store = game.Host.Engine.Settings;
@@ -143,5 +154,10 @@ public class SettingsPanelTests
         game.Host.StepSeconds(0.6f);
         Assert.False(panel.GameObject.ActiveSelf);
         Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+
+        game.Run(panel.ResetProgress);
+        game.Run(() => Gameplay.Instance!.OpenSettings()); // a question left open does not greet the next visit
+        game.Host.StepSeconds(0.6f);
+        Assert.False(panel.IsConfirming);
     }
 }
