@@ -41,7 +41,7 @@ internal static class MenuPanelsBuilder
         PillButton(ask.Transform, "Keep", "Keep", "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
         s.resetConfirmation = ask;
 
-        s.click= ScreensBuilder.Sound(panel, "click");
+        s.click = ScreensBuilder.Sound(panel, "click");
         return s;
     }
 
@@ -65,7 +65,7 @@ internal static class MenuPanelsBuilder
         m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
         m.footballLevelValues.AddRange([5, 15, 40, 100]);
         m.levelNames.AddRange(["Hatchling", "Fledgling", "Hunter", "Champion"]);
-        m.click= ScreensBuilder.Sound(panel, "click");
+        m.click = ScreensBuilder.Sound(panel, "click");
         return m;
     }
 
@@ -121,9 +121,9 @@ internal static class MenuPanelsBuilder
         d.getButton = get.GameObject;
 
         d.konfeti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 60f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
-        d.click= ScreensBuilder.Sound(panel, "click");
-        d.chvak= ScreensBuilder.Sound(panel, "chvak");
-        d.fireworks= ScreensBuilder.Sound(panel, "fireworks");
+        d.click = ScreensBuilder.Sound(panel, "click");
+        d.chvak = ScreensBuilder.Sound(panel, "chvak");
+        d.fireworks = ScreensBuilder.Sound(panel, "fireworks");
         return d;
     }
 
@@ -142,7 +142,8 @@ internal static class MenuPanelsBuilder
         s.clipboardText = Text(t, "Clipboard", "", new Vector2(0f, -380f), new Vector2(820f, 130f), 40f);
         s.openFolderButton = PillButton(t, "OpenFolder", "Open folder", "ui/pill", new Vector2(0f, -560f), new Vector2(520f, 150f), s.OpenFolder).GameObject;
         IconButton(t, "Close", "close", Centre, new Vector2(420f, 690f), 150f, s.Close);
-        s.click= ScreensBuilder.Sound(panel, "click");
+        s.click = ScreensBuilder.Sound(panel, "click");
+        s.shutter = ScreensBuilder.Sound(panel, "shutter");
         return s;
     }
 

@@ -29,12 +29,16 @@ public sealed class ShareCard : Behaviour
     public GameObject openFolderButton;
     public AudioSource click;
 
+    /// <summary>The camera's click as the card comes up with the photo.</summary>
+    public AudioSource shutter;
+
     public ShareReport? report;
 
     public void Show(ShareReport shown)
     {
         report = shown;
         GameObject.SetActive(true);
+        if (shutter) shutter.Play();
         if (photoImage)
         {
             photoImage.Sprite = shown.Photo is null ? null : Sprite.FromTexture(shown.Photo);
