@@ -52,7 +52,7 @@ public static class SharedPictures
     public static string Explain(Exception e) => e switch
     {
         UnauthorizedAccessException => "The folder may not be written to.",
-        DirectoryNotFoundException => "The folder does not exist.",
+        DirectoryNotFoundException or FileNotFoundException => "The folder does not exist and could not be made.",
         IOException io when IsDiskFull(io) => "The disk is full.",
         _ => e.Message,
     };
