@@ -79,10 +79,10 @@ public sealed class AutoPlayDriver : Behaviour
         if (!pressed && clock >= PlayAfter)
         {
             pressed = true;
-            gameplay!.Play();
+            gameplay.Play();
             return;
         }
-        if (gameplay!.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
+        if (gameplay.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
 
         if (fails ? !FailsNowOrEatsSafely(gameplay) : !AutoPlayer.IsSafeToPeck(gameplay)) return;
         nextPeckAt = clock + TapInterval;
@@ -93,7 +93,7 @@ public sealed class AutoPlayDriver : Behaviour
     private static bool FailsNowOrEatsSafely(Gameplay gameplay)
     {
         var seed = gameplay.FindNearestSeed(false);
-        if (seed && seed!.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
+        if (seed && seed.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
         var fruit = gameplay.GetCurrentLevel()!;
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(gameplay);

@@ -65,12 +65,12 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
         if (LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) is bool known) return known;
 
-        var insect = fruit!.GetInsect();
-        if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
+        var insect = fruit.GetInsect();
+        if (insect && insect.HowIsPointIn(hen.Transform.Position) < 1f) return insect.IsGood();
         if (fruit.HullPresent()) return false;
 
         var seed = gameplay.FindNearestSeed(false);
-        if (!seed || !seed!.IsOpened()) return false;
+        if (!seed || !seed.IsOpened()) return false;
         if (seed.seedState == SeedState.Hull) return true;
         return seed.seedType != SeedType.Bad || seed.seedState == SeedState.Worm;
     }
@@ -79,7 +79,7 @@ public sealed class AutoPlayer(HeadlessHost host)
     {
         var g = Gameplay.Instance;
         if (!g) return new Observation(true, false, false, false, 0f);
-        var hud = g!.hud;
+        var hud = g.hud;
         bool tutorial = g.IsPaused() && hud && hud.tapToContinue && hud.tapToContinue.ActiveInHierarchy;
         return new Observation(g.IsPaused(), g.trimphSecond, tutorial, IsSafeToPeck(g), g.timer);
     }

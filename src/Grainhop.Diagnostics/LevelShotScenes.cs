@@ -55,7 +55,7 @@ public abstract class LevelShotScene : IDiagnosticScene
         {
             if (!loaded || done) return;
             var gameplay = Gameplay.Instance;
-            if (!gameplay || gameplay!.GetCurrentLevel() is null) return;
+            if (!gameplay || gameplay.GetCurrentLevel() is null) return;
             if (gameplay.IsPaused() && playTime == 0f) return; // the bird is still arriving
             playTime += Time.DeltaTime;
             if (stage(gameplay, playTime))

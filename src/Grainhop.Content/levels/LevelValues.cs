@@ -1,13 +1,5 @@
 namespace Grainhop.Content;
 
-/// <summary>Which insect, if any, lands on a level's fruit.</summary>
-internal enum InsectKind
-{
-    None,
-    Good,
-    Bad,
-}
-
 /// <summary>
 /// One level's fruit values, as the fruit template carries them. Speeds are degrees per second; the bird
 /// and the ring turning in opposite directions pass the seeds under the bird quickly, in the same direction

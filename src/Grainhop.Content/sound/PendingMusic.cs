@@ -20,7 +20,7 @@ public sealed class PendingMusic : Behaviour
     {
         if (!Source) Source = GetComponent<AudioSource>();
         if (!Source) return;
-        if (Source!.Clip is null) Source.Clip = SoundKit.Silence;
+        if (Source.Clip is null) Source.Clip = SoundKit.Silence;
         if (!SoundKit.Shared.TryGetMusic(MusicName, out var clip)) return;
         bool wasPlaying = Source.IsPlaying;
         Source.Clip = clip;

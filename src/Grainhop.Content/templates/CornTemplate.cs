@@ -1,24 +1,4 @@
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Content;
-
-/// <summary>What every fruit template of a kind shares: the seed, insect and laser templates and the look.</summary>
-internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect, Insect BadInsect, GameObject Beam, GameObject Blast)
-{
-    public static FruitParts Build(GameEngine engine)
-    {
-        var looks = LevelLooks.Of(engine);
-        var sounds = SoundKit.Shared;
-        var mixer = GameMixer.Of(engine);
-        return engine.Scenes.BuildTemplates(() => new FruitParts(
-            looks,
-            SeedTemplate.Build(looks, sounds, mixer),
-            InsectTemplate.Build(looks, sounds, mixer, isGood: true),
-            InsectTemplate.Build(looks, sounds, mixer, isGood: false),
-            LaserTemplates.Beam(looks),
-            LaserTemplates.Blast(looks)));
-    }
-}
 
 /// <summary>
 /// A corn fruit template for one level: the husk behind the ring, the cob, the turning seed holder and the

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Grainhop.Engine;
 
 /// <summary>
@@ -11,9 +13,10 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; internal set; }
 
-    public static bool Alive(EngineObject? o) => o is not null && !o.IsDestroyed;
+    public static bool Alive([NotNullWhen(true)] EngineObject? o) => o is not null && !o.IsDestroyed;
 
-    public static implicit operator bool(EngineObject? o) => Alive(o);
+    // The compiler learns from a true answer that the object is there, so `if (x) x.Do()` needs no `!`.
+    public static implicit operator bool([NotNullWhen(true)] EngineObject? o) => Alive(o);
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
@@ -35,7 +38,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? o)
     {
         if (!Alive(o)) return;
-        GameEngine.Current.Lifecycle.ScheduleDestroy(o!);
+        GameEngine.Current.Lifecycle.ScheduleDestroy(o);
     }
 
     public static GameObject Instantiate(GameObject template, Transform? parent = null) =>

@@ -36,6 +36,7 @@ public sealed class SequenceHandle
     internal Func<bool>? condition;
     internal SequenceHandle? awaited;
     internal int lastStepFrame = -1;
+    internal bool reportedUnknownYield;
 
     internal SequenceHandle(Behaviour owner, IEnumerator routine)
     {
@@ -196,6 +197,13 @@ internal sealed class SequenceRunner(GameEngine engine)
                     h.stack.Push(nested);
                     continue;
                 default:
+                    // A value the engine has no wait for is most likely a mistake (a number for seconds,
+                    // a forgotten `new`): say so once, then wait a frame as for null.
+                    if (!h.reportedUnknownYield)
+                    {
+                        h.reportedUnknownYield = true;
+                        engine.Log.Warning($"Sequence of {h.owner.GetType().Name} on '{h.owner.Name}' yielded {top.Current.GetType().Name}, which is no wait; it waits one frame.");
+                    }
                     h.wait = SequenceWait.NextFrame;
                     return;
             }

@@ -32,10 +32,10 @@ public sealed partial class Gameplay
         var fruit = currentLevel;
         var hen = Hen.Instance;
         if (!fruit || !hen) return;
-        var henPosition = hen!.Transform.Position;
+        var henPosition = hen.Transform.Position;
 
-        var insect = fruit!.GetInsect();
-        if (insect && insect!.HowIsPointIn(henPosition) < 1f)
+        var insect = fruit.GetInsect();
+        if (insect && insect.HowIsPointIn(henPosition) < 1f)
         {
             insect.WasEaten();
             if (insect.IsGood())
@@ -89,8 +89,8 @@ public sealed partial class Gameplay
         var fruit = currentLevel;
         var hen = Hen.Instance;
         if (!fruit || !hen) return null;
-        var point = hen!.Transform.Position + hen.correction;
-        float best = fruit!.seedsWidth;
+        var point = hen.Transform.Position + hen.correction;
+        float best = fruit.seedsWidth;
         Seed? nearest = null;
         var all = fruit.GetAllSeeds();
         for (int i = 0; i < all.Count; i++)
@@ -116,14 +116,14 @@ public sealed partial class Gameplay
 
         if (!seed.IsOpened())
         {
-            if (hen) hen!.Fail();
+            if (hen) hen.Fail();
             Finish(true);
             return;
         }
         if (seed.seedState == SeedState.Hull)
         {
             seed.KickHull();
-            if (hen) hen!.Attack();
+            if (hen) hen.Attack();
             return;
         }
 
@@ -131,66 +131,66 @@ public sealed partial class Gameplay
         {
             case SeedType.Good:
                 seed.WasEaten();
-                fruit!.GoodSeedEaten();
+                fruit.GoodSeedEaten();
                 fruit.ShrinkFruit(seed);
                 CheckForWin(fruit);
                 break;
             case SeedType.Bad when seed.seedState == SeedState.Worm:
-                if (hen) hen!.TakeWorn();
+                if (hen) hen.TakeWorn();
                 seed.WormEaten();
-                fruit!.WormEaten(seed.wormSize);
+                fruit.WormEaten(seed.wormSize);
                 PlayEatSound();
                 return;
             case SeedType.Bad:
-                if (hen) hen!.Fail();
+                if (hen) hen.Fail();
                 if (CarriesWeapon())
                 {
                     seed.WasEaten();
-                    if (hen) hen!.BadPshik();
+                    if (hen) hen.BadPshik();
                 }
                 Finish(true);
                 return;
             case SeedType.Bomb:
-                fruit!.BombExplode(seed);
+                fruit.BombExplode(seed);
                 seed.WasEaten();
                 CameraBehavior.Instance?.Shake();
                 CheckForWin(fruit);
                 break;
             case SeedType.Laser:
                 // The fruit makes the win check for what its beams take.
-                fruit!.LaserHuyak(seed);
+                fruit.LaserHuyak(seed);
                 seed.WasEaten();
                 CameraBehavior.Instance?.Shake();
                 break;
             case SeedType.Respawn:
                 seed.WasEaten();
-                fruit!.GoodSeedEaten();
+                fruit.GoodSeedEaten();
                 CheckForWin(fruit);
                 break;
             case SeedType.Color:
-                fruit!.ShrinkFruit(seed);
+                fruit.ShrinkFruit(seed);
                 fruit.ColorSwitch();
                 seed.WasEaten();
                 break;
             case SeedType.UFO:
-                fruit!.ShrinkFruit(seed);
+                fruit.ShrinkFruit(seed);
                 // The saucer leaves the seed before the seed's new look would hide it.
                 UFO = seed.TakeUFO();
                 ufoSequenceHandle = StartSequence(LaunchUFOSequence());
                 seed.WasEaten();
                 break;
             case SeedType.Freeze:
-                fruit!.ShrinkFruit(seed);
+                fruit.ShrinkFruit(seed);
                 StartFreeze();
                 seed.WasEaten();
                 break;
             case SeedType.Fire:
-                fruit!.ShrinkFruit(seed);
+                fruit.ShrinkFruit(seed);
                 StartFire();
                 seed.WasEaten();
                 break;
         }
-        if (hen) hen!.Attack();
+        if (hen) hen.Attack();
     }
 
     private void CheckForWin(Level fruit)
@@ -208,7 +208,7 @@ public sealed partial class Gameplay
     private static bool CarriesWeapon()
     {
         var skins = SkinManager.GetInstance();
-        return skins && skins!.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
+        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

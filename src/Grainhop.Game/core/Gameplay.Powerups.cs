@@ -93,14 +93,14 @@ public sealed partial class Gameplay
     {
         fireCounter = fireAmount;
         var hen = Hen.Instance;
-        if (hen) hen!.SetTrailActive(true);
+        if (hen) hen.SetTrailActive(true);
     }
 
     public void FinishFire()
     {
         fireCounter = 0;
         var hen = Hen.Instance;
-        if (hen) hen!.SetTrailActive(false);
+        if (hen) hen.SetTrailActive(false);
     }
 
     /// <summary>The saucer taken from a pecked seed follows the bird's track and shoots up to five good seeds.</summary>
@@ -119,11 +119,11 @@ public sealed partial class Gameplay
         }
         isUFOInTheSky = true;
         if (ufoIdleSound) ufoIdleSound.Play();
-        var centre = level!.GetCenterOfTheWorld();
+        var centre = level.GetCenterOfTheWorld();
         if (UFO)
         {
             PlayThenLoop(UFO!, "start", "fly");
-            UFO!.Transform.SetParent(centre, true);
+            UFO.Transform.SetParent(centre, true);
         }
         if (space)
         {
@@ -132,7 +132,7 @@ public sealed partial class Gameplay
             PlayThenLoop(space, "appear", "idle");
         }
         var camera = CameraBehavior.Instance;
-        if (camera && UFO) camera!.Push(UFO!.Transform.Angle - 90f);
+        if (camera && UFO) camera.Push(UFO.Transform.Angle - 90f);
 
         yield return UfoTakeOff;
         float delay = UfoFirstDelay;
@@ -158,8 +158,8 @@ public sealed partial class Gameplay
             while (isPaused) yield return null;
 
             // The bird may have eaten the seed while the saucer aimed: a seed is never counted twice.
-            if (!target || target!.seedState != SeedState.Default || !level) continue;
-            level!.ShrinkFruit(target);
+            if (!target || target.seedState != SeedState.Default || !level) continue;
+            level.ShrinkFruit(target);
             target.WasShoot();
             if (ufoAttackSound) ufoAttackSound.Play();
             level.GoodSeedEaten();
@@ -177,7 +177,7 @@ public sealed partial class Gameplay
         if (ufoIdleSound) ufoIdleSound.Stop();
         if (ufoStartSound) ufoStartSound.Play();
         if (space && space.IsValid) space.AnimationState.SetAnimation(0, "disappear", false);
-        if (UFO && UFO!.IsValid) UFO.AnimationState.SetAnimation(0, "disappear", false);
+        if (UFO && UFO.IsValid) UFO.AnimationState.SetAnimation(0, "disappear", false);
         isUFOInTheSky = false;
     }
 
@@ -208,9 +208,9 @@ public sealed partial class Gameplay
         var hen = Hen.Instance;
         if (!level || !hen) return;
         var nearest = FindNearestSeed(mustBeOpen: true);
-        var insect = level!.GetInsect();
-        bool insectInReach = insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f;
-        if (!insectInReach && nearest && nearest!.seedType != SeedType.Bad)
+        var insect = level.GetInsect();
+        bool insectInReach = insect && insect.HowIsPointIn(hen.Transform.Position) < 1f;
+        if (!insectInReach && nearest && nearest.seedType != SeedType.Bad)
         {
             SeedPecked(nearest);
             fireCounter--;
@@ -221,7 +221,7 @@ public sealed partial class Gameplay
     private void UpdatePowerupUI()
     {
         if (!hud || !currentLevel) return;
-        hud.SetPowerups(currentLevel!.GetColorSwichProgress(), freezeTimer / freezeLength, fireCounter / (float)fireAmount);
+        hud.SetPowerups(currentLevel.GetColorSwichProgress(), freezeTimer / freezeLength, fireCounter / (float)fireAmount);
     }
 
     /// <summary>Puts the saucer where the bird was <paramref name="delay"/> seconds ago; it stays put when the track is too short.</summary>
@@ -236,13 +236,13 @@ public sealed partial class Gameplay
             var older = memories[i + 1];
             if (older.Z >= wanted) continue;
             float f = (wanted - older.Z) / (newer.Z - older.Z);
-            var centre = currentLevel!.GetCenterOfTheWorld();
+            var centre = currentLevel.GetCenterOfTheWorld();
             var a = centre.TransformPoint(new Vector3(older.X, older.Y, 0f));
             var b = centre.TransformPoint(new Vector3(newer.X, newer.Y, 0f));
             float angleOlder = angleMemories[i + 1] + centre.Angle;
             float angleNewer = angleMemories[i] + centre.Angle;
             float angle = angleOlder + Transform.DeltaAngle(angleOlder, angleNewer) * f;
-            UFO!.Transform.SetPositionAndAngle(new Vector3(a.X + (b.X - a.X) * f, a.Y + (b.Y - a.Y) * f, 0f), angle + 90f);
+            UFO.Transform.SetPositionAndAngle(new Vector3(a.X + (b.X - a.X) * f, a.Y + (b.Y - a.Y) * f, 0f), angle + 90f);
             return;
         }
     }
@@ -251,8 +251,8 @@ public sealed partial class Gameplay
     {
         var level = currentLevel;
         if (!level || !UFO) return null;
-        var at = UFO!.Transform.Position;
-        var seeds = level!.GetAllSeeds();
+        var at = UFO.Transform.Position;
+        var seeds = level.GetAllSeeds();
         for (int i = 0; i < seeds.Count; i++)
         {
             var seed = seeds[i];
@@ -269,7 +269,7 @@ public sealed partial class Gameplay
         var centre = level.GetCenterOfTheWorld();
         var hen = Hen.Instance;
         if (!hen) return (new Vector3(0f, 0f, Time.GameTime), 0f);
-        var local = centre.InverseTransformPoint(hen!.Transform.Position);
+        var local = centre.InverseTransformPoint(hen.Transform.Position);
         return (new Vector3(local.X, local.Y, Time.GameTime), hen.Transform.Angle - centre.Angle);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         lastLevelUnlocked = SavedKeys.LastLevelUnlocked.Read();
 
         var main = MainManager.GetInstance();
-        currentRestartType = main ? main!.GetCurrentRestartType() : RestartType.RT_None;
+        currentRestartType = main ? main.GetCurrentRestartType() : RestartType.RT_None;
         if (currentRestartType != RestartType.RT_Gameplay) SetLevelNumber(Math.Clamp(lastLevelUnlocked, 0, levelsCount - 1));
 
         ReadStars(SavedKeys.Stars.Read());
@@ -113,9 +113,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         isPaused = false;
         var hen = Hen.Instance;
-        if (hen) hen!.Run();
-        if (currentLevel && currentLevel!.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
-        if (currentLevel && currentLevel!.SeedsLeft() <= 0) Finish(false);
+        if (hen) hen.Run();
+        if (currentLevel && currentLevel.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
+        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
     }
 
     public void ShowFinalScreen(bool isFailed) => FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
@@ -131,6 +131,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         currentLevelNumber = n;
         SavedKeys.CurrentLevelNumber.Write(n);
         PlayerPrefs.Save();
+        ProgressEvents.Current.TellLevel(n);
         MusicManager.GetInstance()?.LevelStarted();
     }
 
@@ -291,19 +292,19 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         var template = LevelTemplate(currentLevelNumber);
         if (!template) yield break;
-        var fruit = Instantiate(template!, template!.GetStartPosition(), 0f);
+        var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
 
         var hen = Hen.Instance;
         var skinManager = SkinManager.GetInstance();
         if (hen)
         {
-            if (skinManager) hen!.SetSkin(skinManager!.GetCurrentSkinName());
-            hen!.Run();
+            if (skinManager) hen.SetSkin(skinManager.GetCurrentSkinName());
+            hen.Run();
         }
 
         bool fog = fruit.HasFog();
-        if (hen) hen!.SetFogEnabled(fog);
+        if (hen) hen.SetFogEnabled(fog);
         CameraBehavior.Instance?.SetFogEnabled(fog);
         BackgroundSwitcher.Instance?.SetBackground(fruit.GetFruitType(), fog);
 
@@ -319,7 +320,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             isPaused = false;
             yield break;
         }
-        var holder = fruit.GetHenHolder(hen!.Transform.Position);
+        var holder = fruit.GetHenHolder(hen.Transform.Position);
         var start = new Vector3(0f, -4f, 0f);
         var target = holder.Position;
         const float arrival = 0.5f;
@@ -338,14 +339,14 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private void UpdateTapTutorial()
     {
         if (currentLevelNumber != 0 || !currentLevel || !hud) return;
-        hud.SetTapVisible(currentLevel!.SeedsLeft() == currentLevel.GoodSeedsOnStart());
+        hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
     private void UpdateStars()
     {
         if (trimphSecond || !currentLevel) return;
         timer += Time.DeltaTime;
-        float t3 = currentLevel!.GetTimeFor3Stars();
+        float t3 = currentLevel.GetTimeFor3Stars();
         float t2 = currentLevel.GetTimeFor2Stars();
         if (!hud) return;
         if (timer < t3) hud.SetStarsProgress(3, (t3 - timer) / t3);
@@ -371,7 +372,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
                 revived = true;
                 yield return new WaitForSeconds(0.25f);
                 if (hud) hud.ShowRevive();
-                if (fruit && fruit!.MovesCameraForRevive()) CameraBehavior.Instance?.Up();
+                if (fruit && fruit.MovesCameraForRevive()) CameraBehavior.Instance?.Up();
                 yield break;
             }
             if (hud) hud.Failed();
@@ -383,7 +384,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         if (hud) hud.Completed();
         if (fruit)
         {
-            fruit!.StartSequence(fruit.CleanSequence());
+            fruit.StartSequence(fruit.CleanSequence());
             if (finalExplosion)
             {
                 finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
@@ -405,10 +406,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private bool CanOfferRevive(Level? fruit)
     {
         if (revived || !fruit) return false;
-        int quarter = (int)MathF.Ceiling(fruit!.GoodSeedsOnStart() * 0.25f);
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         if (fruit.SeedsLeft() > quarter) return false;
         var ads = AdsManager.GetInstance();
-        return ads && ads!.IsVideoReady();
+        return ads && ads.IsVideoReady();
     }
 
     private void ShowWinScreen()
@@ -417,7 +418,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         int s = 1;
         if (currentLevel)
         {
-            if (timer <= currentLevel!.GetTimeFor3Stars()) s = 3;
+            if (timer <= currentLevel.GetTimeFor3Stars()) s = 3;
             else if (timer <= currentLevel.GetTimeFor2Stars()) s = 2;
         }
         DestroyFruit();
@@ -446,8 +447,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private void DestroyFruit()
     {
         if (!currentLevel) return;
-        var insect = currentLevel!.GetInsect();
-        if (insect) Destroy(insect!.GameObject);
+        var insect = currentLevel.GetInsect();
+        if (insect) Destroy(insect.GameObject);
         Destroy(currentLevel.GameObject);
     }
 
@@ -501,11 +502,11 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     private static void Show(Component? part, bool visible)
     {
-        if (part) part!.GameObject.SetActive(visible);
+        if (part) part.GameObject.SetActive(visible);
     }
 
     private static void Show(GameObject? part, bool visible)
     {
-        if (part) part!.SetActive(visible);
+        if (part) part.SetActive(visible);
     }
 }

@@ -43,7 +43,7 @@ public sealed class Hen : BaseSceneManager<Hen>
     protected override void Update()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (gameplay && gameplay.IsPaused()) return;
         if (Transform.Parent is null) return;
         SettleOntoHolder(Time.DeltaTime);
     }
@@ -145,7 +145,7 @@ public sealed class Hen : BaseSceneManager<Hen>
             HenSound.ShotGun => shotgunSound,
             _ => null,
         };
-        if (sound) sound!.Play();
+        if (sound) sound.Play();
         body.UpdateNow(0f);
     }
 
@@ -169,14 +169,14 @@ public sealed class Hen : BaseSceneManager<Hen>
     private static SkinManager.WeaponType Weapon()
     {
         var skins = SkinManager.GetInstance();
-        return skins ? skins!.GetCurrentWeaponType() : SkinManager.WeaponType.WT_Beak;
+        return skins ? skins.GetCurrentWeaponType() : SkinManager.WeaponType.WT_Beak;
     }
 
     /// <summary>The current fruit's beak run; the plain run while no fruit is in play.</summary>
     private static string CurrentBeakRun()
     {
         var gameplay = Gameplay.Instance;
-        var level = gameplay ? gameplay!.GetCurrentLevel() : null;
-        return level ? level!.GetBeakRunAnimation() : "run";
+        var level = gameplay ? gameplay.GetCurrentLevel() : null;
+        return level ? level.GetBeakRunAnimation() : "run";
     }
 }

@@ -45,12 +45,24 @@ public sealed class Hud : Behaviour
     [NotCopied] private Action? unPauseAction;
     [NotCopied] private Action? chestReward;
     [NotCopied] private Action<bool>? reviveCallback;
+    [NotCopied] private Action<int>? levelListener;
 
     protected override void Start()
     {
         var gameplay = Gameplay.Instance;
-        int number = gameplay ? gameplay!.GetLevelNumber() + 1 : 1;
-        if (level) level.Value = LevelLabel + number.ToString(CultureInfo.InvariantCulture);
+        ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
+        levelListener ??= ShowLevel;
+        ProgressEvents.Current.LevelSelected += levelListener;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+    }
+
+    private void ShowLevel(int levelIndex)
+    {
+        if (level) level.Value = LevelLabel + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Update()
@@ -104,7 +116,7 @@ public sealed class Hud : Behaviour
             TutorialType.TT_GoodAndBad => ("corn2", tutorialSoundGood),
             _ => ("corn", (AudioSource?)null),
         };
-        if (sound) sound!.Play();
+        if (sound) sound.Play();
         if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson, false);
 
         // The lesson runs until the first tap or until its time is up; the check starts in this frame.
@@ -164,7 +176,7 @@ public sealed class Hud : Behaviour
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
         var gameplay = Gameplay.Instance;
-        if (!gameplay || gameplay!.IsPaused()) return;
+        if (!gameplay || gameplay.IsPaused()) return;
         Publisher.ShowAdvert("OpenPaus", false);
         PlayClick();
         gameplay.FadeOutIn(pauseAction ??= PauseAction);
@@ -174,7 +186,7 @@ public sealed class Hud : Behaviour
     {
         PlayClick();
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.FadeOutIn(unPauseAction ??= UnPauseAction);
+        if (gameplay) gameplay.FadeOutIn(unPauseAction ??= UnPauseAction);
     }
 
     public void MyBirds()
@@ -203,7 +215,7 @@ public sealed class Hud : Behaviour
         PlayClick();
         if (revive) revive.SetActive(false);
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.ShowFinalScreen(true);
+        if (gameplay) gameplay.ShowFinalScreen(true);
     }
 
     public void Revive()
@@ -218,7 +230,7 @@ public sealed class Hud : Behaviour
     public void ReviveCallback()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Revive();
+        if (gameplay) gameplay.Revive();
     }
 
     public void ReviveCallback(bool success)
@@ -229,13 +241,13 @@ public sealed class Hud : Behaviour
             return;
         }
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.ShowFinalScreen(true);
+        if (gameplay) gameplay.ShowFinalScreen(true);
     }
 
     private void PauseAction()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Pause();
+        if (gameplay) gameplay.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -249,7 +261,7 @@ public sealed class Hud : Behaviour
     {
         if (pauseMenu) pauseMenu.SetActive(false);
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.UnPause();
+        if (gameplay) gameplay.UnPause();
     }
 
     private void LoseStar(string state)
@@ -263,7 +275,7 @@ public sealed class Hud : Behaviour
     private static void RestartAs(RestartType type)
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Restart(type);
+        if (gameplay) gameplay.Restart(type);
     }
 
     private void PlayClick()

@@ -18,7 +18,7 @@ public sealed class Insect : Behaviour
     {
         if (buzz) buzz.Play();
         var gameplay = Gameplay.Instance;
-        if (tutorArrow && gameplay && gameplay!.GetLevelNumber() == TutorialLevelIndex) tutorArrow!.SetActive(true);
+        if (tutorArrow && gameplay && gameplay.GetLevelNumber() == TutorialLevelIndex) tutorArrow.SetActive(true);
     }
 
     // After every Update and sequence step, so the body is upright whatever turned the insect this frame.
@@ -42,7 +42,7 @@ public sealed class Insect : Behaviour
         if (chvak) chvak.Play();
         if (buzz) buzz.Stop();
         if (spineAnimation) spineAnimation.SetActive(false);
-        if (tutorArrow && tutorArrow!.ActiveSelf) tutorArrow.SetActive(false);
+        if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);
     }
 
     public bool IsGood() => isGood;

@@ -75,7 +75,7 @@ public class Level : Behaviour
         GameObject? oldInsect = null;
         if (insect)
         {
-            oldInsect = insect!.GameObject;
+            oldInsect = insect.GameObject;
             insect = null;
         }
 
@@ -105,7 +105,7 @@ public class Level : Behaviour
             }
             if (oldInsect)
             {
-                var t = oldInsect!.Transform;
+                var t = oldInsect.Transform;
                 t.Position += AwayFrom(centre, t.Position) * 5f * dt;
             }
             yield return null;
@@ -191,7 +191,7 @@ public class Level : Behaviour
     private IEnumerator ColorSwitchSequence()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.StartColorSwitch();
+        if (gameplay) gameplay.StartColorSwitch();
         foreach (var seed in badSeeds)
         {
             if (seed.seedState == SeedState.Eaten) continue;
@@ -207,7 +207,7 @@ public class Level : Behaviour
         }
 
         gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.EndColorSwitch();
+        if (gameplay) gameplay.EndColorSwitch();
         while (colorSwitchTimer > 0f)
         {
             colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, 0f);
@@ -215,14 +215,14 @@ public class Level : Behaviour
         }
 
         gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.DisableColorSwitch();
+        if (gameplay) gameplay.DisableColorSwitch();
         foreach (var seed in badSeeds)
         {
             if (seed.seedState == SeedState.Eaten) continue;
             seed.ConvertOut();
             DecreaseSeedCounter(seed);
         }
-        if (goodSeedCounter <= 0 && gameplay) gameplay!.Finish(false);
+        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
     }
 
     private IEnumerator Shake()
@@ -232,7 +232,7 @@ public class Level : Behaviour
         var holder = GetSeedHolder();
         if (!holder) yield break;
         var hen = Hen.Instance;
-        var direction = hen ? holder!.Position - hen!.Transform.Position : Vector3.Zero;
+        var direction = hen ? holder.Position - hen.Transform.Position : Vector3.Zero;
         direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
 
         float time = 0f;
@@ -249,7 +249,7 @@ public class Level : Behaviour
     /// <summary>Puts the seed holder <paramref name="offset"/> away from its rest; a fruit that moves its holder itself shakes through <c>shift</c>.</summary>
     protected virtual void ShakeSeedHolder(Transform? holder, Vector3 offset)
     {
-        if (holder) holder!.LocalPosition = offset;
+        if (holder) holder.LocalPosition = offset;
     }
 
     private static Vector3 AwayFrom(Vector3 centre, Vector3 point)

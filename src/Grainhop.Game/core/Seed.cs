@@ -77,7 +77,7 @@ public class Seed : Behaviour
         if (lineRend)
         {
             float r = CurrentFruitRadius();
-            lineRend!.SetPosition(0, Vector3.Zero);
+            lineRend.SetPosition(0, Vector3.Zero);
             lineRend.SetPosition(1, new Vector3(0f, -1.3f * r, 0f));
         }
         bool meshSeed = IsMeshSeed;
@@ -272,7 +272,7 @@ public class Seed : Behaviour
         }
         if (bad) bad.SortingOrder = layer;
         if (eatenBad) eatenBad.SortingOrder = layer;
-        if (background) background!.SortingOrder = layer - 1;
+        if (background) background.SortingOrder = layer - 1;
     }
 
     public void SetMeshPos(MeshRenderer target, IReadOnlyList<Vector3> positions)
@@ -288,7 +288,7 @@ public class Seed : Behaviour
 
     public void SetColorGood(Color c)
     {
-        if (mesh) mesh!.Color = c;
+        if (mesh) mesh.Color = c;
     }
 
     public void SetColorBad(Color c)
@@ -351,8 +351,8 @@ public class Seed : Behaviour
         Play(pshik);
         Play(chvak);
         var fruit = Gameplay.Instance?.GetCurrentLevel();
-        float turns = fruit ? fruit!.GetTurnsForRespawn() : 1.8f;
-        float relativeSpeed = fruit ? MathF.Abs(fruit!.GetHenSpeed()) + MathF.Abs(fruit.GetCornSpeed()) : 0f;
+        float turns = fruit ? fruit.GetTurnsForRespawn() : 1.8f;
+        float relativeSpeed = fruit ? MathF.Abs(fruit.GetHenSpeed()) + MathF.Abs(fruit.GetCornSpeed()) : 0f;
         float t = turns * 360f / relativeSpeed;
         var growing = eatenGood ? eatenGood.GetComponent<SkeletonAnimation>() : null;
         if (growing is not null)
@@ -388,18 +388,18 @@ public class Seed : Behaviour
         yield return new WaitForSeconds(t);
         seedState = SeedState.Default;
         var fruit = Gameplay.Instance?.GetCurrentLevel();
-        if (fruit) fruit!.SeedRespawned();
+        if (fruit) fruit.SeedRespawned();
         UpdateVisual();
     }
 
     public IEnumerator WormSequence()
     {
         var gameplay = Gameplay.Instance;
-        int levelIndex = gameplay ? gameplay!.GetLevelNumber() : -1;
+        int levelIndex = gameplay ? gameplay.GetLevelNumber() : -1;
         int coins = MainManager.GetInstance()?.GetCoins() ?? 0;
         if (coins == 0 && levelIndex == 1) Show(tutorArrow, true);
 
-        isGold = gameplay && gameplay!.IsWormGold();
+        isGold = gameplay && gameplay.IsWormGold();
         wormSize = isGold ? 5 : 1;
         seedState = SeedState.Worm;
         string prefix = isGold ? "gold_" : "";
@@ -412,7 +412,7 @@ public class Seed : Behaviour
 
         yield return new WaitForSeconds(0.333f);
         gameplay = Gameplay.Instance;
-        if ((gameplay && gameplay!.IsPaused()) || seedType == SeedType.Good) yield break;
+        if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) yield break;
 
         int hello = isGold ? 1 : 0;
         if (hello < wormHelloSounds.Count) Play(wormHelloSounds[hello]);
@@ -450,7 +450,7 @@ public class Seed : Behaviour
         var saucer = UFO;
         if (!saucer) return null;
         Show(saucer, true);
-        saucer!.Transform.SetParent(null, true);
+        saucer.Transform.SetParent(null, true);
         UFO = null;
         return saucer;
     }
@@ -476,25 +476,25 @@ public class Seed : Behaviour
 
     private void HideTutorArrow()
     {
-        if (tutorArrow && tutorArrow!.ActiveSelf) tutorArrow.SetActive(false);
+        if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);
     }
 
     private static bool IsEarlyLevel()
     {
         var gameplay = Gameplay.Instance;
-        return gameplay && gameplay!.GetLevelNumber() <= 3;
+        return gameplay && gameplay.GetLevelNumber() <= 3;
     }
 
     private static float CurrentFruitRadius()
     {
         var fruit = Gameplay.Instance?.GetCurrentLevel();
-        return fruit ? fruit!.radius : 0f;
+        return fruit ? fruit.radius : 0f;
     }
 
     private static GameObject? CopyAtWorldScale(Component? part)
     {
         if (!part) return null;
-        var t = part!.Transform;
+        var t = part.Transform;
         var copy = Instantiate(part.GameObject, t.Position, t.Angle);
         copy.Transform.LocalScale = t.LossyScale;
         return copy;
@@ -503,29 +503,29 @@ public class Seed : Behaviour
     private static GameObject? CopyKeepingScale(Component? part)
     {
         if (!part) return null;
-        var t = part!.Transform;
+        var t = part.Transform;
         return Instantiate(part.GameObject, t.Position, t.Angle);
     }
 
-    private static GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part!.Transform) : null;
+    private static GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
 
     protected static void Show(Component? part, bool visible)
     {
-        if (part) part!.GameObject.SetActive(visible);
+        if (part) part.GameObject.SetActive(visible);
     }
 
     protected static void Show(GameObject? part, bool visible)
     {
-        if (part) part!.SetActive(visible);
+        if (part) part.SetActive(visible);
     }
 
     protected static void Play(AudioSource? sound)
     {
-        if (sound) sound!.Play();
+        if (sound) sound.Play();
     }
 
     protected static void Play(ParticleSystem? effect)
     {
-        if (effect) effect!.Play();
+        if (effect) effect.Play();
     }
 }

@@ -27,10 +27,10 @@ public class Corn : Level
     {
         SpecialFruitSetup();
         var ring = new Vector3(2f * radius, 2f * radius, 1f);
-        if (middle) middle!.Transform.LocalScale = ring;
-        if (back) back!.Transform.LocalScale = ring;
+        if (middle) middle.Transform.LocalScale = ring;
+        if (back) back.Transform.LocalScale = ring;
         var hen = Hen.Instance;
-        if (hen) hen!.correction = Vector3.Zero;
+        if (hen) hen.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(this);
         angleSizes.Clear();
@@ -61,7 +61,7 @@ public class Corn : Level
     protected override void Update()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (gameplay && gameplay.IsPaused()) return;
         UpdateMovement();
     }
 
@@ -69,7 +69,7 @@ public class Corn : Level
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         var pivot = henHolder.Parent!;
-        var d = Hen.Instance ? Hen.Instance!.Transform.Position - pivot.Position : initialPosition - pivot.Position;
+        var d = Hen.Instance ? Hen.Instance.Transform.Position - pivot.Position : initialPosition - pivot.Position;
         pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 270f;
         return henHolder;
     }
@@ -164,7 +164,7 @@ public class Corn : Level
         if (pivot is not null) pivot.Rotate(henSpeed * dt);
         if (insect)
         {
-            var t = insect!.Transform;
+            var t = insect.Transform;
             float a = t.Angle + dt * speed * 2.5f;
             float rad = a * MathF.PI / 180f;
             t.Position = Transform.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);

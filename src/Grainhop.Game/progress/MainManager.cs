@@ -19,20 +19,10 @@ public sealed class MainManager : BaseGameManager<MainManager>
     public void CoinsEarned(int earned)
     {
         if (earned <= 0) return;
-        var bar = MoneyBar.Instance;
-        if (bar)
-        {
-            switch (earned)
-            {
-                case 1: bar!.PlusOne(); break;
-                case 3: bar!.PlusThree(); break;
-                case 5: bar!.PlusFive(); break;
-                case 10: bar!.PlusTen(); break;
-            }
-        }
         coins += earned;
         SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
+        ProgressEvents.Current.TellCoins(coins, earned);
     }
 
     public void CoinsSpent(int spent)
@@ -40,6 +30,7 @@ public sealed class MainManager : BaseGameManager<MainManager>
         coins -= spent;
         SavedKeys.Coins.Write(coins);
         PlayerPrefs.Save();
+        ProgressEvents.Current.TellCoins(coins, 0);
     }
 
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>

@@ -37,14 +37,14 @@ public sealed class FinalScreen : Behaviour
         if (bird)
         {
             bird.Initialize(true);
-            if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
+            if (skins) bird.Skeleton.SetSkin(skins.GetCurrentSkinName());
         }
 
         if (birdButton)
         {
             birdButton.Initialize(true);
             var state = birdButton.AnimationState;
-            if (skins && skins!.CanBuyNewBird())
+            if (skins && skins.CanBuyNewBird())
             {
                 state.SetAnimation(0, "birds_appear_alert", false);
                 state.AddAnimation(0, "birds_idle_alert", false, 0f);
@@ -80,7 +80,7 @@ public sealed class FinalScreen : Behaviour
         }
 
         var bar = MoneyBar.Instance;
-        if (bar) bar!.SetTextColor(Color.Black);
+        if (bar) bar.SetTextColor(Color.Black);
     }
 
     /// <summary>"关卡: " and the 1-based level number.</summary>

@@ -44,7 +44,7 @@ public sealed class MenuPanels : Behaviour
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsCurtainDown()) return; // a panel is opening or closing: one step at a time
+        if (gameplay && gameplay.IsCurtainDown()) return; // a panel is opening or closing: one step at a time
         Entry? top = null;
         foreach (var entry in entries)
         {

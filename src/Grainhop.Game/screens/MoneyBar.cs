@@ -1,21 +1,28 @@
 namespace Grainhop;
 
-/// <summary>The coin counter of the main scene, with its gain animations.</summary>
+/// <summary>The coin counter of the main scene, with its gain animations; it listens for coin changes.</summary>
 public sealed class MoneyBar : BaseSceneManager<MoneyBar>
 {
     public Text coins;
     public Animator animator;
 
-    private int shownCoins = int.MinValue;
+    [NotCopied] private Action<int, int>? listener;
 
-    protected override void Update()
+    protected override void Awake()
+    {
+        listener = CoinsChanged;
+        ProgressEvents.Current.CoinsChanged += listener;
+    }
+
+    protected override void Start()
     {
         var manager = MainManager.GetInstance();
-        if (!coins || !manager) return;
-        int balance = manager!.GetCoins();
-        if (balance == shownCoins) return; // the text is rebuilt only when the balance moves
-        shownCoins = balance;
-        coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (manager) Show(manager.GetCoins());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listener is not null) ProgressEvents.Current.CoinsChanged -= listener;
     }
 
     public void PlusOne() => PlayFromStart("Base Layer.OneWormEaten");
@@ -29,6 +36,24 @@ public sealed class MoneyBar : BaseSceneManager<MoneyBar>
     public void SetTextColor(Color textColor)
     {
         if (coins) coins.Color = textColor;
+    }
+
+    /// <summary>A gain of 1, 3, 5 or 10 coins plays its own animation; every change shows the new balance.</summary>
+    private void CoinsChanged(int balance, int earned)
+    {
+        switch (earned)
+        {
+            case 1: PlusOne(); break;
+            case 3: PlusThree(); break;
+            case 5: PlusFive(); break;
+            case 10: PlusTen(); break;
+        }
+        Show(balance);
+    }
+
+    private void Show(int balance)
+    {
+        if (coins) coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void PlayFromStart(string state)

@@ -13,17 +13,20 @@ public sealed class StartScreen : Behaviour
     public bool dailyBonusActive;
 
     private Action<TrackEntry, SkeletonEvent>? logoListener;
+    [NotCopied] private Action<int>? levelListener;
 
     protected override void OnEnable()
     {
         var gameplay = Gameplay.Instance;
-        if (level && gameplay) level.Value = FinalScreen.LevelLine(gameplay!.GetLevelNumber());
+        if (gameplay) ShowLevel(gameplay.GetLevelNumber());
+        levelListener ??= ShowLevel;
+        ProgressEvents.Current.LevelSelected += levelListener;
 
         if (bird)
         {
             bird.Initialize(true);
             var skins = SkinManager.GetInstance();
-            if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
+            if (skins) bird.Skeleton.SetSkin(skins.GetCurrentSkinName());
             bird.AnimationState.SetAnimation(0, IdleAnimation(skins?.GetCurrentWeaponType() ?? SkinManager.WeaponType.WT_Beak), true);
         }
 
@@ -50,6 +53,12 @@ public sealed class StartScreen : Behaviour
     protected override void OnDisable()
     {
         if (logo && logoListener is not null) logo.AnimationState.Event -= logoListener;
+        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+    }
+
+    private void ShowLevel(int levelIndex)
+    {
+        if (level) level.Value = FinalScreen.LevelLine(levelIndex);
     }
 
     /// <summary>The idle the bird plays on menus for the selected skin's weapon.</summary>

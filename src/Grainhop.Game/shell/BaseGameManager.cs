@@ -18,7 +18,7 @@ public abstract class BaseGameManager<T> : Behaviour where T : BaseGameManager<T
         if (existing) return existing;
 
         var template = Resources.Load<GameObject>(typeof(T).Name);
-        if (template && template!.GetComponent<T>() is not null)
+        if (template && template.GetComponent<T>() is not null)
         {
             var root = GameObject.Find("GameManagers");
             if (!root)
@@ -26,7 +26,7 @@ public abstract class BaseGameManager<T> : Behaviour where T : BaseGameManager<T
                 root = new GameObject("GameManagers");
                 DontDestroyOnLoad(root);
             }
-            var copy = Instantiate(template, root!.Transform);
+            var copy = Instantiate(template, root.Transform);
             s_instance = copy.GetComponent<T>();
             return s_instance;
         }

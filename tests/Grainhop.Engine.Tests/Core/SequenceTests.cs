@@ -41,6 +41,15 @@ public class SequenceTests
             log.Add("outer end");
         }
 
+        public IEnumerator YieldsNumbers()
+        {
+            while (true)
+            {
+                steps++;
+                yield return 1; // seconds meant, but no wait
+            }
+        }
+
         private static IEnumerator Inner(List<string> log)
         {
             log.Add("inner start");
@@ -154,5 +163,20 @@ public class SequenceTests
         open = true;
         f.Step();
         Assert.Equal(4, resumedFrame);
+    }
+
+    [Fact]
+    public void A_yield_that_is_no_wait_is_reported_once_and_waits_one_frame()
+    {
+        var f = new EngineFixture();
+        var w = f.Run(() =>
+        {
+            var waiter = new GameObject("numbers").AddComponent<Waiter>();
+            waiter.StartSequence(waiter.YieldsNumbers());
+            return waiter;
+        });
+        f.Step(3);
+        Assert.Equal(4, w.steps);
+        Assert.Single(f.Engine.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Int32", StringComparison.Ordinal) && e.Message.Contains("'numbers'", StringComparison.Ordinal));
     }
 }

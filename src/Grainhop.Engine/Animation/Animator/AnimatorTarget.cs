@@ -21,7 +21,7 @@ internal struct AnimatorTarget
                 bool x = curve.Property == AnimatedProperty.PositionX;
                 if (rect != null)
                 {
-                    var p = rect!.AnchoredPosition;
+                    var p = rect.AnchoredPosition;
                     rect.AnchoredPosition = x ? p with { X = value } : p with { Y = value };
                 }
                 else
@@ -41,7 +41,7 @@ internal struct AnimatorTarget
                 break;
             case AnimatedProperty.Alpha:
                 if (alpha == null) alpha = t.GameObject.GetComponent<AlphaGroup>() ?? t.GameObject.AddComponent<AlphaGroup>();
-                alpha!.Alpha = value;
+                alpha.Alpha = value;
                 break;
         }
         return true;

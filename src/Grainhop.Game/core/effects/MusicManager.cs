@@ -16,7 +16,7 @@ public sealed class MusicManager : BaseGameManager<MusicManager>
     public void LevelStarted()
     {
         var gameplay = Gameplay.Instance;
-        bool fogLevel = gameplay && gameplay!.DoesLevelHasFog(gameplay.GetLevelNumber());
+        bool fogLevel = gameplay && gameplay.DoesLevelHasFog(gameplay.GetLevelNumber());
         var wanted = fogLevel ? fogmusic : music;
         var other = fogLevel ? music : fogmusic;
         if (!wanted || wanted.GameObject.ActiveSelf) return;

@@ -25,7 +25,7 @@ public sealed class StepSpawner : Behaviour
     {
         if (e.Name != stepEvent) return;
         var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (gameplay && gameplay.IsPaused()) return;
         if (stepTemplate)
         {
             float angle = Transform.Angle + GameRandom.Range(-AngleJitter, AngleJitter);
