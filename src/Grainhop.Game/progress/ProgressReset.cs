@@ -14,9 +14,10 @@ public static class ProgressReset
         MainManager.Retire();
         SkinManager.Retire();
         OnlineManager.Retire();
-        // Made again at once, so this frame's readers see the fresh state.
-        MainManager.GetInstance();
+        // Made again at once, so this frame's readers see the fresh state, and the coin bar shows it now.
+        var main = MainManager.GetInstance();
         SkinManager.GetInstance();
         OnlineManager.GetInstance();
+        ProgressEvents.Current.TellCoins(main ? main!.GetCoins() : 0, 0);
     }
 }

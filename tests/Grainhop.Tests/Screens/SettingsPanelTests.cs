@@ -119,6 +119,7 @@ public class SettingsPanelTests
         game.Run(panel.ResetProgress);
         game.Run(panel.ConfirmReset);
         Assert.Empty(played.OnDisk); // erased on disk at once, not at some later save
+        Assert.Equal("0", game.Run(() => MoneyBar.Instance!.coins.Value)); // and shown at once, under the curtain's fade
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
         var store = game.Host.Engine.Settings;
