@@ -168,3 +168,19 @@ public sealed class ShareNowShotScene : MenuShotScene
 
     protected override void Then(Gameplay gameplay) => gameplay.finalScreen.ShareTapped();
 }
+
+/// <summary>A Feeding result's photo shared from the main scene: four chicks in owned skins and a score.</summary>
+public sealed class FeedingPhotoShotScene : MenuShotScene
+{
+    public override string Name => "Shot.FeedingPhoto";
+
+    protected internal override void Open(Gameplay gameplay) { }
+
+    protected override void Then(Gameplay gameplay)
+    {
+        var skins = SkinManager.GetInstance()!;
+        var names = new List<string> { skins.GetAnimationName(0), skins.GetAnimationName(18), skins.GetAnimationName(5), skins.GetAnimationName(9) };
+        gameplay.photoLab.GameObject.SetActive(true);
+        gameplay.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
+    }
+}

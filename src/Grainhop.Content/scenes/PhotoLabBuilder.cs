@@ -63,12 +63,13 @@ internal static class PhotoLabBuilder
         // Holder k − 1 stands k chicks in a row on the grass.
         for (int k = 1; k <= 6; k++)
         {
-            var holder = At(t, "Chicks" + k, Centre, new Vector2(0f, -150f), new Vector2(PhotoSize, 260f));
-            float step = MathF.Min(150f, 560f / k);
-            float scale = MathF.Min(190f, 110f + 480f / (k + 3f));
+            var holder = At(t, "Chicks" + k, Centre, new Vector2(0f, -130f), new Vector2(PhotoSize, 260f));
+            // A chick is about one skeleton unit from tail to beak: each gets its own stretch of the row.
+            float step = MathF.Min(220f, 600f / k);
+            float scale = step * 0.92f;
             for (int i = 0; i < k; i++)
             {
-                var chick = At(holder.Transform, "Chick" + (i + 1), Centre, new Vector2((i - (k - 1) / 2f) * step, i % 2 == 0 ? -20f : 10f), new Vector2(step, 200f));
+                var chick = At(holder.Transform, "Chick" + (i + 1), Centre, new Vector2((i - (k - 1) / 2f) * step - 20f, i % 2 == 0 ? -15f : 10f), new Vector2(step, 200f));
                 UiFactory.Skeleton(chick, Art.Skeleton(ArtSkeletons.Bird), scale, "idle1");
             }
             holder.GameObject.SetActive(false);
