@@ -106,7 +106,11 @@ public sealed class FinalScreen : Behaviour
     {
         int n = Level.GetLevelNumber();
         if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && Level.GetLastLevelUnlocked() < n + 1);
-        if (Input.GetKeyDown(Key.Escape)) MainMenu();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        // The share card sits over this panel: Escape closes it first.
+        var card = Level.photoLab ? Level.photoLab.shareCard : null;
+        if (card && card!.GameObject.ActiveSelf) card.Close();
+        else MainMenu();
     }
 
     public void Continue()

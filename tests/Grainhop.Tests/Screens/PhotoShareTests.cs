@@ -195,6 +195,14 @@ public sealed class PhotoShareTests : IDisposable
         Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
         Assert.Equal(1, game.Host.Engine.Settings.GetInt("sharingGifted"));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open
+
+        var level = game.Run(() => Gameplay.Instance);
+        game.Host.PressKey(Key.Escape); // closes the card, not the result panel
+        game.Host.Step(2);
+        game.Host.StepSeconds(0.5f);
+        Assert.False(card.GameObject.ActiveSelf);
+        Assert.True(screen.GameObject.ActiveInHierarchy);
+        Assert.Same(level, game.Run(() => Gameplay.Instance)); // no reload to the level map
     }
 
     [Fact]
