@@ -115,6 +115,29 @@ public sealed class PhotoShareTests : IDisposable
         Assert.EndsWith(Path.Combine("Grainhop", "feeding-345.png"), lab.shareCard!.report!.SavedPath);
     }
 
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(6, 5)]
+    [InlineData(8, 5)] // more chicks than holders: the six-chick holder, the first six dressed
+    public void A_feeding_photo_uses_the_holder_for_its_number_of_chicks(int chicks, int holder)
+    {
+        var (game, _) = Game();
+        var lab = Lab(game);
+        var names = Enumerable.Range(0, chicks).Select(i => Content.Art.BirdSkins.Names[i]).ToList();
+        game.Run(() =>
+        {
+            lab.GameObject.SetActive(true);
+            lab.SharePhotoInfinite(10, "text", names);
+        });
+        Assert.Equal(Enumerable.Range(0, 6).Select(h => h == holder), lab.birdHolders.Select(h => h.ActiveSelf));
+        if (holder >= 0)
+        {
+            var dressed = lab.birdHolders[holder].GetComponentsInChildren<SkeletonGraphic>().Select(c => c.Skeleton.Skin!.Name);
+            Assert.Equal(names.Take(holder + 1), dressed);
+        }
+    }
+
     [Fact]
     public void A_share_saves_the_photo_copies_it_to_the_pictures_folder_puts_the_text_on_the_clipboard_and_says_where()
     {
@@ -133,6 +156,9 @@ public sealed class PhotoShareTests : IDisposable
         Assert.Contains(game.Host.Log, e => e.Message == "Photo saved to: " + photo);
 
         Assert.Equal((PhotoLabSize, PhotoLabSize), (card.photoImage.Sprite!.Texture.Width, card.photoImage.Sprite.Texture.Height));
+        Assert.Equal(Color.White, card.photoImage.Color);
+        Assert.True(card.shutter.PlaySerial > 0);
+        Assert.Contains(game.Host.Log, e => e.Message == "Shared picture saved to: " + copy);
 
         game.Run(card.OpenFolder);
         Assert.Equal([Path.GetDirectoryName(copy)!], desktop.Opened);
