@@ -13,10 +13,13 @@ internal static class ArtCatalog
     [
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
+        new PartKit("nuts", NutParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
-        new PartKit("ui", UiParts.All().Concat(LogoParts.All()).Concat(MenuParts.All())),
+        new PartKit("ui", UiParts.All().Concat(LogoParts.All()).Concat(PanelParts.All())),
         new PartKit("backgrounds", Backgrounds.All(), paintsAlone: true),
+        new PartKit("menus", MenuParts.All()),
+        new PartKit("tears", TearParts.All(), paintsAlone: true),
     ];
 
     public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
@@ -40,9 +43,15 @@ internal static class ArtCatalog
         [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
-        [ArtSkeletons.BonusWorm] = MenuSkeletons.BonusWorm,
-        [ArtSkeletons.BonusBursts] = MenuSkeletons.BonusBursts,
-        [ArtSkeletons.UpdateSign] = MenuSkeletons.UpdateSign,
+        [ArtSkeletons.BonusWorm] = PanelSkeletons.BonusWorm,
+        [ArtSkeletons.BonusBursts] = PanelSkeletons.BonusBursts,
+        [ArtSkeletons.UpdateSign] = PanelSkeletons.UpdateSign,
+        [ArtSkeletons.LevelActive] = MenuSkeletons.LevelActive,
+        [ArtSkeletons.LevelVideo] = MenuSkeletons.LevelVideo,
+        [ArtSkeletons.Rays] = MenuSkeletons.Rays,
+        [ArtSkeletons.PageTransition] = MenuSkeletons.PageTransition,
+        [ArtSkeletons.Almond] = NutSkeletons.Almond,
+        [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)
@@ -51,5 +60,6 @@ internal static class ArtCatalog
         [ArtControllers.Banner] = AnimatorControllers.Banner,
         [ArtControllers.StarBar] = AnimatorControllers.StarBar,
         [ArtControllers.MoneyBar] = AnimatorControllers.MoneyBar,
+        [ArtControllers.NewSkin] = MenuControllers.NewSkin,
     };
 }

@@ -3,7 +3,7 @@ namespace Grainhop.Content.Diagnostics;
 /// <summary>
 /// The main scene with a player of its own, for looking at level play in the window (the host has no
 /// scripted taps): it selects a level, presses play and pecks whenever the auto-player's rule says it is
-/// safe — or, in the failing variant, pecks the first bad seed it meets, having eaten no more good seeds
+/// safe — or, in the failing variant, pecks the first bad seed or shut shell it meets, having eaten no more good seeds
 /// than leaves a revive out of the question.
 /// </summary>
 public abstract class AutoPlaySceneBase : IDiagnosticScene
@@ -94,6 +94,8 @@ public sealed class AutoPlayDriver : Behaviour
     {
         var seed = gameplay.FindNearestSeed(false);
         if (seed && seed.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
+        // On shell fruits a good nut whose shell is shut fails as surely.
+        if (seed && seed.seedType == SeedType.Good && !seed.IsOpened()) return true;
         var fruit = gameplay.GetCurrentLevel()!;
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(gameplay);

@@ -8,8 +8,9 @@ public readonly record struct AutoPlayResult(bool Won, bool Failed, float Second
 
 /// <summary>
 /// Plays a level in a headless game the way a careful player would: it presses Space only when the peck
-/// would land on something safe (a good, bomb, laser, colour or power-up seed, a worm, a good insect), by
-/// the same nearest-target rule as the peck itself, and otherwise waits for the ring to turn.
+/// would land on something safe (a good, bomb, laser, colour or power-up seed, a worm, a good insect, a
+/// shell still to crack), by the same nearest-target rule as the peck itself, and otherwise waits for the
+/// ring to turn or a closed shell to open.
 /// </summary>
 public sealed class AutoPlayer(HeadlessHost host)
 {
@@ -18,6 +19,16 @@ public sealed class AutoPlayer(HeadlessHost host)
 
     /// <summary>Shortest time between two pecks: a quick player's pace, so its times say what a person can reach.</summary>
     public float MinTapInterval { get; init; } = 0.15f;
+
+    /// <summary>
+    /// Above 0, the player decides as a person does: on how the seeds looked this many seconds before the tap
+    /// lands, and only when the bird is well inside a seed rather than at its edge.
+    /// </summary>
+    public float ReactionTime { get; init; }
+
+    /// <summary>A person at 60 Hz: decides on what was on screen 0.22 s before the tap lands, taps at most six times a second.</summary>
+    public static AutoPlayer AsPerson(HeadlessHost host, float maxSeconds = 180f) =>
+        new(host) { MaxSeconds = maxSeconds, ReactionTime = 0.22f, MinTapInterval = 1f / 6f };
 
     /// <summary>
     /// Steps the game until the current level ends: dismisses a tutorial with a tap, then pecks whenever it
@@ -29,9 +40,11 @@ public sealed class AutoPlayer(HeadlessHost host)
         int taps = 0;
         bool playing = false;
         float nextTapAt = 0f;
+        var view = ReactionTime > 0f ? new LateView(ReactionTime) : null;
+        Func<Observation> observe = view is null ? Observe : () => ObserveLate(view);
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var state = host.Run(Observe);
+            var state = host.Run(observe);
             if (playing && state.Won) return new AutoPlayResult(true, false, state.Timer, taps);
             if (playing && state.Paused) return new AutoPlayResult(false, true, state.Timer, taps);
             if (!state.Paused) playing = true;
@@ -45,6 +58,7 @@ public sealed class AutoPlayer(HeadlessHost host)
             if (state.SafeToPeck && host.Engine.Time.RealtimeSinceStartup >= nextTapAt)
             {
                 nextTapAt = host.Engine.Time.RealtimeSinceStartup + MinTapInterval;
+                if (view is not null && badUnderBird >= 0) view.Pecked(badUnderBird);
                 // Down in the next frame (the peck lands before anything moves), up in the one after.
                 host.PressKey(Key.Space);
                 host.Step(2);
@@ -73,6 +87,38 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (!seed || !seed.IsOpened()) return false;
         if (seed.seedState == SeedState.Hull) return true;
         return seed.seedType != SeedType.Bad || seed.seedState == SeedState.Worm;
+    }
+
+    /// <summary>The person's rule: safe now by what could be known, on a seed that looked safe a reaction time ago.</summary>
+    private bool LooksSafeLate(Gameplay gameplay, LateView view)
+    {
+        var fruit = gameplay.GetCurrentLevel();
+        var hen = Hen.Instance;
+        if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
+        var insect = fruit!.GetInsect();
+        if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
+        if (fruit.HullPresent()) return false;
+        var seed = gameplay.FindNearestSeed(false);
+        if (!seed) return false;
+        var point = hen!.Transform.Position + hen.correction;
+        if (seed!.HowIsPointIn(point) > WellInside * fruit.seedsWidth) return false;
+        int index = fruit.GetAllSeeds().IndexOf(seed);
+        badUnderBird = seed.seedType == SeedType.Bad ? index : -1;
+        return view.LookedSafe(index);
+    }
+
+    private const float WellInside = 0.8f;
+
+    // The bad seed (a worm or a shell to crack) the person's next peck lands on, or −1.
+    private int badUnderBird = -1;
+
+    private Observation ObserveLate(LateView view)
+    {
+        var g = Gameplay.Instance;
+        var fruit = g ? g!.GetCurrentLevel() : null;
+        if (fruit) view.Record(fruit!, host.Engine.Time.TimeAsDouble);
+        var o = Observe();
+        return g && fruit ? o with { SafeToPeck = LooksSafeLate(g!, view) } : o;
     }
 
     private static Observation Observe()

@@ -32,6 +32,7 @@ internal static class GalleryPages
         yield return WeaponsPage();
         yield return FruitPage();
         yield return SeedsPage();
+        yield return NutGalleryPage.Build();
         yield return EffectsPage();
         yield return UiSkeletonsPage();
         yield return UiPicturesPage(art);

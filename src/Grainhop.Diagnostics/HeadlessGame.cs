@@ -46,4 +46,11 @@ public sealed class HeadlessGame
         PressPlay();
         return new AutoPlayer(Host) { MaxSeconds = maxSeconds }.PlayLevel();
     }
+
+    /// <summary>Presses play and lets the auto-player play as a person would (<see cref="AutoPlayer.AsPerson"/>).</summary>
+    public AutoPlayResult PlayAsPerson(float maxSeconds = 180f)
+    {
+        PressPlay();
+        return AutoPlayer.AsPerson(Host, maxSeconds).PlayLevel();
+    }
 }

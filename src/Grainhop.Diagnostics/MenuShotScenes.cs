@@ -1,186 +1,54 @@
 namespace Grainhop.Content.Diagnostics;
 
 /// <summary>
-/// Scenes that open the main scene on one of its menu panels for a screenshot or a scripted run: the
-/// settings (and its reset question), the modes, the update notice, the daily bonus counting down or with
-/// its worm out, and a won level's result screen ready to share.
+/// Scenes that give the player some progress and open the level map or the skins shop on it: 46 levels
+/// unlocked with a mix of stars, and coins enough for a few birds.
 /// </summary>
 public abstract class MenuShotScene : IDiagnosticScene
 {
+    public const int LastUnlocked = 45;
+    public const int Coins = 1200;
+
     public abstract string Name { get; }
 
-    /// <summary>Progress to start from, written before the main scene loads.</summary>
-    protected internal virtual void Prepare() => SavedKeys.Update04Shown.Write(1);
-
-    /// <summary>Opens the panel once the main scene is up.</summary>
-    protected internal abstract void Open(Gameplay gameplay);
-
-    /// <summary>A second step, once the panel's curtain has lifted.</summary>
-    protected virtual void Then(Gameplay gameplay) { }
+    protected abstract RestartType Opens { get; }
 
     public void Build()
     {
         var driver = new GameObject("MenuShot").AddComponent<MenuShotDriver>();
-        driver.shot = this;
+        driver.opens = Opens;
     }
 
     private sealed class MenuShotDriver : Behaviour
     {
-        public MenuShotScene shot;
-        private bool opened;
-        private bool followed;
-        private float sinceLoad;
+        public RestartType opens;
 
         protected override void Start()
         {
-            DontDestroyOnLoad(GameObject);
-            shot.Prepare();
-            MainManager.currentRestartType = RestartType.RT_None;
+            var stars = new System.Text.StringBuilder();
+            for (int i = 0; i < LastUnlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
+            SavedKeys.Stars.Write(stars.ToString());
+            SavedKeys.LastLevelUnlocked.Write(LastUnlocked);
+            SavedKeys.CurrentLevelNumber.Write(LastUnlocked);
+            SavedKeys.Update04Shown.Write(1);
+            SavedKeys.Coins.Write(Coins);
+            PlayerPrefs.Save();
+            MainManager.currentRestartType = opens;
             SceneManager.LoadScene(SceneNames.Main);
         }
-
-        protected override void Update()
-        {
-            if (followed) return;
-            var gameplay = Gameplay.Instance;
-            if (!gameplay) return;
-            sinceLoad += Time.DeltaTime;
-            if (sinceLoad < 0.3f) return;
-            if (!opened)
-            {
-                opened = true;
-                shot.Open(gameplay!);
-                Log.Info($"Menu shot opened at frame {Time.FrameCount}");
-            }
-            else if (sinceLoad > 1f)
-            {
-                followed = true;
-                shot.Then(gameplay!);
-            }
-        }
     }
 }
 
-public sealed class SettingsShotScene : MenuShotScene
+public sealed class LevelMapShotScene : MenuShotScene
 {
-    public override string Name => "Shot.Settings";
+    public override string Name => "Shot.LevelMap";
 
-    protected internal override void Prepare()
-    {
-        base.Prepare();
-        SavedKeys.MusicOn.Write(0);
-        SavedKeys.Coins.Write(500);
-        SavedKeys.LastLevelUnlocked.Write(7);
-        SavedKeys.Stars.Write("3332221");
-    }
-
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected override RestartType Opens => RestartType.RT_Levels;
 }
 
-public sealed class ResetQuestionShotScene : MenuShotScene
+public sealed class SkinsShotScene : MenuShotScene
 {
-    public override string Name => "Shot.ResetQuestion";
+    public override string Name => "Shot.Skins";
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
-
-    protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
-}
-
-public sealed class ModesShotScene : MenuShotScene
-{
-    public override string Name => "Shot.Modes";
-
-    protected internal override void Prepare()
-    {
-        base.Prepare();
-        SavedKeys.FeedingScore.Write(420);
-    }
-
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenModes();
-}
-
-public sealed class UpdateShotScene : MenuShotScene
-{
-    public override string Name => "Shot.Update";
-
-    protected internal override void Prepare()
-    {
-        SavedKeys.Stars.Write("3");
-        GameEngine.Current.Settings.DeleteKey(SavedKeys.Update04Shown.Name);
-    }
-
-    protected internal override void Open(Gameplay gameplay) { }
-}
-
-public sealed class DailyBonusCountdownShotScene : MenuShotScene
-{
-    public override string Name => "Shot.DailyBonusCountdown";
-
-    protected internal override void Open(Gameplay gameplay)
-    {
-        var online = OnlineManager.GetInstance()!;
-        online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
-        gameplay.OpenDailyBonus();
-    }
-}
-
-public sealed class DailyBonusShotScene : MenuShotScene
-{
-    public override string Name => "Shot.DailyBonus";
-
-    protected internal override void Open(Gameplay gameplay)
-    {
-        var online = OnlineManager.GetInstance()!;
-        online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
-        gameplay.OpenDailyBonus();
-    }
-}
-
-public sealed class ShareShotScene : MenuShotScene
-{
-    public override string Name => "Shot.Share";
-
-    protected internal override void Prepare()
-    {
-        base.Prepare();
-        SavedKeys.LastLevelUnlocked.Write(5);
-        SavedKeys.Stars.Write("333332");
-    }
-
-    protected internal override void Open(Gameplay gameplay)
-    {
-        gameplay.startScreen.GameObject.SetActive(false);
-        gameplay.finalScreen.GameObject.SetActive(true);
-        gameplay.finalScreen.Init(false, 1, 2);
-    }
-}
-
-/// <summary>The result screen of <see cref="ShareShotScene"/> with its share button pressed.</summary>
-public sealed class ShareNowShotScene : MenuShotScene
-{
-    public const string SceneName = "Shot.ShareNow";
-
-    public override string Name => SceneName;
-
-    protected internal override void Prepare() => new ShareShotScene().Prepare();
-
-    protected internal override void Open(Gameplay gameplay) => new ShareShotScene().Open(gameplay);
-
-    protected override void Then(Gameplay gameplay) => gameplay.finalScreen.ShareTapped();
-}
-
-/// <summary>A Feeding result's photo shared from the main scene: four chicks in owned skins and a score.</summary>
-public sealed class FeedingPhotoShotScene : MenuShotScene
-{
-    public override string Name => "Shot.FeedingPhoto";
-
-    protected internal override void Open(Gameplay gameplay) { }
-
-    protected override void Then(Gameplay gameplay)
-    {
-        var skins = SkinManager.GetInstance()!;
-        var names = new List<string> { skins.GetAnimationName(0), skins.GetAnimationName(18), skins.GetAnimationName(5), skins.GetAnimationName(9) };
-        gameplay.photoLab.GameObject.SetActive(true);
-        gameplay.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
-    }
+    protected override RestartType Opens => RestartType.RT_Skins;
 }

@@ -1,125 +1,108 @@
-using Grainhop.Content.Art.Kits.Screens;
-
 namespace Grainhop.Content.Art.Skeletons;
 
-/// <summary>Skeletons of the daily bonus and the update notice (skeleton units: 100 canvas units at scale 100).</summary>
+/// <summary>Skeletons of the level map and the skins shop (1 skeleton unit = 100 canvas units at scale 100).</summary>
 internal static class MenuSkeletons
 {
-    private const int ConfettiPieces = 30;
-    private const int Drops = 7;
-
-    /// <summary>The daily bonus's big worm: "appear" out of its hole, "idle", "hit" when bitten, "hide".</summary>
-    public static SkeletonData BonusWorm(ArtKit art)
+    /// <summary>The selected level: its golden tile breathing, with sparkles circling it.</summary>
+    public static SkeletonData LevelActive(ArtKit art)
     {
-        var b = new SkeletonBuilder(ArtSkeletons.BonusWorm);
+        var b = new SkeletonBuilder(ArtSkeletons.LevelActive);
         b.Bone("root", null, 0, 0);
-        b.Bone("s0", "root", 0, 0.1f);
-        b.Bone("s1", "s0", 0, 0.42f);
-        b.Bone("s2", "s1", 0, 0.42f);
-        b.Bone("s3", "s2", 0, 0.42f);
-        b.Bone("head", "s3", 0, 0.5f);
-        for (int i = 0; i < 4; i++) b.Slot("s" + i, "s" + i, "segment");
-        b.Slot("head", "head", "head");
-        for (int i = 0; i < 4; i++) b.Attach("s" + i, "segment", art.Sprite("bonus/worm_segment"), 0, 0, 0, 1.12f - i * 0.08f);
-        b.Attach("head", "head", art.Sprite("bonus/worm_head"));
-        b.Attach("head", "head_hit", art.Sprite("bonus/worm_head_hit"));
-
-        var c = new ClipBuilder(b.Data, "appear", 0.6f);
-        // It grows up out of its hole (nothing is drawn below the ground).
-        c.Scale("s0", (0, 0.6f, 0f), (0.35f, 0.92f, 1.12f), (0.48f, 1.06f, 0.94f), (0.6f, 1f, 1f));
-        c.Rotate("head", (0, 0), (0.4f, 0), (0.5f, 12), (0.6f, 0));
-
-        c = new ClipBuilder(b.Data, "idle", 1.2f);
-        c.Wave("s1", 7f, 0f, 8);
-        c.Wave("s2", 9f, 0.15f, 8);
-        c.Wave("s3", 10f, 0.3f, 8);
-        c.Wave("head", 8f, 0.45f, 8);
-        c.Wave("s0", 0.03f, 0.1f, 8, period: 0.6f, kind: WaveKind.Squash);
-
-        c = new ClipBuilder(b.Data, "hit", 0.3f);
-        c.Show("head", (0, "head_hit"), (0.24f, "head"));
-        c.Scale("s0", (0, 1f, 1f), (0.06f, 1.15f, 0.8f), (0.18f, 0.95f, 1.05f), (0.3f, 1f, 1f));
-        c.Rotate("s2", (0, 0), (0.06f, -14), (0.18f, 6), (0.3f, 0));
-        c.Rotate("head", (0, 0), (0.06f, -18), (0.18f, 8), (0.3f, 0));
-
-        c = new ClipBuilder(b.Data, "hide", 0.5f);
-        c.Scale("s0", (0, 1f, 1f), (0.1f, 0.9f, 1.12f), (0.5f, 0.6f, 0f));
-        for (int i = 0; i < 4; i++) c.Show("s" + i, (0, "segment"), (0.48f, null));
-        c.Show("head", (0, "head"), (0.48f, null));
+        b.Bone("tile", "root", 0, 0);
+        b.Bone("orbit", "root", 0, 0);
+        b.Bone("spark1", "orbit", 0.95f, 0.2f);
+        b.Bone("spark2", "orbit", -0.8f, 0.6f);
+        b.Bone("spark3", "orbit", -0.3f, -0.95f);
+        b.Slot("tile", "tile", "tile");
+        b.Attach("tile", "tile", art.Sprite("map/level_active"), 0, 0, 0, 0.95f);
+        for (int i = 1; i <= 3; i++)
+        {
+            b.Slot("spark" + i, "spark" + i, "spark");
+            b.Attach("spark" + i, "spark", art.Sprite("map/sparkle"));
+        }
+        var c = new ClipBuilder(b.Data, "animation", 1.6f);
+        c.Grow("tile", (0, 1f), (0.4f, 1.07f), (0.8f, 1f), (1.2f, 1.07f), (1.6f, 1f));
+        c.Rotate("orbit", (0, 0), (0.8f, -180), (1.6f, -360));
+        c.Grow("spark1", (0, 0.6f), (0.4f, 1.2f), (0.8f, 0.6f), (1.2f, 1.1f), (1.6f, 0.6f));
+        c.Grow("spark2", (0, 1.1f), (0.4f, 0.5f), (0.8f, 1.1f), (1.2f, 0.6f), (1.6f, 1.1f));
+        c.Grow("spark3", (0, 0.8f), (0.6f, 1.2f), (1.1f, 0.5f), (1.6f, 0.8f));
         return b.Data;
     }
 
-    /// <summary>The bonus panel's bursts: "pshik", the splash of a bite; "konfeti", the claim's confetti; "none".</summary>
-    public static SkeletonData BonusBursts(ArtKit art)
+    /// <summary>The next level's video offer: a camera badge that bobs on the icon's corner.</summary>
+    public static SkeletonData LevelVideo(ArtKit art)
     {
-        var b = new SkeletonBuilder(ArtSkeletons.BonusBursts);
+        var b = new SkeletonBuilder(ArtSkeletons.LevelVideo);
         b.Bone("root", null, 0, 0);
-        for (int i = 0; i < Drops; i++)
-        {
-            b.Bone("drop" + i, "root", 0, 0);
-            b.Slot("drop" + i, "drop" + i, null);
-            b.Attach("drop" + i, "drop", art.Sprite("bonus/drop"));
-        }
-        for (int i = 0; i < ConfettiPieces; i++)
-        {
-            b.Bone("piece" + i, "root", 0, 0);
-            b.Slot("piece" + i, "piece" + i, null);
-            b.Attach("piece" + i, "piece", art.Sprite("bonus/confetti" + (i % MenuParts.ConfettiColours.Length)));
-        }
-        _ = new ClipBuilder(b.Data, "none", 0.1f);
-
-        var c = new ClipBuilder(b.Data, "pshik", 0.45f);
-        for (int i = 0; i < Drops; i++)
-        {
-            float a = (40f + i * 100f / (Drops - 1)) * MathF.PI / 180f;
-            float r = 1.1f + (i % 3) * 0.3f;
-            c.Show("drop" + i, (0, "drop"), (0.45f, null));
-            c.Move("drop" + i, (0, 0, 0), (0.2f, r * MathF.Cos(a), r * MathF.Sin(a)), (0.45f, r * 1.3f * MathF.Cos(a), r * MathF.Sin(a) - 0.5f));
-            c.Rotate("drop" + i, (0, a * 180f / MathF.PI - 90f), (0.45f, a * 180f / MathF.PI - 90f));
-            c.Grow("drop" + i, (0, 0.5f), (0.1f, 1.1f), (0.45f, 0.6f));
-            c.Fade("drop" + i, (0, 1f), (0.3f, 1f), (0.45f, 0f));
-        }
-
-        c = new ClipBuilder(b.Data, "konfeti", 2.2f);
-        uint h = 2417;
-        for (int i = 0; i < ConfettiPieces; i++)
-        {
-            h = h * 1103515245 + 12345;
-            float a = (10f + ((h >> 8) % 160)) * MathF.PI / 180f;
-            float r = 1.3f + ((h >> 4) % 100) / 80f;
-            float x = r * MathF.Cos(a), y = r * MathF.Sin(a);
-            float spin = ((h >> 12) % 2 == 0 ? 1f : -1f) * (360f + (h >> 16) % 360);
-            c.Show("piece" + i, (0, "piece"), (2.2f, null));
-            c.Move("piece" + i, (0, 0, 0), (0.35f, x * 0.8f, y * 0.8f), (0.7f, x, y), (2.2f, x * 1.15f, y - 2.2f));
-            c.Rotate("piece" + i, (0, 0), (2.2f, spin));
-            c.Scale("piece" + i, (0, 1f, 1f), (0.5f, 1f, 0.3f), (0.9f, 1f, 1f), (1.3f, 1f, 0.3f), (1.7f, 1f, 1f), (2.2f, 1f, 0.4f));
-            c.Fade("piece" + i, (0, 1f), (1.7f, 1f), (2.2f, 0f));
-        }
-        ClipBuilder.Tidy(b.Data);
-        return b.Data;
-    }
-
-    /// <summary>A notice board of the update notice: "appear" swings it in, "idle" sways it gently.</summary>
-    public static SkeletonData UpdateSign(ArtKit art)
-    {
-        var b = new SkeletonBuilder(ArtSkeletons.UpdateSign);
-        b.Bone("root", null, 0, 0);
-        b.Bone("board", "root", 0, 0);
-        b.Bone("badge", "board", 1.3f, 1.1f);
-        b.Slot("board", "board", "sign");
+        b.Bone("badge", "root", 0.55f, 0.55f);
         b.Slot("badge", "badge", "badge");
-        b.Attach("board", "sign", art.Sprite("ui/sign"));
-        b.Attach("badge", "badge", art.Sprite("ui/sign_new"));
+        b.Attach("badge", "badge", art.Sprite("map/video_badge"));
+        var c = new ClipBuilder(b.Data, "animation", 1.2f);
+        c.Grow("badge", (0, 1f), (0.15f, 1.2f), (0.3f, 0.95f), (0.45f, 1.05f), (0.6f, 1f), (1.2f, 1f));
+        c.Rotate("badge", (0, 0), (0.1f, 10), (0.2f, -10), (0.3f, 6), (0.4f, 0), (1.2f, 0));
+        return b.Data;
+    }
 
-        var c = new ClipBuilder(b.Data, "appear", 0.6f);
-        c.Grow("board", (0, 0.1f), (0.35f, 1.08f), (0.5f, 0.97f), (0.6f, 1f));
-        c.Rotate("board", (0, -20), (0.35f, 6), (0.5f, -2), (0.6f, 0));
-        c.Fade("board", (0, 0f), (0.2f, 1f));
-        c.Grow("badge", (0, 0f), (0.4f, 0f), (0.52f, 1.3f), (0.6f, 1f));
+    /// <summary>Rays behind a new bird: "appear" opens a turning sunburst with a glow and a burst of confetti.</summary>
+    public static SkeletonData Rays(ArtKit art)
+    {
+        var b = new SkeletonBuilder(ArtSkeletons.Rays);
+        b.Bone("root", null, 0, 0);
+        b.Bone("glow", "root", 0, 0);
+        b.Bone("wheel", "root", 0, 0);
+        const int rays = 12;
+        for (int i = 0; i < rays; i++) b.Bone("ray" + i, "wheel", 0, 0, i * 360f / rays);
+        b.Slot("glow", "glow", "glow");
+        b.Attach("glow", "glow", art.Sprite("shop/glow"));
+        for (int i = 0; i < rays; i++)
+        {
+            b.Slot("ray" + i, "ray" + i, "ray");
+            b.Attach("ray" + i, "ray", art.Sprite("shop/ray"), 0, 3f, 0);
+        }
+        Color[] confetti = [Color.FromHex(0xFF5A6E), Color.FromHex(0xFFD23C), Color.FromHex(0x6ED86A), Color.FromHex(0x5AB4FF), Color.FromHex(0xB06EF0)];
+        const int bits = 10;
+        for (int i = 0; i < bits; i++)
+        {
+            b.Bone("bit" + i, "root", 0, 0, i * 37f);
+            b.Slot("bit" + i, "bit" + i, "bit", confetti[i % confetti.Length]);
+            b.Attach("bit" + i, "bit", art.Sprite("shop/confetti"));
+        }
 
-        c = new ClipBuilder(b.Data, "idle", 2.4f);
-        c.Wave("board", 2f, 0f, 8);
-        c.Wave("badge", 0.08f, 0f, 8, period: 0.8f, kind: WaveKind.Grow);
+        var c = new ClipBuilder(b.Data, "appear", 4f);
+        c.Grow("wheel", (0, 0f), (0.35f, 1.15f), (0.5f, 1f), (4f, 1f));
+        c.Rotate("wheel", (0, 0), (1f, -45), (2f, -90), (3f, -135), (4f, -180));
+        c.Grow("glow", (0, 0f), (0.3f, 1.2f), (0.5f, 1f), (4f, 1f));
+        for (int i = 0; i < rays; i++) c.Fade("ray" + i, (0, 0f), (0.3f, 1f), (4f, 1f));
+        for (int i = 0; i < bits; i++)
+        {
+            float angle = i * 36f * MathF.PI / 180f;
+            float r = 3.2f + (i % 3) * 0.8f;
+            float x = MathF.Cos(angle) * r, y = MathF.Sin(angle) * r;
+            c.Move("bit" + i, (0, 0, 0), (0.6f, x, y), (1.6f, x * 1.1f, y * 1.1f - 2.5f));
+            c.Rotate("bit" + i, (0, 0), (0.8f, 360 + i * 30), (1.6f, 720));
+            c.Fade("bit" + i, (0, 1f), (1.1f, 1f), (1.6f, 0f));
+        }
+        return b.Data;
+    }
+
+    /// <summary>The reveal screen torn in two: "page_animation" pulls the halves apart and off the screen.</summary>
+    public static SkeletonData PageTransition(ArtKit art)
+    {
+        var b = new SkeletonBuilder(ArtSkeletons.PageTransition);
+        b.Bone("root", null, 0, 0);
+        b.Bone("left", "root", 0, 0);
+        b.Bone("right", "root", 0, 0);
+        b.Slot("left", "left", "left");
+        b.Slot("right", "right", "right");
+        b.Attach("left", "left", art.Sprite("shop/tear_left"));
+        b.Attach("right", "right", art.Sprite("shop/tear_right"));
+        var c = new ClipBuilder(b.Data, "page_animation", 0.7f);
+        c.Move("left", (0, 0, 0), (0.12f, -0.3f, 0.1f), (0.7f, -8f, -3f));
+        c.Move("right", (0, 0, 0), (0.12f, 0.3f, -0.1f), (0.7f, 8f, -2.5f));
+        c.Rotate("left", (0, 0), (0.12f, 2), (0.7f, 18));
+        c.Rotate("right", (0, 0), (0.12f, -2), (0.7f, -15));
+        c.Fade("left", (0, 1f), (0.5f, 1f), (0.7f, 0f));
+        c.Fade("right", (0, 1f), (0.5f, 1f), (0.7f, 0f));
         return b.Data;
     }
 }

@@ -20,11 +20,11 @@ internal static class LevelTable
         null, // 2 MovingCorn
         null, // 3 Watermelon
         null, // 4 BlackBerry
-        null, // 5 Almond
+        AlmondBlock.Block, // 5 Almond
         null, // 6 Garnet
         null, // 7 Shrink
         null, // 8 Pea
-        null, // 9 Pistachio
+        PistachioBlock.Block, // 9 Pistachio
         null, // 10 Rotator
         null, // 11 Apple
         null, // 12 Hazelnut

@@ -9,8 +9,8 @@ internal static class MainPanels
     public static MenuPanels Build(GameObject owner, Transform ui, StartScreen start)
     {
         var panels = owner.AddComponent<MenuPanels>();
-        panels.Register(MenuPanels.Skins, back => ScreensBuilder.Placeholder(ui, MenuPanels.Skins, "My birds", back));
-        panels.Register(MenuPanels.Levels, back => ScreensBuilder.Placeholder(ui, MenuPanels.Levels, "Level map", back));
+        panels.Register(MenuPanels.Skins, _ => SkinsShopBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Skins)?.GetComponent<Skins>()?.CloseSkins());
+        panels.Register(MenuPanels.Levels, _ => LevelMapBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Levels)?.GetComponent<LevelScreen>()?.CloseLevels());
         GameSettings? settings = null;
         panels.Register(MenuPanels.Settings, _ => (settings = MenuPanelsBuilder.BuildSettings(ui)).GameObject, () => settings!.Back());
         Modes? modes = null;

@@ -42,6 +42,8 @@ internal static class EffectCatalog
         new(SoundNames.Shot, UiSounds.Shot),
         new(SoundNames.Coin, UiSounds.Coin),
         new(SoundNames.Shutter, PhotoSounds.Shutter),
+        new(SoundNames.Magic, ShopSounds.Magic),
+        new(SoundNames.Tear, ShopSounds.Tear),
         new(SoundNames.Buzz, CreatureSounds.Buzz, Loops: true),
         new(SoundNames.InsectChvak, CreatureSounds.InsectChvak),
         new(SoundNames.NutCrack, FruitSounds.NutCrack),

@@ -44,6 +44,10 @@ public static class SoundNames
     public const string Coin = "coin";
     public const string Shutter = "shutter";
 
+    // the skins shop's reveal
+    public const string Magic = "magic";
+    public const string Tear = "tear";
+
     // insects
     /// <summary>Loops.</summary>
     public const string Buzz = "buzz";

@@ -12,7 +12,5 @@ public sealed class SavedFloat(string name, float absent) : SavedKey(name)
 
     public void Write(float value) => PlayerPrefs.SetFloat(Name, value);
 
-    public float ReadFrom(ISettingsStore store) => store.HasKey(Name) ? store.GetFloat(Name, Absent) : Absent;
-
     public void WriteTo(ISettingsStore store, float value) => store.SetFloat(Name, value);
 }

@@ -12,7 +12,5 @@ public sealed class SavedInt(string name, int absent) : SavedKey(name)
 
     public void Write(int value) => PlayerPrefs.SetInt(Name, value);
 
-    public int ReadFrom(ISettingsStore store) => store.HasKey(Name) ? store.GetInt(Name, Absent) : Absent;
-
     public void WriteTo(ISettingsStore store, int value) => store.SetInt(Name, value);
 }

@@ -13,7 +13,5 @@ public abstract class SavedKey(string name)
 
     public bool IsSaved => PlayerPrefs.HasKey(Name);
 
-    public bool IsSavedIn(ISettingsStore store) => store.HasKey(Name);
-
     public override string ToString() => Name;
 }

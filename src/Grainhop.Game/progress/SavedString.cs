@@ -12,7 +12,5 @@ public sealed class SavedString(string name, string absent) : SavedKey(name)
 
     public void Write(string value) => PlayerPrefs.SetString(Name, value);
 
-    public string ReadFrom(ISettingsStore store) => store.HasKey(Name) ? store.GetString(Name, Absent) : Absent;
-
     public void WriteTo(ISettingsStore store, string value) => store.SetString(Name, value);
 }

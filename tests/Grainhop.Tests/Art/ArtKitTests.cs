@@ -22,6 +22,7 @@ public class ArtKitTests
                 "idle1", "idle2", "idle_ak47", "idle_glock", "idle_shotgun", "idle_knife",
                 "dance1", "dance2", "dance3", "dance4", "dance5", "fail1", "fail2", "fail3", "fail4", "fail5",
                 "bonus_idle", "bonus_eat",
+                "shop",
             ],
             ["step", "fail", "couch"]
         },
@@ -46,7 +47,33 @@ public class ArtKitTests
         { ArtSkeletons.BonusWorm, ["appear", "idle", "hit", "hide"], [] },
         { ArtSkeletons.BonusBursts, ["none", "pshik", "konfeti"], [] },
         { ArtSkeletons.UpdateSign, ["appear", "idle"], [] },
+        { ArtSkeletons.LevelActive, ["animation"], [] },
+        { ArtSkeletons.LevelVideo, ["animation"], [] },
+        { ArtSkeletons.Rays, ["appear"], [] },
+        { ArtSkeletons.PageTransition, ["page_animation"], [] },
+        { ArtSkeletons.Almond, ["closed", "explode", "open", "empty"], [] },
+        {
+            ArtSkeletons.Pistachio,
+            ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
+            []
+        },
     };
+
+    /// <summary>Every skeleton the game dresses in skins by name.</summary>
+    public static readonly TheoryData<string, string[]> Skins = new()
+    {
+        { ArtSkeletons.Almond, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
+        { ArtSkeletons.Pistachio, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void Skeleton_has_every_skin_the_game_sets(string skeleton, string[] skins)
+    {
+        var data = Art.Skeleton(skeleton);
+        Assert.Equal([], skins.Where(s => data.FindSkin(s) is null).ToArray());
+        Assert.Equal(skins.Order(), NutSkins.All.Order());
+    }
 
     public static readonly TheoryData<string, string[]> ControllerStates = new()
     {
@@ -54,6 +81,7 @@ public class ArtKitTests
         { ArtControllers.Banner, ["Base Layer.Completed"] },
         { ArtControllers.StarBar, ["Base Layer.NoThirdStar", "Base Layer.NoSecondStar"] },
         { ArtControllers.MoneyBar, ["Base Layer.OneWormEaten", "Base Layer.ThreeWormsEaten", "Base Layer.FiveWormsEaten", "Base Layer.TenWormsEaten"] },
+        { ArtControllers.NewSkin, ["Base Layer.BirdAppear"] },
     };
 
     [Theory]
@@ -156,6 +184,8 @@ public class ArtKitTests
     [InlineData(ArtSkeletons.ColorSwitch, "disappear", 0.4f, 0.01f)]
     [InlineData(ArtSkeletons.Tutorial, "appear", 0.5f, 0.01f)]
     [InlineData(ArtSkeletons.Tutorial, "disappear", 0.5333f, 0.0001f)]
+    [InlineData(ArtSkeletons.Pistachio, "close", 0.35f, 0.01f)] // open until shut: longer than a player's reaction
+    [InlineData(ArtSkeletons.Pistachio, "open", 0.2f, 0.01f)]
     public void Timed_animations_last_as_long_as_the_game_waits_for_them(string skeleton, string animation, float seconds, float tolerance)
     {
         Assert.InRange(Art.Skeleton(skeleton).FindAnimation(animation)!.Duration, seconds - tolerance, seconds + tolerance);

@@ -51,17 +51,25 @@ public class MenuPanelTests
     }
 
     [Fact]
-    public void A_name_is_registered_once_and_its_panel_starts_hidden()
+    public void A_name_is_registered_once_its_panel_starts_hidden_and_Escape_runs_its_own_back_action()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
+        int backs = 0;
         game.Run(() =>
         {
             var panels = new GameObject("Panels").AddComponent<MenuPanels>();
-            var built = panels.Register("Shop", _ => new GameObject("Shop"));
+            Action? handed = null;
+            Action back = () => backs++;
+            var built = panels.Register("Shop", b => { handed = b; return new GameObject("Shop"); }, back);
             Assert.False(built.ActiveSelf);
+            Assert.Same(back, handed); // the panel's own close button does what Escape does
             Assert.Same(built, panels.Get("Shop"));
             Assert.Throws<ArgumentException>(() => panels.Register("Shop", _ => new GameObject("Shop2")));
             Assert.Null(panels.Get("Nothing"));
+            built.SetActive(true);
         });
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        Assert.Equal(1, backs);
     }
 }

@@ -10,12 +10,14 @@ public class ProgressListenerTests
     [Fact]
     public void The_coin_bar_shows_each_change_as_it_is_told_and_the_next_scene_s_bar_takes_over()
     {
-        var game = new HeadlessGame(new MemorySettingsStore());
-        Assert.Equal("0", BarText(game));
+        var store = new MemorySettingsStore();
+        SavedKeys.Coins.WriteTo(store, 7);
+        var game = new HeadlessGame(store);
+        Assert.Equal("7", BarText(game));
         game.Run(() => MainManager.GetInstance()!.CoinsEarned(3));
-        Assert.Equal("3", BarText(game));
+        Assert.Equal("10", BarText(game));
         Assert.Equal("Base Layer.ThreeWormsEaten", game.Run(() => Gameplay.Instance!.moneyBar.animator.CurrentState));
-        game.Run(() => MainManager.GetInstance()!.CoinsSpent(2));
+        game.Run(() => MainManager.GetInstance()!.CoinsSpent(9));
         Assert.Equal("1", BarText(game));
 
         var before = game.Run(() => Gameplay.Instance!);

@@ -4,17 +4,18 @@ using Grainhop.Content.Diagnostics;
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>
-/// <c>autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each]</c>: plays levels (1-based numbers, default 1-20) with
+/// <c>autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each] [--person]</c>: plays levels (1-based numbers, default 1-20) with
 /// the auto-player, once per clock second given (a layout is drawn from the clock's seconds), and prints
 /// each result (with --each, or when it is not a win), each level's median, three-quarter and slowest wins, and
 /// the star times that follow from the three-quarter time (× 1.25 and × 2): clean, quick play earns 3 stars
-/// on most layouts and never fewer than 2.
+/// on most layouts and never fewer than 2. With --person it plays as a person at 60 Hz would (deciding on what
+/// was on screen 0.22 s before each tap lands, at most six taps a second): a level fair to people is won so.
 /// </summary>
 public sealed class AutoplayVerb : IToolVerb
 {
     public string Name => "autoplay";
 
-    public string Usage => "autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each]";
+    public string Usage => "autoplay [FIRST[-LAST]] [--seconds all|S,S,...] [--each] [--person]";
 
     public string Summary => "auto-play levels and print their times and star times";
 
@@ -22,12 +23,13 @@ public sealed class AutoplayVerb : IToolVerb
     {
         int first = 1, last = 20;
         int[] seconds = [30];
-        bool each = false;
+        bool each = false, person = false;
         try
         {
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--each") each = true;
+                else if (args[i] == "--person") person = true;
                 else if (args[i] == "--seconds" && i + 1 < args.Length)
                 {
                     var value = args[++i];
@@ -58,7 +60,8 @@ public sealed class AutoplayVerb : IToolVerb
             var times = new List<float>();
             foreach (int s in seconds)
             {
-                var result = HeadlessGame.AtLevel(level - 1, s).AutoPlay();
+                var game = HeadlessGame.AtLevel(level - 1, s);
+                var result = person ? game.PlayAsPerson() : game.AutoPlay();
                 if (result.Won) times.Add(result.Seconds);
                 else failures++;
                 if (each || seconds.Length == 1 || !result.Won)

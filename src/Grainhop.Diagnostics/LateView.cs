@@ -1,0 +1,60 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>
+/// What a person playing knows when a tap lands: how each seed looked a reaction time earlier (the turning
+/// of the ring they follow well; a shell that has just started to move, they have not seen yet). A seed
+/// looked safe when it was whole and good, a shell still to crack, or a worm not yet hiding; a pistachio only while it sat
+/// open and still.
+/// </summary>
+internal sealed class LateView(float delay)
+{
+    private const float SwitchExit = 0.4f / 3f + 0.001f;
+
+    private readonly Queue<Sight> seen = new();
+    private readonly Stack<bool[]> spare = new();
+    private Sight late;
+    private float lastProgress;
+
+    public void Record(Level fruit, double now)
+    {
+        var seeds = fruit.GetAllSeeds();
+        var safe = spare.Count > 0 && spare.Peek().Length >= seeds.Count ? spare.Pop() : new bool[seeds.Count];
+        // As the colour switch's frame leaves, the seeds it turned good are about to turn back: hold off.
+        // (The frame the timer reaches zero still has them good; they turn back in the next.)
+        float progress = fruit.GetColorSwichProgress();
+        bool switchEnding = (progress > 0f && progress <= SwitchExit) || (progress == 0f && lastProgress > 0f);
+        lastProgress = progress;
+        for (int i = 0; i < seeds.Count; i++) safe[i] = !switchEnding && seeds[i] && LooksSafe(seeds[i]);
+        seen.Enqueue(new Sight(now, safe));
+        while (seen.Count > 0 && seen.Peek().Time <= now - delay)
+        {
+            if (late.Safe is not null) spare.Push(late.Safe);
+            late = seen.Dequeue();
+        }
+    }
+
+    /// <summary>The person knows what their own peck did to a bad seed (a worm eaten, a shell cracked): it is not food any more.</summary>
+    public void Pecked(int index)
+    {
+        foreach (var sight in seen)
+        {
+            if (index < sight.Safe.Length) sight.Safe[index] = false;
+        }
+        if (late.Safe is not null && index < late.Safe.Length) late.Safe[index] = false;
+    }
+
+    /// <summary>Whether seed <paramref name="index"/> looked safe a reaction time ago (nothing seen yet: no).</summary>
+    public bool LookedSafe(int index) => late.Safe is not null && index < late.Safe.Length && late.Safe[index];
+
+    private static bool LooksSafe(Seed seed)
+    {
+        if (seed.seedState is SeedState.Eaten or SeedState.Respawn) return false;
+        if (seed is PistachioSeed nut && !(nut.isOpened && nut.body && nut.body.AnimationState.GetCurrent(0)?.AnimationName == PistachioSeed.OpenIdle)) return false;
+        if (seed.seedState == SeedState.Hull) return true;
+        if (seed.seedType != SeedType.Bad) return true;
+        // A worm is food until it starts back into its hole.
+        return seed.seedState == SeedState.Worm && seed.worm && seed.worm.AnimationState.GetCurrent(0)?.AnimationName.EndsWith("hide", StringComparison.Ordinal) == false;
+    }
+
+    private readonly record struct Sight(double Time, bool[] Safe);
+}

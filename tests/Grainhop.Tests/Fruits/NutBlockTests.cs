@@ -1,0 +1,44 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+
+namespace Grainhop.Tests.Fruits;
+
+public class NutBlockTests
+{
+    public static TheoryData<int> NutLevels()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < LevelTable.Count; i++)
+        {
+            if (LevelTable.KindAt(i) == AlmondTemplate.Kind || LevelTable.KindAt(i) == PistachioTemplate.Kind) data.Add(i);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(NutLevels))]
+    public void The_auto_player_wins_every_nut_level_with_at_least_two_stars(int level)
+    {
+        Assert.Equal(level / LevelBlock.Size, LevelTable.KindAt(level) == AlmondTemplate.Kind ? 4 : 8);
+        foreach (int second in new[] { 7, 41 })
+        {
+            var game = HeadlessGame.AtLevel(level, second);
+            var result = game.AutoPlay();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+            Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
+            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType());
+            Assert.Equal(LevelTable.KindAt(level) == AlmondTemplate.Kind ? FruitType.Almond : FruitType.Pistachio, kind);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(NutLevels))]
+    public void A_person_who_reacts_to_what_they_saw_a_moment_ago_wins_every_nut_level(int level)
+    {
+        foreach (int second in new[] { 13, 52 })
+        {
+            var result = HeadlessGame.AtLevel(level, second).PlayAsPerson();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+        }
+    }
+}
