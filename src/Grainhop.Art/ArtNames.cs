@@ -72,6 +72,14 @@ public static class ArtSkeletons
     /// <summary>Rays and sparkles behind a new Feeding record: "appear" (they keep turning after it).</summary>
     public const string RecordShine = "record_shine";
 
+    /// <summary>The daily bonus's big worm: "appear", "idle", "hit", "hide".</summary>
+    public const string BonusWorm = "bonus_worm";
+
+    /// <summary>The daily bonus's bursts: "pshik" (a bite), "konfeti" (the claim), "none".</summary>
+    public const string BonusBursts = "bonus_bursts";
+
+    /// <summary>The update notice's sign: "appear", "idle".</summary>
+    public const string UpdateSign = "update_sign";
     /// <summary>The level map's selected level: "animation" loop (its number is a text over it).</summary>
     public const string LevelActive = "level_active";
 

@@ -21,6 +21,7 @@ public class ArtKitTests
                 "run_ak47_fail", "run_glock_fail", "run_shotgun_fail", "run_knife_fail",
                 "idle1", "idle2", "idle_ak47", "idle_glock", "idle_shotgun", "idle_knife",
                 "dance1", "dance2", "dance3", "dance4", "dance5", "fail1", "fail2", "fail3", "fail4", "fail5",
+                "bonus_idle", "bonus_eat",
                 "shop",
             ],
             ["step", "fail", "couch"]
@@ -46,6 +47,9 @@ public class ArtKitTests
         { ArtSkeletons.StarGlow, ["appear"], [] },
         { ArtSkeletons.Chick, ["small_idle", "small_run", "small_eat", "small_eat_idle", "small_dance1", "small_dance2", "small_fail1", "small_fail2"], [] },
         { ArtSkeletons.RecordShine, ["appear"], [] },
+        { ArtSkeletons.BonusWorm, ["appear", "idle", "hit", "hide"], [] },
+        { ArtSkeletons.BonusBursts, ["none", "pshik", "konfeti"], [] },
+        { ArtSkeletons.UpdateSign, ["appear", "idle"], [] },
         { ArtSkeletons.LevelActive, ["animation"], [] },
         { ArtSkeletons.LevelVideo, ["animation"], [] },
         { ArtSkeletons.Rays, ["appear"], [] },
