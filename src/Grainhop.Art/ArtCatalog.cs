@@ -14,6 +14,7 @@ internal static class ArtCatalog
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
         new PartKit("nuts", NutParts.All()),
+        new PartKit("hulls", HullParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
@@ -43,6 +44,9 @@ internal static class ArtCatalog
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
+        [ArtSkeletons.HullSeed] = HullSkeletons.Seed,
+        [ArtSkeletons.HullBomb] = HullSkeletons.Bomb,
+        [ArtSkeletons.HullCounter] = HullSkeletons.Counter,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)

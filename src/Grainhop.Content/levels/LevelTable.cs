@@ -26,9 +26,9 @@ internal static class LevelTable
         null, // 8 Pea
         PistachioBlock.Block, // 9 Pistachio
         null, // 10 Rotator
-        null, // 11 Apple
+        AppleBlock.Block, // 11 Apple
         null, // 12 Hazelnut
-        null, // 13 Durian
+        DurianBlock.Block, // 13 Durian
     ];
 
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;

@@ -24,6 +24,12 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public bool Fog { get; init; }
 
+    /// <summary>Detonators on a durian's hull (at most 24).</summary>
+    public int Detonators { get; init; }
+
+    /// <summary>Seconds an apple turns one way before its turning swings round.</summary>
+    public float Period { get; init; }
+
     public float TimeFor3Stars { get; init; } = 10f;
 
     public float TimeFor2Stars { get; init; } = 20f;
