@@ -14,7 +14,7 @@ internal static class ArtCatalog
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All()),
         new PartKit("nuts", NutParts.All()),
-        new PartKit("hulls", HullParts.All()),
+        new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),

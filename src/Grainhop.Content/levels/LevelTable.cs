@@ -23,7 +23,7 @@ internal static class LevelTable
         AlmondBlock.Block, // 5 Almond
         null, // 6 Garnet
         null, // 7 Shrink
-        null, // 8 Pea
+        PeaBlock.Block, // 8 Pea
         PistachioBlock.Block, // 9 Pistachio
         null, // 10 Rotator
         AppleBlock.Block, // 11 Apple

@@ -4,7 +4,8 @@ namespace Grainhop.Engine;
 /// A smooth curve through control points in its object's local frame (a Catmull-Rom curve; two points make
 /// a straight line), measured along its length. After <see cref="CalculateAccurateValues"/> it answers, for a
 /// fraction of its length, the world position and the world angle of its direction there; both follow the
-/// object's current world placement, so a spline on a turning parent turns with it.
+/// object's current world placement, so a spline on a turning parent turns with it. The angle is that of the
+/// curve's frame: its y axis runs along the curve and its x axis across it, to the right of the way it runs.
 /// </summary>
 public sealed class Spline : Component
 {
@@ -43,7 +44,7 @@ public sealed class Spline : Component
         return Transform.TransformPoint(new Vector3(p.X, p.Y, 0f));
     }
 
-    /// <summary>The world angle about z, in degrees, of the curve's direction at fraction <paramref name="t"/> of its length.</summary>
+    /// <summary>The world angle about z, in degrees, of the curve's frame at fraction <paramref name="t"/> of its length (its y axis along the curve).</summary>
     public float GetAccurateRotationOnSpline(float t)
     {
         var d = Derivative(ParameterAt(t));
@@ -51,7 +52,7 @@ public sealed class Spline : Component
         // A mirrored frame turns the direction the other way round.
         if (scale.X < 0f) d.X = -d.X;
         if (scale.Y < 0f) d.Y = -d.Y;
-        return MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + Transform.Angle;
+        return MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f + Transform.Angle;
     }
 
     private float LocalLength => lengths.Length == 0 ? 0f : lengths[^1];

@@ -37,7 +37,7 @@ public class SplineTests
                 float d = 4f * scale * t;
                 Assert.Equal(x + d * MathF.Cos(r), p.X, 3);
                 Assert.Equal(1f + d * MathF.Sin(r), p.Y, 3);
-                Assert.Equal(angle, s.GetAccurateRotationOnSpline(t), 2);
+                Assert.Equal(angle - 90f, s.GetAccurateRotationOnSpline(t), 2); // the frame's y axis runs along the line
             }
             // Fractions outside the curve stay at its ends.
             Assert.Equal(s.GetAccuratePositionOnSpline(1f), s.GetAccuratePositionOnSpline(1.5f));
@@ -61,8 +61,8 @@ public class SplineTests
                 float a = t * MathF.PI + 40f * MathF.PI / 180f;
                 var p = s.GetAccuratePositionOnSpline(t);
                 Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(R * MathF.Cos(a), R * MathF.Sin(a))) < 0.001f * R, $"t {t}: {p}");
-                // The direction is the tangent, a quarter turn on from the radius.
-                float expected = a * 180f / MathF.PI + 90f;
+                // The frame's y axis is the tangent, so on an arc run anticlockwise its x axis points outward.
+                float expected = a * 180f / MathF.PI;
                 Assert.InRange(Transform.DeltaAngle(expected, s.GetAccurateRotationOnSpline(t)), -0.5f, 0.5f);
             }
         });
@@ -81,7 +81,7 @@ public class SplineTests
             var p = s.GetAccuratePositionOnSpline(0.5f);
             Assert.Equal(0f, p.X, 3);
             Assert.Equal(2f, p.Y, 3);
-            Assert.Equal(90f, s.GetAccurateRotationOnSpline(0.5f), 2);
+            Assert.Equal(0f, s.GetAccurateRotationOnSpline(0.5f), 2);
         });
     }
 }
