@@ -12,7 +12,7 @@ internal static class ArtCatalog
     public static List<PartKit> Kits() =>
     [
         new PartKit("birds", BirdParts.All()),
-        new PartKit("seeds", SeedParts.All()),
+        new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All())),
         new PartKit("nuts", NutParts.All()),
         new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),
@@ -31,6 +31,7 @@ internal static class ArtCatalog
         [ArtSkeletons.SeedFire] = WorldSkeletons.FireSeed,
         [ArtSkeletons.Ufo] = WorldSkeletons.Saucer,
         [ArtSkeletons.Respawn] = WorldSkeletons.Respawn,
+        [ArtSkeletons.RespawnBerry] = RingFruitSkeletons.RespawnBerry,
         [ArtSkeletons.Worm] = WorldSkeletons.Worm,
         [ArtSkeletons.Explosion] = WorldSkeletons.Explosion,
         [ArtSkeletons.ColorSwitch] = WorldSkeletons.ColorSwitch,

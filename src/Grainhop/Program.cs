@@ -26,6 +26,8 @@ public static class Program
     public static void Install(GameEngine engine)
     {
         GameSetup.Install(engine);
+        // Two copies of the game on one save folder must never take back each other's progress.
+        if (engine.Settings is SqliteSettingsStore store) store.Merge = ProgressMerge.Instance;
         using var _ = engine.MakeCurrent();
         DiagnosticScenes.Register(engine);
     }

@@ -87,7 +87,7 @@ internal static class PaintedCache
                     writer.Write(page.Pixels);
                 }
             }
-            RemoveOlderEntries(atlasName, path);
+            RemoveOlderEntries(path);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -110,15 +110,21 @@ internal static class PaintedCache
         return System.IO.Path.Combine(root, $"{safe}-{key}.paint");
     }
 
-    /// <summary>Entries of the same atlas from other builds are dead weight once this one is written.</summary>
-    private static void RemoveOlderEntries(string atlasName, string keep)
+    /// <summary>
+    /// Entries of the same atlas from other builds are dead weight: the few newest are kept (a player may
+    /// switch between two versions), older ones are removed.
+    /// </summary>
+    private static void RemoveOlderEntries(string keep)
     {
+        const int KeptBuilds = 3;
         string folderPath = System.IO.Path.GetDirectoryName(keep)!;
-        string prefix = System.IO.Path.GetFileName(keep)[..(System.IO.Path.GetFileName(keep).LastIndexOf('-') + 1)];
-        foreach (var old in Directory.EnumerateFiles(folderPath, prefix + "*.paint"))
-        {
-            if (old != keep) File.Delete(old);
-        }
+        string name = System.IO.Path.GetFileName(keep);
+        string prefix = name[..(name.LastIndexOf('-') + 1)];
+        var older = Directory.EnumerateFiles(folderPath, prefix + "*.paint")
+            .Where(f => f != keep)
+            .OrderByDescending(File.GetLastWriteTimeUtc)
+            .Skip(KeptBuilds - 1);
+        foreach (var old in older) File.Delete(old);
     }
 
     private static string? DefaultFolder()

@@ -22,11 +22,13 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
-        string dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
-        using var store = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
-        var engine = new GameEngine(store);
-        engine.SetService(new DataFolder(dataFolder));
+        string? dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
+        using var storage = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
+        var engine = new GameEngine(storage.Store);
+        engine.SetService(storage.Health);
+        if (dataFolder is not null) engine.SetService(new DataFolder(dataFolder));
         engine.Log.Sink = WriteLog;
+        if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 

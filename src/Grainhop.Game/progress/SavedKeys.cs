@@ -35,6 +35,9 @@ public static class SavedKeys
 
     public static readonly SavedInt SeriesLengthDB = new("seriesLengthDB", 0);
 
+    /// <summary>The daily bonus's clock, "counted,reading,seen" in 64-bit Unix seconds (see <see cref="Grainhop.BonusClock"/>).</summary>
+    public static readonly SavedString BonusClock = new("bonusClock", "");
+
     /// <summary>Seconds of play over every session.</summary>
     public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f);
 
@@ -64,7 +67,7 @@ public static class SavedKeys
         Coins, CurrentLevelNumber, LastLevelUnlocked, Stars, CurrentSkin,
         WatchesLeftFor1Video, WatchesLeftFor3Video, WatchesLeftFor5Video, WatchesLeftFor3_1Video, CouldBuyEver,
         .. SkinUnlocked,
-        LastTimeRewardedDB, SeriesLengthDB, UserTimePlayed,
+        LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
     ];
 }

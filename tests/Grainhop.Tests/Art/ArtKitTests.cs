@@ -30,6 +30,7 @@ public class ArtKitTests
         { ArtSkeletons.SeedFire, ["animation"], [] },
         { ArtSkeletons.Ufo, ["start", "fly", "fire", "disappear"], [] },
         { ArtSkeletons.Respawn, ["respawn"], [] },
+        { ArtSkeletons.RespawnBerry, ["respawn"], [] },
         { ArtSkeletons.Worm, ["hole", "appear", "idle", "hide", "gold_hole", "gold_appear", "gold_idle", "gold_hide"], [] },
         { ArtSkeletons.Explosion, ["explode", "explode_big"], [] },
         { ArtSkeletons.ColorSwitch, ["appear", "idle", "disappear"], [] },
