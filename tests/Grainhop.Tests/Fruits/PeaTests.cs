@@ -92,6 +92,7 @@ public class PeaMotionTests
         f.Run(() =>
         {
             var p = (PeaSeed)f.Seeds[1];
+            p.Transform.LocalScale /= 3f; // alone it would fill its pod
             p.movementDirection = direction;
             p.positionInPea = end == 1f ? 0.999f : 0.001f;
         });
@@ -105,6 +106,54 @@ public class PeaMotionTests
         });
         Assert.Equal(end == 1f ? 1f - h : h, pos, 5);
         Assert.Equal(-direction, dir);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, new[] { 0, -1 })] // pushed past 0 twice before it turns back
+    [InlineData(0, 1, 0, new[] { -1 })]
+    [InlineData(1, 0, -1, new[] { 0 })]    // backing into the pea before it
+    public void A_pea_against_a_neighbour_that_stays_waits_until_its_direction_turns(int moving, int bomb, int direction, int[] waits)
+    {
+        // Two peas to a pod, filling it: one of them a bomb that never slides.
+        var f = PeaFixture.Make(seeds: 6, pods: 3);
+        f.Retype(bomb, SeedType.Bomb);
+        f.Run(() => ((PeaSeed)f.Seeds[moving]).movementDirection = direction);
+        float start = f.Run(() => ((PeaSeed)f.Seeds[moving]).positionInPea);
+        foreach (int expected in waits)
+        {
+            f.Step();
+            Assert.Equal((expected, start), f.Run(() => (((PeaSeed)f.Seeds[moving]).movementDirection, ((PeaSeed)f.Seeds[moving]).positionInPea)));
+        }
+        // Then it goes the other way (here straight into its pod's end): it never moved towards the bomb.
+        f.Step();
+        float now = f.Run(() => ((PeaSeed)f.Seeds[moving]).positionInPea);
+        Assert.True(moving < bomb ? now <= start + 1e-5f : now >= start - 1e-5f);
+    }
+
+    [Fact]
+    public void A_sliding_pea_rolls_by_the_distance_it_went_over_its_circumference()
+    {
+        var f = PeaFixture.Make(seeds: 3, pods: 3, peaSpeed: 0.6f);
+        var before = f.Run(() =>
+        {
+            var p = (PeaSeed)f.Seeds[1];
+            // Alone it fills its pod; at a third of its size it has room to roll.
+            p.Transform.LocalScale /= 3f;
+            p.positionInPea = 0.5f;
+            p.Transform.Position = f.Pea().pods[1].GetAccuratePositionOnSpline(0.5f);
+            p.movementDirection = 1;
+            return (p.Transform.Position, p.Transform.Angle);
+        });
+        f.Step();
+        f.Run(() =>
+        {
+            var p = (PeaSeed)f.Seeds[1];
+            float d = Vector3.Distance(before.Position, p.Transform.Position);
+            float expected = d * 360f / (2f * MathF.PI * PeaSeed.Radius * p.Transform.LocalScale.X);
+            float sign = before.Position.X > p.Transform.Position.X ? 1f : -1f;
+            Assert.True(d > 0.005f);
+            Assert.Equal(sign * expected, Transform.DeltaAngle(before.Angle, p.Transform.Angle), 2);
+        });
     }
 
     [Fact]
