@@ -14,6 +14,7 @@ internal static class ArtCatalog
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All())),
         new PartKit("nuts", NutParts.All()),
+        new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),
         new PartKit("feeding", FeedingParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
@@ -56,6 +57,9 @@ internal static class ArtCatalog
         [ArtSkeletons.PageTransition] = MenuSkeletons.PageTransition,
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
+        [ArtSkeletons.HullSeed] = HullSkeletons.Seed,
+        [ArtSkeletons.HullBomb] = HullSkeletons.Bomb,
+        [ArtSkeletons.HullCounter] = HullSkeletons.Counter,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)

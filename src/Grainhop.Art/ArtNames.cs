@@ -99,6 +99,18 @@ public static class ArtSkeletons
     /// a skin per seed type (see <see cref="NutSkins"/>).
     /// </summary>
     public const string Pistachio = "pistachio";
+
+    /// <summary>
+    /// Durian and apple seed: "24", "20", "18", "15" (loops named after the seed's width in degrees); skins per
+    /// seed type as on the nuts, "normal1" … "normal3" for apple pips and "empty".
+    /// </summary>
+    public const string HullSeed = "hull_seed";
+
+    /// <summary>The durian's bomb: "bomb_idle1" … "bomb_idle4", hotter as the detonators are done.</summary>
+    public const string HullBomb = "hull_bomb";
+
+    /// <summary>The durian's counter dial: "timer_ide", a one-second sweep the fruit freezes at the fraction done.</summary>
+    public const string HullCounter = "hull_counter";
 }
 
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>

@@ -60,6 +60,9 @@ public class ArtKitTests
             ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
             []
         },
+        { ArtSkeletons.HullSeed, ["24", "20", "18", "15"], [] },
+        { ArtSkeletons.HullBomb, ["bomb_idle1", "bomb_idle2", "bomb_idle3", "bomb_idle4"], [] },
+        { ArtSkeletons.HullCounter, ["timer_ide"], [] },
     };
 
     /// <summary>Every skeleton the game dresses in skins by name.</summary>
@@ -76,6 +79,14 @@ public class ArtKitTests
         var data = Art.Skeleton(skeleton);
         Assert.Equal([], skins.Where(s => data.FindSkin(s) is null).ToArray());
         Assert.Equal(skins.Order(), NutSkins.All.Order());
+    }
+
+    [Fact]
+    public void The_hull_seed_has_every_skin_its_seed_sets()
+    {
+        var data = Art.Skeleton(ArtSkeletons.HullSeed);
+        var wanted = Enum.GetValues<SeedType>().SelectMany(t => new[] { -1, 0, 1, 2 }.Select(v => DurianSeed.SkinFor(t, v))).Append(DurianSeed.Empty).Append("bad").Distinct();
+        Assert.Equal([], wanted.Where(s => data.FindSkin(s) is null).ToArray());
     }
 
     public static readonly TheoryData<string, string[]> ControllerStates = new()
