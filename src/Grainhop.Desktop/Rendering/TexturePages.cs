@@ -41,10 +41,12 @@ internal sealed class TexturePages : IDisposable
         if (page is null) return false;
         var white = new byte[WhiteSize * WhiteSize * 4];
         Array.Fill(white, (byte)255);
-        page.TryPlace(WhiteSize + Margin * 2, WhiteSize + Margin * 2, Margin, out _);
-        fixed (byte* p = white) Rlgl.UpdateTexture(page.Id, Margin, Margin, WhiteSize, WhiteSize, PixelFormat.UncompressedR8G8B8A8, p);
-        float centre = (Margin + WhiteSize / 2f) / PageSize;
-        White = new TextureRegion(page.Id, new Vector2(centre), Vector2.Zero);
+        // The white block sits in the top right corner, so pictures start at the left edge and two
+        // 2048-wide atlases still fit side by side below it.
+        int corner = WhiteSize + Margin * 2;
+        page.Reserve(PageSize - corner, corner, corner);
+        fixed (byte* p = white) Rlgl.UpdateTexture(page.Id, PageSize - corner + Margin, Margin, WhiteSize, WhiteSize, PixelFormat.UncompressedR8G8B8A8, p);
+        White = new TextureRegion(page.Id, new Vector2((PageSize - corner / 2f) / PageSize, (corner / 2f) / PageSize), Vector2.Zero);
         return true;
     }
 
@@ -177,6 +179,13 @@ internal sealed class TexturePages : IDisposable
         public uint Id { get; } = id;
         public List<PlaceRect> Free { get; } = new();
         public int Used { get; set; }
+
+        /// <summary>Takes the top of the columns from <paramref name="x"/> on, <paramref name="width"/> wide, to <paramref name="height"/>.</summary>
+        public void Reserve(int x, int width, int height)
+        {
+            Raise(x, width, height);
+            Used++;
+        }
 
         public bool TryPlace(int w, int h, int margin, out Placement placement)
         {

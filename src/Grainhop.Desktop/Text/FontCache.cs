@@ -131,12 +131,33 @@ internal sealed class FontCache : IDisposable
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var picture = new Engine.Texture2D(image.Width, image.Height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
             new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(picture.Pixels);
+            ClearBorder(picture);
             picture.Apply();
             return picture;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Glyphs sit inside their padding, away from the atlas's edges; raylib puts a white block for its own
+    /// shapes in a corner. Clearing the outermost pixels lets the atlas share a texture page edge to edge.
+    /// </summary>
+    private static void ClearBorder(Engine.Texture2D picture)
+    {
+        int w = picture.Width, h = picture.Height;
+        var px = picture.Pixels;
+        for (int x = 0; x < w; x++)
+        {
+            px[x * 4 + 3] = 0;
+            px[((h - 1) * w + x) * 4 + 3] = 0;
+        }
+        for (int y = 0; y < h; y++)
+        {
+            px[y * w * 4 + 3] = 0;
+            px[(y * w + w - 1) * 4 + 3] = 0;
         }
     }
 
