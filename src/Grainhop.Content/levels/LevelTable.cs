@@ -21,7 +21,7 @@ internal static class LevelTable
         null, // 3 Watermelon
         null, // 4 BlackBerry
         AlmondBlock.Block, // 5 Almond
-        null, // 6 Garnet
+        GarnetBlock.Block, // 6 Garnet
         null, // 7 Shrink
         null, // 8 Pea
         PistachioBlock.Block, // 9 Pistachio

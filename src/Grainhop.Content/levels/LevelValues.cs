@@ -24,6 +24,9 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public bool Fog { get; init; }
 
+    /// <summary>The seeds ring by ring on a fruit of many rings; none on a one-ring fruit.</summary>
+    public RingCounts? Rings { get; init; }
+
     public float TimeFor3Stars { get; init; } = 10f;
 
     public float TimeFor2Stars { get; init; } = 20f;
