@@ -43,6 +43,7 @@ internal static class ArtCatalog
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
+        [ArtSkeletons.Hazelnut] = NutSkeletons.Hazelnut,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)

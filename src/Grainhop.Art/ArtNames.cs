@@ -68,6 +68,9 @@ public static class ArtSkeletons
     /// a skin per seed type (see <see cref="NutSkins"/>).
     /// </summary>
     public const string Pistachio = "pistachio";
+
+    /// <summary>Hazelnut seed: the pistachio's animations and skins on a hazelnut.</summary>
+    public const string Hazelnut = "hazelnut";
 }
 
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>

@@ -17,3 +17,21 @@ public sealed class GarnetAutoPlayFailScene : AutoPlaySceneBase
 
     protected override bool Fails => true;
 }
+
+/// <summary>"AutoPlay.Hazelnut": the fifth hazelnut level (three rings and its first bomb), won.</summary>
+public sealed class HazelnutAutoPlayScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlay.Hazelnut";
+
+    protected override int LevelIndex => NutLevels.First(HazelnutTemplate.Kind) + 4;
+}
+
+/// <summary>"AutoPlayFail.Hazelnut": the fourth hazelnut level, failed on a bad or shut nut.</summary>
+public sealed class HazelnutAutoPlayFailScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayFail.Hazelnut";
+
+    protected override int LevelIndex => NutLevels.First(HazelnutTemplate.Kind) + 3;
+
+    protected override bool Fails => true;
+}

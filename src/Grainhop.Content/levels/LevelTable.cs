@@ -27,7 +27,7 @@ internal static class LevelTable
         PistachioBlock.Block, // 9 Pistachio
         null, // 10 Rotator
         null, // 11 Apple
-        null, // 12 Hazelnut
+        HazelnutBlock.Block, // 12 Hazelnut
         null, // 13 Durian
     ];
 

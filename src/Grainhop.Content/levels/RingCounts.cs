@@ -14,5 +14,8 @@ internal sealed record RingCounts(int[] Seeds)
 
     public int[] Colors { get; init; } = [];
 
+    /// <summary>How far apart neighbouring rings lie.</summary>
+    public float Shift { get; init; } = 0.35f;
+
     public int Total => Seeds.Sum();
 }

@@ -90,6 +90,7 @@ internal static class RingFruitTemplate
         fruit.bombsOnRadiuses = [.. rings.Bombs];
         fruit.laserSeedsAmount = [.. rings.Lasers];
         fruit.colorSeedsAmount = [.. rings.Colors];
+        fruit.radiusShift = rings.Shift;
         fruit.seedsAmount = rings.Total;
         fruit.badSeedsAmount = rings.Bad.Sum();
         fruit.bombsAmount = rings.Bombs.Sum();

@@ -298,7 +298,7 @@ public class Garnet : Level
         for (int i = f; i < e; i++)
         {
             var s = seeds[i];
-            if (s.seedType is SeedType.Good or SeedType.Bad && s.seedState == SeedState.Default) k++;
+            if (s != laser && s.seedType is SeedType.Good or SeedType.Bad && s.seedState == SeedState.Default) k++;
         }
 
         int wanted = Math.Min(MaxLaserTargets, k);
@@ -306,7 +306,8 @@ public class Garnet : Level
         while (targets.Count < wanted)
         {
             var s = seeds[GameRandom.Range(f, e)];
-            if (s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
+            // The laser is being eaten by this very peck: its beams go to the other seeds.
+            if (s == laser || s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
         }
         StartSequence(LaserExplodeSequence(laser, targets));

@@ -48,6 +48,11 @@ public class ArtKitTests
             ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
             []
         },
+        {
+            ArtSkeletons.Hazelnut,
+            ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
+            []
+        },
     };
 
     /// <summary>Every skeleton the game dresses in skins by name.</summary>
@@ -55,7 +60,17 @@ public class ArtKitTests
     {
         { ArtSkeletons.Almond, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
         { ArtSkeletons.Pistachio, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
+        { ArtSkeletons.Hazelnut, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
     };
+
+    [Theory]
+    [InlineData("seed/garnet_good")]
+    [InlineData("seed/garnet_bad")]
+    [InlineData("seed/garnet_eaten")]
+    [InlineData("seed/garnet_eaten_middle")]
+    [InlineData("fruit/garnet_middle")]
+    [InlineData("fruit/hazelnut_middle")]
+    public void Ring_fruit_pictures_the_templates_name_are_painted(string name) => Assert.Contains(name, Art.SpriteNames);
 
     [Theory]
     [MemberData(nameof(Skins))]

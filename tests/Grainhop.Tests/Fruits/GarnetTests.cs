@@ -64,4 +64,82 @@ public class GarnetTests
         float turned = f.Run(() => g.seedHolder.LocalAngle) - before;
         Assert.Equal(10f * (1.6f + 1f) / (1.6f - 1.1f * 0.35f + 1f), turned, 0);
     }
+
+    [Fact]
+    public void Clearing_the_innermost_ring_wins_and_leaves_it_current()
+    {
+        var f = RingFixture.Garnet(new RingCounts([6, 5]));
+        foreach (int i in f.RingSeeds(0)) f.PeckOn(i);
+        foreach (int i in f.RingSeeds(1).SkipLast(1)) f.PeckRight(i);
+        Assert.False(f.Won());
+        f.PeckRight(f.RingSeeds(1).Last());
+        Assert.True(f.Won());
+        Assert.Equal(1, f.Run(() => f.Rings().currentRow));
+    }
+
+    public static TheoryData<int, int, int[]> Blasts() => new()
+    {
+        // ring counts [10, 8]: a bomb at 3 hits 4, 5, 2, 1, 0 on its ring and 13, 12, 11 inside (3 × 8 / 10 = 2).
+        { 3, 10, [4, 5, 2, 1, 0, 13, 12, 11] },
+        // wrapping round within the ring: at 9 the next seeds are 0 and 1; inside, 9 × 8 / 10 = 7 wraps to 10.
+        { 9, 10, [0, 1, 8, 7, 6, 10, 17, 16] },
+        // on a ring of four the blast comes round to seeds it has already hit: each is blasted once.
+        { 1, 4, [2, 3, 0, 3, 2, 7, 6, 5] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blasts))]
+    public void A_bomb_blasts_two_on_its_ring_after_it_three_before_and_three_on_the_ring_inside(int bomb, int outer, int[] hit)
+    {
+        var f = RingFixture.Garnet(new RingCounts([outer, 8, 6]));
+        f.Retype(bomb, SeedType.Bomb);
+        int left = f.Run(() => f.Rings().SeedsLeft());
+        f.PeckOn(bomb);
+        var eaten = Enumerable.Range(0, f.Seeds.Count).Where(i => i != bomb && f.Seeds[i].seedState == SeedState.Eaten).ToArray();
+        Assert.Equal(hit.Distinct().Order().ToArray(), eaten);
+        Assert.Equal(left - hit.Distinct().Count(), f.Run(() => f.Rings().SeedsLeft()));
+        Assert.False(f.Failed());
+    }
+
+    [Fact]
+    public void A_bomb_on_the_innermost_ring_hits_only_its_own_ring_and_a_bad_seed_caught_does_not_fail()
+    {
+        var f = RingFixture.Garnet(new RingCounts([4, 8]));
+        foreach (int i in f.RingSeeds(0)) f.PeckOn(i);
+        f.MakeRing(1, (3, SeedType.Bomb), (4, SeedType.Bad));
+        f.PeckRight(7);
+        Assert.False(f.Failed());
+        var eaten = f.RingSeeds(1).Where(i => f.Seeds[i].seedState == SeedState.Eaten).ToArray();
+        Assert.Equal([4, 5, 6, 7, 8, 9], eaten);
+    }
+
+    [Fact]
+    public void A_blast_that_empties_the_ring_inside_first_clears_it_with_the_current_one()
+    {
+        // Ring 1 has three good seeds, all under the blast of a bomb on ring 0; ring 0 keeps a good seed.
+        var f = RingFixture.Garnet(new RingCounts([10, 5, 6]));
+        f.MakeRing(1, (0, SeedType.Bad), (4, SeedType.Bad));
+        f.Retype(5, SeedType.Bomb);
+        f.PeckOn(5);
+        var g = f.Rings();
+        Assert.Equal(0, f.Run(() => g.goodSeedsOnRadiuses[1]));
+        Assert.Equal(0, f.Run(() => g.currentRow));
+        foreach (int i in f.RingSeeds(0).Where(i => f.Seeds[i].seedState == SeedState.Default)) f.PeckOn(i);
+        Assert.Equal(2, f.Run(() => g.currentRow));
+        Assert.All(f.RingSeeds(1), i => Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState));
+        Assert.False(f.Failed());
+    }
+
+    [Fact]
+    public void A_laser_that_takes_the_last_good_seeds_wins_when_its_beams_land_not_when_pecked()
+    {
+        var f = RingFixture.Garnet(new RingCounts([6]));
+        foreach (int i in new[] { 0, 1, 2 }) f.PeckOn(i);
+        f.Retype(3, SeedType.Laser);
+        f.PeckOn(3);
+        Assert.False(f.Won());
+        Assert.Equal(2, f.Run(() => f.Rings().SeedsLeft()));
+        f.StepSeconds(1.1f);
+        Assert.True(f.Won());
+    }
 }
