@@ -12,14 +12,46 @@ using Texture2D = Grainhop.Engine.Texture2D;
 //   dotnet run -c Release --project bench/Grainhop.Bench -- sound [threads]   (sound kit start-up cost; no display)
 //   dotnet run -c Release --project bench/Grainhop.Bench -- startup           (where start-up time goes; no display)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- play [scene]   (the game playing itself)
+//   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- screens [scene] (every screen through the host's own loop)
 if (args.Length > 0 && args[0] == "startup")
 {
     Grainhop.Bench.StartupBench.Run(Console.Out);
     return 0;
 }
+if (args.Length > 0 && args[0] == "empty-window")
+{
+    Grainhop.Bench.ProcessBench.EmptyWindow();
+    return 0;
+}
+if (args.Length > 0 && args[0] == "process")
+{
+    Grainhop.Bench.ProcessBench.Run(Console.Out);
+    return 0;
+}
+if (args.Length > 0 && args[0] == "allocs")
+{
+    Grainhop.Bench.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "sound")
 {
     Grainhop.Bench.SoundSynthesisBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
+    return 0;
+}
+
+if (args.Length > 1 && args[0] == "screen")
+{
+    Grainhop.Bench.HostLoopBench.RunOne(Console.Out, args[1]);
+    return 0;
+}
+if (args.Length > 0 && args[0] == "screens")
+{
+    if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+    {
+        Console.Error.WriteLine("The screens benchmark needs a display; run it under xvfb-run.");
+        return 2;
+    }
+    Grainhop.Bench.HostLoopBench.Run(Console.Out, args.Length > 1 ? args[1] : null);
     return 0;
 }
 
@@ -57,10 +89,10 @@ var cases = new (string Name, int Sprites, bool Turn, bool Atlas, bool Draw)[]
 };
 var results = cases.Select(c => (c.Name, Stats: Measure(c.Sprites, c.Turn, c.Atlas, c.Draw))).ToList();
 
-Console.WriteLine($"{"case",-40} {"median ms",10} {"mean ms",10} {"p95 ms",10} {"B/frame",9} {"quads",6}");
+Console.WriteLine($"{"case",-40} {"median ms",10} {"mean ms",10} {"p95 ms",10} {"B/frame",9} {"quads",6} {"draws",6}");
 foreach (var (name, s) in results)
 {
-    Console.WriteLine($"{name,-40} {s.Median,10:F4} {s.Mean,10:F4} {s.P95,10:F4} {s.BytesPerFrame,9:F1} {s.Quads,6}");
+    Console.WriteLine($"{name,-40} {s.Median,10:F4} {s.Mean,10:F4} {s.P95,10:F4} {s.BytesPerFrame,9:F1} {s.Quads,6} {s.DrawCalls,6}");
 }
 Console.WriteLine($"{SpriteCount} sprites (atlas, turning) over the empty frame, medians: {results[2].Stats.Median / results[0].Stats.Median:F1}x");
 return 0;
@@ -85,14 +117,15 @@ static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
         }
     }
     Action? render = draw ? () => renderer.DrawFrame(540, 960) : null;
-    var run = Grainhop.Bench.FrameTimer.Run(engine, render, Warmup, Measured, () => renderer.Batch.QuadCount = 0);
+    var run = Grainhop.Bench.FrameTimer.Run(engine, render, Warmup, Measured, () => { renderer.Batch.QuadCount = 0; renderer.Batch.DrawCalls = 0; });
     var times = run.Milliseconds;
     int quads = renderer.Batch.QuadCount;
+    int draws = renderer.Batch.DrawCalls;
     Array.Sort(times);
-    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], run.BytesPerFrame, quads);
+    return new Stats(times[Measured / 2], times.Average(), times[(int)(Measured * 0.95)], run.BytesPerFrame, quads, draws);
 }
 
-internal readonly record struct Stats(double Median, double Mean, double P95, double BytesPerFrame, int Quads);
+internal readonly record struct Stats(double Median, double Mean, double P95, double BytesPerFrame, int Quads, int DrawCalls);
 
 internal static class BenchScene
 {

@@ -18,6 +18,8 @@ internal static class ArtCatalog
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
         new PartKit("backgrounds", Backgrounds.All(), paintsAlone: true),
+        new PartKit("menus", MenuParts.All()),
+        new PartKit("tears", TearParts.All(), paintsAlone: true),
     ];
 
     public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
@@ -41,6 +43,10 @@ internal static class ArtCatalog
         [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
+        [ArtSkeletons.LevelActive] = MenuSkeletons.LevelActive,
+        [ArtSkeletons.LevelVideo] = MenuSkeletons.LevelVideo,
+        [ArtSkeletons.Rays] = MenuSkeletons.Rays,
+        [ArtSkeletons.PageTransition] = MenuSkeletons.PageTransition,
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
         [ArtSkeletons.Hazelnut] = NutSkeletons.Hazelnut,
@@ -52,5 +58,6 @@ internal static class ArtCatalog
         [ArtControllers.Banner] = AnimatorControllers.Banner,
         [ArtControllers.StarBar] = AnimatorControllers.StarBar,
         [ArtControllers.MoneyBar] = AnimatorControllers.MoneyBar,
+        [ArtControllers.NewSkin] = MenuControllers.NewSkin,
     };
 }

@@ -60,6 +60,17 @@ public static class ArtSkeletons
     /// <summary>Glow behind a result star: "appear".</summary>
     public const string StarGlow = "star_glow";
 
+    /// <summary>The level map's selected level: "animation" loop (its number is a text over it).</summary>
+    public const string LevelActive = "level_active";
+
+    /// <summary>The level map's video offer badge: "animation" loop.</summary>
+    public const string LevelVideo = "level_video";
+
+    /// <summary>Sunburst and confetti behind a new bird: "appear" (4 s, ends open).</summary>
+    public const string Rays = "rays";
+
+    /// <summary>The new-bird screen torn away: "page_animation" (0.7 s), full screen at scale 100.</summary>
+    public const string PageTransition = "page_transition";
     /// <summary>Almond seed: "closed", "explode" (the crack), "open", "empty"; a skin per seed type (see <see cref="NutSkins"/>).</summary>
     public const string Almond = "almond";
 
@@ -93,6 +104,9 @@ public static class ArtControllers
 
     /// <summary>On the money bar: gain states driving children "plus1", "plus3", "plus5", "plus10" and "coin".</summary>
     public const string MoneyBar = "money_bar";
+
+    /// <summary>On the new-bird flyer: "Base Layer.BirdAppear" grows it from card size as it flies in.</summary>
+    public const string NewSkin = "new_skin";
 }
 
 /// <summary>Names of sprites the game's templates and screens use directly.</summary>
@@ -141,9 +155,29 @@ public static class ArtSprites
     public const string Fog = "ui/fog";
     public const string FogBackground = "bg/fog";
 
+    /// <summary>Level map: the tintable playable tile, the lock, the fog cloud and the 9-sliced block header.</summary>
+    public const string MapLevel = "map/level";
+    public const string MapLevelLocked = "map/level_locked";
+    public const string MapCloud = "map/cloud";
+    public const string MapHeader = "map/header";
+
+    /// <summary>Skins shop: 9-sliced card and price tags, the backing of a bird still to be had, tag icons.</summary>
+    public const string ShopCard = "shop/card";
+    public const string ShopYellowBack = "shop/yellow_back";
+    public const string ShopPriceTag = "shop/price_tag";
+    public const string ShopVideoTag = "shop/video_tag";
+    public const string ShopVideoIcon = "shop/video_icon";
+
     /// <summary>Round buttons: "ui/button_" + play, pause, resume, home, levels, skins, settings, share, replay, continue, skip_video, close.</summary>
     public static string Button(string kind) => "ui/button_" + kind;
 
     /// <summary>Background of a fruit kind by its name ("Corn", "Pea", ... "Apple"): 5.625 × 10 world units.</summary>
     public static string Background(string fruitKind) => Kits.Screens.Backgrounds.NameOf(fruitKind);
+}
+
+/// <summary>Colours a screen shares with pictures of the art kit.</summary>
+public static class ArtColors
+{
+    /// <summary>The new-bird screen's backdrop; the page that tears it away is painted in the same colour.</summary>
+    public static readonly Color RevealDim = new(0x2A / 255f, 0x1C / 255f, 0x3E / 255f, 0xE0 / 255f);
 }

@@ -16,22 +16,21 @@ internal static class AtlasPainter
         var packer = new ShelfPacker(width, MaxPage, Padding);
         var places = packer.Pack(sizes);
         var sprites = new Dictionary<string, Sprite>(parts.Count, StringComparer.Ordinal);
+        var pages = new List<Texture2D>(packer.UsedHeights.Count);
         for (int page = 0; page < packer.UsedHeights.Count; page++)
         {
             int height = Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4);
-            var texture = new Texture2D(width, height, $"{atlasName}#{page}");
-            using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
-            {
-                var canvas = surface.Canvas;
-                canvas.Clear(SKColors.Transparent);
-                for (int i = 0; i < parts.Count; i++)
-                {
-                    if (places[i].Page != page) continue;
-                    PaintPart(canvas, parts[i], places[i]);
-                }
-                canvas.Flush();
-                CopyPixels(surface, texture);
-            }
+            pages.Add(new Texture2D(width, height, $"{atlasName}#{page}") { KeepPixels = false });
+        }
+        string key = PaintedCache.Key(atlasName, parts);
+        if (!PaintedCache.TryRead(atlasName, key, pages))
+        {
+            for (int page = 0; page < pages.Count; page++) PaintPage(pages[page], page, parts, places);
+            PaintedCache.Write(atlasName, key, pages);
+        }
+        for (int page = 0; page < pages.Count; page++)
+        {
+            var texture = pages[page];
             texture.Apply();
             for (int i = 0; i < parts.Count; i++)
             {
@@ -47,16 +46,35 @@ internal static class AtlasPainter
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
     public static Sprite PaintAlone(PartRecipe recipe)
     {
-        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name);
-        using (var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
+        string key = PaintedCache.Key(recipe.Name, [recipe]);
+        if (!PaintedCache.TryRead(recipe.Name, key, [texture]))
         {
-            surface.Canvas.Clear(SKColors.Transparent);
-            PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
-            surface.Canvas.Flush();
-            CopyPixels(surface, texture);
+            using (var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
+            {
+                surface.Canvas.Clear(SKColors.Transparent);
+                PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
+                surface.Canvas.Flush();
+                CopyPixels(surface, texture);
+            }
+            PaintedCache.Write(recipe.Name, key, [texture]);
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
+    }
+
+    private static void PaintPage(Texture2D texture, int page, IReadOnlyList<PartRecipe> parts, PackedPlace[] places)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (places[i].Page != page) continue;
+            PaintPart(canvas, parts[i], places[i]);
+        }
+        canvas.Flush();
+        CopyPixels(surface, texture);
     }
 
     private static int PageWidthFor(IReadOnlyList<(int Width, int Height)> sizes)

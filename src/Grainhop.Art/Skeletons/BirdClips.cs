@@ -31,6 +31,7 @@ internal static class BirdClips
         foreach (var w in Weapons) WeaponIdle(d, w);
         Dances(d);
         Fails(d);
+        Shop(d);
     }
 
     /// <summary>The front wing flipped to point forward, its tip at the gun's grip.</summary>
@@ -211,6 +212,18 @@ internal static class BirdClips
         c.Rotate("wingFront", (0, 0), (1.7f, 0), (1.8f, 40), (1.9f, 0), (2.0f, 30), (2.1f, 0));
         c.Rotate("tail", (0, 0), (0.3f, 12), (0.5f, -8), (0.7f, 10), (0.9f, 0));
         Blink(c, 0.6f, 2.15f);
+    }
+
+    /// <summary>Waiting on its shop card: breathing, a look to each side and a small hop.</summary>
+    private static void Shop(SkeletonData d)
+    {
+        var c = new ClipBuilder(d, "shop", 3f);
+        Breathe(c);
+        c.Rotate("head", (0, 0), (0.4f, 12), (1.1f, 12), (1.4f, -8), (1.9f, -8), (2.1f, 0), (3f, 0));
+        c.Move("root", (0, 0, 0), (2.3f, 0, 0), (2.45f, 0, 0.1f), (2.6f, 0, 0), (3f, 0, 0));
+        c.Rotate("wingFront", (0, 0), (2.3f, 0), (2.4f, 35), (2.55f, 0), (3f, 0));
+        c.Wave("tail", 5f, 0.25f, 6);
+        Blink(c, 0.8f, 2.0f);
     }
 
     private static void WeaponIdle(SkeletonData d, string weapon)

@@ -9,8 +9,8 @@ internal static class MainPanels
     public static MenuPanels Build(GameObject owner, Transform ui, StartScreen start)
     {
         var panels = owner.AddComponent<MenuPanels>();
-        panels.Register(MenuPanels.Skins, back => ScreensBuilder.Placeholder(ui, MenuPanels.Skins, "My birds", back));
-        panels.Register(MenuPanels.Levels, back => ScreensBuilder.Placeholder(ui, MenuPanels.Levels, "Level map", back));
+        panels.Register(MenuPanels.Skins, _ => SkinsShopBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Skins)?.GetComponent<Skins>()?.CloseSkins());
+        panels.Register(MenuPanels.Levels, _ => LevelMapBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Levels)?.GetComponent<LevelScreen>()?.CloseLevels());
         panels.Register(MenuPanels.Settings, back => ScreensBuilder.Placeholder(ui, MenuPanels.Settings, "Settings", back));
         panels.Register(MenuPanels.Modes, back => ScreensBuilder.Placeholder(ui, MenuPanels.Modes, "Game modes", back));
         panels.Register(MenuPanels.DailyBonus, back => ScreensBuilder.Placeholder(ui, MenuPanels.DailyBonus, "Daily bonus", back));

@@ -18,6 +18,7 @@ internal static class MainScene
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
         var screens = ScreensBuilder.Build(margins.Transform, canvas.Transform);
         gameplay.panels = MainPanels.Build(gameplay.GameObject, margins.Transform, screens.StartScreen);
+        screens.MoneyBar.Transform.SetAsLastSibling(); // the balance shows over the menu panels (the shop, the map)
         var hud = HudBuilder.Build(margins.Transform);
 
         gameplay.hud = hud;

@@ -20,7 +20,7 @@ internal static class ScreensBuilder
         return new Screens(start, final, passed.GameObject, bar, photo, fade);
     }
 
-    private static GameObject Panel(string name, Transform parent)
+    internal static GameObject Panel(string name, Transform parent)
     {
         var rt = UiFactory.Fill(name, parent);
         rt.GameObject.SetActive(false);
@@ -152,23 +152,23 @@ internal static class ScreensBuilder
         return Outlined(UiFactory.Text(rt, value, 84f, Color.White));
     }
 
-    private static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+    internal static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiFactory.Rect(name, parent, anchor, position, size);
 
-    private static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
+    internal static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
     {
         var text = UiFactory.Text(At(parent, name, new Vector2(0.5f, 1f), fromTop, new Vector2(1000f, size * 1.6f)), value, size, color);
         return outline ? Outlined(text) : text;
     }
 
-    private static Text Outlined(Text text)
+    internal static Text Outlined(Text text)
     {
         text.OutlineColor = UiPalette.Ink;
         text.OutlineWidth = 5f;
         return text;
     }
 
-    private static GameObject IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
+    internal static GameObject IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
     {
         var rt = At(parent, name, anchor, position, new Vector2(size, size));
         UiFactory.Image(rt, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
@@ -186,13 +186,13 @@ internal static class ScreensBuilder
     }
 
     /// <summary>Makes a skeleton's rectangle a button (an invisible hit image behind it).</summary>
-    private static void Hit(RectTransform rt, Action onClick)
+    internal static void Hit(RectTransform rt, Action onClick)
     {
         UiFactory.Image(rt, null, Color.Clear);
         UiFactory.Button(rt, onClick);
     }
 
-    private static AudioSource Sound(GameObject owner, string clip)
+    internal static AudioSource Sound(GameObject owner, string clip)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = SoundClips.Get(clip);

@@ -41,6 +41,8 @@ internal static class EffectCatalog
         new(SoundNames.Blink, UiSounds.Blink),
         new(SoundNames.Shot, UiSounds.Shot),
         new(SoundNames.Coin, UiSounds.Coin),
+        new(SoundNames.Magic, ShopSounds.Magic),
+        new(SoundNames.Tear, ShopSounds.Tear),
         new(SoundNames.Buzz, CreatureSounds.Buzz, Loops: true),
         new(SoundNames.InsectChvak, CreatureSounds.InsectChvak),
         new(SoundNames.NutCrack, FruitSounds.NutCrack),

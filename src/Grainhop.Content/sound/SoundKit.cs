@@ -101,7 +101,12 @@ public sealed class SoundKit
     /// <exception cref="KeyNotFoundException">No music has that name.</exception>
     public Task<AudioClip> Music(string name)
     {
-        if (music.TryGetValue(name, out var started)) return started.Value; // asked every frame until ready: no allocation
+        // asked every frame until ready: the lookup allocates nothing (the start's closures live in StartRender)
+        return music.TryGetValue(name, out var started) ? started.Value : StartRender(name);
+    }
+
+    private Task<AudioClip> StartRender(string name)
+    {
         if (!songs.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No music is called '{name}'.");
         return music.GetOrAdd(name, _ => new Lazy<Task<AudioClip>>(() => Task.Run(() => Render(name, build)))).Value;
     }

@@ -43,6 +43,10 @@ public static class SoundNames
     public const string Shot = "shot";
     public const string Coin = "coin";
 
+    // the skins shop's reveal
+    public const string Magic = "magic";
+    public const string Tear = "tear";
+
     // insects
     /// <summary>Loops.</summary>
     public const string Buzz = "buzz";

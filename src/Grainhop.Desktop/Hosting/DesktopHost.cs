@@ -15,7 +15,10 @@ public static class DesktopHost
 {
     /// <summary>Runs until the window closes; returns the process exit code.</summary>
     /// <param name="install">Registers the game's scenes and resources into the new engine.</param>
-    public static int Run(DesktopOptions options, Action<GameEngine> install)
+    public static int Run(DesktopOptions options, Action<GameEngine> install) => Run(options, install, probe: null);
+
+    /// <summary>The same run with a probe that sees every pass of the loop (benchmarks; no vsync then).</summary>
+    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
@@ -27,7 +30,7 @@ public static class DesktopHost
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 
-        using var window = GameWindow.Open(options.Window);
+        using var window = GameWindow.Open(options.Window, vsync: probe is null);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
 
@@ -43,7 +46,7 @@ public static class DesktopHost
                 install(engine);
                 if (!LoadFirstScene(engine, options.Scene)) return 2;
             }
-            new FrameLoop(engine, renderer, options).Run();
+            new FrameLoop(engine, renderer, options, probe).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
@@ -51,6 +54,7 @@ public static class DesktopHost
         {
             using (engine.MakeCurrent()) engine.Settings.Save();
             audio?.Dispose();
+            if (PeakMemory.Kilobytes() is { } peak) engine.Log.Info($"Peak memory {peak / 1024} MiB");
         }
     }
 
@@ -84,16 +88,18 @@ public static class DesktopHost
         private readonly GameEngine engine;
         private readonly FrameRenderer renderer;
         private readonly DesktopOptions options;
+        private readonly IFrameProbe? probe;
         private readonly InputReader input = new();
         private readonly Action render;
         private int width, height;
         private bool renderFailed;
 
-        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options)
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe)
         {
             this.engine = engine;
             this.renderer = renderer;
             this.options = options;
+            this.probe = probe;
             render = Render;
         }
 
@@ -104,6 +110,7 @@ public static class DesktopHost
             Scene? shownScene = null;
             while (!GameWindow.CloseRequested)
             {
+                probe?.FrameStarting(engine);
                 GameWindow.HandleFullscreenKeys();
                 bool minimized = GameWindow.IsMinimized;
                 if (!minimized)
@@ -123,6 +130,7 @@ public static class DesktopHost
                 engine.RunFrame(dt, minimized ? null : render);
                 if (!presented)
                 {
+                    probe?.Presenting();
                     Raylib.EndDrawing();
                     presentedAt = StartupClock.MillisecondsSinceProcessStart();
                 }
@@ -134,6 +142,7 @@ public static class DesktopHost
                 }
 
                 if (minimized) Raylib.WaitTime(0.05);
+                probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
         }
@@ -150,6 +159,7 @@ public static class DesktopHost
         {
             Draw();
             if (screenshotDue && options.ScreenshotPath is { } path) SaveScreenshot(path);
+            probe?.Presenting();
             Raylib.EndDrawing();
             presented = true;
             presentedAt = StartupClock.MillisecondsSinceProcessStart();
@@ -182,10 +192,32 @@ public static class DesktopHost
     }
 }
 
+/// <summary>What a benchmark sees of each pass of the host's loop.</summary>
+internal interface IFrameProbe
+{
+    void FrameStarting(GameEngine engine);
+
+    /// <summary>The frame's own work is done; the picture is about to be presented.</summary>
+    void Presenting();
+
+    /// <summary>After the frame was presented; the renderer's batch and texts hold the frame's counts.</summary>
+    void FrameEnded(FrameRenderer renderer);
+}
+
 /// <summary>How long the process has run, for the start-up figures in the log.</summary>
 internal static class StartupClock
 {
+    // The process's age is read once; later readings add the monotonic time since then, so a frame reads
+    // the clock without asking the system about the process (which allocates).
+    private static readonly double AgeAtFirstUse = ProcessAge();
+    private static readonly long FirstUse = System.Diagnostics.Stopwatch.GetTimestamp();
+
     public static double MillisecondsSinceProcessStart()
+    {
+        return AgeAtFirstUse + System.Diagnostics.Stopwatch.GetElapsedTime(FirstUse).TotalMilliseconds;
+    }
+
+    private static double ProcessAge()
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
 #pragma warning disable RS0030 // a wall-clock reading of the process's own age; nothing in the game depends on it

@@ -20,7 +20,15 @@ internal sealed class InputReader
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.LeftAlt, Key.LeftAlt),
         (KeyboardKey.RightAlt, Key.RightAlt),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
     ];
+
+    private readonly HashSet<KeyboardKey> tapped = new();
 
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
@@ -30,11 +38,15 @@ internal sealed class InputReader
         // pressed counts too: a click pressed and released between two frames is held for this one
         bool held = down || Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.SetPointer(pixel, held);
+        input.SetScrollWheel(Raylib.GetMouseWheelMove());
 
+        // A key pressed and released between two frames leaves no trace in the key states, only in the queue.
+        tapped.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         for (int i = 0; i < Keys.Length; i++)
         {
             var key = Keys[i].Raylib;
-            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key));
+            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key) || tapped.Contains(key));
         }
     }
 

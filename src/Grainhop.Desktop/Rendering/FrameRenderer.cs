@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     private readonly MaskPass masks;
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
+    private readonly TextRenderer texts;
     private readonly Dictionary<RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> cameras = new(4);
 
@@ -32,19 +33,25 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         fonts = new FontCache(defaultFontPath, log);
         masks = new MaskPass(batch, log);
         world = new WorldRenderer(batch, textures, masks);
-        ui = new UiRenderer(batch, textures, new TextRenderer(batch, fonts), world);
+        texts = new TextRenderer(batch, fonts, textures);
+        ui = new UiRenderer(batch, textures, texts, world);
     }
 
     public QuadBatch Batch => batch;
 
     public FontCache Fonts => fonts;
 
+    public TextRenderer Texts => texts;
+
     /// <summary>Needs the window (the GL context) to exist.</summary>
     public void Initialize()
     {
         batch.Initialize();
+        textures.Initialize();
+        batch.WhiteTexture = textures.White;
         masks.Initialize();
-        fonts.Get(null); // load the game's font before the first frame so it never stalls one
+        // load the game's font before the first frame so it never stalls one; its atlas takes its page place first
+        if (fonts.Get(null).Atlas is { } glyphs) textures.Get(glyphs);
     }
 
     /// <summary>Draws the whole frame into the window (w × h pixels); call between BeginDrawing and EndDrawing.</summary>
@@ -75,6 +82,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         batch.Flush();
         EndBlending();
         textures.EndFrame();
+        texts.EndFrame();
         for (int i = 0; i < cameras.Count; i++) cameras[i] = null!;
         cameras.Clear();
     }

@@ -18,99 +18,127 @@ internal readonly record struct Rgba(byte R, byte G, byte B, byte A)
 }
 
 /// <summary>
-/// Submits textured quads to raylib's batch in pixel space of the current target (origin top left, y down).
+/// Submits textured quads in pixel space of the current target (origin top left, y down) to raylib's batch.
+/// Quads are collected and sent on <see cref="Flush"/> grouped by texture (see <see cref="QuadGrouper"/>), so a
+/// texture change (a GPU draw call) happens only where the draw order truly needs it.
 /// Corners go in drawing order 0-1-2, 0-2-3, so any four-corner shape (a quad, a triangle with a repeated
 /// corner) can be sent. Back faces are not culled: mirrored sprites wind the other way.
 /// </summary>
 internal sealed class QuadBatch
 {
-    private bool open;
-    private Rgba currentColor;
+    private readonly QuadGrouper grouper = new();
 
-    public uint WhiteTexture { get; private set; }
+    /// <summary>Where untextured shapes sample plain white (set once the texture pages exist).</summary>
+    public TextureRegion WhiteTexture { get; set; }
 
     /// <summary>Quads submitted since the counter was last reset (benchmarks and tests read it).</summary>
     public int QuadCount { get; set; }
 
+    /// <summary>Texture groups sent to the GPU since the counter was last reset: each is one draw call.</summary>
+    public int DrawCalls { get; set; }
+
     public void Initialize()
     {
-        WhiteTexture = Rlgl.GetTextureIdDefault();
+        WhiteTexture = TextureRegion.Whole(Rlgl.GetTextureIdDefault());
         Rlgl.DisableBackfaceCulling();
     }
 
-    public void Quad(uint texture, in Matrix3x2 toPixels,
+    public void Quad(TextureRegion texture, in Matrix3x2 toPixels,
         Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Rgba color)
     {
         if (color.A == 0) return;
-        Use(texture);
-        SetColor(color);
-        Vertex(Vector2.Transform(p0, toPixels), uv0);
-        Vertex(Vector2.Transform(p1, toPixels), uv1);
-        Vertex(Vector2.Transform(p2, toPixels), uv2);
-        Vertex(Vector2.Transform(p3, toPixels), uv3);
+        ref var q = ref grouper.Next();
+        q.P0 = Vector2.Transform(p0, toPixels);
+        q.P1 = Vector2.Transform(p1, toPixels);
+        q.P2 = Vector2.Transform(p2, toPixels);
+        q.P3 = Vector2.Transform(p3, toPixels);
+        q.Uv0 = texture.Map(uv0);
+        q.Uv1 = texture.Map(uv1);
+        q.Uv2 = texture.Map(uv2);
+        q.Uv3 = texture.Map(uv3);
+        q.C0 = q.C1 = q.C2 = q.C3 = color;
+        grouper.Add(texture.Id);
         QuadCount++;
     }
 
     /// <summary>A quad whose corners carry their own colours (lines that fade along their length).</summary>
-    public void Quad(uint texture, in Matrix3x2 toPixels,
+    public void Quad(TextureRegion texture, in Matrix3x2 toPixels,
         Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Rgba c0, Rgba c1, Rgba c2, Rgba c3)
     {
         if ((c0.A | c1.A | c2.A | c3.A) == 0) return;
-        Use(texture);
-        SetColor(c0);
-        Vertex(Vector2.Transform(p0, toPixels), new Vector2(0.5f));
-        SetColor(c1);
-        Vertex(Vector2.Transform(p1, toPixels), new Vector2(0.5f));
-        SetColor(c2);
-        Vertex(Vector2.Transform(p2, toPixels), new Vector2(0.5f));
-        SetColor(c3);
-        Vertex(Vector2.Transform(p3, toPixels), new Vector2(0.5f));
+        ref var q = ref grouper.Next();
+        q.P0 = Vector2.Transform(p0, toPixels);
+        q.P1 = Vector2.Transform(p1, toPixels);
+        q.P2 = Vector2.Transform(p2, toPixels);
+        q.P3 = Vector2.Transform(p3, toPixels);
+        q.Uv0 = q.Uv1 = q.Uv2 = q.Uv3 = texture.Map(new Vector2(0.5f));
+        q.C0 = c0;
+        q.C1 = c1;
+        q.C2 = c2;
+        q.C3 = c3;
+        grouper.Add(texture.Id);
         QuadCount++;
     }
 
     /// <summary>
-    /// Closes the open run of quads and sends what is batched to the GPU. Call before anything else touches
-    /// raylib's drawing state: a shader, a target, a blend mode, a clear or a read-back.
+    /// Sends every collected quad to the GPU. Call before anything else touches raylib's drawing state: a
+    /// shader, a target, a blend mode, a clear or a read-back.
     /// </summary>
     public void Flush()
     {
-        Close();
+        Emit();
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Ends the open run of quads without drawing (raylib's own calls then flush as they need).</summary>
-    public void Close()
+    /// <summary>Sends the collected quads into raylib's batch without drawing it yet.</summary>
+    public void Close() => Emit();
+
+    private void Emit()
     {
-        if (!open) return;
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        open = false;
+        var groups = grouper.Groups;
+        for (int g = 0; g < groups.Length; g++)
+        {
+            uint texture = groups[g].Texture;
+            Rgba current = default;
+            bool open = false;
+            for (int i = groups[g].First; i >= 0; i = grouper.NextInGroup(i))
+            {
+                // A quad never straddles a batch flush, and the texture is set again each quad: raylib resets
+                // it to its default whenever it flushes a full batch, and setting the same one costs nothing.
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.SetTexture(texture);
+                if (!open)
+                {
+                    Rlgl.Begin(DrawMode.Quads);
+                    open = true;
+                    current = default;
+                    Rlgl.Color4ub(0, 0, 0, 0);
+                }
+                ref readonly var q = ref grouper.Quad(i);
+                Vertex(q.P0, q.Uv0, q.C0, ref current);
+                Vertex(q.P1, q.Uv1, q.C1, ref current);
+                Vertex(q.P2, q.Uv2, q.C2, ref current);
+                Vertex(q.P3, q.Uv3, q.C3, ref current);
+            }
+            if (open)
+            {
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+        }
+        DrawCalls += groups.Length;
+        grouper.Clear();
     }
 
-    // A quad never straddles a batch flush, and the texture is set again each quad: raylib resets it to its
-    // default whenever it flushes a full batch, and setting the same one again costs it nothing.
-    private void Use(uint texture)
+    private static void Vertex(Vector2 p, Vector2 uv, Rgba c, ref Rgba current)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        if (open) return;
-        Rlgl.Begin(DrawMode.Quads);
-        open = true;
-        currentColor = default;
-        Rlgl.Color4ub(0, 0, 0, 0);
-    }
-
-    private void SetColor(Rgba c)
-    {
-        if (c == currentColor) return;
-        currentColor = c;
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-    }
-
-    private static void Vertex(Vector2 p, Vector2 uv)
-    {
+        if (c != current)
+        {
+            current = c;
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        }
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }

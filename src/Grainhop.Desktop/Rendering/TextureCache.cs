@@ -9,7 +9,9 @@ namespace Grainhop.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of engine textures: uploaded on first use, uploaded again when a texture's Version moves,
-/// freed when unused for a while and on exit. A texture that cannot be uploaded draws as a built-in checker.
+/// freed when unused for a while and on exit. Smooth pictures up to 2048 pixels a side share the texture
+/// pages, so that most of a frame draws from one texture; others get a texture of their own. A texture
+/// that cannot be uploaded draws as a built-in checker.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -18,6 +20,8 @@ internal sealed class TextureCache : IDisposable
     private sealed class Entry
     {
         public GpuTexture Gpu;
+        public TexturePages.Placement? Shared;
+        public TextureRegion Region;
         public int Version;
         public bool Smooth;
         public long LastUsedFrame;
@@ -27,6 +31,8 @@ internal sealed class TextureCache : IDisposable
     private readonly List<EngineTexture> releaseList = new();
     private readonly Action<string> log;
     private readonly EngineTexture checker;
+    private readonly TexturePages pages;
+    private bool pagesReady;
     private GpuTexture checkerGpu;
     private long frame;
 
@@ -34,6 +40,7 @@ internal sealed class TextureCache : IDisposable
     {
         this.log = log;
         checker = TextureFiles.Placeholder();
+        pages = new TexturePages(log);
         SoftDot = BuiltInTextures.SoftDot(64);
     }
 
@@ -42,33 +49,85 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>The texture pages in use (the first is made by <see cref="Initialize"/>).</summary>
+    public int PageCount => pages.PageCount;
+
+    /// <summary>Untextured shapes draw with this: a white block on the first page, else raylib's white texture.</summary>
+    public TextureRegion White { get; private set; } = TextureRegion.Whole(1);
+
+    /// <summary>Needs the GL context.</summary>
+    public void Initialize()
+    {
+        White = TextureRegion.Whole(Rlgl.GetTextureIdDefault());
+        pagesReady = pages.Initialize();
+        if (pagesReady) White = pages.White;
+    }
+
     /// <summary>The GPU texture a render texture draws into (the frame renderer owns the targets).</summary>
     public Func<Engine.RenderTexture, uint>? RenderTargets { get; set; }
 
-    /// <summary>The GPU id of <paramref name="texture"/>, uploading it if it is new or changed.</summary>
-    public unsafe uint Get(EngineTexture texture)
+    /// <summary>Where <paramref name="texture"/> is on the GPU, uploading it if it is new or changed.</summary>
+    public unsafe TextureRegion Get(EngineTexture texture)
     {
-        if (texture.RenderSource is { } source && RenderTargets is { } targets) return targets(source);
+        if (texture.RenderSource is { } source && RenderTargets is { } targets) return TextureRegion.Whole(targets(source));
         if (!entries.TryGetValue(texture, out var e))
         {
             e = new Entry();
-            if (!Upload(texture, out e.Gpu)) return CheckerId();
+            if (!Add(texture, e)) return TextureRegion.Whole(CheckerId());
             e.Version = texture.Version;
             e.Smooth = texture.Smooth;
             entries.Add(texture, e);
+            texture.ReleasePixels();
         }
-        else if (e.Version != texture.Version)
+        else if (e.Version != texture.Version && !texture.PixelsReleased)
         {
-            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+            if (e.Shared is { } placement) pages.Update(placement, texture);
+            else fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
             e.Version = texture.Version;
         }
-        if (e.Smooth != texture.Smooth)
+        if (e.Smooth != texture.Smooth && !texture.PixelsReleased)
         {
-            Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            // a picture that stops or starts being smooth moves to or from the pages
+            Release(e);
+            if (!Add(texture, e))
+            {
+                entries.Remove(texture);
+                return TextureRegion.Whole(CheckerId());
+            }
             e.Smooth = texture.Smooth;
         }
         e.LastUsedFrame = frame;
-        return e.Gpu.Id;
+        return e.Region;
+    }
+
+    private bool Add(EngineTexture texture, Entry e)
+    {
+        if (!HasPixels(texture)) return false;
+        if (pagesReady && TexturePages.Fits(texture) && pages.TryAdd(texture, out var placement))
+        {
+            e.Shared = placement;
+            e.Region = placement.Region(texture.Width, texture.Height);
+            return true;
+        }
+        e.Shared = null;
+        if (!Upload(texture, out e.Gpu)) return false;
+        e.Region = TextureRegion.Whole(e.Gpu.Id);
+        return true;
+    }
+
+    private void Release(Entry e)
+    {
+        if (e.Shared is { } placement) pages.Remove(placement);
+        else if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        e.Shared = null;
+        e.Gpu = default;
+    }
+
+    private bool HasPixels(EngineTexture texture)
+    {
+        if (texture.Pixels.Length == texture.Width * texture.Height * 4) return true;
+        log($"Texture '{texture.Name}' has {texture.Pixels.Length} bytes for {texture.Width}x{texture.Height}; drawing a placeholder.");
+        return false;
     }
 
     /// <summary>Once per frame: frees textures nobody drew for a long while.</summary>
@@ -79,11 +138,12 @@ internal sealed class TextureCache : IDisposable
         releaseList.Clear();
         foreach (var (texture, e) in entries)
         {
-            if (frame - e.LastUsedFrame > UnusedFramesBeforeRelease) releaseList.Add(texture);
+            // a picture whose memory copy is gone could not come back: it stays
+            if (frame - e.LastUsedFrame > UnusedFramesBeforeRelease && !texture.PixelsReleased) releaseList.Add(texture);
         }
         foreach (var texture in releaseList)
         {
-            Raylib.UnloadTexture(entries[texture].Gpu);
+            Release(entries[texture]);
             entries.Remove(texture);
         }
     }
@@ -91,11 +151,7 @@ internal sealed class TextureCache : IDisposable
     private unsafe bool Upload(EngineTexture texture, out GpuTexture gpu)
     {
         gpu = default;
-        if (texture.Pixels.Length != texture.Width * texture.Height * 4)
-        {
-            log($"Texture '{texture.Name}' has {texture.Pixels.Length} bytes for {texture.Width}x{texture.Height}; drawing a placeholder.");
-            return false;
-        }
+        if (!HasPixels(texture)) return false;
         fixed (byte* p = texture.Pixels)
         {
             var image = new Image
@@ -126,8 +182,12 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
+        foreach (var e in entries.Values)
+        {
+            if (e.Shared is null) Raylib.UnloadTexture(e.Gpu);
+        }
         entries.Clear();
+        pages.Dispose();
         if (checkerGpu.Id != 0) Raylib.UnloadTexture(checkerGpu);
         checkerGpu = default;
     }

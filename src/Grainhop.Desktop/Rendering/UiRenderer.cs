@@ -52,7 +52,7 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
     {
         var color = Rgba.From(image.Color, alpha);
         var sprite = image.Sprite;
-        uint tex = sprite is null ? batch.WhiteTexture : textures.Get(sprite.Texture);
+        TextureRegion tex = sprite is null ? batch.WhiteTexture : textures.Get(sprite.Texture);
         var uv = sprite is null ? new Vector4(0f, 0f, 1f, 1f) : WorldRenderer.UvRect(sprite);
         if (sprite is not null && image.PreserveAspect && image.Type != ImageType.Sliced) rect = FitAspect(rect, sprite.Rect.Width / sprite.Rect.Height);
 
@@ -82,14 +82,14 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
         return new Engine.RectangleF(c.X - w / 2f, c.Y - h / 2f, w, h);
     }
 
-    private void Rectangle(uint tex, Engine.RectangleF r, Vector4 uv, in Matrix3x2 m, Rgba color)
+    private void Rectangle(TextureRegion tex, Engine.RectangleF r, Vector4 uv, in Matrix3x2 m, Rgba color)
     {
         batch.Quad(tex, m,
             new Vector2(r.X, r.YMax), new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax),
             new Vector2(uv.X, uv.Y), new Vector2(uv.X, uv.W), new Vector2(uv.Z, uv.W), new Vector2(uv.Z, uv.Y), color);
     }
 
-    private void DrawFilled(Image image, Engine.RectangleF rect, Vector4 uv, uint tex, in Matrix3x2 m, Rgba color)
+    private void DrawFilled(Image image, Engine.RectangleF rect, Vector4 uv, TextureRegion tex, in Matrix3x2 m, Rgba color)
     {
         float amount = Math.Clamp(image.FillAmount, 0f, 1f);
         if (amount <= 0f) return;

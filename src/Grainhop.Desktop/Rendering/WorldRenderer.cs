@@ -202,7 +202,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         float tw = sprite.Texture.Width, th = sprite.Texture.Height;
         var uvBorder = new Vector4(sprite.Border.X / tw, sprite.Border.Y / th, sprite.Border.Z / tw, sprite.Border.W / th);
         var g = SliceGrid.Build(rect, uv, border, uvBorder);
-        uint tex = textures.Get(sprite.Texture);
+        TextureRegion tex = textures.Get(sprite.Texture);
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
@@ -224,7 +224,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         var m = mesh.Transform.LocalToWorld * toPixels;
         var uv = mesh.Uvs;
         bool textured = mesh.Texture is not null && uv.Length >= 4;
-        uint tex = textured ? textures.Get(mesh.Texture!) : batch.WhiteTexture;
+        TextureRegion tex = textured ? textures.Get(mesh.Texture!) : batch.WhiteTexture;
         var c = Rgba.From(mesh.Color, mesh.InheritedAlpha);
         batch.Quad(tex, m, Xy(v[0]), Xy(v[1]), Xy(v[2]), Xy(v[3]),
             textured ? uv[0] : Vector2.Zero, textured ? uv[1] : Vector2.Zero,
@@ -288,7 +288,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         if (particles.Length == 0) return;
         EngineTexture texture = system.Sprite?.Texture ?? textures.SoftDot;
         var uv = system.Sprite is { } sprite ? UvRect(sprite) : new Vector4(0f, 0f, 1f, 1f);
-        uint tex = textures.Get(texture);
+        TextureRegion tex = textures.Get(texture);
         float alpha = system.InheritedAlpha;
         var space = system.SimulateInWorldSpace ? Matrix3x2.Identity : system.Transform.LocalToWorld;
         for (int i = 0; i < particles.Length; i++)
@@ -317,7 +317,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         for (int i = 0; i < list.Count; i++)
         {
             var q = list[i];
-            uint tex = q.Texture is null ? batch.WhiteTexture : textures.Get(q.Texture);
+            TextureRegion tex = q.Texture is null ? batch.WhiteTexture : textures.Get(q.Texture);
             batch.Quad(tex, toPixels, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv1, q.Uv2, q.Uv3, Rgba.From(q.Color));
         }
     }

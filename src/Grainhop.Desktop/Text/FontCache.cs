@@ -9,9 +9,10 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
     private readonly Dictionary<int, int> glyphIndex;
     private readonly Action<int> reportMissing;
 
-    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing)
+    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Engine.Texture2D? atlas = null)
     {
         Font = font;
+        Atlas = atlas;
         LineHeightInEms = lineHeightInEms;
         Owned = owned;
         this.reportMissing = reportMissing;
@@ -20,6 +21,9 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
     }
 
     public Font Font { get; }
+
+    /// <summary>The glyph atlas as an engine picture, so text shares the texture pages with the art; null for the built-in font.</summary>
+    public Engine.Texture2D? Atlas { get; }
 
     /// <summary>Line height over font size.</summary>
     public float LineHeightInEms { get; }
@@ -115,9 +119,25 @@ internal sealed class FontCache : IDisposable
             log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, AtlasPicture(font.Texture, path));
+    }
+
+    private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, string path)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var picture = new Engine.Texture2D(image.Width, image.Height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
+            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(picture.Pixels);
+            picture.Apply();
+            return picture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private LoadedFont BuiltIn()

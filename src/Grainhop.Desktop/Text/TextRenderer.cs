@@ -5,9 +5,15 @@ using Grainhop.Engine;
 
 namespace Grainhop.Desktop.Text;
 
-/// <summary>Draws a UI text inside its rectangle: wrapped, aligned, coloured, optionally outlined.</summary>
-internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
+/// <summary>
+/// Draws a UI text inside its rectangle: wrapped, aligned, coloured, optionally outlined. A text's glyph
+/// quads are laid out once and kept until its value, size, rectangle, alignment, wrapping or font changes,
+/// so a frame that changes no text only places the kept quads.
+/// </summary>
+internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCache textures)
 {
+    private const int ForgetAfterFrames = 600;
+
     private static readonly Vector2[] OutlineDirections =
     [
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
@@ -15,26 +21,65 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
     ];
 
     private readonly TextLayout layout = new();
+    private readonly Dictionary<Engine.Text, TextShape> shapes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Engine.Text> forgotten = new();
+    private long frame;
+
+    /// <summary>Texts laid out anew since the counter was reset (tests and benchmarks read it).</summary>
+    public int Layouts { get; set; }
 
     /// <param name="toPixels">The text object's local space (its rect, y up) to target pixels.</param>
     public void Draw(Engine.Text text, RectangleF rect, in Matrix3x2 toPixels, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value) || text.FontSize <= 0f) return;
         var font = fonts.Get(text.Font);
-        float size = text.FontSize;
-        layout.Layout(text.Value, size, rect.Width, text.Wrap, font);
+        var shape = ShapeOf(text, font, rect);
+        var texture = font.Atlas is { } picture ? textures.Get(picture) : TextureRegion.Whole(font.TextureId);
 
         if (text.OutlineColor.A > 0f && text.OutlineWidth > 0f)
         {
             var outline = Rgba.From(text.OutlineColor, text.Color.A * alpha);
-            foreach (var d in OutlineDirections) Emit(text, font, rect, d * text.OutlineWidth, toPixels, outline);
+            foreach (var d in OutlineDirections) Emit(shape, texture, d * text.OutlineWidth, toPixels, outline);
         }
-        Emit(text, font, rect, Vector2.Zero, toPixels, Rgba.From(text.Color, alpha));
+        Emit(shape, texture, Vector2.Zero, toPixels, Rgba.From(text.Color, alpha));
     }
 
-    private void Emit(Engine.Text text, LoadedFont font, RectangleF rect, Vector2 shift, in Matrix3x2 toPixels, Rgba color)
+    /// <summary>Once per frame: forgets the shapes of texts that are gone or were not drawn for a while.</summary>
+    public void EndFrame()
     {
+        frame++;
+        if (frame % ForgetAfterFrames != 0) return;
+        forgotten.Clear();
+        foreach (var (text, shape) in shapes)
+        {
+            if (text.IsDestroyed || frame - shape.LastDrawn > ForgetAfterFrames) forgotten.Add(text);
+        }
+        foreach (var text in forgotten) shapes.Remove(text);
+        forgotten.Clear();
+    }
+
+    private TextShape ShapeOf(Engine.Text text, LoadedFont font, RectangleF rect)
+    {
+        if (!shapes.TryGetValue(text, out var shape))
+        {
+            shape = new TextShape();
+            shapes.Add(text, shape);
+        }
+        shape.LastDrawn = frame;
+        if (!shape.Matches(text, font, rect))
+        {
+            shape.Remember(text, font, rect);
+            Build(shape, text, font, rect);
+            Layouts++;
+        }
+        return shape;
+    }
+
+    private void Build(TextShape shape, Engine.Text text, LoadedFont font, RectangleF rect)
+    {
+        shape.Glyphs.Clear();
         float size = text.FontSize;
+        layout.Layout(text.Value, size, rect.Width, text.Wrap, font);
         float lineHeight = size * font.LineHeightInEms;
         var lines = layout.Lines;
         float blockHeight = lines.Count * lineHeight;
@@ -49,7 +94,6 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
         float s = font.Scale(size);
         float pad = font.Font.GlyphPadding;
         var atlas = font.AtlasSize;
-        uint texture = font.TextureId;
         string value = text.Value;
 
         for (int li = 0; li < lines.Count; li++)
@@ -61,8 +105,7 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
                 1 => rect.Center.X - line.Width / 2f,
                 _ => rect.XMax - line.Width,
             };
-            x += shift.X;
-            float lineTop = top - li * lineHeight + shift.Y;
+            float lineTop = top - li * lineHeight;
             int i = line.Start;
             while (i < line.End)
             {
@@ -76,14 +119,59 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts)
                     float gyTop = lineTop - (glyph.OffsetY - pad) * s;
                     float gw = (rec.Width + 2 * pad) * s;
                     float gh = (rec.Height + 2 * pad) * s;
-                    float u0 = (rec.X - pad) / atlas.X, v0 = (rec.Y - pad) / atlas.Y;
-                    float u1 = (rec.X + rec.Width + pad) / atlas.X, v1 = (rec.Y + rec.Height + pad) / atlas.Y;
-                    batch.Quad(texture, toPixels,
-                        new Vector2(gx, gyTop), new Vector2(gx, gyTop - gh), new Vector2(gx + gw, gyTop - gh), new Vector2(gx + gw, gyTop),
-                        new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), color);
+                    shape.Glyphs.Add(new GlyphQuad(
+                        new Vector2(gx, gyTop), new Vector2(gx + gw, gyTop - gh),
+                        new Vector2((rec.X - pad) / atlas.X, (rec.Y - pad) / atlas.Y),
+                        new Vector2((rec.X + rec.Width + pad) / atlas.X, (rec.Y + rec.Height + pad) / atlas.Y)));
                 }
                 x += advance;
             }
+        }
+    }
+
+    private void Emit(TextShape shape, TextureRegion texture, Vector2 shift, in Matrix3x2 toPixels, Rgba color)
+    {
+        var glyphs = shape.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            var a = g.TopLeft + shift;
+            var b = g.BottomRight + shift;
+            batch.Quad(texture, toPixels,
+                a, new Vector2(a.X, b.Y), b, new Vector2(b.X, a.Y),
+                g.Uv0, new Vector2(g.Uv0.X, g.Uv1.Y), g.Uv1, new Vector2(g.Uv1.X, g.Uv0.Y), color);
+        }
+    }
+
+    /// <summary>One glyph's quad in the text's own space (y up) and its place in the font's atlas.</summary>
+    private readonly record struct GlyphQuad(Vector2 TopLeft, Vector2 BottomRight, Vector2 Uv0, Vector2 Uv1);
+
+    /// <summary>A text's glyph quads and what they were laid out for.</summary>
+    private sealed class TextShape
+    {
+        private string? value;
+        private float size;
+        private RectangleF rect;
+        private bool wrap;
+        private TextAnchor alignment;
+        private LoadedFont? font;
+
+        public List<GlyphQuad> Glyphs { get; } = new();
+
+        public long LastDrawn { get; set; }
+
+        public bool Matches(Engine.Text text, LoadedFont f, RectangleF r) =>
+            ReferenceEquals(font, f) && size == text.FontSize && rect == r && wrap == text.Wrap && alignment == text.Alignment &&
+            (ReferenceEquals(value, text.Value) || value == text.Value);
+
+        public void Remember(Engine.Text text, LoadedFont f, RectangleF r)
+        {
+            value = text.Value;
+            size = text.FontSize;
+            rect = r;
+            wrap = text.Wrap;
+            alignment = text.Alignment;
+            font = f;
         }
     }
 }

@@ -99,12 +99,41 @@ public sealed class HeadlessHost
         });
     }
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> in the next frame (positive: away from the player).</summary>
+    public void TurnWheel(float notches) => pendingInput.Enqueue(i => i.SetScrollWheel(notches));
+
+    /// <summary>The pointer goes down at <paramref name="screenPoint"/> in the next frame and stays held.</summary>
+    public void PressPointer(Vector2 screenPoint)
+    {
+        pendingInput.Enqueue(i =>
+        {
+            pointer = screenPoint;
+            pointerHeld = true;
+            i.SetPointer(pointer, true);
+        });
+    }
+
+    /// <summary>The pointer is released where it is in the next frame.</summary>
+    public void ReleasePointer()
+    {
+        pendingInput.Enqueue(i =>
+        {
+            pointerHeld = false;
+            i.SetPointer(pointer, false);
+        });
+    }
+
     /// <summary>The key goes down in the next frame and up in the one after.</summary>
     public void PressKey(Key key)
     {
         pendingInput.Enqueue(i => i.SetKey(key, true));
         pendingInput.Enqueue(i => i.SetKey(key, false));
     }
+
+    /// <summary>The key goes down in the next frame and stays held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => pendingInput.Enqueue(i => i.SetKey(key, true));
+
+    public void ReleaseKey(Key key) => pendingInput.Enqueue(i => i.SetKey(key, false));
 
     public void SetClock(DateTimeOffset utc, TimeSpan localOffset = default) => Engine.Clock.Set(utc, localOffset);
 

@@ -37,8 +37,25 @@ public sealed class Texture2D
 
     public int Height { get; }
 
-    /// <summary>RGBA bytes, straight alpha, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, straight alpha, rows top to bottom; empty once released (see <see cref="KeepPixels"/>).</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>
+    /// False for a picture that never changes and that nothing reads back (a painted atlas): once the host
+    /// has it on the GPU it frees the memory copy, and keeps the GPU copy for the rest of the run.
+    /// </summary>
+    public bool KeepPixels { get; set; } = true;
+
+    /// <summary>True once the host has freed the memory copy of a picture that does not keep its pixels.</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>Frees the memory copy; only the host calls this, after uploading a texture that does not keep its pixels.</summary>
+    public void ReleasePixels()
+    {
+        if (KeepPixels || RenderSource is not null) return;
+        Pixels = [];
+        PixelsReleased = true;
+    }
 
     /// <summary>Bumped by <see cref="Apply"/>; the host re-uploads a texture whose version moved.</summary>
     public int Version { get; private set; }
@@ -50,6 +67,7 @@ public sealed class Texture2D
 
     public Color GetPixel(int x, int y)
     {
+        if (PixelsReleased) throw new InvalidOperationException($"Texture '{Name}' keeps no pixels in memory once it is on the GPU.");
         int i = (y * Width + x) * 4;
         return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
     }

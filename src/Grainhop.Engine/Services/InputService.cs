@@ -12,6 +12,12 @@ public enum Key
     Enter,
     LeftAlt,
     RightAlt,
+    Up,
+    Down,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 }
 
 /// <summary>
@@ -33,6 +39,9 @@ public sealed class InputService
 
     public bool PointerUp { get; private set; }
 
+    /// <summary>Mouse-wheel travel of this frame in notches; positive when the wheel turns away from the player.</summary>
+    public float ScrollWheel { get; private set; }
+
     public bool GetKey(Key key) => held[(int)key];
 
     public bool GetKeyDown(Key key) => down[(int)key];
@@ -48,6 +57,8 @@ public sealed class InputService
         PointerHeld = isHeld;
     }
 
+    public void SetScrollWheel(float notches) => ScrollWheel = notches;
+
     public void SetKey(Key key, bool isHeld)
     {
         int i = (int)key;
@@ -61,6 +72,7 @@ public sealed class InputService
     {
         PointerDown = false;
         PointerUp = false;
+        ScrollWheel = 0f;
         Array.Clear(down);
         Array.Clear(up);
     }
@@ -77,6 +89,8 @@ public static class Input
     public static bool PointerUp => I.PointerUp;
 
     public static bool PointerHeld => I.PointerHeld;
+
+    public static float ScrollWheel => I.ScrollWheel;
 
     public static bool GetKeyDown(Key key) => I.GetKeyDown(key);
 

@@ -1,9 +1,9 @@
 namespace Grainhop.Engine;
 
 /// <summary>
-/// Lays out every canvas (before Update, so hit tests see this frame's rectangles, and again after
-/// LateUpdate for drawing), keeps the graphics in draw order, and routes the pointer to the topmost
-/// pointer trigger under it.
+/// Lays out every canvas (after LateUpdate for drawing, and before Update when the pointer is pressed, held
+/// or released, so hit tests see this frame's rectangles), keeps the graphics in draw order, and routes the
+/// pointer to the topmost pointer trigger under it.
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
@@ -72,7 +72,10 @@ public sealed class UiSystem : IFrameSystem
 
     public void BeforeUpdate()
     {
-        Layout();
+        // Before Update only the pointer's hit tests read the rectangles: a frame without a press, hold or
+        // release keeps the layout made for drawing last frame (a changed canvas list still lays out anew).
+        var input = GameEngine.Current.Input;
+        if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp) Layout();
         Route();
     }
 

@@ -21,6 +21,7 @@ public class ArtKitTests
                 "run_ak47_fail", "run_glock_fail", "run_shotgun_fail", "run_knife_fail",
                 "idle1", "idle2", "idle_ak47", "idle_glock", "idle_shotgun", "idle_knife",
                 "dance1", "dance2", "dance3", "dance4", "dance5", "fail1", "fail2", "fail3", "fail4", "fail5",
+                "shop",
             ],
             ["step", "fail", "couch"]
         },
@@ -42,6 +43,10 @@ public class ArtKitTests
         { ArtSkeletons.DailyBonus, ["daily_bonus", "daily_bonus_active"], [] },
         { ArtSkeletons.ResultStar, ["black", "white", "appear"], [] },
         { ArtSkeletons.StarGlow, ["appear"], [] },
+        { ArtSkeletons.LevelActive, ["animation"], [] },
+        { ArtSkeletons.LevelVideo, ["animation"], [] },
+        { ArtSkeletons.Rays, ["appear"], [] },
+        { ArtSkeletons.PageTransition, ["page_animation"], [] },
         { ArtSkeletons.Almond, ["closed", "explode", "open", "empty"], [] },
         {
             ArtSkeletons.Pistachio,
@@ -87,6 +92,7 @@ public class ArtKitTests
         { ArtControllers.Banner, ["Base Layer.Completed"] },
         { ArtControllers.StarBar, ["Base Layer.NoThirdStar", "Base Layer.NoSecondStar"] },
         { ArtControllers.MoneyBar, ["Base Layer.OneWormEaten", "Base Layer.ThreeWormsEaten", "Base Layer.FiveWormsEaten", "Base Layer.TenWormsEaten"] },
+        { ArtControllers.NewSkin, ["Base Layer.BirdAppear"] },
     };
 
     [Theory]

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Grainhop.Desktop;
+using Grainhop.Desktop.Rendering;
+using Grainhop.Engine;
+
+namespace Grainhop.Bench;
+
+/// <summary>
+/// Each screen of the real game run through the desktop host's own loop (input, engine frame, drawing,
+/// present) at a fixed 60 fps frame time: the whole pass of the loop per frame, the managed bytes it
+/// allocates, and the quads and GPU draw calls (texture groups) it sends. The first frames of each screen
+/// (scene build, first uploads) are left out.
+/// </summary>
+internal static class HostLoopBench
+{
+    private const int Warmup = 240;
+    private const int Measured = 900;
+
+    /// <summary>The screens measured: a label and the scene to start in (null: the game as a player starts it).</summary>
+    private static readonly (string Label, string? Scene)[] Screens =
+    [
+        ("start screen (idle)", null),
+        ("level play (busy level, then result)", "AutoPlayBusy"),
+        ("level play (fog)", "Shot.Fog"),
+        ("saucer", "Shot.Saucer"),
+        ("fire trail", "Shot.Fire"),
+        ("paused", "Shot.Paused"),
+        ("revive offer", "Shot.Revive"),
+        ("result screen (won)", "Shot.Won"),
+    ];
+
+    /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
+    public static void Run(TextWriter output, string? only)
+    {
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"quads",6} {"draws",6} {"layouts/f",8}");
+        string bench = typeof(HostLoopBench).Assembly.Location;
+        foreach (var (label, scene) in Screens)
+        {
+            if (only is not null && scene != only) continue;
+            var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{bench}\" screen {scene ?? "-"}") { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var process = System.Diagnostics.Process.Start(info)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var lines = process.StandardOutput.ReadToEnd().Split('\n');
+            process.WaitForExit();
+            _ = errors.Result;
+            output.WriteLine(lines.FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal)) ?? $"{label,-40} (failed: exit {process.ExitCode})");
+        }
+    }
+
+    /// <summary>One screen in this process.</summary>
+    public static void RunOne(TextWriter output, string scene)
+    {
+        foreach (var (label, s) in Screens)
+        {
+            if ((s ?? "-") != scene) continue;
+            var probe = new Probe(Warmup, Measured);
+            string data = Path.Combine(Path.GetTempPath(), "grainhop-bench-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                var options = new DesktopOptions
+                {
+                    DataDir = data,
+                    Window = (540, 960),
+                    Scene = s,
+                    Frames = Warmup + Measured,
+                    FixedDeltaTime = 1f / 60f,
+                };
+                DesktopHost.Run(options, Grainhop.Program.Install, probe);
+            }
+            finally
+            {
+                try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+            }
+            output.WriteLine(probe.Summary(label));
+            return;
+        }
+    }
+
+    private sealed class Probe(int warmup, int measured) : IFrameProbe
+    {
+        private readonly double[] times = new double[measured];
+        private readonly double[] work = new double[measured];
+        private long presenting;
+        private readonly int[] quads = new int[measured];
+        private readonly int[] draws = new int[measured];
+        private int frame, count;
+        private long started, bytesAtStart, bytes, layouts;
+
+        public void FrameStarting(GameEngine engine)
+        {
+            started = Stopwatch.GetTimestamp();
+            bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        public void Presenting() => presenting = Stopwatch.GetTimestamp();
+
+        public void FrameEnded(FrameRenderer renderer)
+        {
+            var batch = renderer.Batch;
+            long now = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+            if (frame++ >= warmup && count < times.Length)
+            {
+                times[count] = (now - started) * 1000.0 / Stopwatch.Frequency;
+                work[count] = (presenting - started) * 1000.0 / Stopwatch.Frequency;
+                quads[count] = batch.QuadCount;
+                draws[count] = batch.DrawCalls;
+                layouts += renderer.Texts.Layouts;
+                bytes += allocated;
+                count++;
+            }
+            batch.QuadCount = 0;
+            batch.DrawCalls = 0;
+            renderer.Texts.Layouts = 0;
+        }
+
+        public string Summary(string label)
+        {
+            if (count == 0) return $"{label,-40} (no frames measured)";
+            var sorted = times.AsSpan(0, count).ToArray();
+            Array.Sort(sorted);
+            var own = work.AsSpan(0, count).ToArray();
+            Array.Sort(own);
+            return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} " +
+                $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}";
+        }
+    }
+}

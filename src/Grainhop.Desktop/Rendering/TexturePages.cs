@@ -1,0 +1,250 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineTexture = Grainhop.Engine.Texture2D;
+
+namespace Grainhop.Desktop.Rendering;
+
+/// <summary>
+/// Large GPU textures that many engine textures share, so that sprites from different atlases, plain
+/// white shapes and lines draw in one batch. Each picture is placed on the lowest free spot of a page with its edge pixels
+/// repeated into a margin around it, so bilinear sampling at its border reads its own colours, as a
+/// clamped texture of its own would. A freed place is taken again by a picture that fits in it; a page
+/// whose pictures are all gone is freed.
+/// </summary>
+internal sealed class TexturePages : IDisposable
+{
+    public const int PageSize = 4096;
+
+    /// <summary>Pictures wider or taller than this keep a texture of their own.</summary>
+    public const int LargestShared = 2048;
+
+    private const int Margin = 2;
+    private const int WhiteSize = 4;
+
+    private const int TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
+    private const int Linear = 0x2601, ClampToEdge = 0x812F;
+
+    private readonly List<Page> pages = new();
+    private readonly Action<string> log;
+
+    public TexturePages(Action<string> log) => this.log = log;
+
+    /// <summary>A white block on the first page: untextured shapes draw with it and batch with the pictures.</summary>
+    public TextureRegion White { get; private set; }
+
+    public int PageCount => pages.Count;
+
+    /// <summary>Needs the GL context; makes the first page and its white block.</summary>
+    public unsafe bool Initialize()
+    {
+        var page = NewPage();
+        if (page is null) return false;
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        page.TryPlace(WhiteSize + Margin * 2, WhiteSize + Margin * 2, Margin, out _);
+        fixed (byte* p = white) Rlgl.UpdateTexture(page.Id, Margin, Margin, WhiteSize, WhiteSize, PixelFormat.UncompressedR8G8B8A8, p);
+        float centre = (Margin + WhiteSize / 2f) / PageSize;
+        White = new TextureRegion(page.Id, new Vector2(centre), Vector2.Zero);
+        return true;
+    }
+
+    public static bool Fits(EngineTexture texture) =>
+        texture.Smooth && texture.Width <= LargestShared && texture.Height <= LargestShared && texture.Width > 0 && texture.Height > 0;
+
+    /// <summary>Places and uploads <paramref name="texture"/>; false when no page has room or can be made.</summary>
+    public bool TryAdd(EngineTexture texture, out Placement placement)
+    {
+        // A picture whose outermost pixels are all clear (an atlas page) samples clear past its edge
+        // anyway, so it needs no margin; that lets two 2048-wide atlases share a page's width.
+        int margin = ClearEdges(texture) ? 0 : Margin;
+        int w = texture.Width + margin * 2, h = texture.Height + margin * 2;
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(w, h, margin, out placement))
+            {
+                Upload(placement, texture);
+                return true;
+            }
+        }
+        var fresh = NewPage();
+        if (fresh is not null && fresh.TryPlace(w, h, margin, out placement))
+        {
+            Upload(placement, texture);
+            return true;
+        }
+        placement = default;
+        return false;
+    }
+
+    private static bool ClearEdges(EngineTexture texture)
+    {
+        var px = texture.Pixels;
+        int w = texture.Width, h = texture.Height;
+        for (int x = 0; x < w; x++)
+        {
+            if (px[x * 4 + 3] != 0 || px[((h - 1) * w + x) * 4 + 3] != 0) return false;
+        }
+        for (int y = 0; y < h; y++)
+        {
+            if (px[y * w * 4 + 3] != 0 || px[(y * w + w - 1) * 4 + 3] != 0) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Sends the picture's pixels (after a change) to its place again.</summary>
+    public void Update(in Placement placement, EngineTexture texture) => Upload(placement, texture);
+
+    public void Remove(in Placement placement)
+    {
+        var page = placement.Page;
+        page.Free.Add(placement.Rect);
+        if (--page.Used > 0 || page == pages[0]) return;
+        Rlgl.UnloadTexture(page.Id);
+        pages.Remove(page);
+    }
+
+    private unsafe Page? NewPage()
+    {
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            log($"A {PageSize}x{PageSize} texture page could not be made; pictures keep textures of their own.");
+            return null;
+        }
+        Rlgl.TextureParameters(id, TextureMinFilter, Linear);
+        Rlgl.TextureParameters(id, TextureMagFilter, Linear);
+        Rlgl.TextureParameters(id, TextureWrapS, ClampToEdge);
+        Rlgl.TextureParameters(id, TextureWrapT, ClampToEdge);
+        var page = new Page(id);
+        pages.Add(page);
+        return page;
+    }
+
+    private static unsafe void Upload(in Placement placement, EngineTexture texture)
+    {
+        int w = texture.Width, h = texture.Height, margin = placement.Margin;
+        if (margin == 0)
+        {
+            fixed (byte* p = texture.Pixels) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w, h, PixelFormat.UncompressedR8G8B8A8, p);
+            return;
+        }
+        var padded = Pad(texture.Pixels, w, h);
+        fixed (byte* p = padded) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w + Margin * 2, h + Margin * 2, PixelFormat.UncompressedR8G8B8A8, p);
+    }
+
+    /// <summary>The picture with its edge rows and columns repeated <see cref="Margin"/> times outwards.</summary>
+    internal static byte[] Pad(byte[] pixels, int w, int h)
+    {
+        int pw = w + Margin * 2, ph = h + Margin * 2;
+        var padded = new byte[pw * ph * 4];
+        for (int y = 0; y < ph; y++)
+        {
+            int sy = Math.Clamp(y - Margin, 0, h - 1);
+            var source = pixels.AsSpan(sy * w * 4, w * 4);
+            var row = padded.AsSpan(y * pw * 4, pw * 4);
+            source.CopyTo(row.Slice(Margin * 4));
+            for (int m = 0; m < Margin; m++)
+            {
+                source.Slice(0, 4).CopyTo(row.Slice(m * 4));
+                source.Slice((w - 1) * 4, 4).CopyTo(row.Slice((Margin + w + m) * 4));
+            }
+        }
+        return padded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages) Rlgl.UnloadTexture(page.Id);
+        pages.Clear();
+    }
+
+    /// <summary>Where one picture sits: its page and its rectangle there, margin included.</summary>
+    internal readonly record struct Placement(Page Page, PlaceRect Rect, int Margin)
+    {
+        public TextureRegion Region(int width, int height) => new(
+            Page.Id,
+            new Vector2((float)(Rect.X + Margin) / PageSize, (float)(Rect.Y + Margin) / PageSize),
+            new Vector2((float)width / PageSize, (float)height / PageSize));
+    }
+
+    internal readonly record struct PlaceRect(int X, int Y, int Width, int Height);
+
+    internal sealed class Page(uint id)
+    {
+        // The skyline: the top edge of what is placed, as runs from left to right (x, width, height used).
+        private readonly List<(int X, int Width, int Top)> skyline = [(0, PageSize, 0)];
+
+        public uint Id { get; } = id;
+        public List<PlaceRect> Free { get; } = new();
+        public int Used { get; set; }
+
+        public bool TryPlace(int w, int h, int margin, out Placement placement)
+        {
+            // a freed place that the picture fits in
+            for (int i = 0; i < Free.Count; i++)
+            {
+                var f = Free[i];
+                if (f.Width < w || f.Height < h) continue;
+                Free.RemoveAt(i);
+                Used++;
+                placement = new Placement(this, f, margin);
+                return true;
+            }
+            // else the lowest spot on the skyline (leftmost of equals)
+            int bestRun = -1, bestX = 0, bestTop = int.MaxValue;
+            for (int i = 0; i < skyline.Count; i++)
+            {
+                int x = skyline[i].X;
+                if (x + w > PageSize) break;
+                int top = 0, covered = 0;
+                for (int j = i; j < skyline.Count && covered < w; j++)
+                {
+                    top = Math.Max(top, skyline[j].Top);
+                    covered = skyline[j].X + skyline[j].Width - x;
+                }
+                if (top + h <= PageSize && top < bestTop)
+                {
+                    bestRun = i;
+                    bestX = x;
+                    bestTop = top;
+                }
+            }
+            if (bestRun < 0)
+            {
+                placement = default;
+                return false;
+            }
+            Raise(bestX, w, bestTop + h);
+            Used++;
+            placement = new Placement(this, new PlaceRect(bestX, bestTop, w, h), margin);
+            return true;
+        }
+
+        private void Raise(int x, int w, int top)
+        {
+            var next = new List<(int X, int Width, int Top)>(skyline.Count + 2);
+            foreach (var run in skyline)
+            {
+                int end = run.X + run.Width;
+                if (end <= x || run.X >= x + w)
+                {
+                    next.Add(run);
+                    continue;
+                }
+                if (run.X < x) next.Add((run.X, x - run.X, run.Top));
+                if (end > x + w) next.Add((x + w, end - x - w, run.Top));
+            }
+            next.Add((x, w, top));
+            next.Sort((a, b) => a.X.CompareTo(b.X));
+            skyline.Clear();
+            // neighbouring runs of one height become one
+            foreach (var run in next)
+            {
+                if (skyline.Count > 0 && skyline[^1].Top == run.Top && skyline[^1].X + skyline[^1].Width == run.X)
+                    skyline[^1] = (skyline[^1].X, skyline[^1].Width + run.Width, run.Top);
+                else
+                    skyline.Add(run);
+            }
+        }
+    }
+}

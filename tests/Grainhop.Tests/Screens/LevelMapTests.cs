@@ -1,0 +1,328 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Screens;
+
+public class LevelMapTests
+{
+    private static HeadlessGame Game(int lastUnlocked = 0, string stars = "")
+    {
+        var store = new MemorySettingsStore();
+        if (lastUnlocked > 0 || stars.Length > 0)
+        {
+            store.SetInt("lastLevelUnlocked", lastUnlocked);
+            store.SetString("stars", stars);
+            store.SetInt("update04Shown", 1);
+        }
+        var game = new HeadlessGame(store);
+        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        return game;
+    }
+
+    private static LevelScreen Open(HeadlessGame game)
+    {
+        game.Run(() => Gameplay.Instance!.OpenLevels());
+        game.Host.StepSeconds(0.6f);
+        return game.Run(() => Gameplay.Instance!.levelScreen!.GetComponent<LevelScreen>()!);
+    }
+
+    private static bool On(Component c) => c.GameObject.ActiveSelf;
+
+    private enum Look { Selected, Video, Locked, Playable }
+
+    private static Look LookOf(LevelIcon i)
+    {
+        if (On(i.activePicture)) return Look.Selected;
+        if (i.isNext) return Look.Video;
+        return On(i.lockedPicture) ? Look.Locked : Look.Playable;
+    }
+
+    private static (int Yellow, int Black) StarsOf(LevelIcon i) => (
+        new[] { i.yellowStar1, i.yellowStar2, i.yellowStar3 }.Count(On),
+        new[] { i.blackStar1, i.blackStar2, i.blackStar3 }.Count(On));
+
+    [Fact]
+    public void A_fresh_install_shows_level_1_selected_level_2_offered_for_a_video_and_the_rest_locked()
+    {
+        var game = Game();
+        var map = Open(game);
+        Assert.Equal(260, map.icons.Count);
+        Assert.Equal(Look.Selected, LookOf(map.icons[0]));
+        Assert.Equal("1", map.icons[0].activeNumber.Value);
+
+        var video = map.icons[1];
+        Assert.Equal(Look.Video, LookOf(video));
+        Assert.True(On(video.pictureForVideo) && On(video.passedPicture), "a video is always ready: the offer shows");
+        Assert.False(On(video.lockedPicture));
+        Assert.Equal((0, 0), StarsOf(video));
+        Assert.Equal("2", video.number.Value);
+
+        Assert.All(map.icons.Skip(2), i => Assert.Equal(Look.Locked, LookOf(i)));
+        Assert.NotEqual(map.colorTopLocked, map.tops[0].GetComponent<Image>()!.Color);
+        Assert.All(map.tops.Skip(1), t => Assert.Equal(map.colorTopLocked, t.GetComponent<Image>()!.Color));
+    }
+
+    [Fact]
+    public void With_259_unlocked_nothing_is_locked_or_offered()
+    {
+        var map = Open(Game(lastUnlocked: 259));
+        Assert.DoesNotContain(map.icons, i => i.isNext || On(i.lockedPicture));
+        Assert.Equal(Look.Selected, LookOf(map.icons[259]));
+        Assert.All(map.icons.Take(259), i => Assert.Equal(Look.Playable, LookOf(i)));
+        Assert.All(map.tops, t => Assert.NotEqual(map.colorTopLocked, t.GetComponent<Image>()!.Color));
+    }
+
+    [Fact]
+    public void Playable_icons_show_their_best_stars_their_number_the_fruit_colour_and_the_fog_cloud()
+    {
+        var game = Game(lastUnlocked: 20, stars: "0123");
+        var map = Open(game);
+        Assert.Equal((0, 3), StarsOf(map.icons[0]));
+        Assert.Equal((1, 2), StarsOf(map.icons[1]));
+        Assert.Equal((2, 1), StarsOf(map.icons[2]));
+        Assert.Equal((3, 0), StarsOf(map.icons[3]));
+        Assert.Equal("4", map.icons[3].number.Value);
+        // The corn kind names its own map colour; it wins over the colour of its fruit type.
+        var kind = game.Run(() => Gameplay.Instance!.GetLevelMapColor(3));
+        Assert.NotEqual(Color.White, kind);
+        Assert.Equal(kind, map.icons[3].passedPicture.Color);
+        // Level 16 of the first block is played in fog.
+        Assert.True(On(map.icons[15].cloud));
+        Assert.False(On(map.icons[14].cloud));
+        // Block 1 begins at level 21 (index 20), which is unlocked; block 2 is the first the player has not reached.
+        Assert.Equal(2, map.tops.FindIndex(t => t.GetComponent<Image>()!.Color == map.colorTopLocked));
+    }
+
+    /// <summary>
+    /// Which parts an icon shows after <see cref="LevelIcon.Init"/> in each of its four cases, whatever it
+    /// showed before (a fresh copy of the template, or the opposite of the answer).
+    /// Parts: active, passed, locked, video, cloud, yellow stars, black stars.
+    /// </summary>
+    [Theory]
+    [InlineData("selected", "1000001", 0)]
+    [InlineData("selected", "1000011", 1)] // a replayed selected level still shows its star
+    [InlineData("video", "0010000", 0)]
+    [InlineData("locked", "0010001", 0)]
+    [InlineData("playable", "0100001", 0)]
+    [InlineData("playable fog", "0100110", 3)]
+    public void Each_case_shows_exactly_its_own_parts(string kind, string shown, int stars)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() =>
+        {
+            foreach (bool startShown in new[] { false, true })
+            {
+                var icon = new GameObject("Icon").AddComponent<LevelIcon>();
+                Component Part<T>(string name) where T : Component, new()
+                {
+                    var go = new GameObject(name);
+                    go.Transform.SetParent(icon.Transform, false);
+                    go.SetActive(startShown);
+                    return go.AddComponent<T>();
+                }
+                icon.activePicture = (SkeletonGraphic)Part<SkeletonGraphic>("active");
+                icon.passedPicture = (Image)Part<Image>("passed");
+                icon.lockedPicture = (Image)Part<Image>("locked");
+                icon.pictureForVideo = (SkeletonGraphic)Part<SkeletonGraphic>("video");
+                icon.cloud = (Image)Part<Image>("cloud");
+                icon.yellowStar1 = (Image)Part<Image>("y1");
+                icon.yellowStar2 = (Image)Part<Image>("y2");
+                icon.yellowStar3 = (Image)Part<Image>("y3");
+                icon.blackStar1 = (Image)Part<Image>("b1");
+                icon.blackStar2 = (Image)Part<Image>("b2");
+                icon.blackStar3 = (Image)Part<Image>("b3");
+                // The template starts with its stars empty: black shown, yellow hidden.
+                foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
+                foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
+
+                icon.Init(kind == "selected", kind == "video", kind == "locked", FruitType.Corn, kind.EndsWith("fog"), 7, stars);
+                bool[] parts =
+                [
+                    On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
+                    On(icon.yellowStar1), On(icon.blackStar3),
+                ];
+                Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
+                Assert.Equal(kind == "video", icon.isNext);
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData(FruitType.Corn, "cornColor")]
+    [InlineData(FruitType.Pea, "peaColor")]
+    [InlineData(FruitType.Watermelon, "watermelonColor")]
+    [InlineData(FruitType.Garnet, "garnetColor")]
+    [InlineData(FruitType.Raspberry, "raspberryColor")]
+    [InlineData(FruitType.Blackberry, "blackberryColor")]
+    [InlineData(FruitType.Cherry, "cherryColor")]
+    [InlineData(FruitType.Rotator, "kiwiColor")]
+    [InlineData(FruitType.Pistachio, "pistachioColor")]
+    [InlineData(FruitType.Almond, "almondColor")]
+    [InlineData(FruitType.Hazelnut, "hazelnutColor")]
+    [InlineData(FruitType.Durian, "durianColor")]
+    [InlineData(FruitType.Apple, "appleColor")]
+    [InlineData((FruitType)99, null)]
+    public void Each_fruit_kind_tints_with_its_own_colour(FruitType kind, string? field)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() =>
+        {
+            var icon = new GameObject("Icon").AddComponent<LevelIcon>();
+            icon.passedPicture = new GameObject("Passed").AddComponent<Image>();
+            int k = 0;
+            foreach (var f in typeof(LevelIcon).GetFields().Where(f => f.FieldType == typeof(Color)))
+            {
+                f.SetValue(icon, new Color(0.01f * ++k, 0.5f, 0.5f, 1f));
+            }
+            var before = new Color(0.9f, 0.9f, 0.9f, 1f);
+            icon.passedPicture.Color = before;
+            icon.Init(false, false, false, kind, false, 5, 0);
+            var expected = field is null ? before : (Color)typeof(LevelIcon).GetField(field)!.GetValue(icon)!;
+            Assert.Equal(expected, icon.passedPicture.Color);
+        });
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)] // the newest unlocked level, the one the map has selected
+    public void An_unlocked_level_is_selected_and_played_and_the_map_closes(int level)
+    {
+        var game = Game(lastUnlocked: 10);
+        var map = Open(game);
+        game.Run(() => map.OnLevelClicked(level));
+        game.Host.Step();
+        game.Run(() => map.OnLevelClicked(4)); // a second press under the curtain: the map is on its way out
+        game.Host.StepSeconds(1.5f);
+        game.Run(() =>
+        {
+            var g = Gameplay.Instance!;
+            Assert.Equal(level, g.GetLevelNumber());
+            Assert.Equal(level, PlayerPrefs.GetInt("currentLevelNumber"));
+            Assert.True(map.click.PlaySerial > 0);
+            Assert.False(map.GameObject.ActiveSelf);
+            Assert.False(g.startScreen.GameObject.ActiveSelf);
+            Assert.True(g.hud.GameObject.ActiveSelf);
+            Assert.NotNull(g.GetCurrentLevel());
+        });
+    }
+
+    [Fact]
+    public void The_video_level_unlocks_and_starts_after_its_video_and_a_later_locked_one_does_nothing()
+    {
+        var game = Game(lastUnlocked: 4);
+        var map = Open(game);
+        game.Run(() => map.OnLevelClicked(6));
+        game.Host.StepSeconds(0.6f);
+        game.Run(() =>
+        {
+            Assert.True(map.GameObject.ActiveSelf);
+            Assert.Equal(4, Gameplay.Instance!.GetLastLevelUnlocked());
+            Assert.Equal(4, Gameplay.Instance.GetLevelNumber());
+        });
+
+        game.Run(() => map.OnLevelClicked(5));
+        game.Host.StepSeconds(1.5f);
+        game.Run(() =>
+        {
+            var g = Gameplay.Instance!;
+            Assert.Equal(5, g.GetLastLevelUnlocked());
+            Assert.Equal(5, PlayerPrefs.GetInt("lastLevelUnlocked"));
+            Assert.Equal(5, g.GetLevelNumber());
+            Assert.False(map.GameObject.ActiveSelf);
+            Assert.NotNull(g.GetCurrentLevel());
+        });
+    }
+
+    /// <summary>Presses icon 29 (of 31 unlocked) through the real pointer, moving it by these steps before the release.</summary>
+    [Theory]
+    [InlineData(new float[] { 0f, 2f, -2f }, true)]
+    [InlineData(new float[] { 40f, 40f, 40f }, false)]
+    [InlineData(new float[] { -40f, -40f, -40f }, false)]
+    public void A_press_on_an_icon_plays_it_unless_it_dragged_the_map(float[] steps, bool plays)
+    {
+        var game = Game(lastUnlocked: 30);
+        var map = Open(game);
+        game.Host.PressKey(Key.Down); // move off the lower limit so a drag either way moves the map
+        game.Host.StepSeconds(0.2f);
+        game.Host.StepSeconds(1.6f);
+        var at = game.Run(() =>
+        {
+            var canvas = map.GetComponentInParent<Canvas>()!;
+            var icon = map.icons[28].Transform.Position;
+            return canvas.CanvasToScreen(new Vector2(icon.X, icon.Y));
+        });
+        game.Host.PressPointer(at);
+        foreach (float dy in steps)
+        {
+            at += new Vector2(0f, dy);
+            game.Host.MovePointer(at);
+        }
+        // A drag carries the icon with the pointer, so the release lands on the same icon.
+        game.Host.ReleasePointer();
+        game.Host.StepSeconds(1.5f);
+        Assert.Equal(plays ? 28 : 30, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+    }
+
+    [Fact]
+    public void Headers_pin_to_the_top_grow_when_pinned_and_the_map_reopens_at_its_lower_limit()
+    {
+        var game = Game();
+        var map = Open(game);
+        float pin = map.startTopPosition.Y;
+        float HeaderY(int b) => map.scroll.Position + map.tops[b].AnchoredPosition.Y;
+
+        Assert.Equal(map.minScroll, map.scroll.Position);
+        Assert.Equal(pin, HeaderY(0), 1);
+        Assert.Equal(400f, map.tops[0].SizeDelta.Y);
+        Assert.Equal(200f, map.tops[1].SizeDelta.Y);
+        Assert.True(HeaderY(1) < pin - 1000f);
+
+        // Header 1 half-way into its last 25 units before the pin has grown half-way to its pinned height.
+        map.scroll.currentSkinsPosition = new Vector2(0f, LevelScreen.BlockLength - LevelScreen.PinLead - 12.5f);
+        game.Host.Step();
+        Assert.Equal(300f, map.tops[1].SizeDelta.Y, 1);
+
+        game.Host.PressKey(Key.End);
+        game.Host.Step(3);
+        Assert.Equal(map.scroll.maxScroll, map.scroll.Position);
+        Assert.True(map.scroll.maxScroll >= map.maxScroll);
+        Assert.Equal(pin, HeaderY(12), 1);
+        Assert.Equal(400f, map.tops[12].SizeDelta.Y);
+        Assert.All(Enumerable.Range(0, 12), b => Assert.True(HeaderY(b) > pin - 1f, $"header {b} scrolled away"));
+
+        // Closed far down and shown again: back at the lower limit with the first header in its place.
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepSeconds(0.6f);
+        Assert.False(game.Run(() => map.GameObject.ActiveSelf));
+        Open(game);
+        game.Host.Step(2);
+        Assert.Equal(map.minScroll, map.scroll.Position);
+        Assert.Equal(pin, HeaderY(0), 1);
+        Assert.Equal(map.startLocalPositions[12].Y, map.tops[12].AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Only_the_blocks_in_view_are_laid_out()
+    {
+        var map = Open(Game());
+        Assert.Equal([true, true, false, false], map.blocks.Take(4).Select(b => b.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void At_its_end_the_last_row_is_in_view_whatever_the_window_shape(int width, int height)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() => game.Host.Engine.Screen.SetSize(width, height));
+        var map = Open(game);
+        game.Host.PressKey(Key.End);
+        game.Host.Step(3);
+        game.Run(() =>
+        {
+            var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
+            float bottom = last.Y - 100f;
+            Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
+        });
+    }
+}

@@ -1,0 +1,230 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Screens;
+
+public class SkinsShopTests
+{
+    private static HeadlessGame Game(int coins = 0, Action<MemorySettingsStore>? setUp = null)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", coins);
+        setUp?.Invoke(store);
+        var game = new HeadlessGame(store);
+        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        return game;
+    }
+
+    private static Skins Open(HeadlessGame game)
+    {
+        game.Run(() => Gameplay.Instance!.OpenSkins());
+        game.Host.StepSeconds(0.6f);
+        return game.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!);
+    }
+
+    private static SkeletonGraphic Bird(Skins shop, int i) => shop.birdHolders[i].GetComponentInChildren<SkeletonGraphic>(true)!;
+
+    private static string Tag(Skins shop, int i) => shop.priceHolders[i].GetComponentInChildren<Text>(true)!.Value;
+
+    private static bool Owned(HeadlessGame game, int i) => game.Run(() => SkinManager.GetInstance()!.IsSkinUnlocked(i));
+
+    private static int Coins(HeadlessGame game) => game.Run(() => MainManager.GetInstance()!.GetCoins());
+
+    private static int Clicks(Skins shop) => shop.click.PlaySerial;
+
+    [Fact]
+    public void A_fresh_install_shows_skins_0_and_18_owned_and_every_other_one_priced()
+    {
+        var game = Game();
+        var shop = Open(game);
+        Assert.Equal(22, shop.birdHolders.Count);
+        for (int i = 0; i < 22; i++)
+        {
+            bool owned = i is 0 or 18;
+            Assert.Equal(owned ? Color.White : Color.Black, Bird(shop, i).Color);
+            Assert.Equal(!owned, shop.priceHolders[i].ActiveSelf);
+            Assert.Equal(!owned, shop.yellowBacks[i].ActiveSelf);
+        }
+        var prices = game.Run(() => SkinManager.GetInstance()!.prices);
+        Assert.Equal(prices[1].ToString(System.Globalization.CultureInfo.InvariantCulture), Tag(shop, 1));
+        Assert.All(new[] { 2, 4, 12, 14 }, v => Assert.Equal("1", Tag(shop, v)));
+        Assert.Equal(shop.minScrollVideo, shop.scroll.Position); // a video is ready, so its card shows first
+    }
+
+    [Fact]
+    public void The_selected_beak_bird_dances_larger_and_the_others_wait_or_hold_their_weapon()
+    {
+        var shop = Open(Game());
+        string Playing(int i) => Bird(shop, i).AnimationState.GetCurrent(0)!.AnimationName;
+        Assert.Equal("dance2", Playing(0));
+        Assert.Equal(Vector3.One * 0.7f, Bird(shop, 0).Transform.LocalScale);
+        Assert.Equal(new Vector2(0f, 30f), Bird(shop, 0).RectTransform!.AnchoredPosition);
+        Assert.Equal("shop", Playing(1));
+        Assert.Equal(Vector3.One * 0.6f, Bird(shop, 1).Transform.LocalScale);
+        Assert.Equal(["idle_ak47", "idle_glock", "idle_shotgun", "idle_knife"], new[] { 10, 13, 16, 20 }.Select(Playing));
+    }
+
+    [Fact]
+    public void Too_few_coins_buy_nothing_and_make_no_sound()
+    {
+        var game = Game(coins: 49);
+        var shop = Open(game);
+        game.Run(() => shop.OnSkinClicked(1));
+        game.Host.Step(2);
+        Assert.Equal(49, Coins(game));
+        Assert.False(Owned(game, 1));
+        Assert.Equal(0, Clicks(shop));
+        Assert.False(shop.IsRevealing);
+        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Buying_spends_the_price_selects_the_bird_and_reveals_it_until_a_tap()
+    {
+        var game = Game(coins: 50); // exactly the price
+        var shop = Open(game);
+        game.Run(() => shop.OnSkinClicked(1));
+        Assert.Equal(0, Coins(game));
+        Assert.True(Owned(game, 1));
+        Assert.Equal(1, game.Run(() => PlayerPrefs.GetInt("currentSkin")));
+        Assert.True(shop.newSkinScreen.ActiveSelf);
+
+        game.Host.StepSeconds(0.25f); // the flight is over: the new bird is where the screen's middle is
+        var landed = shop.newSkinAnimator.Transform.Position;
+        Assert.Equal(shop.newSkinScreen.Transform.Position.X, landed.X, 1);
+        Assert.Equal(shop.newSkinScreen.Transform.Position.Y, landed.Y, 1);
+        Assert.Equal(1f, shop.newSkinSkeleton.TimeScale);
+        Assert.Equal("appear", shop.rays.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal(1, shop.magic.PlaySerial);
+
+        game.Host.Tap(new Vector2(540f, 300f)); // too early: the new bird is shown for 3 s at least
+        game.Host.StepSeconds(1f);
+        Assert.True(shop.newSkinScreen.ActiveSelf);
+        Assert.False(shop.continueHint.ActiveSelf);
+        game.Host.PressKey(Key.Escape); // the back button waits for the new bird to be put away
+        game.Host.StepSeconds(2.5f);
+        Assert.True(shop.newSkinScreen.ActiveSelf);
+        Assert.True(shop.continueHint.ActiveSelf);
+        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.Equal(Color.Black, Bird(shop, 1).Color);
+
+        game.Host.Tap(new Vector2(540f, 300f));
+        game.Host.Step(3);
+        Assert.False(shop.newSkinScreen.ActiveSelf);
+        Assert.Equal(Color.White, Bird(shop, 1).Color);
+        Assert.False(shop.priceHolders[1].ActiveSelf);
+        Assert.False(shop.yellowBacks[1].ActiveSelf);
+        Assert.Equal("dance2", Bird(shop, 1).AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal(1, shop.tear.PlaySerial);
+        Assert.True(shop.transition.GameObject.ActiveSelf);
+        game.Host.StepSeconds(1f);
+        Assert.False(shop.transition.GameObject.ActiveSelf);
+        Assert.False(shop.IsRevealing);
+    }
+
+    [Fact]
+    public void A_video_skin_counts_its_videos_down_and_the_last_one_unlocks_selects_and_reveals_it()
+    {
+        var game = Game(setUp: s => s.SetInt("watchesLeftFor5Video", 2));
+        var shop = Open(game);
+        Assert.Equal("2", Tag(shop, 4));
+        game.Run(() => shop.OnSkinClicked(4));
+        Assert.Equal("1", Tag(shop, 4));
+        Assert.False(Owned(game, 4));
+        Assert.False(shop.IsRevealing);
+
+        game.Run(() => shop.OnSkinClicked(4));
+        Assert.True(Owned(game, 4));
+        Assert.Equal(4, game.Run(() => SkinManager.GetInstance()!.GetCurrentSkin()));
+        Assert.True(shop.IsRevealing);
+        Assert.Equal(0, Coins(game));
+    }
+
+    [Fact]
+    public void An_owned_bird_is_chosen_and_the_shop_closes_and_the_video_card_pays_50()
+    {
+        var game = Game();
+        var shop = Open(game);
+        game.Run(shop.VideoTapped);
+        Assert.Equal(50, Coins(game));
+
+        game.Run(() => shop.OnSkinClicked(18));
+        game.Run(() => shop.OnSkinClicked(0)); // a second press under the curtain changes nothing
+        game.Host.StepSeconds(0.6f);
+        Assert.Equal(18, game.Run(() => SkinManager.GetInstance()!.GetCurrentSkin()));
+        Assert.False(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
+        Assert.Equal(2, Clicks(shop)); // the choice and the way out each click; the second press none
+    }
+
+    [Fact]
+    public void A_tap_that_ends_a_drag_up_the_list_buys_nothing()
+    {
+        var game = Game(coins: 5000);
+        var shop = Open(game);
+        var at = game.Run(() =>
+        {
+            var canvas = shop.GetComponentInParent<Canvas>()!;
+            var p = shop.birdHolders[3].Transform.Position;
+            return canvas.CanvasToScreen(new Vector2(p.X, p.Y));
+        });
+        game.Host.PressPointer(at);
+        for (int i = 0; i < 4; i++) game.Host.MovePointer(at += new Vector2(0f, 30f));
+        game.Host.ReleasePointer();
+        game.Host.Step(8);
+        Assert.False(Owned(game, 3));
+        Assert.True(shop.scroll.Position > shop.minScroll + 100f);
+    }
+
+    /// <summary>The weapon a bird chosen in the shop carries into play, and the run it plays there.</summary>
+    [Theory]
+    [InlineData(10, SkinManager.WeaponType.WT_Rifle, "run_ak47")]
+    [InlineData(13, SkinManager.WeaponType.WT_Pistol, "run_glock")]
+    [InlineData(16, SkinManager.WeaponType.WT_ShotGun, "run_shotgun")]
+    [InlineData(20, SkinManager.WeaponType.WT_Knife, "run_knife")]
+    [InlineData(18, SkinManager.WeaponType.WT_Beak, "run")]
+    public void The_chosen_birds_weapon_is_the_one_it_plays_with(int skin, SkinManager.WeaponType weapon, string run)
+    {
+        var game = Game(coins: 100_000);
+        var shop = Open(game);
+        game.Run(() => shop.OnSkinClicked(skin));
+        if (shop.IsRevealing)
+        {
+            game.Host.StepSeconds(3.3f);
+            game.Host.Tap(new Vector2(540f, 300f));
+            game.Host.StepSeconds(1f);
+            game.Run(() => shop.OnSkinClicked(skin));
+        }
+        game.Host.StepSeconds(0.6f);
+        Assert.Equal(weapon, game.Run(() => SkinManager.GetInstance()!.GetCurrentWeaponType()));
+        game.PressPlay();
+        Assert.True(game.Host.StepUntil(() => !Gameplay.Instance!.IsPaused(), 600));
+        Assert.Equal(run, game.Run(() => Hen.Instance!.GetRunAnimationString()));
+        Assert.Equal(SkinCatalogue.Names[skin], game.Run(() => Hen.Instance!.body.Skeleton.Skin!.Name));
+    }
+
+    [Fact]
+    public void Page_buttons_keep_the_index_inside_the_pages()
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() =>
+        {
+            var shop = new GameObject("Shop").AddComponent<Skins>();
+            for (int i = 0; i < 3; i++) shop.pages.Add(new GameObject("Page" + i));
+            shop.lastBtn = new GameObject("Last");
+            shop.nextBtn = new GameObject("Next");
+            shop.OnClickChagePages(false);
+            Assert.Equal(0, shop.pagesIndex);
+            Assert.False(shop.lastBtn.ActiveSelf);
+            Assert.True(shop.nextBtn.ActiveSelf);
+            shop.OnClickChagePages(true);
+            shop.OnClickChagePages(true);
+            shop.OnClickChagePages(true);
+            Assert.Equal(2, shop.pagesIndex);
+            Assert.True(shop.lastBtn.ActiveSelf);
+            Assert.False(shop.nextBtn.ActiveSelf);
+            Assert.Equal([false, false, true], shop.pages.Select(p => p.ActiveSelf));
+        });
+    }
+}
