@@ -14,9 +14,10 @@ public class GarnetTests
         var g = f.Rings();
         Assert.Equal([8, 7, 6], f.Run(() => g.goodSeedsOnRadiuses.ToArray()));
         Assert.Equal(21, f.Run(() => g.SeedsLeft()));
+        Assert.Equal(2.3f * 1.6f, f.Run(() => g.middle!.Transform.LocalScale.X), 3);
         for (int r = 0; r < 3; r++)
         {
-            float previous = -1f;
+            float previous = -1f, scales = 0f;
             foreach (int i in f.RingSeeds(r))
             {
                 var p = f.Run(() => f.Seeds[i].Transform.LocalPosition);
@@ -24,8 +25,13 @@ public class GarnetTests
                 float angle = (MathF.Atan2(p.X, p.Y) * 180f / MathF.PI + 360f) % 360f;
                 Assert.True(angle > previous, $"seed {i} out of order");
                 previous = angle;
+                // Each seed faces away from the centre.
+                Assert.Equal(0f, (f.Run(() => f.Seeds[i].Transform.LocalAngle) + angle + 720f) % 360f, 1);
+                scales += f.Run(() => f.Seeds[i].Transform.LocalScale.X);
                 Assert.Equal(r == 0, f.Seeds[i].isOnTopRadius);
             }
+            // A seed's size follows its share of the ring: together they make twenty times the ring's radius.
+            Assert.Equal(20f * (1.6f - 0.35f * r), scales, 2);
         }
     }
 
@@ -58,11 +64,14 @@ public class GarnetTests
         Assert.Equal(2.3f * (1.6f - 0.35f), f.Run(() => g.middle!.Transform.LocalScale.X), 3);
         Assert.All(f.RingSeeds(1), i => Assert.True(f.Seeds[i].isOnTopRadius));
 
-        // The rings now turn (radius + 1) / (radius − 1.1 × shift + 1) times as fast.
-        float before = f.Run(() => g.seedHolder.LocalAngle);
+        // The rings and the bird now turn (radius + 1) / (radius − 1.1 × shift + 1) times as fast.
+        f.Run(() => g.henSpeed = -20f);
+        float before = f.Run(() => g.seedHolder.LocalAngle), henBefore = f.Run(() => g.henHolder.Parent!.LocalAngle);
         f.StepSeconds(1f);
-        float turned = f.Run(() => g.seedHolder.LocalAngle) - before;
-        Assert.Equal(10f * (1.6f + 1f) / (1.6f - 1.1f * 0.35f + 1f), turned, 0);
+        float turned = f.Run(() => g.seedHolder.LocalAngle) - before, henTurned = f.Run(() => g.henHolder.Parent!.LocalAngle) - henBefore;
+        float k = (1.6f + 1f) / (1.6f - 1.1f * 0.35f + 1f);
+        Assert.Equal(10f * k, turned, 0);
+        Assert.Equal(-20f * k, henTurned, 0);
     }
 
     [Fact]
@@ -128,6 +137,33 @@ public class GarnetTests
         Assert.Equal(2, f.Run(() => g.currentRow));
         Assert.All(f.RingSeeds(1), i => Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState));
         Assert.False(f.Failed());
+    }
+
+    [Fact]
+    public void A_bomb_that_takes_the_last_good_seeds_of_its_ring_clears_it()
+    {
+        var f = RingFixture.Garnet(new RingCounts([8, 6]));
+        f.MakeRing(0, (3, SeedType.Bomb), (6, SeedType.Bad), (7, SeedType.Bad));
+        f.PeckOn(4);
+        f.PeckOn(5);
+        f.PeckOn(3);
+        Assert.False(f.Failed());
+        Assert.Equal(1, f.Run(() => f.Rings().currentRow));
+        Assert.All(f.RingSeeds(0), i => Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState));
+    }
+
+    [Fact]
+    public void The_power_up_seed_sits_on_the_outer_ring_between_two_bad_seeds()
+    {
+        foreach (int second in new[] { 5, 33 })
+        {
+            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = GarnetTemplate.Kind, PowerUp = GameplayChangingSeedType.GCST_Fire }, clockSecond: second);
+            var fire = Enumerable.Range(0, 18).Where(i => f.Seeds[i].seedType == SeedType.Fire).ToList();
+            int p = Assert.Single(fire);
+            Assert.InRange(p, 0, 9);
+            Assert.Equal(SeedType.Bad, f.Seeds[(p + 1) % 10].seedType);
+            Assert.Equal(SeedType.Bad, f.Seeds[(p + 9) % 10].seedType);
+        }
     }
 
     [Fact]
