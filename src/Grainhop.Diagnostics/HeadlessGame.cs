@@ -2,7 +2,9 @@ namespace Grainhop.Content.Diagnostics;
 
 /// <summary>
 /// The whole game in a headless host: installed, booted from build index 0 into the main scene, with the
-/// clock fixed (a fruit's layout is drawn from the clock's seconds) and an optional level selected.
+/// clock fixed (a fruit's layout is drawn from the clock's seconds) and an optional level selected. The
+/// game starts <c>clockSecond</c> frames after the host, so a fruit whose layout follows the game time since
+/// start (the blackberry's) also gets one layout per clock second.
 /// </summary>
 public sealed class HeadlessGame
 {
@@ -11,6 +13,7 @@ public sealed class HeadlessGame
     public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30)
     {
         Host = new HeadlessHost(store);
+        Host.Step(clockSecond);
         Host.SetClock(new DateTimeOffset(2024, 5, 1, 12, 0, clockSecond, TimeSpan.Zero));
         GameSetup.Install(Host.Engine);
         Host.Run(() => Host.Engine.Scenes.LoadNow(0));
@@ -29,6 +32,19 @@ public sealed class HeadlessGame
         SavedKeys.LastLevelUnlocked.WriteTo(store, levelIndex);
         SavedKeys.CurrentLevelNumber.WriteTo(store, levelIndex);
         return new HeadlessGame(store, clockSecond);
+    }
+
+    /// <summary>A game that has gone on to the Feeding mode, its random draws seeded with <paramref name="seed"/>.</summary>
+    public static HeadlessGame InFeeding(int seed, ISettingsStore? store = null)
+    {
+        var game = new HeadlessGame(store ?? new MemorySettingsStore());
+        game.Host.SetSeed(seed);
+        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Feeding));
+        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FeedingScene.Name && Feeding.Instance, BootFrames))
+        {
+            throw new InvalidOperationException("The Feeding scene did not load.");
+        }
+        return game;
     }
 
     public HeadlessHost Host { get; }

@@ -19,13 +19,15 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
-        return DesktopHost.Run(options, Install);
+        return DesktopHost.Run(options, Install, new SavedWindowMemory());
     }
 
     /// <summary>The game's scenes and resources, then the diagnostic scenes (after, so build index 0 stays the game's).</summary>
     public static void Install(GameEngine engine)
     {
         GameSetup.Install(engine);
+        // Two copies of the game on one save folder must never take back each other's progress.
+        if (engine.Settings is SqliteSettingsStore store) store.Merge = ProgressMerge.Instance;
         using var _ = engine.MakeCurrent();
         DiagnosticScenes.Register(engine);
     }

@@ -5,5 +5,9 @@ internal static class BootstrapScene
 {
     public const string Name = SceneNames.Bootstrap;
 
-    public static void Build() => new GameObject("EmptyStart").AddComponent<EmptyStart>();
+    public static void Build()
+    {
+        new GameObject("EmptyStart").AddComponent<EmptyStart>();
+        SaveNoticeTemplate.Build();
+    }
 }

@@ -60,11 +60,15 @@ public static class SoundNames
     public const string TimerTick = "timer_tick";
     public const string HullBoom = "hull_boom";
 
+    /// <summary>A respawn seed grown back.</summary>
+    public const string Regrow = "regrow";
+
     // Feeding
     public const string CannonShot = "cannon_shot";
     public const string Fireworks = "fireworks";
     public const string GameOver = "game_over";
     public const string Record = "record";
+    public const string ComboStep = "combo_step";
 
     // music loops, rendered in the background
     public const string Music = "music";

@@ -10,7 +10,7 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Options: --data-dir DIR, --window WxH, --scene NAME, --frames N, --fixed-dt SECONDS,\n" +
-        "         --screenshot-after N --screenshot PATH, --dump-state PATH";
+        "         --screenshot-after N --screenshot PATH, --dump-state PATH, --headless";
 
     /// <summary>Where settings and photos live; null for the usual per-user folder.</summary>
     public string? DataDir { get; init; }
@@ -31,6 +31,9 @@ public sealed record DesktopOptions
     public int? ScreenshotAfter { get; init; }
 
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Run without a window, drawing nothing, as fast as the frames go (for tools that drive the game).</summary>
+    public bool Headless { get; init; }
 
     /// <summary>After the run, write a text dump of the scene state here.</summary>
     public string? DumpStatePath { get; init; }
@@ -69,9 +72,11 @@ public sealed record DesktopOptions
                 "--screenshot-after" => o with { ScreenshotAfter = PositiveInt(name, Value()) },
                 "--screenshot" => o with { ScreenshotPath = NonEmpty(name, Value()) },
                 "--dump-state" => o with { DumpStatePath = NonEmpty(name, Value()) },
+                "--headless" => o with { Headless = true },
                 _ => throw new ArgumentException($"Unknown option '{name}'."),
             };
         }
+        if (o.Headless && o.ScreenshotPath is not null) throw new ArgumentException("--headless draws nothing to take a screenshot of.");
         if (o.ScreenshotAfter is not null && o.ScreenshotPath is null) throw new ArgumentException("--screenshot-after needs --screenshot PATH.");
         if (o.ScreenshotPath is not null && o.ScreenshotAfter is null) throw new ArgumentException("--screenshot needs --screenshot-after N.");
         return o;

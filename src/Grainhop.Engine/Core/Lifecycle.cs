@@ -91,7 +91,9 @@ internal sealed class Lifecycle(GameEngine engine)
         }
         if (!b.Enabled || b.enabledCalled) return;
         b.enabledCalled = true;
-        if (registered.Add(b))
+        // Only a behaviour on a per-frame list is registered: the lists' pruning is what unregisters it, so
+        // one on no list would stay registered, holding its whole object tree, after it is destroyed.
+        if ((callbacks.Update || callbacks.LateUpdate || callbacks.FixedUpdate) && registered.Add(b))
         {
             if (callbacks.Update) updaters.Add(b);
             if (callbacks.LateUpdate) lateUpdaters.Add(b);

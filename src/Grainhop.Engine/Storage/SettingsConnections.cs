@@ -17,6 +17,12 @@ internal sealed class SettingsConnections
     public string FilePath => filePath;
 
     /// <summary>
+    /// Opens every connection read-only, as SQLite does by itself on a read-only mount. A fault seam for
+    /// tests, which run as root, where file modes refuse nothing.
+    /// </summary>
+    public bool ReadOnlyMedium { get; set; }
+
+    /// <summary>
     /// Pooling is off so that no handle outlives its use: a damaged file can then be moved aside, and
     /// nothing keeps a lock between saves that another running copy would have to wait for.
     /// </summary>
@@ -25,7 +31,7 @@ internal sealed class SettingsConnections
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = filePath,
-            Mode = mode,
+            Mode = ReadOnlyMedium ? SqliteOpenMode.ReadOnly : mode,
             Pooling = false,
             DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
         };

@@ -6,11 +6,15 @@ namespace Grainhop.Engine;
 internal static class SettingsFileWriter
 {
     /// <summary>False, with the reason, when the file could not be written; nothing was changed then.</summary>
+    /// <param name="merge">Combines a value with the file's for the keys it names; not used after a delete-all.</param>
+    /// <param name="merged">Receives the values the merge changed, to be taken into memory once the save returned.</param>
     public static bool TryWrite(
         SettingsConnections connections,
         PendingSettingChanges pending,
         IReadOnlyDictionary<string, SettingValue> values,
-        out string problem)
+        out string problem,
+        ISettingsMerge? merge = null,
+        Dictionary<string, SettingValue>? merged = null)
     {
         try
         {
@@ -27,11 +31,23 @@ internal static class SettingsFileWriter
             delete.Transaction = transaction;
             delete.CommandText = SettingsTable.DeleteOne;
             var deletedKey = delete.Parameters.Add(new SqliteParameter("$key", ""));
+            using var select = connection.CreateCommand();
+            select.Transaction = transaction;
+            select.CommandText = $"{SettingsTable.SelectColumns} WHERE key = $key";
+            var selectedKey = select.Parameters.Add(new SqliteParameter("$key", ""));
 
+            // After a delete-all the file's values are what the player chose to wipe: nothing to merge with.
+            if (pending.ClearsAll) merge = null;
             foreach (var key in pending.Keys)
             {
                 if (values.TryGetValue(key, out var value))
                 {
+                    if (merge is not null && merge.Merges(key) && Stored(select, selectedKey, key) is { } stored)
+                    {
+                        var combined = merge.Merge(key, stored, value);
+                        if (merged is not null && combined != value) merged[key] = combined;
+                        value = combined;
+                    }
                     SettingsTable.Bind(upsert, key, value);
                     upsert.ExecuteNonQuery();
                 }
@@ -55,5 +71,12 @@ internal static class SettingsFileWriter
             problem = e.Message;
             return false;
         }
+    }
+
+    private static SettingValue? Stored(SqliteCommand select, SqliteParameter selectedKey, string key)
+    {
+        selectedKey.Value = key;
+        using var reader = select.ExecuteReader();
+        return reader.Read() && SettingsTable.TryDecode(reader, out _, out var value) ? value : null;
     }
 }

@@ -7,25 +7,29 @@ public static class SettingsLocation
 
     private const string AppFolderName = "grainhop";
 
-    /// <summary>The folder for the store; <paramref name="hostFolder"/> wins when given.</summary>
-    public static string Resolve(string? hostFolder) =>
-        Resolve(hostFolder, Environment.GetEnvironmentVariable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>
+    /// The folder for the store; <paramref name="hostFolder"/> wins when given. Null when the user has no
+    /// usable data folder: the game then plays without saving rather than saving into a shared folder.
+    /// </summary>
+    public static string? Resolve(string? hostFolder) =>
+        Resolve(hostFolder, Environment.GetEnvironmentVariable, () => Environment.GetEnvironmentVariable("HOME"), Directory.Exists);
 
-    /// <summary>The same, with the environment and the home folder supplied by the caller.</summary>
-    public static string Resolve(string? hostFolder, Func<string, string?> environment, Func<string?> homeFolder)
+    /// <summary>The same, with the environment, the home folder and the file system supplied by the caller.</summary>
+    public static string? Resolve(string? hostFolder, Func<string, string?> environment, Func<string?> homeFolder, Func<string, bool> folderExists)
     {
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(homeFolder);
+        ArgumentNullException.ThrowIfNull(folderExists);
         if (!string.IsNullOrWhiteSpace(hostFolder)) return Path.GetFullPath(hostFolder);
 
         // The XDG rules say a relative path in the variable is invalid and must be ignored.
         string? dataHome = environment("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(dataHome) && Path.IsPathFullyQualified(dataHome)) return Path.Combine(dataHome, AppFolderName);
 
+        // A home that is unset, relative or missing is no place for saves; a temporary folder is shared
+        // with every user of the machine, so there is no fallback.
         string? home = homeFolder();
-
-        // No usable home at all (a bare service account): keep the game running from the temp folder.
-        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home)) return Path.Combine(Path.GetTempPath(), AppFolderName);
+        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home) || !folderExists(home)) return null;
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
 

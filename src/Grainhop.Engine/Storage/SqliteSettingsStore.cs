@@ -4,20 +4,28 @@ namespace Grainhop.Engine;
 /// The settings store kept in an SQLite file (<see cref="SettingsLocation.FileName"/> in its folder). Every
 /// value is held in memory, so reads never touch the disk; <see cref="Save"/> writes the changes made since
 /// the last successful save in one transaction. Problems with the file never stop the game: a damaged file
-/// is moved aside (what could be read is kept), and a save that fails is logged and retried at the next one.
+/// is replaced by a whole copy of what could be read (and kept beside it), and a save that fails is logged
+/// and retried at the next one. What the player should know is reported to <see cref="Health"/>.
 /// </summary>
 public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
 {
     /// <summary>How long a save waits for another running copy of the game to finish its own.</summary>
     public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>Saves that fail in a row before the player is told; one may only be another copy's lock.</summary>
+    public const int FailuresBeforeNotice = 2;
+
     // A clock that is never fixed reads the system time.
     private static readonly ClockService SystemClock = new(() => 0);
 
     private readonly SettingsConnections connections;
     private readonly PendingSettingChanges pending = new();
+    private readonly Dictionary<string, SettingValue> merged = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
+    private readonly SettingsRecovery recovery;
     private bool disposed;
+    private int failuresInARow;
+    private string damageFound = "";
 
     // Set when a damaged file could not be moved aside: writing into it would only bury the damage.
     private string? unusableReason;
@@ -26,26 +34,62 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     /// <param name="warn">Where warnings go; standard error when not given.</param>
     /// <param name="utcNow">The time used to name a damaged file that is moved aside.</param>
     /// <param name="busyTimeout">How long to wait for a lock held by another running copy.</param>
-    public SqliteSettingsStore(string folder, Action<string>? warn = null, Func<DateTimeOffset>? utcNow = null, TimeSpan? busyTimeout = null)
+    /// <param name="health">Where notices for the player go; a new one when not given.</param>
+    public SqliteSettingsStore(
+        string folder,
+        Action<string>? warn = null,
+        Func<DateTimeOffset>? utcNow = null,
+        TimeSpan? busyTimeout = null,
+        SettingsHealth? health = null)
+        : this(folder, warn, utcNow, busyTimeout, health, readOnlyMedium: false)
+    {
+    }
+
+    /// <param name="readOnlyMedium">Opens the file read-only throughout, as on a read-only mount (for tests).</param>
+    /// <param name="moveAside">Moves a damaged file aside (for tests: one that cannot be moved).</param>
+    internal SqliteSettingsStore(
+        string folder,
+        Action<string>? warn,
+        Func<DateTimeOffset>? utcNow,
+        TimeSpan? busyTimeout,
+        SettingsHealth? health,
+        bool readOnlyMedium,
+        Func<string, DateTimeOffset, string>? moveAside = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this.warn = warn ?? (message => Console.Error.WriteLine(message));
+        Health = health ?? new SettingsHealth();
         Folder = Path.GetFullPath(folder);
-        connections = new SettingsConnections(SettingsLocation.FilePath(Folder), busyTimeout ?? DefaultBusyTimeout);
+        connections = new SettingsConnections(SettingsLocation.FilePath(Folder), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
+        recovery = new SettingsRecovery(connections, moveAside);
         Load(utcNow ?? (() => SystemClock.UtcNow));
     }
 
     /// <summary>Opens the store in the folder that <see cref="SettingsLocation.Resolve(string?)"/> picks.</summary>
-    public static SqliteSettingsStore Open(string? hostFolder, Action<string>? warn = null) => new(SettingsLocation.Resolve(hostFolder), warn);
+    /// <exception cref="InvalidOperationException">The user has no data folder to save in.</exception>
+    public static SqliteSettingsStore Open(string? hostFolder, Action<string>? warn = null) =>
+        new(SettingsLocation.Resolve(hostFolder) ?? throw new InvalidOperationException("There is no data folder to save in."), warn);
 
     public string Folder { get; }
 
     public string FilePath => connections.FilePath;
 
-    /// <summary>Changes that have not reached the file yet (none after a save that succeeded).</summary>
-    public bool HasPendingChanges => !pending.IsEmpty;
+    public SettingsHealth Health { get; }
 
-    /// <summary>Where a damaged file found at open was moved, if one was.</summary>
+    /// <summary>How saved values combine with the file's when another running copy saved them too.</summary>
+    public ISettingsMerge? Merge { get; set; }
+
+    /// <summary>Whether SQLite opens the file read-only throughout, as on a read-only mount (a fault seam for tests).</summary>
+    internal bool ReadOnlyMedium
+    {
+        get => connections.ReadOnlyMedium;
+        set => connections.ReadOnlyMedium = value;
+    }
+
+    /// <summary>Changes that have not reached the file yet (none after a save that succeeded).</summary>
+    public bool HasPendingChanges => !pending.IsEmpty || recovery.Pending;
+
+    /// <summary>Where a damaged file found at open was moved, or the damaged copy that was read back, if any.</summary>
     public string? DamagedCopyPath { get; private set; }
 
     public override void DeleteKey(string key)
@@ -64,14 +108,44 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     public override void Save()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (pending.IsEmpty) return;
+        if (!HasPendingChanges) return;
         if (unusableReason is not null)
         {
             warn($"Settings not saved: {unusableReason}. The changes are kept for the next save.");
+            SaveFailed();
             return;
         }
-        if (SettingsFileWriter.TryWrite(connections, pending, values, out var problem)) pending.Forget();
-        else warn($"Settings not saved to {FilePath}: {problem}. The changes are kept for the next save.");
+
+        string problem;
+        bool saved;
+        if (recovery.Pending)
+        {
+            saved = recovery.TryFinish(values, out problem, out var damagedCopy, out bool damagedFileStuck);
+            if (damagedFileStuck) unusableReason = problem;
+            if (saved) RecoveryFinished(damagedCopy!);
+        }
+        else
+        {
+            merged.Clear();
+            saved = SettingsFileWriter.TryWrite(connections, pending, values, out problem, Merge, merged);
+            if (saved)
+            {
+                foreach (var (key, value) in merged) values[key] = value;
+            }
+        }
+
+        if (saved)
+        {
+            pending.Forget();
+            failuresInARow = 0;
+            Health.Clear(SettingsNoticeKind.SavesFailing);
+            Health.Clear(SettingsNoticeKind.NotSaving);
+        }
+        else
+        {
+            warn($"Settings not saved to {FilePath}: {problem}. The changes are kept for the next save.");
+            SaveFailed();
+        }
     }
 
     /// <summary>Closes the store. It saves nothing: the host calls <see cref="Save"/> first.</summary>
@@ -85,6 +159,11 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         pending.Touch(key);
     }
 
+    private void SaveFailed()
+    {
+        if (++failuresInARow >= FailuresBeforeNotice) Health.Report(SettingsNoticeKind.SavesFailing, Folder);
+    }
+
     private void Load(Func<DateTimeOffset> utcNow)
     {
         try
@@ -94,8 +173,12 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         catch (Exception e) when (SqliteFaults.IsFileSystemFault(e))
         {
             warn($"Settings folder {Folder} could not be created: {e.Message}. Starting on defaults.");
+            Health.Report(SettingsNoticeKind.NotSaving, Folder);
             return;
         }
+
+        // A repair cut short after the damaged file was moved aside left its whole copy ready: take it.
+        recovery.AdoptFinishedCopy();
 
         var read = SettingsFileReader.Read(connections);
         foreach (var (key, value) in read.Values) values[key] = value;
@@ -107,30 +190,44 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
                 warn($"Settings file {FilePath} could not be read: {read.Problem}. Starting on defaults; saves will be retried.");
                 break;
             case SettingsFileState.Damaged:
-                SetAsideDamagedFile(read, utcNow());
+                RepairDamagedFile(read, utcNow());
+                break;
+            default:
+                if (values.Count == 0) ReadBackNewerDamagedCopy();
                 break;
         }
     }
 
-    private void SetAsideDamagedFile(SettingsFileReadResult read, DateTimeOffset now)
+    private void RepairDamagedFile(SettingsFileReadResult read, DateTimeOffset now)
     {
-        try
-        {
-            DamagedCopyPath = DamagedFileQuarantine.MoveAside(FilePath, now);
-        }
-        catch (Exception e) when (SqliteFaults.IsFileSystemFault(e))
-        {
-            unusableReason = $"the damaged file {FilePath} could not be moved aside ({e.Message})";
-            warn($"Settings file {FilePath} is damaged ({read.Problem}) and could not be moved aside: {e.Message}. " +
-                 $"Starting with the {values.Count} value(s) that could be read.");
-            return;
-        }
-
-        warn($"Settings file {FilePath} is damaged ({read.Problem}); kept as {DamagedCopyPath}. " +
-             $"Starting with the {values.Count} value(s) that could be read.");
-
-        // The fresh file should hold the recovered values right away, not only after the game's next save.
-        foreach (var key in values.Keys) pending.Touch(key);
+        damageFound = read.Problem;
+        recovery.Begin(now);
         Save();
+    }
+
+    private void RecoveryFinished(string damagedCopy)
+    {
+        DamagedCopyPath = damagedCopy;
+        warn($"Settings file {FilePath} is damaged ({damageFound}); kept as {damagedCopy}. " +
+             $"Starting with the {values.Count} value(s) that could be read, saved whole in a new file.");
+        Health.Report(SettingsNoticeKind.DamagedRestored, Path.GetDirectoryName(damagedCopy)!);
+    }
+
+    /// <summary>
+    /// An empty store beside a damaged copy that is newer than it: an earlier repair lost its values before
+    /// they reached the new file. The copy is read again, so what it held is not given up.
+    /// </summary>
+    private void ReadBackNewerDamagedCopy()
+    {
+        var copy = SettingsRecovery.NewestDamagedCopyNewerThan(FilePath);
+        if (copy is null) return;
+        SettingsSalvage.Recover(copy, values);
+        if (values.Count == 0) return;
+        foreach (var key in values.Keys) pending.Touch(key);
+        warn($"Settings file {FilePath} was empty; {values.Count} value(s) were read back from the damaged copy {copy}.");
+        Save();
+        if (HasPendingChanges) return;
+        DamagedCopyPath = copy;
+        Health.Report(SettingsNoticeKind.DamagedRestored, Folder);
     }
 }

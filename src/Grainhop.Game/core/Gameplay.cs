@@ -53,7 +53,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         bool noticePending = returning && !SavedKeys.Update04Shown.IsSaved;
         // A damaged store must not select a level that does not exist (a replay reads it as it stands).
         currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(), 0, levelsCount - 1);
-        lastLevelUnlocked = SavedKeys.LastLevelUnlocked.Read();
+        lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(), 0, levelsCount - 1);
 
         var main = MainManager.GetInstance();
         currentRestartType = main ? main.GetCurrentRestartType() : RestartType.RT_None;
@@ -487,9 +487,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         stars.Clear();
         for (int i = 0; i < levelsCount; i++)
         {
-            // The string is only ever written by SaveStars; anything but a digit reads as no stars.
+            // The string is only ever written by SaveStars; anything but a digit reads as no stars, and a
+            // digit above the best count as the best count.
             char c = i < text.Length ? text[i] : '0';
-            stars.Add(c is >= '0' and <= '9' ? c - '0' : 0);
+            stars.Add(c is >= '0' and <= '9' ? Math.Min(c - '0', 3) : 0);
         }
     }
 

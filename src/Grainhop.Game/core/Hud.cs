@@ -32,6 +32,9 @@ public sealed class Hud : Behaviour
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
 
+    /// <summary>Game seconds the revive button takes no press after the offer opens.</summary>
+    public const float ReviveArmTime = 0.5f;
+
     /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
     public const float TutorialLessonTime = 8.267f;
 
@@ -45,7 +48,9 @@ public sealed class Hud : Behaviour
     [NotCopied] private Action? unPauseAction;
     [NotCopied] private Action? chestReward;
     [NotCopied] private Action<bool>? reviveCallback;
+    [NotCopied] private bool pausedByPlayer;
     [NotCopied] private Action<int>? levelListener;
+    [NotCopied] private Action? awayListener;
 
     protected override void Start()
     {
@@ -53,11 +58,25 @@ public sealed class Hud : Behaviour
         ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
         levelListener ??= ShowLevel;
         ProgressEvents.Current.LevelSelected += levelListener;
+        awayListener ??= PauseWhileAway;
+        GameEngine.Current.Focus.PauseRequested += awayListener;
     }
 
     protected override void OnDestroy()
     {
         if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+    }
+
+    /// <summary>
+    /// The player left the window: a running level stops at once, with the pause menu already up (no
+    /// curtain, which would only move once the window is back), and no advert or click is played.
+    /// </summary>
+    public void PauseWhileAway()
+    {
+        var gameplay = Gameplay.Instance;
+        if (!gameplay || gameplay.IsPaused() || gameplay.trimphSecond || !gameplay.GetCurrentLevel()) return;
+        PauseAction();
     }
 
     private void ShowLevel(int levelIndex)
@@ -67,6 +86,8 @@ public sealed class Hud : Behaviour
 
     protected override void Update()
     {
+        // play that starts while the player is away (a bird that lands, a revive) stops again at once
+        if (GameEngine.Current.Focus.IsAway) PauseWhileAway();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();
@@ -176,7 +197,7 @@ public sealed class Hud : Behaviour
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
         var gameplay = Gameplay.Instance;
-        if (!gameplay || gameplay.IsPaused()) return;
+        if (!IsRunning(gameplay)) return;
         Publisher.ShowAdvert("OpenPaus", false);
         PlayClick();
         gameplay.FadeOutIn(pauseAction ??= PauseAction);
@@ -247,7 +268,10 @@ public sealed class Hud : Behaviour
     private void PauseAction()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.Pause();
+        // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
+        if (!IsRunning(gameplay)) return;
+        pausedByPlayer = true;
+        gameplay.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -259,10 +283,17 @@ public sealed class Hud : Behaviour
 
     private void UnPauseAction()
     {
+        // a resume that was on its way when the player left waits for the player
+        if (GameEngine.Current.Focus.IsAway) return;
         if (pauseMenu) pauseMenu.SetActive(false);
+        // Only the player's own pause is resumed; a level stopped by its end stays stopped.
+        if (!pausedByPlayer) return;
+        pausedByPlayer = false;
         var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.UnPause();
     }
+
+    private static bool IsRunning([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Gameplay? gameplay) => gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
 
     private void LoseStar(string state)
     {

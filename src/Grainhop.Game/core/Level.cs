@@ -149,7 +149,10 @@ public class Level : Behaviour
 
     public float GetColorSwichProgress() => colorSwitchTimer / ColorSwitchLength;
 
-    public void FailAttack() => StartSequence(Shake());
+    public void FailAttack()
+    {
+        if (!ReducedMotion.IsOn) StartSequence(Shake());
+    }
 
     public float GetTimeFor2Stars() => timeFor2Stars;
 
@@ -222,6 +225,8 @@ public class Level : Behaviour
             seed.ConvertOut();
             DecreaseSeedCounter(seed);
         }
+        // A win can only be taken in play: a switch that ends under the pause menu waits for the resume.
+        while (goodSeedCounter <= 0 && gameplay && gameplay.IsPaused()) yield return null;
         if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
     }
 

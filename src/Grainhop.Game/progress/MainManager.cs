@@ -12,7 +12,8 @@ public sealed class MainManager : BaseGameManager<MainManager>
         set => InstanceSlots.Current.Set(typeof(RestartType), value);
     }
 
-    protected override void Awake() => coins = SavedKeys.Coins.Read();
+    // A balance below zero is no state the game makes; a damaged store's is read as none.
+    protected override void Awake() => coins = Math.Max(0, SavedKeys.Coins.Read());
 
     public int GetCoins() => coins;
 

@@ -20,11 +20,23 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public DateTimeOffset lastTimeConnectedServer;
     public bool mAuthenticating;
 
+    // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
+    private const double SeenEvery = 60;
+
+    private BonusClock bonusClock;
+    private double seenNotedAt;
+
     protected override void Awake()
     {
-        lastTimeRewardedDB = SavedKeys.LastTimeRewardedDB.Read();
         seriesLengthDB = SavedKeys.SeriesLengthDB.Read();
-        currentTimeDB = SunTools.GetUnixTimes();
+        long now = SunTools.GetUnixTimes();
+        currentTimeDB = now;
+        int? older = SavedKeys.LastTimeRewardedDB.IsSaved ? SavedKeys.LastTimeRewardedDB.Read() : null;
+        string? saved = SavedKeys.BonusClock.IsSaved ? SavedKeys.BonusClock.Read() : null;
+        bonusClock = BonusClock.AtStart(saved, older, now);
+        lastTimeRewardedDB = bonusClock.Counted;
+        seenNotedAt = now;
+        if (saved is not null || older is not null) StoreBonusClock();
         totalTimePlayed = SavedKeys.UserTimePlayed.Read();
     }
 
@@ -32,6 +44,12 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     {
         float dt = Time.DeltaTime;
         if (currentTimeDB != 0) currentTimeDB += dt;
+        if (currentTimeDB - seenNotedAt >= SeenEvery)
+        {
+            seenNotedAt = currentTimeDB;
+            bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
+            StoreBonusClock();
+        }
         if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(totalTimePlayed);
         totalTimePlayed += dt;
     }
@@ -39,21 +57,30 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     public int GetTimeTillBonus()
     {
         if (currentTimeDB == 0) return -1;
-        double elapsed = currentTimeDB - lastTimeRewardedDB;
-        return elapsed < ClaimInterval ? (int)Math.Round(ClaimInterval - elapsed, MidpointRounding.AwayFromZero) : 0;
+        return (int)Math.Round(Wait(), MidpointRounding.AwayFromZero);
     }
 
-    public int GetRewardSize() => currentTimeDB - lastTimeRewardedDB < ClaimInterval ? 0 : Reward;
+    public int GetRewardSize() => Wait() > 0 ? 0 : Reward;
 
     public void ClaimBonus()
     {
+        if (Wait() > 0) return;
         double elapsed = currentTimeDB - lastTimeRewardedDB;
-        if (elapsed < ClaimInterval) return;
         seriesLengthDB = elapsed < SeriesWindow ? seriesLengthDB + 1 : 0;
+        long now = (long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero);
+        bonusClock = bonusClock.Claimed(now);
         lastTimeRewardedDB = currentTimeDB;
         SavedKeys.SeriesLengthDB.Write(seriesLengthDB);
-        SavedKeys.LastTimeRewardedDB.Write((int)Math.Round(lastTimeRewardedDB, MidpointRounding.AwayFromZero));
+        StoreBonusClock();
         PlayerPrefs.Save();
+    }
+
+    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
+
+    private void StoreBonusClock()
+    {
+        SavedKeys.BonusClock.Write(bonusClock.Format());
+        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastTimeRewardedDB.Write(older);
     }
 
     /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
@@ -77,8 +104,9 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     }
 
     /// <summary>
-    /// Writes the records of a snapshot into the store. A record that is malformed (too few fields, an
-    /// empty key, a number that does not parse) is skipped rather than stopping the import.
+    /// Writes the records of a snapshot into the store. A record that is malformed (too few fields, a number
+    /// that does not parse) or that the snapshot never holds (another key, another type word, a value out of
+    /// the key's range) is skipped rather than stopping the import.
     /// </summary>
     public void BinaryToPlayerPrefs(byte[] data)
     {
@@ -86,21 +114,11 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         foreach (var record in text.Split('|'))
         {
             var fields = record.Split(',');
-            if (fields.Length < 3 || fields[1].Length == 0) continue;
+            if (fields.Length < 3 || !SnapshotRecords.Accepts(fields[0], fields[1], fields[2])) continue;
             var key = fields[1];
             var value = fields[2];
-            switch (fields[0])
-            {
-                case "int" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i):
-                    PlayerPrefs.SetInt(key, i);
-                    break;
-                case "string":
-                    PlayerPrefs.SetString(key, value);
-                    break;
-                case "float" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f):
-                    PlayerPrefs.SetFloat(key, f);
-                    break;
-            }
+            if (fields[0] == "string") PlayerPrefs.SetString(key, value);
+            else PlayerPrefs.SetInt(key, int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
         }
         PlayerPrefs.Save();
     }

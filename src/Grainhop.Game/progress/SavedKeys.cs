@@ -35,6 +35,9 @@ public static class SavedKeys
 
     public static readonly SavedInt SeriesLengthDB = new("seriesLengthDB", 0);
 
+    /// <summary>The daily bonus's clock, "counted,reading,seen" in 64-bit Unix seconds (see <see cref="Grainhop.BonusClock"/>).</summary>
+    public static readonly SavedString BonusClock = new("bonusClock", "");
+
     /// <summary>Seconds of play over every session.</summary>
     public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f);
 
@@ -50,6 +53,16 @@ public static class SavedKeys
 
     public static readonly SavedInt FeedingScore = new("feedingScore", 0);
 
+    /// <summary>The window's last windowed rectangle (screen units) and 1 when it was full-screen; width 0: never saved.</summary>
+    public static readonly SavedInt WindowX = new("windowX", 0);
+    public static readonly SavedInt WindowY = new("windowY", 0);
+    public static readonly SavedInt WindowWidth = new("windowWidth", 0);
+    public static readonly SavedInt WindowHeight = new("windowHeight", 0);
+    public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0);
+
+    /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
+    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
+
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot =
     [
@@ -64,7 +77,8 @@ public static class SavedKeys
         Coins, CurrentLevelNumber, LastLevelUnlocked, Stars, CurrentSkin,
         WatchesLeftFor1Video, WatchesLeftFor3Video, WatchesLeftFor5Video, WatchesLeftFor3_1Video, CouldBuyEver,
         .. SkinUnlocked,
-        LastTimeRewardedDB, SeriesLengthDB, UserTimePlayed,
+        LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
+        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion,
     ];
 }

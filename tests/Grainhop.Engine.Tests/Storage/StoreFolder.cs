@@ -24,6 +24,30 @@ internal sealed class StoreFolder : IDisposable
     public SqliteSettingsStore OpenAt(string folder, TimeSpan? busyTimeout = null) =>
         new(folder, message => { lock (Warnings) Warnings.Add(message); }, () => Now, busyTimeout);
 
+    /// <summary>The store as it behaves on a read-only mount: SQLite opens the file read-only throughout.</summary>
+    public SqliteSettingsStore OpenOnReadOnlyMedium() =>
+        new(Path, message => { lock (Warnings) Warnings.Add(message); }, () => Now, null, null, readOnlyMedium: true);
+
+    /// <summary>The store where a damaged file cannot be moved aside (its folder refuses the rename).</summary>
+    public SqliteSettingsStore OpenWhereNothingMoves() =>
+        new(Path, message => { lock (Warnings) Warnings.Add(message); }, () => Now, null, null, readOnlyMedium: false,
+            moveAside: (_, _) => throw new UnauthorizedAccessException("the folder refuses the rename"));
+
+    /// <summary>Writes a store of many keys (many pages) and cuts its file inside the last page.</summary>
+    public IReadOnlyDictionary<string, SettingValue> WriteStoreAndCutItShort()
+    {
+        IReadOnlyDictionary<string, SettingValue> written;
+        using (var store = Open())
+        {
+            for (int i = 0; i < 300; i++) store.SetString($"text{i:D3}", new string((char)('a' + i % 26), 60));
+            store.SetInt("coins", 250);
+            store.Save();
+            written = store.Snapshot();
+        }
+        using (var file = new FileStream(FilePath, FileMode.Open)) file.SetLength(file.Length - 100);
+        return written;
+    }
+
     /// <summary>The files beside the store that hold a damaged copy.</summary>
     public string[] DamagedCopies() =>
         Directory.GetFileSystemEntries(Path, "settings.db.damaged-*").Where(p => !p.EndsWith("-journal", StringComparison.Ordinal)).Order().ToArray();

@@ -53,4 +53,85 @@ public class TwoStoresTests
         Assert.Empty(dir.Warnings);
         Assert.Empty(dir.DamagedCopies());
     }
+
+    /// <summary>A rule that keeps the larger of two values of "best".</summary>
+    private sealed class KeepLarger : ISettingsMerge
+    {
+        public bool Merges(string key) => key == "best";
+
+        public SettingValue Merge(string key, SettingValue stored, SettingValue mine) =>
+            stored.Type == SettingType.Int && stored.Int > mine.Int ? stored : mine;
+    }
+
+    [Fact]
+    public void A_merged_key_never_goes_down_and_the_merged_value_is_taken_into_memory()
+    {
+        using var dir = new StoreFolder();
+        using var a = dir.Open();
+        using var b = dir.Open();
+        a.Merge = b.Merge = new KeepLarger();
+        a.SetInt("best", 30);
+        a.SetInt("plain", 1);
+        a.Save();
+        b.SetInt("best", 10);
+        b.SetInt("plain", 2);
+        b.Save();
+        Assert.Equal(30, b.GetInt("best"));
+
+        using (var reopened = dir.Open())
+        {
+            Assert.Equal(30, reopened.GetInt("best"));
+            Assert.Equal(2, reopened.GetInt("plain"));
+        }
+
+        // Wiping the progress is the player's choice: it is not merged away.
+        b.DeleteAll();
+        b.SetInt("best", 5);
+        b.Save();
+        using var wiped = dir.Open();
+        Assert.Equal(5, wiped.GetInt("best"));
+        Assert.Empty(dir.Warnings);
+    }
+
+    [Fact]
+    public void The_second_copy_on_a_folder_sees_the_first_ones_lock_until_it_ends()
+    {
+        using var dir = new StoreFolder();
+        using (var first = SaveFolderLock.Take(dir.Path))
+        {
+            Assert.True(first.Held);
+            using var second = SaveFolderLock.Take(dir.Path);
+            Assert.False(second.Held);
+            Assert.True(second.HeldElsewhere);
+        }
+        using var after = SaveFolderLock.Take(dir.Path);
+        Assert.True(after.Held);
+        Assert.False(after.HeldElsewhere);
+    }
+
+    [Fact]
+    public void A_value_merged_in_by_one_save_does_not_come_back_over_a_later_one()
+    {
+        using var dir = new StoreFolder();
+        using var a = dir.Open();
+        using var b = dir.Open();
+        a.Merge = b.Merge = new KeepLarger();
+        b.SetInt("best", 30);
+        b.Save();
+        a.SetInt("best", 10);
+        a.Save();
+        Assert.Equal(30, a.GetInt("best"));
+        a.SetInt("best", 50);
+        a.SetInt("other", 1);
+        a.Save();
+        Assert.Equal(50, a.GetInt("best"));
+    }
+
+    [Fact]
+    public void The_lock_is_taken_on_a_folder_that_does_not_exist_yet()
+    {
+        using var dir = new StoreFolder();
+        using var first = SaveFolderLock.Take(Path.Combine(dir.Path, "new", "grainhop"));
+        Assert.True(first.Held);
+    }
 }

@@ -18,6 +18,7 @@ public class WriteFaultTests
         using (var store = dir.OpenAt(folder))
         {
             Assert.Single(dir.Warnings);
+            Assert.Equal(new SettingsNotice(SettingsNoticeKind.NotSaving, folder), store.Health.Current);
             store.SetInt("coins", 7);
             store.Save();
             store.Save();
@@ -28,6 +29,7 @@ public class WriteFaultTests
             File.Delete(blocker);
             store.Save();
             Assert.False(store.HasPendingChanges);
+            Assert.Null(store.Health.Current);
         }
         using var reopened = dir.OpenAt(folder);
         Assert.Equal(7, reopened.GetInt("coins"));
@@ -82,32 +84,33 @@ public class WriteFaultTests
     [Fact]
     public void A_read_only_folder_reads_but_does_not_write_until_it_is_writable_again()
     {
-        // Root writes through file modes; the tests above cover the fault there.
-        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess) return;
-
+        // File modes refuse nothing to root, which runs the tests; the store opens the file as SQLite does on
+        // a read-only mount instead.
         using var dir = new StoreFolder();
         using (var first = dir.Open())
         {
             first.SetInt("coins", 3);
             first.Save();
         }
-        File.SetUnixFileMode(dir.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        try
+        byte[] before = File.ReadAllBytes(dir.FilePath);
+
+        using (var store = dir.OpenOnReadOnlyMedium())
         {
-            using var store = dir.Open();
             Assert.Equal(3, store.GetInt("coins"));
             store.SetInt("coins", 4);
             store.Save();
             Assert.True(store.HasPendingChanges);
-            Assert.Single(dir.Warnings);
+            Assert.Null(store.Health.Current);
+            store.Save();
+            Assert.Equal(new SettingsNotice(SettingsNoticeKind.SavesFailing, dir.Path), store.Health.Current);
+            Assert.Equal(2, dir.Warnings.Count);
+            Assert.Equal(before, File.ReadAllBytes(dir.FilePath));
+            Assert.Empty(dir.DamagedCopies());
 
-            File.SetUnixFileMode(dir.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            store.ReadOnlyMedium = false;
             store.Save();
             Assert.False(store.HasPendingChanges);
-        }
-        finally
-        {
-            File.SetUnixFileMode(dir.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Assert.Null(store.Health.Current);
         }
         using var reopened = dir.Open();
         Assert.Equal(4, reopened.GetInt("coins"));

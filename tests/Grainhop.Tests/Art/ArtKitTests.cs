@@ -30,6 +30,7 @@ public class ArtKitTests
         { ArtSkeletons.SeedFire, ["animation"], [] },
         { ArtSkeletons.Ufo, ["start", "fly", "fire", "disappear"], [] },
         { ArtSkeletons.Respawn, ["respawn"], [] },
+        { ArtSkeletons.RespawnBerry, ["respawn"], [] },
         { ArtSkeletons.Worm, ["hole", "appear", "idle", "hide", "gold_hole", "gold_appear", "gold_idle", "gold_hide"], [] },
         { ArtSkeletons.Explosion, ["explode", "explode_big"], [] },
         { ArtSkeletons.ColorSwitch, ["appear", "idle", "disappear"], [] },
@@ -43,6 +44,8 @@ public class ArtKitTests
         { ArtSkeletons.DailyBonus, ["daily_bonus", "daily_bonus_active"], [] },
         { ArtSkeletons.ResultStar, ["black", "white", "appear"], [] },
         { ArtSkeletons.StarGlow, ["appear"], [] },
+        { ArtSkeletons.Chick, ["small_idle", "small_run", "small_eat", "small_eat_idle", "small_dance1", "small_dance2", "small_fail1", "small_fail2"], [] },
+        { ArtSkeletons.RecordShine, ["appear"], [] },
         { ArtSkeletons.LevelActive, ["animation"], [] },
         { ArtSkeletons.LevelVideo, ["animation"], [] },
         { ArtSkeletons.Rays, ["appear"], [] },
@@ -92,6 +95,8 @@ public class ArtKitTests
         { ArtControllers.Banner, ["Base Layer.Completed"] },
         { ArtControllers.StarBar, ["Base Layer.NoThirdStar", "Base Layer.NoSecondStar"] },
         { ArtControllers.MoneyBar, ["Base Layer.OneWormEaten", "Base Layer.ThreeWormsEaten", "Base Layer.FiveWormsEaten", "Base Layer.TenWormsEaten"] },
+        { ArtControllers.FeedingScore, [FeedingHud.ScoreAddedState] },
+        { ArtControllers.FeedingCombo, Enumerable.Range(0, 9).Select(i => FeedingHud.ComboStatePrefix + i).ToArray() },
         { ArtControllers.NewSkin, ["Base Layer.BirdAppear"] },
     };
 
@@ -119,10 +124,12 @@ public class ArtKitTests
         Assert.All(c.States.Values, s => Assert.All(s.Curves, curve => Assert.NotEmpty(curve.Keys)));
     }
 
-    [Fact]
-    public void Bird_skins_are_the_skin_catalogue_in_its_order_with_the_weapon_skins()
+    [Theory]
+    [InlineData(ArtSkeletons.Bird)]
+    [InlineData(ArtSkeletons.Chick)]
+    public void Bird_skins_are_the_skin_catalogue_in_its_order_with_the_weapon_skins(string skeleton)
     {
-        var bird = Art.Skeleton(ArtSkeletons.Bird);
+        var bird = Art.Skeleton(skeleton);
         Assert.Equal(SkinCatalogue.Names, bird.Skins.Select(s => s.Name));
         Assert.Equal(SkinCatalogue.Names, BirdSkins.Names);
         Assert.Equal(22, bird.Skins.Count);
@@ -135,10 +142,12 @@ public class ArtKitTests
         }
     }
 
-    [Fact]
-    public void Every_bird_skin_resolves_every_attachment_its_slots_and_animations_name()
+    [Theory]
+    [InlineData(ArtSkeletons.Bird)]
+    [InlineData(ArtSkeletons.Chick)]
+    public void Every_bird_skin_resolves_every_attachment_its_slots_and_animations_name(string skeleton)
     {
-        var bird = Art.Skeleton(ArtSkeletons.Bird);
+        var bird = Art.Skeleton(skeleton);
         var needed = new HashSet<(int Slot, string Name)>();
         foreach (var slot in bird.Slots)
         {
@@ -240,8 +249,31 @@ public class ArtKitTests
         Assert.InRange(Art.Sprite(ArtSprites.LaserBeam).WorldSize.X, 0.99f, 1.01f);
         foreach (var kind in Enum.GetNames<FruitType>())
         {
+            // The 9:16 view round the picture's origin, and sky above it for the camera's lift (2.08 units at its peak).
             var bg = Art.Sprite(ArtSprites.Background(kind));
-            Assert.Equal(9f / 16f, bg.WorldSize.X / bg.WorldSize.Y, 2);
+            Assert.Equal(5.625f, bg.WorldSize.X, 2);
+            Assert.Equal(-5f, -bg.Pivot.Y * bg.WorldSize.Y, 2);
+            Assert.InRange((1f - bg.Pivot.Y) * bg.WorldSize.Y, 5f + 2.1f, 9f);
+        }
+    }
+
+    [Fact]
+    public void Background_leaves_lie_whole_inside_the_view()
+    {
+        // No outline touches the view's left or right edge in its upper half, nor its top edge: nothing
+        // painted there is cut by the window.
+        foreach (var kind in Enum.GetNames<FruitType>().Append("Fog"))
+        {
+            var bg = kind == "Fog" ? Art.Sprite(ArtSprites.FogBackground) : Art.Sprite(ArtSprites.Background(kind));
+            var t = bg.Texture;
+            int x0 = (int)bg.Rect.X, y0 = (int)bg.Rect.Y, w = (int)bg.Rect.Width;
+            int viewTop = y0 + (int)MathF.Round((1f - bg.Pivot.Y) * bg.Rect.Height - 5f * bg.PixelsPerUnit);
+            bool Dark(int x, int y) => t.GetPixel(x, y) is var c && c.R < 0.45f && c.G < 0.45f && c.B < 0.45f;
+            for (int y = viewTop + 1; y < viewTop + (int)(5f * bg.PixelsPerUnit); y++)
+            {
+                Assert.False(Dark(x0, y) || Dark(x0 + w - 1, y), $"{kind}: an outline meets the side edge {y - viewTop} px below the top");
+            }
+            for (int x = x0; x < x0 + w; x++) Assert.False(Dark(x, viewTop + 1), $"{kind}: an outline meets the top edge at {x - x0} px");
         }
     }
 

@@ -10,7 +10,7 @@ public class GarnetTests
     [Fact]
     public void Rings_lie_a_shift_apart_outermost_first_each_in_order_of_angle_and_counted_apart()
     {
-        var f = RingFixture.Garnet(ThreeRings with { Bad = [2, 1, 0] });
+        var f = GarnetFixture.Garnet(ThreeRings with { Bad = [2, 1, 0] });
         var g = f.Rings();
         Assert.Equal([8, 7, 6], f.Run(() => g.goodSeedsOnRadiuses.ToArray()));
         Assert.Equal(21, f.Run(() => g.SeedsLeft()));
@@ -38,7 +38,7 @@ public class GarnetTests
     [Fact]
     public void Only_the_current_ring_can_be_pecked_a_bad_seed_inside_neither_fails_nor_is_eaten()
     {
-        var f = RingFixture.Garnet(ThreeRings);
+        var f = GarnetFixture.Garnet(ThreeRings);
         f.MakeRing(1, (2, SeedType.Bad));
         int inner = f.RingSeeds(1).First() + 2;
         f.PeckRight(inner);
@@ -49,7 +49,7 @@ public class GarnetTests
     [Fact]
     public void The_last_good_seed_of_a_ring_drops_the_rest_steps_the_bird_in_and_makes_the_next_ring_current()
     {
-        var f = RingFixture.Garnet(ThreeRings, speed: 10f);
+        var f = GarnetFixture.Garnet(ThreeRings, speed: 10f);
         f.MakeRing(0, (4, SeedType.Bad));
         var g = f.Rings();
         var goods = f.RingSeeds(0).Where(i => i != 4).ToList();
@@ -77,7 +77,7 @@ public class GarnetTests
     [Fact]
     public void Clearing_the_innermost_ring_wins_and_leaves_it_current()
     {
-        var f = RingFixture.Garnet(new RingCounts([6, 5]));
+        var f = GarnetFixture.Garnet(new RingCounts([6, 5]));
         foreach (int i in f.RingSeeds(0)) f.PeckOn(i);
         foreach (int i in f.RingSeeds(1).SkipLast(1)) f.PeckRight(i);
         Assert.False(f.Won());
@@ -100,7 +100,7 @@ public class GarnetTests
     [MemberData(nameof(Blasts))]
     public void A_bomb_blasts_two_on_its_ring_after_it_three_before_and_three_on_the_ring_inside(int bomb, int outer, int[] hit)
     {
-        var f = RingFixture.Garnet(new RingCounts([outer, 8, 6]));
+        var f = GarnetFixture.Garnet(new RingCounts([outer, 8, 6]));
         f.Retype(bomb, SeedType.Bomb);
         int left = f.Run(() => f.Rings().SeedsLeft());
         f.PeckOn(bomb);
@@ -113,7 +113,7 @@ public class GarnetTests
     [Fact]
     public void A_bomb_on_the_innermost_ring_hits_only_its_own_ring_and_a_bad_seed_caught_does_not_fail()
     {
-        var f = RingFixture.Garnet(new RingCounts([4, 8]));
+        var f = GarnetFixture.Garnet(new RingCounts([4, 8]));
         foreach (int i in f.RingSeeds(0)) f.PeckOn(i);
         f.MakeRing(1, (3, SeedType.Bomb), (4, SeedType.Bad));
         f.PeckRight(7);
@@ -126,7 +126,7 @@ public class GarnetTests
     public void A_blast_that_empties_the_ring_inside_first_clears_it_with_the_current_one()
     {
         // Ring 1 has three good seeds, all under the blast of a bomb on ring 0; ring 0 keeps a good seed.
-        var f = RingFixture.Garnet(new RingCounts([10, 5, 6]));
+        var f = GarnetFixture.Garnet(new RingCounts([10, 5, 6]));
         f.MakeRing(1, (0, SeedType.Bad), (4, SeedType.Bad));
         f.Retype(5, SeedType.Bomb);
         f.PeckOn(5);
@@ -142,7 +142,7 @@ public class GarnetTests
     [Fact]
     public void A_bomb_that_takes_the_last_good_seeds_of_its_ring_clears_it()
     {
-        var f = RingFixture.Garnet(new RingCounts([8, 6]));
+        var f = GarnetFixture.Garnet(new RingCounts([8, 6]));
         f.MakeRing(0, (3, SeedType.Bomb), (6, SeedType.Bad), (7, SeedType.Bad));
         f.PeckOn(4);
         f.PeckOn(5);
@@ -169,7 +169,7 @@ public class GarnetTests
     [Fact]
     public void A_laser_that_takes_the_last_good_seeds_wins_when_its_beams_land_not_when_pecked()
     {
-        var f = RingFixture.Garnet(new RingCounts([6]));
+        var f = GarnetFixture.Garnet(new RingCounts([6]));
         foreach (int i in new[] { 0, 1, 2 }) f.PeckOn(i);
         f.Retype(3, SeedType.Laser);
         f.PeckOn(3);

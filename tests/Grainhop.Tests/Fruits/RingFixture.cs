@@ -1,40 +1,90 @@
 using Grainhop.Content;
-using Grainhop.Tests.Level;
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
 
 namespace Grainhop.Tests.Fruits;
 
-/// <summary>A booted game on a still garnet (or hazelnut) of the given rings, with the bird brought to any seed.</summary>
-internal static class RingFixture
+/// <summary>
+/// A booted game playing one fruit of the ring kinds, made for the test from a template builder (by default
+/// standing still, so places are known), with helpers to reach the fruit's counters and to peck a seed.
+/// </summary>
+internal sealed class RingFixture<T> where T : Grainhop.Level
 {
-    public static LevelFixture Garnet(RingCounts rings, float speed = 0f, float henSpeed = 0f, FruitKind? kind = null) =>
-        new(new LevelValues(rings.Total, rings.Bad.Sum(), 1.6f, speed, henSpeed) { Rings = rings, Kind = kind ?? GarnetTemplate.Kind });
-
-    public static Garnet Rings(this LevelFixture f) => (Garnet)f.Fruit;
-
-    /// <summary>Global indices of ring <paramref name="r"/>'s seeds.</summary>
-    public static IEnumerable<int> RingSeeds(this LevelFixture f, int r)
+    public RingFixture(Func<FruitParts, Grainhop.Level> template, int levelIndex = 0, int clockSecond = 30)
     {
-        var g = f.Rings();
-        int first = f.Run(() => g.FirstOf(r));
-        return Enumerable.Range(first, f.Run(() => g.seedsOnRadiuses[r]));
-    }
-
-    /// <summary>Puts the bird right on seed <paramref name="index"/>, on whatever ring it lies, and pecks.</summary>
-    public static void PeckRight(this LevelFixture f, int index)
-    {
-        f.PutBirdOn(index);
-        f.Run(() => f.Rings().henHolder.Position = f.Seeds[index].Transform.Position);
-        f.Peck();
-    }
-
-    /// <summary>Makes ring <paramref name="r"/> all good but for the seeds given.</summary>
-    public static void MakeRing(this LevelFixture f, int r, params (int Offset, SeedType Type)[] specials)
-    {
-        int first = f.RingSeeds(r).First();
-        foreach (int i in f.RingSeeds(r))
+        var store = new MemorySettingsStore();
+        store.SetInt("lastLevelUnlocked", levelIndex);
+        store.SetInt("currentLevelNumber", levelIndex);
+        Game = new HeadlessGame(store, clockSecond);
+        Run(() =>
         {
-            var type = specials.FirstOrDefault(s => first + s.Offset == i).Type;
-            if (f.Seeds[i].seedType != type) f.Retype(i, type);
-        }
+            var parts = FruitParts.Build(GameEngine.Current);
+            Gameplay.levels[levelIndex] = GameEngine.Current.Scenes.BuildTemplates(() => template(parts));
+        });
+        Game.PressPlay();
+        // A lesson waits for a tap before play starts.
+        bool started = Host.StepUntil(() =>
+        {
+            var g = Gameplay.Instance!;
+            if (g.hud && g.hud.tapToContinue && g.hud.tapToContinue.ActiveInHierarchy) Host.Tap(Host.Engine.Screen.Width / 2f, Host.Engine.Screen.Height / 2f);
+            return !g.IsPaused();
+        }, 60 * 20);
+        Assert.True(started, "play did not start");
     }
+
+    /// <summary>Level values of a still fruit of <paramref name="seeds"/> seeds.</summary>
+    public static LevelValues Still(int seeds, int bad = 0, float radius = 1.6f) => new(seeds, bad, radius, 0f, 0f);
+
+    public HeadlessGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public Gameplay Gameplay => Run(() => Gameplay.Instance!);
+
+    public T Fruit => (T)Run(() => Gameplay.Instance!.GetCurrentLevel()!);
+
+    public List<Seed> Seeds => Run(() => Fruit.GetAllSeeds());
+
+    public int SeedsLeft => Run(() => Fruit.SeedsLeft());
+
+    public int Coins => Run(() => MainManager.GetInstance()!.GetCoins());
+
+    public TResult Run<TResult>(Func<TResult> f) => Game.Run(f);
+
+    public void Run(Action a) => Game.Run(a);
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Pecks a seed through the level manager's own path, wherever the bird is.</summary>
+    public void Peck(Seed seed) => Run(() => Gameplay.Instance!.SeedPecked(seed));
+
+    /// <summary>Gives a seed another type, keeping the fruit's good-seed counter and bad list honest.</summary>
+    public void Retype(Seed seed, SeedType type) => Run(() =>
+    {
+        bool good(SeedType t) => t is SeedType.Good or SeedType.Respawn;
+        var badSeeds = (List<Seed>)LevelField("badSeeds").GetValue(Fruit)!;
+        var counter = LevelField("goodSeedCounter");
+        int delta = (good(type) ? 1 : 0) - (good(seed.seedType) ? 1 : 0);
+        counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
+        if (seed.seedType == SeedType.Bad) badSeeds.Remove(seed);
+        if (type == SeedType.Bad) badSeeds.Add(seed);
+        seed.InitType(type);
+    });
+
+    /// <summary>Moves the good-seed counter as if good seeds out of the test's way were added or taken.</summary>
+    public void AddSeedsLeft(int delta) => Run(() =>
+    {
+        var counter = LevelField("goodSeedCounter");
+        counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
+    });
+
+    /// <summary>Lets a bad seed's worm out (a normal worm, worth one coin).</summary>
+    public void WormOut(Seed seed) => Run(() =>
+    {
+        Gameplay.Instance!.isWormGold = false;
+        seed.WormGetOut();
+    });
+
+    public static System.Reflection.FieldInfo LevelField(string name) =>
+        typeof(Grainhop.Level).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
 }

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>
+/// "LevelRun": the main scene with a player that never stops: from the start screen it plays the next
+/// level, pecks whenever the auto-player's rule says it is safe, and after each result goes on (or replays
+/// a failed level). Each time the unlocked level grows and the store has it on disk, it prints
+/// "saved LEVEL COINS" on standard output: the kill tool checks the store against those lines.
+/// </summary>
+public sealed class LevelRunScene : IDiagnosticScene
+{
+    public string Name => "LevelRun";
+
+    public void Build()
+    {
+        MainScene.Build();
+        var driver = new GameObject("LevelRunDriver").AddComponent<LevelRunDriver>();
+        EngineObject.DontDestroyOnLoad(driver.GameObject);
+    }
+}
+
+/// <summary>Plays level after level across scene loads; reports each unlock once it is saved.</summary>
+public sealed class LevelRunDriver : Behaviour
+{
+    private const float PressAfter = 0.5f;
+    private const float TapInterval = 0.15f;
+    private const float ResultAfter = 1f;
+
+    private Gameplay? seen;
+    private float sinceScene;
+    private float nextPeckAt;
+    private int reported = -1;
+
+    protected override void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        var gameplay = Gameplay.Instance;
+        if (!gameplay) return;
+        if (!ReferenceEquals(gameplay, seen))
+        {
+            seen = gameplay;
+            sinceScene = 0f;
+            nextPeckAt = 0f;
+        }
+        sinceScene += dt;
+        ReportSavedUnlock();
+
+        var result = FindObjectOfType<FinalScreen>();
+        if (result && result!.GameObject.ActiveInHierarchy)
+        {
+            if (sinceScene < nextPeckAt + ResultAfter) return;
+            nextPeckAt = float.MaxValue / 4f;
+            if (result.isFailScreen) result.Restart();
+            else result.Continue();
+            return;
+        }
+        if (gameplay!.IsPaused() && !gameplay.GetCurrentLevel() && sinceScene >= PressAfter && nextPeckAt == 0f)
+        {
+            nextPeckAt = sinceScene;
+            gameplay.Play();
+            return;
+        }
+        if (sinceScene < nextPeckAt || !AutoPlayer.IsSafeToPeck(gameplay)) return;
+        nextPeckAt = sinceScene + TapInterval;
+        gameplay.Attack();
+    }
+
+    private void ReportSavedUnlock()
+    {
+        int unlocked = PlayerPrefs.ReadInt("lastLevelUnlocked", 0);
+        if (unlocked <= reported) return;
+        PlayerPrefs.Save();
+        if (GameEngine.Current.Settings is SqliteSettingsStore store && store.HasPendingChanges) return;
+        reported = unlocked;
+        int coins = PlayerPrefs.ReadInt("coins", 0);
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {unlocked} {coins}"));
+        Console.Out.Flush();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using Grainhop.Engine;
+
+namespace Grainhop.Engine.Tests.Core;
+
+/// <summary>Nothing of the engine keeps a destroyed object alive: a scene reloaded for hours must not grow.</summary>
+public class RetentionTests
+{
+    private sealed class OnlyStarts : Behaviour
+    {
+        protected internal override void Start()
+        {
+        }
+    }
+
+    private sealed class Updates : Behaviour
+    {
+        protected internal override void Update()
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(OnlyStarts))]
+    [InlineData(typeof(Updates))]
+    public void A_destroyed_behaviour_with_or_without_frame_callbacks_is_not_held(Type kind)
+    {
+        var f = new EngineFixture();
+        var weak = Make(f, kind);
+        f.Step(3);
+        f.Run(() => EngineObject.Destroy(((Behaviour)weak.Target!).GameObject));
+        f.Step(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(weak.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Make(EngineFixture f, Type kind) =>
+        new(f.Run(() => new GameObject("probe").AddComponent(kind)));
+}

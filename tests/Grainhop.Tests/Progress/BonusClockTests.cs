@@ -1,0 +1,127 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Shell;
+
+namespace Grainhop.Tests.Progress;
+
+/// <summary>The daily bonus over several starts of the game, with the device clock moved between them.</summary>
+public class BonusClockTests
+{
+    private static readonly DateTimeOffset Real = new(2026, 5, 1, 12, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset Past2038 = new(2038, 1, 19, 3, 14, 8, TimeSpan.Zero); // 2^31 s
+
+    private const int Day = 86400;
+
+    /// <summary>One start of the game: the clock at start, whether the player claims, and what the bonus says before.</summary>
+    public sealed record Start(DateTimeOffset Clock, bool Claim, int ExpectedWait);
+
+    private static readonly TimeSpan Hours24 = TimeSpan.FromHours(24);
+    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
+
+    public static TheoryData<string, Start[]> Journeys => new()
+    {
+        { "claimed with the clock a year ahead, then set right: a day's wait, not a year's", [
+            new(Real + Year, true, 0),
+            new(Real, false, Day),
+            new(Real + Hours24, true, 0) ] },
+        { "moved back after a claim: it never opens early and never asks more than a day", [
+            new(Real, true, 0),
+            new(Real + TimeSpan.FromHours(10), false, Day - 36000),
+            new(Real + TimeSpan.FromHours(4), false, Day - 14400),
+            new(Real - TimeSpan.FromDays(30), false, Day - 36000),
+            new(Real - TimeSpan.FromDays(29), true, 0) ] },
+        { "forward, claim, back and forward to the same date again pays nothing more", [
+            new(Real, true, 0),
+            new(Real + Year, true, 0),
+            new(Real, false, Day),
+            new(Real + Year, false, Day),
+            new(Real + Year + Hours24, true, 0) ] },
+        { "a claim at exactly 24 h is possible, one second earlier is not", [
+            new(Real, true, 0),
+            new(Real + Hours24 - TimeSpan.FromSeconds(1), false, 1),
+            new(Real + Hours24, true, 0) ] },
+        { "2038 and after", [
+            new(Past2038 - TimeSpan.FromHours(1), true, 0),
+            new(Past2038 + TimeSpan.FromHours(22), false, 3600),
+            new(Past2038 + TimeSpan.FromHours(23), true, 0),
+            new(Past2038 + TimeSpan.FromDays(4000), true, 0) ] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Journeys))]
+    public void The_bonus_waits_a_day_per_claim_whatever_the_clock_did(string journey, Start[] starts)
+    {
+        var store = new MemorySettingsStore();
+        int coins = 0;
+        foreach (var (start, i) in starts.Select((s, i) => (s, i)))
+        {
+            var (f, m) = StartGame(store, start.Clock);
+            Assert.True(start.ExpectedWait == m.GetTimeTillBonus(), $"{journey}, start {i}: wait {m.GetTimeTillBonus()}");
+            Assert.Equal(start.ExpectedWait == 0 ? 10 : 0, m.GetRewardSize());
+            if (start.Claim)
+            {
+                coins += m.GetRewardSize();
+                f.Run(m.ClaimBonus);
+                Assert.Equal(Day, m.GetTimeTillBonus());
+            }
+        }
+        Assert.Equal(10 * starts.Count(s => s.Claim), coins);
+    }
+
+    [Fact]
+    public void Claims_exactly_24_hours_apart_extend_the_series_and_exactly_48_hours_apart_reset_it()
+    {
+        var store = new MemorySettingsStore();
+        Claim(store, Real);
+        Claim(store, Real + Hours24);
+        Assert.Equal(1, store.GetInt("seriesLengthDB"));
+        Claim(store, Real + 3 * Hours24);
+        Assert.Equal(0, store.GetInt("seriesLengthDB"));
+    }
+
+    [Fact]
+    public void The_older_key_holds_the_claim_while_it_fits_and_is_left_alone_past_2038()
+    {
+        var store = new MemorySettingsStore();
+        Claim(store, Real);
+        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        Claim(store, Past2038);
+        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        Assert.StartsWith(Past2038.ToUnixTimeSeconds() + ",", store.GetString(SavedKeys.BonusClock.Name), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_claim_an_older_build_made_ahead_of_the_clock_waits_at_most_a_day()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, (int)(Real + Year).ToUnixTimeSeconds());
+        var (_, m) = StartGame(store, Real);
+        Assert.Equal(Day, m.GetTimeTillBonus());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("1,2")]
+    [InlineData("a,b,c")]
+    [InlineData("99999999999999999999,1,1")]
+    public void A_stored_clock_that_does_not_parse_counts_as_no_claim(string saved)
+    {
+        var store = new MemorySettingsStore();
+        store.SetString(SavedKeys.BonusClock.Name, saved);
+        var (_, m) = StartGame(store, Real);
+        Assert.Equal(10, m.GetRewardSize());
+    }
+
+    private static void Claim(MemorySettingsStore store, DateTimeOffset at)
+    {
+        var (f, m) = StartGame(store, at);
+        Assert.Equal(10, m.GetRewardSize());
+        f.Run(m.ClaimBonus);
+    }
+
+    private static (ShellFixture, OnlineManager) StartGame(MemorySettingsStore store, DateTimeOffset clock)
+    {
+        var f = new ShellFixture(store);
+        f.Host.SetClock(clock);
+        return (f, f.Run(() => OnlineManager.GetInstance()!));
+    }
+}

@@ -1,0 +1,59 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Progress;
+
+public class SaveNoticeTests
+{
+    private static (HeadlessGame Game, SettingsHealth Health, SaveNotice Notice) Boot()
+    {
+        var health = new SettingsHealth();
+        var game = new HeadlessGame();
+        game.Host.Engine.SetService(health);
+        var notice = game.Run(() => EngineObject.FindObjectOfType<SaveNotice>()!);
+        Assert.NotNull(notice);
+        return (game, health, notice);
+    }
+
+    [Fact]
+    public void A_notice_shows_its_line_with_the_folder_until_its_time_is_up_and_survives_scene_loads()
+    {
+        var (game, health, notice) = Boot();
+        Assert.False(notice.IsShowing);
+        health.Report(SettingsNoticeKind.DamagedRestored, "/home/p/.local/share/grainhop");
+        game.Host.Step(2);
+        Assert.True(notice.IsShowing);
+        Assert.Contains("/home/p/.local/share/grainhop", notice.line.Value, StringComparison.Ordinal);
+
+        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Levels));
+        game.Host.Step(3);
+        Assert.True(notice.IsShowing);
+        game.Host.StepSeconds(SaveNotice.ShownSeconds);
+        Assert.False(notice.IsShowing);
+
+        // The same trouble reported again is not shown again; a new one is, and a tap closes it.
+        health.Report(SettingsNoticeKind.DamagedRestored, "/home/p/.local/share/grainhop");
+        game.Host.Step(2);
+        Assert.False(notice.IsShowing);
+        health.Report(SettingsNoticeKind.SavesFailing, "/full/disk");
+        game.Host.Step(2);
+        Assert.True(notice.IsShowing);
+        Assert.Contains("/full/disk", notice.line.Value, StringComparison.Ordinal);
+        game.Host.Tap(10, 10);
+        game.Host.Step(2);
+        Assert.False(notice.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(SettingsNoticeKind.NotSaving, "")]
+    [InlineData(SettingsNoticeKind.NotSaving, "/ro")]
+    [InlineData(SettingsNoticeKind.SavesFailing, "/ro")]
+    [InlineData(SettingsNoticeKind.OtherCopyRunning, "/ro")]
+    [InlineData(SettingsNoticeKind.DamagedRestored, "/ro")]
+    public void Every_notice_has_a_short_line_naming_its_folder(SettingsNoticeKind kind, string folder)
+    {
+        string line = SaveNotice.LineFor(new SettingsNotice(kind, folder));
+        Assert.InRange(line.Length, 20, 90);
+        Assert.Contains(folder, line, StringComparison.Ordinal);
+    }
+}
