@@ -28,7 +28,7 @@ internal static class GarnetBlock
         L(1.85f, 28f, -38f, new([16, 13, 10, 7]) { Bad = [3, 3, 2, 1] }) with { PowerUp = GCST_Freeze, TimeFor3Stars = 19.5f, TimeFor2Stars = 30.5f },
         L(1.85f, -30f, 38f, new([16, 13, 10, 7]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 18f, TimeFor2Stars = 28.5f },
         L(1.85f, 30f, -38f, new([16, 13, 10, 7]) { Bad = [4, 4, 3, 1] }) with { PowerUp = GCST_Fire, TimeFor3Stars = 18.5f, TimeFor2Stars = 29.5f },
-        L(1.85f, -30f, 40f, new([16, 13, 10, 7]) { Bad = [4, 4, 3, 2], Colors = [1, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 20.5f, TimeFor2Stars = 33f },
+        L(1.85f, -30f, 40f, new([16, 13, 10, 7]) { Bad = [4, 4, 3, 2], Colors = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 20.5f, TimeFor2Stars = 32.5f },
         L(1.9f, 32f, -40f, new([17, 14, 11, 8]) { Bad = [4, 4, 3, 2], Bombs = [1, 1, 1] }) with { TimeFor3Stars = 17f, TimeFor2Stars = 27f },
         L(1.9f, -32f, 40f, new([17, 14, 11, 8]) { Bad = [5, 4, 3, 2], Colors = [1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 19.5f, TimeFor2Stars = 31f },
         L(1.9f, 32f, -42f, new([17, 14, 11, 8]) { Bad = [5, 4, 3, 2], Lasers = [1, 1] }) with { Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 17f, TimeFor2Stars = 27f },

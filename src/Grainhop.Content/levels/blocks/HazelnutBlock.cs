@@ -31,7 +31,7 @@ internal static class HazelnutBlock
         L(1.9f, 30f, -38f, new([14, 10, 7]) { Bad = [3, 3, 2] }) with { PowerUp = GCST_Freeze, TimeFor3Stars = 40.5f, TimeFor2Stars = 64.5f },
         L(1.9f, -32f, 38f, new([14, 11, 7]) { Bad = [4, 3, 2], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 33.5f, TimeFor2Stars = 54f },
         L(1.9f, 32f, -38f, new([14, 11, 7]) { Bad = [4, 3, 2] }) with { PowerUp = GCST_Fire, TimeFor3Stars = 40f, TimeFor2Stars = 64f },
-        L(1.9f, -32f, 40f, new([14, 11, 7]) { Bad = [4, 3, 2], Colors = [1, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 44f, TimeFor2Stars = 70.5f },
+        L(1.9f, -32f, 40f, new([14, 11, 7]) { Bad = [4, 3, 2], Colors = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 42.5f, TimeFor2Stars = 86.5f },
         L(1.95f, 34f, -40f, new([15, 11, 8]) { Bad = [4, 3, 2], Bombs = [1, 1, 1] }) with { TimeFor3Stars = 33.5f, TimeFor2Stars = 53.5f },
         L(1.95f, -34f, 40f, new([15, 11, 8]) { Bad = [4, 4, 2], Colors = [1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 34.5f, TimeFor2Stars = 62.5f },
         L(1.95f, 34f, -42f, new([15, 11, 8]) { Bad = [4, 4, 2], Lasers = [1, 1] }) with { Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 34.5f, TimeFor2Stars = 55f },
