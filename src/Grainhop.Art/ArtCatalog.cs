@@ -14,10 +14,11 @@ internal static class ArtCatalog
         new PartKit("birds", BirdParts.All()),
         new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All()).Concat(GarnetParts.All())),
         new PartKit("nuts", NutParts.All()),
+        new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),
         new PartKit("feeding", FeedingParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
-        new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
+        new PartKit("ui", UiParts.All().Concat(LogoParts.All()).Concat(PanelParts.All())),
         new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()), paintsAlone: true),
         new PartKit("menus", MenuParts.All()),
         new PartKit("tears", TearParts.All(), paintsAlone: true),
@@ -47,6 +48,9 @@ internal static class ArtCatalog
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
         [ArtSkeletons.RecordShine] = FeedingSkeletons.RecordShine,
+        [ArtSkeletons.BonusWorm] = PanelSkeletons.BonusWorm,
+        [ArtSkeletons.BonusBursts] = PanelSkeletons.BonusBursts,
+        [ArtSkeletons.UpdateSign] = PanelSkeletons.UpdateSign,
         [ArtSkeletons.LevelActive] = MenuSkeletons.LevelActive,
         [ArtSkeletons.LevelVideo] = MenuSkeletons.LevelVideo,
         [ArtSkeletons.Rays] = MenuSkeletons.Rays,
@@ -54,6 +58,9 @@ internal static class ArtCatalog
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
         [ArtSkeletons.Hazelnut] = NutSkeletons.Hazelnut,
+        [ArtSkeletons.HullSeed] = HullSkeletons.Seed,
+        [ArtSkeletons.HullBomb] = HullSkeletons.Bomb,
+        [ArtSkeletons.HullCounter] = HullSkeletons.Counter,
     };
 
     public static Dictionary<string, Func<AnimatorController>> Controllers() => new(StringComparer.Ordinal)
