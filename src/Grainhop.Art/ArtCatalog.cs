@@ -12,7 +12,7 @@ internal static class ArtCatalog
     public static List<PartKit> Kits() =>
     [
         new PartKit("birds", BirdParts.All()),
-        new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All())),
+        new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All()).Concat(GarnetParts.All())),
         new PartKit("nuts", NutParts.All()),
         new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),
@@ -57,6 +57,7 @@ internal static class ArtCatalog
         [ArtSkeletons.PageTransition] = MenuSkeletons.PageTransition,
         [ArtSkeletons.Almond] = NutSkeletons.Almond,
         [ArtSkeletons.Pistachio] = NutSkeletons.Pistachio,
+        [ArtSkeletons.Hazelnut] = NutSkeletons.Hazelnut,
         [ArtSkeletons.HullSeed] = HullSkeletons.Seed,
         [ArtSkeletons.HullBomb] = HullSkeletons.Bomb,
         [ArtSkeletons.HullCounter] = HullSkeletons.Counter,

@@ -100,6 +100,8 @@ public static class ArtSkeletons
     /// </summary>
     public const string Pistachio = "pistachio";
 
+    /// <summary>Hazelnut seed: the pistachio's animations and skins on a hazelnut.</summary>
+    public const string Hazelnut = "hazelnut";
     /// <summary>
     /// Durian and apple seed: "24", "20", "18", "15" (loops named after the seed's width in degrees); skins per
     /// seed type as on the nuts, "normal1" … "normal3" for apple pips and "empty".

@@ -58,9 +58,15 @@ internal static class NutSkeletons
         return b.Data;
     }
 
-    public static SkeletonData Pistachio(ArtKit art)
+    public static SkeletonData Pistachio(ArtKit art) => Shelled(art, ArtSkeletons.Pistachio, "pistachio");
+
+    /// <summary>The hazelnut: a pistachio's shell moves, and break-ups, on a rounder, darker nut.</summary>
+    public static SkeletonData Hazelnut(ArtKit art) => Shelled(art, ArtSkeletons.Hazelnut, "hazelnut");
+
+    /// <summary>A nut whose shell opens and shuts by itself, with the clips <see cref="PistachioSeed"/> plays.</summary>
+    private static SkeletonData Shelled(ArtKit art, string name, string nut)
     {
-        var b = Rig(art, ArtSkeletons.Pistachio, "pistachio");
+        var b = Rig(art, name, nut);
         var c = new ClipBuilder(b.Data, PistachioSeed.CloseIdle, 2f);
         Shells(c, (0, 0f));
         c.Wave("nut", 0.012f, 0f, 8, kind: WaveKind.Squash);
@@ -100,7 +106,7 @@ internal static class NutSkeletons
         return b.Data;
     }
 
-    /// <summary>Five ways a pistachio breaks up in a blast, each half a second, ending with nothing shown.</summary>
+    /// <summary>Five ways a shelled nut breaks up in a blast, each half a second, ending with nothing shown.</summary>
     private static void Disappear(SkeletonBuilder b, int variant)
     {
         const float d = 0.5f;

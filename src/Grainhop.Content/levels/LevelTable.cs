@@ -21,13 +21,13 @@ internal static class LevelTable
         null, // 3 Watermelon
         BlackBerryBlock.Block, // 4 BlackBerry
         AlmondBlock.Block, // 5 Almond
-        null, // 6 Garnet
+        GarnetBlock.Block, // 6 Garnet
         ShrinkBlock.Block, // 7 Shrink
         PeaBlock.Block, // 8 Pea
         PistachioBlock.Block, // 9 Pistachio
         RotatorBlock.Block, // 10 Rotator
         AppleBlock.Block, // 11 Apple
-        null, // 12 Hazelnut
+        HazelnutBlock.Block, // 12 Hazelnut
         DurianBlock.Block, // 13 Durian
     ];
 

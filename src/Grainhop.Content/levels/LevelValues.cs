@@ -24,6 +24,8 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public bool Fog { get; init; }
 
+    /// <summary>The seeds ring by ring on a fruit of many rings; none on a one-ring fruit.</summary>
+    public RingCounts? Rings { get; init; }
     /// <summary>Detonators on a durian's hull (at most 24).</summary>
     public int Detonators { get; init; }
 

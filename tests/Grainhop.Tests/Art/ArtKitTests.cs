@@ -60,6 +60,11 @@ public class ArtKitTests
             ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
             []
         },
+        {
+            ArtSkeletons.Hazelnut,
+            ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
+            []
+        },
         { ArtSkeletons.HullSeed, ["24", "20", "18", "15"], [] },
         { ArtSkeletons.HullBomb, ["bomb_idle1", "bomb_idle2", "bomb_idle3", "bomb_idle4"], [] },
         { ArtSkeletons.HullCounter, ["timer_ide"], [] },
@@ -70,7 +75,17 @@ public class ArtKitTests
     {
         { ArtSkeletons.Almond, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
         { ArtSkeletons.Pistachio, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
+        { ArtSkeletons.Hazelnut, ["normal", "bad", "tnt", "color", "space", "ice", "aim"] },
     };
+
+    [Theory]
+    [InlineData("seed/garnet_good")]
+    [InlineData("seed/garnet_bad")]
+    [InlineData("seed/garnet_eaten")]
+    [InlineData("seed/garnet_eaten_middle")]
+    [InlineData("fruit/garnet_middle")]
+    [InlineData("fruit/hazelnut_middle")]
+    public void Ring_fruit_pictures_the_templates_name_are_painted(string name) => Assert.Contains(name, Art.SpriteNames);
 
     [Theory]
     [MemberData(nameof(Skins))]

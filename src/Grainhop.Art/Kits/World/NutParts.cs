@@ -23,12 +23,19 @@ internal static class NutParts
     private static readonly SKColor PistachioGreen = new(0xA8, 0xD8, 0x4E);
     private static readonly SKColor PistachioGreenDark = new(0x4E, 0x8A, 0x22);
     private static readonly SKColor PistachioSkin = new(0x9A, 0x4E, 0x86);
+    private static readonly SKColor HazelnutShell = new(0xC0, 0x7A, 0x3E);
+    private static readonly SKColor HazelnutShellDark = new(0x6E, 0x3C, 0x18);
+    private static readonly SKColor HazelnutKernel = new(0xF2, 0xDC, 0xB0);
+    private static readonly SKColor HazelnutKernelDark = new(0xA8, 0x7A, 0x48);
     private static readonly SKColor Rot = new(0x8A, 0x5A, 0x96);
     private static readonly SKColor RotDark = new(0x3E, 0x20, 0x48);
     private static readonly SKColor Mould = new(0x8C, 0xD0, 0x3A);
 
     public static SKPath AlmondOutline() => Smooth(
         (0.0f, 0.47f), (0.17f, 0.28f), (0.28f, 0.02f), (0.23f, -0.29f), (0.0f, -0.41f), (-0.23f, -0.29f), (-0.28f, 0.02f), (-0.17f, 0.28f));
+
+    public static SKPath HazelnutOutline() => Smooth(
+        (0.0f, 0.42f), (0.22f, 0.3f), (0.3f, 0.02f), (0.24f, -0.26f), (0.0f, -0.38f), (-0.24f, -0.26f), (-0.3f, 0.02f), (-0.22f, 0.3f));
 
     public static SKPath PistachioOutline() => Smooth(
         (0.0f, 0.44f), (0.2f, 0.34f), (0.29f, 0.06f), (0.24f, -0.26f), (0.0f, -0.4f), (-0.24f, -0.26f), (-0.29f, 0.06f), (-0.2f, 0.34f));
@@ -40,6 +47,7 @@ internal static class NutParts
             string side = left ? "left" : "right";
             yield return Part($"nut/almond_shell_{side}", c => Shell(c, AlmondOutline(), left, AlmondShell, AlmondShellDark, pits: true));
             yield return Part($"nut/pistachio_shell_{side}", c => Shell(c, PistachioOutline(), left, PistachioShell, PistachioShellDark, pits: false));
+            yield return Part($"nut/hazelnut_shell_{side}", c => Shell(c, HazelnutOutline(), left, HazelnutShell, HazelnutShellDark, pits: false));
         }
         yield return Part("nut/almond_kernel", c => AlmondCore(c, AlmondKernel, AlmondKernelDark, rotten: false));
         yield return Part("nut/almond_kernel_bad", c => AlmondCore(c, Rot, RotDark, rotten: true));
@@ -50,6 +58,14 @@ internal static class NutParts
             c.Within(hollow, () => c.Fill(Moved(AlmondOutline(), 0.03f, -0.05f, 0, 0.7f), Palette.WithAlpha(Palette.Darker(AlmondShellDark, 0.4f), 0.8f)));
         });
         yield return Part("nut/pistachio_kernel", c => PistachioCore(c, PistachioGreen, PistachioGreenDark, rotten: false));
+        yield return Part("nut/hazelnut_kernel", c => PistachioCore(c, HazelnutKernel, HazelnutKernelDark, rotten: false));
+        yield return Part("nut/hazelnut_kernel_bad", c => PistachioCore(c, Rot, RotDark, rotten: true));
+        yield return Part("nut/hazelnut_inside", c =>
+        {
+            var hollow = Moved(HazelnutOutline(), 0, -0.02f, 0, 0.8f);
+            c.Fill(hollow, Palette.WithAlpha(HazelnutShellDark, 0.9f));
+            c.Within(hollow, () => c.Fill(Moved(HazelnutOutline(), 0.03f, -0.06f, 0, 0.7f), Palette.WithAlpha(Palette.Darker(HazelnutShellDark, 0.4f), 0.6f)));
+        });
         yield return Part("nut/pistachio_kernel_bad", c => PistachioCore(c, Rot, RotDark, rotten: true));
         yield return Part("nut/pistachio_inside", c =>
         {
@@ -59,6 +75,7 @@ internal static class NutParts
         });
         foreach (var part in Marks()) yield return part;
         yield return Plate("fruit/almond_middle", new SKColor(0xE9, 0xC2, 0x8C), new SKColor(0xA8, 0x6E, 0x3C));
+        yield return Plate("fruit/hazelnut_middle", new SKColor(0xD9, 0xB0, 0x7C), new SKColor(0x8A, 0x58, 0x2C));
         yield return Plate("fruit/pistachio_middle", new SKColor(0xD8, 0xE6, 0x9C), new SKColor(0x7E, 0x9A, 0x42));
     }
 

@@ -1,0 +1,37 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>"AutoPlay.Garnet": the fifth garnet level (three rings and its first bomb), won.</summary>
+public sealed class GarnetAutoPlayScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlay.Garnet";
+
+    protected override int LevelIndex => NutLevels.First(GarnetTemplate.Kind) + 4;
+}
+
+/// <summary>"AutoPlayFail.Garnet": the fourth garnet level, failed on a bad seed.</summary>
+public sealed class GarnetAutoPlayFailScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayFail.Garnet";
+
+    protected override int LevelIndex => NutLevels.First(GarnetTemplate.Kind) + 3;
+
+    protected override bool Fails => true;
+}
+
+/// <summary>"AutoPlay.Hazelnut": the fifth hazelnut level (three rings and its first bomb), won.</summary>
+public sealed class HazelnutAutoPlayScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlay.Hazelnut";
+
+    protected override int LevelIndex => NutLevels.First(HazelnutTemplate.Kind) + 4;
+}
+
+/// <summary>"AutoPlayFail.Hazelnut": the fourth hazelnut level, failed on a bad or shut nut.</summary>
+public sealed class HazelnutAutoPlayFailScene : AutoPlaySceneBase
+{
+    public override string Name => "AutoPlayFail.Hazelnut";
+
+    protected override int LevelIndex => NutLevels.First(HazelnutTemplate.Kind) + 3;
+
+    protected override bool Fails => true;
+}

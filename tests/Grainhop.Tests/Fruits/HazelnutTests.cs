@@ -1,0 +1,86 @@
+using Grainhop.Content;
+using Grainhop.Tests.Level;
+
+namespace Grainhop.Tests.Fruits;
+
+public class HazelnutTests
+{
+    /// <summary>A still hazelnut (its shells never move by themselves) with every shell set open or shut as asked.</summary>
+    private static LevelFixture Still(RingCounts rings, bool open = true)
+    {
+        var f = GarnetFixture.Garnet(rings, kind: HazelnutTemplate.Kind);
+        f.StopWorms();
+        f.Run(() =>
+        {
+            foreach (var s in f.Fruit.GetAllSeeds()) ((HazelnutSeed)s).isOpened = open;
+        });
+        return f;
+    }
+
+    [Theory]
+    [InlineData(SeedType.Good)]
+    [InlineData(SeedType.Bomb)]
+    public void Pecking_a_shut_hazelnut_fails_whatever_is_inside(SeedType type)
+    {
+        var f = Still(new RingCounts([8, 6]), open: false);
+        if (type != SeedType.Good) f.Retype(2, type);
+        f.PeckOn(2);
+        Assert.True(f.Failed());
+        Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]  // within its hit circle: the shut nut is pecked
+    [InlineData(0.4f, false)]  // on its shell's edge, where a pistachio would still be hit: a miss
+    public void A_hazelnut_is_hit_only_near_its_middle(float offBy, bool fails)
+    {
+        var f = Still(new RingCounts([8, 6]), open: false);
+        f.PutBirdOn(2);
+        f.Run(() =>
+        {
+            var nut = f.Seeds[2].Transform;
+            var holder = f.Rings().henHolder;
+            holder.Position = nut.Position + nut.Right * (offBy * nut.LossyScale.X);
+        });
+        f.Peck();
+        Assert.Equal(fails, f.Failed());
+    }
+
+    [Fact]
+    public void A_cleared_ring_bursts_outwards_every_nut_eaten_or_not_and_is_gone_after_half_a_second()
+    {
+        var f = Still(new RingCounts([6, 5]) { Bad = [1] });
+        var bad = f.RingSeeds(0).Single(i => f.Seeds[i].seedType == SeedType.Bad);
+        var goods = f.RingSeeds(0).Where(i => i != bad).ToList();
+        foreach (int i in goods) f.PeckOn(i);
+        Assert.False(f.Failed());
+        var nuts = goods.Append(bad).Select(i => (PistachioSeed)f.Seeds[i]).ToList();
+        var bodies = f.Run(() => nuts.Select(n => n.body.GameObject).ToList());
+        Assert.All(nuts, n => Assert.Equal(SeedState.Eaten, n.seedState));
+
+        var before = f.Run(() => bodies.Select(b => (b.Transform.Position - f.Fruit.Transform.Position).Length()).ToList());
+        f.StepSeconds(0.25f);
+        var after = f.Run(() => bodies.Select(b => b ? (b.Transform.Position - f.Fruit.Transform.Position).Length() : float.NaN).ToList());
+        for (int i = 0; i < bodies.Count; i++) Assert.True(after[i] > before[i] + 0.9f, $"nut {i} did not fly out: {before[i]} -> {after[i]}");
+        f.StepSeconds(0.4f);
+        Assert.All(bodies, b => Assert.False(f.Run(() => (bool)b)));
+    }
+
+    [Fact]
+    public void Nuts_caught_in_a_blast_vanish_in_place_and_a_bad_one_does_not_fail()
+    {
+        var f = Still(new RingCounts([10, 8]));
+        f.Retype(5, SeedType.Bomb);
+        f.Retype(6, SeedType.Bad);
+        var place = f.Run(() => f.Seeds[6].Transform.Position);
+        f.PeckOn(5);
+        f.Step(3);
+        Assert.False(f.Failed());
+        foreach (int i in new[] { 6, 7, 4, 3, 2 })
+        {
+            Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState);
+            Assert.StartsWith("disappear", f.Run(() => f.Seeds[i].Playing()));
+        }
+        Assert.Equal(place, f.Run(() => f.Seeds[6].Transform.Position));
+    }
+}
