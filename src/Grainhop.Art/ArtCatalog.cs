@@ -12,7 +12,7 @@ internal static class ArtCatalog
     public static List<PartKit> Kits() =>
     [
         new PartKit("birds", BirdParts.All()),
-        new PartKit("seeds", SeedParts.All()),
+        new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All())),
         new PartKit("nuts", NutParts.All()),
         new PartKit("effects", EffectParts.All()),
         new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
@@ -30,6 +30,7 @@ internal static class ArtCatalog
         [ArtSkeletons.SeedFire] = WorldSkeletons.FireSeed,
         [ArtSkeletons.Ufo] = WorldSkeletons.Saucer,
         [ArtSkeletons.Respawn] = WorldSkeletons.Respawn,
+        [ArtSkeletons.RespawnBerry] = RingFruitSkeletons.RespawnBerry,
         [ArtSkeletons.Worm] = WorldSkeletons.Worm,
         [ArtSkeletons.Explosion] = WorldSkeletons.Explosion,
         [ArtSkeletons.ColorSwitch] = WorldSkeletons.ColorSwitch,

@@ -21,6 +21,9 @@ public static class ArtSkeletons
     /// <summary>A seed growing back: "respawn", 5.83333 s at time scale 1.</summary>
     public const string Respawn = "respawn";
 
+    /// <summary>A blackberry drupelet growing back from its bud: "respawn", 5.83333 s at time scale 1.</summary>
+    public const string RespawnBerry = "respawn_berry";
+
     /// <summary>Worm and gold worm: "hole", "appear", "idle", "hide" and their "gold_" variants.</summary>
     public const string Worm = "worm";
 
@@ -122,6 +125,17 @@ public static class ArtSprites
     public const string TutorialArrow = "seed/tutor_arrow";
     public const string CornMiddle = "fruit/corn_middle";
     public const string CornBack = "fruit/corn_back";
+    public const string RaspberryMiddle = "fruit/raspberry_middle";
+    public const string RaspberryBack = "fruit/raspberry_back";
+    public const string CherryMiddle = "fruit/cherry_middle";
+    public const string BlackberryMiddle = "fruit/blackberry_middle";
+    public const string BlackberryCalyx = "fruit/blackberry_calyx";
+    public const string RotatorMiddle = "fruit/rotator_middle";
+    public const string RotatorBack = "fruit/rotator_back";
+
+    /// <summary>The soft white tile a rotator sector is stretched over and tinted.</summary>
+    public const string Sector = "fruit/sector";
+    public const string SeedDrupe = "seed/drupe";
 
     /// <summary>One world unit long along +x, centred; the game scales laser beams by 0.25 × distance, so hang it under a child scaled ×4.</summary>
     public const string LaserBeam = "fx/laser_beam";

@@ -15,12 +15,16 @@ public abstract class AutoPlaySceneBase : IDiagnosticScene
 
     protected virtual bool Fails => false;
 
+    /// <summary>False leaves the pecking to the person at the window (or a script of taps).</summary>
+    protected virtual bool Pecks => true;
+
     public void Build()
     {
         MainScene.Build();
         var driver = new GameObject("AutoPlayDriver").AddComponent<AutoPlayDriver>();
         driver.levelIndex = LevelIndex;
         driver.fails = Fails;
+        driver.pecks = Pecks;
     }
 }
 
@@ -58,6 +62,7 @@ public sealed class AutoPlayDriver : Behaviour
 
     public int levelIndex;
     public bool fails;
+    public bool pecks = true;
     private float clock;
     private float nextPeckAt;
     private bool pressed;
@@ -82,7 +87,7 @@ public sealed class AutoPlayDriver : Behaviour
             gameplay.Play();
             return;
         }
-        if (gameplay.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
+        if (!pecks || gameplay.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
 
         if (fails ? !FailsNowOrEatsSafely(gameplay) : !AutoPlayer.IsSafeToPeck(gameplay)) return;
         nextPeckAt = clock + TapInterval;

@@ -58,7 +58,7 @@ public sealed class AutoPlayer(HeadlessHost host)
             if (state.SafeToPeck && host.Engine.Time.RealtimeSinceStartup >= nextTapAt)
             {
                 nextTapAt = host.Engine.Time.RealtimeSinceStartup + MinTapInterval;
-                if (view is not null && badUnderBird >= 0) view.Pecked(badUnderBird);
+                if (view is not null && badUnderBird) view.Pecked(badUnderBird!);
                 // Down in the next frame (the peck lands before anything moves), up in the one after.
                 host.PressKey(Key.Space);
                 host.Step(2);
@@ -102,15 +102,14 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (!seed) return false;
         var point = hen!.Transform.Position + hen.correction;
         if (seed!.HowIsPointIn(point) > WellInside * fruit.seedsWidth) return false;
-        int index = fruit.GetAllSeeds().IndexOf(seed);
-        badUnderBird = seed.seedType == SeedType.Bad ? index : -1;
-        return view.LookedSafe(index);
+        badUnderBird = seed.seedType == SeedType.Bad ? seed : null;
+        return view.LookedSafe(seed);
     }
 
     private const float WellInside = 0.8f;
 
-    // The bad seed (a worm or a shell to crack) the person's next peck lands on, or −1.
-    private int badUnderBird = -1;
+    // The bad seed (a worm or a shell to crack) the person's next peck lands on, or none.
+    private Seed? badUnderBird;
 
     private Observation ObserveLate(LateView view)
     {

@@ -66,24 +66,37 @@ internal static class GalleryPages
     private static GalleryPage BirdAnimationsPage(string skin, string[] animations)
     {
         var places = Grid(animations.Length, 4, 3.3f, 1.4f, 1.62f).ToList();
-        var items = animations.Select((a, i) => new GalleryItem(a, places[i], 0.85f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = a, Caption = a, CaptionOffset = -0.2f }).ToList();
+        var items = animations.Select((a, i) =>
+        {
+            // The fly-away leaves far up and to the left, the fall lies to the left: drawn smaller or moved
+            // over so that they stay in their own cells.
+            var (scale, shift) = a switch
+            {
+                "jump_fly" => (0.35f, new Vector2(0.35f, 0f)),
+                "fail4" => (0.7f, new Vector2(0.3f, 0f)),
+                _ => (0.7f, Vector2.Zero),
+            };
+            return new GalleryItem(a, places[i] + shift, scale) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = a, Caption = a, CaptionOffset = -0.2f };
+        }).ToList();
         return new GalleryPage($"Bird animations ({skin})", items);
     }
 
     private static GalleryPage WeaponsPage()
     {
         var items = new List<GalleryItem>();
-        var places = Grid(16, 4, 3.3f, 1.4f, 2.1f).ToList();
+        // One weapon a row: run, fail (a gun bird falls to the left, the knife bird to the right), attack (a
+        // gun's shot over the run), idle.
+        var places = Grid(16, 4, 3.4f, 1.4f, 2.15f).ToList();
         for (int w = 0; w < 4; w++)
         {
             string weapon = Weapons[w], skin = WeaponSkins[w], run = "run_" + weapon;
             string attack = run + "_attack";
-            items.Add(new GalleryItem(run, places[w], 0.85f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = run, Caption = run });
+            items.Add(new GalleryItem(run, places[4 * w], 0.55f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = run, Caption = run });
             items.Add(weapon == "knife"
-                ? new GalleryItem(attack, places[4 + w], 0.85f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = attack, Caption = attack }
-                : new GalleryItem(attack, places[4 + w], 0.85f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = attack, Under = run, Caption = attack + " / " + run });
-            items.Add(new GalleryItem(run + "_fail", places[8 + w], 0.85f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = run + "_fail", Caption = run + "_fail" });
-            items.Add(new GalleryItem("idle_" + weapon, places[12 + w], 0.85f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = "idle_" + weapon, Caption = "idle_" + weapon });
+                ? new GalleryItem(attack, places[4 * w + 2], 0.55f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = attack, Caption = "_attack" }
+                : new GalleryItem(attack, places[4 * w + 2], 0.55f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = attack, Under = run, Caption = "_attack / run" });
+            items.Add(new GalleryItem(run + "_fail", places[4 * w + 1], 0.55f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = run + "_fail", Caption = "_fail" });
+            items.Add(new GalleryItem("idle_" + weapon, places[4 * w + 3], 0.55f) { Skeleton = ArtSkeletons.Bird, Skin = skin, Animation = "idle_" + weapon, Caption = "idle_" + weapon });
         }
         return new GalleryPage("Weapons", items);
     }

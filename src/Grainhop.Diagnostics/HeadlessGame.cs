@@ -2,7 +2,9 @@ namespace Grainhop.Content.Diagnostics;
 
 /// <summary>
 /// The whole game in a headless host: installed, booted from build index 0 into the main scene, with the
-/// clock fixed (a fruit's layout is drawn from the clock's seconds) and an optional level selected.
+/// clock fixed (a fruit's layout is drawn from the clock's seconds) and an optional level selected. The
+/// game starts <c>clockSecond</c> frames after the host, so a fruit whose layout follows the game time since
+/// start (the blackberry's) also gets one layout per clock second.
 /// </summary>
 public sealed class HeadlessGame
 {
@@ -11,6 +13,7 @@ public sealed class HeadlessGame
     public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30)
     {
         Host = new HeadlessHost(store);
+        Host.Step(clockSecond);
         Host.SetClock(new DateTimeOffset(2024, 5, 1, 12, 0, clockSecond, TimeSpan.Zero));
         GameSetup.Install(Host.Engine);
         Host.Run(() => Host.Engine.Scenes.LoadNow(0));

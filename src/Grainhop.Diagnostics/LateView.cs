@@ -11,40 +11,54 @@ internal sealed class LateView(float delay)
     private const float SwitchExit = 0.4f / 3f + 0.001f;
 
     private readonly Queue<Sight> seen = new();
-    private readonly Stack<bool[]> spare = new();
+    private readonly Stack<(bool[] Safe, Seed[] Seeds)> spare = new();
     private Sight late;
     private float lastProgress;
 
     public void Record(Level fruit, double now)
     {
         var seeds = fruit.GetAllSeeds();
-        var safe = spare.Count > 0 && spare.Peek().Length >= seeds.Count ? spare.Pop() : new bool[seeds.Count];
+        // Seeds are remembered by who they are, not by place in the list: a shrinking ring drops the seeds it loses.
+        var (safe, who) = spare.Count > 0 && spare.Peek().Safe.Length >= seeds.Count ? spare.Pop() : (new bool[seeds.Count], new Seed[seeds.Count]);
+        Array.Clear(who);
         // As the colour switch's frame leaves, the seeds it turned good are about to turn back: hold off.
         // (The frame the timer reaches zero still has them good; they turn back in the next.)
         float progress = fruit.GetColorSwichProgress();
         bool switchEnding = (progress > 0f && progress <= SwitchExit) || (progress == 0f && lastProgress > 0f);
         lastProgress = progress;
-        for (int i = 0; i < seeds.Count; i++) safe[i] = !switchEnding && seeds[i] && LooksSafe(seeds[i]);
-        seen.Enqueue(new Sight(now, safe));
+        for (int i = 0; i < seeds.Count; i++)
+        {
+            who[i] = seeds[i];
+            safe[i] = !switchEnding && seeds[i] && LooksSafe(seeds[i]);
+        }
+        seen.Enqueue(new Sight(now, safe, who));
         while (seen.Count > 0 && seen.Peek().Time <= now - delay)
         {
-            if (late.Safe is not null) spare.Push(late.Safe);
+            if (late.Safe is not null) spare.Push((late.Safe, late.Seeds));
             late = seen.Dequeue();
         }
     }
 
     /// <summary>The person knows what their own peck did to a bad seed (a worm eaten, a shell cracked): it is not food any more.</summary>
-    public void Pecked(int index)
+    public void Pecked(Seed seed)
     {
-        foreach (var sight in seen)
-        {
-            if (index < sight.Safe.Length) sight.Safe[index] = false;
-        }
-        if (late.Safe is not null && index < late.Safe.Length) late.Safe[index] = false;
+        foreach (var sight in seen) Forget(sight, seed);
+        if (late.Safe is not null) Forget(late, seed);
     }
 
-    /// <summary>Whether seed <paramref name="index"/> looked safe a reaction time ago (nothing seen yet: no).</summary>
-    public bool LookedSafe(int index) => late.Safe is not null && index < late.Safe.Length && late.Safe[index];
+    /// <summary>Whether <paramref name="seed"/> looked safe a reaction time ago (nothing seen yet, or not on the fruit then: no).</summary>
+    public bool LookedSafe(Seed seed)
+    {
+        if (late.Safe is null) return false;
+        int i = Array.IndexOf(late.Seeds, seed);
+        return i >= 0 && late.Safe[i];
+    }
+
+    private static void Forget(Sight sight, Seed seed)
+    {
+        int i = Array.IndexOf(sight.Seeds, seed);
+        if (i >= 0) sight.Safe[i] = false;
+    }
 
     private static bool LooksSafe(Seed seed)
     {
@@ -56,5 +70,5 @@ internal sealed class LateView(float delay)
         return seed.seedState == SeedState.Worm && seed.worm && seed.worm.AnimationState.GetCurrent(0)?.AnimationName.EndsWith("hide", StringComparison.Ordinal) == false;
     }
 
-    private readonly record struct Sight(double Time, bool[] Safe);
+    private readonly record struct Sight(double Time, bool[] Safe, Seed[] Seeds);
 }

@@ -141,7 +141,7 @@ public sealed class WonShotScene : LevelShotScene
 {
     public override string Name => "Shot.Won";
 
-    protected override int Level => 0;
+    protected override int Level => 1; // the first level opens with a lesson
 
     protected override bool Stage(Gameplay gameplay, float playTime)
     {
@@ -150,12 +150,12 @@ public sealed class WonShotScene : LevelShotScene
     }
 }
 
-/// <summary>The second level opens with its good-and-bad lesson before play starts.</summary>
+/// <summary>The first level opens with its good-and-bad lesson before play starts.</summary>
 public sealed class TutorialShotScene : LevelShotScene
 {
     public override string Name => "Shot.Tutorial";
 
-    protected override int Level => 1;
+    protected override int Level => 0;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
@@ -168,4 +168,14 @@ public sealed class FogShotScene : LevelShotScene
     protected override int Level => 15;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}
+
+/// <summary>A laser pecked: its beams on their way, the seeds they took already faded.</summary>
+public sealed class LaserShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Laser";
+
+    protected override int Level => 6;
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Laser);
 }

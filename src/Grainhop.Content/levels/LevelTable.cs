@@ -17,15 +17,15 @@ internal static class LevelTable
     private static readonly LevelBlock?[] Blocks =
     [
         CornBlock.Block, // 1 Corn
-        null, // 2 MovingCorn
+        MovingCornBlock.Block, // 2 MovingCorn
         null, // 3 Watermelon
-        null, // 4 BlackBerry
+        BlackBerryBlock.Block, // 4 BlackBerry
         AlmondBlock.Block, // 5 Almond
         null, // 6 Garnet
-        null, // 7 Shrink
+        ShrinkBlock.Block, // 7 Shrink
         null, // 8 Pea
         PistachioBlock.Block, // 9 Pistachio
-        null, // 10 Rotator
+        RotatorBlock.Block, // 10 Rotator
         null, // 11 Apple
         null, // 12 Hazelnut
         null, // 13 Durian

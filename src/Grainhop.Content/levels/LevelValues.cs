@@ -28,6 +28,9 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public float TimeFor2Stars { get; init; } = 20f;
 
+    /// <summary>The values of the level's own fruit kind beyond these (a drift, a rotator's push), if it has any.</summary>
+    public KindValues? KindValues { get; init; }
+
     /// <summary>Degrees per second at which the seeds pass under the bird.</summary>
     public float PassingSpeed => MathF.Abs(HenSpeed - Speed);
 }

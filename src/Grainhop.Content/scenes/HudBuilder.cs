@@ -60,9 +60,12 @@ internal static class HudBuilder
             var fill = UiFactory.Image(UiFactory.Rect("star" + n, bar.Transform, new Vector2(0.5f, 0.5f), at, new Vector2(104f, 104f)), full, Color.White);
             fill.RaycastTarget = false;
             if (n == 1) return fill;
+            // A sweep round the star's centre: the gold left is its share of the star's area, so the star
+            // looks empty only when its time is up (a side-to-side wipe leaves just a thin tip long before).
             fill.Type = ImageType.Filled;
-            fill.FillMethod = FillMethod.Horizontal;
-            fill.FillOrigin = 0;
+            fill.FillMethod = FillMethod.Radial360;
+            fill.FillOrigin = 2;
+            fill.FillClockwise = false;
             return fill;
         }
         Star(1, -128f);
@@ -128,7 +131,7 @@ internal static class HudBuilder
         var pill = UiFactory.Image(caption, art.Sprite(ArtSprites.PanelDark), Color.White.WithAlpha(0.85f));
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        Label(UiFactory.Fill("Text", caption.Transform), "tap to continue", 56f, Color.White);
+        Label(UiFactory.Fill("Text", caption.Transform), "Tap to continue", 56f, Color.White);
         hud.tapToContinue = caption.GameObject;
         caption.GameObject.SetActive(false);
     }
@@ -148,8 +151,9 @@ internal static class HudBuilder
     private static void BuildRevive(Hud hud, Transform root, ArtKit art)
     {
         var revive = UiFactory.Fill("Revive", root);
-        UiFactory.Image(revive, null, Dim); // takes the taps that would reach what lies under the offer
+        WindowCover.Dim(revive.Transform, Dim); // takes the taps that would reach what lies under the offer
         var card = UiFactory.Rect("Card", revive.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(820f, 760f));
+        card.GameObject.AddComponent<CardFit>();
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(740f, 110f)), "Continue?", 92f, UiPalette.Ink, outline: false);
         Label(UiFactory.Rect("Text", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 110f)), "Watch a video and keep pecking", 46f, Soft, outline: false);
@@ -165,15 +169,23 @@ internal static class HudBuilder
         var countdown = revive.GameObject.AddComponent<CountdownRing>();
         countdown.ring = ring;
         countdown.duration = Hud.ReviveOfferTime;
+        countdown.armTime = Hud.ReviveArmTime;
 
+        // Arms after a moment: the offer opens where the player was tapping to peck.
         var watch = UiFactory.Rect("ReviveButton", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(230f, 230f));
-        UiFactory.Image(watch, art.Sprite(ArtSprites.Button("skip_video")), Color.White).PreserveAspect = true;
-        UiFactory.Button(watch, hud.Revive);
+        var watchLook = UiFactory.Image(watch, art.Sprite(ArtSprites.Button("skip_video")), Color.White);
+        watchLook.PreserveAspect = true;
+        var arming = watch.GameObject.AddComponent<ArmingButton>();
+        arming.Clicked = hud.Revive;
+        arming.armTime = Hud.ReviveArmTime;
+        arming.look = watchLook;
         Label(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -205f), new Vector2(500f, 80f)), "Revive", 64f, UiPalette.Button, outline: false);
 
         var skip = UiFactory.Rect("SkipButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(420f, 90f));
         Label(skip, "No, thanks", 48f, Soft, outline: false).RaycastTarget = true;
-        UiFactory.Button(skip, hud.SkipRevive);
+        var skipArming = skip.GameObject.AddComponent<ArmingButton>();
+        skipArming.Clicked = hud.SkipRevive;
+        skipArming.armTime = Hud.ReviveArmTime;
 
         hud.revive = revive.GameObject;
         revive.GameObject.SetActive(false);
@@ -182,8 +194,9 @@ internal static class HudBuilder
     private static void BuildPauseMenu(Hud hud, Transform root, ArtKit art)
     {
         var menu = UiFactory.Fill("PauseMenu", root);
-        UiFactory.Image(menu, null, Dim);
+        WindowCover.Dim(menu.Transform, Dim);
         var card = UiFactory.Rect("Card", menu.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 940f));
+        card.GameObject.AddComponent<CardFit>();
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
         Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 120f)), "Paused", 100f, UiPalette.Ink, outline: false);
 

@@ -10,6 +10,8 @@ internal static class MainScene
 
     public static void Build()
     {
+        // Makes the publisher's ad object on the first load of the run and asks for the home advert.
+        new GameObject("AddADManager").AddComponent<AddADManager>();
         var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
         LevelPlayBuilder.Build(gameplay);
 

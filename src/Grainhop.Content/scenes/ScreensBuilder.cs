@@ -63,8 +63,11 @@ internal static class ScreensBuilder
     {
         var panel = Panel("FinalScreen", uiRoot);
         var f = panel.AddComponent<FinalScreen>();
-        var t = panel.Transform;
-        UiFactory.Image(UiFactory.Fill("Dim", t), null, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        // Laid out on the portrait canvas's room and shrunk as a whole where a window is lower than that.
+        var content = UiFactory.Rect("Content", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1750f));
+        content.GameObject.AddComponent<CardFit>().margin = 0f;
+        var t = content.Transform;
         UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(940f, 1440f)), Art.Sprite(ArtSprites.Panel), Color.White);
 
         // Each headline is its banner: showing or hiding the text shows or hides the ribbon under it.
@@ -107,6 +110,7 @@ internal static class ScreensBuilder
     {
         var panel = Panel("GamePassed", uiRoot);
         var p = panel.AddComponent<GamePassed>();
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
         UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
         Label(panel.Transform, "Title", "You passed every level!", new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
         UiFactory.Skeleton(At(panel.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(260f, 260f)), Art.Skeleton(ArtSkeletons.ResultStar), 220f, "white");
@@ -137,7 +141,7 @@ internal static class ScreensBuilder
     public static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
     {
         var panel = Panel(name, uiRoot);
-        UiFactory.Image(panel.GetComponent<RectTransform>()!, null, new Color(0.05f, 0.08f, 0.16f, 0.6f));
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
         UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 900f)), Art.Sprite(ArtSprites.Panel), Color.White);
         Label(panel.Transform, "Title", title, new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
         Label(panel.Transform, "Note", "Not in this version of the game yet.", new Vector2(0f, -760f), 54f, UiPalette.Ink, outline: false);

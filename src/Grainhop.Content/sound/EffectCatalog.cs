@@ -50,6 +50,7 @@ internal static class EffectCatalog
         new(SoundNames.DetonatorClick, FruitSounds.DetonatorClick),
         new(SoundNames.TimerTick, FruitSounds.TimerTick, Loops: true),
         new(SoundNames.HullBoom, SeedSounds.HullBoom),
+        new(SoundNames.Regrow, RingFruitSounds.Regrow),
         new(SoundNames.CannonShot, FeedingSounds.CannonShot),
         new(SoundNames.Fireworks, FeedingSounds.Fireworks),
         new(SoundNames.GameOver, FeedingSounds.GameOver),

@@ -60,6 +60,9 @@ public static class SoundNames
     public const string TimerTick = "timer_tick";
     public const string HullBoom = "hull_boom";
 
+    /// <summary>A respawn seed grown back.</summary>
+    public const string Regrow = "regrow";
+
     // Feeding
     public const string CannonShot = "cannon_shot";
     public const string Fireworks = "fireworks";

@@ -147,6 +147,7 @@ public static class DesktopHost
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
+            input.Dispose();
         }
 
         private bool presented;

@@ -6,11 +6,15 @@ namespace Grainhop.Desktop;
 
 /// <summary>
 /// Writes the window's input into the engine before a frame: the left mouse button as the pointer (pixels,
-/// origin bottom left, y up) and the keys the game reads. A click pressed and released between two frames
-/// still reaches the game, as a press in one frame and a release in the next.
+/// origin bottom left, y up) and the keys the game reads. A click or a key pressed and released within one
+/// poll still reaches the game, as a press in one frame and a release in the next: keys through the window
+/// library's queue of pressed keys, the mouse through the X server's own report of each press.
 /// </summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
+    private readonly X11PressWatcher? presses = X11PressWatcher.TryOpen();
+    private readonly bool[] keyPressed = new bool[Keys.Length];
+
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
     [
         (KeyboardKey.Space, Key.Space),
@@ -28,27 +32,33 @@ internal sealed class InputReader
         (KeyboardKey.End, Key.End),
     ];
 
-    private readonly HashSet<KeyboardKey> tapped = new();
-
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
         input.ClearEdges();
         var pixel = ToPixels(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), pixelWidth, pixelHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // pressed counts too: a click pressed and released between two frames is held for this one
-        bool held = down || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.SetPointer(pixel, held);
+        // The server's count of presses is drained every frame; only presses over our window count.
+        int serverPresses = presses?.TakePresses() ?? 0;
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
+        input.SetPointer(pixel, down, pressed);
         input.SetScrollWheel(Raylib.GetMouseWheelMove());
 
-        // A key pressed and released between two frames leaves no trace in the key states, only in the queue.
-        tapped.Clear();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
+        Array.Clear(keyPressed);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            for (int i = 0; i < Keys.Length; i++)
+            {
+                if ((int)Keys[i].Raylib == k) keyPressed[i] = true;
+            }
+        }
         for (int i = 0; i < Keys.Length; i++)
         {
             var key = Keys[i].Raylib;
-            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key) || tapped.Contains(key));
+            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key), keyPressed[i] || Raylib.IsKeyPressed(key));
         }
     }
+
+    public void Dispose() => presses?.Dispose();
 
     /// <summary>
     /// A window position (window units, origin top left, y down) as drawable pixels with the origin at the

@@ -30,6 +30,8 @@ public sealed class InputService
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] down = new bool[KeyCount];
     private readonly bool[] up = new bool[KeyCount];
+    private readonly bool[] pendingKeyDown = new bool[KeyCount];
+    private bool pendingPointerDown;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -49,22 +51,53 @@ public sealed class InputService
     public bool GetKeyUp(Key key) => up[(int)key];
 
     /// <summary>Sets the pointer for the coming frame; down/up edges are derived from the held state.</summary>
-    public void SetPointer(Vector2 position, bool isHeld)
+    public void SetPointer(Vector2 position, bool isHeld) => SetPointer(position, isHeld, false);
+
+    /// <summary>
+    /// Sets the pointer for the coming frame from the held state at the end of the host's poll and whether a
+    /// press happened during the poll. A press whose release came in the same poll is not lost: it is a
+    /// press in this frame and a release in the next. A press that follows a release within one poll and
+    /// is itself released before the poll ends is a release in this frame and a whole press in the next.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool isHeld, bool pressedInPoll)
     {
         PointerPosition = position;
-        PointerDown = isHeld && !PointerHeld;
-        PointerUp = !isHeld && PointerHeld;
-        PointerHeld = isHeld;
+        bool wasHeld = PointerHeld;
+        bool now = Next(ref pendingPointerDown, wasHeld, isHeld, pressedInPoll);
+        PointerDown = now && !wasHeld;
+        PointerUp = !now && wasHeld;
+        PointerHeld = now;
     }
 
     public void SetScrollWheel(float notches) => ScrollWheel = notches;
 
-    public void SetKey(Key key, bool isHeld)
+    public void SetKey(Key key, bool isHeld) => SetKey(key, isHeld, false);
+
+    /// <summary>As <see cref="SetPointer(Vector2, bool, bool)"/>, for a key.</summary>
+    public void SetKey(Key key, bool isHeld, bool pressedInPoll)
     {
         int i = (int)key;
-        down[i] = isHeld && !held[i];
-        up[i] = !isHeld && held[i];
-        held[i] = isHeld;
+        bool wasHeld = held[i];
+        bool now = Next(ref pendingKeyDown[i], wasHeld, isHeld, pressedInPoll);
+        down[i] = now && !wasHeld;
+        up[i] = !now && wasHeld;
+        held[i] = now;
+    }
+
+    /// <summary>The held state this frame shows, keeping a press that the poll would otherwise hide.</summary>
+    private static bool Next(ref bool pendingDown, bool wasHeld, bool isHeld, bool pressedInPoll)
+    {
+        if (pendingDown)
+        {
+            // The press kept back by a release in the last frame shows now (and is released next frame if it ended).
+            pendingDown = false;
+            return true;
+        }
+        if (!pressedInPoll || isHeld) return isHeld || pressedInPoll;
+        if (!wasHeld) return true; // pressed and released since the last frame: a press now, the release next
+        // Held before, released, pressed and released again: the release now, the second press next frame.
+        pendingDown = true;
+        return false;
     }
 
     /// <summary>Clears the one-frame edges; the host calls it before writing the next frame's state.</summary>

@@ -32,6 +32,9 @@ public sealed class Hud : Behaviour
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
 
+    /// <summary>Game seconds the revive button takes no press after the offer opens.</summary>
+    public const float ReviveArmTime = 0.5f;
+
     /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
     public const float TutorialLessonTime = 8.267f;
 
@@ -45,6 +48,7 @@ public sealed class Hud : Behaviour
     [NotCopied] private Action? unPauseAction;
     [NotCopied] private Action? chestReward;
     [NotCopied] private Action<bool>? reviveCallback;
+    [NotCopied] private bool pausedByPlayer;
     [NotCopied] private Action<int>? levelListener;
 
     protected override void Start()
@@ -176,7 +180,7 @@ public sealed class Hud : Behaviour
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
         var gameplay = Gameplay.Instance;
-        if (!gameplay || gameplay.IsPaused()) return;
+        if (!IsRunning(gameplay)) return;
         Publisher.ShowAdvert("OpenPaus", false);
         PlayClick();
         gameplay.FadeOutIn(pauseAction ??= PauseAction);
@@ -247,7 +251,10 @@ public sealed class Hud : Behaviour
     private void PauseAction()
     {
         var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.Pause();
+        // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
+        if (!IsRunning(gameplay)) return;
+        pausedByPlayer = true;
+        gameplay.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -260,9 +267,14 @@ public sealed class Hud : Behaviour
     private void UnPauseAction()
     {
         if (pauseMenu) pauseMenu.SetActive(false);
+        // Only the player's own pause is resumed; a level stopped by its end stays stopped.
+        if (!pausedByPlayer) return;
+        pausedByPlayer = false;
         var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.UnPause();
     }
+
+    private static bool IsRunning([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Gameplay? gameplay) => gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
 
     private void LoseStar(string state)
     {

@@ -222,6 +222,8 @@ public class Level : Behaviour
             seed.ConvertOut();
             DecreaseSeedCounter(seed);
         }
+        // A win can only be taken in play: a switch that ends under the pause menu waits for the resume.
+        while (goodSeedCounter <= 0 && gameplay && gameplay.IsPaused()) yield return null;
         if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
     }
 

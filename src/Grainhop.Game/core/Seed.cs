@@ -50,6 +50,9 @@ public class Seed : Behaviour
     public SeedState seedState;
     public int wormSize;
 
+    /// <summary>Optional: heard when a respawn seed has grown back, so a player notices the ring filling again.</summary>
+    public AudioSource? growBackSound;
+
     private bool IsMeshSeed => mesh;
 
     public virtual void InitType(SeedType type)
@@ -389,6 +392,7 @@ public class Seed : Behaviour
         seedState = SeedState.Default;
         var fruit = Gameplay.Instance?.GetCurrentLevel();
         if (fruit) fruit.SeedRespawned();
+        Play(growBackSound);
         UpdateVisual();
     }
 

@@ -128,15 +128,17 @@ public class Corn : Level
             targets.Add(s);
         }
 
+        var look = new TakenLook();
         foreach (var s in targets)
         {
             CountTaken(s);
             // Counted now, so taken now: a peck, a blast, the saucer or a colour switch in the beam second
-            // must not count it again. Its look stays until the beam lands.
+            // must not count it again; it fades at once so the player sees it is gone.
             s.seedState = SeedState.Eaten;
+            look.Fade(s);
         }
         if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
-        StartSequence(LaserExplodeSequence(laser, targets));
+        StartSequence(LaserExplodeSequence(laser, targets, look));
         return targets.Count;
     }
 
@@ -208,7 +210,7 @@ public class Corn : Level
     /// <summary>The layout's width spread, for the layout builder.</summary>
     internal float SizeRandomizationRange => GetSizeRandomizationRange();
 
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets, TakenLook look)
     {
         var beams = new List<GameObject>(targets.Count);
         var from = laser.Transform.Position;
@@ -231,6 +233,7 @@ public class Corn : Level
             yield return null;
         }
 
+        look.Restore();
         var blasts = new List<GameObject>(targets.Count);
         foreach (var target in targets)
         {

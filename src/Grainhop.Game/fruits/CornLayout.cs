@@ -34,10 +34,10 @@ internal sealed class CornLayout
         fruit.gameplayChangingSeedType, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
 
     public static CornLayout Build(int n, int badAmount, int bombsAmount, int lasersAmount, int colorsAmount,
-        GameplayChangingSeedType powerUp, bool flankWithBad, float sizeRange)
+        GameplayChangingSeedType powerUp, bool flankWithBad, float sizeRange, int? randomSeed = null)
     {
         var layout = new CornLayout(n);
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        GameRandom.InitState(randomSeed ?? Clock.LocalTimeOfDay.Seconds * 1000);
 
         if (powerUp != GameplayChangingSeedType.GCST_None)
         {

@@ -30,6 +30,7 @@ public class ArtKitTests
         { ArtSkeletons.SeedFire, ["animation"], [] },
         { ArtSkeletons.Ufo, ["start", "fly", "fire", "disappear"], [] },
         { ArtSkeletons.Respawn, ["respawn"], [] },
+        { ArtSkeletons.RespawnBerry, ["respawn"], [] },
         { ArtSkeletons.Worm, ["hole", "appear", "idle", "hide", "gold_hole", "gold_appear", "gold_idle", "gold_hide"], [] },
         { ArtSkeletons.Explosion, ["explode", "explode_big"], [] },
         { ArtSkeletons.ColorSwitch, ["appear", "idle", "disappear"], [] },
@@ -225,8 +226,31 @@ public class ArtKitTests
         Assert.InRange(Art.Sprite(ArtSprites.LaserBeam).WorldSize.X, 0.99f, 1.01f);
         foreach (var kind in Enum.GetNames<FruitType>())
         {
+            // The 9:16 view round the picture's origin, and sky above it for the camera's lift (2.08 units at its peak).
             var bg = Art.Sprite(ArtSprites.Background(kind));
-            Assert.Equal(9f / 16f, bg.WorldSize.X / bg.WorldSize.Y, 2);
+            Assert.Equal(5.625f, bg.WorldSize.X, 2);
+            Assert.Equal(-5f, -bg.Pivot.Y * bg.WorldSize.Y, 2);
+            Assert.InRange((1f - bg.Pivot.Y) * bg.WorldSize.Y, 5f + 2.1f, 9f);
+        }
+    }
+
+    [Fact]
+    public void Background_leaves_lie_whole_inside_the_view()
+    {
+        // No outline touches the view's left or right edge in its upper half, nor its top edge: nothing
+        // painted there is cut by the window.
+        foreach (var kind in Enum.GetNames<FruitType>().Append("Fog"))
+        {
+            var bg = kind == "Fog" ? Art.Sprite(ArtSprites.FogBackground) : Art.Sprite(ArtSprites.Background(kind));
+            var t = bg.Texture;
+            int x0 = (int)bg.Rect.X, y0 = (int)bg.Rect.Y, w = (int)bg.Rect.Width;
+            int viewTop = y0 + (int)MathF.Round((1f - bg.Pivot.Y) * bg.Rect.Height - 5f * bg.PixelsPerUnit);
+            bool Dark(int x, int y) => t.GetPixel(x, y) is var c && c.R < 0.45f && c.G < 0.45f && c.B < 0.45f;
+            for (int y = viewTop + 1; y < viewTop + (int)(5f * bg.PixelsPerUnit); y++)
+            {
+                Assert.False(Dark(x0, y) || Dark(x0 + w - 1, y), $"{kind}: an outline meets the side edge {y - viewTop} px below the top");
+            }
+            for (int x = x0; x < x0 + w; x++) Assert.False(Dark(x, viewTop + 1), $"{kind}: an outline meets the top edge at {x - x0} px");
         }
     }
 

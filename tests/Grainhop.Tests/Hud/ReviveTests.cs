@@ -1,3 +1,4 @@
+using Grainhop.Engine;
 namespace Grainhop.Tests.Hud;
 
 public class ReviveTests
@@ -30,5 +31,28 @@ public class ReviveTests
         Assert.False(hud.revive.ActiveSelf);
         game.StepSeconds(4f);
         Assert.Equal(2, hud.click.PlaySerial - clicks);
+    }
+
+    [Fact]
+    public void Taps_in_the_offers_first_half_second_do_not_press_its_buttons()
+    {
+        var (game, hud) = HudFixture.Shown();
+        Vector2 Centre(string name) => game.Run(() =>
+        {
+            var button = GameObject.Find(name)!.Transform;
+            return button.GetComponentInParent<Canvas>()!.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
+        });
+        game.Run(hud.ShowRevive);
+        game.Step();
+        var revive = Centre("ReviveButton");
+        game.Host.Tap(revive);
+        game.Host.Tap(Centre("SkipButton"));
+        game.StepSeconds(0.3f);
+        Assert.True(hud.revive.ActiveSelf, "an early tap took the offer");
+
+        game.StepSeconds(0.3f);
+        game.Host.Tap(revive);
+        game.Step(3);
+        Assert.False(hud.revive.ActiveSelf, "the armed button took no tap");
     }
 }

@@ -45,4 +45,15 @@ public class TutorialTests
         Assert.False(hud.tutorial.GameObject.ActiveSelf);
         Assert.False(handle.IsRunning);
     }
+
+    [Fact]
+    public void Every_caption_of_the_hud_starts_with_a_capital()
+    {
+        var (game, hud) = HudFixture.Shown();
+        var lower = game.Run(() => hud.GetComponentsInChildren<Grainhop.Engine.Text>(true)
+            .Select(t => t.Value)
+            .Where(v => v.Length > 0 && char.IsLower(v[0]))
+            .ToList());
+        Assert.Empty(lower);
+    }
 }

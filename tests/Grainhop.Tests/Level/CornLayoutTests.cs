@@ -83,6 +83,84 @@ public class CornLayoutTests
         Assert.Equal(a.AngleSizes, b.AngleSizes);
     }
 
+    [Fact]
+    public void Layouts_drawn_in_different_clock_seconds_differ()
+    {
+        var widths = Enumerable.Range(1, 5).Select(second => string.Join(",", Build(second, n: 20, bad: 5, bombs: 1).AngleSizes)).ToList();
+        Assert.Equal(widths.Count, widths.Distinct().Count());
+    }
+
+    /// <summary>A ring fruit built empty, so that only its layout rules are asked; it flanks its specials or not.</summary>
+    private sealed class RingFruit : Corn
+    {
+        public bool flanks = true;
+
+        protected internal override bool FlanksSpecialsWithBad() => flanks;
+    }
+
+    [Theory]
+    [InlineData(true, 6)]  // the corn and every ring fruit but the pistachio
+    [InlineData(false, 0)] // the pistachio's rule
+    public void A_ring_fruit_flanks_its_power_up_bombs_and_lasers_with_bad_seeds_unless_its_kind_says_not(bool flanks, int bad)
+    {
+        var host = new HeadlessHost();
+        host.SetClock(new DateTimeOffset(2024, 5, 1, 9, 30, 17, TimeSpan.Zero));
+        var layout = host.Run(() =>
+        {
+            var fruit = new GameObject("Fruit").AddComponent<RingFruit>();
+            fruit.flanks = flanks;
+            fruit.seedsAmount = 20;
+            fruit.bombsAmount = 1;
+            fruit.laserSeedsAmount = 1;
+            fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_UFO;
+            return CornLayout.Build(fruit);
+        });
+        Assert.Equal(bad, layout.Bad.Distinct().Count());
+        Assert.True(host.Run(() => new GameObject("Corn").AddComponent<Corn>().FlanksSpecialsWithBad()), "the corn itself must flank");
+    }
+
+    [Theory]
+    [InlineData(true)]  // on the last index: its right-hand neighbour is index 0
+    [InlineData(false)] // on index 0: its left-hand neighbour is the last index
+    public void A_power_up_seed_at_either_end_of_the_ring_is_flanked_across_the_wrap(bool last)
+    {
+        const int n = 5;
+        var layout = Enumerable.Range(0, 60).Select(second => Build(second, n, bad: 0, powerUp: GameplayChangingSeedType.GCST_Freeze))
+            .First(l => l.PowerUp == (last ? n - 1 : 0));
+        int p = layout.PowerUp;
+        Assert.Equal([(p + 1) % n, (p + n - 1) % n], layout.Bad);
+    }
+
+    [Fact]
+    public void Random_bad_seeds_avoid_special_places_and_widths_spread_only_off_them()
+    {
+        float low = 1f, high = 1f;
+        for (int second = 0; second < 60; second++)
+        {
+            var layout = Build(second, n: 24, bad: 12, bombs: 1, lasers: 1, colors: 1, powerUp: GameplayChangingSeedType.GCST_UFO);
+            // The flanking seeds come first in the list (two per flanked special), the random ones after.
+            int flanking = 2 * (1 + layout.Bombs.Count + layout.Lasers.Count);
+            var random = layout.Bad.Skip(flanking).ToList();
+            Assert.Equal(12 - flanking, random.Count);
+            Assert.Equal(random.Count, random.Distinct().Count());
+            Assert.DoesNotContain(layout.PowerUp, random);
+            Assert.DoesNotContain(random, layout.Bombs.Contains);
+            Assert.DoesNotContain(random, layout.Lasers.Contains);
+            Assert.DoesNotContain(random, layout.Bad.Take(flanking).Contains);
+
+            var special = new HashSet<int>(layout.Bombs.Concat(layout.Lasers).Concat(layout.Colors).Append(layout.PowerUp));
+            float unit = layout.AngleSizes[layout.PowerUp];
+            for (int j = 0; j < 24; j++)
+            {
+                float ratio = layout.AngleSizes[j] / unit;
+                if (special.Contains(j)) Assert.Equal(1f, ratio, 4);
+                else Assert.InRange(ratio, 0.9f - 1e-4f, 1.1f + 1e-4f);
+                if (!special.Contains(j)) (low, high) = (MathF.Min(low, ratio), MathF.Max(high, ratio));
+            }
+        }
+        Assert.True(low < 0.92f && high > 1.08f, $"widths spread only from {low} to {high}");
+    }
+
     private static CornLayout Build(int second, int n, int bad, int bombs = 0, int lasers = 0, int colors = 0,
         GameplayChangingSeedType powerUp = GameplayChangingSeedType.GCST_None, bool flank = true)
     {

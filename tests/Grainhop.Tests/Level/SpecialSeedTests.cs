@@ -7,6 +7,8 @@ public class SpecialSeedTests
     [InlineData(3, new[] { 4, 5 }, new[] { 2, 1 })]    // eaten neighbours are passed over, no others sought
     [InlineData(0, new int[0], new[] { 1, 2, 7, 6 })]  // both directions wrap round the ring
     [InlineData(7, new[] { 6 }, new[] { 0, 1, 5 })]
+    [InlineData(5, new int[0], new[] { 6, 7, 4, 3 })]  // the last index is reached, not skipped
+    [InlineData(2, new int[0], new[] { 3, 4, 1, 0 })]  // index 0 is reached, not skipped
     public void A_bomb_blows_up_two_seeds_on_each_side(int bomb, int[] eatenBefore, int[] blasted)
     {
         var f = new LevelFixture(LevelFixture.Still(8));
@@ -58,10 +60,12 @@ public class SpecialSeedTests
         int beams = f.Run(() => f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
         Assert.Equal(defaultSeeds, beams);
         Assert.Equal(wins, f.Run(() => f.Gameplay.trimphSecond));
-        // The targets keep their look until the beams land a second later.
+        // The targets fade at once and show their remains, in their own colours, when the beams land.
         Assert.True(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
+        Assert.True(f.Run(() => f.Seeds[1].good.Color.A) < 0.5f, "a taken target still looks whole");
         f.StepSeconds(1.05f);
         Assert.False(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
+        Assert.True(f.Run(() => f.Seeds[1].GetComponentsInChildren<Grainhop.Engine.SpriteRenderer>().TrueForAll(s => s.Color.A == 1f)), "the remains stay faded");
     }
 
     [Fact]

@@ -199,6 +199,8 @@ public class SkinsShopTests
         game.Host.StepSeconds(0.6f);
         Assert.Equal(weapon, game.Run(() => SkinManager.GetInstance()!.GetCurrentWeaponType()));
         game.PressPlay();
+        game.Host.StepSeconds(1f);
+        game.Host.Tap(new Vector2(540f, 900f)); // the first level's lesson closes on a tap
         Assert.True(game.Host.StepUntil(() => !Gameplay.Instance!.IsPaused(), 600));
         Assert.Equal(run, game.Run(() => Hen.Instance!.GetRunAnimationString()));
         Assert.Equal(SkinCatalogue.Names[skin], game.Run(() => Hen.Instance!.body.Skeleton.Skin!.Name));

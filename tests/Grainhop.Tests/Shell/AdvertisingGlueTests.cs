@@ -33,6 +33,22 @@ public class AdvertisingGlueTests
     }
 
     [Fact]
+    public void A_real_run_makes_the_ad_object_on_the_first_main_scene_load_only()
+    {
+        var game = new Grainhop.Content.Diagnostics.HeadlessGame();
+        int HomeAdverts() => game.Host.Log.Count(e => e.Message.Contains("advert 'HomePage'", StringComparison.Ordinal));
+        int AdObjects() => game.Run(() => game.Host.Engine.Scenes.Persistent.RootObjects.Count(r => r.Name == "ADManager"));
+        Assert.Equal(1, AdObjects());
+        Assert.Equal(1, HomeAdverts());
+
+        var before = game.Run(() => Gameplay.Instance!);
+        game.Run(() => before.Restart(RestartType.RT_None));
+        Assert.True(game.Host.StepUntil(() => Gameplay.Instance != before && Gameplay.Instance, 60), "the main scene was not loaded again");
+        Assert.Equal(1, AdObjects());
+        Assert.Equal(1, HomeAdverts());
+    }
+
+    [Fact]
     public void A_reward_is_delivered_once()
     {
         var f = new ShellFixture();

@@ -8,6 +8,23 @@ public class LocalPublisherTests
         f.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
 
     [Fact]
+    public void Both_cards_are_painted_from_the_art_kit_with_no_flat_boxes_but_their_dims()
+    {
+        var f = new ShellFixture();
+        var flat = f.Run(() =>
+        {
+            Publisher.ShowRewardedVideo("WatchVideoAD", _ => { });
+            Publisher.ShowChestOffer(() => { });
+            var overlay = EngineObject.FindObjectOfType<PublisherOverlay>()!;
+            return new[] { overlay.videoCard, overlay.chestCard }
+                .SelectMany(card => card.GetComponentsInChildren<Image>())
+                .Where(i => i.Sprite is null && i.GameObject.Name != "Dim")
+                .Select(i => i.GameObject.Name).ToList();
+        });
+        Assert.Empty(flat);
+    }
+
+    [Fact]
     public void A_rewarded_video_counts_down_three_real_seconds_then_reports_it_was_watched()
     {
         var f = new ShellFixture();

@@ -15,7 +15,7 @@ public class EffectTests
         "chvak", "boom", "laser", "worm_chvak", "worm_hello", "worm_hello_gold", "eat_1", "eat_2", "eat_3",
         "wood", "color_switch", "final_explosion", "ufo_start", "ufo_attack", "ufo_idle", "freeze", "ak47",
         "glock", "shotgun", "cough_1", "cough_2", "cough_3", "fail", "tutorial_good", "tutorial_bad", "click",
-        "error", "blink", "shot", "step", "buzz", "insect_chvak", "coin", "magic", "tear");
+        "error", "blink", "shot", "step", "buzz", "insect_chvak", "coin", "magic", "tear", "regrow");
 
     [Theory]
     [MemberData(nameof(GameplayNames))]

@@ -12,6 +12,12 @@ internal static class Backgrounds
 {
     public const float Width = 5.625f, Height = 10f;
 
+    /// <summary>
+    /// Sky painted above the view, so the camera's lift for the revive offer (about 2 units) still looks at
+    /// sky: the gradient's top colour simply carries on.
+    /// </summary>
+    public const float SkyAbove = 2.75f;
+
     private sealed record Theme(string Kind, uint SkyTop, uint SkyBottom, uint HillBack, uint HillFront, uint Accent);
 
     private static readonly Theme[] Themes =
@@ -41,17 +47,20 @@ internal static class Backgrounds
         foreach (var t in Themes)
         {
             int seed = i++;
-            yield return new PartRecipe(NameOf(t.Kind), Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, t, seed));
+            yield return new PartRecipe(NameOf(t.Kind), Width, Height + SkyAbove, 64f, Pivot, c => Paint(c, t, seed));
         }
-        yield return new PartRecipe("bg/fog", Width, Height, 64f, new Vector2(0.5f, 0.5f), c => Paint(c, new Theme("Fog", 0x8A96AE, 0xD8DEE8, 0x8C96A8, 0x6A748A, 0xF0F4FA), 99));
+        yield return new PartRecipe("bg/fog", Width, Height + SkyAbove, 64f, Pivot, c => Paint(c, new Theme("Fog", 0x8A96AE, 0xD8DEE8, 0x8C96A8, 0x6A748A, 0xF0F4FA), 99));
     }
+
+    /// <summary>The view's centre, where the picture is placed, below the sky painted above it.</summary>
+    private static readonly Vector2 Pivot = new(0.5f, Height / 2f / (Height + SkyAbove));
 
     private static void Paint(PartCanvas c, Theme t, int seed)
     {
         float w = Width / 2f, h = Height / 2f;
         using (var sky = SKShader.CreateLinearGradient(new SKPoint(0, h), new SKPoint(0, -h), [Palette.Rgb(t.SkyTop), Palette.Rgb(t.SkyBottom)], SKShaderTileMode.Clamp))
         {
-            c.Rect(-w, -h, w, h, sky);
+            c.Rect(-w, -h, w, h + SkyAbove, sky);
         }
         // A soft light high up, behind where the HUD sits.
         c.Glow(-1.4f, 3.6f, 2.2f, Palette.WithAlpha(Palette.White, 0.55f));
@@ -80,10 +89,10 @@ internal static class Backgrounds
             float y = -4.0f - Next() * 0.85f;
             c.Blob(Circle(x, y, 0.07f + Next() * 0.05f), Palette.Lighter(accent, 0.3f), accent, highlight: false, line: 0.025f);
         }
-        // Leaves in two corners frame the view without crowding the fruit.
-        Leaf(c, -w + 0.1f, h - 0.3f, -40f, front);
-        Leaf(c, -w + 0.4f, h - 0.05f, -10f, back);
-        Leaf(c, w - 0.1f, -h + 1.9f, 140f, front);
+        // Leaves in two corners frame the view without crowding the fruit, each whole inside the view.
+        Leaf(c, -w + 0.3f, h - 0.6f, -40f, front);
+        Leaf(c, -w + 0.7f, h - 0.35f, -10f, back);
+        Leaf(c, w - 0.3f, -h + 1.9f, 140f, front);
         if (t.Kind == "Fog")
         {
             using var mist = SKShader.CreateLinearGradient(new SKPoint(0, -1.5f), new SKPoint(0, -h), [Palette.WithAlpha(Palette.White, 0f), Palette.WithAlpha(Palette.White, 0.6f)], SKShaderTileMode.Clamp);

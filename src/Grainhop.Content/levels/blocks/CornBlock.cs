@@ -4,18 +4,19 @@ using static Grainhop.TutorialType;
 namespace Grainhop.Content;
 
 /// <summary>
-/// The corn's block, the game's first: an easy ring with the tap hint, the good-and-bad, worm and bomb
-/// lessons, then worms, lasers, colour seeds and the power-ups coming in one at a time while counts and
-/// speeds grow. Star times come from the auto-player over every clock second's layout: 3 stars ≈ its
+/// The corn's block, the game's first: an easy ring with the tap hint and the good-and-bad lesson, then the
+/// first bad seeds with worms (a corn level with a lesson lets no worms out, so the worms come on plain
+/// levels, and a player with no coins yet sees the arrow at the first one), the bomb lesson, then lasers,
+/// colour seeds and the power-ups coming in one at a time while counts and speeds grow. Star times come from the auto-player over every clock second's layout: 3 stars ≈ its
 /// three-quarter time × 1.25, 2 stars ≈ × 2 (and never below its slowest time × 1.25).
 /// </summary>
 internal static class CornBlock
 {
     public static readonly LevelBlock Block = new(CornTemplate.Kind,
     [
-        new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f },
-        new(14, 3, 1.6f, -15f, 50f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
-        new(14, 3, 1.6f, -20f, 50f) { Tutorial = TT_Worm, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
+        new(12, 0, 1.6f, -15f, 45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 7f, TimeFor2Stars = 11f },
+        new(14, 3, 1.6f, -15f, 50f) { TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
+        new(14, 3, 1.6f, -20f, 50f) { TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(16, 2, 1.7f, -20f, 50f) { Bombs = 1, Tutorial = TT_Bomb, Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(16, 4, 1.7f, -20f, 55f) { TimeFor3Stars = 6f, TimeFor2Stars = 9f },
         new(16, 4, 1.7f, 20f, 80f) { TimeFor3Stars = 7f, TimeFor2Stars = 11.5f },

@@ -1,0 +1,38 @@
+using static Grainhop.GameplayChangingSeedType;
+
+namespace Grainhop.Content;
+
+/// <summary>
+/// The blackberry's block: every good seed grows back, so a ring must be cleared within the turns a seed
+/// takes to regrow. The bird and the ring always turn opposite ways here, so those turns are whole passes
+/// of the bird. The first levels give three and then two and a half passes over a small ring with no bad
+/// seed near; later the passes come down to 1.6 while seeds, bombs (which stop a regrowth for good),
+/// lasers, insects, fog and power-ups come back. A pace of under three pecks a second always clears a ring.
+/// Star times come from the auto-player's runs over every clock second's layout, by the corn's block's rule.
+/// </summary>
+internal static class BlackBerryBlock
+{
+    public static readonly LevelBlock Block = new(RingFruitKinds.BlackBerry,
+    [
+        new(10, 0, 1.6f, -15f, 40f) { TimeFor3Stars = 7.5f, TimeFor2Stars = 12f, KindValues = new BerryValues(3f) },
+        new(12, 2, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f, KindValues = new BerryValues(2.5f) },
+        new(12, 3, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f, KindValues = new BerryValues(2.2f) },
+        new(14, 3, 1.7f, -20f, 45f) { Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(2f) },
+        new(14, 4, 1.7f, -20f, 50f) { Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(2f) },
+        new(16, 4, 1.7f, -20f, 50f) { Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(2f) },
+        new(16, 5, 1.75f, -15f, 55f) { TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(1.8f) },
+        new(16, 5, 1.75f, -20f, 55f) { PowerUp = GCST_UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
+        new(18, 6, 1.75f, -20f, 50f) { Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(1.8f) },
+        new(18, 6, 1.8f, -20f, 55f) { PowerUp = GCST_Freeze, Insect = InsectKind.Bad, TimeFor3Stars = 6f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
+        new(18, 6, 1.8f, -20f, 55f) { Lasers = 1, Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.8f) },
+        new(18, 7, 1.8f, -20f, 60f) { PowerUp = GCST_Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.8f) },
+        new(20, 7, 1.8f, -20f, 55f) { Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
+        new(20, 7, 1.8f, -25f, 55f) { Lasers = 2, Insect = InsectKind.Good, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.8f) },
+        new(20, 8, 1.8f, -20f, 60f) { PowerUp = GCST_UFO, Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
+        new(20, 8, 1.8f, -20f, 60f) { PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
+        new(22, 8, 1.8f, -25f, 55f) { Bombs = 2, Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
+        new(22, 9, 1.8f, -20f, 60f) { PowerUp = GCST_Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
+        new(22, 9, 1.8f, -25f, 60f) { Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f, KindValues = new BerryValues(1.6f) },
+        new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_UFO, Bombs = 2, Lasers = 1, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new BerryValues(1.6f) },
+    ]);
+}

@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+
+namespace Grainhop.Desktop;
+
+/// <summary>
+/// Counts presses of the left mouse button as the X server reports them, on a connection of our own.
+/// The window library keeps only the button's state at the end of each poll, so a click whose release
+/// arrives in the same poll as its press (a quick tap on a touchpad, a scripted click, a slow frame) leaves
+/// no trace there. The X input extension's raw events report every press, whoever's window it falls on;
+/// the reader counts one only while the pointer is over the game's window. Where there is no X display or
+/// no input extension the watcher is off and counts nothing.
+/// </summary>
+internal sealed class X11PressWatcher : IDisposable
+{
+    private const int GenericEvent = 35;
+    private const int XIRawButtonPress = 15;
+    private const int XIAllMasterDevices = 1;
+    private const int LeftButton = 1;
+
+    // Offsets in the 64-bit Xlib structures: XGenericEventCookie's extension, evtype and data; XIRawEvent's detail.
+    private const int CookieExtension = 32, CookieEvType = 36, CookieData = 48, RawDetail = 56;
+    private const int EventSize = 192;
+
+    private readonly IntPtr display;
+    private readonly IntPtr eventBuffer;
+    private readonly int opcode;
+
+    private X11PressWatcher(IntPtr display, int opcode)
+    {
+        this.display = display;
+        this.opcode = opcode;
+        eventBuffer = Marshal.AllocHGlobal(EventSize);
+    }
+
+    /// <summary>A watcher on the X display the window uses, or none where X or its input extension is missing.</summary>
+    public static X11PressWatcher? TryOpen()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return null;
+            int major = 2, minor = 0;
+            if (!XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
+            {
+                XCloseDisplay(display);
+                return null;
+            }
+            SelectRawPresses(display);
+            return new X11PressWatcher(display, opcode);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Left-button presses the server reported since the last call.</summary>
+    public int TakePresses()
+    {
+        int presses = 0;
+        while (XPending(display) > 0)
+        {
+            XNextEvent(display, eventBuffer);
+            if (Marshal.ReadInt32(eventBuffer) != GenericEvent || Marshal.ReadInt32(eventBuffer, CookieExtension) != opcode) continue;
+            if (Marshal.ReadInt32(eventBuffer, CookieEvType) != XIRawButtonPress || !XGetEventData(display, eventBuffer)) continue;
+            var data = Marshal.ReadIntPtr(eventBuffer, CookieData);
+            if (data != IntPtr.Zero && Marshal.ReadInt32(data, RawDetail) == LeftButton) presses++;
+            XFreeEventData(display, eventBuffer);
+        }
+        return presses;
+    }
+
+    public void Dispose()
+    {
+        XCloseDisplay(display);
+        Marshal.FreeHGlobal(eventBuffer);
+    }
+
+    private static void SelectRawPresses(IntPtr display)
+    {
+        var maskBits = Marshal.AllocHGlobal(4);
+        var mask = Marshal.AllocHGlobal(16);
+        try
+        {
+            Marshal.WriteInt32(maskBits, 1 << XIRawButtonPress); // bit 15: the second byte's top bit
+            Marshal.WriteInt32(mask, 0, XIAllMasterDevices);
+            Marshal.WriteInt32(mask, 4, 4);
+            Marshal.WriteIntPtr(mask, 8, maskBits);
+            XISelectEvents(display, XDefaultRootWindow(display), mask, 1);
+            XFlush(display);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(mask);
+            Marshal.FreeHGlobal(maskBits);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern UIntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XPending(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XNextEvent(IntPtr display, IntPtr eventReturn);
+
+    [DllImport("libX11.so.6")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool XGetEventData(IntPtr display, IntPtr cookie);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport("libXi.so.6")]
+    private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [DllImport("libXi.so.6")]
+    private static extern int XISelectEvents(IntPtr display, UIntPtr window, IntPtr masks, int count);
+}

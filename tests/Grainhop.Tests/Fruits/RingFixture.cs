@@ -1,0 +1,90 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Fruits;
+
+/// <summary>
+/// A booted game playing one fruit of the ring kinds, made for the test from a template builder (by default
+/// standing still, so places are known), with helpers to reach the fruit's counters and to peck a seed.
+/// </summary>
+internal sealed class RingFixture<T> where T : Grainhop.Level
+{
+    public RingFixture(Func<FruitParts, Grainhop.Level> template, int levelIndex = 0, int clockSecond = 30)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("lastLevelUnlocked", levelIndex);
+        store.SetInt("currentLevelNumber", levelIndex);
+        Game = new HeadlessGame(store, clockSecond);
+        Run(() =>
+        {
+            var parts = FruitParts.Build(GameEngine.Current);
+            Gameplay.levels[levelIndex] = GameEngine.Current.Scenes.BuildTemplates(() => template(parts));
+        });
+        Game.PressPlay();
+        // A lesson waits for a tap before play starts.
+        bool started = Host.StepUntil(() =>
+        {
+            var g = Gameplay.Instance!;
+            if (g.hud && g.hud.tapToContinue && g.hud.tapToContinue.ActiveInHierarchy) Host.Tap(Host.Engine.Screen.Width / 2f, Host.Engine.Screen.Height / 2f);
+            return !g.IsPaused();
+        }, 60 * 20);
+        Assert.True(started, "play did not start");
+    }
+
+    /// <summary>Level values of a still fruit of <paramref name="seeds"/> seeds.</summary>
+    public static LevelValues Still(int seeds, int bad = 0, float radius = 1.6f) => new(seeds, bad, radius, 0f, 0f);
+
+    public HeadlessGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public Gameplay Gameplay => Run(() => Gameplay.Instance!);
+
+    public T Fruit => (T)Run(() => Gameplay.Instance!.GetCurrentLevel()!);
+
+    public List<Seed> Seeds => Run(() => Fruit.GetAllSeeds());
+
+    public int SeedsLeft => Run(() => Fruit.SeedsLeft());
+
+    public int Coins => Run(() => MainManager.GetInstance()!.GetCoins());
+
+    public TResult Run<TResult>(Func<TResult> f) => Game.Run(f);
+
+    public void Run(Action a) => Game.Run(a);
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Pecks a seed through the level manager's own path, wherever the bird is.</summary>
+    public void Peck(Seed seed) => Run(() => Gameplay.Instance!.SeedPecked(seed));
+
+    /// <summary>Gives a seed another type, keeping the fruit's good-seed counter and bad list honest.</summary>
+    public void Retype(Seed seed, SeedType type) => Run(() =>
+    {
+        bool good(SeedType t) => t is SeedType.Good or SeedType.Respawn;
+        var badSeeds = (List<Seed>)LevelField("badSeeds").GetValue(Fruit)!;
+        var counter = LevelField("goodSeedCounter");
+        int delta = (good(type) ? 1 : 0) - (good(seed.seedType) ? 1 : 0);
+        counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
+        if (seed.seedType == SeedType.Bad) badSeeds.Remove(seed);
+        if (type == SeedType.Bad) badSeeds.Add(seed);
+        seed.InitType(type);
+    });
+
+    /// <summary>Moves the good-seed counter as if good seeds out of the test's way were added or taken.</summary>
+    public void AddSeedsLeft(int delta) => Run(() =>
+    {
+        var counter = LevelField("goodSeedCounter");
+        counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
+    });
+
+    /// <summary>Lets a bad seed's worm out (a normal worm, worth one coin).</summary>
+    public void WormOut(Seed seed) => Run(() =>
+    {
+        Gameplay.Instance!.isWormGold = false;
+        seed.WormGetOut();
+    });
+
+    public static System.Reflection.FieldInfo LevelField(string name) =>
+        typeof(Grainhop.Level).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+}
