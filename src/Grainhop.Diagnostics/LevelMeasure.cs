@@ -47,14 +47,15 @@ public static class LevelMeasure
 
 /// <summary>
 /// The game's star-time rule, from the auto-player's wins over every layout: 3 stars at its three-quarter time
-/// × 1.25, 2 stars at × 2 and never below its slowest win × 1.25, both rounded up to half seconds.
+/// × 1.25 and never below its slowest win (clean play earns 3 stars on every layout), 2 stars at × 2 and never
+/// below its slowest win × 1.25, both rounded up to half seconds.
 /// </summary>
 public static class StarTimeRule
 {
     public static (float ThreeStars, float TwoStars)? From(LevelRuns bot)
     {
         if (bot.ThreeQuarter is not float quarter || bot.Slowest is not float slowest) return null;
-        float three = Half(quarter * 1.25f);
+        float three = Half(MathF.Max(quarter * 1.25f, slowest));
         return (three, MathF.Max(three, Half(MathF.Max(quarter * 2f, slowest * 1.25f))));
     }
 

@@ -37,8 +37,8 @@ public class StarTimeToolTests
         // three-quarter time × 1.25 and × 2, rounded up to half seconds
         { [4f, 4f, 4f, 4f], 5f, 8f },
         { [4.1f, 4.1f, 4.1f, 4.1f], 5.5f, 8.5f },
-        // one slow layout lifts the 2-star time to 1.25 × the slowest
-        { [4f, 4f, 4f, 4f, 4f, 4f, 4f, 10f], 5f, 12.5f },
+        // one slow layout: it still earns 3 stars, and the 2-star time is 1.25 × it
+        { [4f, 4f, 4f, 4f, 4f, 4f, 4f, 10f], 10f, 12.5f },
     };
 
     [Theory]
