@@ -15,9 +15,10 @@ internal static class ArtCatalog
         new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All())),
         new PartKit("nuts", NutParts.All()),
         new PartKit("effects", EffectParts.All()),
-        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()), paintsAlone: true),
+        new PartKit("feeding", FeedingParts.All()),
+        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All())),
-        new PartKit("backgrounds", Backgrounds.All(), paintsAlone: true),
+        new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()), paintsAlone: true),
         new PartKit("menus", MenuParts.All()),
         new PartKit("tears", TearParts.All(), paintsAlone: true),
     ];
@@ -25,6 +26,7 @@ internal static class ArtCatalog
     public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
     {
         [ArtSkeletons.Bird] = BirdSkeleton.Build,
+        [ArtSkeletons.Chick] = ChickSkeleton.Build,
         [ArtSkeletons.SeedLaser] = WorldSkeletons.Laser,
         [ArtSkeletons.SeedColor] = WorldSkeletons.ColorSeed,
         [ArtSkeletons.SeedFire] = WorldSkeletons.FireSeed,
@@ -44,6 +46,7 @@ internal static class ArtCatalog
         [ArtSkeletons.DailyBonus] = UiSkeletons.DailyBonus,
         [ArtSkeletons.ResultStar] = UiSkeletons.ResultStar,
         [ArtSkeletons.StarGlow] = UiSkeletons.StarGlow,
+        [ArtSkeletons.RecordShine] = FeedingSkeletons.RecordShine,
         [ArtSkeletons.LevelActive] = MenuSkeletons.LevelActive,
         [ArtSkeletons.LevelVideo] = MenuSkeletons.LevelVideo,
         [ArtSkeletons.Rays] = MenuSkeletons.Rays,
@@ -58,6 +61,8 @@ internal static class ArtCatalog
         [ArtControllers.Banner] = AnimatorControllers.Banner,
         [ArtControllers.StarBar] = AnimatorControllers.StarBar,
         [ArtControllers.MoneyBar] = AnimatorControllers.MoneyBar,
+        [ArtControllers.FeedingScore] = FeedingControllers.Score,
+        [ArtControllers.FeedingCombo] = FeedingControllers.Combo,
         [ArtControllers.NewSkin] = MenuControllers.NewSkin,
     };
 }

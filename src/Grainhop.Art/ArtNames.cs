@@ -6,6 +6,12 @@ public static class ArtSkeletons
     /// <summary>The player's bird, one skin per shop skin (<see cref="BirdSkins"/>).</summary>
     public const string Bird = "bird";
 
+    /// <summary>
+    /// A Feeding chick: the bird's skins at chick size, "small_idle", "small_run", "small_eat",
+    /// "small_eat_idle", "small_dance1/2", "small_fail1/2"; its bone "IK" is where the neck reaches.
+    /// </summary>
+    public const string Chick = "chick";
+
     /// <summary>Laser seed: "animation" (and "idle") loop with sparkles.</summary>
     public const string SeedLaser = "seed_laser";
 
@@ -63,6 +69,9 @@ public static class ArtSkeletons
     /// <summary>Glow behind a result star: "appear".</summary>
     public const string StarGlow = "star_glow";
 
+    /// <summary>Rays and sparkles behind a new Feeding record: "appear" (they keep turning after it).</summary>
+    public const string RecordShine = "record_shine";
+
     /// <summary>The level map's selected level: "animation" loop (its number is a text over it).</summary>
     public const string LevelActive = "level_active";
 
@@ -104,6 +113,12 @@ public static class ArtControllers
 
     /// <summary>On the money bar: gain states driving children "plus1", "plus3", "plus5", "plus10" and "coin".</summary>
     public const string MoneyBar = "money_bar";
+
+    /// <summary>On the Feeding score text: "Base Layer.FeedScoreAdded" (a pop).</summary>
+    public const string FeedingScore = "feeding_score";
+
+    /// <summary>On the Feeding combo text: "Base Layer.Combo0" (fades it out) to "Base Layer.Combo8" (ever bigger pops).</summary>
+    public const string FeedingCombo = "feeding_combo";
 
     /// <summary>On the new-bird flyer: "Base Layer.BirdAppear" grows it from card size as it flies in.</summary>
     public const string NewSkin = "new_skin";

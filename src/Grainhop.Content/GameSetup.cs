@@ -15,6 +15,7 @@ public static class GameSetup
         using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
         ManagerTemplates.Register(engine);
         engine.Resources.Register(LocalPublisher.OverlayTemplate, engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
         engine.SetService<IPublisherServices>(new LocalPublisher());

@@ -34,6 +34,19 @@ public sealed class HeadlessGame
         return new HeadlessGame(store, clockSecond);
     }
 
+    /// <summary>A game that has gone on to the Feeding mode, its random draws seeded with <paramref name="seed"/>.</summary>
+    public static HeadlessGame InFeeding(int seed, ISettingsStore? store = null)
+    {
+        var game = new HeadlessGame(store ?? new MemorySettingsStore());
+        game.Host.SetSeed(seed);
+        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Feeding));
+        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FeedingScene.Name && Feeding.Instance, BootFrames))
+        {
+            throw new InvalidOperationException("The Feeding scene did not load.");
+        }
+        return game;
+    }
+
     public HeadlessHost Host { get; }
 
     public T Run<T>(Func<T> f) => Host.Run(f);

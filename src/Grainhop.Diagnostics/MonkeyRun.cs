@@ -114,7 +114,7 @@ public static class MonkeyScreens
         new("modes", _ => Gameplay.Instance?.OpenModes()),
         new("daily bonus", _ => Gameplay.Instance?.OpenDailyBonus()),
         new("update notice", _ => Gameplay.Instance?.OpenUpdate()),
-        // new("feeding", _ => Restart(RestartType.RT_Feeding)),  -- once the Feeding scene is registered
+        new("feeding", _ => Restart(RestartType.RT_Feeding)),
     ];
 
     private static void Restart(RestartType type) => MainManager.GetInstance()?.Restart(type);

@@ -19,7 +19,7 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
-        return DesktopHost.Run(options, Install);
+        return DesktopHost.Run(options, Install, new SavedWindowMemory());
     }
 
     /// <summary>The game's scenes and resources, then the diagnostic scenes (after, so build index 0 stays the game's).</summary>

@@ -13,15 +13,34 @@ internal static class BirdSkeleton
 
     public static SkeletonData Build(ArtKit art)
     {
-        var b = new SkeletonBuilder(ArtSkeletons.Bird);
-        b.Bone("root", null, 0, 0);
+        var b = Rig(art, ArtSkeletons.Bird, 1f, neck: false);
+        BirdClips.AddAll(b);
+        return b.Data;
+    }
+
+    /// <summary>
+    /// The bones, slots and every skin of the bird, its root scaled by <paramref name="rootScale"/>; with
+    /// <paramref name="neck"/>, the head hangs from a "neck" bone that no clip keys, so code can lean it.
+    /// </summary>
+    public static SkeletonBuilder Rig(ArtKit art, string name, float rootScale, bool neck)
+    {
+        var b = new SkeletonBuilder(name);
+        b.Bone("root", null, 0, 0, scale: rootScale);
         b.Bone("hip", "root", 0, 0.27f);
         b.Bone("body", "hip", 0, 0);
         b.Bone("legFront", "hip", 0.07f, 0.0f);
         b.Bone("legBack", "hip", -0.07f, 0.02f);
         b.Bone("tail", "body", -0.27f, 0.19f, 8f);
         b.Bone("wingBack", "body", 0.08f, 0.29f, 10f);
-        b.Bone("head", "body", 0.14f, 0.36f);
+        if (neck)
+        {
+            b.Bone("neck", "body", 0.14f, 0.36f);
+            b.Bone("head", "neck", 0f, 0f);
+        }
+        else
+        {
+            b.Bone("head", "body", 0.14f, 0.36f);
+        }
         b.Bone("beak", "head", 0.2f, 0.07f);
         b.Bone("crest", "head", 0.02f, 0.29f);
         b.Bone("wingFront", "body", 0.01f, 0.26f, 15f);
@@ -56,8 +75,7 @@ internal static class BirdSkeleton
         b.Attach("muzzle", "muzzle_flash", art.Sprite("bird/fx/muzzle_flash"), 0.3f, 0.05f);
 
         foreach (var look in BirdLooks.All) AddSkin(b, art, look);
-        BirdClips.AddAll(b);
-        return b.Data;
+        return b;
     }
 
     private static void AddSkin(SkeletonBuilder b, ArtKit art, BirdLook look)

@@ -119,7 +119,7 @@ internal static class ScreensBuilder
         return p;
     }
 
-    private static MoneyBar BuildMoneyBar(Transform uiRoot)
+    internal static MoneyBar BuildMoneyBar(Transform uiRoot)
     {
         var rt = At(uiRoot, "MoneyBar", new Vector2(1f, 1f), new Vector2(-210f, -90f), new Vector2(340f, 110f));
         UiFactory.Sliced(rt, Art.Sprite(ArtSprites.BarFill), UiPalette.Paper); // light, so the result screen's black digits read too

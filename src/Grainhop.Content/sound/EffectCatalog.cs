@@ -55,5 +55,6 @@ internal static class EffectCatalog
         new(SoundNames.Fireworks, FeedingSounds.Fireworks),
         new(SoundNames.GameOver, FeedingSounds.GameOver),
         new(SoundNames.Record, FeedingSounds.Record),
+        new(SoundNames.ComboStep, FeedingSounds.ComboStep),
     ];
 }

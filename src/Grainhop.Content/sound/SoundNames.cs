@@ -68,6 +68,7 @@ public static class SoundNames
     public const string Fireworks = "fireworks";
     public const string GameOver = "game_over";
     public const string Record = "record";
+    public const string ComboStep = "combo_step";
 
     // music loops, rendered in the background
     public const string Music = "music";

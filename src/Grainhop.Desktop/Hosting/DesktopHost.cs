@@ -15,10 +15,12 @@ public static class DesktopHost
 {
     /// <summary>Runs until the window closes; returns the process exit code.</summary>
     /// <param name="install">Registers the game's scenes and resources into the new engine.</param>
-    public static int Run(DesktopOptions options, Action<GameEngine> install) => Run(options, install, probe: null);
+    /// <param name="windowMemory">Keeps the window's placement between runs; not used when the options give a size.</param>
+    public static int Run(DesktopOptions options, Action<GameEngine> install, IWindowMemory? windowMemory = null) =>
+        Run(options, install, probe: null, windowMemory);
 
     /// <summary>The same run with a probe that sees every pass of the loop (benchmarks; no vsync then).</summary>
-    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe)
+    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe, IWindowMemory? windowMemory = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
@@ -32,7 +34,11 @@ public static class DesktopHost
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 
-        using var window = GameWindow.Open(options.Window, vsync: probe is null);
+        // an exact size is a test's or a tool's: it neither follows nor changes the player's window
+        if (options.Window is not null) windowMemory = null;
+        WindowPlacement? lastPlacement = null;
+        if (windowMemory is not null) using (engine.MakeCurrent()) lastPlacement = windowMemory.Recall();
+        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
 
@@ -48,13 +54,17 @@ public static class DesktopHost
                 install(engine);
                 if (!LoadFirstScene(engine, options.Scene)) return 2;
             }
-            new FrameLoop(engine, renderer, options, probe).Run();
+            new FrameLoop(engine, renderer, options, probe, window, windowMemory).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
         finally
         {
-            using (engine.MakeCurrent()) engine.Settings.Save();
+            using (engine.MakeCurrent())
+            {
+                windowMemory?.Remember(window.Placement);
+                engine.Settings.Save();
+            }
             audio?.Dispose();
             if (PeakMemory.Kilobytes() is { } peak) engine.Log.Info($"Peak memory {peak / 1024} MiB");
         }
@@ -91,13 +101,19 @@ public static class DesktopHost
         private readonly FrameRenderer renderer;
         private readonly DesktopOptions options;
         private readonly IFrameProbe? probe;
+        private readonly GameWindow window;
+        private readonly IWindowMemory? windowMemory;
+        private WindowPlacement remembered;
         private readonly InputReader input = new();
+        private readonly WindowFocus focus = new();
         private readonly Action render;
         private int width, height;
         private bool renderFailed;
 
-        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe)
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory)
         {
+            this.window = window;
+            this.windowMemory = windowMemory;
             this.engine = engine;
             this.renderer = renderer;
             this.options = options;
@@ -114,13 +130,20 @@ public static class DesktopHost
             {
                 probe?.FrameStarting(engine);
                 GameWindow.HandleFullscreenKeys();
+                window.TrackPlacement();
+                RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
-                if (!minimized)
+                using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus(), minimized);
+                if (minimized)
                 {
-                    (width, height) = GameWindow.PixelSize;
-                    // Listeners of a resize are game code that reads the engine through its statics.
-                    using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
+                    // nothing advances while the window is hidden: no engine frame, only the window's events
+                    Raylib.PollInputEvents();
+                    Raylib.WaitTime(0.05);
+                    continue;
                 }
+                (width, height) = GameWindow.PixelSize;
+                // Listeners of a resize are game code that reads the engine through its statics.
+                using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
@@ -129,7 +152,7 @@ public static class DesktopHost
                 frame++;
                 presented = false;
                 screenshotDue = frame == options.ScreenshotAfter;
-                engine.RunFrame(dt, minimized ? null : render);
+                engine.RunFrame(dt, render);
                 if (!presented)
                 {
                     probe?.Presenting();
@@ -143,11 +166,18 @@ public static class DesktopHost
                     engine.Log.Info($"Frame {frame}: '{shownScene.Name}' on screen {presentedAt:F0} ms after start");
                 }
 
-                if (minimized) Raylib.WaitTime(0.05);
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
             }
             input.Dispose();
+        }
+
+        /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>
+        private void RememberPlacement()
+        {
+            if (windowMemory is null || window.Placement == remembered) return;
+            remembered = window.Placement;
+            using (engine.MakeCurrent()) windowMemory.Remember(remembered);
         }
 
         private bool presented;

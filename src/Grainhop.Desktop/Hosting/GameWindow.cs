@@ -14,17 +14,62 @@ internal sealed class GameWindow : IDisposable
     {
     }
 
-    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true)
+    /// <summary>The window's last placement while it was windowed (what a full-screen window returns to).</summary>
+    public WindowPlacement Placement { get; private set; }
+
+    /// <summary>Opens the window at an exact size, else where it was last (kept on today's monitors), else fitted.</summary>
+    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true, WindowPlacement? last = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+        // high-DPI: the drawable has the monitor's own pixels; the frame is drawn at the render size
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         var (w, h) = exactSize ?? (405, 720);
         Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(90, 90);
-        if (exactSize is null) FitToMonitor();
-        return new GameWindow();
+        Raylib.SetWindowMinSize(WindowPlacement.MinimumSide, WindowPlacement.MinimumSide);
+        var window = new GameWindow();
+        if (exactSize is null && last is { } placement) window.Restore(placement.FitOnto(Monitors()));
+        else if (exactSize is null) FitToMonitor();
+        window.TrackPlacement();
+        return window;
+    }
+
+    private void Restore(WindowPlacement placement)
+    {
+        var b = placement.Bounds;
+        Raylib.SetWindowSize(b.Width, b.Height);
+        Raylib.SetWindowPosition(b.X, b.Y);
+        Placement = placement with { Fullscreen = false };
+        if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Every monitor's rectangle, in screen units.</summary>
+    public static List<ScreenRect> Monitors()
+    {
+        var monitors = new List<ScreenRect>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            int mw = Raylib.GetMonitorWidth(i), mh = Raylib.GetMonitorHeight(i);
+            if (mw > 0 && mh > 0) monitors.Add(new ScreenRect((int)origin.X, (int)origin.Y, mw, mh));
+        }
+        return monitors;
+    }
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>Notes where the window is while it is windowed and shown; each frame, without allocating.</summary>
+    public void TrackPlacement()
+    {
+        if (IsMinimized) return;
+        if (IsFullscreen)
+        {
+            Placement = Placement with { Fullscreen = true };
+            return;
+        }
+        var at = Raylib.GetWindowPosition();
+        Placement = new WindowPlacement(new ScreenRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), false);
     }
 
     /// <summary>A 9:16 window 85 % of the monitor's height (narrower monitors: fitted to their width), centred.</summary>

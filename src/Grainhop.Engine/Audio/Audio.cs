@@ -158,6 +158,10 @@ public sealed class AudioSystem : IFrameSystem
             s = new AudioSystem();
             engine.SetService(s);
             engine.AddSystem(s);
+            var system = s;
+            var focus = engine.Focus;
+            // the host may stop stepping frames while the window is hidden, so the change is heard at once
+            focus.AwayChanged += () => system.Backend?.Sync(system.sources, system.HeardVolume(focus));
         }
         return s;
     }
@@ -173,8 +177,11 @@ public sealed class AudioSystem : IFrameSystem
     {
         float dt = GameEngine.Current.Time.UnscaledDeltaTime;
         for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
-        Backend?.Sync(sources, MasterVolume);
+        Backend?.Sync(sources, HeardVolume(GameEngine.Current.Focus));
     }
+
+    /// <summary>The game falls silent while the player is away from its window.</summary>
+    private float HeardVolume(FocusService focus) => focus.IsAway ? 0f : MasterVolume;
 }
 
 /// <summary>The master volume of the engine running on this thread.</summary>

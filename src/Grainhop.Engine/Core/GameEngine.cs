@@ -30,6 +30,7 @@ public sealed class GameEngine
         Random = new RandomService();
         Input = new InputService();
         Screen = new ScreenService();
+        Focus = new FocusService();
         Log = new LogService();
         Settings = settings ?? new MemorySettingsStore();
         Resources = new ResourceRegistry();
@@ -53,6 +54,9 @@ public sealed class GameEngine
     public InputService Input { get; }
 
     public ScreenService Screen { get; }
+
+    /// <summary>Whether the window has the focus and is shown; the host keeps it current.</summary>
+    public FocusService Focus { get; }
 
     public LogService Log { get; }
 

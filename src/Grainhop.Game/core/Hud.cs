@@ -50,6 +50,7 @@ public sealed class Hud : Behaviour
     [NotCopied] private Action<bool>? reviveCallback;
     [NotCopied] private bool pausedByPlayer;
     [NotCopied] private Action<int>? levelListener;
+    [NotCopied] private Action? awayListener;
 
     protected override void Start()
     {
@@ -57,11 +58,25 @@ public sealed class Hud : Behaviour
         ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
         levelListener ??= ShowLevel;
         ProgressEvents.Current.LevelSelected += levelListener;
+        awayListener ??= PauseWhileAway;
+        GameEngine.Current.Focus.PauseRequested += awayListener;
     }
 
     protected override void OnDestroy()
     {
         if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+    }
+
+    /// <summary>
+    /// The player left the window: a running level stops at once, with the pause menu already up (no
+    /// curtain, which would only move once the window is back), and no advert or click is played.
+    /// </summary>
+    public void PauseWhileAway()
+    {
+        var gameplay = Gameplay.Instance;
+        if (!gameplay || gameplay.IsPaused() || gameplay.trimphSecond || !gameplay.GetCurrentLevel()) return;
+        PauseAction();
     }
 
     private void ShowLevel(int levelIndex)
@@ -71,6 +86,8 @@ public sealed class Hud : Behaviour
 
     protected override void Update()
     {
+        // play that starts while the player is away (a bird that lands, a revive) stops again at once
+        if (GameEngine.Current.Focus.IsAway) PauseWhileAway();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();
@@ -266,6 +283,8 @@ public sealed class Hud : Behaviour
 
     private void UnPauseAction()
     {
+        // a resume that was on its way when the player left waits for the player
+        if (GameEngine.Current.Focus.IsAway) return;
         if (pauseMenu) pauseMenu.SetActive(false);
         // Only the player's own pause is resumed; a level stopped by its end stays stopped.
         if (!pausedByPlayer) return;

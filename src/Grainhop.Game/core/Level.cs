@@ -149,7 +149,10 @@ public class Level : Behaviour
 
     public float GetColorSwichProgress() => colorSwitchTimer / ColorSwitchLength;
 
-    public void FailAttack() => StartSequence(Shake());
+    public void FailAttack()
+    {
+        if (!ReducedMotion.IsOn) StartSequence(Shake());
+    }
 
     public float GetTimeFor2Stars() => timeFor2Stars;
 

@@ -53,6 +53,16 @@ public static class SavedKeys
 
     public static readonly SavedInt FeedingScore = new("feedingScore", 0);
 
+    /// <summary>The window's last windowed rectangle (screen units) and 1 when it was full-screen; width 0: never saved.</summary>
+    public static readonly SavedInt WindowX = new("windowX", 0);
+    public static readonly SavedInt WindowY = new("windowY", 0);
+    public static readonly SavedInt WindowWidth = new("windowWidth", 0);
+    public static readonly SavedInt WindowHeight = new("windowHeight", 0);
+    public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0);
+
+    /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
+    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
+
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot =
     [
@@ -69,5 +79,6 @@ public static class SavedKeys
         .. SkinUnlocked,
         LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
+        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion,
     ];
 }

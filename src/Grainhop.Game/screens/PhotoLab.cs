@@ -13,4 +13,10 @@ public sealed class PhotoLab : Behaviour
         Log.Info($"Sharing level {level + 1} with {stars} stars is not in this version yet: \"{text}\"");
         GameObject.SetActive(false);
     }
+
+    public void SharePhotoInfinite(int score, string text, List<string> skinNames)
+    {
+        Log.Info($"Sharing a Feeding score of {score} with {skinNames.Count} chicks is not in this version yet: \"{text}\"");
+        GameObject.SetActive(false);
+    }
 }

@@ -44,6 +44,8 @@ public class ArtKitTests
         { ArtSkeletons.DailyBonus, ["daily_bonus", "daily_bonus_active"], [] },
         { ArtSkeletons.ResultStar, ["black", "white", "appear"], [] },
         { ArtSkeletons.StarGlow, ["appear"], [] },
+        { ArtSkeletons.Chick, ["small_idle", "small_run", "small_eat", "small_eat_idle", "small_dance1", "small_dance2", "small_fail1", "small_fail2"], [] },
+        { ArtSkeletons.RecordShine, ["appear"], [] },
         { ArtSkeletons.LevelActive, ["animation"], [] },
         { ArtSkeletons.LevelVideo, ["animation"], [] },
         { ArtSkeletons.Rays, ["appear"], [] },
@@ -78,6 +80,8 @@ public class ArtKitTests
         { ArtControllers.Banner, ["Base Layer.Completed"] },
         { ArtControllers.StarBar, ["Base Layer.NoThirdStar", "Base Layer.NoSecondStar"] },
         { ArtControllers.MoneyBar, ["Base Layer.OneWormEaten", "Base Layer.ThreeWormsEaten", "Base Layer.FiveWormsEaten", "Base Layer.TenWormsEaten"] },
+        { ArtControllers.FeedingScore, [FeedingHud.ScoreAddedState] },
+        { ArtControllers.FeedingCombo, Enumerable.Range(0, 9).Select(i => FeedingHud.ComboStatePrefix + i).ToArray() },
         { ArtControllers.NewSkin, ["Base Layer.BirdAppear"] },
     };
 
@@ -105,10 +109,12 @@ public class ArtKitTests
         Assert.All(c.States.Values, s => Assert.All(s.Curves, curve => Assert.NotEmpty(curve.Keys)));
     }
 
-    [Fact]
-    public void Bird_skins_are_the_skin_catalogue_in_its_order_with_the_weapon_skins()
+    [Theory]
+    [InlineData(ArtSkeletons.Bird)]
+    [InlineData(ArtSkeletons.Chick)]
+    public void Bird_skins_are_the_skin_catalogue_in_its_order_with_the_weapon_skins(string skeleton)
     {
-        var bird = Art.Skeleton(ArtSkeletons.Bird);
+        var bird = Art.Skeleton(skeleton);
         Assert.Equal(SkinCatalogue.Names, bird.Skins.Select(s => s.Name));
         Assert.Equal(SkinCatalogue.Names, BirdSkins.Names);
         Assert.Equal(22, bird.Skins.Count);
@@ -121,10 +127,12 @@ public class ArtKitTests
         }
     }
 
-    [Fact]
-    public void Every_bird_skin_resolves_every_attachment_its_slots_and_animations_name()
+    [Theory]
+    [InlineData(ArtSkeletons.Bird)]
+    [InlineData(ArtSkeletons.Chick)]
+    public void Every_bird_skin_resolves_every_attachment_its_slots_and_animations_name(string skeleton)
     {
-        var bird = Art.Skeleton(ArtSkeletons.Bird);
+        var bird = Art.Skeleton(skeleton);
         var needed = new HashSet<(int Slot, string Name)>();
         foreach (var slot in bird.Slots)
         {

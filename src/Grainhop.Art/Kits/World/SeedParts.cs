@@ -44,8 +44,8 @@ internal static class SeedParts
         });
         yield return Seed("seed/eaten", c => Stub(c, Palette.CreamDark, Palette.Brown, 1f));
         yield return Seed("seed/eaten_middle", c => Stub(c, Palette.CreamDark, Palette.Brown, 0.7f));
-        yield return Seed("seed/eaten_bad", c => Stub(c, Palette.Lighter(Palette.Plum, 0.3f), Palette.PlumDark, 1f));
-        yield return Seed("seed/eaten_bad_middle", c => Stub(c, Palette.Lighter(Palette.Plum, 0.3f), Palette.PlumDark, 0.7f));
+        yield return Seed("seed/eaten_bad", c => BadStub(c, 1f));
+        yield return Seed("seed/eaten_bad_middle", c => BadStub(c, 0.7f));
         yield return Seed("seed/background", c =>
         {
             var k = Kernel(1.12f);
@@ -71,14 +71,19 @@ internal static class SeedParts
             c.Blob(k, Palette.White, Palette.IceDark, highlight: false, line: 0);
             c.Within(k, () =>
             {
-                for (int i = 0; i < 3; i++)
+                // a snowflake drawn dark under white, so it reads without its colour
+                for (int pass = 0; pass < 2; pass++)
                 {
-                    var m = SKMatrix.CreateRotationDegrees(i * 60f);
-                    var arm = Curve((0, -0.085f), (0, 0.085f));
-                    arm.Transform(m);
-                    c.Stroke(arm, Palette.White, 0.018f);
+                    var ink = pass == 0 ? Palette.Darker(Palette.IceDark, 0.35f) : Palette.White;
+                    float width = pass == 0 ? 0.036f : 0.018f;
+                    for (int i = 0; i < 3; i++)
+                    {
+                        var arm = Curve((0, -0.085f), (0, 0.085f));
+                        arm.Transform(SKMatrix.CreateRotationDegrees(i * 60f));
+                        c.Stroke(arm, ink, width);
+                    }
+                    c.Dot(0, 0, pass == 0 ? 0.032f : 0.02f, ink);
                 }
-                c.Dot(0, 0, 0.02f, Palette.White);
             });
             c.Highlight(k, 0.8f);
             c.Outline(k, c.Line, Palette.Darker(Palette.IceDark, 0.5f));
@@ -109,11 +114,18 @@ internal static class SeedParts
             c.Shade(k, Palette.WithAlpha(Palette.PlumDark, 0.3f));
             c.Highlight(k, 0.8f);
             c.Outline(k, c.Line);
+            // a star mark: the colour seed is told from a good one by shape, not by its rainbow alone
+            c.Line = 0.014f;
+            c.Blob(Star(0, -0.01f, 0.085f, 0.038f, 5), Palette.White, Palette.Lighter(Palette.PlumDark, 0.2f), highlight: false);
         });
         yield return Seed("seed/fire_body", c =>
         {
             var k = Kernel();
             c.Blob(k, new SKColor(0xFF, 0xD2, 0x5A), new SKColor(0xD8, 0x3A, 0x1A), highlight: true);
+            // a flame mark: the fire seed is told from a good one by shape, not by its orange alone
+            var mark = Smooth((0.0f, 0.12f), (0.035f, 0.045f), (0.065f, -0.02f), (0.045f, -0.085f), (0.0f, -0.105f), (-0.045f, -0.085f), (-0.065f, -0.02f), (-0.03f, 0.03f));
+            c.Blob(mark, new SKColor(0xFF, 0xF6, 0xD0), new SKColor(0xFF, 0xB0, 0x40), highlight: false, line: 0.016f);
+            c.Fill(Smooth((0.0f, 0.02f), (0.025f, -0.04f), (0.0f, -0.08f), (-0.025f, -0.04f)), new SKColor(0xB8, 0x2A, 0x10));
         });
         yield return Recipe("fx/flame", 0.26f, 0.34f, 0.5f, 0.15f, c =>
         {
@@ -181,6 +193,18 @@ internal static class SeedParts
         var stub = Smooth((-0.08f * size, -0.05f), (-0.03f, -0.02f * size), (0.0f, -0.06f), (0.04f, -0.015f * size), (0.08f * size, -0.055f), (0.07f, -0.15f), (0.0f, -0.175f), (-0.07f, -0.15f));
         c.Fill(Kernel(), Palette.WithAlpha(dark, 0.18f));
         c.Blob(stub, light, dark);
+    }
+
+    /// <summary>A bad seed's remains carry a cross, so they are not told from a good one's by colour alone.</summary>
+    private static void BadStub(PartCanvas c, float size)
+    {
+        Stub(c, Palette.Lighter(Palette.Plum, 0.3f), Palette.PlumDark, size);
+        const float r = 0.04f, y = -0.11f;
+        foreach (var (width, ink) in new[] { (0.034f, Palette.Ink), (0.014f, Palette.Lighter(Palette.Plum, 0.7f)) })
+        {
+            c.Stroke(Curve((-r, y - r), (r, y + r)), ink, width);
+            c.Stroke(Curve((-r, y + r), (r, y - r)), ink, width);
+        }
     }
 
     private static PartRecipe Seed(string name, Action<PartCanvas> paint) => Recipe(name, W, H, 0.5f, 0.5f, paint);

@@ -92,4 +92,16 @@ internal static class FeedingSounds
         Reverb.AddTo(s, 0.3f, 0.7f, 0.4f);
         return Mastering.FinishOneShot(s, Loudness.Normal);
     }
+
+    /// <summary>One step up a combo: a bright two-note chime; the HUD raises its pitch with each step.</summary>
+    public static float[] ComboStep()
+    {
+        var s = Fx.Buffer(0.5f);
+        var player = new VoicePlayer();
+        var mallet = new MalletVoice(decay: 0.25f, brightness: 0.9f);
+        Fx.Play(s, player, mallet, 0f, Fx.Note("E5"), 0.08f, 0.8f);
+        Fx.Play(s, player, mallet, 0.07f, Fx.Note("B5"), 0.2f, 0.9f);
+        Reverb.AddTo(s, 0.18f, 0.5f, 0.3f);
+        return Mastering.FinishOneShot(s, Loudness.Normal);
+    }
 }

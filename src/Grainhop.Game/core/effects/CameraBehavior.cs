@@ -39,6 +39,7 @@ public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
 
     public void Shake()
     {
+        if (ReducedMotion.IsOn) return;
         if (animator) animator.Play("Base Layer.CameraShake");
     }
 
@@ -54,6 +55,7 @@ public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
 
     public void Push(float angle)
     {
+        if (ReducedMotion.IsOn) return;
         // A push that starts while another rocks the camera starts from where the first one began, so the
         // camera still comes to rest at its own position.
         if (pushHandle is { IsRunning: true })

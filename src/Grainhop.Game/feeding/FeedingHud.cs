@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Grainhop;
+
+/// <summary>The Feeding HUD: the running score, the combo and the fire button.</summary>
+public sealed class FeedingHud : Behaviour
+{
+    public const string ScoreAddedState = "Base Layer.FeedScoreAdded";
+    public const string ComboStatePrefix = "Base Layer.Combo";
+    public const string ComboPrefix = "连击 ";
+
+    /// <summary>The combo animator has states for 0..8; higher combos replay the one for 8.</summary>
+    public const int TopComboState = 8;
+
+    private static readonly string[] ComboStates = Enumerable.Range(0, TopComboState + 1).Select(i => ComboStatePrefix + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    public Text scoreText;
+    public Text combo;
+    public int currentComboLevel;
+    public int currentScore;
+    public long shootCdTime;
+
+    /// <summary>Optional: a rising note for each step of the combo.</summary>
+    public AudioSource? comboSound;
+
+    [NotCopied] private Animator? scoreAnimator;
+    [NotCopied] private Animator? comboAnimator;
+
+    protected override void Start()
+    {
+        currentComboLevel = 0;
+        currentScore = 0;
+        if (scoreText) scoreAnimator = scoreText.GetComponent<Animator>();
+        if (combo) comboAnimator = combo.GetComponent<Animator>();
+    }
+
+    /// <summary>The fire button: at most one shot per second of the clock.</summary>
+    public void Shoot()
+    {
+        long now = SunTools.GetUnixTimes();
+        if (now - shootCdTime < 1) return;
+        shootCdTime = now;
+        Feeding.Instance?.Shoot();
+    }
+
+    protected override void Update()
+    {
+        var feeding = Feeding.Instance;
+        if (!feeding) return;
+        int score = feeding!.GetScore();
+        if (score == currentScore) return;
+        if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        currentScore = score;
+        if (scoreAnimator) scoreAnimator!.Play(ScoreAddedState, 0, 0f);
+    }
+
+    public void Combo(int level)
+    {
+        if (level == currentComboLevel) return;
+        if (comboAnimator) comboAnimator!.Play(ComboStates[Math.Clamp(level, 0, TopComboState)], 0, 0f);
+        if (combo) combo.Value = ComboPrefix + level.ToString(CultureInfo.InvariantCulture);
+        if (comboSound && level > currentComboLevel)
+        {
+            // Each step of a combo rings a little higher, up to an octave.
+            comboSound!.Pitch = MathF.Pow(2f, Math.Min(level - 1, 12) / 12f);
+            comboSound.Play();
+        }
+        currentComboLevel = level;
+    }
+}

@@ -1,0 +1,54 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Desktop.Tests.Window;
+
+/// <summary>The real window opens where the last run left it, on the monitors there are now (one of 2048²).</summary>
+[Collection(WindowCollection.Name)]
+public class WindowMemoryWindowTests(XvfbDisplay display)
+{
+    private (int X, int Y, int W, int H, int Full) RunFrom((int X, int Y, int W, int H, int Full) saved)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"grainhop-window-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using (var store = new SqliteSettingsStore(folder))
+            {
+                store.SetInt("windowX", saved.X);
+                store.SetInt("windowY", saved.Y);
+                store.SetInt("windowWidth", saved.W);
+                store.SetInt("windowHeight", saved.H);
+                store.SetInt("windowFullscreen", saved.Full);
+                store.Save();
+            }
+            var run = GameExe.Run(display, "--scene", RenderProbeScene.SceneName, "--frames", "8", "--data-dir", folder);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            using var after = new SqliteSettingsStore(folder);
+            return (after.GetInt("windowX"), after.GetInt("windowY"), after.GetInt("windowWidth"), after.GetInt("windowHeight"),
+                after.GetInt("windowFullscreen"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_window_on_screen_opens_where_it_was()
+    {
+        Assert.Equal((200, 150, 450, 800, 0), RunFrom((200, 150, 450, 800, 0)));
+    }
+
+    [Fact]
+    public void A_window_whose_monitor_is_gone_comes_back_onto_the_screen()
+    {
+        Assert.Equal((2048 - 450, 2048 - 800, 450, 800, 0), RunFrom((5000, 3000, 450, 800, 0)));
+    }
+
+    [Fact]
+    public void A_full_screen_window_opens_full_screen_and_keeps_its_windowed_place()
+    {
+        Assert.Equal((300, 100, 450, 800, 1), RunFrom((300, 100, 450, 800, 1)));
+    }
+}

@@ -1,0 +1,64 @@
+using Grainhop.Engine;
+using Grainhop.Tests.Level;
+using Grainhop.Tests.Support;
+
+namespace Grainhop.Tests.Effects;
+
+/// <summary>With "reduce motion" on the picture stays still where it would shake; the sounds still play.</summary>
+public class ReducedMotionTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_camera_shakes_and_rocks_only_while_reduce_motion_is_off(bool reduced)
+    {
+        var game = new GameFixture();
+        var behavior = game.Scene(() =>
+        {
+            var go = new GameObject("Main Camera");
+            var b = go.AddComponent<CameraBehavior>();
+            b.camera = go.AddComponent<Camera>();
+            b.animator = go.AddComponent<Animator>();
+            return b;
+        });
+        game.Run(() => ReducedMotion.Set(reduced));
+        game.Step();
+        var start = game.Run(() => behavior.camera.Transform.Position);
+        game.Run(behavior.Shake);
+        Assert.Equal(reduced ? null : "Base Layer.CameraShake", game.Run(() => behavior.animator.CurrentState));
+        game.Run(() => behavior.Push(0f));
+        game.Step(4);
+        Assert.Equal(reduced, game.Run(() => behavior.camera.Transform.Position) == start);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_miss_jolts_the_fruit_only_while_reduce_motion_is_off(bool reduced)
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        f.Run(() =>
+        {
+            ReducedMotion.Set(reduced);
+            foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
+        });
+        f.Host.PressKey(Key.Space);
+        f.Step(3);
+        Assert.True(f.Run(() => f.Gameplay.wood.IsPlaying));
+        Assert.Equal(reduced, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition) == Vector3.Zero);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(7, false)] // a damaged value is read as off
+    public void The_switch_is_saved_and_off_unless_it_reads_one(int? stored, bool on)
+    {
+        var game = new GameFixture();
+        if (stored is { } v) game.Engine.Settings.SetInt("reduceMotion", v);
+        Assert.Equal(on, game.Run(() => ReducedMotion.IsOn));
+        game.Run(() => ReducedMotion.Set(!on));
+        Assert.Equal(on ? 0 : 1, game.Engine.Settings.GetInt("reduceMotion"));
+    }
+}

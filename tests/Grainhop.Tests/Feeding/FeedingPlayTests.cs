@@ -1,0 +1,379 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Feeding;
+
+/// <summary>The cannon, the shots, the combo and score rules, misses and levels of the Feeding mode.</summary>
+public class FeedingPlayTests
+{
+    [Fact]
+    public void The_mode_opens_from_the_restart_hand_over_with_its_art_sounds_and_music_and_no_errors()
+    {
+        var f = new FeedingFixture(play: false);
+        Assert.Equal((0, 0, false), f.Run(() => (f.Feeding.score, f.Feeding.currentComboLevel, f.Feeding.isFailed)));
+        Assert.True(f.Run(() => f.Feeding.hud.GameObject.ActiveSelf));
+        Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[0].ActiveSelf));
+        Assert.True(f.Run(() => MusicManager.GetInstance()!.music.IsPlaying));
+        Assert.All(f.Run(() => new[] { f.Feeding.shootSound, f.Feeding.fireworks, f.Feeding.overSound, f.Feeding.finalScreen.shineSound, f.Feeding.hud.comboSound! }),
+            s => Assert.NotNull(s.Clip));
+        f.WaitUntilPlaying();
+        Assert.DoesNotContain(f.Host.Log, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_first_feed_scores_1_and_the_next_chick_round_the_cannon_makes_combo_1_worth_2()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(0f, 60f, 120f);
+        f.Feed(chicks[0]);
+        Assert.Equal((0, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
+        var second = f.Feed(chicks[1]);
+        Assert.Equal((1, 3), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
+        Assert.DoesNotContain(second, f.Run(() => f.Feeding.bullets));
+        Assert.Equal("连击 1", f.Run(() => f.Feeding.hud.combo.Value));
+        f.Feed(chicks[2]);
+        Assert.Equal((2, 6), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
+    }
+
+    public static readonly TheoryData<string, float[], int, float, int> ComboCases = new()
+    {
+        // name, chick angles (the first is fed first, with combo 1 already), which chick is fed next, cannon turn since, combo after
+        { "next one on the same side", [0f, 60f, 120f], 1, 100f, 2 },
+        { "skipping a hungry chick on the same side", [0f, 60f, 120f], 2, 100f, 0 },
+        { "a hungry chick nearer on the other side does not count", [0f, -30f, 90f], 2, 100f, 2 },
+        { "just under a full turn", [0f, 60f], 1, 359.9f, 2 },
+        { "a full turn since the last feed", [0f, 60f], 1, 360f, 0 },
+        { "the nearer way round crosses 180 degrees", [170f, -170f, 150f], 1, 100f, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ComboCases))]
+    public void The_combo_grows_for_the_next_chick_round_the_cannon_within_a_full_turn(string name, float[] angles, int next, float turned, int combo)
+    {
+        _ = name;
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(angles);
+        f.Run(() => f.Feeding.currentComboLevel = 1);
+        f.Feed(chicks[0]);
+        Assert.Equal(2, f.Run(() => f.Feeding.currentComboLevel)); // a level's first feed grows a running combo
+        int scoreBefore = f.Run(() => f.Feeding.score);
+        f.Run(() => f.Feeding.currentPath = f.Feeding.previousChickPath + turned);
+        f.Run(() => f.Feeding.canonVelocity = 0f);
+        f.Run(() => f.Feeding.levels[0].canonVelocity = 0f); // the cannon holds still so the turn stays as set
+        f.Feed(chicks[next]);
+        int expected = combo == 0 ? 0 : 3;
+        Assert.Equal(expected, f.Run(() => f.Feeding.currentComboLevel));
+        Assert.Equal(scoreBefore + expected + 1, f.Run(() => f.Feeding.score));
+    }
+
+    [Fact]
+    public void A_fed_chick_between_the_previous_and_the_hit_chick_does_not_break_the_combo()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(0f, 60f, 120f);
+        f.Feed(chicks[1]);
+        f.Feed(chicks[0]); // the other side of the chick at 120 degrees
+        f.Feed(chicks[2]); // past the fed chick at 60 degrees
+        Assert.Equal(2, f.Run(() => f.Feeding.currentComboLevel));
+    }
+
+    [Fact]
+    public void A_fed_chick_gulps_its_food_whitens_its_perch_and_munches_once()
+    {
+        var f = new FeedingFixture();
+        var chick = f.ChicksAt(0f, 90f)[0];
+        int Munches() => f.Run(() => chick.eatSounds.Sum(s => s.PlaySerial));
+        Assert.Equal(0, Munches());
+        f.Feed(chick);
+        f.Run(() =>
+        {
+            var eat = chick.body.AnimationState.GetCurrent(0)!;
+            Assert.Equal((Chick.EatAnimation, false), (eat.AnimationName, eat.Loop));
+            Assert.Equal((Chick.EatIdleAnimation, true), (eat.Next!.AnimationName, eat.Next.Loop));
+            Assert.Equal(Color.White, chick.platformSprite.Color);
+        });
+        Assert.Equal(1, Munches());
+        Assert.NotEqual(Color.White, f.Run(() => f.Feeding.chicks[1].platformSprite.Color)); // a hungry perch glows
+    }
+
+    [Fact]
+    public void A_worm_pays_a_coin_and_changes_the_combo_but_not_the_score()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(0f, 60f, 120f);
+        f.Feed(chicks[0]);
+        f.Feed(chicks[1], worm: true);
+        Assert.Equal((1, 1, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score, MainManager.GetInstance()!.GetCoins())));
+        Assert.Equal("Base Layer.OneWormEaten", f.Run(() => MoneyBar.Instance!.animator.CurrentState)); // the scene's coin bar shows the +1
+        // Every bullet, the one in the muzzle too, shows the new combo tier.
+        Assert.All(f.Run(() => f.Feeding.bullets.ToList()), b => Assert.True(b.Transform.Find("Combo1")!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_chick_eats_only_the_first_bullet_and_the_second_flies_on()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(0f, 90f);
+        var first = f.Fire();
+        var second = f.Fire();
+        f.Run(() =>
+        {
+            var perch = chicks[0].Transform.Position - chicks[0].Transform.Up * 0.15f;
+            first.Position = second.Position = new Vector2(perch.X, perch.Y);
+        });
+        f.Host.Step(3);
+        Assert.False(first);
+        Assert.DoesNotContain(first, f.Run(() => f.Feeding.bullets));
+        Assert.True(second);
+        Assert.False(chicks[0].IsActive());
+        Assert.Equal(1, f.Run(() => f.Feeding.score));
+        Assert.Contains(second, f.Run(() => f.Feeding.bullets));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_bullet_reaching_the_border_ends_the_run_only_while_playing(bool playing, bool fails)
+    {
+        var f = new FeedingFixture(play: false);
+        if (playing) f.WaitUntilPlaying();
+        else f.Run(() => f.Feeding.isPaused = false); // the shot leaves during the set-up…
+        var shot = f.Fire();
+        if (!playing) f.Run(() => f.Feeding.isPaused = true); // …and lands while it is still setting up
+        f.Run(() => shot.Position = new Vector2(0f, -5.2f));
+        f.Host.Step(3);
+        Assert.Equal(fails, f.Run(() => f.Feeding.isFailed));
+        Assert.Equal(fails, f.Run(() => f.Feeding.redBorder.ActiveSelf));
+        Assert.Equal(fails ? 1 : 0, f.Run(() => f.Feeding.overSound.PlaySerial));
+        Assert.Equal(!fails, f.Run(() => f.Feeding.hud.GameObject.ActiveSelf));
+        if (!fails) Assert.Contains(shot, f.Run(() => f.Feeding.bullets));
+    }
+
+    [Fact]
+    public void After_a_miss_the_cannon_stops_and_no_shot_is_fired()
+    {
+        var f = new FeedingFixture();
+        f.Miss();
+        float angle = f.Run(() => f.Feeding.canonHolder.Angle);
+        int bullets = f.Run(() => f.Feeding.bullets.Count);
+        f.Host.PressKey(Key.Space);
+        f.Host.Step(10);
+        Assert.Equal(angle, f.Run(() => f.Feeding.canonHolder.Angle));
+        Assert.Equal(bullets, f.Run(() => f.Feeding.bullets.Count));
+    }
+
+    [Fact]
+    public void Feeding_the_last_chick_slides_the_next_level_in_with_its_chicks_background_and_speed()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.Run(() => f.Feeding.chicks.ToList());
+        Assert.Equal(2, chicks.Count);
+        f.Feed(chicks[0]);
+        f.Run(() => f.Feeding.currentComboLevel = 3);
+        f.Feed(chicks[1]);
+        Assert.True(f.Run(() => f.Feeding.isPaused));
+        Assert.True(f.Run(() => f.Feeding.konfeti.IsPlaying));
+        Assert.Equal(1, f.Run(() => f.Feeding.fireworks.PlaySerial));
+        var (places, bottoms) = f.Run(() => (chicks.Select(c => c.Transform.Position).ToList(), chicks.Select(c => c.GetBottom()).ToList()));
+        f.Host.StepSeconds(0.5f);
+        for (int i = 0; i < chicks.Count; i++)
+        {
+            var halfway = Vector3.Lerp(places[i], bottoms[i], 0.5f);
+            Assert.True(Vector3.Distance(halfway, f.Run(() => chicks[i].Transform.Position)) < 0.1f, "the chicks sink away over a second");
+        }
+        Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[1].ActiveSelf));
+        f.Host.StepSeconds(0.6f);
+        Assert.All(chicks, c => Assert.False(c)); // the fed chicks are gone
+        f.WaitUntilPlaying();
+        var next = f.Run(() => f.Feeding.chicks.ToList());
+        Assert.Equal(1, f.Run(() => f.Feeding.currentLevel));
+        Assert.Equal(3, next.Count);
+        Assert.All(next, c => Assert.True(c.IsActive()));
+        // The combo carries over: a running combo grows on the level's first feed.
+        f.Feed(next[0]);
+        Assert.Equal(5, f.Run(() => f.Feeding.currentComboLevel));
+        f.Host.StepSeconds(1f);
+        Assert.Equal(-70f, f.Run(() => f.Feeding.canonVelocity));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(11, 11)]
+    [InlineData(12, 8)]  // past the last level the final four repeat
+    [InlineData(15, 11)]
+    [InlineData(16, 8)]
+    [InlineData(101, 9)]
+    public void Levels_past_the_end_of_the_list_repeat_its_last_four(int played, int listed)
+    {
+        var f = new FeedingFixture(play: false);
+        Assert.Same(f.Run(() => f.Feeding.levels[listed]), f.Run(() => f.Feeding.GetLevel(played)));
+    }
+
+    [Fact]
+    public void The_cannon_reaches_a_speed_of_minus_90_from_rest_in_0_3_seconds()
+    {
+        var f = new FeedingFixture(play: false);
+        f.Run(() =>
+        {
+            f.Feeding.levels[0].canonVelocity = -90f;
+            f.Feeding.canonVelocity = 0f;
+        });
+        f.Host.StepSeconds(0.25f);
+        float early = f.Run(() => f.Feeding.canonVelocity);
+        Assert.InRange(early, -90f + 1f, -60f);
+        f.Host.StepSeconds(0.06f);
+        Assert.Equal(-90f, f.Run(() => f.Feeding.canonVelocity));
+        // The turn counts towards a full turn whichever way the cannon goes.
+        var (path, angle) = f.Run(() => (f.Feeding.currentPath, f.Feeding.canonHolder.Angle));
+        f.Host.StepSeconds(1f);
+        var (path2, angle2) = f.Run(() => (f.Feeding.currentPath, f.Feeding.canonHolder.Angle));
+        Assert.Equal(90f, path2 - path, 0);
+        Assert.Equal(-90f, Transform.DeltaAngle(angle, angle2), 0);
+    }
+
+    [Fact]
+    public void One_bullet_in_five_is_a_worm_and_each_new_one_shows_the_running_combo()
+    {
+        var f = new FeedingFixture();
+        f.Run(() => f.Feeding.currentComboLevel = 5);
+        int worms = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            var muzzle = f.Run(() =>
+            {
+                f.Feeding.Shoot();
+                var b = f.Feeding.bullet!;
+                var fired = f.Feeding.bullets[^2];
+                EngineObject.Destroy(fired.GameObject);
+                f.Feeding.bullets.Remove(fired);
+                return b.GetComponent<FeedingBullet>()!;
+            });
+            if (muzzle.IsWorm()) worms++;
+            if (i == 0) Assert.True(f.Run(() => muzzle.combos[2].ActiveSelf));
+        }
+        Assert.InRange(worms, 55, 105);
+    }
+
+    [Fact]
+    public void Stray_bullets_far_outside_the_field_are_dropped_but_the_one_in_the_muzzle_never()
+    {
+        var f = new FeedingFixture(play: false);
+        var stray = f.Run(() =>
+        {
+            f.Feeding.isPaused = false;
+            f.Feeding.Shoot();
+            f.Feeding.isPaused = true;
+            return f.Feeding.bullets[0];
+        });
+        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance - 1f));
+        f.Host.Step(2);
+        Assert.Contains(stray, f.Run(() => f.Feeding.bullets));
+        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance + 1f));
+        f.Host.Step(2);
+        Assert.DoesNotContain(stray, f.Run(() => f.Feeding.bullets));
+        Assert.False(stray);
+        var muzzle = f.Run(() => f.Feeding.bullet!);
+        Assert.Equal([muzzle], f.Run(() => f.Feeding.bullets));
+    }
+
+    [Fact]
+    public void A_hit_by_a_bullet_the_manager_does_not_hold_changes_nothing()
+    {
+        var f = new FeedingFixture();
+        var chick = f.ChicksAt(0f, 90f)[0];
+        f.Run(() =>
+        {
+            var foreign = new GameObject("Foreign").AddComponent<Rigidbody2D>();
+            f.Feeding.ChickHit(chick, foreign);
+            Assert.Equal((0, 0), (f.Feeding.score, f.Feeding.currentComboLevel));
+            Assert.Null(f.Feeding.previousChick);
+        });
+    }
+
+    [Fact]
+    public void The_scene_fades_in_and_a_miss_fades_out_and_in_around_the_result_panel()
+    {
+        var f = new FeedingFixture(play: false);
+        var fade = f.Run(() => f.Feeding.fade);
+        Assert.True(f.Run(() => fade.GameObject.ActiveSelf));
+        f.Host.StepSeconds(0.3f);
+        Assert.False(f.Run(() => fade.GameObject.ActiveSelf));
+        f.WaitUntilPlaying();
+        f.Miss();
+        f.Host.StepSeconds(1.1f);
+        float alpha = f.Run(() => fade.Color.A);
+        Assert.True(f.Run(() => fade.GameObject.ActiveSelf));
+        Assert.InRange(alpha, 0.2f, 0.9f);
+        f.Host.StepSeconds(0.2f);
+        Assert.True(f.Run(() => f.Feeding.finalScreen.GameObject.ActiveSelf));
+        f.Host.StepSeconds(0.35f);
+        Assert.False(f.Run(() => fade.GameObject.ActiveSelf));
+        Assert.Equal(0f, f.Run(() => fade.Color.A));
+    }
+
+    [Fact]
+    public void Space_while_a_level_sets_up_fires_nothing()
+    {
+        var f = new FeedingFixture(play: false);
+        Assert.True(f.Run(() => f.Feeding.isPaused));
+        int before = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        f.Host.PressKey(Key.Space);
+        f.Host.Step(2);
+        Assert.Equal(before, f.Run(() => f.Feeding.shootSound.PlaySerial));
+        Assert.Single(f.Run(() => f.Feeding.bullets));
+    }
+
+    [Theory]
+    [InlineData(1, 1.4f)]
+    [InlineData(6, 1.5f)]
+    [InlineData(6, 0.5f)]
+    public void Each_chick_of_a_level_gets_its_own_slot_and_stands_inside_its_part_of_the_edge(int count, float width)
+    {
+        var f = new FeedingFixture();
+        // The next level is the one under test; clearing the present one brings it in.
+        f.Run(() =>
+        {
+            f.Feeding.levels[1].sizes = Enumerable.Repeat(width, count).ToList();
+            foreach (var c in f.Feeding.chicks) c.isActive = false;
+        });
+        f.Host.Step();
+        var bottoms = new List<Vector3>();
+        Assert.True(f.Host.StepUntil(() => f.Run(() => f.Feeding.currentLevel == 1 && f.Feeding.chicks.Count == count)));
+        bottoms.AddRange(f.Run(() => f.Feeding.chicks.Select(c => c.Transform.Position)));
+        f.WaitUntilPlaying();
+        var slots = new HashSet<int>();
+        f.Run(() =>
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var chick = f.Feeding.chicks[i];
+                var p = chick.Transform.Position;
+                int slot = Array.FindIndex(Grainhop.Feeding.Slots, sl =>
+                {
+                    var seg = f.Feeding.segments[sl.Segment];
+                    float along = Vector3.Dot(p - seg.Start, seg.Direction);
+                    float off = (p - seg.Start - seg.Direction * along).Length();
+                    float part = seg.Size / sl.Parts;
+                    return off < 1e-3f && along >= width + part * sl.Part - 1e-3f && along <= part * (sl.Part + 1) - width + 1e-3f
+                        && MathF.Abs(Transform.DeltaAngle(chick.Transform.Angle, seg.ChickRotaion)) < 1e-2f;
+                });
+                Assert.True(slot >= 0, $"chick {i} at {p} is in no slot's part");
+                Assert.Equal(width, chick.size);
+                slots.Add(slot);
+                // It rose into place from its bottom marker, outside the edge.
+                Assert.True(Vector3.Distance(p, bottoms[i]) > 1f);
+            }
+        });
+        Assert.Equal(count, slots.Count);
+    }
+
+    [Fact]
+    public void A_perfect_auto_player_clears_at_least_two_levels()
+    {
+        var game = HeadlessGame.InFeeding(3);
+        var run = new FeedingAutoPlayer(game.Host) { MaxSeconds = 40f }.Play();
+        Assert.False(run.Missed);
+        Assert.True(run.Level >= 2, $"reached level {run.Level + 1}");
+        Assert.True(run.TopCombo >= 5);
+    }
+}

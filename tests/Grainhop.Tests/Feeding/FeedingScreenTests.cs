@@ -1,0 +1,226 @@
+using Grainhop.Content;
+using Grainhop.Content.Art;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Feeding;
+
+/// <summary>The Feeding HUD (score, combo, fire button) and the result panel with its record and buttons.</summary>
+public class FeedingScreenTests
+{
+    [Theory]
+    [InlineData(8, 9, "连击 9", "Base Layer.Combo8", true)]
+    [InlineData(3, 4, "连击 4", "Base Layer.Combo4", true)]
+    [InlineData(0, 1, "连击 1", "Base Layer.Combo1", true)]
+    [InlineData(5, 0, "连击 0", "Base Layer.Combo0", false)]
+    public void A_new_combo_shows_its_number_and_plays_its_state_clamped_to_8(int from, int to, string text, string state, bool chimes)
+    {
+        var f = new FeedingFixture(play: false);
+        var hud = f.Run(() => f.Feeding.hud);
+        f.Run(() =>
+        {
+            hud.currentComboLevel = from;
+            hud.Combo(to);
+        });
+        Assert.Equal(text, f.Run(() => hud.combo.Value));
+        Assert.Equal(state, f.Run(() => hud.combo.GetComponent<Animator>()!.CurrentState));
+        Assert.Equal(chimes ? 1 : 0, f.Run(() => hud.comboSound!.PlaySerial));
+        Assert.Equal(to, f.Run(() => hud.currentComboLevel));
+    }
+
+    [Fact]
+    public void The_same_combo_again_changes_nothing()
+    {
+        var f = new FeedingFixture(play: false);
+        var hud = f.Run(() => f.Feeding.hud);
+        f.Run(() => hud.Combo(2));
+        f.Host.StepSeconds(0.2f);
+        float time = f.Run(() => hud.combo.GetComponent<Animator>()!.StateTime);
+        f.Run(() =>
+        {
+            hud.combo.Value = "kept";
+            hud.Combo(2);
+        });
+        Assert.Equal("kept", f.Run(() => hud.combo.Value));
+        Assert.Equal(time, f.Run(() => hud.combo.GetComponent<Animator>()!.StateTime));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_feed_that_scores_replays_the_score_animation(bool worm, bool replayed)
+    {
+        var f = new FeedingFixture();
+        var chicks = f.ChicksAt(0f, 60f, 120f);
+        f.Feed(chicks[0]);
+        var score = f.Run(() => f.Feeding.hud.scoreText);
+        Assert.Equal(("1", FeedingHud.ScoreAddedState), f.Run(() => (score.Value, score.GetComponent<Animator>()!.CurrentState)));
+        f.Host.StepSeconds(0.5f);
+        f.Feed(chicks[1], worm);
+        float time = f.Run(() => score.GetComponent<Animator>()!.StateTime);
+        Assert.Equal(replayed, time < 0.2f);
+        Assert.Equal(worm ? "1" : "3", f.Run(() => score.Value));
+    }
+
+    [Theory]
+    [InlineData(100, 900, 1)]  // two presses in one clock second fire once
+    [InlineData(900, 1000, 2)] // either side of a second boundary fire twice, however close
+    [InlineData(999, 1001, 2)]
+    [InlineData(0, 2500, 2)]
+    public void The_fire_button_fires_at_most_once_per_clock_second(int firstMs, int secondMs, int shots)
+    {
+        var f = new FeedingFixture();
+        var start = new DateTimeOffset(2024, 5, 1, 12, 10, 0, TimeSpan.Zero);
+        int before = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        foreach (int ms in new[] { firstMs, secondMs })
+        {
+            f.Host.SetClock(start.AddMilliseconds(ms));
+            f.Run(() => f.Feeding.hud.Shoot());
+        }
+        Assert.Equal(shots, f.Run(() => f.Feeding.shootSound.PlaySerial) - before);
+    }
+
+    [Fact]
+    public void A_tap_anywhere_on_the_field_is_the_fire_button()
+    {
+        var f = new FeedingFixture();
+        int before = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        f.Host.Tap(540f, 1100f);
+        f.Host.Step(2);
+        Assert.Equal(1, f.Run(() => f.Feeding.shootSound.PlaySerial) - before);
+    }
+
+    [Theory]
+    [InlineData(10, 10, false, "最高分: 10")] // a tie is not a record
+    [InlineData(10, 11, true, "新纪录")]
+    [InlineData(-1, 0, false, "最高分: 0")]   // no best yet and nothing scored
+    [InlineData(-1, 3, true, "新纪录")]
+    [InlineData(-7, 0, false, "最高分: 0")]  // a damaged negative best counts as none
+    public void A_miss_opens_the_result_panel_with_a_record_only_above_the_best(int best, int score, bool record, string header)
+    {
+        var store = new MemorySettingsStore();
+        if (best != -1) store.SetInt("feedingScore", best);
+        var f = new FeedingFixture(store: store);
+        f.Run(() => f.Feeding.score = score);
+        f.Miss();
+        f.Host.StepSeconds(1.1f);
+        Assert.False(f.Run(() => f.Feeding.finalScreen.GameObject.ActiveSelf)); // a second's pause, then the fade
+        f.Host.StepSeconds(0.3f);
+        var panel = f.Run(() => f.Feeding.finalScreen);
+        Assert.True(f.Run(() => panel.GameObject.ActiveSelf));
+        Assert.Equal(header, f.Run(() => panel.header.Value));
+        Assert.Equal(score.ToString(), f.Run(() => panel.scoreText.Value));
+        Assert.Equal(record ? Color.White : Color.Black, f.Run(() => panel.scoreText.Color));
+        Assert.Equal((record, record, !record, !record), f.Run(() => (panel.backWinner.ActiveSelf, panel.restartWinner.ActiveSelf, panel.backLoser.ActiveSelf, panel.restartLoser.ActiveSelf)));
+        Assert.Equal(record ? "appear" : null, f.Run(() => panel.shine.AnimationState.GetCurrent(0)?.AnimationName));
+        Assert.Equal(record ? 1 : 0, f.Run(() => panel.shineSound.PlaySerial));
+        int expectedBest = record ? score : best;
+        Assert.Equal(expectedBest, store.HasKey("feedingScore") ? store.GetInt("feedingScore", 0) : -1);
+        Assert.Contains(f.Host.Log, l => l.Message.Contains("advert 'OpenLose', banner on"));
+        // The last level's chicks stand on the panel.
+        Assert.Equal(f.Run(() => f.Feeding.chicks.Select(c => c.GetSkinName()).ToList()), f.Run(() => panel.skinNames));
+    }
+
+    [Theory]
+    [InlineData(3, false, "small_fail")]
+    [InlineData(3, true, "small_dance")]
+    [InlineData(1, true, "small_dance")]
+    [InlineData(6, false, "small_fail")]
+    public void The_last_levels_chicks_stand_in_the_holder_for_their_number_in_their_skins(int count, bool record, string pose)
+    {
+        var f = new FeedingFixture(play: false);
+        var names = BirdSkins.Names.Skip(3).Take(count).ToList();
+        var panel = f.Run(() =>
+        {
+            var p = f.Feeding.finalScreen;
+            p.GameObject.SetActive(true);
+            p.Init(record, 5, 9, names);
+            return p;
+        });
+        f.Host.Step();
+        f.Run(() =>
+        {
+            for (int i = 0; i < 6; i++) Assert.Equal(i == count - 1, panel.birdHolders[i].ActiveSelf);
+            var chicks = panel.birdHolders[count - 1].GetComponentsInChildren<SkeletonGraphic>();
+            Assert.Equal(count, chicks.Count);
+            Assert.Equal(names, chicks.Select(c => c.Skeleton.Skin!.Name).ToList());
+            var animations = chicks.Select(c => c.AnimationState.GetCurrent(0)!).ToList();
+            Assert.Single(animations.Select(a => a.AnimationName).Distinct());
+            Assert.Matches("^" + pose + "[12]$", animations[0].AnimationName);
+            Assert.All(animations, a => Assert.True(a.Loop));
+        });
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100000, true)] // a new bird is affordable: the skins button calls for attention
+    public void The_skins_button_appears_with_an_alert_only_when_a_new_bird_is_affordable(int coins, bool alert)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("coins", coins);
+        var f = new FeedingFixture(store: store, play: false);
+        var button = f.Run(() =>
+        {
+            var p = f.Feeding.finalScreen;
+            p.GameObject.SetActive(true);
+            p.Init(false, 0, 0, ["chick"]);
+            return p.birdButton;
+        });
+        var names = f.Run(() =>
+        {
+            var names = new List<(string, bool)>();
+            for (var e = button.AnimationState.GetCurrent(0); e is not null; e = e.Next) names.Add((e.AnimationName, e.Loop));
+            return names;
+        });
+        (string, bool)[] expected = alert
+            ? [("birds_appear_alert", false), ("birds_idle_alert", false), ("birds_idle_alert", false), ("birds_idle", true)]
+            : [("birds_appear", false), ("birds_idle", true)];
+        Assert.Equal(expected, names);
+    }
+
+    public static readonly TheoryData<string, string, string?> Buttons = new()
+    {
+        { nameof(FinalScreenInfinite.Restart), FeedingScene.Name, null },
+        { nameof(FinalScreenInfinite.Home), MainScene.Name, "start" },
+        { nameof(FinalScreenInfinite.Skins), MainScene.Name, "skins" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void The_result_panel_buttons_leave_through_the_fade_for_a_new_run_home_or_the_skins_shop(string button, string scene, string? panel)
+    {
+        var f = new FeedingFixture();
+        f.Miss();
+        f.Host.StepSeconds(1.5f);
+        var screen = f.Run(() => f.Feeding.finalScreen);
+        f.Run(() => typeof(FinalScreenInfinite).GetMethod(button)!.Invoke(screen, null));
+        Assert.Equal(1, f.Run(() => screen.click.PlaySerial));
+        Assert.True(f.Host.StepUntil(() => f.Run(() => GameEngine.Current.Scenes.Active.Name == scene && !f.Feeding), 120));
+        f.Host.StepSeconds(0.6f);
+        if (scene == FeedingScene.Name)
+        {
+            var next = f.Run(() => Grainhop.Feeding.Instance!);
+            Assert.Equal((0, 0, false), f.Run(() => (next.score, next.currentLevel, next.isFailed)));
+        }
+        else
+        {
+            var g = f.Run(() => Gameplay.Instance!);
+            Assert.Equal(panel == "start", f.Run(() => g.startScreen.GameObject.ActiveSelf));
+            Assert.Equal(panel == "skins", f.Run(() => g.skins!.ActiveSelf));
+        }
+        Assert.Equal(button == nameof(FinalScreenInfinite.Skins), f.Host.Log.Any(l => l.Message.Contains("advert 'OpenGameUI', banner off")));
+    }
+
+    [Fact]
+    public void Share_hands_the_score_text_and_the_chicks_to_the_photo_panel()
+    {
+        var f = new FeedingFixture();
+        f.Run(() => f.Feeding.score = 42);
+        f.Miss();
+        f.Host.StepSeconds(1.5f);
+        f.Run(() => f.Feeding.finalScreen.SharePhoto());
+        f.Host.Step(5);
+        Assert.Equal(0, f.Run(() => f.Feeding.finalScreen.click.PlaySerial));
+        Assert.Contains(f.Host.Log, l => l.Message.Contains("Hey! I earned 42 in feeding mode in Grainhop!"));
+        Assert.False(f.Run(() => f.Feeding.finalScreen.photoLab.GameObject.ActiveSelf)); // closed again when done
+    }
+}
