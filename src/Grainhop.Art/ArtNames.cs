@@ -72,6 +72,14 @@ public static class ArtSkeletons
     /// <summary>Rays and sparkles behind a new Feeding record: "appear" (they keep turning after it).</summary>
     public const string RecordShine = "record_shine";
 
+    /// <summary>The daily bonus's big worm: "appear", "idle", "hit", "hide".</summary>
+    public const string BonusWorm = "bonus_worm";
+
+    /// <summary>The daily bonus's bursts: "pshik" (a bite), "konfeti" (the claim), "none".</summary>
+    public const string BonusBursts = "bonus_bursts";
+
+    /// <summary>The update notice's sign: "appear", "idle".</summary>
+    public const string UpdateSign = "update_sign";
     /// <summary>The level map's selected level: "animation" loop (its number is a text over it).</summary>
     public const string LevelActive = "level_active";
 
@@ -91,6 +99,18 @@ public static class ArtSkeletons
     /// a skin per seed type (see <see cref="NutSkins"/>).
     /// </summary>
     public const string Pistachio = "pistachio";
+
+    /// <summary>
+    /// Durian and apple seed: "24", "20", "18", "15" (loops named after the seed's width in degrees); skins per
+    /// seed type as on the nuts, "normal1" … "normal3" for apple pips and "empty".
+    /// </summary>
+    public const string HullSeed = "hull_seed";
+
+    /// <summary>The durian's bomb: "bomb_idle1" … "bomb_idle4", hotter as the detonators are done.</summary>
+    public const string HullBomb = "hull_bomb";
+
+    /// <summary>The durian's counter dial: "timer_ide", a one-second sweep the fruit freezes at the fraction done.</summary>
+    public const string HullCounter = "hull_counter";
 }
 
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>

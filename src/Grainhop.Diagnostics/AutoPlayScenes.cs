@@ -97,6 +97,8 @@ public sealed class AutoPlayDriver : Behaviour
     /// <summary>A bad seed under the bird is pecked; good ones only while more than a quarter would stay.</summary>
     private static bool FailsNowOrEatsSafely(Gameplay gameplay)
     {
+        // On a hull a peck between detonators fails at once.
+        if (gameplay.GetCurrentLevel()!.HullPresent()) return !AutoPlayer.IsSafeToPeck(gameplay);
         var seed = gameplay.FindNearestSeed(false);
         if (seed && seed.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
         // On shell fruits a good nut whose shell is shut fails as surely.

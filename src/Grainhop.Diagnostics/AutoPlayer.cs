@@ -97,7 +97,8 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
         var insect = fruit!.GetInsect();
         if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
-        if (fruit.HullPresent()) return false;
+        // A hull is the bird's own path past fixed marks: what the kind knows of it holds for a person too.
+        if (fruit.HullPresent()) return LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) ?? false;
         var seed = gameplay.FindNearestSeed(false);
         if (!seed) return false;
         var point = hen!.Transform.Position + hen.correction;

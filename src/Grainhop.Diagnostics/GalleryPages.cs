@@ -36,6 +36,7 @@ internal static class GalleryPages
         yield return EffectsPage();
         yield return UiSkeletonsPage();
         yield return UiPicturesPage(art);
+        yield return MenuPage();
         yield return BackgroundsPage();
     }
 
@@ -176,6 +177,22 @@ internal static class GalleryPages
         new("star white", new Vector2(0, -3.4f), 0.6f) { Skeleton = ArtSkeletons.ResultStar, Animation = "white", Caption = "white", CaptionOffset = -0.7f },
         new("star black", new Vector2(1.4f, -3.4f), 0.6f) { Skeleton = ArtSkeletons.ResultStar, Animation = "black", Caption = "black", CaptionOffset = -0.7f },
     ]);
+
+    /// <summary>The settings, modes, daily-bonus and update panels' skeletons and buttons.</summary>
+    private static GalleryPage MenuPage()
+    {
+        var items = new List<GalleryItem>
+        {
+            new("bonus bird", new Vector2(-1.3f, 2.4f), 1f) { Skeleton = ArtSkeletons.Bird, Skin = BirdSkins.Names[0], Animation = "bonus_idle", Caption = "bonus_idle", CaptionOffset = -0.3f },
+            new("bonus worm", new Vector2(0.4f, 2.3f), 0.55f) { Skeleton = ArtSkeletons.BonusWorm, Animation = "hit", Caption = "bonus worm hit", CaptionOffset = -0.3f },
+            new("konfeti", new Vector2(1.4f, 3.0f), 0.28f) { Skeleton = ArtSkeletons.BonusBursts, Animation = "konfeti", Caption = "konfeti", CaptionOffset = -0.9f },
+            new("sign", new Vector2(0, 0.2f), 0.6f) { Skeleton = ArtSkeletons.UpdateSign, Animation = "idle", Caption = "update sign", CaptionOffset = -1.0f },
+        };
+        string[] buttons = ["sound_on", "sound_off", "music_on", "music_off", "reset", "folder", "feeding", "football"];
+        var places = Grid(buttons.Length, 4, -1.6f, 1.2f, 1.2f).ToList();
+        for (int i = 0; i < buttons.Length; i++) items.Add(new GalleryItem(buttons[i], places[i], 0.5f) { Sprite = ArtSprites.Button(buttons[i]), Caption = buttons[i], CaptionOffset = -0.55f });
+        return new GalleryPage("Menus", items);
+    }
 
     private static GalleryPage UiPicturesPage(ArtKit art)
     {

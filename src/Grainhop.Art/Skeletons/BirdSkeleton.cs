@@ -15,6 +15,7 @@ internal static class BirdSkeleton
     {
         var b = Rig(art, ArtSkeletons.Bird, 1f, neck: false);
         BirdClips.AddAll(b);
+        BirdBonusClips.AddAll(b.Data);
         return b.Data;
     }
 

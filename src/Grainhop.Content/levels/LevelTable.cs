@@ -23,12 +23,12 @@ internal static class LevelTable
         AlmondBlock.Block, // 5 Almond
         null, // 6 Garnet
         ShrinkBlock.Block, // 7 Shrink
-        null, // 8 Pea
+        PeaBlock.Block, // 8 Pea
         PistachioBlock.Block, // 9 Pistachio
         RotatorBlock.Block, // 10 Rotator
-        null, // 11 Apple
+        AppleBlock.Block, // 11 Apple
         null, // 12 Hazelnut
-        null, // 13 Durian
+        DurianBlock.Block, // 13 Durian
     ];
 
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;

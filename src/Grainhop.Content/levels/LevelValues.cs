@@ -24,6 +24,18 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public bool Fog { get; init; }
 
+    /// <summary>Detonators on a durian's hull (at most 24).</summary>
+    public int Detonators { get; init; }
+
+    /// <summary>Seconds an apple turns one way before its turning swings round.</summary>
+    public float Period { get; init; }
+
+    /// <summary>Pods of a pea fruit round its centre.</summary>
+    public int Pods { get; init; } = 3;
+
+    /// <summary>How fast a pea fruit's peas slide in their pods, units per second.</summary>
+    public float PeaSpeed { get; init; } = 0.3f;
+
     public float TimeFor3Stars { get; init; } = 10f;
 
     public float TimeFor2Stars { get; init; } = 20f;

@@ -27,10 +27,10 @@ internal static class FeedingScreens
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
 
         feeding.hud = BuildHud(canvas.Transform, margins.Transform);
-        var photo = Panel("PhotoLab", margins.Transform).AddComponent<PhotoLab>();
+        var photo = PhotoLabBuilder.BuildWithCard(margins.Transform);
         feeding.finalScreen = BuildFinalScreen(margins.Transform, photo);
         BuildMoneyBar(margins.Transform); // over the result panel, so a worm's coin still reads
-        photo.Transform.SetAsLastSibling();
+        if (photo.shareCard) photo.shareCard.Transform.SetAsLastSibling(); // the share card over the result panel
 
         var fadeRect = UiFactory.Fill("Fade", canvas.Transform);
         feeding.fade = UiFactory.Image(fadeRect, null, Color.Black);

@@ -11,10 +11,13 @@ internal static class MainPanels
         var panels = owner.AddComponent<MenuPanels>();
         panels.Register(MenuPanels.Skins, _ => SkinsShopBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Skins)?.GetComponent<Skins>()?.CloseSkins());
         panels.Register(MenuPanels.Levels, _ => LevelMapBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Levels)?.GetComponent<LevelScreen>()?.CloseLevels());
-        panels.Register(MenuPanels.Settings, back => ScreensBuilder.Placeholder(ui, MenuPanels.Settings, "Settings", back));
-        panels.Register(MenuPanels.Modes, back => ScreensBuilder.Placeholder(ui, MenuPanels.Modes, "Game modes", back));
-        panels.Register(MenuPanels.DailyBonus, back => ScreensBuilder.Placeholder(ui, MenuPanels.DailyBonus, "Daily bonus", back));
-        panels.Register(MenuPanels.UpdateScreen, back => ScreensBuilder.Placeholder(ui, MenuPanels.UpdateScreen, "What's new", back), start.CloseUpdate);
+        GameSettings? settings = null;
+        panels.Register(MenuPanels.Settings, _ => (settings = MenuPanelsBuilder.BuildSettings(ui)).GameObject, () => settings!.Back());
+        Modes? modes = null;
+        panels.Register(MenuPanels.Modes, _ => (modes = MenuPanelsBuilder.BuildModes(ui)).GameObject, () => modes!.CloseModes());
+        DailyBonus? bonus = null;
+        panels.Register(MenuPanels.DailyBonus, _ => (bonus = MenuPanelsBuilder.BuildDailyBonus(ui)).GameObject, () => bonus!.CloseDailyBonus());
+        panels.Register(MenuPanels.UpdateScreen, _ => MenuPanelsBuilder.BuildUpdateScreen(ui, start).GameObject, start.CloseUpdate);
         return panels;
     }
 }

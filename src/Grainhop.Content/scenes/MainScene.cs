@@ -18,6 +18,7 @@ internal static class MainScene
         var canvas = UiFactory.Canvas("Canvas");
         var margins = UiFactory.Fill("UiMargins", canvas.Transform);
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
+        canvas.GameObject.AddComponent<ScreenShotMaker>().canvas = canvas;
         var screens = ScreensBuilder.Build(margins.Transform, canvas.Transform);
         gameplay.panels = MainPanels.Build(gameplay.GameObject, margins.Transform, screens.StartScreen);
         screens.MoneyBar.Transform.SetAsLastSibling(); // the balance shows over the menu panels (the shop, the map)

@@ -13,7 +13,7 @@ internal static class ScreensBuilder
         var final = BuildFinalScreen(uiRoot);
         var passed = BuildGamePassed(uiRoot);
         var bar = BuildMoneyBar(uiRoot);
-        var photo = Panel("PhotoLab", uiRoot).AddComponent<PhotoLab>();
+        var photo = PhotoLabBuilder.BuildWithCard(uiRoot);
         var fadeRect = UiFactory.Fill("Fade", canvasRoot);
         var fade = UiFactory.Image(fadeRect, null, Color.Black);
         fadeRect.GameObject.SetActive(false);
@@ -180,7 +180,7 @@ internal static class ScreensBuilder
         return rt.GameObject;
     }
 
-    private static GameObject TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    internal static GameObject TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var rt = At(parent, name, anchor, position, size);
         UiFactory.Sliced(rt, Art.Sprite(ArtSprites.Panel), UiPalette.Button);

@@ -41,6 +41,7 @@ internal static class EffectCatalog
         new(SoundNames.Blink, UiSounds.Blink),
         new(SoundNames.Shot, UiSounds.Shot),
         new(SoundNames.Coin, UiSounds.Coin),
+        new(SoundNames.Shutter, PhotoSounds.Shutter),
         new(SoundNames.Magic, ShopSounds.Magic),
         new(SoundNames.Tear, ShopSounds.Tear),
         new(SoundNames.Buzz, CreatureSounds.Buzz, Loops: true),

@@ -42,6 +42,7 @@ public static class SoundNames
     public const string Blink = "blink";
     public const string Shot = "shot";
     public const string Coin = "coin";
+    public const string Shutter = "shutter";
 
     // the skins shop's reveal
     public const string Magic = "magic";

@@ -29,6 +29,7 @@ public static class DesktopHost
         var engine = new GameEngine(storage.Store);
         engine.SetService(storage.Health);
         if (dataFolder is not null) engine.SetService(new DataFolder(dataFolder));
+        engine.SetService<IDesktopShell>(new XdgDesktopShell());
         engine.Log.Sink = WriteLog;
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does

@@ -99,10 +99,13 @@ public sealed class FinalScreenInfinite : Behaviour
         state.AddAnimation(0, "birds_idle", true, 0f);
     }
 
-    /// <summary>Escape leaves for home, as it leaves the level result panel.</summary>
+    /// <summary>Escape leaves for home, as it leaves the level result panel; over the share card it closes the card first.</summary>
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Home();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        var card = photoLab ? photoLab.shareCard : null;
+        if (card && card.GameObject.ActiveSelf) card.Close();
+        else Home();
     }
 
     public void Restart()

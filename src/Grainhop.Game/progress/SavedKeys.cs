@@ -63,6 +63,12 @@ public static class SavedKeys
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
     public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
 
+    /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
+    public static readonly SavedInt FootballScore = new("footballScore", 0);
+
+    /// <summary>The number of the last set of store screenshots taken.</summary>
+    public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0);
+
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot =
     [
@@ -80,5 +86,6 @@ public static class SavedKeys
         LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
         WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion,
+        FootballScore, ScreenShotNumber,
     ];
 }

@@ -106,7 +106,11 @@ public sealed class FinalScreen : Behaviour
     {
         int n = Level.GetLevelNumber();
         if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && Level.GetLastLevelUnlocked() < n + 1);
-        if (Input.GetKeyDown(Key.Escape)) MainMenu();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        // The share card sits over this panel: Escape closes it first.
+        var card = Level.photoLab ? Level.photoLab.shareCard : null;
+        if (card && card!.GameObject.ActiveSelf) card.Close();
+        else MainMenu();
     }
 
     public void Continue()
@@ -163,8 +167,9 @@ public sealed class FinalScreen : Behaviour
     {
         yield return new WaitForSeconds(1f);
         if (SavedKeys.SharingGifted.IsSaved) yield break;
-        MainManager.GetInstance()?.CoinsEarned(10);
+        // Marked before the coins are paid, so the payment's save keeps the mark with them.
         SavedKeys.SharingGifted.Write(1);
+        MainManager.GetInstance()?.CoinsEarned(10);
     }
 
     public void CallShowRateUs() { }

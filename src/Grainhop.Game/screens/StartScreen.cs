@@ -74,6 +74,7 @@ public sealed class StartScreen : Behaviour
     private IEnumerator DailyBonusIndicator()
     {
         if (dailyBonus) dailyBonus.Initialize(true);
+        dailyBonusActive = false; // the fresh graphic shows the calm gift; the loop below puts the "!" back if due
         var wait = new WaitForSeconds(1f);
         while (true)
         {

@@ -34,4 +34,17 @@ public abstract class BaseGameManager<T> : Behaviour where T : BaseGameManager<T
         Log.Error($"Manager template '{typeof(T).Name}' is missing from the resources.");
         return null;
     }
+
+    /// <summary>
+    /// Retires the running instance: it stops at once and is destroyed at the end of the frame; the next
+    /// use makes a fresh one from the template.
+    /// </summary>
+    public static void Retire()
+    {
+        var existing = s_instance;
+        s_instance = null;
+        if (!existing) return;
+        existing!.GameObject.SetActive(false);
+        Destroy(existing.GameObject);
+    }
 }

@@ -69,7 +69,10 @@ public static class GameExe
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(XvfbDisplay display, params string[] args)
+    public static Result Run(XvfbDisplay display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    /// <summary>Runs with extra environment variables (a home or config folder of the test's own).</summary>
+    public static Result Run(XvfbDisplay display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Grainhop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -84,6 +87,7 @@ public static class GameExe
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display.Display;
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

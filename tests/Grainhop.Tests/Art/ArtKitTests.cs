@@ -21,6 +21,7 @@ public class ArtKitTests
                 "run_ak47_fail", "run_glock_fail", "run_shotgun_fail", "run_knife_fail",
                 "idle1", "idle2", "idle_ak47", "idle_glock", "idle_shotgun", "idle_knife",
                 "dance1", "dance2", "dance3", "dance4", "dance5", "fail1", "fail2", "fail3", "fail4", "fail5",
+                "bonus_idle", "bonus_eat",
                 "shop",
             ],
             ["step", "fail", "couch"]
@@ -46,6 +47,9 @@ public class ArtKitTests
         { ArtSkeletons.StarGlow, ["appear"], [] },
         { ArtSkeletons.Chick, ["small_idle", "small_run", "small_eat", "small_eat_idle", "small_dance1", "small_dance2", "small_fail1", "small_fail2"], [] },
         { ArtSkeletons.RecordShine, ["appear"], [] },
+        { ArtSkeletons.BonusWorm, ["appear", "idle", "hit", "hide"], [] },
+        { ArtSkeletons.BonusBursts, ["none", "pshik", "konfeti"], [] },
+        { ArtSkeletons.UpdateSign, ["appear", "idle"], [] },
         { ArtSkeletons.LevelActive, ["animation"], [] },
         { ArtSkeletons.LevelVideo, ["animation"], [] },
         { ArtSkeletons.Rays, ["appear"], [] },
@@ -56,6 +60,9 @@ public class ArtKitTests
             ["open_idle", "close_idle", "open", "close", "open_empty", "disappear1", "disappear2", "disappear3", "disappear4", "disappear5"],
             []
         },
+        { ArtSkeletons.HullSeed, ["24", "20", "18", "15"], [] },
+        { ArtSkeletons.HullBomb, ["bomb_idle1", "bomb_idle2", "bomb_idle3", "bomb_idle4"], [] },
+        { ArtSkeletons.HullCounter, ["timer_ide"], [] },
     };
 
     /// <summary>Every skeleton the game dresses in skins by name.</summary>
@@ -72,6 +79,14 @@ public class ArtKitTests
         var data = Art.Skeleton(skeleton);
         Assert.Equal([], skins.Where(s => data.FindSkin(s) is null).ToArray());
         Assert.Equal(skins.Order(), NutSkins.All.Order());
+    }
+
+    [Fact]
+    public void The_hull_seed_has_every_skin_its_seed_sets()
+    {
+        var data = Art.Skeleton(ArtSkeletons.HullSeed);
+        var wanted = Enum.GetValues<SeedType>().SelectMany(t => new[] { -1, 0, 1, 2 }.Select(v => DurianSeed.SkinFor(t, v))).Append(DurianSeed.Empty).Append("bad").Distinct();
+        Assert.Equal([], wanted.Where(s => data.FindSkin(s) is null).ToArray());
     }
 
     public static readonly TheoryData<string, string[]> ControllerStates = new()

@@ -211,16 +211,28 @@ public class FeedingScreenTests
     }
 
     [Fact]
-    public void Share_hands_the_score_text_and_the_chicks_to_the_photo_panel()
+    public void Share_puts_the_score_text_on_the_clipboard_and_shows_the_card()
     {
         var f = new FeedingFixture();
-        f.Run(() => f.Feeding.score = 42);
-        f.Miss();
-        f.Host.StepSeconds(1.5f);
-        f.Run(() => f.Feeding.finalScreen.SharePhoto());
-        f.Host.Step(5);
-        Assert.Equal(0, f.Run(() => f.Feeding.finalScreen.click.PlaySerial));
-        Assert.Contains(f.Host.Log, l => l.Message.Contains("Hey! I earned 42 in feeding mode in Grainhop!"));
-        Assert.False(f.Run(() => f.Feeding.finalScreen.photoLab.GameObject.ActiveSelf)); // closed again when done
+        string root = Path.Combine(Path.GetTempPath(), "grainhop-feed-share-" + Guid.NewGuid().ToString("N"));
+        var desktop = new Grainhop.Tests.Screens.FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
+        f.Host.Engine.SetService(new DataFolder(Path.Combine(root, "data")));
+        f.Host.Engine.SetService<IDesktopShell>(desktop);
+        try
+        {
+            f.Run(() => f.Feeding.score = 42);
+            f.Miss();
+            f.Host.StepSeconds(1.5f);
+            f.Run(() => f.Feeding.finalScreen.SharePhoto());
+            f.Host.StepSeconds(1f);
+            Assert.Equal(0, f.Run(() => f.Feeding.finalScreen.click.PlaySerial));
+            Assert.Equal("Hey! I earned 42 in feeding mode in Grainhop!", desktop.Clipboard);
+            Assert.True(File.Exists(Path.Combine(root, "data", "plumkin_photo.png")));
+            Assert.True(f.Run(() => f.Feeding.finalScreen.photoLab.shareCard!.GameObject.ActiveSelf));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -1,0 +1,44 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+
+namespace Grainhop.Tests.Fruits;
+
+public class HullBlockTests
+{
+    public static TheoryData<int> HullLevels()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < LevelTable.Count; i++)
+        {
+            if (LevelTable.KindAt(i) == AppleTemplate.Kind || LevelTable.KindAt(i) == DurianTemplate.Kind) data.Add(i);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(HullLevels))]
+    public void The_auto_player_wins_every_durian_and_apple_level_with_at_least_two_stars(int level)
+    {
+        bool apple = LevelTable.KindAt(level) == AppleTemplate.Kind;
+        Assert.Equal(apple ? 10 : 12, level / LevelBlock.Size);
+        foreach (int second in new[] { 7, 41 })
+        {
+            var game = HeadlessGame.AtLevel(level, second);
+            var result = game.AutoPlay();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+            Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
+            Assert.Equal(apple ? FruitType.Apple : FruitType.Durian, game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType()));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(HullLevels))]
+    public void A_person_who_reacts_to_what_they_saw_a_moment_ago_wins_every_durian_and_apple_level(int level)
+    {
+        foreach (int second in new[] { 13, 52 })
+        {
+            var result = HeadlessGame.AtLevel(level, second).PlayAsPerson();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Screens;
+
+public class ModesAndNoticeTests
+{
+    [Theory]
+    [InlineData(10, "Hatchling", "")] // below a first threshold of 50: no rank yet
+    [InlineData(50, "Fledgling", "Fledgling")]
+    [InlineData(120, "Fledgling", "Fledgling")]
+    [InlineData(200, "Hunter", "Hunter")] // the last threshold reached wins
+    [InlineData(5000, "Hunter", "Hunter")]
+    public void A_rank_is_the_name_of_the_last_threshold_the_score_reaches(int score, string fromZero, string fromFifty)
+    {
+        Assert.Equal(fromZero, Modes.RankName(score, [0, 50, 200], ["Hatchling", "Fledgling", "Hunter"]));
+        Assert.Equal(fromFifty, Modes.RankName(score, [50, 200], ["Fledgling", "Hunter"]));
+        // A threshold without a name of its own ranks as the last name there is.
+        Assert.Equal(score >= 50 ? "Fledgling" : "Hatchling", Modes.RankName(score, [0, 50, 200], ["Hatchling", "Fledgling"]));
+    }
+
+    private static (HeadlessGame Game, Modes Panel) OpenModes(MemorySettingsStore store, Action<GameEngine>? before = null)
+    {
+        var game = new HeadlessGame(store);
+        if (before is not null) game.Run(() => before(game.Host.Engine));
+        game.Run(() => Gameplay.Instance!.OpenModes());
+        game.Host.StepSeconds(0.6f);
+        return (game, game.Run(() => EngineObject.FindObjectOfType<Modes>()!));
+    }
+
+    [Fact]
+    public void The_panel_shows_each_best_score_and_its_rank_and_football_shows_0_until_something_stores_one()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("feedingScore", 160);
+        var (_, modes) = OpenModes(store);
+        Assert.Equal(("160", "Fledgling"), (modes.feedingScoreText.Value, modes.feedingLevelText.Value));
+        Assert.Equal(("0", ""), (modes.footballScoreText.Value, modes.footballLevelText.Value));
+
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Host.Engine.Settings.SetInt("footballScore", 20);
+        game.Run(() => Gameplay.Instance!.OpenModes());
+        game.Host.StepSeconds(0.6f);
+        var later = game.Run(() => EngineObject.FindObjectOfType<Modes>()!);
+        Assert.Equal(("20", "Fledgling"), (later.footballScoreText.Value, later.footballLevelText.Value));
+    }
+
+    [Fact]
+    public void The_feeding_button_fades_out_and_loads_the_feeding_mode()
+    {
+        var (game, modes) = OpenModes(new MemorySettingsStore());
+        Assert.False(modes.feedingComingSoon!.ActiveSelf); // the mode is there: no "coming soon"
+        game.Run(modes.StartFeeding);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(Modes.FeedingScene, game.Host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Football_has_no_scene_here_and_lands_on_the_start_screen()
+    {
+        var (game, modes) = OpenModes(new MemorySettingsStore());
+        game.Run(modes.StartFootball);
+        game.Host.StepSeconds(1f);
+        Assert.Equal("Scene1", game.Host.Engine.Scenes.Active.Name);
+        Assert.True(game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy));
+        Assert.False(game.Run(() => EngineObject.FindObjectOfType<Modes>(true)!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_update_notice_swings_its_signs_in_once_and_its_button_leads_to_the_start_screen()
+    {
+        var store = new MemorySettingsStore();
+        store.SetString("stars", "1"); // a returning player from before the update
+        var game = new HeadlessGame(store);
+        var notice = game.Run(() => EngineObject.FindObjectOfType<UpdateScreen>()!);
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        var track = notice.signs[0].AnimationState.GetCurrent(0)!;
+        Assert.Equal("appear", track.AnimationName);
+        Assert.Equal(("idle", true), (track.Next!.AnimationName, track.Next.Loop));
+
+        game.Run(() => Gameplay.Instance!.startScreen.CloseUpdate());
+        game.Host.StepSeconds(0.6f);
+        Assert.False(notice.GameObject.ActiveSelf);
+        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
+
+        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_None));
+        game.Host.StepSeconds(0.6f);
+        Assert.False(game.Run(() => EngineObject.FindObjectOfType<UpdateScreen>(true)!.GameObject.ActiveSelf));
+    }
+}

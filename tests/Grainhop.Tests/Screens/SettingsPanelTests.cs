@@ -1,0 +1,164 @@
+using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
+
+namespace Grainhop.Tests.Screens;
+
+/// <summary>A store that remembers what its last save put on disk.</summary>
+internal sealed class RecordingStore : MemorySettingsStore
+{
+    public IReadOnlyDictionary<string, SettingValue> OnDisk { get; private set; } = new Dictionary<string, SettingValue>();
+
+    public override void Save() => OnDisk = Snapshot();
+}
+
+public class SettingsPanelTests
+{
+    private static (HeadlessGame Game, GameSettings Panel) Open(MemorySettingsStore? store = null)
+    {
+        var game = new HeadlessGame(store ?? new RecordingStore());
+        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Host.StepSeconds(0.6f);
+        var panel = game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!);
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        return (game, panel);
+    }
+
+    private static float Db(HeadlessGame game, string parameter)
+    {
+        Assert.True(game.Run(() => Gameplay.Instance!.mixer).GetFloat(parameter, out float db));
+        return db;
+    }
+
+    public static readonly TheoryData<string, string, string, string> Switches = new()
+    {
+        { "shotsOn", "ShotsVolume", GameSettings.SoundsOnText, GameSettings.SoundsOffText },
+        { "musicOn", "MusicVolume", GameSettings.MusicOnText, GameSettings.MusicOffText },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_goes_off_and_on_again_through_its_key_its_picture_its_text_and_the_mixer(string key, string parameter, string onText, string offText)
+    {
+        var (game, panel) = Open();
+        var store = game.Host.Engine.Settings;
+        bool sounds = key == "shotsOn";
+        Text Label() => sounds ? panel.soundsText : panel.musicText;
+        Sprite? Picture() => sounds ? panel.soundsImage.Sprite : panel.musicImage.Sprite;
+        Action click = sounds ? panel.SoundsClicked : panel.MusicClicked;
+
+        Assert.Equal(onText, Label().Value);
+        Assert.Same(sounds ? panel.soundsOnSprite : panel.musicOnSprite, Picture());
+        Assert.Equal(0f, Db(game, parameter));
+
+        game.Run(click);
+        Assert.Equal(0, store.GetInt(key, -1));
+        Assert.Equal(0L, ((RecordingStore)store).OnDisk[key].Int); // saved at once
+        Assert.Equal(offText, Label().Value);
+        Assert.Same(sounds ? panel.soundsOffSprite : panel.musicOffSprite, Picture());
+        Assert.Equal(-80f, Db(game, parameter));
+
+        game.Run(click);
+        Assert.Equal(1, store.GetInt(key, -1));
+        Assert.Equal(onText, Label().Value);
+        Assert.Equal(0f, Db(game, parameter));
+        Assert.Equal(2, panel.click.PlaySerial);
+    }
+
+    [Fact]
+    public void A_stored_value_other_than_1_reads_as_off_and_a_tap_turns_it_on()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("musicOn", 7);
+        var (game, panel) = Open(store);
+        Assert.Equal(GameSettings.MusicOffText, panel.musicText.Value);
+        Assert.Equal(GameSettings.SoundsOnText, panel.soundsText.Value);
+        game.Run(panel.MusicClicked);
+        Assert.Equal(1, game.Host.Engine.Settings.GetInt("musicOn"));
+    }
+
+    private static RecordingStore Played()
+    {
+        var store = new RecordingStore();
+        store.SetInt("coins", 500);
+        store.SetInt("lastLevelUnlocked", 7);
+        store.SetInt("currentLevelNumber", 7);
+        store.SetString("stars", "3332221110");
+        store.SetInt("update04Shown", 1);
+        store.SetInt("skinUnlocked5", 1);
+        store.SetInt("currentSkin", 5);
+        store.SetInt("lastTimeRewardedDB", 1714564800); // claimed at the fixture's clock
+        store.SetInt("seriesLengthDB", 4);
+        store.SetFloat("userTimePlayed", 5000f);
+        return store;
+    }
+
+    [Fact]
+    public void The_reset_button_only_asks_and_keeping_the_progress_erases_nothing()
+    {
+        var (game, panel) = Open(Played());
+        game.Run(panel.ResetProgress);
+        Assert.True(panel.IsConfirming);
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+
+        game.Run(panel.CancelReset);
+        game.Host.StepSeconds(1f);
+        Assert.False(panel.IsConfirming);
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+        Assert.Equal(500, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+
+        game.Run(panel.ConfirmReset); // without a question on screen, a stray "erase" does nothing
+        game.Host.StepSeconds(1f);
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+    }
+
+    [Fact]
+    public void An_erase_answered_yes_starts_the_game_afresh_and_nothing_writes_the_old_progress_back()
+    {
+        var played = Played();
+        var (game, panel) = Open(played);
+        game.Run(panel.ResetProgress);
+        game.Run(panel.ConfirmReset);
+        Assert.Empty(played.OnDisk); // erased on disk at once, not at some later save
+        Assert.Equal("0", game.Run(() => MoneyBar.Instance!.coins.Value)); // and shown at once, under the curtain's fade
+        game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
+
+        var store = game.Host.Engine.Settings;
+        foreach (var key in new[] { "coins", "lastLevelUnlocked", "skinUnlocked5", "currentSkin", "lastTimeRewardedDB", "seriesLengthDB" })
+        {
+            Assert.True(!store.HasKey(key) || store.GetInt(key) == 0, key);
+        }
+        Assert.Equal("0", store.GetString("stars", "0")[..1]);
+        Assert.True(store.GetFloat("userTimePlayed", 0f) < 10f);
+
+        var (coins, level, skin, owned5, reward, starsOn0) = game.Run(() => (
+            MainManager.GetInstance()!.GetCoins(),
+            EngineObject.FindObjectOfType<StartScreen>()!.level.Value,
+            SkinManager.GetInstance()!.GetCurrentSkin(),
+            SkinManager.GetInstance()!.IsSkinUnlocked(5),
+            OnlineManager.GetInstance()!.GetRewardSize(),
+            Gameplay.Instance!.GetStarsOnLevel(0)));
+        Assert.Equal((0, "关卡: 1", 0, false, 10, 0), (coins, level, skin, owned5, reward, starsOn0));
+        Assert.True(game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void Escape_backs_out_of_the_question_first_and_then_out_of_the_panel()
+    {
+        var (game, panel) = Open(Played());
+        game.Run(panel.ResetProgress);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        Assert.False(panel.IsConfirming);
+        Assert.True(panel.GameObject.ActiveSelf);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        game.Host.StepSeconds(0.6f);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+
+        game.Run(panel.ResetProgress);
+        game.Run(() => Gameplay.Instance!.OpenSettings()); // a question left open does not greet the next visit
+        game.Host.StepSeconds(0.6f);
+        Assert.False(panel.IsConfirming);
+    }
+}
