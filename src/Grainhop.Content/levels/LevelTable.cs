@@ -33,6 +33,9 @@ internal static class LevelTable
 
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;
 
+    /// <summary>What the game plays in place of a level whose values are not playable: the gentle first level.</summary>
+    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = TT_None };
+
     public static int BlockCount => Blocks.Length;
 
     /// <summary>Block <paramref name="b"/> (0-based) as authored, or none while it plays the corn's variation.</summary>

@@ -16,12 +16,35 @@ internal sealed class LevelTemplates
             var levels = engine.Scenes.BuildTemplates(() =>
             {
                 var list = new List<Level>(LevelTable.Count);
-                for (int i = 0; i < LevelTable.Count; i++) list.Add(LevelTable.All[i].Kind.Build("Level" + (i + 1), LevelTable.All[i], parts));
+                for (int i = 0; i < LevelTable.Count; i++) list.Add(BuildOrFallback(i + 1, LevelTable.All[i], parts));
                 return list;
             });
             t = new LevelTemplates(levels);
             engine.SetService(t);
         }
         return t;
+    }
+
+    /// <summary>
+    /// Level <paramref name="number"/>'s fruit (1-based), or, when its values are not playable or its fruit fails to build,
+    /// the safe first level in its place (logged), so one bad entry never stops the game.
+    /// </summary>
+    internal static Level BuildOrFallback(int number, LevelValues level, FruitParts parts)
+    {
+        string name = "Level" + number;
+        var problems = LevelCheck.Problems(level);
+        if (problems.Count == 0)
+        {
+            try
+            {
+                return level.Kind.Build(name, level, parts);
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException or NullReferenceException)
+            {
+                problems.Add("its fruit did not build: " + e.Message);
+            }
+        }
+        Log.Error($"Level {number} is not playable ({string.Join("; ", problems)}); a safe level is played in its place.");
+        return LevelTable.Fallback.Kind.Build(name, LevelTable.Fallback, parts);
     }
 }

@@ -1,0 +1,63 @@
+namespace Grainhop.Content.Diagnostics;
+
+/// <summary>One level played once per clock second given (each second draws its own layout), by the auto-player or the person.</summary>
+public sealed record LevelRuns(int Level, IReadOnlyList<AutoPlayResult> Runs)
+{
+    public IReadOnlyList<float> WinTimes { get; } = Runs.Where(r => r.Won).Select(r => r.Seconds).Order().ToArray();
+
+    public float WinRate => Runs.Count == 0 ? 0f : (float)WinTimes.Count / Runs.Count;
+
+    /// <summary>The median of all runs, a loss counting as slower than any win (so a level lost half the time has no median win).</summary>
+    public float? Median => WinTimes.Count * 2 > Runs.Count ? WinTimes[Runs.Count / 2] : null;
+
+    public float? Slowest => WinTimes.Count > 0 ? WinTimes[^1] : null;
+
+    /// <summary>The win three quarters of the wins are at least as quick as.</summary>
+    public float? ThreeQuarter => WinTimes.Count > 0 ? WinTimes[(WinTimes.Count * 3) / 4] : null;
+}
+
+/// <summary>
+/// Plays many levels headless, each (level, clock second) in its own game and engine, on every core at once.
+/// </summary>
+public static class LevelMeasure
+{
+    public static readonly IReadOnlyList<int> AllSeconds = Enumerable.Range(0, 60).ToArray();
+
+    /// <summary>Plays levels <paramref name="first"/>..<paramref name="last"/> (1-based) once per second given.</summary>
+    public static IReadOnlyList<LevelRuns> Play(int first, int last, IReadOnlyList<int> seconds, bool person, float maxSeconds = 180f)
+    {
+        int levels = last - first + 1;
+        var results = new AutoPlayResult[levels, seconds.Count];
+        Parallel.For(0, levels * seconds.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
+        {
+            int l = job / seconds.Count, s = job % seconds.Count;
+            var game = HeadlessGame.AtLevel(first + l - 1, seconds[s]);
+            results[l, s] = person ? game.PlayAsPerson(maxSeconds) : game.AutoPlay(maxSeconds);
+        });
+        var all = new LevelRuns[levels];
+        for (int l = 0; l < levels; l++)
+        {
+            var runs = new AutoPlayResult[seconds.Count];
+            for (int s = 0; s < seconds.Count; s++) runs[s] = results[l, s];
+            all[l] = new LevelRuns(first + l, runs);
+        }
+        return all;
+    }
+}
+
+/// <summary>
+/// The game's star-time rule, from the auto-player's wins over every layout: 3 stars at its three-quarter time
+/// × 1.25 and never below its slowest win (clean play earns 3 stars on every layout), 2 stars at × 2 and never
+/// below its slowest win × 1.25, both rounded up to half seconds.
+/// </summary>
+public static class StarTimeRule
+{
+    public static (float ThreeStars, float TwoStars)? From(LevelRuns bot)
+    {
+        if (bot.ThreeQuarter is not float quarter || bot.Slowest is not float slowest) return null;
+        float three = Half(MathF.Max(quarter * 1.25f, slowest));
+        return (three, MathF.Max(three, Half(MathF.Max(quarter * 2f, slowest * 1.25f))));
+    }
+
+    private static float Half(float seconds) => MathF.Ceiling(seconds * 2f - 1e-4f) / 2f;
+}

@@ -1,0 +1,52 @@
+using Grainhop.Content.Diagnostics;
+
+namespace Grainhop.Tests.Level;
+
+public class StarTimeToolTests
+{
+    private const string Block = """
+        internal static class SomeBlock
+        {
+            public static readonly LevelBlock Block = new(CornTemplate.Kind,
+            [
+                new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f },
+                // new(99, ...) a comment is not an entry
+                new(14, 3, 1.6f, -15f, 50f) { Bombs = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, Fog = true },
+                new(14, 3, 1.6f, -20f, 50f) { TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
+            ]);
+        }
+        """;
+
+    [Fact]
+    public void Only_the_star_times_of_the_measured_entries_change()
+    {
+        var text = StarTimeFile.Rewrite(Block, new Dictionary<int, (float, float)> { [1] = (5.5f, 12f) });
+        var expected = Block.Replace("TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f", "TimeFor3Stars = 5.5f, TimeFor2Stars = 12f");
+        Assert.Equal(expected, text);
+    }
+
+    [Fact]
+    public void An_entry_the_block_does_not_hold_is_an_error()
+    {
+        Assert.Throws<FormatException>(() => StarTimeFile.Rewrite(Block, new Dictionary<int, (float, float)> { [3] = (5f, 8f) }));
+        Assert.Throws<FormatException>(() => StarTimeFile.Rewrite("  new(1, 0, 1f, 1f, 1f),", new Dictionary<int, (float, float)> { [0] = (5f, 8f) }));
+    }
+
+    public static TheoryData<float[], float, float> Rules() => new()
+    {
+        // three-quarter time × 1.25 and × 2, rounded up to half seconds
+        { [4f, 4f, 4f, 4f], 5f, 8f },
+        { [4.1f, 4.1f, 4.1f, 4.1f], 5.5f, 8.5f },
+        // one slow layout: it still earns 3 stars, and the 2-star time is 1.25 × it
+        { [4f, 4f, 4f, 4f, 4f, 4f, 4f, 10f], 10f, 12.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void Star_times_follow_the_wins(float[] wins, float three, float two)
+    {
+        var runs = new LevelRuns(1, wins.Select(w => new AutoPlayResult(true, false, w, 10)).Append(new AutoPlayResult(false, true, 1f, 3)).ToList());
+        Assert.Equal((three, two), StarTimeRule.From(runs));
+        Assert.Null(StarTimeRule.From(new LevelRuns(1, [new AutoPlayResult(false, true, 1f, 3)])));
+    }
+}
