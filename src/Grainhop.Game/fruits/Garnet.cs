@@ -373,23 +373,8 @@ public class Garnet : Level
             if (piece) pieces.Add(piece!);
         }
 
-        const float duration = 1f;
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) Destroy(p);
-                yield break;
-            }
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (p) p.Transform.Position += p.Transform.Up * 10f * dt;
-            }
-            yield return null;
-        }
+        var flight = BlastFlightSequence(pieces, static t => t.Up);
+        while (flight.MoveNext()) yield return flight.Current;
     }
 
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)

@@ -228,25 +228,12 @@ public class Pea : Level
             var piece = s.TakeSeed();
             if (piece) pieces.Add(piece!);
         }
-        const float duration = 1f;
-        float timer = 0f;
-        while (true)
+        var flight = BlastFlightSequence(pieces, static t =>
         {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) Destroy(p);
-                yield break;
-            }
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (!p) continue;
-                float z = -p.Transform.Angle * MathF.PI / 180f;
-                p.Transform.Position += new Vector3(MathF.Sin(z), MathF.Cos(z), 0f) * 10f * dt;
-            }
-            yield return null;
-        }
+            float z = -t.Angle * MathF.PI / 180f;
+            return new Vector3(MathF.Sin(z), MathF.Cos(z), 0f);
+        });
+        while (flight.MoveNext()) yield return flight.Current;
     }
 
     public IEnumerator InsectAppearSequence()
