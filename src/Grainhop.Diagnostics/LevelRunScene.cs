@@ -68,12 +68,12 @@ public sealed class LevelRunDriver : Behaviour
 
     private void ReportSavedUnlock()
     {
-        int unlocked = PlayerPrefs.ReadInt("lastLevelUnlocked", 0);
+        int unlocked = SavedKeys.LastLevelUnlocked.Read();
         if (unlocked <= reported) return;
         PlayerPrefs.Save();
         if (GameEngine.Current.Settings is SqliteSettingsStore store && store.HasPendingChanges) return;
         reported = unlocked;
-        int coins = PlayerPrefs.ReadInt("coins", 0);
+        int coins = SavedKeys.Coins.Read();
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {unlocked} {coins}"));
         Console.Out.Flush();
     }

@@ -121,7 +121,7 @@ public static class MonkeyScreens
 
     private static void PlayLevel(int index)
     {
-        PlayerPrefs.SetInt("lastLevelUnlocked", Math.Max(index, PlayerPrefs.ReadInt("lastLevelUnlocked", 0)));
+        SavedKeys.LastLevelUnlocked.Write(Math.Max(index, SavedKeys.LastLevelUnlocked.Read()));
         Gameplay.Instance?.SetLevelNumber(index);
         Restart(RestartType.RT_Gameplay);
     }

@@ -39,12 +39,12 @@ public class WindowPlacementTests
 
         var placement = new WindowPlacement(new ScreenRect(-30, 40, 600, 1000), Fullscreen: true);
         InGame(store, () => { new SavedWindowMemory().Remember(placement); return 0; });
-        Assert.Equal(600, store.GetInt("windowWidth"));
+        Assert.Equal(600, store.GetInt(SavedKeys.WindowWidth.Name));
         Assert.Equal(placement, InGame(store, () => new SavedWindowMemory().Recall()));
 
-        store.SetInt("windowWidth", 3);
-        store.SetInt("windowX", int.MinValue);
-        store.SetInt("windowFullscreen", 7);
+        store.SetInt(SavedKeys.WindowWidth.Name, 3);
+        store.SetInt(SavedKeys.WindowX.Name, int.MinValue);
+        store.SetInt(SavedKeys.WindowFullscreen.Name, 7);
         var damaged = InGame(store, () => new SavedWindowMemory().Recall());
         Assert.Equal(new WindowPlacement(new ScreenRect(-(1 << 15), 40, WindowPlacement.MinimumSide, 1000), false), damaged);
     }

@@ -15,18 +15,18 @@ public class WindowMemoryWindowTests(XvfbDisplay display)
         {
             using (var store = new SqliteSettingsStore(folder))
             {
-                store.SetInt("windowX", saved.X);
-                store.SetInt("windowY", saved.Y);
-                store.SetInt("windowWidth", saved.W);
-                store.SetInt("windowHeight", saved.H);
-                store.SetInt("windowFullscreen", saved.Full);
+                store.SetInt(SavedKeys.WindowX.Name, saved.X);
+                store.SetInt(SavedKeys.WindowY.Name, saved.Y);
+                store.SetInt(SavedKeys.WindowWidth.Name, saved.W);
+                store.SetInt(SavedKeys.WindowHeight.Name, saved.H);
+                store.SetInt(SavedKeys.WindowFullscreen.Name, saved.Full);
                 store.Save();
             }
             var run = GameExe.Run(display, "--scene", RenderProbeScene.SceneName, "--frames", "8", "--data-dir", folder);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
             using var after = new SqliteSettingsStore(folder);
-            return (after.GetInt("windowX"), after.GetInt("windowY"), after.GetInt("windowWidth"), after.GetInt("windowHeight"),
-                after.GetInt("windowFullscreen"));
+            return (after.GetInt(SavedKeys.WindowX.Name), after.GetInt(SavedKeys.WindowY.Name), after.GetInt(SavedKeys.WindowWidth.Name), after.GetInt(SavedKeys.WindowHeight.Name),
+                after.GetInt(SavedKeys.WindowFullscreen.Name));
         }
         finally
         {

@@ -56,9 +56,9 @@ public class ReducedMotionTests
     public void The_switch_is_saved_and_off_unless_it_reads_one(int? stored, bool on)
     {
         var game = new GameFixture();
-        if (stored is { } v) game.Engine.Settings.SetInt("reduceMotion", v);
+        if (stored is { } v) game.Engine.Settings.SetInt(SavedKeys.ReduceMotion.Name, v);
         Assert.Equal(on, game.Run(() => ReducedMotion.IsOn));
         game.Run(() => ReducedMotion.Set(!on));
-        Assert.Equal(on ? 0 : 1, game.Engine.Settings.GetInt("reduceMotion"));
+        Assert.Equal(on ? 0 : 1, game.Engine.Settings.GetInt(SavedKeys.ReduceMotion.Name));
     }
 }

@@ -98,7 +98,7 @@ public class FeedingScreenTests
     public void A_miss_opens_the_result_panel_with_a_record_only_above_the_best(int best, int score, bool record, string header)
     {
         var store = new MemorySettingsStore();
-        if (best != -1) store.SetInt("feedingScore", best);
+        if (best != -1) store.SetInt(SavedKeys.FeedingScore.Name, best);
         var f = new FeedingFixture(store: store);
         f.Run(() => f.Feeding.score = score);
         f.Miss();
@@ -114,7 +114,7 @@ public class FeedingScreenTests
         Assert.Equal(record ? "appear" : null, f.Run(() => panel.shine.AnimationState.GetCurrent(0)?.AnimationName));
         Assert.Equal(record ? 1 : 0, f.Run(() => panel.shineSound.PlaySerial));
         int expectedBest = record ? score : best;
-        Assert.Equal(expectedBest, store.HasKey("feedingScore") ? store.GetInt("feedingScore", 0) : -1);
+        Assert.Equal(expectedBest, store.HasKey(SavedKeys.FeedingScore.Name) ? store.GetInt(SavedKeys.FeedingScore.Name, 0) : -1);
         Assert.Contains(f.Host.Log, l => l.Message.Contains("advert 'OpenLose', banner on"));
         // The last level's chicks stand on the panel.
         Assert.Equal(f.Run(() => f.Feeding.chicks.Select(c => c.GetSkinName()).ToList()), f.Run(() => panel.skinNames));
@@ -156,7 +156,7 @@ public class FeedingScreenTests
     public void The_skins_button_appears_with_an_alert_only_when_a_new_bird_is_affordable(int coins, bool alert)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", coins);
+        store.SetInt(SavedKeys.Coins.Name, coins);
         var f = new FeedingFixture(store: store, play: false);
         var button = f.Run(() =>
         {

@@ -13,8 +13,8 @@ internal sealed class RingFixture<T> where T : Grainhop.Level
     public RingFixture(Func<FruitParts, Grainhop.Level> template, int levelIndex = 0, int clockSecond = 30)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("lastLevelUnlocked", levelIndex);
-        store.SetInt("currentLevelNumber", levelIndex);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, levelIndex);
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, levelIndex);
         Game = new HeadlessGame(store, clockSecond);
         Run(() =>
         {

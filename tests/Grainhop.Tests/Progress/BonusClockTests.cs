@@ -73,9 +73,9 @@ public class BonusClockTests
         var store = new MemorySettingsStore();
         Claim(store, Real);
         Claim(store, Real + Hours24);
-        Assert.Equal(1, store.GetInt("seriesLengthDB"));
+        Assert.Equal(1, store.GetInt(SavedKeys.SeriesLengthDB.Name));
         Claim(store, Real + 3 * Hours24);
-        Assert.Equal(0, store.GetInt("seriesLengthDB"));
+        Assert.Equal(0, store.GetInt(SavedKeys.SeriesLengthDB.Name));
     }
 
     [Fact]

@@ -49,16 +49,16 @@ public class ProgressMergeTests
             using (var a = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance })
             using (var b = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance })
             {
-                a.SetString("stars", "33" + new string('0', 258));
-                a.SetInt("lastLevelUnlocked", 2);
+                a.SetString(SavedKeys.Stars.Name, "33" + new string('0', 258));
+                a.SetInt(SavedKeys.LastLevelUnlocked.Name, 2);
                 a.Save();
-                b.SetString("stars", "01" + "2" + new string('0', 257));
-                b.SetInt("lastLevelUnlocked", 1);
+                b.SetString(SavedKeys.Stars.Name, "01" + "2" + new string('0', 257));
+                b.SetInt(SavedKeys.LastLevelUnlocked.Name, 1);
                 b.Save();
             }
             using var reopened = new SqliteSettingsStore(folder);
-            Assert.Equal("332" + new string('0', 257), reopened.GetString("stars"));
-            Assert.Equal(2, reopened.GetInt("lastLevelUnlocked"));
+            Assert.Equal("332" + new string('0', 257), reopened.GetString(SavedKeys.Stars.Name));
+            Assert.Equal(2, reopened.GetInt(SavedKeys.LastLevelUnlocked.Name));
         }
         finally
         {

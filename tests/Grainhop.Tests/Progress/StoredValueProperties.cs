@@ -97,7 +97,7 @@ public class StoredValueProperties
         Snapshots.Sample(bytes =>
         {
             store.DeleteAll();
-            store.SetInt("update04Shown", 1);
+            store.SetInt(SavedKeys.Update04Shown.Name, 1);
             f.Run(() => m.BinaryToPlayerPrefs(bytes));
             foreach (var (key, value) in store.Snapshot())
             {

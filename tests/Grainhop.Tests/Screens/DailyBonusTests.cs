@@ -101,7 +101,7 @@ public class DailyBonusTests
 
         Assert.Equal(before + 10, Coins(game));
         double claimedAt = game.Run(() => OnlineManager.GetInstance()!.currentTimeDB);
-        Assert.InRange(game.Host.Engine.Settings.GetInt("lastTimeRewardedDB"), claimedAt - 1, claimedAt + 1);
+        Assert.InRange(game.Host.Engine.Settings.GetInt(SavedKeys.LastTimeRewardedDB.Name), claimedAt - 1, claimedAt + 1);
         Assert.Contains(d.timeLeftText.Value, new[] { "24:00:00", "23:59:59" });
         Assert.False(d.getButton.ActiveSelf || d.prize.ActiveSelf);
         Assert.Equal("konfeti", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
@@ -166,7 +166,7 @@ public class DailyBonusLookTests
     public void The_bird_wears_the_selected_skin_and_the_bursts_rest_until_played_and_go_with_the_panel()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("currentSkin", 5);
+        store.SetInt(SavedKeys.CurrentSkin.Name, 5);
         var game = new HeadlessGame(store);
         game.Run(() => Gameplay.Instance!.OpenDailyBonus());
         game.Host.StepSeconds(0.3f);

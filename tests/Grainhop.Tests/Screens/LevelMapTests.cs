@@ -10,9 +10,9 @@ public class LevelMapTests
         var store = new MemorySettingsStore();
         if (lastUnlocked > 0 || stars.Length > 0)
         {
-            store.SetInt("lastLevelUnlocked", lastUnlocked);
-            store.SetString("stars", stars);
-            store.SetInt("update04Shown", 1);
+            store.SetInt(SavedKeys.LastLevelUnlocked.Name, lastUnlocked);
+            store.SetString(SavedKeys.Stars.Name, stars);
+            store.SetInt(SavedKeys.Update04Shown.Name, 1);
         }
         var game = new HeadlessGame(store);
         game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
@@ -197,7 +197,7 @@ public class LevelMapTests
         {
             var g = Gameplay.Instance!;
             Assert.Equal(level, g.GetLevelNumber());
-            Assert.Equal(level, PlayerPrefs.GetInt("currentLevelNumber"));
+            Assert.Equal(level, PlayerPrefs.GetInt(SavedKeys.CurrentLevelNumber.Name));
             Assert.True(map.click.PlaySerial > 0);
             Assert.False(map.GameObject.ActiveSelf);
             Assert.False(g.startScreen.GameObject.ActiveSelf);
@@ -226,7 +226,7 @@ public class LevelMapTests
         {
             var g = Gameplay.Instance!;
             Assert.Equal(5, g.GetLastLevelUnlocked());
-            Assert.Equal(5, PlayerPrefs.GetInt("lastLevelUnlocked"));
+            Assert.Equal(5, PlayerPrefs.GetInt(SavedKeys.LastLevelUnlocked.Name));
             Assert.Equal(5, g.GetLevelNumber());
             Assert.False(map.GameObject.ActiveSelf);
             Assert.NotNull(g.GetCurrentLevel());

@@ -32,13 +32,13 @@ public class ModesAndNoticeTests
     public void The_panel_shows_each_best_score_and_its_rank_and_football_shows_0_until_something_stores_one()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("feedingScore", 160);
+        store.SetInt(SavedKeys.FeedingScore.Name, 160);
         var (_, modes) = OpenModes(store);
         Assert.Equal(("160", "Fledgling"), (modes.feedingScoreText.Value, modes.feedingLevelText.Value));
         Assert.Equal(("0", ""), (modes.footballScoreText.Value, modes.footballLevelText.Value));
 
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Host.Engine.Settings.SetInt("footballScore", 20);
+        game.Host.Engine.Settings.SetInt(SavedKeys.FootballScore.Name, 20);
         game.Run(() => Gameplay.Instance!.OpenModes());
         game.Host.StepSeconds(0.6f);
         var later = game.Run(() => EngineObject.FindObjectOfType<Modes>()!);
@@ -70,7 +70,7 @@ public class ModesAndNoticeTests
     public void The_update_notice_swings_its_signs_in_once_and_its_button_leads_to_the_start_screen()
     {
         var store = new MemorySettingsStore();
-        store.SetString("stars", "1"); // a returning player from before the update
+        store.SetString(SavedKeys.Stars.Name, "1"); // a returning player from before the update
         var game = new HeadlessGame(store);
         var notice = game.Run(() => EngineObject.FindObjectOfType<UpdateScreen>()!);
         Assert.True(notice.GameObject.ActiveInHierarchy);

@@ -44,8 +44,8 @@ public sealed class PhotoShareTests : IDisposable
     private (HeadlessGame Game, FakeDesktop Desktop) Game(int level = 0)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("lastLevelUnlocked", level);
-        store.SetInt("currentLevelNumber", level);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, level);
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, level);
         var game = new HeadlessGame(store);
         var desktop = new FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
         game.Host.Engine.SetService(new DataFolder(Path.Combine(root, "data")));
@@ -219,7 +219,7 @@ public sealed class PhotoShareTests : IDisposable
         Assert.False(card.openFolderButton.ActiveSelf);
         Assert.Equal(ShareCard.NotCopiedText + "\"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
         Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
-        Assert.Equal(1, game.Host.Engine.Settings.GetInt("sharingGifted"));
+        Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open
 
         var level = game.Run(() => Gameplay.Instance);

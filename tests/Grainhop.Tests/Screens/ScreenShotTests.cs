@@ -16,7 +16,7 @@ public sealed class ScreenShotTests : IDisposable
     public void Each_press_of_C_writes_the_next_numbered_pair_at_the_two_store_sizes_and_puts_the_ui_back()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("ScreenShotNumber", 1); // one set taken before on this machine
+        store.SetInt(SavedKeys.ScreenShotNumber.Name, 1); // one set taken before on this machine
         var game = new HeadlessGame(store);
         game.Host.Engine.SetService(new DataFolder(data));
         var maker = game.Run(() => EngineObject.FindObjectOfType<ScreenShotMaker>()!);
@@ -29,7 +29,7 @@ public sealed class ScreenShotTests : IDisposable
         game.Host.Step(6);
 
         Assert.Equal(["iPadPro_2.png", "iPadPro_3.png", "iPhonePlus_2.png", "iPhonePlus_3.png"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
-        Assert.Equal(3, game.Host.Engine.Settings.GetInt("ScreenShotNumber"));
+        Assert.Equal(3, game.Host.Engine.Settings.GetInt(SavedKeys.ScreenShotNumber.Name));
         var png = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(data, "iPadPro_3.png")), "shot");
         Assert.Equal((2048, 2732), (png.Width, png.Height));
         Assert.Contains(game.Host.Log, e => e.Message == "Screenshots saved to: " + Path.Combine(data, "iPadPro_3.png"));

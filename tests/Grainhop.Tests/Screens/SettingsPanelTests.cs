@@ -68,27 +68,27 @@ public class SettingsPanelTests
     public void A_stored_value_other_than_1_reads_as_off_and_a_tap_turns_it_on()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("musicOn", 7);
+        store.SetInt(SavedKeys.MusicOn.Name, 7);
         var (game, panel) = Open(store);
         Assert.Equal(GameSettings.MusicOffText, panel.musicText.Value);
         Assert.Equal(GameSettings.SoundsOnText, panel.soundsText.Value);
         game.Run(panel.MusicClicked);
-        Assert.Equal(1, game.Host.Engine.Settings.GetInt("musicOn"));
+        Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.MusicOn.Name));
     }
 
     private static RecordingStore Played()
     {
         var store = new RecordingStore();
-        store.SetInt("coins", 500);
-        store.SetInt("lastLevelUnlocked", 7);
-        store.SetInt("currentLevelNumber", 7);
-        store.SetString("stars", "3332221110");
-        store.SetInt("update04Shown", 1);
-        store.SetInt("skinUnlocked5", 1);
-        store.SetInt("currentSkin", 5);
-        store.SetInt("lastTimeRewardedDB", 1714564800); // claimed at the fixture's clock
-        store.SetInt("seriesLengthDB", 4);
-        store.SetFloat("userTimePlayed", 5000f);
+        store.SetInt(SavedKeys.Coins.Name, 500);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, 7);
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, 7);
+        store.SetString(SavedKeys.Stars.Name, "3332221110");
+        store.SetInt(SavedKeys.Update04Shown.Name, 1);
+        store.SetInt(SavedKeys.SkinUnlocked[5].Name, 1);
+        store.SetInt(SavedKeys.CurrentSkin.Name, 5);
+        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, 1714564800); // claimed at the fixture's clock
+        store.SetInt(SavedKeys.SeriesLengthDB.Name, 4);
+        store.SetFloat(SavedKeys.UserTimePlayed.Name, 5000f);
         return store;
     }
 
@@ -98,17 +98,17 @@ public class SettingsPanelTests
         var (game, panel) = Open(Played());
         game.Run(panel.ResetProgress);
         Assert.True(panel.IsConfirming);
-        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
 
         game.Run(panel.CancelReset);
         game.Host.StepSeconds(1f);
         Assert.False(panel.IsConfirming);
-        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
         Assert.Equal(500, game.Run(() => MainManager.GetInstance()!.GetCoins()));
 
         game.Run(panel.ConfirmReset); // without a question on screen, a stray "erase" does nothing
         game.Host.StepSeconds(1f);
-        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
     }
 
     [Fact]
@@ -123,12 +123,12 @@ public class SettingsPanelTests
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
         var store = game.Host.Engine.Settings;
-        foreach (var key in new[] { "coins", "lastLevelUnlocked", "skinUnlocked5", "currentSkin", "lastTimeRewardedDB", "seriesLengthDB" })
+        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastTimeRewardedDB.Name, SavedKeys.SeriesLengthDB.Name })
         {
             Assert.True(!store.HasKey(key) || store.GetInt(key) == 0, key);
         }
-        Assert.Equal("0", store.GetString("stars", "0")[..1]);
-        Assert.True(store.GetFloat("userTimePlayed", 0f) < 10f);
+        Assert.Equal("0", store.GetString(SavedKeys.Stars.Name, "0")[..1]);
+        Assert.True(store.GetFloat(SavedKeys.UserTimePlayed.Name, 0f) < 10f);
 
         var (coins, level, skin, owned5, reward, starsOn0) = game.Run(() => (
             MainManager.GetInstance()!.GetCoins(),
@@ -154,7 +154,7 @@ public class SettingsPanelTests
         game.Host.Step(2);
         game.Host.StepSeconds(0.6f);
         Assert.False(panel.GameObject.ActiveSelf);
-        Assert.Equal(500, game.Host.Engine.Settings.GetInt("coins"));
+        Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
 
         game.Run(panel.ResetProgress);
         game.Run(() => Gameplay.Instance!.OpenSettings()); // a question left open does not greet the next visit

@@ -9,7 +9,7 @@ public class SkinsShopTests
     private static HeadlessGame Game(int coins = 0, Action<MemorySettingsStore>? setUp = null)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("coins", coins);
+        store.SetInt(SavedKeys.Coins.Name, coins);
         setUp?.Invoke(store);
         var game = new HeadlessGame(store);
         game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
@@ -87,7 +87,7 @@ public class SkinsShopTests
         game.Run(() => shop.OnSkinClicked(1));
         Assert.Equal(0, Coins(game));
         Assert.True(Owned(game, 1));
-        Assert.Equal(1, game.Run(() => PlayerPrefs.GetInt("currentSkin")));
+        Assert.Equal(1, game.Run(() => PlayerPrefs.GetInt(SavedKeys.CurrentSkin.Name)));
         Assert.True(shop.newSkinScreen.ActiveSelf);
 
         game.Host.StepSeconds(0.25f); // the flight is over: the new bird is where the screen's middle is
@@ -126,7 +126,7 @@ public class SkinsShopTests
     [Fact]
     public void A_video_skin_counts_its_videos_down_and_the_last_one_unlocks_selects_and_reveals_it()
     {
-        var game = Game(setUp: s => s.SetInt("watchesLeftFor5Video", 2));
+        var game = Game(setUp: s => s.SetInt(SavedKeys.WatchesLeftFor5Video.Name, 2));
         var shop = Open(game);
         Assert.Equal("2", Tag(shop, 4));
         game.Run(() => shop.OnSkinClicked(4));
