@@ -230,31 +230,6 @@ public class Level : Behaviour
         if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
     }
 
-    /// <summary>
-    /// A blast's loose pieces fly out for a second along <paramref name="outward"/> of each piece's transform,
-    /// 10 units a second, then are destroyed: what every fruit's bomb shows.
-    /// </summary>
-    protected IEnumerator BlastFlightSequence(List<GameObject> pieces, Func<Transform, Vector3> outward)
-    {
-        const float duration = 1f;
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) Destroy(p);
-                yield break;
-            }
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (p) p.Transform.Position += outward(p.Transform) * 10f * dt;
-            }
-            yield return null;
-        }
-    }
-
     private IEnumerator Shake()
     {
         const float period = 0.1f;

@@ -76,19 +76,7 @@ public class Corn : Level
 
     public override void GoodSeedEaten() => goodSeedCounter--;
 
-    public override Seed? GetNextComboSeed(Seed seed)
-    {
-        int count = seeds.Count;
-        int i = seeds.IndexOf(seed);
-        for (int k = 1; k < count; k++)
-        {
-            int j = i + k;
-            if (j > count - 1) j -= count;
-            var s = seeds[j];
-            if (s.seedType == SeedType.Good && s.seedState == SeedState.Default) return s;
-        }
-        return null;
-    }
+    public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
     public override void BombExplode(Seed bomb)
     {
@@ -174,18 +162,7 @@ public class Corn : Level
         }
     }
 
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours)
-    {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-        }
-
-        var flight = BlastFlightSequence(pieces, static t => t.Up);
-        while (flight.MoveNext()) yield return flight.Current;
-    }
+    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(neighbours);
 
     protected virtual float GetSizeRandomizationRange() => 0.1f;
 

@@ -235,19 +235,7 @@ public class Garnet : Level
         }
     }
 
-    public override Seed? GetNextComboSeed(Seed seed)
-    {
-        int count = seeds.Count;
-        int i = seeds.IndexOf(seed);
-        for (int k = 1; k < count; k++)
-        {
-            int j = i + k;
-            if (j > count - 1) j -= count;
-            var s = seeds[j];
-            if (s.seedType == SeedType.Good && s.seedState == SeedState.Default) return s;
-        }
-        return null;
-    }
+    public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
     public override void BombExplode(Seed bomb)
     {
@@ -373,7 +361,7 @@ public class Garnet : Level
             if (piece) pieces.Add(piece!);
         }
 
-        var flight = BlastFlightSequence(pieces, static t => t.Up);
+        var flight = RingRules.FlyAway(pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
     }
 

@@ -228,7 +228,7 @@ public class Pea : Level
             var piece = s.TakeSeed();
             if (piece) pieces.Add(piece!);
         }
-        var flight = BlastFlightSequence(pieces, static t =>
+        var flight = RingRules.FlyAway(pieces, static t =>
         {
             float z = -t.Angle * MathF.PI / 180f;
             return new Vector3(MathF.Sin(z), MathF.Cos(z), 0f);

@@ -3,7 +3,9 @@ namespace Grainhop;
 /// <summary>
 /// The corn's ring rules that the round fruits built on <see cref="Level"/> directly (the shrinking ring and
 /// the regrowing berry) share: placing a seed on the circle, the bird's attachment, the ring's motion, the
-/// next combo seed, the blast, the beams, the insect's arrival and the worm cycle.
+/// next combo seed, the blast, the beams, the insect's arrival and the worm cycle. The corn itself and the
+/// garnet take the combo seed and the blast from here too, and every fruit's blast pieces fly by
+/// <see cref="FlyAway"/>.
 /// </summary>
 internal static class RingRules
 {
@@ -84,7 +86,16 @@ internal static class RingRules
             if (piece) pieces.Add(piece!);
             taken?.Invoke(s);
         }
+        var flight = FlyAway(pieces, static t => t.Up);
+        while (flight.MoveNext()) yield return flight.Current;
+    }
 
+    /// <summary>
+    /// A blast's loose pieces fly out for a second along <paramref name="outward"/> of each piece's transform,
+    /// 10 units a second, then are destroyed: what every fruit's bomb shows.
+    /// </summary>
+    public static IEnumerator FlyAway(List<GameObject> pieces, Func<Transform, Vector3> outward)
+    {
         const float duration = 1f;
         float timer = 0f;
         while (true)
@@ -98,7 +109,7 @@ internal static class RingRules
             timer = MathF.Min(timer + dt, duration);
             foreach (var p in pieces)
             {
-                if (p) p.Transform.Position += p.Transform.Up * 10f * dt;
+                if (p) p.Transform.Position += outward(p.Transform) * 10f * dt;
             }
             yield return null;
         }
