@@ -65,20 +65,8 @@ public class BlackBerry : Level
     {
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
-        int count = seeds.Count;
         var blast = new List<Seed>(4);
-        int next = i;
-        for (int step = 0; step < 2; step++)
-        {
-            next = RingRules.Next(next, count);
-            Catch(seeds[next], blast);
-        }
-        int previous = i;
-        for (int step = 0; step < 2; step++)
-        {
-            previous = RingRules.Previous(previous, count);
-            Catch(seeds[previous], blast);
-        }
+        RingRules.ForEachNeighbour(seeds, i, 2, s => Catch(s, blast));
         // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
         StartSequence(RingRules.Blast(blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
     }

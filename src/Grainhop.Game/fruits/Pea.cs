@@ -189,20 +189,8 @@ public class Pea : Level
     {
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
-        int count = seeds.Count;
         var blast = new List<Seed>(4);
-        int next = i;
-        for (int step = 0; step < 2; step++)
-        {
-            next = next + 1 > count - 1 ? 0 : next + 1;
-            CatchInBlast(seeds[next], blast);
-        }
-        int previous = i;
-        for (int step = 0; step < 2; step++)
-        {
-            previous = previous - 1 < 0 ? count - 1 : previous - 1;
-            CatchInBlast(seeds[previous], blast);
-        }
+        RingRules.ForEachNeighbour(seeds, i, 2, s => CatchInBlast(s, blast));
         StartSequence(ExplodeSequence(blast));
     }
 

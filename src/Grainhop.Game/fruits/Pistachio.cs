@@ -30,19 +30,7 @@ public class Pistachio : Corn
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
         bomb.Explode();
-        int count = seeds.Count;
-        int next = i;
-        for (int step = 0; step < 2; step++)
-        {
-            next = next + 1 > count - 1 ? 0 : next + 1;
-            Crack(seeds[next]);
-        }
-        int previous = i;
-        for (int step = 0; step < 2; step++)
-        {
-            previous = previous - 1 < 0 ? count - 1 : previous - 1;
-            Crack(seeds[previous]);
-        }
+        RingRules.ForEachNeighbour(seeds, i, 2, Crack);
     }
 
     protected internal override IEnumerator CleanSequence()

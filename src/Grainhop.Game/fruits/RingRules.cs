@@ -74,6 +74,27 @@ internal static class RingRules
     public static int Previous(int i, int count) => i - 1 < 0 ? count - 1 : i - 1;
 
     /// <summary>
+    /// Visits the <paramref name="reach"/> seeds after index <paramref name="i"/>, nearest first, then the
+    /// <paramref name="reach"/> before it, wrapping round the ring: the seeds a bomb reaches.
+    /// </summary>
+    public static void ForEachNeighbour(List<Seed> seeds, int i, int reach, Action<Seed> visit)
+    {
+        int count = seeds.Count;
+        int next = i;
+        for (int step = 0; step < reach; step++)
+        {
+            next = Next(next, count);
+            visit(seeds[next]);
+        }
+        int previous = i;
+        for (int step = 0; step < reach; step++)
+        {
+            previous = Previous(previous, count);
+            visit(seeds[previous]);
+        }
+    }
+
+    /// <summary>
     /// Takes every seed of the blast (each <paramref name="taken"/> right after, if given) and flies the pieces
     /// out along their own up direction at 10 units a second for one second.
     /// </summary>
