@@ -63,13 +63,7 @@ internal static class HullSeedTemplate
         seed.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
         seed.wormPshik = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
-        var sfx = TemplateParts.Child(root, "Sounds").Transform;
-        seed.chvak = TemplateParts.Sound(sfx, "Chvak", sounds.Effect(SoundNames.Chvak), mixer.Shots);
-        seed.boom = TemplateParts.Sound(sfx, "Boom", sounds.Effect(SoundNames.Boom), mixer.Shots);
-        seed.laserSound = TemplateParts.Sound(sfx, "LaserSound", sounds.Effect(SoundNames.Laser), mixer.Shots);
-        seed.wormChvak = TemplateParts.Sound(sfx, "WormChvak", sounds.Effect(SoundNames.WormChvak), mixer.Shots);
-        seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHello", sounds.Effect(SoundNames.WormHello), mixer.Shots));
-        seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHelloGold", sounds.Effect(SoundNames.WormHelloGold), mixer.Shots));
+        SeedTemplate.AddSounds(seed, root, sounds, mixer);
         return seed;
     }
 }

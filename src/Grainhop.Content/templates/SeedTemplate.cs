@@ -44,6 +44,13 @@ internal static class SeedTemplate
         seed.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
         seed.wormPshik = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
+        SeedTemplate.AddSounds(seed, root, sounds, mixer);
+        return seed;
+    }
+
+    /// <summary>The sounds every seed plays (peck, blast, beam, worm), under a "Sounds" child of the seed's root.</summary>
+    public static void AddSounds(Seed seed, Transform root, SoundKit sounds, GameMixer mixer)
+    {
         var sfx = TemplateParts.Child(root, "Sounds").Transform;
         seed.chvak = TemplateParts.Sound(sfx, "Chvak", sounds.Effect(SoundNames.Chvak), mixer.Shots);
         seed.boom = TemplateParts.Sound(sfx, "Boom", sounds.Effect(SoundNames.Boom), mixer.Shots);
@@ -51,6 +58,5 @@ internal static class SeedTemplate
         seed.wormChvak = TemplateParts.Sound(sfx, "WormChvak", sounds.Effect(SoundNames.WormChvak), mixer.Shots);
         seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHello", sounds.Effect(SoundNames.WormHello), mixer.Shots));
         seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHelloGold", sounds.Effect(SoundNames.WormHelloGold), mixer.Shots));
-        return seed;
     }
 }
