@@ -30,9 +30,10 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
 
     public bool Owned { get; }
 
+    /// <summary>The GPU texture of a font without an atlas picture (the built-in one).</summary>
     public uint TextureId => Font.Texture.Id;
 
-    public Vector2 AtlasSize => new(Font.Texture.Width, Font.Texture.Height);
+    public Vector2 AtlasSize => Atlas is { } atlas ? new(atlas.Width, atlas.Height) : new(Font.Texture.Width, Font.Texture.Height);
 
     /// <summary>Text units per atlas pixel for a font size.</summary>
     public float Scale(float fontSize) => fontSize * LineHeightInEms / Font.BaseSize;
@@ -119,8 +120,11 @@ internal sealed class FontCache : IDisposable
             log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, AtlasPicture(font.Texture, path));
+        var atlas = AtlasPicture(font.Texture, path);
+        // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed.
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = font.Texture with { Id = 0 };
+        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas);
     }
 
     private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, string path)
