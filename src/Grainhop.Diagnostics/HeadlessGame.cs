@@ -10,9 +10,11 @@ public sealed class HeadlessGame
 {
     private const int BootFrames = 30;
 
-    public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30)
+    /// <param name="environment">The environment variables the game sees (the locale); none set when null.</param>
+    public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30, IReadOnlyDictionary<string, string>? environment = null)
     {
         Host = new HeadlessHost(store);
+        if (environment is not null) Host.Engine.Environment.Use(environment);
         Host.Step(clockSecond);
         Host.SetClock(new DateTimeOffset(2024, 5, 1, 12, 0, clockSecond, TimeSpan.Zero));
         GameSetup.Install(Host.Engine);

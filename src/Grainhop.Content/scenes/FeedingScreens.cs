@@ -31,6 +31,7 @@ internal static class FeedingScreens
         feeding.finalScreen = BuildFinalScreen(margins.Transform, photo);
         BuildMoneyBar(margins.Transform); // over the result panel, so a worm's coin still reads
         if (photo.shareCard) photo.shareCard.Transform.SetAsLastSibling(); // the share card over the result panel
+        feeding.pauseCard = BuildPauseCard(margins.Transform, feeding);
 
         var fadeRect = UiFactory.Fill("Fade", canvas.Transform);
         feeding.fade = UiFactory.Image(fadeRect, null, Color.Black);
@@ -56,6 +57,21 @@ internal static class FeedingScreens
         hud.combo.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingCombo);
         hud.comboSound = ScreensBuilder.Sound(panel.GameObject, SoundNames.ComboStep);
         return hud;
+    }
+
+    /// <summary>The card a run waits under while the player is away: the whole window plays on at a press.</summary>
+    private static GameObject BuildPauseCard(Transform uiRoot, Feeding feeding)
+    {
+        var panel = UiFactory.Fill("AwayPause", uiRoot);
+        var dim = WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
+        UiFactory.Button(dim.GetComponent<RectTransform>()!, feeding.PlayOn);
+        var card = At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 480f));
+        card.GameObject.AddComponent<CardFit>();
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White).RaycastTarget = false;
+        UiFactory.Text(At(card.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(680f, 130f)), TextKey.Paused, 100f, UiPalette.Ink);
+        UiFactory.Text(At(card.Transform, "Hint", new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(680f, 100f)), TextKey.TapToResume, 60f, UiPalette.Ink);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     private static FinalScreenInfinite BuildFinalScreen(Transform uiRoot, PhotoLab photo)

@@ -34,8 +34,8 @@ internal static class HudBuilder
 
         hud.tap = BuildTapHint(root, art);
         BuildTutorial(hud, root, art);
-        hud.completed = Banner(root, "Completed", "Level complete!", art.Sprite(ArtSprites.BannerCompleted), art);
-        hud.failed = Banner(root, "Failed", "Level failed", art.Sprite(ArtSprites.BannerFailed), art);
+        hud.completed = Banner(root, "Completed", TextKey.HudCompleted, art.Sprite(ArtSprites.BannerCompleted), art);
+        hud.failed = Banner(root, "Failed", TextKey.HudFailed, art.Sprite(ArtSprites.BannerFailed), art);
         BuildRevive(hud, root, art);
         BuildPauseMenu(hud, root, art);
 
@@ -131,12 +131,12 @@ internal static class HudBuilder
         var pill = UiFactory.Image(caption, art.Sprite(ArtSprites.PanelDark), Color.White.WithAlpha(0.85f));
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        Label(UiFactory.Fill("Text", caption.Transform), "Tap to continue", 56f, Color.White);
+        Label(UiFactory.Fill("Text", caption.Transform), TextKey.TapToContinue, 56f, Color.White);
         hud.tapToContinue = caption.GameObject;
         caption.GameObject.SetActive(false);
     }
 
-    private static Animator Banner(Transform root, string name, string caption, Sprite ribbon, ArtKit art)
+    private static Animator Banner(Transform root, string name, TextKey caption, Sprite ribbon, ArtKit art)
     {
         var banner = UiFactory.Rect(name, root, new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), new Vector2(900f, 275f));
         banner.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
@@ -155,8 +155,8 @@ internal static class HudBuilder
         var card = UiFactory.Rect("Card", revive.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(820f, 760f));
         card.GameObject.AddComponent<CardFit>();
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
-        Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(740f, 110f)), "Continue?", 92f, UiPalette.Ink, outline: false);
-        Label(UiFactory.Rect("Text", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 110f)), "Watch a video and keep pecking", 46f, Soft, outline: false);
+        Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -115f), new Vector2(740f, 110f)), TextKey.ReviveTitle, 92f, UiPalette.Ink, outline: false);
+        Label(UiFactory.Rect("Text", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 110f)), TextKey.ReviveOffer, 46f, Soft, outline: false);
 
         // The ring round the button runs down with the offer's time.
         var ringRect = UiFactory.Rect("Countdown", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(270f, 270f));
@@ -179,10 +179,10 @@ internal static class HudBuilder
         arming.Clicked = hud.Revive;
         arming.armTime = Hud.ReviveArmTime;
         arming.look = watchLook;
-        Label(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -205f), new Vector2(500f, 80f)), "Revive", 64f, UiPalette.Button, outline: false);
+        Label(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -205f), new Vector2(500f, 80f)), TextKey.Revive, 64f, UiPalette.Button, outline: false);
 
         var skip = UiFactory.Rect("SkipButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(420f, 90f));
-        Label(skip, "No, thanks", 48f, Soft, outline: false).RaycastTarget = true;
+        Label(skip, TextKey.NoThanks, 48f, Soft, outline: false).RaycastTarget = true;
         var skipArming = skip.GameObject.AddComponent<ArmingButton>();
         skipArming.Clicked = hud.SkipRevive;
         skipArming.armTime = Hud.ReviveArmTime;
@@ -198,12 +198,12 @@ internal static class HudBuilder
         var card = UiFactory.Rect("Card", menu.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 940f));
         card.GameObject.AddComponent<CardFit>();
         UiFactory.Image(card, art.Sprite(ArtSprites.Panel), Color.White).Type = ImageType.Sliced;
-        Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 120f)), "Paused", 100f, UiPalette.Ink, outline: false);
+        Label(UiFactory.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 120f)), TextKey.Paused, 100f, UiPalette.Ink, outline: false);
 
         var resume = UiFactory.Rect("ResumeButton", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(270f, 270f));
         UiFactory.Image(resume, art.Sprite(ArtSprites.Button("resume")), Color.White).PreserveAspect = true;
         UiFactory.Button(resume, hud.UnPause);
-        Caption(card.Transform, "Resume", new Vector2(0f, -80f));
+        Caption(card.Transform, "Resume", TextKey.Resume, new Vector2(0f, -80f));
 
         const float row = -250f;
         var birds = UiFactory.Rect("MyBirdsButton", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(-250f, row), new Vector2(190f, 190f));
@@ -211,12 +211,12 @@ internal static class HudBuilder
         hud.birdButton.SkeletonData = art.Skeleton(ArtSkeletons.SkinsButton);
         hud.birdButton.Scale = 100f;
         UiFactory.Button(birds, hud.MyBirds);
-        Caption(card.Transform, "My birds", new Vector2(-250f, row - 125f));
+        Caption(card.Transform, "My birds", TextKey.MyBirds, new Vector2(-250f, row - 125f));
 
         RoundButton(card.Transform, "LevelsButton", "levels", new Vector2(0f, row), art, hud.Levels);
-        Caption(card.Transform, "Levels", new Vector2(0f, row - 125f));
+        Caption(card.Transform, "Levels", TextKey.Levels, new Vector2(0f, row - 125f));
         RoundButton(card.Transform, "HomeButton", "home", new Vector2(250f, row), art, hud.Home);
-        Caption(card.Transform, "Home", new Vector2(250f, row - 125f));
+        Caption(card.Transform, "Home", TextKey.Home, new Vector2(250f, row - 125f));
 
         hud.pauseMenu = menu.GameObject;
         menu.GameObject.SetActive(false);
@@ -229,8 +229,15 @@ internal static class HudBuilder
         UiFactory.Button(button, onClick);
     }
 
-    private static void Caption(Transform parent, string value, Vector2 at) =>
-        Label(UiFactory.Rect(value, parent, new Vector2(0.5f, 0.5f), at, new Vector2(260f, 64f)), value, 44f, UiPalette.Ink, outline: false);
+    private static void Caption(Transform parent, string name, TextKey key, Vector2 at) =>
+        Label(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(260f, 64f)), key, 44f, UiPalette.Ink, outline: false);
+
+    private static Text Label(RectTransform rt, TextKey key, float size, Color color, bool outline = true)
+    {
+        var text = Label(rt, "", size, color, outline);
+        UiText.Show(text, key);
+        return text;
+    }
 
     private static Text Label(RectTransform rt, string value, float size, Color color, bool outline = true)
     {

@@ -66,8 +66,9 @@ internal static class LevelMapBuilder
                 screen.iconHolders.Add(spot.Transform);
             }
         }
-        var end = ScreensBuilder.Label(holder.Transform, "End", "260 levels - can you pass them all?", new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * Blocks - 40f), 54f, Color.White);
+        var end = ScreensBuilder.Label(holder.Transform, "End", "", new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * Blocks - 40f), 54f, Color.White);
         end.RaycastTarget = false;
+        UiText.Show(end, TextKey.LevelMapEnd, UiText.Number(Blocks * PerBlock));
 
         // Headers come after every block, so a pinned header covers the icons scrolling under it.
         for (int b = 0; b < Blocks; b++)
@@ -80,7 +81,8 @@ internal static class LevelMapBuilder
             drag.Down = screen.OnPointerDown;
             drag.Up = screen.OnPointerUp;
             var title = UiFactory.Rect("Title", top.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(900f, 150f));
-            var text = ScreensBuilder.Outlined(UiFactory.Text(title, $"Levels {b * PerBlock + 1}-{(b + 1) * PerBlock}", 78f, Color.White));
+            var text = ScreensBuilder.Outlined(UiFactory.Text(title, "", 78f, Color.White));
+            UiText.Show(text, TextKey.LevelBlock, UiText.Number(b * PerBlock + 1), UiText.Number((b + 1) * PerBlock));
             text.RaycastTarget = false;
             screen.tops.Add(top);
         }

@@ -16,29 +16,36 @@ internal static class MenuPanelsBuilder
         var panel = Panel("Settings", uiRoot);
         var s = panel.AddComponent<GameSettings>();
         var t = panel.Transform;
-        Backdrop(t, new Vector2(900f, 1000f), 40f);
-        Label(t, "Title", "Settings", new Vector2(0f, -530f), 96f, UiPalette.Ink, outline: false);
+        // Everything sits on the card, which shrinks to fit a low window.
+        var card = Backdrop(t, new Vector2(900f, 1240f), 20f).Transform;
+        card.GameObject.AddComponent<CardFit>();
+        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 495f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
 
-        s.soundsImage = SwitchRow(t, "Sounds", 130f, s.SoundsClicked, out s.soundsText);
-        s.musicImage = SwitchRow(t, "Music", -70f, s.MusicClicked, out s.musicText);
+        s.soundsImage = SwitchRow(card, "Sounds", 320f, s.SoundsClicked, out s.soundsText);
+        s.musicImage = SwitchRow(card, "Music", 135f, s.MusicClicked, out s.musicText);
+        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", -50f, s.ReduceMotionClicked, out var motionText);
+        s.reduceMotionText = motionText;
+        var languageIcon = SwitchRow(card, "Language", -235f, s.LanguageClicked, out var languageText);
+        languageIcon.Sprite = Art.Sprite(ArtSprites.Button("language"));
+        s.languageText = languageText;
         s.soundsOnSprite = Art.Sprite(ArtSprites.Button("sound_on"));
         s.soundsOffSprite = Art.Sprite(ArtSprites.Button("sound_off"));
         s.musicOnSprite = Art.Sprite(ArtSprites.Button("music_on"));
         s.musicOffSprite = Art.Sprite(ArtSprites.Button("music_off"));
+        s.motionOnSprite = Art.Sprite(ArtSprites.Button("motion_on"));
+        s.motionOffSprite = Art.Sprite(ArtSprites.Button("motion_off"));
 
-        PillButton(t, "Reset", "Reset progress", "ui/pill_red", new Vector2(0f, -300f), new Vector2(560f, 140f), s.ResetProgress);
-        IconButton(t, "Close", "close", Centre, new Vector2(390f, 470f), 150f, s.CloseSettings);
+        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -450f), new Vector2(600f, 140f), s.ResetProgress);
+        IconButton(card, "Close", "close", Centre, new Vector2(390f, 560f), 150f, s.CloseSettings);
 
-        var ask = Panel("ResetConfirmation", t);
-        var askDim = UiFactory.Fill("Dim", ask.Transform);
-        askDim.OffsetMin = new Vector2(0f, -400f);
-        askDim.OffsetMax = new Vector2(0f, 200f);
-        UiFactory.Image(askDim, null, new Color(0.05f, 0.08f, 0.16f, 0.7f));
+        var ask = Panel("ResetConfirmation", card);
+        var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
+        askDim.RaycastTarget = true;
         UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 720f)), Art.Sprite(ArtSprites.Panel), Color.White);
-        Text(ask.Transform, "Question", "Erase all progress?", new Vector2(0f, 220f), new Vector2(760f, 110f), 72f);
-        Text(ask.Transform, "Detail", "Coins, levels, stars and birds go back to a fresh start. This cannot be undone.", new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
-        PillButton(ask.Transform, "Erase", "Erase", "ui/pill_red", new Vector2(-190f, -170f), new Vector2(330f, 140f), s.ConfirmReset);
-        PillButton(ask.Transform, "Keep", "Keep", "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
+        Text(ask.Transform, "Question", TextKey.EraseQuestion, new Vector2(0f, 220f), new Vector2(760f, 110f), 72f);
+        Text(ask.Transform, "Detail", TextKey.EraseDetail, new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
+        PillButton(ask.Transform, "Erase", TextKey.Erase, "ui/pill_red", new Vector2(-190f, -170f), new Vector2(330f, 140f), s.ConfirmReset);
+        PillButton(ask.Transform, "Keep", TextKey.Keep, "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
         s.resetConfirmation = ask;
 
         s.click = ScreensBuilder.Sound(panel, "click");
@@ -51,20 +58,20 @@ internal static class MenuPanelsBuilder
         var m = panel.AddComponent<Modes>();
         var t = panel.Transform;
         Backdrop(t, new Vector2(940f, 1150f), 40f);
-        Label(t, "Title", "Game modes", new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
+        Label(t, "Title", TextKey.GameModes, new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
         IconButton(t, "Close", "close", Centre, new Vector2(410f, 545f), 150f, m.CloseModes);
 
-        var feeding = ModeCard(t, "Feeding", "Feeding", "feeding", 130f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
+        var feeding = ModeCard(t, "Feeding", TextKey.Feeding, "feeding", 130f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
         var soon = At(feeding.Transform, "ComingSoon", new Vector2(0f, 0.5f), new Vector2(170f, -100f), new Vector2(290f, 76f));
         UiFactory.Sliced(soon, Art.Sprite("ui/pill_grey"), Color.White);
-        var soonText = Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), "Coming soon", 42f, Color.White));
+        var soonText = Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), TextKey.ComingSoon, 42f, Color.White));
         soonText.Wrap = false;
         m.feedingComingSoon = soon.GameObject;
-        ModeCard(t, "Football", "Football", "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
+        ModeCard(t, "Football", TextKey.Football, "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
 
         m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
         m.footballLevelValues.AddRange([5, 15, 40, 100]);
-        m.levelNames.AddRange(["Hatchling", "Fledgling", "Hunter", "Champion"]);
+        m.levelNames.AddRange([TextKey.RankHatchling, TextKey.RankFledgling, TextKey.RankHunter, TextKey.RankChampion]);
         m.click = ScreensBuilder.Sound(panel, "click");
         return m;
     }
@@ -77,9 +84,9 @@ internal static class MenuPanelsBuilder
         Backdrop(t, new Vector2(900f, 1160f), -40f);
         var sign = At(t, "Sign", Centre, new Vector2(0f, 330f), new Vector2(640f, 520f));
         u.signs.Add(UiFactory.Skeleton(sign, Art.Skeleton(ArtSkeletons.UpdateSign), 200f, "idle"));
-        Text(t, "Headline", "What's new", new Vector2(0f, 390f), new Vector2(520f, 120f), 76f);
-        Text(t, "Body", "The game has been updated: new fruits to peck and new birds in the shop. Your progress is safe. Thank you for playing!", new Vector2(0f, -60f), new Vector2(760f, 300f), 50f);
-        PillButton(t, "Ok", "OK", "ui/pill", new Vector2(0f, -400f), new Vector2(360f, 150f), start.CloseUpdate);
+        Text(t, "Headline", TextKey.WhatsNew, new Vector2(0f, 390f), new Vector2(520f, 120f), 76f);
+        Text(t, "Body", TextKey.UpdateBody, new Vector2(0f, -60f), new Vector2(760f, 300f), 50f);
+        PillButton(t, "Ok", TextKey.Ok, "ui/pill", new Vector2(0f, -400f), new Vector2(360f, 150f), start.CloseUpdate);
         return u;
     }
 
@@ -89,7 +96,7 @@ internal static class MenuPanelsBuilder
         var d = panel.AddComponent<DailyBonus>();
         var t = panel.Transform;
         Backdrop(t, new Vector2(960f, 1480f), -20f);
-        Label(t, "Title", "Daily bonus", new Vector2(0f, -300f), 100f, UiPalette.Ink, outline: false);
+        Label(t, "Title", TextKey.DailyBonus, new Vector2(0f, -300f), 100f, UiPalette.Ink, outline: false);
         IconButton(t, "Close", "close", Centre, new Vector2(420f, 680f), 150f, d.CloseDailyBonus);
 
         UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -150f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
@@ -97,13 +104,13 @@ internal static class MenuPanelsBuilder
         d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
         d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
-        d.connection = Text(t, "Connection", "Checking the clock…", new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
+        d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
         var left = At(t, "TimeLeft", Centre, new Vector2(0f, 330f), new Vector2(620f, 150f));
         UiFactory.Sliced(left, Art.Sprite("ui/card_wide"), Color.White);
         UiFactory.Image(At(left.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(110f, 110f)), Art.Sprite("ui/clock"), Color.White);
         d.timeLeftText = UiFactory.Text(At(left.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(460f, 130f)), "00:00:00", 86f, UiPalette.Ink);
         d.timeLeft = left.GameObject;
-        d.playEveryDay = Text(t, "PlayEveryDay", "Come back every day: a fat worm worth 10 coins waits for your bird.", new Vector2(0f, -430f), new Vector2(780f, 200f), 52f).GameObject;
+        d.playEveryDay = Text(t, "PlayEveryDay", TextKey.PlayEveryDay, new Vector2(0f, -430f), new Vector2(780f, 200f), 52f).GameObject;
 
         var prize = At(t, "Prize", Centre, new Vector2(0f, 330f), new Vector2(360f, 150f));
         UiFactory.Sliced(prize, Art.Sprite("ui/card_wide"), Color.White);
@@ -112,11 +119,11 @@ internal static class MenuPanelsBuilder
         d.prize = prize.GameObject;
 
         var tap = At(t, "TapToEat", Centre, new Vector2(0f, -430f), new Vector2(800f, 200f));
-        UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), "Tap to eat the worm!", 64f, UiPalette.Ink);
+        UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), TextKey.TapToEat, 64f, UiPalette.Ink);
         UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), Art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
         d.tapToEat = tap.GameObject;
 
-        var get = PillButton(t, "GetButton", "Claim", "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);
+        var get = PillButton(t, "GetButton", TextKey.Claim, "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);
         UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), Art.Sprite(ArtSprites.Coin), Color.White);
         d.getButton = get.GameObject;
 
@@ -133,14 +140,14 @@ internal static class MenuPanelsBuilder
         var s = panel.AddComponent<ShareCard>();
         var t = panel.Transform;
         Backdrop(t, new Vector2(940f, 1460f), 0f);
-        Label(t, "Title", "Your photo", new Vector2(0f, -320f), 92f, UiPalette.Ink, outline: false);
+        Label(t, "Title", TextKey.YourPhoto, new Vector2(0f, -320f), 92f, UiPalette.Ink, outline: false);
         UiFactory.Image(At(t, "Frame", Centre, new Vector2(0f, 170f), new Vector2(640f, 640f)), null, UiPalette.Ink).RaycastTarget = false;
         s.photoImage = UiFactory.Image(At(t, "Photo", Centre, new Vector2(0f, 170f), new Vector2(600f, 600f)), null, Color.White);
         s.photoImage.PreserveAspect = true;
         s.photoImage.RaycastTarget = false;
         s.whereText = Text(t, "Where", "", new Vector2(0f, -240f), new Vector2(820f, 150f), 40f);
         s.clipboardText = Text(t, "Clipboard", "", new Vector2(0f, -380f), new Vector2(820f, 130f), 40f);
-        s.openFolderButton = PillButton(t, "OpenFolder", "Open folder", "ui/pill", new Vector2(0f, -560f), new Vector2(520f, 150f), s.OpenFolder).GameObject;
+        s.openFolderButton = PillButton(t, "OpenFolder", TextKey.OpenFolder, "ui/pill", new Vector2(0f, -560f), new Vector2(520f, 150f), s.OpenFolder).GameObject;
         IconButton(t, "Close", "close", Centre, new Vector2(420f, 690f), 150f, s.Close);
         s.click = ScreensBuilder.Sound(panel, "click");
         s.shutter = ScreensBuilder.Sound(panel, "shutter");
@@ -148,7 +155,7 @@ internal static class MenuPanelsBuilder
     }
 
     /// <summary>The dimmed screen and the cream card every panel sits on.</summary>
-    private static void Backdrop(Transform t, Vector2 cardSize, float y)
+    private static RectTransform Backdrop(Transform t, Vector2 cardSize, float y)
     {
         // The picture reaches past the safe-area margins to the window's edges, and the dim goes over it.
         var background = UiFactory.Fill("Background", t);
@@ -159,7 +166,9 @@ internal static class MenuPanelsBuilder
         dim.OffsetMin = background.OffsetMin;
         dim.OffsetMax = background.OffsetMax;
         UiFactory.Image(dim, null, Dim);
-        UiFactory.Sliced(At(t, "Card", Centre, new Vector2(0f, y), cardSize), Art.Sprite(ArtSprites.Panel), Color.White);
+        var card = At(t, "Card", Centre, new Vector2(0f, y), cardSize);
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        return card;
     }
 
     private static Image SwitchRow(Transform t, string name, float y, Action onClick, out Text label)
@@ -175,7 +184,7 @@ internal static class MenuPanelsBuilder
         return image;
     }
 
-    private static RectTransform ModeCard(Transform t, string name, string title, string icon, float y, Action onClick, out Text score, out Text rank)
+    private static RectTransform ModeCard(Transform t, string name, TextKey title, string icon, float y, Action onClick, out Text score, out Text rank)
     {
         var card = At(t, name, Centre, new Vector2(0f, y), new Vector2(820f, 360f));
         UiFactory.Sliced(card, Art.Sprite("ui/card_wide"), Color.White);
@@ -184,16 +193,19 @@ internal static class MenuPanelsBuilder
         UiFactory.Image(button, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
         UiFactory.Button(button, onClick);
         UiFactory.Text(At(ct, "Title", new Vector2(0f, 0.5f), new Vector2(560f, 95f), new Vector2(460f, 100f)), title, 76f, UiPalette.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Text(At(ct, "BestLabel", new Vector2(0f, 0.5f), new Vector2(460f, 0f), new Vector2(260f, 80f)), Modes.BestScoreLabel, 54f, UiPalette.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Text(At(ct, "BestLabel", new Vector2(0f, 0.5f), new Vector2(460f, 0f), new Vector2(260f, 80f)), TextKey.BestScoreLabel, 54f, UiPalette.Ink, TextAnchor.MiddleLeft);
         score = UiFactory.Text(At(ct, "Score", new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(200f, 80f)), "0", 60f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
         rank = UiFactory.Text(At(ct, "Rank", new Vector2(0f, 0.5f), new Vector2(560f, -95f), new Vector2(460f, 80f)), "", 54f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
         return card;
     }
 
+    private static Text Text(Transform parent, string name, TextKey key, Vector2 position, Vector2 size, float fontSize) =>
+        UiFactory.Text(At(parent, name, Centre, position, size), key, fontSize, UiPalette.Ink);
+
     private static Text Text(Transform parent, string name, string value, Vector2 position, Vector2 size, float fontSize) =>
         UiFactory.Text(At(parent, name, Centre, position, size), value, fontSize, UiPalette.Ink);
 
-    private static RectTransform PillButton(Transform parent, string name, string label, string sprite, Vector2 position, Vector2 size, Action onClick)
+    private static RectTransform PillButton(Transform parent, string name, TextKey label, string sprite, Vector2 position, Vector2 size, Action onClick)
     {
         var rt = At(parent, name, Centre, position, size);
         UiFactory.Sliced(rt, Art.Sprite(sprite), Color.White);

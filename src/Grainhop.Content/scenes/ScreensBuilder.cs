@@ -48,7 +48,7 @@ internal static class ScreensBuilder
         s.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 110f);
         Hit(skins, s.OpenSkins);
         IconButton(t, "Levels", "levels", new Vector2(0.5f, 0f), new Vector2(0f, 170f), 210f, s.OpenLevels);
-        TextButton(t, "Modes", "Modes", new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
+        TextButton(t, "Modes", TextKey.Modes, new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
         IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
 
         var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
@@ -71,8 +71,8 @@ internal static class ScreensBuilder
         UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(940f, 1440f)), Art.Sprite(ArtSprites.Panel), Color.White);
 
         // Each headline is its banner: showing or hiding the text shows or hides the ribbon under it.
-        f.completed = Headline(t, "Completed", ArtSprites.BannerCompleted, "Level completed!");
-        f.failed = Headline(t, "Failed", ArtSprites.BannerFailed, "Level failed");
+        f.completed = Headline(t, "Completed", ArtSprites.BannerCompleted, TextKey.ResultCompleted);
+        f.failed = Headline(t, "Failed", ArtSprites.BannerFailed, TextKey.ResultFailed);
 
         f.levelCompleted = Label(t, "LevelCompleted", "", new Vector2(0f, -450f), 72f, UiPalette.Ink, outline: false);
         f.levelFailed = Label(t, "LevelFailed", "", new Vector2(0f, -450f), 72f, UiPalette.Ink, outline: false);
@@ -112,7 +112,7 @@ internal static class ScreensBuilder
         var p = panel.AddComponent<GamePassed>();
         WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
         UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
-        Label(panel.Transform, "Title", "You passed every level!", new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
+        Label(panel.Transform, "Title", TextKey.GamePassed, new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
         UiFactory.Skeleton(At(panel.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(260f, 260f)), Art.Skeleton(ArtSkeletons.ResultStar), 220f, "white");
         IconButton(panel.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), 230f, p.MainMenu);
         p.click = Sound(panel, "click");
@@ -138,18 +138,18 @@ internal static class ScreensBuilder
     }
 
     /// <summary>A panel for a screen this version does not have yet: it says so and closes back.</summary>
-    public static GameObject Placeholder(Transform uiRoot, string name, string title, Action close)
+    public static GameObject Placeholder(Transform uiRoot, string name, TextKey title, Action close)
     {
         var panel = Panel(name, uiRoot);
         WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
         UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 900f)), Art.Sprite(ArtSprites.Panel), Color.White);
         Label(panel.Transform, "Title", title, new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
-        Label(panel.Transform, "Note", "Not in this version of the game yet.", new Vector2(0f, -760f), 54f, UiPalette.Ink, outline: false);
+        Label(panel.Transform, "Note", TextKey.NotYet, new Vector2(0f, -760f), 54f, UiPalette.Ink, outline: false);
         IconButton(panel.Transform, "Close", "close", new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), 200f, close);
         return panel;
     }
 
-    private static Text Headline(Transform parent, string name, string banner, string value)
+    private static Text Headline(Transform parent, string name, string banner, TextKey value)
     {
         var rt = At(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(960f, 290f));
         UiFactory.Image(rt, Art.Sprite(banner), Color.White);
@@ -158,6 +158,14 @@ internal static class ScreensBuilder
 
     internal static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiFactory.Rect(name, parent, anchor, position, size);
+
+    /// <summary>A label that shows <paramref name="key"/>'s entry in the game's language.</summary>
+    internal static Text Label(Transform parent, string name, TextKey key, Vector2 fromTop, float size, Color color, bool outline = true)
+    {
+        var text = Label(parent, name, "", fromTop, size, color, outline);
+        UiText.Show(text, key);
+        return text;
+    }
 
     internal static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
     {
@@ -180,7 +188,7 @@ internal static class ScreensBuilder
         return rt.GameObject;
     }
 
-    internal static GameObject TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    internal static GameObject TextButton(Transform parent, string name, TextKey label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var rt = At(parent, name, anchor, position, size);
         UiFactory.Sliced(rt, Art.Sprite(ArtSprites.Panel), UiPalette.Button);

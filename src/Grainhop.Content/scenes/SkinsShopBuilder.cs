@@ -66,7 +66,7 @@ internal static class SkinsShopBuilder
         button.Down = shop.OnPointerDown;
         button.Up = shop.OnPointerUp;
         Icon(card.Transform, "Video", ArtSprites.ShopVideoIcon, new Vector2(-300f, 0f), 150f);
-        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), new Vector2(400f, 150f)), "Watch a video", 56f, Color.White));
+        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), new Vector2(400f, 150f)), TextKey.WatchVideo, 56f, Color.White));
         text.RaycastTarget = false;
         Icon(card.Transform, "Coin", ArtSprites.Coin, new Vector2(230f, 0f), 100f);
         var gift = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Gift", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(325f, 0f), new Vector2(150f, 120f)), "+" + Skins.VideoGift, 62f, Color.FromHex(0xFFD23C)));
@@ -108,7 +108,7 @@ internal static class SkinsShopBuilder
         (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // spans a wide window too
         UiFactory.Sliced(bar, Art.Sprite(ArtSprites.MapHeader), Color.White);
         Drag(bar.GameObject, shop);
-        var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), "My birds", 84f, Color.White));
+        var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), TextKey.MyBirds, 84f, Color.White));
         title.RaycastTarget = false;
         ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -120f), 150f, shop.CloseSkins);
     }
@@ -122,7 +122,7 @@ internal static class SkinsShopBuilder
         shop.newSkinScreen = screen.GameObject;
         shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
 
-        var headline = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Headline", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 620f), new Vector2(900f, 150f)), "New bird!", 110f, Color.FromHex(0xFFD23C)));
+        var headline = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Headline", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 620f), new Vector2(900f, 150f)), TextKey.NewBird, 110f, Color.FromHex(0xFFD23C)));
         headline.RaycastTarget = false;
 
         // The flyer has no rectangle: the reveal moves it in world space from the card to the screen's middle.
@@ -138,7 +138,7 @@ internal static class SkinsShopBuilder
         shop.newSkinSkeleton.Scale = 560f;
         shop.newSkinSkeleton.RaycastTarget = false;
 
-        var hint = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("ContinueHint", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f), new Vector2(900f, 120f)), "Tap to continue", 64f, Color.White));
+        var hint = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("ContinueHint", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f), new Vector2(900f, 120f)), TextKey.TapToContinue, 64f, Color.White));
         hint.RaycastTarget = false;
         shop.continueHint = hint.GameObject;
         screen.GameObject.SetActive(false);

@@ -53,6 +53,14 @@ internal static class UiFactory
         return text;
     }
 
+    /// <summary>A text that shows <paramref name="key"/>'s entry and follows every change of language.</summary>
+    public static Text Text(RectTransform rt, TextKey key, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = Text(rt, "", size, color, alignment);
+        UiText.Show(text, key);
+        return text;
+    }
+
     /// <summary>A pressable button that shrinks while held and runs <paramref name="onClick"/> on a click.</summary>
     public static ScalingButton Button(RectTransform rt, Action onClick)
     {

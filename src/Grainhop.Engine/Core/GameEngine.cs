@@ -31,6 +31,7 @@ public sealed class GameEngine
         Input = new InputService();
         Screen = new ScreenService();
         Focus = new FocusService();
+        Environment = new EnvironmentService();
         Log = new LogService();
         Settings = settings ?? new MemorySettingsStore();
         Resources = new ResourceRegistry();
@@ -57,6 +58,9 @@ public sealed class GameEngine
 
     /// <summary>Whether the window has the focus and is shown; the host keeps it current.</summary>
     public FocusService Focus { get; }
+
+    /// <summary>The environment variables the game reads (the locale); fixed by tests.</summary>
+    public EnvironmentService Environment { get; }
 
     public LogService Log { get; }
 

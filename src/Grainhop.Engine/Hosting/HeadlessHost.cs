@@ -17,6 +17,7 @@ public sealed class HeadlessHost
         Engine = new GameEngine(settings);
         Engine.Screen.SetSize(width, height);
         Engine.Time.MaximumDeltaTime = float.MaxValue;
+        Engine.Environment.Use(new Dictionary<string, string>()); // the same game whatever the machine's locale
         FrameTime = frameTime;
     }
 

@@ -185,8 +185,11 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     {
         int n = currentLevelNumber;
         Show(photoLab, true);
-        if (photoLab) photoLab.SharePhotoLevels(n, GetStarsOnLevel(n), "Hey! I passed level " + (n + 1).ToString(CultureInfo.InvariantCulture) + " in Grainhop!");
+        if (photoLab) photoLab.SharePhotoLevels(n, GetStarsOnLevel(n), LevelShareText(n));
     }
+
+    /// <summary>The text shared with a level's photo (<paramref name="levelIndex"/> 0-based), in the game's language.</summary>
+    public static string LevelShareText(int levelIndex) => UiText.Format(TextKey.LevelShareText, UiText.Number(levelIndex + 1));
 
     public void ShowGamePassedScreen() => FadeOutIn(() =>
     {

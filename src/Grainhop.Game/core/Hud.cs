@@ -27,8 +27,6 @@ public sealed class Hud : Behaviour
     public Image ice;
     public Image fire;
 
-    public const string LevelLabel = "关卡: ";
-
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
 
@@ -81,7 +79,7 @@ public sealed class Hud : Behaviour
 
     private void ShowLevel(int levelIndex)
     {
-        if (level) level.Value = LevelLabel + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
     }
 
     protected override void Update()

@@ -75,6 +75,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     protected override void Update()
     {
+        if (WaitingForPlayer()) return;
         if (!isFailed) TurnCanon(Time.DeltaTime);
         if (Input.GetKeyDown(Key.Space)) Shoot();
         if (!isPaused && !AnyChickHungry()) ClearLevel();
@@ -141,7 +142,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     public void Shoot()
     {
-        if (isPaused || !bullet || !canonHolder) return;
+        if (isPaused || awayPaused || !bullet || !canonHolder) return;
         float a = canonHolder.Angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var fired = bullet!;

@@ -7,7 +7,6 @@ public sealed class FeedingHud : Behaviour
 {
     public const string ScoreAddedState = "Base Layer.FeedScoreAdded";
     public const string ComboStatePrefix = "Base Layer.Combo";
-    public const string ComboPrefix = "连击 ";
 
     /// <summary>The combo animator has states for 0..8; higher combos replay the one for 8.</summary>
     public const int TopComboState = 8;
@@ -58,7 +57,7 @@ public sealed class FeedingHud : Behaviour
     {
         if (level == currentComboLevel) return;
         if (comboAnimator) comboAnimator!.Play(ComboStates[Math.Clamp(level, 0, TopComboState)], 0, 0f);
-        if (combo) combo.Value = ComboPrefix + level.ToString(CultureInfo.InvariantCulture);
+        UiText.Show(combo, TextKey.Combo, UiText.Number(level));
         if (comboSound && level > currentComboLevel)
         {
             // Each step of a combo rings a little higher, up to an octave.

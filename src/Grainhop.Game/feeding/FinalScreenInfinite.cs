@@ -8,9 +8,6 @@ namespace Grainhop;
 /// </summary>
 public sealed class FinalScreenInfinite : Behaviour
 {
-    public const string RecordHeader = "新纪录";
-    public const string BestHeader = "最高分: ";
-
     public GameObject backLoser;
     public GameObject backWinner;
     public GameObject restartLoser;
@@ -28,7 +25,7 @@ public sealed class FinalScreenInfinite : Behaviour
     public int score;
     [NotCopied] public List<string> skinNames = new();
 
-    public static string ShareText(int score) => "Hey! I earned " + score.ToString(CultureInfo.InvariantCulture) + " in feeding mode in Grainhop!";
+    public static string ShareText(int score) => UiText.Format(TextKey.FeedingShareText, UiText.Number(score));
 
     public void Init(bool isRecord, int scoreBefore, int currentScore, List<string> currentSkinNames)
     {
@@ -41,7 +38,7 @@ public sealed class FinalScreenInfinite : Behaviour
 
         if (isRecord)
         {
-            if (header) header.Value = RecordHeader;
+            UiText.Show(header, TextKey.NewRecord);
             if (shine)
             {
                 shine.Initialize(true);
@@ -51,7 +48,7 @@ public sealed class FinalScreenInfinite : Behaviour
         }
         else if (header)
         {
-            header.Value = BestHeader + scoreBefore.ToString(CultureInfo.InvariantCulture);
+            UiText.Show(header, TextKey.BestScore, UiText.Number(scoreBefore));
         }
 
         if (scoreText)

@@ -1,7 +1,7 @@
 namespace Grainhop;
 
 /// <summary>
-/// Erases every saved key and makes the running managers forget what they held, so that nothing writes
+/// Erases every saved key but the chosen language and makes the running managers forget what they held, so that nothing writes
 /// the old progress back: the managers that mirror saved keys are replaced by fresh ones, which read the
 /// empty store as a first start would.
 /// </summary>
@@ -9,7 +9,11 @@ public static class ProgressReset
 {
     public static void EraseAll()
     {
+        // The language is the player's, not progress: a fresh start still speaks the language they chose.
+        bool languageChosen = SavedKeys.Language.IsSaved;
+        string language = SavedKeys.Language.Read();
         PlayerPrefs.DeleteAll();
+        if (languageChosen) SavedKeys.Language.Write(language);
         PlayerPrefs.Save();
         MainManager.Retire();
         SkinManager.Retire();

@@ -63,6 +63,9 @@ public static class SavedKeys
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
     public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
 
+    /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
+    public static readonly SavedString Language = new("language", "");
+
     /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
     public static readonly SavedInt FootballScore = new("footballScore", 0);
 
@@ -85,7 +88,7 @@ public static class SavedKeys
         .. SkinUnlocked,
         LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
-        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion,
+        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion, Language,
         FootballScore, ScreenShotNumber,
     ];
 }

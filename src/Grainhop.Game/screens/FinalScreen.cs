@@ -66,16 +66,15 @@ public sealed class FinalScreen : Behaviour
         }
 
         int r = GameRandom.Range(1, 6);
-        string line = LevelLine(Level.GetLevelNumber());
         if (isFail)
         {
             if (bird) bird.AnimationState.SetAnimation(0, "fail" + r, true);
-            if (levelFailed) levelFailed.Value = line;
+            ShowLevelLine(levelFailed, Level.GetLevelNumber());
         }
         else
         {
             if (bird) bird.AnimationState.SetAnimation(0, "dance" + r, true);
-            if (levelCompleted) levelCompleted.Value = line;
+            ShowLevelLine(levelCompleted, Level.GetLevelNumber());
             if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
         }
 
@@ -83,8 +82,11 @@ public sealed class FinalScreen : Behaviour
         if (bar) bar.SetTextColor(Color.Black);
     }
 
-    /// <summary>"关卡: " and the 1-based level number.</summary>
-    public static string LevelLine(int levelIndex) => "关卡: " + (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>"关卡: " and the 1-based level number, in the game's language.</summary>
+    public static string LevelLine(int levelIndex) => UiText.Format(TextKey.LevelLine, UiText.Number(levelIndex + 1));
+
+    /// <summary>Shows the level line of <paramref name="levelIndex"/> in <paramref name="line"/>, kept in the game's language.</summary>
+    public static void ShowLevelLine(Text line, int levelIndex) => UiText.Show(line, TextKey.LevelLine, UiText.Number(levelIndex + 1));
 
     private IEnumerator StarReveal(int starsBefore, int stars)
     {

@@ -1,16 +1,11 @@
 namespace Grainhop;
 
 /// <summary>
-/// The settings panel: the sound and music switches, and the reset of all saved progress. A reset asks
+/// The settings panel: the sound, music and reduce-motion switches, the language, and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
 public sealed class GameSettings : Behaviour
 {
-    public const string SoundsOnText = "音效：开";
-    public const string SoundsOffText = "音效：关";
-    public const string MusicOnText = "音乐：开";
-    public const string MusicOffText = "音乐：关";
-
     public Image soundsImage;
     public Image musicImage;
     public Text soundsText;
@@ -19,6 +14,15 @@ public sealed class GameSettings : Behaviour
     public Sprite soundsOffSprite;
     public Sprite musicOnSprite;
     public Sprite musicOffSprite;
+
+    /// <summary>The reduce-motion switch: its picture shows motion playing (off) or stopped (on).</summary>
+    public Image? reduceMotionImage;
+    public Text? reduceMotionText;
+    public Sprite? motionOnSprite;
+    public Sprite? motionOffSprite;
+
+    /// <summary>The language switch: it names the language the game speaks; a press takes the other one.</summary>
+    public Text? languageText;
     public AudioSource click;
 
     /// <summary>The card that asks whether to erase everything; hidden until the reset button is pressed.</summary>
@@ -45,6 +49,21 @@ public sealed class GameSettings : Behaviour
     public void SoundsClicked() => Toggle(SavedKeys.ShotsOn);
 
     public void MusicClicked() => Toggle(SavedKeys.MusicOn);
+
+    public void ReduceMotionClicked()
+    {
+        Click();
+        ReducedMotion.Set(!ReducedMotion.IsOn);
+        PlayerPrefs.Save();
+        Refresh();
+    }
+
+    /// <summary>Switches to the other language: every text on screen changes at once, and the choice is saved.</summary>
+    public void LanguageClicked()
+    {
+        Click();
+        Languages.Choose(Languages.Current == Language.Chinese ? Language.English : Language.Chinese);
+    }
 
     /// <summary>The reset button: asks first. Without a question card to ask on, nothing is erased.</summary>
     public void ResetProgress()
@@ -93,8 +112,12 @@ public sealed class GameSettings : Behaviour
         bool music = IsSwitchOn(SavedKeys.MusicOn);
         if (soundsImage) soundsImage.Sprite = sounds ? soundsOnSprite : soundsOffSprite;
         if (musicImage) musicImage.Sprite = music ? musicOnSprite : musicOffSprite;
-        if (soundsText) soundsText.Value = sounds ? SoundsOnText : SoundsOffText;
-        if (musicText) musicText.Value = music ? MusicOnText : MusicOffText;
+        UiText.Show(soundsText, sounds ? TextKey.SoundsOn : TextKey.SoundsOff);
+        UiText.Show(musicText, music ? TextKey.MusicOn : TextKey.MusicOff);
+        bool still = ReducedMotion.IsOn;
+        if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
+        if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
+        if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
         Gameplay.Instance?.UpdateSoundSettings();
     }
 

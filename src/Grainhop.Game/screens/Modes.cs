@@ -6,8 +6,6 @@ namespace Grainhop;
 public sealed class Modes : Behaviour
 {
     public const string FeedingScene = SceneNames.Feeding;
-    /// <summary>The label in front of each mode's best score.</summary>
-    public const string BestScoreLabel = "最高分: ";
 
     public AudioSource click;
     public Text feedingScoreText;
@@ -16,7 +14,8 @@ public sealed class Modes : Behaviour
     public Text footballLevelText;
     public List<int> feedingLevelValues = new();
     public List<int> footballLevelValues = new();
-    public List<string> levelNames = new();
+    /// <summary>The ranks' names, shared by both modes, in the game's language when shown.</summary>
+    public List<TextKey> levelNames = new();
 
     /// <summary>Shown on the Feeding button while this build has no Feeding scene: it says the mode is coming.</summary>
     public GameObject? feedingComingSoon;
@@ -33,10 +32,17 @@ public sealed class Modes : Behaviour
     /// <summary>The name of the last rank whose threshold <paramref name="score"/> reaches; empty below the first.</summary>
     public static string RankName(int score, IReadOnlyList<int> thresholds, IReadOnlyList<string> names)
     {
-        string rank = "";
-        for (int i = 0; i < thresholds.Count && i < names.Count; i++)
+        int rank = RankIndex(score, thresholds, names.Count);
+        return rank < 0 ? "" : names[rank];
+    }
+
+    /// <summary>The index of the last rank whose threshold <paramref name="score"/> reaches, of the first <paramref name="ranks"/>; −1 below the first.</summary>
+    public static int RankIndex(int score, IReadOnlyList<int> thresholds, int ranks)
+    {
+        int rank = -1;
+        for (int i = 0; i < thresholds.Count && i < ranks; i++)
         {
-            if (score >= thresholds[i]) rank = names[i];
+            if (score >= thresholds[i]) rank = i;
         }
         return rank;
     }
@@ -65,7 +71,9 @@ public sealed class Modes : Behaviour
     {
         int score = key.Read();
         if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
-        if (levelText) levelText.Value = RankName(score, thresholds, levelNames);
+        int rank = RankIndex(score, thresholds, levelNames.Count);
+        if (rank < 0) UiText.ShowPlain(levelText, "");
+        else UiText.Show(levelText, levelNames[rank]);
     }
 
     private void Click()

@@ -36,7 +36,7 @@ public sealed class PhotoLab : Behaviour
     public static string PhotoPath => Path.Combine(Application.PersistentDataPath, photoName);
 
     /// <summary>The level line of a photo: note the blank before the colon.</summary>
-    public static string LevelText(int levelNumber) => "关卡 : " + levelNumber.ToString(CultureInfo.InvariantCulture);
+    public static string LevelText(int levelNumber) => UiText.Format(TextKey.PhotoLevelLine, UiText.Number(levelNumber));
 
     /// <summary>A level photo; <paramref name="level"/> is the 0-based level index.</summary>
     public void SharePhotoLevels(int level, int stars, string text)
@@ -58,7 +58,7 @@ public sealed class PhotoLab : Behaviour
             star.AnimationState.SetAnimation(0, stars < k ? "black" : "white", true);
             star.UpdateNow(0f);
         }
-        if (levelCompleted) levelCompleted.Value = LevelText(level + 1);
+        UiText.Show(levelCompleted, TextKey.PhotoLevelLine, UiText.Number(level + 1));
         shareName = "level-" + (level + 1).ToString(CultureInfo.InvariantCulture);
         StartSequence(PhotoSequence(text));
     }
@@ -109,7 +109,7 @@ public sealed class PhotoLab : Behaviour
         {
             var bytes = File.ReadAllBytes(photoPath);
             string? pictures = shell?.PicturesFolder();
-            if (pictures is null) report.SaveError = "No pictures folder was found.";
+            if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
             else report.SavedPath = SharedPictures.SaveCopy(bytes, Path.Combine(pictures, SharedPictures.FolderName), shareName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -19,15 +19,17 @@ public sealed class SaveNotice : Behaviour
 
     public bool IsShowing => card && card.ActiveSelf;
 
-    /// <summary>The line for a notice; the folder is where the save, or the copy that was kept, is.</summary>
-    public static string LineFor(SettingsNotice notice) => notice.Kind switch
+    /// <summary>The line for a notice, in the game's language; the folder is where the save, or the copy that was kept, is.</summary>
+    public static string LineFor(SettingsNotice notice) => KeyFor(notice) is { } key ? UiText.Format(key, notice.Folder) : "";
+
+    private static TextKey? KeyFor(SettingsNotice notice) => notice.Kind switch
     {
-        SettingsNoticeKind.NotSaving when notice.Folder.Length == 0 => "No folder to save in: progress lasts until the game closes.",
-        SettingsNoticeKind.NotSaving => $"Progress can't be saved in {notice.Folder}; it lasts until the game closes.",
-        SettingsNoticeKind.SavesFailing => $"Progress isn't saving (disk full or read-only?): {notice.Folder}",
-        SettingsNoticeKind.OtherCopyRunning => $"The game is open twice on {notice.Folder}; the best progress of both is kept.",
-        SettingsNoticeKind.DamagedRestored => $"A damaged save was repaired; the old copy is kept in {notice.Folder}",
-        _ => "",
+        SettingsNoticeKind.NotSaving when notice.Folder.Length == 0 => TextKey.NoFolderToSave,
+        SettingsNoticeKind.NotSaving => TextKey.CannotSaveIn,
+        SettingsNoticeKind.SavesFailing => TextKey.SavesFailing,
+        SettingsNoticeKind.OtherCopyRunning => TextKey.OpenTwice,
+        SettingsNoticeKind.DamagedRestored => TextKey.SaveRepaired,
+        _ => null,
     };
 
     protected override void Update()
@@ -51,7 +53,8 @@ public sealed class SaveNotice : Behaviour
 
     public void Show(SettingsNotice notice)
     {
-        if (line) line.Value = LineFor(notice);
+        if (KeyFor(notice) is { } key) UiText.Show(line, key, notice.Folder);
+        else UiText.ShowPlain(line, "");
         if (card) card.SetActive(true);
         hideAt = Time.RealtimeSinceStartup + ShownSeconds;
     }

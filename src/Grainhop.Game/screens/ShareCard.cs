@@ -20,9 +20,6 @@ public sealed class ShareReport
 /// </summary>
 public sealed class ShareCard : Behaviour
 {
-    public const string CopiedText = "The text is on the clipboard — paste it with your picture.";
-    public const string NotCopiedText = "The clipboard is not available. The text: ";
-
     public Image photoImage;
     public Text whereText;
     public Text clipboardText;
@@ -46,11 +43,11 @@ public sealed class ShareCard : Behaviour
         }
         if (whereText)
         {
-            whereText.Value = shown.SavedPath is not null
-                ? "Saved to " + shown.SavedPath
-                : "The picture could not be saved. " + (shown.SaveError ?? "");
+            if (shown.SavedPath is not null) UiText.Show(whereText, TextKey.SavedTo, shown.SavedPath);
+            else UiText.Show(whereText, TextKey.NotSaved, shown.SaveError ?? "");
         }
-        if (clipboardText) clipboardText.Value = shown.Copied ? CopiedText : NotCopiedText + "\"" + shown.Text + "\"";
+        if (shown.Copied) UiText.Show(clipboardText, TextKey.OnClipboard);
+        else UiText.Show(clipboardText, TextKey.NoClipboard, shown.Text);
         if (openFolderButton) openFolderButton.SetActive(shown.SavedPath is not null);
     }
 
@@ -64,7 +61,7 @@ public sealed class ShareCard : Behaviour
         var shell = GameEngine.Current.GetService<IDesktopShell>();
         if (shell is null || !shell.OpenFolder(folder))
         {
-            if (whereText) whereText.Value = "Saved to " + path + ". No file manager could be opened.";
+            UiText.Show(whereText, TextKey.SavedToNoFileManager, path);
         }
     }
 

@@ -51,9 +51,9 @@ public static class SharedPictures
     /// <summary>A short reason for the card.</summary>
     public static string Explain(Exception e) => e switch
     {
-        UnauthorizedAccessException => "The folder may not be written to.",
-        DirectoryNotFoundException or FileNotFoundException => "The folder does not exist and could not be made.",
-        IOException io when IsDiskFull(io) => "The disk is full.",
+        UnauthorizedAccessException => UiText.Get(TextKey.FolderNotWritable),
+        DirectoryNotFoundException or FileNotFoundException => UiText.Get(TextKey.FolderMissing),
+        IOException io when IsDiskFull(io) => UiText.Get(TextKey.DiskFull),
         _ => e.Message,
     };
 

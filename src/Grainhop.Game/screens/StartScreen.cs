@@ -58,7 +58,7 @@ public sealed class StartScreen : Behaviour
 
     private void ShowLevel(int levelIndex)
     {
-        if (level) level.Value = FinalScreen.LevelLine(levelIndex);
+        FinalScreen.ShowLevelLine(level, levelIndex);
     }
 
     /// <summary>The idle the bird plays on menus for the selected skin's weapon.</summary>

@@ -19,6 +19,14 @@ internal sealed class FeedingFixture
 
     public HeadlessGame Game { get; }
 
+    /// <summary>A store whose player chose Chinese, for the texts as the game first spoke them.</summary>
+    public static MemorySettingsStore ChineseStore()
+    {
+        var store = new MemorySettingsStore();
+        store.SetString(SavedKeys.Language.Name, Languages.ChineseCode);
+        return store;
+    }
+
     public HeadlessHost Host => Game.Host;
 
     public Grainhop.Feeding Feeding { get; }

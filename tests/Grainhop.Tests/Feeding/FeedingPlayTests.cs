@@ -23,7 +23,7 @@ public class FeedingPlayTests
     [Fact]
     public void The_first_feed_scores_1_and_the_next_chick_round_the_cannon_makes_combo_1_worth_2()
     {
-        var f = new FeedingFixture();
+        var f = new FeedingFixture(store: FeedingFixture.ChineseStore());
         var chicks = f.ChicksAt(0f, 60f, 120f);
         f.Feed(chicks[0]);
         Assert.Equal((0, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));

@@ -14,7 +14,7 @@ public class FeedingScreenTests
     [InlineData(5, 0, "连击 0", "Base Layer.Combo0", false)]
     public void A_new_combo_shows_its_number_and_plays_its_state_clamped_to_8(int from, int to, string text, string state, bool chimes)
     {
-        var f = new FeedingFixture(play: false);
+        var f = new FeedingFixture(play: false, store: FeedingFixture.ChineseStore());
         var hud = f.Run(() => f.Feeding.hud);
         f.Run(() =>
         {
@@ -97,7 +97,7 @@ public class FeedingScreenTests
     [InlineData(-7, 0, false, "最高分: 0")]  // a damaged negative best counts as none
     public void A_miss_opens_the_result_panel_with_a_record_only_above_the_best(int best, int score, bool record, string header)
     {
-        var store = new MemorySettingsStore();
+        var store = FeedingFixture.ChineseStore();
         if (best != -1) store.SetInt(SavedKeys.FeedingScore.Name, best);
         var f = new FeedingFixture(store: store);
         f.Run(() => f.Feeding.score = score);

@@ -32,7 +32,7 @@ public class PersistenceTests
                 Assert.Equal(1, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
                 Assert.InRange(game.Run(() => Gameplay.Instance!.GetStarsOnLevel(0)), 1, 3);
                 var start = game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!);
-                Assert.Equal("关卡: 2", start.level.Value);
+                Assert.Equal("Level: 2", start.level.Value);
             }
         }
         finally

@@ -52,8 +52,16 @@ public class SaveNoticeTests
     [InlineData(SettingsNoticeKind.DamagedRestored, "/ro")]
     public void Every_notice_has_a_short_line_naming_its_folder(SettingsNoticeKind kind, string folder)
     {
-        string line = SaveNotice.LineFor(new SettingsNotice(kind, folder));
-        Assert.InRange(line.Length, 20, 90);
-        Assert.Contains(folder, line, StringComparison.Ordinal);
+        var host = new HeadlessHost();
+        foreach (var language in new[] { Language.English, Language.Chinese })
+        {
+            string line = host.Run(() =>
+            {
+                Languages.Choose(language);
+                return SaveNotice.LineFor(new SettingsNotice(kind, folder));
+            });
+            Assert.InRange(line.Length, language == Language.Chinese ? 10 : 20, 90);
+            Assert.Contains(folder, line, StringComparison.Ordinal);
+        }
     }
 }

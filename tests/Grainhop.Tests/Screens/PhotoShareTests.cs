@@ -78,6 +78,7 @@ public sealed class PhotoShareTests : IDisposable
         var lab = Lab(game);
         game.Run(() =>
         {
+            Languages.Choose(Language.Chinese);
             lab.GameObject.SetActive(true);
             lab.SharePhotoLevels(0, stars, "text");
         });
@@ -152,7 +153,7 @@ public sealed class PhotoShareTests : IDisposable
         Assert.Equal("Hey! I passed level 5 in Grainhop!", desktop.Clipboard);
         Assert.True(card.GameObject.ActiveSelf);
         Assert.Equal("Saved to " + copy, card.whereText.Value);
-        Assert.Equal(ShareCard.CopiedText, card.clipboardText.Value);
+        Assert.Equal("The text is on the clipboard — paste it with your picture.", card.clipboardText.Value);
         Assert.Contains(game.Host.Log, e => e.Message == "Photo saved to: " + photo);
 
         Assert.Equal((PhotoLabSize, PhotoLabSize), (card.photoImage.Sprite!.Texture.Width, card.photoImage.Sprite.Texture.Height));
@@ -174,6 +175,7 @@ public sealed class PhotoShareTests : IDisposable
     [Fact]
     public void A_failed_save_says_why_in_plain_words()
     {
+        using var _ = new HeadlessHost().Engine.MakeCurrent();
         Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied")));
         Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new DirectoryNotFoundException("gone")));
         Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new FileNotFoundException("gone")));
@@ -217,7 +219,7 @@ public sealed class PhotoShareTests : IDisposable
         var card = Lab(game).shareCard!;
         Assert.StartsWith("The picture could not be saved.", card.whereText.Value);
         Assert.False(card.openFolderButton.ActiveSelf);
-        Assert.Equal(ShareCard.NotCopiedText + "\"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
+        Assert.Equal("The clipboard is not available. The text: \"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
         Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open

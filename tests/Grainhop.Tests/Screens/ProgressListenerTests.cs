@@ -34,6 +34,6 @@ public class ProgressListenerTests
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         game.Run(() => Gameplay.Instance!.SetLevelNumber(6));
-        Assert.Equal(FinalScreen.LevelLine(6), game.Run(() => Gameplay.Instance!.startScreen.level.Value));
+        Assert.Equal(game.Run(() => FinalScreen.LevelLine(6)), game.Run(() => Gameplay.Instance!.startScreen.level.Value));
     }
 }

@@ -29,17 +29,18 @@ public class SettingsPanelTests
         return db;
     }
 
-    public static readonly TheoryData<string, string, string, string> Switches = new()
+    public static readonly TheoryData<string, string, TextKey, TextKey> Switches = new()
     {
-        { "shotsOn", "ShotsVolume", GameSettings.SoundsOnText, GameSettings.SoundsOffText },
-        { "musicOn", "MusicVolume", GameSettings.MusicOnText, GameSettings.MusicOffText },
+        { "shotsOn", "ShotsVolume", TextKey.SoundsOn, TextKey.SoundsOff },
+        { "musicOn", "MusicVolume", TextKey.MusicOn, TextKey.MusicOff },
     };
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void A_switch_goes_off_and_on_again_through_its_key_its_picture_its_text_and_the_mixer(string key, string parameter, string onText, string offText)
+    public void A_switch_goes_off_and_on_again_through_its_key_its_picture_its_text_and_the_mixer(string key, string parameter, TextKey onKey, TextKey offKey)
     {
         var (game, panel) = Open();
+        string onText = game.Run(() => UiText.Get(onKey)), offText = game.Run(() => UiText.Get(offKey));
         var store = game.Host.Engine.Settings;
         bool sounds = key == "shotsOn";
         Text Label() => sounds ? panel.soundsText : panel.musicText;
@@ -70,8 +71,8 @@ public class SettingsPanelTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.MusicOn.Name, 7);
         var (game, panel) = Open(store);
-        Assert.Equal(GameSettings.MusicOffText, panel.musicText.Value);
-        Assert.Equal(GameSettings.SoundsOnText, panel.soundsText.Value);
+        Assert.Equal(game.Run(() => UiText.Get(TextKey.MusicOff)), panel.musicText.Value);
+        Assert.Equal(game.Run(() => UiText.Get(TextKey.SoundsOn)), panel.soundsText.Value);
         game.Run(panel.MusicClicked);
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.MusicOn.Name));
     }
@@ -116,9 +117,10 @@ public class SettingsPanelTests
     {
         var played = Played();
         var (game, panel) = Open(played);
+        game.Run(panel.LanguageClicked); // the language the player chose is theirs, not progress: it stays
         game.Run(panel.ResetProgress);
         game.Run(panel.ConfirmReset);
-        Assert.Empty(played.OnDisk); // erased on disk at once, not at some later save
+        Assert.Equal([SavedKeys.Language.Name], played.OnDisk.Keys); // the rest erased on disk at once, not at some later save
         Assert.Equal("0", game.Run(() => MoneyBar.Instance!.coins.Value)); // and shown at once, under the curtain's fade
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
@@ -137,7 +139,7 @@ public class SettingsPanelTests
             SkinManager.GetInstance()!.IsSkinUnlocked(5),
             OnlineManager.GetInstance()!.GetRewardSize(),
             Gameplay.Instance!.GetStarsOnLevel(0)));
-        Assert.Equal((0, "关卡: 1", 0, false, 10, 0), (coins, level, skin, owned5, reward, starsOn0));
+        Assert.Equal((0, "关卡: 1", 0, false, 10, 0), (coins, level, skin, owned5, reward, starsOn0)); // still in the chosen Chinese
         Assert.True(game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy));
     }
 

@@ -14,7 +14,7 @@ public class StartScreenTests
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         var start = Start(game);
-        Assert.Equal("关卡: 1", start.level.Value);
+        Assert.Equal("Level: 1", start.level.Value); // no locale: English
         Assert.Equal("daily_bonus_active", Playing(start.dailyBonus));
         Assert.True(start.dailyBonusActive);
         Assert.Contains(Playing(start.bird), new[] { "idle1", "idle2" });

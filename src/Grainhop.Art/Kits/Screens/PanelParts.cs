@@ -13,7 +13,7 @@ internal static class PanelParts
     private const float Ppu = 100f;
 
     /// <summary>The round switch and action buttons: "ui/button_" + each.</summary>
-    public static readonly string[] Switches = ["sound_on", "sound_off", "music_on", "music_off", "reset", "folder", "feeding", "football"];
+    public static readonly string[] Switches = ["sound_on", "sound_off", "music_on", "music_off", "motion_on", "motion_off", "language", "reset", "folder", "feeding", "football"];
 
     public static readonly SKColor[] ConfettiColours =
     [
@@ -138,6 +138,22 @@ internal static class PanelParts
                 var arc = new SKPath();
                 arc.AddArc(new SKRect(-0.32f, -0.32f, 0.32f, 0.32f), 120f, 280f);
                 Glyph(Union(Thick(arc, 0.18f, SKStrokeCap.Butt), Polygon((-0.34f, 0.44f), (-0.08f, 0.26f), (-0.36f, 0.1f))));
+                break;
+            case "motion_on":
+            case "motion_off":
+                // a ball and the streaks it leaves behind
+                Glyph(Union(Circle(0.2f, 0f, 0.2f), Union(Thick(Curve((-0.42f, 0.16f), (-0.12f, 0.16f)), 0.08f),
+                    Union(Thick(Curve((-0.48f, 0f), (-0.1f, 0f)), 0.08f), Thick(Curve((-0.42f, -0.16f), (-0.12f, -0.16f)), 0.08f)))));
+                break;
+            case "language":
+                // a globe: its rim, a meridian and two parallels
+                var rim = Circle(0, 0, 0.4f);
+                c.Outline(rim, 0.1f, Palette.Darker(dark, 0.4f));
+                c.Fill(rim, Palette.White);
+                c.Stroke(Ellipse(0, 0, 0.16f, 0.38f), Palette.Darker(dark, 0.1f), 0.05f);
+                c.Stroke(Curve((-0.36f, 0.14f), (0.36f, 0.14f)), Palette.Darker(dark, 0.1f), 0.05f);
+                c.Stroke(Curve((-0.36f, -0.14f), (0.36f, -0.14f)), Palette.Darker(dark, 0.1f), 0.05f);
+                c.Stroke(Curve((0, -0.38f), (0, 0.38f)), Palette.Darker(dark, 0.1f), 0.05f);
                 break;
             case "folder":
                 Glyph(Union(RoundRect(-0.42f, -0.3f, 0.42f, 0.22f, 0.06f), RoundRect(-0.42f, 0.1f, -0.06f, 0.32f, 0.05f)));
