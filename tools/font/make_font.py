@@ -6,7 +6,8 @@ Run it again whenever the game's texts change:
     /usr/bin/python3 tools/font/make_font.py [--extra-text PATH]
 
 Characters kept: printable ASCII, common punctuation (full-width forms too), every character that appears
-in the game's C# sources (a superset of every string literal, whatever its syntax), and every Chinese
+in the game's C# sources under src/ (a superset of every string literal, whatever its syntax, and so
+of both columns of the table of texts), and every Chinese
 character in double quotes in an extra text file when one is given (a document listing texts to come).
 
 Needs Debian's fonts-lxgw-wenkai and fonttools (pyftsubset). The subset is renamed "Grainhop Kai": the
@@ -24,7 +25,7 @@ from fontTools.ttLib import TTFont
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 SOURCE_FONT = pathlib.Path("/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Regular.ttf")
 SOURCE_COPYRIGHT = pathlib.Path("/usr/share/doc/fonts-lxgw-wenkai/copyright")
-GAME_SOURCES = ROOT / "src" / "Grainhop"
+GAME_SOURCES = ROOT / "src"  # every project of the game: the table of texts lives in src/Grainhop.Game
 OUT_FONT = ROOT / "assets" / "fonts" / "GrainhopKai-Regular.ttf"
 OUT_LICENCE = ROOT / "assets" / "fonts" / "OFL.txt"
 FAMILY = "Grainhop Kai"

@@ -1,4 +1,5 @@
 using System.Text;
+using Grainhop;
 using Grainhop.Desktop.Text;
 
 namespace Grainhop.Desktop.Tests.Text;
@@ -24,7 +25,7 @@ public class FontCoverageTests
     {
         var font = ShippedFont;
         var missing = new SortedDictionary<int, string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", "Grainhop"), "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoRoot, "src"), "*.cs", SearchOption.AllDirectories))
         {
             foreach (var literal in StringLiterals.In(File.ReadAllText(file)))
             {
@@ -35,6 +36,29 @@ public class FontCoverageTests
                 }
             }
         }
+        Assert.True(missing.Count == 0,
+            "The UI font lacks characters; run /usr/bin/python3 tools/font/make_font.py and commit the font:\n"
+            + string.Join("\n", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' in {m.Value}")));
+    }
+
+    [Fact]
+    public void TheFontHasEveryCharacterOfBothLanguagesOfTheTableOfTexts()
+    {
+        var font = ShippedFont;
+        var missing = new SortedDictionary<int, string>();
+        int entries = 0;
+        foreach (var (key, chinese, english) in UiText.Entries)
+        {
+            foreach (var (language, entry) in new[] { ("zh", chinese), ("en", english) })
+            {
+                entries++;
+                foreach (var rune in entry.EnumerateRunes())
+                {
+                    if (!font.Contains(rune.Value)) missing.TryAdd(rune.Value, $"{key} ({language}): \"{entry}\"");
+                }
+            }
+        }
+        Assert.Equal(2 * Enum.GetValues<TextKey>().Length, entries);
         Assert.True(missing.Count == 0,
             "The UI font lacks characters; run /usr/bin/python3 tools/font/make_font.py and commit the font:\n"
             + string.Join("\n", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' in {m.Value}")));

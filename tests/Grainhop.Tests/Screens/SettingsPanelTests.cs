@@ -66,6 +66,26 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void The_reduce_motion_switch_turns_on_and_off_through_its_saved_key_picture_and_text()
+    {
+        var (game, panel) = Open();
+        var store = (RecordingStore)game.Host.Engine.Settings;
+        Assert.Equal("Reduce motion: off", panel.reduceMotionText!.Value);
+        Assert.Same(panel.motionOnSprite, panel.reduceMotionImage!.Sprite);
+
+        game.Run(panel.ReduceMotionClicked);
+        Assert.Equal(1L, store.OnDisk[SavedKeys.ReduceMotion.Name].Int); // saved at once
+        Assert.True(game.Run(() => ReducedMotion.IsOn));
+        Assert.Equal("Reduce motion: on", panel.reduceMotionText.Value);
+        Assert.Same(panel.motionOffSprite, panel.reduceMotionImage.Sprite);
+
+        game.Run(panel.ReduceMotionClicked);
+        Assert.Equal(0L, store.OnDisk[SavedKeys.ReduceMotion.Name].Int);
+        Assert.Equal("Reduce motion: off", panel.reduceMotionText.Value);
+        Assert.Equal(2, panel.click.PlaySerial);
+    }
+
+    [Fact]
     public void A_stored_value_other_than_1_reads_as_off_and_a_tap_turns_it_on()
     {
         var store = new MemorySettingsStore();
