@@ -173,12 +173,13 @@ internal static class MenuPanelsBuilder
 
     private static Image SwitchRow(Transform t, string name, float y, Action onClick, out Text label)
     {
-        var icon = At(t, name + "Switch", Centre, new Vector2(-230f, y), new Vector2(180f, 180f));
+        var icon = At(t, name + "Switch", Centre, new Vector2(-290f, y), new Vector2(180f, 180f));
         var image = UiFactory.Image(icon, null, Color.White);
         image.PreserveAspect = true;
         UiFactory.Button(icon, onClick);
-        var text = At(t, name + "Label", Centre, new Vector2(110f, y), new Vector2(460f, 150f));
-        label = UiFactory.Text(text, "", 76f, UiPalette.Ink, TextAnchor.MiddleLeft);
+        // wide enough for the longest English label on one line ("Reduce motion: off")
+        var text = At(t, name + "Label", Centre, new Vector2(115f, y), new Vector2(590f, 150f));
+        label = UiFactory.Text(text, "", 62f, UiPalette.Ink, TextAnchor.MiddleLeft);
         UiFactory.Image(text, null, Color.Clear);
         UiFactory.Button(text, onClick);
         return image;
