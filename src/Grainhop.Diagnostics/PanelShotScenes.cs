@@ -3,7 +3,7 @@ namespace Grainhop.Content.Diagnostics;
 /// <summary>
 /// Scenes that open the main scene on one of its menu panels for a screenshot or a scripted run: the
 /// settings (and its reset question), the modes, the update notice, the daily bonus counting down or with
-/// its worm out, and a won level's result screen ready to share.
+/// its worm out, a won level's result screen ready to share, the publisher stand-in's cards and the save notice.
 /// </summary>
 public abstract class PanelShotScene : IDiagnosticScene
 {
@@ -183,4 +183,36 @@ public sealed class FeedingPhotoShotScene : PanelShotScene
         gameplay.photoLab.GameObject.SetActive(true);
         gameplay.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
     }
+}
+
+/// <summary>The publisher stand-in's rewarded-video card over the start screen.</summary>
+public sealed class VideoCardShotScene : PanelShotScene
+{
+    public override string Name => "Shot.VideoCard";
+
+    protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowRewardedVideo("WatchVideoAD", _ => { });
+}
+
+/// <summary>The publisher stand-in's chest offer over the start screen.</summary>
+public sealed class ChestCardShotScene : PanelShotScene
+{
+    public override string Name => "Shot.ChestCard";
+
+    protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowChestOffer(() => { });
+}
+
+/// <summary>The save notice's card (saves failing) over the start screen.</summary>
+public sealed class SaveNoticeShotScene : PanelShotScene
+{
+    public override string Name => "Shot.SaveNotice";
+
+    // the notice is made by the bootstrap scene, which a shot does not pass through
+    protected internal override void Open(Gameplay gameplay)
+    {
+        if (!EngineObject.FindObjectOfType<SaveNotice>()) SaveNoticeTemplate.Build();
+    }
+
+    // a moment later, once the notice has taken in the host's (healthy) save state
+    protected override void Then(Gameplay gameplay) =>
+        EngineObject.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
 }
