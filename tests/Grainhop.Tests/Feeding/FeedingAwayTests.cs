@@ -54,6 +54,30 @@ public class FeedingAwayTests
         f.Host.Step(2);
         Assert.False(f.Run(() => f.Feeding.IsAwayPaused));
         f.WaitUntilPlaying();
+
+        // in play: the Space that plays on does not also fire
+        f.Run(() => GameEngine.Current.Focus.Set(false, false));
+        f.Run(() => GameEngine.Current.Focus.Set(true, false));
+        int shots = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        f.Host.PressKey(Key.Space);
+        f.Host.Step(2);
+        Assert.False(f.Run(() => f.Feeding.IsAwayPaused));
+        Assert.Equal(shots, f.Run(() => f.Feeding.shootSound.PlaySerial));
+    }
+
+    [Fact]
+    public void A_run_loaded_while_the_player_is_away_waits_from_its_first_frame_and_a_scene_that_goes_leaves_time_running()
+    {
+        var store = new MemorySettingsStore();
+        var game = Grainhop.Content.Diagnostics.HeadlessGame.InFeeding(1, store);
+        game.Run(() => GameEngine.Current.Focus.Set(false, false));
+        game.Run(() => Grainhop.Feeding.Instance!.Restart(RestartType.RT_Feeding)); // a new run comes up while away
+        Assert.True(game.Host.StepUntil(() => Grainhop.Feeding.Instance && Grainhop.Feeding.Instance!.IsAwayPaused, 240));
+        Assert.Equal(0f, game.Run(() => Time.TimeScale));
+
+        game.Run(() => SceneManager.LoadScene(SceneNames.Main));
+        Assert.True(game.Host.StepUntil(() => Gameplay.Instance, 240));
+        Assert.Equal(1f, game.Run(() => Time.TimeScale));
     }
 
     [Fact]

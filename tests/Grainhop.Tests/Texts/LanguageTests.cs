@@ -149,8 +149,32 @@ public partial class LanguageTests
         Assert.Equal("Level: 1", game.Run(() => Gameplay.Instance!.startScreen.level.Value));
     }
 
+    [Fact]
+    public void A_hidden_text_takes_the_new_language_when_shown_and_a_text_s_own_value_is_left_alone()
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Host.StepSeconds(0.6f);
+        var panel = game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!);
+        game.Run(() => Gameplay.Instance!.CloseSettings());
+        game.Host.StepSeconds(0.6f);
+        Assert.False(panel.GameObject.ActiveInHierarchy);
+
+        var level = game.Run(() => Gameplay.Instance!.startScreen.level);
+        game.Run(() => UiText.ShowPlain(level, "mine"));
+        game.Run(() => Languages.Choose(Language.Chinese));
+        Assert.Equal("Settings", Title(panel)); // a hidden text no longer listens: it catches up when shown
+        Assert.Equal("mine", level.Value);
+
+        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Host.StepSeconds(0.6f);
+        Assert.Equal("设置", Title(panel));
+        game.Run(() => UiText.Show(level, TextKey.LevelLine, "3"));
+        Assert.Equal("关卡: 3", level.Value);
+    }
+
     private static string Title(GameSettings panel) =>
-        panel.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Title").Value;
+        panel.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.GameObject.Name == "Title").Value;
 
     /// <summary>The texts in view (active) that match <paramref name="pattern"/>, with the object's name.</summary>
     internal static List<string> Visible(HeadlessGame game, Regex pattern) => game.Run(() =>
