@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Grainhop;
 
 /// <summary>The in-level overlay: level label, star bar, power-up bar, tutorials, pause menu, banners, revive.</summary>

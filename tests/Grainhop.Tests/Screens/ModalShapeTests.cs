@@ -40,7 +40,7 @@ public class ModalShapeTests
     [InlineData(540, 960)]
     [InlineData(1200, 600)]
     [InlineData(2000, 300)]
-    public void The_pause_revive_and_result_cards_fit_inside_the_window(int width, int height)
+    public void The_pause_revive_result_and_settings_cards_fit_inside_the_window(int width, int height)
     {
         var game = new HeadlessGame();
         game.Run(() =>
@@ -51,13 +51,15 @@ public class ModalShapeTests
             hud.pauseMenu.SetActive(true);
             hud.revive.SetActive(true);
             Gameplay.Instance!.finalScreen.GameObject.SetActive(true);
+            EngineObject.FindObjectOfType<GameSettings>(true)!.GameObject.SetActive(true);
         });
         game.Host.Step(3);
         var outside = game.Run(() =>
         {
             var canvas = GameObject.Find("Canvas")!.GetComponent<Canvas>()!;
             var hud = Gameplay.Instance!.hud;
-            var cards = new[] { hud.pauseMenu.Transform.Find("Card"), hud.revive.Transform.Find("Card"), Gameplay.Instance!.finalScreen.Transform.Find("Content") }
+            var cards = new[] { hud.pauseMenu.Transform.Find("Card"), hud.revive.Transform.Find("Card"), Gameplay.Instance!.finalScreen.Transform.Find("Content"),
+                    EngineObject.FindObjectOfType<GameSettings>()!.Transform.Find("Card") }
                 .Select(c => c!.GetComponent<RectTransform>()!);
             var result = new List<string>();
             foreach (var card in cards)
