@@ -16,11 +16,11 @@ internal static class WatermelonTemplate
     private const float RindWidth = 0.2f;
     private const float PithWidth = 0.08f;
 
-    /// <summary>Reds the flesh tile is tinted with, piece by piece.</summary>
-    private static readonly Color[] GoodColors = [new(0.98f, 0.27f, 0.33f), new(0.92f, 0.2f, 0.3f), new(1f, 0.36f, 0.38f)];
+    /// <summary>Reds the flesh tile is tinted with, piece by piece (the first also on bomb pieces).</summary>
+    internal static readonly Color[] GoodColors = [new(0.98f, 0.27f, 0.33f), new(0.92f, 0.2f, 0.3f), new(1f, 0.36f, 0.38f)];
 
     /// <summary>Dull plums and olives of rotten pieces, far darker and greyer than any good one.</summary>
-    private static readonly Color[] BadColors = [new(0.5f, 0.4f, 0.5f), new(0.44f, 0.36f, 0.42f), new(0.52f, 0.48f, 0.38f)];
+    internal static readonly Color[] BadColors = [new(0.5f, 0.4f, 0.5f), new(0.44f, 0.36f, 0.42f), new(0.52f, 0.48f, 0.38f)];
 
     public static Watermelon Build(string name, LevelValues level, SliceValues slice, FruitParts parts)
     {
@@ -65,7 +65,7 @@ internal static class WatermelonTemplate
         float edge = level.Radius;
         Body(fruit.middle, "Rind", sector, unit, edge - 0.02f, edge + RindWidth, slice.AngleAmplitude, new Color(0.3f, 0.64f, 0.24f), SortingOrders.FruitBack);
         Body(fruit.middle, "Pith", sector, unit, edge - 0.04f, edge + PithWidth, slice.AngleAmplitude, new Color(0.9f, 0.97f, 0.72f), SortingOrders.FruitMiddle);
-        Body(fruit.middle, "Bed", sector, unit, 0.02f, edge, slice.AngleAmplitude, new Color(1f, 0.86f, 0.8f), SortingOrders.FruitMiddle + 1);
+        Body(fruit.middle, "Bed", sector, unit, 0.02f, edge, slice.AngleAmplitude, MelonSeeds.Bitten, SortingOrders.FruitMiddle + 1);
         var centre = TemplateParts.Child(fruit.middle, "ExplosionCentre", new Vector3(0f, 0.75f * edge * unit, 0f));
         fruit.middleSprite = centre.AddComponent<SpriteRenderer>();
         return fruit;
@@ -86,6 +86,9 @@ internal static class WatermelonTemplate
 /// <summary>The watermelon's seed template: a flesh piece whose looks are quads stretched over painted tiles. Made once per engine.</summary>
 internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
 {
+    /// <summary>The pale flesh left where pieces were eaten, and the bed of the slice's tip the bird has already eaten.</summary>
+    public static readonly Color Bitten = new(1f, 0.87f, 0.82f);
+
     /// <summary>Where a piece's middle lies from its inner edge (its origin), outwards along −y.</summary>
     private const float Middle = -0.16f;
 
@@ -116,6 +119,10 @@ internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
         seed.meshColor = Quad(root, "ColorFlesh", art.Sprite(ArtSprites.MelonColor), order);
         // The bite left behind is drawn a little larger than the piece, under its intact neighbours.
         seed.meshEaten = Quad(root, "Bitten", art.Sprite(ArtSprites.MelonEaten), order - 1);
+        seed.meshEaten.Color = Bitten;
+        // Pieces the fruit does not tint (bombs) keep the first red; the bad look its first rot.
+        seed.mesh.Color = WatermelonTemplate.GoodColors[0];
+        seed.meshBad.Color = WatermelonTemplate.BadColors[0];
         seed.line = TemplateParts.Child(root, "Outline", active: false).AddComponent<LineRenderer>();
 
         // Loose copies of a piece (a blast, a crumbling row, the win) are these pictures, never shown on the slice.

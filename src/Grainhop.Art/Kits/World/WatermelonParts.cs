@@ -19,8 +19,6 @@ internal static class WatermelonParts
     private static readonly SKColor FleshDark = new(0xB0, 0x1E, 0x34);
     private static readonly SKColor Pip = new(0x2A, 0x16, 0x12);
     private static readonly SKColor PipLight = new(0x6E, 0x4A, 0x3A);
-    private static readonly SKColor Bite = new(0xFF, 0xE6, 0xD8);
-    private static readonly SKColor BiteDark = new(0xF2, 0xC0, 0xB0);
     private static readonly SKColor Rot = new(0x8A, 0x70, 0x86);
     private static readonly SKColor RotDark = new(0x3E, 0x28, 0x3A);
     private static readonly SKColor Mould = new(0x9C, 0xD0, 0x46);
@@ -79,15 +77,8 @@ internal static class WatermelonParts
             c.Highlight(star, 0.7f);
             c.Outline(star, 0.016f);
         });
-        yield return Tile("seed/melon_eaten", c =>
-        {
-            var tile = RoundRect(c.Left, c.Bottom, c.Right, c.Top, 0.02f);
-            c.Fill(tile, Bite);
-            c.Within(tile, () =>
-            {
-                for (int i = 0; i < 4; i++) c.Dot(-0.12f + 0.08f * i, 0.12f - 0.05f * (i % 2), 0.05f, Palette.WithAlpha(BiteDark, 0.6f));
-            });
-        });
+        // Plain white, tinted to the slice's bitten bed: bites laid over one another show no seams.
+        yield return Tile("seed/melon_eaten", c => c.Fill(Shapes.RoundRect(c.Left, c.Bottom, c.Right, c.Top, 0f), Palette.White));
         // Loose pieces hang from their pivot at the piece's inner edge, outwards along −y.
         yield return Piece("seed/melon_chunk", c =>
         {
