@@ -18,6 +18,8 @@ public class WatermelonTests
         Assert.Equal(21, f.Run(() => m.SeedsLeft()));
         Assert.Equal(new Vector3(0f, -0.1f, 0f), f.Run(() => Hen.Instance!.correction));
         Assert.Equal(9f, f.Run(() => m.middle.LocalScale.X), 3);
+        // The bird starts on the innermost row: a tenth of a unit out from its inner edge, its peck brought back by the correction.
+        Assert.Equal(3f - 3f * 0.1f * 3 + 0.1f, f.Run(() => m.henHolder.LocalPosition.Y), 3);
         for (int r = 0; r < 3; r++)
         {
             var row = f.RowSeeds(r).ToList();
@@ -103,6 +105,9 @@ public class WatermelonTests
         Assert.True(f.Won());
         Assert.Equal(-1, f.Run(() => f.Melon().currentRow));
         Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Run(() => f.Melon().IsSeedAccesible(f.Seeds[i]))));
+        // The slice goes with the win: its bites and its rind vanish as the fruit's pictures do.
+        f.Step(3);
+        Assert.All(f.Run(() => f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorShape).ToList()), r => Assert.False(r.Enabled));
     }
 
     public static TheoryData<int[], int, int[]> Blasts() => new()
@@ -162,15 +167,17 @@ public class WatermelonTests
 
         f.PeckAlong(6);
         Assert.Equal([6, 5], f.Run(() => m.goodSeedsOnRadiuses.ToArray()));
-        // The bad piece of the current row is food while the switch lasts: eating it and the rest clears the row.
-        foreach (int i in new[] { 7, 8, 9, 10, 11 }) f.PeckAlong(i);
-        Assert.Equal(0, f.Run(() => m.currentRow));
+        // The real food of the current row is eaten; the turned piece (9) still holds the row while it is good.
+        foreach (int i in new[] { 7, 8, 10, 11 }) f.PeckAlong(i);
+        Assert.Equal(1, f.Run(() => m.currentRow));
         Assert.False(f.Failed());
 
+        // As the switch ends the turned pieces go bad again: the current row has no food left and crumbles.
         f.StepSeconds(3.2f);
+        Assert.Equal(0, f.Run(() => m.currentRow));
+        Assert.Equal(SeedState.Eaten, f.Seeds[9].seedState);
         Assert.Equal(4, f.Run(() => m.goodSeedsOnRadiuses[0]));
         Assert.Equal(4, f.Run(() => m.SeedsLeft()));
-        Assert.Equal(0, f.Run(() => m.currentRow));
     }
 
     [Fact]
@@ -204,5 +211,72 @@ public class WatermelonTests
         Assert.Equal("run_water", f.Run(() => Hen.Instance!.GetRunAnimationString()));
         Assert.Equal(new Vector3(0f, -0.5f, 0f), f.Run(() => m.Transform.Position));
         Assert.Same(f.Run(() => m.middleSprite.Transform), f.Run(() => m.GetCenterOfExplosion()));
+    }
+
+    [Fact]
+    public void A_blast_that_eats_the_last_food_of_the_current_row_crumbles_it()
+    {
+        var f = WatermelonFixture.Slice(new([8, 3]));
+        f.Retype(9, SeedType.Bomb);
+        f.PeckAlong(9);
+        Assert.Equal(0, f.Run(() => f.Melon().currentRow));
+        Assert.False(f.Won());
+    }
+
+    [Fact]
+    public void The_bad_pieces_of_a_crumbling_row_fall_away_and_are_gone_in_half_a_second()
+    {
+        var f = WatermelonFixture.Slice(new([6, 4]));
+        f.MakeRow(1, (1, SeedType.Bad));
+        var chunk = f.Run(() => f.Seeds[7].bad.Sprite);
+        SpriteRenderer? Falling() => f.Run(() => GameEngine.Current.Scenes.Active.RootObjects
+            .Select(o => o ? o.GetComponent<SpriteRenderer>() : null)
+            .FirstOrDefault(r => r is not null && r.Sprite == chunk));
+        foreach (int i in new[] { 6, 8, 9 }) f.PeckAlong(i);
+
+        f.Step();
+        var piece = Falling();
+        Assert.NotNull(piece);
+        Assert.True(f.Run(() => piece!.GameObject.ActiveSelf && piece.Enabled));
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), f.Run(() => piece!.Color));
+        float y = f.Run(() => piece!.Transform.Position.Y);
+        f.Step(6);
+        Assert.Equal(y - 10f * 6 / 60f, f.Run(() => piece!.Transform.Position.Y), 1);
+        f.StepSeconds(0.5f);
+        Assert.Null(Falling());
+        // What was eaten of the row stays as a bite; the bad piece leaves a hole.
+        Assert.True(f.Run(() => f.Seeds[6].meshEaten.GameObject.ActiveSelf));
+        Assert.False(f.Run(() => f.Seeds[7].meshEaten.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Worms_come_only_out_of_the_rows_the_bird_can_reach_and_start_again_on_the_next_row()
+    {
+        var f = WatermelonFixture.Slice(new([6, 4]));
+        f.MakeRow(0, (1, SeedType.Bad), (4, SeedType.Bad));
+        f.MakeRow(1);
+        f.StepSeconds(2.5f);
+        Assert.All(f.RowSeeds(0), i => Assert.NotEqual(SeedState.Worm, f.Seeds[i].seedState));
+
+        foreach (int i in f.RowSeeds(1)) f.PeckAlong(i);
+        Assert.Equal(0, f.Run(() => f.Melon().currentRow));
+        f.StepSeconds(2.2f);
+        Assert.Contains(SeedState.Worm, f.RowSeeds(0).Select(i => f.Seeds[i].seedState));
+    }
+
+    [Fact]
+    public void Two_slices_built_in_the_same_second_of_the_minute_are_laid_out_alike()
+    {
+        static (SeedType[] Types, float[] Angles) Layout(int second)
+        {
+            var f = new LevelFixture(new LevelValues(24, 6, 3f, 0f, 0f) { Kind = WatermelonTemplate.Kind, Rings = new RingCounts([9, 8, 7]) { Bad = [2, 2, 2], Bombs = [1] } }, clockSecond: second);
+            return (f.Run(() => f.Seeds.Select(s => s.seedType).ToArray()), Enumerable.Range(0, 24).Select(f.AngleOf).ToArray());
+        }
+        var a = Layout(12);
+        var b = Layout(12);
+        var c = Layout(13);
+        Assert.Equal(a.Types, b.Types);
+        Assert.Equal(a.Angles, b.Angles);
+        Assert.NotEqual(a.Angles, c.Angles);
     }
 }
