@@ -9,9 +9,11 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class WatermelonTemplate
 {
-    public static readonly FruitKind Kind = new("Watermelon", (name, level, parts) =>
-        Build(name, level, level.KindValues as SliceValues ?? new SliceValues(40f), parts))
+    public static readonly FruitKind Kind = new("Watermelon", (name, level, parts) => Build(name, level, SliceOf(level), parts))
     { MapColor = Color.FromHex(0xFF7384) };
+
+    /// <summary>The level's slice, or a middling one for a level that gives none.</summary>
+    public static SliceValues SliceOf(LevelValues level) => level.KindValues as SliceValues ?? new SliceValues(40f);
 
     private const float RindWidth = 0.2f;
     private const float PithWidth = 0.08f;
