@@ -174,11 +174,10 @@ public static class ArtSprites
     public const string Sector = "fruit/sector";
     public const string SeedDrupe = "seed/drupe";
 
-    /// <summary>Watermelon tiles a flesh piece is stretched over (the top edge outermost): flesh with its pip (tinted), rotten (tinted), colour, bitten.</summary>
+    /// <summary>Watermelon tiles a flesh piece is stretched over (the top edge outermost): flesh with its pip (tinted), rotten (tinted), colour.</summary>
     public const string MelonFlesh = "seed/melon_flesh";
     public const string MelonRotten = "seed/melon_rotten";
     public const string MelonColor = "seed/melon_color";
-    public const string MelonEaten = "seed/melon_eaten";
 
     /// <summary>Loose watermelon pieces, hanging from their inner edge: a good one and a rotten one.</summary>
     public const string MelonChunk = "seed/melon_chunk";

@@ -67,13 +67,15 @@ internal static class WatermelonTemplate
         float edge = level.Radius;
         Body(fruit.middle, "Rind", sector, unit, edge - 0.02f, edge + RindWidth, slice.AngleAmplitude, new Color(0.3f, 0.64f, 0.24f), SortingOrders.FruitBack);
         Body(fruit.middle, "Pith", sector, unit, edge - 0.04f, edge + PithWidth, slice.AngleAmplitude, new Color(0.9f, 0.97f, 0.72f), SortingOrders.FruitMiddle);
-        Body(fruit.middle, "Bed", sector, unit, 0.02f, edge, slice.AngleAmplitude, MelonSeeds.Bitten, SortingOrders.FruitMiddle + 1);
+        // The bed is flat, plain colour: a bite or a hole left by a bad piece shows the same pale flesh.
+        var bed = Body(fruit.middle, "Bed", null, unit, 0.02f, edge, slice.AngleAmplitude, MelonSeeds.Bitten, SortingOrders.FruitMiddle + 1);
+        bed.Shine = false;
         var centre = TemplateParts.Child(fruit.middle, "ExplosionCentre", new Vector3(0f, 0.75f * edge * unit, 0f));
         fruit.middleSprite = centre.AddComponent<SpriteRenderer>();
         return fruit;
     }
 
-    private static void Body(Transform middle, string name, Sprite tile, float unit, float inner, float outer, float halfAngle, Color color, int order)
+    private static SectorShape Body(Transform middle, string name, Sprite? tile, float unit, float inner, float outer, float halfAngle, Color color, int order)
     {
         var shape = TemplateParts.Child(middle, name).AddComponent<SectorShape>();
         shape.Shape(inner * unit, outer * unit, halfAngle);
@@ -82,14 +84,15 @@ internal static class WatermelonTemplate
         shape.Sprite = tile;
         shape.Color = color;
         shape.SortingOrder = order;
+        return shape;
     }
 }
 
 /// <summary>The watermelon's seed template: a flesh piece whose looks are quads stretched over painted tiles. Made once per engine.</summary>
 internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
 {
-    /// <summary>The pale flesh left where pieces were eaten, and the bed of the slice's tip the bird has already eaten.</summary>
-    public static readonly Color Bitten = new(1f, 0.87f, 0.82f);
+    /// <summary>The pale flesh left where pieces were eaten: the bed of the slice, which the bird eats down to.</summary>
+    public static readonly Color Bitten = new(0.98f, 0.76f, 0.7f);
 
     /// <summary>Where a piece's middle lies from its inner edge (its origin), outwards along −y.</summary>
     private const float Middle = -0.16f;
@@ -119,9 +122,12 @@ internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
         seed.mesh = Quad(root, "Flesh", art.Sprite(ArtSprites.MelonFlesh), order);
         seed.meshBad = Quad(root, "Rotten", art.Sprite(ArtSprites.MelonRotten), order);
         seed.meshColor = Quad(root, "ColorFlesh", art.Sprite(ArtSprites.MelonColor), order);
-        // The bite left behind is drawn a little larger than the piece, under its intact neighbours.
-        seed.meshEaten = Quad(root, "Bitten", art.Sprite(ArtSprites.MelonEaten), order - 1);
-        seed.meshEaten.Color = Bitten;
+        // An eaten piece shows the bed beneath it: its own bite, whose corners reach past the piece and the
+        // slice's edges, is kept clear.
+        seed.meshEaten = TemplateParts.Child(root, "Bitten").AddComponent<MeshRenderer>();
+        seed.meshEaten.DiagonalCorners = true;
+        seed.meshEaten.Color = new Color(1f, 1f, 1f, 0f);
+        seed.meshEaten.SortingOrder = order - 1;
         // Pieces the fruit does not tint (bombs) keep the first red; the bad look its first rot.
         seed.mesh.Color = WatermelonTemplate.GoodColors[0];
         seed.meshBad.Color = WatermelonTemplate.BadColors[0];

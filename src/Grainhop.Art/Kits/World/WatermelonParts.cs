@@ -6,9 +6,9 @@ namespace Grainhop.Content.Art.Kits.World;
 
 /// <summary>
 /// The watermelon: tiles its flesh pieces are stretched over (a pale tile with a dark pip that the game
-/// tints red, the spotted and cracked rotten piece, the colour piece with its star, the pale bite left
-/// behind) and the loose pieces that fly off or fall when a blast or a crumbling row takes them. A tile's
-/// top edge is the piece's outer edge, towards the rind.
+/// tints red, the spotted and cracked rotten piece, the colour piece with its star) and the loose pieces
+/// that fly off or fall when a blast or a crumbling row takes them. A tile's top edge is the piece's outer
+/// edge, towards the rind.
 /// </summary>
 internal static class WatermelonParts
 {
@@ -77,8 +77,6 @@ internal static class WatermelonParts
             c.Highlight(star, 0.7f);
             c.Outline(star, 0.016f);
         });
-        // Plain white, tinted to the slice's bitten bed: bites laid over one another show no seams.
-        yield return Tile("seed/melon_eaten", c => c.Fill(Shapes.RoundRect(c.Left, c.Bottom, c.Right, c.Top, 0f), Palette.White));
         // Loose pieces hang from their pivot at the piece's inner edge, outwards along −y.
         yield return Piece("seed/melon_chunk", c =>
         {
