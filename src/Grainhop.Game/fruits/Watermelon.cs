@@ -12,7 +12,7 @@ public class Watermelon : Level
 {
     // The seed pictures are drawn for pieces of this size; the original proportions of the worm's picture
     // to the piece hold at this scale.
-    private const float WormScale = 0.6f;
+    private const float WormScale = 1f;
 
     public List<Color> badSeedsColors = new();
     public List<Color> goodSeedsColors = new();

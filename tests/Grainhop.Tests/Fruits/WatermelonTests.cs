@@ -198,6 +198,12 @@ public class WatermelonTests
         }
         Assert.True(turned, "the swing never turned back");
         Assert.InRange(widest, 29.5f, 31f);
+
+        // Paused, the slice holds still.
+        f.Run(() => f.Gameplay.Pause());
+        var held = f.Run(() => (m.currentAngle, m.currentAngleHen));
+        f.Step(10);
+        Assert.Equal(held, f.Run(() => (m.currentAngle, m.currentAngleHen)));
     }
 
     [Fact]
