@@ -12,7 +12,7 @@ internal static class ArtCatalog
     public static List<PartKit> Kits() =>
     [
         new PartKit("birds", BirdParts.All()),
-        new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All()).Concat(GarnetParts.All())),
+        new PartKit("seeds", SeedParts.All().Concat(RingFruitParts.All()).Concat(GarnetParts.All()).Concat(WatermelonParts.All())),
         new PartKit("nuts", NutParts.All()),
         new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),

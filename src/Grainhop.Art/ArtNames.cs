@@ -174,6 +174,15 @@ public static class ArtSprites
     public const string Sector = "fruit/sector";
     public const string SeedDrupe = "seed/drupe";
 
+    /// <summary>Watermelon tiles a flesh piece is stretched over (the top edge outermost): flesh with its pip (tinted), rotten (tinted), colour.</summary>
+    public const string MelonFlesh = "seed/melon_flesh";
+    public const string MelonRotten = "seed/melon_rotten";
+    public const string MelonColor = "seed/melon_color";
+
+    /// <summary>Loose watermelon pieces, hanging from their inner edge: a good one and a rotten one.</summary>
+    public const string MelonChunk = "seed/melon_chunk";
+    public const string MelonChunkBad = "seed/melon_chunk_bad";
+
     /// <summary>One world unit long along +x, centred; the game scales laser beams by 0.25 × distance, so hang it under a child scaled ×4.</summary>
     public const string LaserBeam = "fx/laser_beam";
     public const string LaserBlast = "fx/laser_blast";

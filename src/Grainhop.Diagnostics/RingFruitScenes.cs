@@ -41,3 +41,9 @@ public sealed class AutoPlayRotatorFailScene() : RingFruitScene("AutoPlay.Rotato
 public sealed class PlayRotatorScene() : RingFruitScene("Play.Rotator", 180, pecks: false);
 
 public sealed class AutoPlayRotatorSpecialsScene() : RingFruitScene("AutoPlay.RotatorSpecials", 199);
+
+public sealed class AutoPlayWatermelonScene() : RingFruitScene("AutoPlay.Watermelon", 50);
+
+public sealed class AutoPlayWatermelonFailScene() : RingFruitScene("AutoPlay.WatermelonFail", 43, fails: true);
+
+public sealed class PlayWatermelonScene() : RingFruitScene("Play.Watermelon", 40, pecks: false);

@@ -12,6 +12,9 @@ internal static class LevelCheck
     public const float MaxSpeed = 360f;
     public const float MaxStarTime = 600f;
 
+    /// <summary>A watermelon slice spans at most this many degrees each side of up: wider, its swing leaves the view.</summary>
+    public const float MaxSliceAngle = 60f;
+
     /// <summary>The specials (bombs, lasers, colour seeds, the power-up seed) are kept at least this many places apart.</summary>
     public const int SpecialSpacing = 4;
 
@@ -39,6 +42,15 @@ internal static class LevelCheck
             + (level.PowerUp == GameplayChangingSeedType.GCST_None ? 0 : 1);
         Check(specials * SpecialSpacing <= level.Seeds, $"{specials} special seeds do not fit {SpecialSpacing} apart on {level.Seeds} seeds");
         Check(level.Bad + specials < level.Seeds, $"{level.Bad} bad and {specials} special seeds leave no good seed of {level.Seeds}");
+
+        if (level.Kind == WatermelonTemplate.Kind)
+        {
+            var slice = WatermelonTemplate.SliceOf(level);
+            int rows = level.Rings?.Seeds.Length ?? 1;
+            Check(slice.AngleAmplitude is > 0f and <= MaxSliceAngle, $"a slice of {slice.AngleAmplitude}° each side is outside 0-{MaxSliceAngle}°");
+            Check(slice.SeedHeight > 0f && slice.SeedHeight * rows < 1f, $"{rows} rows {slice.SeedHeight} of the radius thick do not fit in the slice");
+            Check(level.PowerUp == GameplayChangingSeedType.GCST_None, "a watermelon slice carries no power-up seed");
+        }
 
         Check(level.TimeFor3Stars is > 0f and <= MaxStarTime, $"3-star time {level.TimeFor3Stars} s is outside 0-{MaxStarTime}");
         Check(level.TimeFor2Stars is > 0f and <= MaxStarTime, $"2-star time {level.TimeFor2Stars} s is outside 0-{MaxStarTime}");

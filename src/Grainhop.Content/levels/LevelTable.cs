@@ -18,7 +18,7 @@ internal static class LevelTable
     [
         CornBlock.Block, // 1 Corn
         MovingCornBlock.Block, // 2 MovingCorn
-        null, // 3 Watermelon
+        WatermelonBlock.Block, // 3 Watermelon
         BlackBerryBlock.Block, // 4 BlackBerry
         AlmondBlock.Block, // 5 Almond
         GarnetBlock.Block, // 6 Garnet

@@ -226,9 +226,11 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         bool textured = mesh.Texture is not null && uv.Length >= 4;
         TextureRegion tex = textured ? textures.Get(mesh.Texture!) : batch.WhiteTexture;
         var c = Rgba.From(mesh.Color, mesh.InheritedAlpha);
-        batch.Quad(tex, m, Xy(v[0]), Xy(v[1]), Xy(v[2]), Xy(v[3]),
-            textured ? uv[0] : Vector2.Zero, textured ? uv[1] : Vector2.Zero,
-            textured ? uv[2] : Vector2.One, textured ? uv[3] : Vector2.One, c);
+        // Corners given as diagonals are walked round the outline: 0, 2, 1, 3.
+        int b = mesh.DiagonalCorners ? 2 : 1, d = mesh.DiagonalCorners ? 1 : 2;
+        batch.Quad(tex, m, Xy(v[0]), Xy(v[b]), Xy(v[d]), Xy(v[3]),
+            textured ? uv[0] : Vector2.Zero, textured ? uv[b] : Vector2.Zero,
+            textured ? uv[d] : Vector2.One, textured ? uv[3] : Vector2.One, c);
     }
 
     private void DrawLine(LineRenderer line, in Matrix3x2 toPixels)

@@ -31,6 +31,12 @@ public sealed class MeshRenderer : Renderer
     public Color Color = Color.White;
     public Texture2D? Texture;
 
+    /// <summary>
+    /// The corners come as two diagonals: 0 lies across from 1 and 2 across from 3 (the order a mesh seed
+    /// writes), so the outline runs 0-2-1-3.
+    /// </summary>
+    public bool DiagonalCorners;
+
     public Vector3 BoundsMin { get; private set; }
 
     public Vector3 BoundsMax { get; private set; }

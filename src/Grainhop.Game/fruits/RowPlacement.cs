@@ -65,6 +65,8 @@ internal sealed class RowPlacement
     {
         // A row fruit draws colour seeds until it has them all; a ring fruit gives every kind a hundred draws.
         int limit = keepFromPowerUp || flank ? MaxDraws : int.MaxValue;
+        // Drawing until done is only safe while some place is left; a row with none keeps what it has.
+        if (limit == int.MaxValue && !HasRoom(keepAwayFrom)) return;
         for (int draw = 0; draw < limit && into.Count < wanted; draw++)
         {
             int k = GameRandom.Range(first, first + count);
@@ -74,6 +76,15 @@ internal sealed class RowPlacement
             Bad.Add(k == first + count - 1 ? first : k + 1);
             Bad.Add(k == first ? first + count - 1 : k - 1);
         }
+    }
+
+    private bool HasRoom(List<int>[] keepAwayFrom)
+    {
+        for (int k = first; k < first + count; k++)
+        {
+            if (!IsTooCloseToAny(k, keepAwayFrom)) return true;
+        }
+        return false;
     }
 
     private bool IsTooCloseToAny(int k, List<int>[] lists)

@@ -27,6 +27,9 @@ public sealed class SectorShape : Renderer, IQuadSource
     /// <summary>Width of the dark rim, world units.</summary>
     public float RimWidth = 0.025f;
 
+    /// <summary>Whether the soft highlight band is drawn; a flat bed that pieces lie on goes without.</summary>
+    public bool Shine = true;
+
     private Vector2[] corners = [];
     private int slices;
     private bool dirty = true;
@@ -67,7 +70,7 @@ public sealed class SectorShape : Renderer, IQuadSource
         var shine = new Color(1f, 1f, 1f, 0.3f * alpha);
         Emit(output, m, 0, rim);
         Emit(output, m, 1, fill);
-        Emit(output, m, 2, shine);
+        if (Shine) Emit(output, m, 2, shine);
     }
 
     /// <summary>Corners of the three passes: rim (the sector grown by the rim width), fill (the sector with its slack), shine.</summary>

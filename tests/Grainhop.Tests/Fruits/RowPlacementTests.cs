@@ -54,4 +54,20 @@ public class RowPlacementTests
             foreach (int k in ring.Bombs.Skip(1).Concat(ring.Lasers).Concat(ring.Colors)) Assert.True(Math.Abs(p - k) > 3, $"draw {draw}: special at {k} beside {p}");
         }
     }
+
+    [Fact]
+    public void A_row_fruit_draws_colour_seeds_until_it_has_them_and_stops_when_no_place_is_left()
+    {
+        var (counts, crowded) = host.Run(() =>
+        {
+            GameRandom.InitState(7000);
+            var counts = Enumerable.Range(0, 30).Select(_ => RowPlacement.Place(0, 12, 1, 0, 3, 0, -1, keepFromPowerUp: false).Colors.Count).ToArray();
+            // A bomb on a row of four leaves every place too close to it.
+            var crowded = RowPlacement.Place(0, 4, 1, 0, 1, 0, -1, keepFromPowerUp: false);
+            return (counts, crowded);
+        });
+        Assert.All(counts, c => Assert.Equal(3, c));
+        Assert.Single(crowded.Bombs);
+        Assert.Empty(crowded.Colors);
+    }
 }

@@ -1,0 +1,40 @@
+using Grainhop.Content;
+using Grainhop.Content.Diagnostics;
+
+namespace Grainhop.Tests.Fruits;
+
+public class WatermelonBlockTests
+{
+    private static IEnumerable<int> SliceLevels() => Enumerable.Range(0, LevelTable.Count).Where(i => LevelTable.KindAt(i) == WatermelonTemplate.Kind);
+
+    public static TheoryData<int> Levels() => new(SliceLevels());
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_person_who_reacts_to_what_they_saw_a_moment_ago_wins_every_slice(int level)
+    {
+        foreach (int second in new[] { 13, 52 })
+        {
+            var game = HeadlessGame.AtLevel(level, second);
+            var result = game.PlayAsPerson();
+            Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
+            Assert.Equal(FruitType.Watermelon, game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType()));
+        }
+    }
+
+    [Fact]
+    public void The_block_starts_on_a_few_clean_rows_and_ends_on_the_fullest_slice()
+    {
+        var levels = SliceLevels().Select(i => LevelTable.All[i]).ToList();
+        Assert.Equal(Enumerable.Range(40, 20), SliceLevels());
+        foreach (var first in levels.Take(2))
+        {
+            Assert.True(first.Rings!.Seeds.Length <= 2);
+            Assert.Equal(0, first.Bad + first.Bombs + first.Lasers + first.Colors);
+            Assert.Equal(InsectKind.None, first.Insect);
+        }
+        int mostRows = levels.Max(l => l.Rings!.Seeds.Length);
+        Assert.Equal(mostRows, levels[^1].Rings!.Seeds.Length);
+        Assert.Equal(levels.Max(l => l.Seeds), levels[^1].Seeds);
+    }
+}
