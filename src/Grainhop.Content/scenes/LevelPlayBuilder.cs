@@ -23,7 +23,8 @@ internal static class LevelPlayBuilder
         BuildBackgrounds(looks);
         BirdBuilder.Build(looks.Bird, looks.BirdSkin, mixer.Shots);
 
-        gameplay.levels.AddRange(LevelTemplates.Of(engine).Levels);
+        var templates = LevelTemplates.Of(engine);
+        gameplay.levels.Fill(templates.Count, templates.Get);
         gameplay.mixer = mixer.Mixer;
 
         var fx = new GameObject("LevelEffects").Transform;
