@@ -31,7 +31,7 @@ public static class LevelMeasure
         Parallel.For(0, levels * seconds.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             int l = job / seconds.Count, s = job % seconds.Count;
-            var game = HeadlessGame.AtLevel(first + l - 1, seconds[s]);
+            var game = HeadlessGame.AtLevel(first + l - 1, seconds[s], unseen: true);
             results[l, s] = person ? game.PlayAsPerson(maxSeconds) : game.AutoPlay(maxSeconds);
         });
         var all = new LevelRuns[levels];
