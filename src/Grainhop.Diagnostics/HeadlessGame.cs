@@ -24,6 +24,7 @@ public sealed class HeadlessGame
         {
             Host.Engine.SetService(ArtKit.Unpainted);
             Host.Engine.SetService(SoundKit.Silent);
+            Host.Engine.Unseen = true;
         }
         GameSetup.Install(Host.Engine);
         Host.Run(() => Host.Engine.Scenes.LoadNow(0));
