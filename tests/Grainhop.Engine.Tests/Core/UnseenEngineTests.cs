@@ -61,6 +61,43 @@ public class UnseenEngineTests
     }
 
     [Fact]
+    public void Asking_for_the_animation_state_poses_first_as_a_seen_frame_would_have()
+    {
+        var host = new HeadlessHost(frameTime: Frame);
+        host.Engine.Unseen = true;
+        var (anim, arm) = host.Run(() =>
+        {
+            var a = new GameObject("bird").AddComponent<SkeletonAnimation>();
+            a.SkeletonData = Animation.TestSkeleton.Build();
+            a.StartingAnimation = "wave";
+            return (a, a.Skeleton.FindBone("arm")!);
+        });
+        host.Step(4);
+        host.Run(() => anim.AnimationState.SetAnimation(0, "shot", false)); // the pose of "wave" at 0.25 s is made before the change
+        Assert.Equal(22.5f, arm.Rotation, 3);
+        host.Step();
+        host.Run(() => _ = anim.Skeleton);
+        Assert.Equal(45f, arm.Rotation, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_skeleton_shows_its_starting_animation_at_once(bool unseen)
+    {
+        var host = new HeadlessHost(frameTime: Frame);
+        host.Engine.Unseen = unseen;
+        float rotation = host.Run(() =>
+        {
+            var a = new GameObject("bird").AddComponent<SkeletonAnimation>();
+            a.SkeletonData = Animation.TestSkeleton.Build();
+            a.StartingAnimation = "shot"; // keys the arm at 45 from its first moment
+            return a.Skeleton.FindBone("arm")!.Rotation;
+        });
+        Assert.Equal(45f, rotation, 3);
+    }
+
+    [Fact]
     public void Canvas_rectangles_are_laid_out_for_whoever_reads_them_and_for_the_pointer()
     {
         var (seen, unseen) = Both(host =>

@@ -62,7 +62,6 @@ internal sealed class SkeletonRig
             rig.skeleton.Color = Color.White;
         }
 
-        rig.poseDue = false;
         var skeleton = rig.skeleton;
         skeleton.SetToSetupPose();
         if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName) && GameEngine.HasCurrent)
