@@ -16,7 +16,7 @@ internal static class LevelPlayBuilder
     {
         var engine = GameEngine.Current;
         var looks = LevelLooks.Of(engine);
-        var sounds = SoundKit.For(GameEngine.Current);
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(engine);
 
         var camera = BuildCamera(looks);
