@@ -9,7 +9,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class Kits
 {
-    public static ArtKit Art => Kits.Art;
+    public static ArtKit Art => ArtKit.For(GameEngine.Current);
 
-    public static SoundKit Sound => Kits.Sound;
+    public static SoundKit Sound => SoundKit.For(GameEngine.Current);
 }
