@@ -17,7 +17,8 @@ public sealed record LevelRuns(int Level, IReadOnlyList<AutoPlayResult> Runs)
 }
 
 /// <summary>
-/// Plays many levels headless, each (level, clock second) in its own game and engine, on every core at once.
+/// Plays many levels headless, each (level, clock second) in its own unseen game and engine (nothing painted,
+/// synthesized or drawn: it plays as the seen game does), on every core at once.
 /// </summary>
 public static class LevelMeasure
 {
