@@ -11,8 +11,18 @@ using Texture2D = Grainhop.Engine.Texture2D;
 //   xvfb-run -a -s "-screen 0 1024x1024x24" dotnet run -c Release --project bench/Grainhop.Bench
 //   dotnet run -c Release --project bench/Grainhop.Bench -- sound [threads]   (sound kit start-up cost; no display)
 //   dotnet run -c Release --project bench/Grainhop.Bench -- startup           (where start-up time goes; no display)
+//   dotnet run -c Release --project bench/Grainhop.Bench -- headless [FIRST-LAST] [ROUNDS]  (the headless auto-player's speed; no display)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- play [scene]   (the game playing itself)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- screens [scene] (every screen through the host's own loop)
+if (args.Length > 0 && args[0] == "headless")
+{
+    var range = (args.Length > 1 ? args[1] : "1-260").Split('-');
+    int firstLevel = int.Parse(range[0], System.Globalization.CultureInfo.InvariantCulture);
+    int lastLevel = range.Length > 1 ? int.Parse(range[1], System.Globalization.CultureInfo.InvariantCulture) : firstLevel;
+    int rounds = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 5;
+    Grainhop.Bench.HeadlessBench.Run(Console.Out, firstLevel, lastLevel, rounds);
+    return 0;
+}
 if (args.Length > 0 && args[0] == "startup")
 {
     Grainhop.Bench.StartupBench.Run(Console.Out);

@@ -31,7 +31,7 @@ internal static class StartupBench
         var fresh = new HeadlessHost();
         GameSetup.Install(fresh.Engine);
         watch.Restart();
-        fresh.Run(() => LevelTemplates.Of(fresh.Engine));
+        fresh.Run(() => { foreach (var _ in LevelTemplates.Of(fresh.Engine).Levels) { } });
         output.WriteLine($"  level templates ({LevelTable.Count}): {watch.Elapsed.TotalMilliseconds:F0} ms");
     }
 }

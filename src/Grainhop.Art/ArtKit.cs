@@ -13,7 +13,8 @@ public readonly record struct KitPaintTime(string Kit, double Milliseconds);
 /// </summary>
 public sealed class ArtKit
 {
-    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtKit> unpainted = new(() => new ArtKit(paints: false), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly object gate = new();
     private readonly List<PartKit> kits;
@@ -25,11 +26,13 @@ public sealed class ArtKit
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private Sprite? placeholder;
 
-    private ArtKit()
+    private ArtKit(bool paints)
     {
+        Paints = paints;
         kits = ArtCatalog.Kits();
         foreach (var kit in kits)
         {
+            kit.Paints = paints;
             foreach (var name in kit.Names)
             {
                 if (!kitOfSprite.TryAdd(name, kit)) throw new InvalidOperationException($"Sprite '{name}' is in two kits.");
@@ -41,6 +44,18 @@ public sealed class ArtKit
 
     /// <summary>The art of this run, shared by every engine in the process (pictures are plain data).</summary>
     public static ArtKit Shared => shared.Value;
+
+    /// <summary>
+    /// The same pictures, skeletons and controllers, measured but never painted: every sprite has its name,
+    /// rectangle, pivot and size on a texture with no pixels. For runs that no one sees (the headless game).
+    /// </summary>
+    public static ArtKit Unpainted => unpainted.Value;
+
+    /// <summary>The kit an engine draws from: the one it was given as a service, else <see cref="Shared"/>.</summary>
+    public static ArtKit For(GameEngine engine) => engine.GetService<ArtKit>() ?? Shared;
+
+    /// <summary>False for <see cref="Unpainted"/>.</summary>
+    public bool Paints { get; }
 
     public IReadOnlyCollection<string> SpriteNames => kitOfSprite.Keys;
 
@@ -91,6 +106,7 @@ public sealed class ArtKit
     /// </summary>
     public Task PaintInBackground()
     {
+        if (!Paints) return Task.CompletedTask;
         var tasks = new List<Task>();
         foreach (var kit in kits)
         {
@@ -163,13 +179,15 @@ public sealed class ArtKit
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Error(message);
     }
 
-    private Sprite Placeholder() => placeholder ??= AtlasPainter.PaintAlone(new PartRecipe("placeholder", 0.4f, 0.4f, 100f, new Vector2(0.5f, 0.5f), c =>
+    private Sprite Placeholder() => placeholder ??= Make(new PartRecipe("placeholder", 0.4f, 0.4f, 100f, new Vector2(0.5f, 0.5f), c =>
     {
         var square = Shapes.RoundRect(-0.18f, -0.18f, 0.18f, 0.18f, 0.04f);
         c.Slab(square, new SKColor(0xFF, 0x40, 0xE0), new SKColor(0xB0, 0x10, 0x90));
         c.Stroke(Shapes.Curve((-0.07f, 0.06f), (0.0f, 0.11f), (0.07f, 0.06f), (0.0f, 0.0f), (0.0f, -0.04f)), SKColors.White, 0.04f);
         c.Dot(0, -0.11f, 0.025f, SKColors.White);
     }));
+
+    private Sprite Make(PartRecipe recipe) => Paints ? AtlasPainter.PaintAlone(recipe) : AtlasPainter.MeasureAlone(recipe);
 
     private SkeletonData PlaceholderSkeleton(string name)
     {

@@ -27,6 +27,9 @@ internal sealed class PartKit
 
     public bool PaintsAlone { get; }
 
+    /// <summary>False for a kit whose sprites only measure (the right sizes on textures with no pixels).</summary>
+    public bool Paints { get; set; } = true;
+
     public IEnumerable<string> Names => recipes.Keys;
 
     /// <summary>Time spent painting this kit so far.</summary>
@@ -40,12 +43,13 @@ internal sealed class PartKit
         var clock = Stopwatch.StartNew();
         if (PaintsAlone)
         {
-            sprite = AtlasPainter.PaintAlone(recipes[name]);
+            sprite = Paints ? AtlasPainter.PaintAlone(recipes[name]) : AtlasPainter.MeasureAlone(recipes[name]);
             painted[name] = sprite;
         }
         else if (!atlasPainted)
         {
-            foreach (var (n, s) in AtlasPainter.Paint(Name, recipes.Values.ToList())) painted[n] = s;
+            var parts = recipes.Values.ToList();
+            foreach (var (n, s) in Paints ? AtlasPainter.Paint(Name, parts) : AtlasPainter.Measure(Name, parts)) painted[n] = s;
             atlasPainted = true;
             sprite = painted[name];
         }

@@ -10,8 +10,8 @@ public static class GameSetup
     {
         // Pictures and sounds are made on worker threads from the start, while the window opens and the
         // bootstrap frame runs, so the main scene finds most of them ready.
-        ArtKit.Shared.PaintInBackground();
-        SoundKit.Shared.PreloadInBackground();
+        ArtKit.For(engine).PaintInBackground();
+        SoundKit.For(engine).PreloadInBackground();
         using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);

@@ -1,22 +1,34 @@
+using Grainhop.Content.Art;
+using Grainhop.Content.Sound;
+
 namespace Grainhop.Content.Diagnostics;
 
 /// <summary>
 /// The whole game in a headless host: installed, booted from build index 0 into the main scene, with the
 /// clock fixed (a fruit's layout is drawn from the clock's seconds) and an optional level selected. The
 /// game starts <c>clockSecond</c> frames after the host, so a fruit whose layout follows the game time since
-/// start (the blackberry's) also gets one layout per clock second.
+/// start (the blackberry's) also gets one layout per clock second. An unseen game (the auto-player's
+/// measuring runs) paints no art and synthesizes no sound: its sprites have their sizes on textures with no
+/// pixels and its clips are silence, which is all the rules read of them.
 /// </summary>
 public sealed class HeadlessGame
 {
     private const int BootFrames = 30;
 
     /// <param name="environment">The environment variables the game sees (the locale); none set when null.</param>
-    public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="unseen">No one watches or listens: no painting, no sound, no drawing-only work.</param>
+    public HeadlessGame(ISettingsStore? store = null, int clockSecond = 30, IReadOnlyDictionary<string, string>? environment = null, bool unseen = false)
     {
         Host = new HeadlessHost(store);
         if (environment is not null) Host.Engine.Environment.Use(environment);
         Host.Step(clockSecond);
         Host.SetClock(new DateTimeOffset(2024, 5, 1, 12, 0, clockSecond, TimeSpan.Zero));
+        if (unseen)
+        {
+            Host.Engine.SetService(ArtKit.Unpainted);
+            Host.Engine.SetService(SoundKit.Silent);
+            Host.Engine.Unseen = true;
+        }
         GameSetup.Install(Host.Engine);
         Host.Run(() => Host.Engine.Scenes.LoadNow(0));
         if (!Host.StepUntil(() => Host.Engine.Scenes.Active.Name == MainScene.Name && Gameplay.Instance, BootFrames))
@@ -28,12 +40,12 @@ public sealed class HeadlessGame
     }
 
     /// <summary>A game whose player has unlocked and selected level <paramref name="levelIndex"/> (0-based).</summary>
-    public static HeadlessGame AtLevel(int levelIndex, int clockSecond = 30)
+    public static HeadlessGame AtLevel(int levelIndex, int clockSecond = 30, bool unseen = false)
     {
         var store = new MemorySettingsStore();
         SavedKeys.LastLevelUnlocked.WriteTo(store, levelIndex);
         SavedKeys.CurrentLevelNumber.WriteTo(store, levelIndex);
-        return new HeadlessGame(store, clockSecond);
+        return new HeadlessGame(store, clockSecond, unseen: unseen);
     }
 
     /// <summary>A game that has gone on to the Feeding mode, its random draws seeded with <paramref name="seed"/>.</summary>

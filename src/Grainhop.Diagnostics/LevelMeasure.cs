@@ -17,7 +17,8 @@ public sealed record LevelRuns(int Level, IReadOnlyList<AutoPlayResult> Runs)
 }
 
 /// <summary>
-/// Plays many levels headless, each (level, clock second) in its own game and engine, on every core at once.
+/// Plays many levels headless, each (level, clock second) in its own unseen game and engine (nothing painted,
+/// synthesized or drawn: it plays as the seen game does), on every core at once.
 /// </summary>
 public static class LevelMeasure
 {
@@ -31,7 +32,7 @@ public static class LevelMeasure
         Parallel.For(0, levels * seconds.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             int l = job / seconds.Count, s = job % seconds.Count;
-            var game = HeadlessGame.AtLevel(first + l - 1, seconds[s]);
+            var game = HeadlessGame.AtLevel(first + l - 1, seconds[s], unseen: true);
             results[l, s] = person ? game.PlayAsPerson(maxSeconds) : game.AutoPlay(maxSeconds);
         });
         var all = new LevelRuns[levels];

@@ -43,6 +43,35 @@ internal static class AtlasPainter
         return sprites;
     }
 
+    /// <summary>
+    /// The same sprites as <see cref="Paint"/> (names, rectangles, pivots, sizes) on pages whose pixels are
+    /// never painted, for runs that no one sees.
+    /// </summary>
+    public static Dictionary<string, Sprite> Measure(string atlasName, IReadOnlyList<PartRecipe> parts)
+    {
+        var sizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
+        int width = PageWidthFor(sizes);
+        var packer = new ShelfPacker(width, MaxPage, Padding);
+        var places = packer.Pack(sizes);
+        var sprites = new Dictionary<string, Sprite>(parts.Count, StringComparer.Ordinal);
+        var pages = new Texture2D[packer.UsedHeights.Count];
+        for (int page = 0; page < pages.Length; page++)
+        {
+            pages[page] = Texture2D.Unpainted(width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4), $"{atlasName}#{page}");
+        }
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var recipe = parts[i];
+            var rect = new RectangleF(places[i].X, places[i].Y, recipe.PixelWidth, recipe.PixelHeight);
+            sprites[recipe.Name] = new Sprite(pages[places[i].Page], rect, recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
+        }
+        return sprites;
+    }
+
+    /// <summary>The sprite <see cref="PaintAlone"/> makes, on a texture whose pixels are never painted.</summary>
+    public static Sprite MeasureAlone(PartRecipe recipe) =>
+        new(Texture2D.Unpainted(recipe.PixelWidth, recipe.PixelHeight, recipe.Name), new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
+
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
     public static Sprite PaintAlone(PartRecipe recipe)
     {

@@ -1,10 +1,24 @@
 namespace Grainhop.Content;
 
-/// <summary>The fruit template of every level, built once per engine and handed to each load of the main scene.</summary>
+/// <summary>
+/// The fruit template of every level, kept per engine and handed to each load of the main scene. Each is
+/// built the first time it is wanted (a level played, the map shown), so a scene load builds none.
+/// </summary>
 internal sealed class LevelTemplates
 {
-    private LevelTemplates(List<Level> levels) => Levels = levels;
+    private readonly GameEngine engine;
+    private readonly Level?[] built = new Level?[LevelTable.Count];
+    private FruitParts? parts;
 
+    private LevelTemplates(GameEngine engine)
+    {
+        this.engine = engine;
+        Levels = new LazyView(this);
+    }
+
+    public int Count => built.Length;
+
+    /// <summary>Every template in level order (each built when read).</summary>
     public IReadOnlyList<Level> Levels { get; }
 
     public static LevelTemplates Of(GameEngine engine)
@@ -12,17 +26,19 @@ internal sealed class LevelTemplates
         var t = engine.GetService<LevelTemplates>();
         if (t is null)
         {
-            var parts = FruitParts.Build(engine);
-            var levels = engine.Scenes.BuildTemplates(() =>
-            {
-                var list = new List<Level>(LevelTable.Count);
-                for (int i = 0; i < LevelTable.Count; i++) list.Add(BuildOrFallback(i + 1, LevelTable.All[i], parts));
-                return list;
-            });
-            t = new LevelTemplates(levels);
+            t = new LevelTemplates(engine);
             engine.SetService(t);
         }
         return t;
+    }
+
+    /// <summary>The template of level index <paramref name="index"/> (0-based), built on first use.</summary>
+    public Level Get(int index)
+    {
+        if (built[index] is { } made) return made;
+        using var _ = engine.MakeCurrent();
+        var p = parts ??= FruitParts.Build(engine);
+        return built[index] = engine.Scenes.BuildTemplates(() => BuildOrFallback(index + 1, LevelTable.All[index], p));
     }
 
     /// <summary>
@@ -46,5 +62,19 @@ internal sealed class LevelTemplates
         }
         Log.Error($"Level {number} is not playable ({string.Join("; ", problems)}); a safe level is played in its place.");
         return LevelTable.Fallback.Kind.Build(name, LevelTable.Fallback, parts);
+    }
+
+    private sealed class LazyView(LevelTemplates owner) : IReadOnlyList<Level>
+    {
+        public Level this[int index] => owner.Get(index);
+
+        public int Count => owner.Count;
+
+        public IEnumerator<Level> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++) yield return owner.Get(i);
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

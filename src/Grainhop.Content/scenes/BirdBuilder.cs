@@ -30,7 +30,7 @@ internal static class BirdBuilder
     /// </summary>
     public static Hen Build(SkeletonData skeleton, string skin = "default", AudioMixerGroup? shots = null, Transform? parent = null)
     {
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         var go = new GameObject("Hen");
         if (parent is not null) go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(0f, -4f, 0f);
@@ -163,7 +163,7 @@ internal static class BirdBuilder
     private static AudioSource Sound(Transform parent, string name, string clip)
     {
         var source = Child(name, parent).AddComponent<AudioSource>();
-        source.Clip = SoundKit.Shared.Effect(clip);
+        source.Clip = Kits.Sound.Effect(clip);
         return source;
     }
 }

@@ -23,13 +23,13 @@ internal static class FeedingScene
         (new(-2.4f, 3.1f), new(-2.4f, -3.3f)),
     ];
 
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     public static void Build()
     {
         var engine = GameEngine.Current;
         var mixer = GameMixer.Of(engine);
-        var sounds = SoundKit.Shared;
+        var sounds = Kits.Sound;
 
         var feeding = new GameObject("Feeding").AddComponent<Feeding>();
         var camera = BuildCamera();

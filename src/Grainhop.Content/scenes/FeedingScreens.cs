@@ -7,7 +7,7 @@ namespace Grainhop.Content;
 /// <summary>The Feeding scene's canvas: the HUD with its fire button, the coin bar, the result panel, the photo panel and the fade.</summary>
 internal static class FeedingScreens
 {
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     /// <summary>Where the chicks of a last level of k chicks stand on the result panel (canvas units from the centre).</summary>
     private static Vector2[] ChickPlaces(int k) => k switch

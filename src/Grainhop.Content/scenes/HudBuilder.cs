@@ -17,7 +17,7 @@ internal static class HudBuilder
     /// <summary>Builds the HUD under <paramref name="uiRoot"/>; <paramref name="pauseButton"/> is the pause button's transform.</summary>
     public static Hud Build(Transform uiRoot, out Transform pauseButton)
     {
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         var rt = UiFactory.Fill("Hud", uiRoot);
         rt.GameObject.SetActive(false);
         var hud = rt.GameObject.AddComponent<Hud>();
@@ -255,7 +255,7 @@ internal static class HudBuilder
         var go = new GameObject(name);
         go.Transform.SetParent(root, false);
         var source = go.AddComponent<AudioSource>();
-        source.Clip = SoundKit.Shared.Effect(clip);
+        source.Clip = Kits.Sound.Effect(clip);
         source.OutputGroup = GameMixer.Of(GameEngine.Current).Shots;
         return source;
     }

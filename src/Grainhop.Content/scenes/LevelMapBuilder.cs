@@ -23,7 +23,7 @@ internal static class LevelMapBuilder
     /// <summary>The upper limit: far enough for the last header to pin over the last block.</summary>
     public const float MaxScroll = LevelScreen.BlockLength * (Blocks - 1) - LevelScreen.PinLead + 160f;
 
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     public static LevelScreen Build(Transform uiRoot)
     {

@@ -16,14 +16,15 @@ internal static class LevelPlayBuilder
     {
         var engine = GameEngine.Current;
         var looks = LevelLooks.Of(engine);
-        var sounds = SoundKit.Shared;
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(engine);
 
         var camera = BuildCamera(looks);
         BuildBackgrounds(looks);
         BirdBuilder.Build(looks.Bird, looks.BirdSkin, mixer.Shots);
 
-        gameplay.levels.AddRange(LevelTemplates.Of(engine).Levels);
+        var templates = LevelTemplates.Of(engine);
+        gameplay.levels.Fill(templates.Count, templates.Get);
         gameplay.mixer = mixer.Mixer;
 
         var fx = new GameObject("LevelEffects").Transform;

@@ -9,7 +9,7 @@ internal static class MenuPanelsBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.6f);
 
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     public static GameSettings BuildSettings(Transform uiRoot)
     {

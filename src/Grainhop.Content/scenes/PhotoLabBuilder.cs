@@ -16,7 +16,7 @@ internal static class PhotoLabBuilder
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     /// <summary>The studio with its share card on <paramref name="uiRoot"/>: what any scene that shares a result builds.</summary>
     public static PhotoLab BuildWithCard(Transform uiRoot) => Build(MenuPanelsBuilder.BuildShareCard(uiRoot));

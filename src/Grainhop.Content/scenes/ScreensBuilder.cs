@@ -5,7 +5,7 @@ namespace Grainhop.Content;
 /// <summary>Builds the start screen, the result screens, the coin bar, the photo lab and the fade curtain.</summary>
 internal static class ScreensBuilder
 {
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     public static Screens Build(Transform uiRoot, Transform canvasRoot)
     {

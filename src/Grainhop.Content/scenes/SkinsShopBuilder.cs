@@ -18,7 +18,7 @@ internal static class SkinsShopBuilder
     /// <summary>Where the first row of birds starts in the content, under the video card.</summary>
     private const float FirstRow = 300f;
 
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     public static Skins Build(Transform uiRoot)
     {

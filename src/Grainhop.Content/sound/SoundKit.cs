@@ -15,6 +15,7 @@ namespace Grainhop.Content.Sound;
 public sealed class SoundKit
 {
     private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundKit> silent = new(() => new SoundKit { Synthesizes = false }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly Dictionary<string, EffectRecipe> recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<string, Song>> songs = new(StringComparer.Ordinal)
@@ -33,6 +34,18 @@ public sealed class SoundKit
     }
 
     public static SoundKit Shared => shared.Value;
+
+    /// <summary>
+    /// The same clips by name, never synthesized: each effect and music loop is a tenth of a second of
+    /// silence. For runs that no one hears (the headless game); nothing in the rules reads a clip's samples.
+    /// </summary>
+    public static SoundKit Silent => silent.Value;
+
+    /// <summary>The kit an engine plays from: the one it was given as a service, else <see cref="Shared"/>.</summary>
+    public static SoundKit For(GameEngine engine) => engine.GetService<SoundKit>() ?? Shared;
+
+    /// <summary>False for <see cref="Silent"/>.</summary>
+    public bool Synthesizes { get; private init; } = true;
 
     /// <summary>A tenth of a second of silence that a music source can loop while its music is rendered.</summary>
     public static AudioClip Silence { get; } = new("silence", new float[SynthConstants.SampleRate / 10], SynthConstants.SampleRate);
@@ -92,6 +105,7 @@ public sealed class SoundKit
     /// </summary>
     public Task PreloadInBackground()
     {
+        if (!Synthesizes) return Task.CompletedTask;
         StartMusic();
         int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
         return Task.Run(() => SynthesizeAllEffects(threads));
@@ -108,7 +122,7 @@ public sealed class SoundKit
     private Task<AudioClip> StartRender(string name)
     {
         if (!songs.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No music is called '{name}'.");
-        return music.GetOrAdd(name, _ => new Lazy<Task<AudioClip>>(() => Task.Run(() => Render(name, build)))).Value;
+        return music.GetOrAdd(name, _ => new Lazy<Task<AudioClip>>(() => Synthesizes ? Task.Run(() => Render(name, build)) : Task.FromResult(Render(name, build)))).Value;
     }
 
     /// <summary>The music loop if it has been rendered; otherwise starts its render (once) and returns false.</summary>
@@ -127,6 +141,7 @@ public sealed class SoundKit
 
     private AudioClip Make(EffectRecipe recipe)
     {
+        if (!Synthesizes) return new AudioClip(recipe.Name, Silence.Samples, Silence.SampleRate);
         var watch = Stopwatch.StartNew();
         var clip = new AudioClip(recipe.Name, recipe.Render(), SynthConstants.SampleRate);
         milliseconds[recipe.Name] = watch.Elapsed.TotalMilliseconds;
@@ -135,6 +150,7 @@ public sealed class SoundKit
 
     private AudioClip Render(string name, Func<string, Song> build)
     {
+        if (!Synthesizes) return new AudioClip(name, Silence.Samples, Silence.SampleRate);
         var watch = Stopwatch.StartNew();
         var clip = SongRenderer.Render(build(name));
         milliseconds[name] = watch.Elapsed.TotalMilliseconds;

@@ -7,7 +7,7 @@ internal static class ArtLooks
 {
     public static LevelLooks Create()
     {
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         return new LevelLooks
         {
             SeedGood = art.Sprite(ArtSprites.SeedGood),

@@ -17,7 +17,7 @@ internal static class FeedingTemplates
     /// <summary>A hungry chick's perch glows warm; a fed one turns plain white.</summary>
     public static readonly Color HungryPlatform = new(1f, 0.78f, 0.42f);
 
-    private static ArtKit Art => ArtKit.Shared;
+    private static ArtKit Art => Kits.Art;
 
     public static Chick Chick(GameMixer mixer)
     {
@@ -55,7 +55,7 @@ internal static class FeedingTemplates
         zoneBox.Size = new Vector2(2.2f, 2.2f);
         zoneBox.Offset = new Vector2(0f, 1.1f);
 
-        foreach (var eat in SoundNames.EatVariants) chick.eatSounds.Add(TemplateParts.Sound(root, eat, SoundKit.Shared.Effect(eat), mixer.Shots));
+        foreach (var eat in SoundNames.EatVariants) chick.eatSounds.Add(TemplateParts.Sound(root, eat, Kits.Sound.Effect(eat), mixer.Shots));
         return chick;
     }
 

@@ -8,7 +8,7 @@ internal sealed record FruitParts(LevelLooks Looks, Seed Seed, Insect GoodInsect
     public static FruitParts Build(GameEngine engine)
     {
         var looks = LevelLooks.Of(engine);
-        var sounds = SoundKit.Shared;
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(engine);
         return engine.Scenes.BuildTemplates(() => new FruitParts(
             looks,

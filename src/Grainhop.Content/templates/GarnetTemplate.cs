@@ -34,8 +34,8 @@ internal sealed record RingLooks(FruitParts Common, Seed GarnetSeed, Sprite Garn
 
     private static RingLooks Create(GameEngine engine, FruitParts common)
     {
-        var art = ArtKit.Shared;
-        var sounds = SoundKit.Shared;
+        var art = Kits.Art;
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(engine);
         return engine.Scenes.BuildTemplates(() =>
         {

@@ -33,11 +33,11 @@ internal sealed record HazelnutLooks(FruitParts Common, HazelnutSeed Seed, Sprit
         var looks = engine.GetService<HazelnutLooks>();
         if (looks is null || !ReferenceEquals(looks.Common, common))
         {
-            var art = ArtKit.Shared;
+            var art = Kits.Art;
             var mixer = GameMixer.Of(engine);
             looks = engine.Scenes.BuildTemplates(() => new HazelnutLooks(
                 common,
-                NutSeedTemplate.Shell<HazelnutSeed>("HazelnutSeed", art.Skeleton(ArtSkeletons.Hazelnut), common.Looks, SoundKit.Shared, mixer),
+                NutSeedTemplate.Shell<HazelnutSeed>("HazelnutSeed", art.Skeleton(ArtSkeletons.Hazelnut), common.Looks, Kits.Sound, mixer),
                 art.Sprite("fruit/hazelnut_middle")));
             engine.SetService(looks);
         }

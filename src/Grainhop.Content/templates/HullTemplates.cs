@@ -8,7 +8,7 @@ internal sealed record HullLooks(SkeletonData Seed, SkeletonData Bomb, SkeletonD
 {
     public static HullLooks Create()
     {
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         return new HullLooks(
             art.Skeleton(ArtSkeletons.HullSeed), art.Skeleton(ArtSkeletons.HullBomb), art.Skeleton(ArtSkeletons.HullCounter),
             art.Sprite("hull/durian_hull"), art.Sprite("hull/durian_back"), art.Sprite("hull/durian_flesh"),
@@ -28,7 +28,7 @@ internal sealed record HullFruitParts(FruitParts Common, HullLooks Looks, Durian
         if (parts is null || !ReferenceEquals(parts.Common, common))
         {
             var looks = HullLooks.Create();
-            var sounds = SoundKit.Shared;
+            var sounds = Kits.Sound;
             var mixer = GameMixer.Of(engine);
             parts = engine.Scenes.BuildTemplates(() => new HullFruitParts(common, looks, HullSeedTemplate.Build(common.Looks, looks, sounds, mixer)));
             engine.SetService(parts);
@@ -169,7 +169,7 @@ internal static class DurianTemplate
         durian.explosion = TemplateParts.Skeleton(root, "HullBlast", parts.Looks.Explosion, SortingOrders.Explosion, active: false);
         durian.explosion.Transform.LocalScale = new Vector3(hullRadius * 1.4f, hullRadius * 1.4f, 1f);
 
-        var sounds = SoundKit.Shared;
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(GameEngine.Current);
         var sfx = TemplateParts.Child(root, "Sounds").Transform;
         durian.explosionBoom = TemplateParts.Sound(sfx, "HullBoom", sounds.Effect(SoundNames.HullBoom), mixer.Shots);

@@ -8,7 +8,7 @@ internal sealed record NutLooks(SkeletonData Almond, SkeletonData Pistachio, Spr
 {
     public static NutLooks Create()
     {
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         return new NutLooks(art.Skeleton(ArtSkeletons.Almond), art.Skeleton(ArtSkeletons.Pistachio), art.Sprite("fruit/almond_middle"), art.Sprite("fruit/pistachio_middle"));
     }
 }
@@ -32,7 +32,7 @@ internal sealed record NutFruitParts(FruitParts Common, NutLooks Looks, AlmondSe
     private static NutFruitParts Build(GameEngine engine, FruitParts common)
     {
         var looks = NutLooks.Create();
-        var sounds = SoundKit.Shared;
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(engine);
         return engine.Scenes.BuildTemplates(() => new NutFruitParts(
             common,

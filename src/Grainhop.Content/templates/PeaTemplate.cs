@@ -12,8 +12,8 @@ internal sealed record PeaFruitParts(FruitParts Common, PeaSeed Seed, Sprite Pod
         var parts = engine.GetService<PeaFruitParts>();
         if (parts is null || !ReferenceEquals(parts.Common, common))
         {
-            var art = ArtKit.Shared;
-            var seed = engine.Scenes.BuildTemplates(() => BuildSeed(common.Looks, art, SoundKit.Shared, GameMixer.Of(engine)));
+            var art = Kits.Art;
+            var seed = engine.Scenes.BuildTemplates(() => BuildSeed(common.Looks, art, Kits.Sound, GameMixer.Of(engine)));
             parts = new PeaFruitParts(common, seed, art.Sprite("pea/pod_shell"), art.Sprite("pea/pod_inside"), art.Sprite("fruit/pea_middle"));
             engine.SetService(parts);
         }

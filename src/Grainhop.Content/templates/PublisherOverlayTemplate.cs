@@ -12,7 +12,7 @@ internal static class PublisherOverlayTemplate
 
     public static GameObject Build()
     {
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         var canvas = UiFactory.Canvas(LocalPublisher.OverlayTemplate, sortingOrder: 1000);
         var overlay = canvas.GameObject.AddComponent<PublisherOverlay>();
 

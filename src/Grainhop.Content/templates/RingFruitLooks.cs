@@ -28,7 +28,7 @@ internal sealed class RingFruitLooks
     {
         var looks = engine.GetService<RingFruitLooks>();
         if (looks is not null) return looks;
-        var art = ArtKit.Shared;
+        var art = Kits.Art;
         looks = new RingFruitLooks
         {
             RaspberryMiddle = art.Sprite(ArtSprites.RaspberryMiddle),

@@ -27,7 +27,7 @@ internal sealed class RingFruitSeeds
         if (seeds is not null) return seeds;
         var looks = LevelLooks.Of(engine);
         var ring = RingFruitLooks.Of(engine);
-        var sounds = SoundKit.Shared;
+        var sounds = Kits.Sound;
         var mixer = GameMixer.Of(engine);
         seeds = engine.Scenes.BuildTemplates(() => new RingFruitSeeds(
             SectorSeedTemplate.Build(looks, ring, sounds, mixer),

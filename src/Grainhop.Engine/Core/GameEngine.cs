@@ -64,6 +64,13 @@ public sealed class GameEngine
 
     public LogService Log { get; }
 
+    /// <summary>
+    /// True when no one will see or hear this engine's frames (a headless run that measures play): work done
+    /// only for drawing, such as posing skeletons nobody reads and laying out the canvases after LateUpdate,
+    /// is left out. Everything the rules read stays as it is.
+    /// </summary>
+    public bool Unseen { get; set; }
+
     public ISettingsStore Settings { get; }
 
     public ResourceRegistry Resources { get; }

@@ -16,6 +16,23 @@ public sealed class Texture2D
     }
 
     /// <summary>
+    /// A picture of this size whose pixels are never made (a run that no one sees needs only the sizes):
+    /// it keeps no memory copy, as if it had been released after an upload.
+    /// </summary>
+    public static Texture2D Unpainted(int width, int height, string name = "") => new(width, height, name, pixelsReleased: true);
+
+    private Texture2D(int width, int height, string name, bool pixelsReleased)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = [];
+        KeepPixels = !pixelsReleased;
+        PixelsReleased = pixelsReleased;
+    }
+
+    /// <summary>
     /// A texture that shows what a render texture last drew (see <see cref="RenderTexture.Texture"/>): the host
     /// draws the render target itself, and <see cref="Pixels"/> is empty.
     /// </summary>

@@ -16,6 +16,9 @@ public sealed class UiSystem : IFrameSystem
     // Set when the canvas list changed after the last layout, so draw lists are rebuilt before anyone reads them.
     private bool layoutStale = true;
 
+    // Set when an unseen engine left out the layout for drawing: whoever reads the draw lists lays out first.
+    private bool drawLayoutSkipped;
+
     private static readonly Comparison<Canvas> ByDrawOrder = static (a, b) =>
     {
         int c = a.SortingOrder.CompareTo(b.SortingOrder);
@@ -39,7 +42,7 @@ public sealed class UiSystem : IFrameSystem
     {
         get
         {
-            if (layoutStale) Layout();
+            if (layoutStale || drawLayoutSkipped) Layout();
             return canvases;
         }
     }
@@ -64,7 +67,7 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The graphics of canvas <paramref name="canvasIndex"/> (in <see cref="Canvases"/>) in drawing order.</summary>
     public ReadOnlySpan<Graphic> GraphicsOf(int canvasIndex)
     {
-        if (layoutStale) Layout();
+        if (layoutStale || drawLayoutSkipped) Layout();
         int start = canvasStarts[canvasIndex];
         int end = canvasIndex + 1 < canvasStarts.Count ? canvasStarts[canvasIndex + 1] : drawOrder.Count;
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(drawOrder).Slice(start, end - start);
@@ -79,12 +82,18 @@ public sealed class UiSystem : IFrameSystem
         Route();
     }
 
-    public void AfterLateUpdate() => Layout();
+    /// <summary>The layout for drawing; an unseen engine lays out only for the pointer and for whoever reads the draw lists.</summary>
+    public void AfterLateUpdate()
+    {
+        if (GameEngine.Current.Unseen) drawLayoutSkipped = true;
+        else Layout();
+    }
 
     /// <summary>Scales every canvas to its target and lays out its rectangles; rebuilds the draw order.</summary>
     public void Layout()
     {
         layoutStale = false;
+        drawLayoutSkipped = false;
         canvases.Sort(ByDrawOrder);
         drawOrder.Clear();
         canvasStarts.Clear();
@@ -136,7 +145,7 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The topmost pointer trigger whose graphic contains the screen point, or null.</summary>
     public PointerTrigger? HitTest(Vector2 screenPoint)
     {
-        if (layoutStale) Layout();
+        if (layoutStale || drawLayoutSkipped) Layout();
         for (int ci = canvases.Count - 1; ci >= 0; ci--)
         {
             var canvas = canvases[ci];

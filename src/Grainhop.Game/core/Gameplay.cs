@@ -15,7 +15,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private const float OnDb = 0f;
     private const float OffDb = -80f;
 
-    public List<Level> levels = new();
+    public LevelList levels = new();
     public List<AudioSource> eatSounds = new();
     public StartScreen startScreen;
     public Hud hud;

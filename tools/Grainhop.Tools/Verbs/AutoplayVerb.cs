@@ -60,7 +60,7 @@ public sealed class AutoplayVerb : IToolVerb
             var times = new List<float>();
             foreach (int s in seconds)
             {
-                var game = HeadlessGame.AtLevel(level - 1, s);
+                var game = HeadlessGame.AtLevel(level - 1, s, unseen: true);
                 var result = person ? game.PlayAsPerson() : game.AutoPlay();
                 if (result.Won) times.Add(result.Seconds);
                 else failures++;

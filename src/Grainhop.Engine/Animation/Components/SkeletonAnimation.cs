@@ -36,7 +36,12 @@ public sealed class SkeletonAnimation : Renderer, IQuadSource
     /// <summary>Advances the animation by <paramref name="deltaTime"/> × <see cref="TimeScale"/> and poses it now (0 shows the current pose at once).</summary>
     public void UpdateNow(float deltaTime) => Rig.Advance(deltaTime * TimeScale);
 
-    protected internal override void Update() => UpdateNow(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    protected internal override void Update()
+    {
+        float delta = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
+        if (GameEngine.Current.Unseen) Rig.AdvanceUnseen(delta);
+        else Rig.Advance(delta);
+    }
 
     /// <summary>World-space quads; the bones are placed again here so what game code set this frame shows.</summary>
     public void CollectQuads(List<DrawQuad> output)

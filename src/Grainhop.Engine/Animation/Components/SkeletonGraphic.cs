@@ -34,7 +34,12 @@ public sealed class SkeletonGraphic : Graphic, IQuadSource
     /// <inheritdoc cref="SkeletonAnimation.UpdateNow"/>
     public void UpdateNow(float deltaTime) => Rig.Advance(deltaTime * TimeScale);
 
-    protected internal override void Update() => UpdateNow(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    protected internal override void Update()
+    {
+        float delta = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
+        if (GameEngine.Current.Unseen) Rig.AdvanceUnseen(delta);
+        else Rig.Advance(delta);
+    }
 
     /// <summary>Quads in canvas units (the canvas object's space).</summary>
     public void CollectQuads(List<DrawQuad> output)

@@ -3,22 +3,45 @@ namespace Grainhop.Engine;
 /// <summary>
 /// The skeleton and animation state behind a skeleton component, made from the component's settings. A rig
 /// rebuilt for the same data is reset in place, so bones the game holds and listeners it attached stay valid.
+/// In an engine that no one sees, a frame only moves the animations on (their events and completions fire
+/// as ever); the pose is made when the skeleton or the state is next asked for, so a skeleton nobody reads is
+/// never posed.
 /// </summary>
 internal sealed class SkeletonRig
 {
+    private readonly Skeleton skeleton;
+    private readonly AnimationState state;
+    private bool poseDue;
+
     private SkeletonRig(SkeletonData? source, Skeleton skeleton, AnimationState state)
     {
         Source = source;
-        Skeleton = skeleton;
-        State = state;
+        this.skeleton = skeleton;
+        this.state = state;
     }
 
     /// <summary>The component's data this rig was made for (null: the component had none).</summary>
     public SkeletonData? Source { get; private set; }
 
-    public Skeleton Skeleton { get; private set; }
+    /// <summary>The skeleton, posed for the animations' current times.</summary>
+    public Skeleton Skeleton
+    {
+        get
+        {
+            if (poseDue) Pose();
+            return skeleton;
+        }
+    }
 
-    public AnimationState State { get; private set; }
+    /// <summary>The animation state (the pose of its current times is made first, as if it had been made each frame).</summary>
+    public AnimationState State
+    {
+        get
+        {
+            if (poseDue) Pose();
+            return state;
+        }
+    }
 
     public bool IsFor(SkeletonData? data) => ReferenceEquals(Source, data);
 
@@ -29,34 +52,49 @@ internal sealed class SkeletonRig
         {
             var data = source ?? Missing(owner);
             var state = new AnimationState(data);
-            if (rig is not null) state.TakeListenersFrom(rig.State);
+            if (rig is not null) state.TakeListenersFrom(rig.state);
             rig = new SkeletonRig(source, new Skeleton(data), state);
         }
         else
         {
-            rig.State.Reset();
-            rig.Skeleton.ScaleX = rig.Skeleton.ScaleY = 1f;
-            rig.Skeleton.Color = Color.White;
+            rig.state.Reset();
+            rig.skeleton.ScaleX = rig.skeleton.ScaleY = 1f;
+            rig.skeleton.Color = Color.White;
         }
 
-        var skeleton = rig.Skeleton;
+        var skeleton = rig.skeleton;
         skeleton.SetToSetupPose();
         if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName) && GameEngine.HasCurrent)
         {
             GameEngine.Current.Log.Error($"{owner}: skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
         }
-        if (!string.IsNullOrEmpty(startingAnimation)) rig.State.SetAnimation(0, startingAnimation, startingLoop);
-        rig.State.Apply(skeleton);
-        skeleton.UpdateWorldTransform();
+        if (!string.IsNullOrEmpty(startingAnimation)) rig.state.SetAnimation(0, startingAnimation, startingLoop);
+        rig.Pose();
         return rig;
     }
 
     /// <summary>Moves the animations on by <paramref name="delta"/> seconds and poses the skeleton now.</summary>
     public void Advance(float delta)
     {
-        State.Update(delta);
-        State.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        state.Update(delta);
+        Pose();
+    }
+
+    /// <summary>
+    /// Moves the animations on by <paramref name="delta"/> seconds (events and completions fire now) and
+    /// leaves the pose until someone asks for the skeleton or the state.
+    /// </summary>
+    public void AdvanceUnseen(float delta)
+    {
+        state.Update(delta);
+        poseDue = true;
+    }
+
+    private void Pose()
+    {
+        poseDue = false;
+        state.Apply(skeleton);
+        skeleton.UpdateWorldTransform();
     }
 
     private static SkeletonData Missing(string owner)
