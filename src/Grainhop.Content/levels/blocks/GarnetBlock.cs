@@ -31,13 +31,13 @@ internal static class GarnetBlock
         L(1.8f, -28f, 36f, new([16, 13, 10]) { Bad = [4, 3, 2], Bombs = [1, 1] }) with { Fog = true, TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
         new(20, 8, 1.8f, -22f, 68f) { Kind = Kinds.Corn, Bombs = 1, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 8.5f },
         L(1.85f, -27f, 34f, new([16, 13, 10, 7]) { Bad = [3, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 20f, TimeFor2Stars = 32f },
-        L(1.85f, 30f, -38f, new([16, 13, 10, 7]) { Bad = [4, 4, 3, 1] }) with { PowerUp = GCST_Fire, TimeFor3Stars = 18.5f, TimeFor2Stars = 29.5f },
+        L(1.85f, 32f, -41f, new([16, 13, 10, 7]) { Bad = [4, 4, 3, 1] }) with { PowerUp = GCST_Fire, TimeFor3Stars = 17.5f, TimeFor2Stars = 27.5f },
         new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
-        L(1.9f, 32f, -40f, new([17, 14, 11, 8]) { Bad = [4, 4, 3, 2], Bombs = [1, 1, 1] }) with { TimeFor3Stars = 17f, TimeFor2Stars = 27f },
+        L(1.9f, 34f, -43f, new([17, 14, 11, 8]) { Bad = [4, 4, 3, 2], Bombs = [1, 1, 1] }) with { TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
         L(1.9f, -29f, 36f, new([17, 14, 11, 8]) { Bad = [4, 4, 3, 2], Colors = [1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 21f, TimeFor2Stars = 33.5f },
         new(22, 10, 1.8f, -22f, 72f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
-        L(1.9f, -34f, 42f, new([17, 14, 11, 8]) { Bad = [5, 4, 4, 2], Bombs = [1, 1] }) with { PowerUp = GCST_Freeze, TimeFor3Stars = 16.5f, TimeFor2Stars = 26.5f },
+        L(1.9f, -37f, 45f, new([17, 14, 11, 8]) { Bad = [5, 4, 4, 2], Bombs = [1, 1] }) with { PowerUp = GCST_Freeze, TimeFor3Stars = 15.5f, TimeFor2Stars = 24.5f },
         new(18, 7, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
-        L(1.95f, -36f, 44f, new([18, 15, 12, 9]) { Bad = [6, 5, 4, 3], Bombs = [1, 1], Lasers = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
+        L(1.95f, -39f, 47f, new([18, 15, 12, 9]) { Bad = [6, 5, 4, 3], Bombs = [1, 1], Lasers = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 15f, TimeFor2Stars = 24f },
     ]);
 }
