@@ -9,6 +9,9 @@ namespace Grainhop.Content;
 /// lasers, insects, colour seeds, the power-ups and fog, with counts and speeds growing. Speeds are kept so
 /// that the bird spends at least about a quarter of a second over each nut.
 /// Star times come from the auto-player over every clock second's layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// fifth level brings the bomb lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class AlmondBlock
 {

@@ -8,6 +8,9 @@ namespace Grainhop.Content;
 /// periods; bad pips come next, then bombs, lasers, insects, colour seeds, the power-ups and fog, while the
 /// periods shorten and counts and speeds grow. Counts stay at 15, 18, 20 or 24, where the equal pips fill
 /// the ring. Star times come from the auto-player over every clock second's layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// fourth level brings the bomb lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class AppleBlock
 {

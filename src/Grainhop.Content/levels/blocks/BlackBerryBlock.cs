@@ -10,6 +10,9 @@ namespace Grainhop.Content;
 /// seed near; later the passes come down to 1.6 while seeds, bombs (which stop a regrowth for good),
 /// lasers, insects, fog and power-ups come back. A pace of under three pecks a second always clears a ring.
 /// Star times come from the auto-player's runs over every clock second's layout, by the corn's block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// second level teaches the worm lesson; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class BlackBerryBlock
 {

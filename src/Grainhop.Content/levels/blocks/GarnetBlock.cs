@@ -8,6 +8,9 @@ namespace Grainhop.Content;
 /// first levels are two clean rings on a slow fruit, then a third and a fourth ring, bad seeds, bombs,
 /// lasers, insects, colour seeds, power-ups and fog come back in as the fruit speeds up. Star times come
 /// from the auto-player over every clock second's layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// third level brings the worm lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class GarnetBlock
 {

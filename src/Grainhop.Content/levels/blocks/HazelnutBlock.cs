@@ -5,10 +5,14 @@ namespace Grainhop.Content;
 
 /// <summary>
 /// The hazelnut block. Rings of nuts eaten from the outside in, each nut pecked only while its shell is
-/// open, its shell keeping its position for a fifth to a half of one turn: the first levels are two rings of
-/// clean nuts on a slow fruit, then a third ring, bad nuts, bombs, lasers, insects, colour seeds, power-ups and
+/// open, its shell keeping its position for a fifth to a half of one turn. The fruit and the bird turn briskly
+/// against each other and the rings stay small (a ring waits for its last nut to open), so a level takes seconds
+/// rather than minutes: the first levels are two rings of clean nuts, then a third ring, bad nuts, bombs, lasers, insects, colour seeds, power-ups and
 /// fog come back as the fruit speeds up. Star times come from the auto-player over every clock second's
 /// layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// third level brings the worm lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class HazelnutBlock
 {

@@ -9,6 +9,9 @@ namespace Grainhop.Content;
 /// over a corn-easy ring with no bad seeds near, then the sway widens and quickens (mostly up and down, so
 /// the bird stays in the window) while the corn's bombs, lasers, insects, fog and power-ups come back.
 /// Star times come from the auto-player's runs over every clock second's layout, by the corn's block's rule.
+/// Kinds met in earlier blocks come back between its own from the eighth level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// fourth level brings the bomb lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class MovingCornBlock
 {

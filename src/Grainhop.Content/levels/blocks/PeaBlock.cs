@@ -8,6 +8,9 @@ namespace Grainhop.Content;
 /// degrees per second), so the first levels are three pods of few, slow, clean peas; bad peas come next,
 /// then bombs, insects, the power-ups and fog, with more pods and peas, and faster bird and peas.
 /// Star times come from the auto-player over every clock second's layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// second level brings the worm lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class PeaBlock
 {

@@ -5,10 +5,14 @@ namespace Grainhop.Content;
 
 /// <summary>
 /// The pistachio block. A pistachio may be pecked only while its shell is open, and its shell keeps its
-/// position for a fifth to a half of one turn of the ring, so the ring's speed sets the rhythm: the first
-/// levels are few clean nuts on a slow ring that open for seconds at a time, then bad nuts (whose shells
-/// keep a fixed beat), bombs, lasers, insects, colour seeds, power-ups and fog come back as the ring speeds up.
+/// position for a fifth to a half of one turn of the ring, so the ring's speed sets the rhythm. The ring and the
+/// bird turn briskly against each other, so a nut seen shut comes back under the bird within about four
+/// seconds: the first levels are few clean nuts, then bad nuts (whose shells keep a fixed beat), bombs, lasers,
+/// insects, colour seeds, power-ups and fog come back as the ring speeds up.
 /// Star times come from the auto-player over every clock second's layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// fifth level brings the bomb lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class PistachioBlock
 {

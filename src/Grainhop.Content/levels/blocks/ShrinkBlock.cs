@@ -11,6 +11,9 @@ namespace Grainhop.Content;
 /// friendly insects land here (a wasp on a ring shrunk small would always be in the bird's reach), and no
 /// saucer: each seed it takes would re-lay the ring under the bird when the player cannot see it coming.
 /// Star times come from the auto-player's runs over every clock second's layout, by the corn's block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. Its
+/// second level brings the good-and-bad lesson back; its own late levels grow a little harder (more bad seeds, on some kinds more speed) the later the block comes.
 /// </summary>
 internal static class ShrinkBlock
 {
