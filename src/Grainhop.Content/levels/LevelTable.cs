@@ -71,7 +71,8 @@ internal static class LevelTable
         var met = new HashSet<FruitKind>();
         for (int b = 0; b < blocks.Count; b++)
         {
-            if (blocks[b] is not { } block) continue;
+            var block = blocks[b];
+            if (block is null) continue;
             met.Add(block.Kind);
             for (int i = 0; i < block.Levels.Count; i++)
             {

@@ -125,6 +125,11 @@ public class FruitKindTests
         // A kind no earlier block taught, and another kind among a block's first levels, are refused.
         Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet]));
         Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet, new LevelBlock(CornTemplate.Kind, plain)]));
+        var later = plain.ToArray();
+        later[LevelBlock.OwnKindFirst] = plain[0] with { Kind = Quiet };
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            LevelTable.CheckKindsComeBackOnly([new LevelBlock(CornTemplate.Kind, plain), null, new LevelBlock(CornTemplate.Kind, later)]));
+        Assert.StartsWith($"Level {2 * LevelBlock.Size + LevelBlock.OwnKindFirst + 1} is a QuietCorn", refused.Message);
         var early = plain.ToArray();
         early[LevelBlock.OwnKindFirst - 1] = plain[0] with { Kind = CornTemplate.Kind };
         Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, early));
