@@ -32,10 +32,10 @@ internal static class BlackBerryBlock
         new(16, 5, 1.8f, -18f, 54f) { PowerUp = GCST_Fire, TimeFor3Stars = 6f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
         new(20, 7, 1.8f, -20f, 55f) { Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
         new(22, 8, 1.8f, 32f, 105f) { Kind = Kinds.MovingCorn, PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 11.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.7f, 4f) },
-        new(20, 8, 1.8f, -20f, 60f) { PowerUp = GCST_UFO, Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
+        new(20, 8, 1.8f, -20f, 60f) { Insect = InsectKind.Good, PowerUp = GCST_UFO, Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
         new(18, 6, 1.8f, -18f, 54f) { PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 6f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.7f) },
         new(22, 9, 1.8f, -27f, 64f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 7.5f },
-        new(22, 9, 1.8f, -20f, 60f) { PowerUp = GCST_Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
+        new(22, 9, 1.8f, -20f, 60f) { Insect = InsectKind.Bad, PowerUp = GCST_Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
         new(22, 9, 1.8f, -25f, 60f) { Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f, KindValues = new BerryValues(1.6f) },
         new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_UFO, Bombs = 2, Lasers = 1, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new BerryValues(1.6f) },
     ]);

@@ -33,10 +33,10 @@ internal static class RotatorBlock
         new(16, 5, 1.8f, 15f, -55f) { Bombs = 2, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f, KindValues = new RotatorValues(16f, 0.45f, 35f, 15f) },
         new(20, 9, 1.8f, 15f, -55f) { Colors = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 9f, KindValues = new RotatorValues(16f, 0.45f, 35f, 15f) },
         new(22, 10, 1.8f, 36f, 120f) { Kind = Kinds.MovingCorn, PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.7f, 4f) },
-        new(20, 10, 1.8f, 15f, -60f) { Bombs = 1, Colors = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 10f, KindValues = new RotatorValues(16f, 0.4f, 35f, 15f) },
+        new(20, 10, 1.8f, 15f, -60f) { Insect = InsectKind.Good, Bombs = 1, Colors = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 10f, KindValues = new RotatorValues(16f, 0.4f, 35f, 15f) },
         new(18, 6, 1.8f, 18f, -60f) { PowerUp = GCST_Freeze, Fog = true, TimeFor3Stars = 4f, TimeFor2Stars = 6f, KindValues = new RotatorValues(18f, 0.4f, 40f, 18f) },
         new(24, 8, 1.9f, -15f, 1.55f) { Kind = Kinds.Pea, Pods = 4, Bombs = 2, Fog = true, PeaSpeed = 0.45f, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
-        new(22, 11, 1.8f, 18f, -60f) { PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f, KindValues = new RotatorValues(20f, 0.4f, 45f, 18f) },
+        new(22, 11, 1.8f, 18f, -60f) { Insect = InsectKind.Bad, PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 10f, KindValues = new RotatorValues(20f, 0.4f, 45f, 18f) },
         new(18, 8, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 13f },
         new(24, 12, 1.8f, 20f, -65f) { PowerUp = GCST_Freeze, Bombs = 2, Colors = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new RotatorValues(22f, 0.4f, 45f, 20f) },
     ]);

@@ -33,10 +33,10 @@ internal static class ShrinkBlock
         new(18, 5, 1.8f, -18f, 50f) { Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.7f) },
         new(20, 8, 1.8f, -22f, 65f) { PowerUp = GCST_Fire, TimeFor3Stars = 6f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
         new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
-        new(20, 9, 1.8f, -22f, 65f) { Bombs = 2, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f, KindValues = new ShrinkValues(1.7f) },
+        new(20, 9, 1.8f, -22f, 65f) { Insect = InsectKind.Good, Bombs = 2, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f, KindValues = new ShrinkValues(1.7f) },
         new(20, 5, 1.8f, -18f, 54f) { PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.6f) },
         new(22, 10, 1.8f, -22f, 73f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
-        new(22, 10, 1.8f, -22f, 65f) { PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(1.8f) },
+        new(22, 10, 1.8f, -22f, 65f) { Insect = InsectKind.Good, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(1.8f) },
         new(18, 7, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
         new(24, 11, 1.8f, -27f, 65f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(2f) },
     ]);
