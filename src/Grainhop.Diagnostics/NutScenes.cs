@@ -84,7 +84,7 @@ public sealed class PistachioInsectShotScene : LevelShotScene
 {
     public override string Name => "Shot.PistachioInsect";
 
-    protected override int Level => NutLevels.First(PistachioTemplate.Kind) + 13;
+    protected override int Level => NutLevels.First(PistachioTemplate.Kind) + 14;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => gameplay.GetCurrentLevel()!.GetInsect() is not null;
 }

@@ -5,7 +5,8 @@ namespace Grainhop.Content.Diagnostics;
 
 /// <summary>
 /// Rewrites the star times of a block's source file in place: the block's level entries are its lines that
-/// begin with <c>new(</c>, in order, and only their <c>TimeFor3Stars</c> and <c>TimeFor2Stars</c> values change.
+/// begin with <c>new(</c> or with a call that makes a level (<c>L(</c>, <c>GarnetBlock.Rings(</c>) and end with
+/// the list's comma, in order, and only their <c>TimeFor3Stars</c> and <c>TimeFor2Stars</c> values change.
 /// </summary>
 public static partial class StarTimeFile
 {
@@ -37,7 +38,7 @@ public static partial class StarTimeFile
     /// <summary>The way the block files write a time: "6f", "6.5f".</summary>
     public static string Format(float seconds) => seconds.ToString("0.##", CultureInfo.InvariantCulture) + "f";
 
-    [GeneratedRegex(@"^\s*new\(")]
+    [GeneratedRegex(@"^\s*(new|[A-Z][\w.]*)\(.*,\s*(//.*)?$")]
     private static partial Regex EntryLine();
 
     [GeneratedRegex(@"(TimeFor3Stars\s*=\s*)[0-9.]+f?")]

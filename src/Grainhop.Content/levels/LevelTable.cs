@@ -3,8 +3,9 @@ using static Grainhop.TutorialType;
 namespace Grainhop.Content;
 
 /// <summary>
-/// The 260 levels: thirteen blocks of twenty, each on its own fruit kind and from its own source. A block
-/// not made yet repeats the corn's block a little faster and fuller, until its own fruit takes over.
+/// The 260 levels: thirteen blocks of twenty, each teaching its own fruit kind and bringing back kinds of
+/// earlier blocks between its levels, each from its own source. A block not made yet repeats the corn's block a
+/// little faster and fuller, until its own fruit takes over.
 /// </summary>
 internal static class LevelTable
 {
@@ -49,6 +50,7 @@ internal static class LevelTable
     private static List<LevelValues> Build()
     {
         if (Blocks.Length * LevelBlock.Size != Count) throw new InvalidOperationException("The blocks do not make " + Count + " levels.");
+        CheckKindsComeBackOnly(Blocks);
         var all = new List<LevelValues>(Count);
         for (int b = 0; b < Blocks.Length; b++)
         {
@@ -58,6 +60,27 @@ internal static class LevelTable
             else all.AddRange(FirstBlock.Select(level => Variation(level, index)));
         }
         return all;
+    }
+
+    /// <summary>
+    /// Throws unless every level of <paramref name="blocks"/> (in play order; none for a block not made yet) is on
+    /// its block's kind or brings back a kind an earlier block taught.
+    /// </summary>
+    internal static void CheckKindsComeBackOnly(IReadOnlyList<LevelBlock?> blocks)
+    {
+        var met = new HashSet<FruitKind>();
+        for (int b = 0; b < blocks.Count; b++)
+        {
+            var block = blocks[b];
+            if (block is null) continue;
+            met.Add(block.Kind);
+            for (int i = 0; i < block.Levels.Count; i++)
+            {
+                var kind = block.Levels[i].Kind;
+                if (!met.Contains(kind))
+                    throw new InvalidOperationException($"Level {b * LevelBlock.Size + i + 1} is a {kind}, a kind no block before it taught.");
+            }
+        }
     }
 
     /// <summary>

@@ -7,8 +7,23 @@ namespace Grainhop.Content;
 /// </summary>
 internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
 {
-    /// <summary>The fruit kind the level is played on (its block sets it).</summary>
-    public FruitKind Kind { get; init; } = CornTemplate.Kind;
+    private readonly FruitKind kind = CornTemplate.Kind;
+
+    /// <summary>
+    /// The fruit kind the level is played on: the one it names, else its block's (the corn's outside a block).
+    /// </summary>
+    public FruitKind Kind
+    {
+        get => kind;
+        init
+        {
+            kind = value;
+            NamesKind = true;
+        }
+    }
+
+    /// <summary>Whether the level names its own kind rather than taking its block's.</summary>
+    public bool NamesKind { get; private init; }
 
     public int Bombs { get; init; }
 

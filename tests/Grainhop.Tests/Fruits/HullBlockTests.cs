@@ -20,7 +20,7 @@ public class HullBlockTests
     public void The_auto_player_wins_every_durian_and_apple_level_with_at_least_two_stars(int level)
     {
         bool apple = LevelTable.KindAt(level) == AppleTemplate.Kind;
-        Assert.Equal(apple ? 10 : 12, level / LevelBlock.Size);
+        Assert.True(level / LevelBlock.Size >= (apple ? 10 : 12), $"level {level + 1} comes before its kind's block");
         foreach (int second in new[] { 7, 41 })
         {
             var game = HeadlessGame.AtLevel(level, second);

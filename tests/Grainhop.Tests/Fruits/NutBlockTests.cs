@@ -19,7 +19,7 @@ public class NutBlockTests
     [MemberData(nameof(NutLevels))]
     public void The_auto_player_wins_every_nut_level_with_at_least_two_stars(int level)
     {
-        Assert.Equal(level / LevelBlock.Size, LevelTable.KindAt(level) == AlmondTemplate.Kind ? 4 : 8);
+        Assert.True(level / LevelBlock.Size >= (LevelTable.KindAt(level) == AlmondTemplate.Kind ? 4 : 8), $"level {level + 1} comes before its kind's block");
         foreach (int second in new[] { 7, 41 })
         {
             var game = HeadlessGame.AtLevel(level, second);

@@ -19,7 +19,7 @@ public class PeaBlockTests
     [MemberData(nameof(PeaLevels))]
     public void The_auto_player_wins_every_pea_level_with_at_least_two_stars(int level)
     {
-        Assert.Equal(7, level / LevelBlock.Size);
+        Assert.True(level / LevelBlock.Size >= 7, $"level {level + 1} comes before the pea block");
         foreach (int second in new[] { 7, 41 })
         {
             var game = HeadlessGame.AtLevel(level, second);

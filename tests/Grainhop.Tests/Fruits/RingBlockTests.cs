@@ -20,7 +20,7 @@ public class RingBlockTests
     public void The_auto_player_wins_every_ring_level_with_at_least_two_stars(int level)
     {
         bool garnet = LevelTable.KindAt(level) == GarnetTemplate.Kind;
-        Assert.Equal(garnet ? 5 : 11, level / LevelBlock.Size);
+        Assert.True(level / LevelBlock.Size >= (garnet ? 5 : 11), $"level {level + 1} comes before its kind's block");
         foreach (int second in new[] { 7, 41 })
         {
             var game = HeadlessGame.AtLevel(level, second);

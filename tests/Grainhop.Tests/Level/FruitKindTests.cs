@@ -82,14 +82,18 @@ public class FruitKindTests
     {
         Assert.Equal((13, 13 * LevelBlock.Size), (LevelTable.BlockCount, LevelTable.All.Count));
         Assert.Same(CornTemplate.Kind, LevelTable.BlockAt(0)!.Kind);
+        var taught = new HashSet<FruitKind>();
         for (int i = 0; i < LevelTable.All.Count; i++)
         {
             var level = LevelTable.All[i];
             var block = LevelTable.BlockAt(i / LevelBlock.Size);
             if (block is not null)
             {
+                taught.Add(block.Kind);
                 Assert.Same(block.Levels[i % LevelBlock.Size], level);
-                Assert.Same(block.Kind, level.Kind);
+                // A block opens on its own kind; later on, only kinds taught by it or a block before come back.
+                if (i % LevelBlock.Size < LevelBlock.OwnKindFirst) Assert.Same(block.Kind, level.Kind);
+                Assert.True(taught.Contains(level.Kind), $"level {i + 1} is a {level.Kind} in the {block.Kind} block");
                 continue;
             }
             var corn = LevelTable.FirstBlock[i % LevelBlock.Size];
@@ -98,9 +102,39 @@ public class FruitKindTests
             Assert.Equal(TutorialType.TT_None, level.Tutorial);
             Assert.True(level.PassingSpeed >= corn.PassingSpeed, $"level {i + 1} is slower than its corn level");
         }
-        Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, LevelTable.FirstBlock.Take(19).ToArray()));
-        var quiet = new LevelBlock(Quiet, LevelTable.FirstBlock);
-        Assert.All(quiet.Levels, l => Assert.Same(Quiet, l.Kind));
+        // Every block but the first brings back kinds of blocks before it.
+        for (int b = 1; b < LevelTable.BlockCount; b++)
+        {
+            if (LevelTable.BlockAt(b) is { } block) Assert.Contains(block.Levels, l => l.Kind != block.Kind);
+        }
+    }
+
+    [Fact]
+    public void A_level_of_a_block_takes_the_blocks_kind_unless_it_names_one_met_before()
+    {
+        var plain = Enumerable.Repeat(LevelFixture.Still(12), LevelBlock.Size).ToArray();
+        Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, plain.Take(19).ToArray()));
+        Assert.All(new LevelBlock(Quiet, plain).Levels, l => Assert.Same(Quiet, l.Kind));
+
+        var mixed = plain.ToArray();
+        mixed[LevelBlock.OwnKindFirst] = plain[0] with { Kind = CornTemplate.Kind };
+        var quiet = new LevelBlock(Quiet, mixed);
+        Assert.Same(CornTemplate.Kind, quiet.Levels[LevelBlock.OwnKindFirst].Kind);
+        Assert.Same(Quiet, quiet.Levels[LevelBlock.OwnKindFirst + 1].Kind);
+        LevelTable.CheckKindsComeBackOnly([new LevelBlock(CornTemplate.Kind, plain), quiet]);
+        // A kind no earlier block taught, and another kind among a block's first levels, are refused.
+        Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet]));
+        Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet, new LevelBlock(CornTemplate.Kind, plain)]));
+        var later = plain.ToArray();
+        later[LevelBlock.OwnKindFirst] = plain[0] with { Kind = Quiet };
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            LevelTable.CheckKindsComeBackOnly([new LevelBlock(CornTemplate.Kind, plain), null, new LevelBlock(CornTemplate.Kind, later)]));
+        Assert.StartsWith($"Level {2 * LevelBlock.Size + LevelBlock.OwnKindFirst + 1} is a QuietCorn", refused.Message);
+        var early = plain.ToArray();
+        early[LevelBlock.OwnKindFirst - 1] = plain[0] with { Kind = CornTemplate.Kind };
+        Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, early));
+        // Naming the block's own kind among its first levels is no mix.
+        Assert.Same(Quiet, new LevelBlock(Quiet, [plain[0] with { Kind = Quiet }, .. plain.Skip(1)]).Levels[0].Kind);
     }
 
     [Fact]

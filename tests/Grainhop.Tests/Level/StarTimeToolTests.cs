@@ -13,7 +13,12 @@ public class StarTimeToolTests
                 // new(99, ...) a comment is not an entry
                 new(14, 3, 1.6f, -15f, 50f) { Bombs = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, Fog = true },
                 new(14, 3, 1.6f, -20f, 50f) { TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
+                new(16, 4, 1.7f, -20f, 55f) { Kind = Kinds.MovingCorn, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
+                GarnetBlock.Rings(1.7f, 20f, -30f, new([10, 8])) with { TimeFor3Stars = 14.5f, TimeFor2Stars = 23.5f },
             ]);
+
+            private static LevelValues L(int seeds) =>
+                new(seeds, 0, 1.6f, 0f, 0f) { TimeFor3Stars = 1f, TimeFor2Stars = 2f };
         }
         """;
 
@@ -26,9 +31,19 @@ public class StarTimeToolTests
     }
 
     [Fact]
+    public void Entries_on_another_kind_or_made_by_a_call_are_entries_and_a_helper_is_not()
+    {
+        var text = StarTimeFile.Rewrite(Block, new Dictionary<int, (float, float)> { [3] = (5f, 7.5f), [4] = (12f, 20f) });
+        var expected = Block
+            .Replace("Kinds.MovingCorn, TimeFor3Stars = 6f, TimeFor2Stars = 9f", "Kinds.MovingCorn, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f")
+            .Replace("TimeFor3Stars = 14.5f, TimeFor2Stars = 23.5f", "TimeFor3Stars = 12f, TimeFor2Stars = 20f");
+        Assert.Equal(expected, text);
+    }
+
+    [Fact]
     public void An_entry_the_block_does_not_hold_is_an_error()
     {
-        Assert.Throws<FormatException>(() => StarTimeFile.Rewrite(Block, new Dictionary<int, (float, float)> { [3] = (5f, 8f) }));
+        Assert.Throws<FormatException>(() => StarTimeFile.Rewrite(Block, new Dictionary<int, (float, float)> { [5] = (5f, 8f) }));
         Assert.Throws<FormatException>(() => StarTimeFile.Rewrite("  new(1, 0, 1f, 1f, 1f),", new Dictionary<int, (float, float)> { [0] = (5f, 8f) }));
     }
 

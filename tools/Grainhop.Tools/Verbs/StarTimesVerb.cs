@@ -64,7 +64,8 @@ public sealed class StarTimesVerb : IToolVerb
 /// <summary>
 /// <c>fairness [FIRST[-LAST]]</c>: plays the levels as a person would (<see cref="AutoPlayer.AsPerson"/>) on every
 /// clock second's layout and reports, per level and over the table, the win rate and the median time against
-/// the star times: a fair level is won on at least 70 % of layouts, its median earning 3 stars (2 at worst).
+/// the star times: a fair level is won on at least 70 % of layouts, its median earning 3 stars (2 at worst). The
+/// last line sums the table up: the lowest and the median win rate, and how many medians earn 3, 2 or fewer stars.
 /// </summary>
 public sealed class FairnessVerb : IToolVerb
 {
@@ -96,8 +97,9 @@ public sealed class FairnessVerb : IToolVerb
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"level {runs.Level,3} {facts.Kind,-10} person won {runs.WinRate,4:P0}, median {(runs.Median is float med ? $"{med,5:0.00} s" : "  none ")} vs {facts.ThreeStars:0.0}/{facts.TwoStars:0.0} s: {stars} stars{(fair ? "" : "  UNFAIR")}"));
         }
+        var rates = measured.Select(r => r.WinRate).Order().ToArray();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{measured.Count} levels: median earns 3 stars on {three}, at least 2 on {two}; won on under {FairWinRate:P0} of layouts or median under 2 stars on {unfair}."));
+            $"{measured.Count} levels: person won {rates[0]:P0} at least, {rates[rates.Length / 2]:P0} at the median; median earns 3 stars on {three}, 2 on {two - three}, fewer on {measured.Count - two}; won on under {FairWinRate:P0} of layouts or median under 2 stars on {unfair}."));
         return unfair == 0 ? 0 : 1;
     }
 }
