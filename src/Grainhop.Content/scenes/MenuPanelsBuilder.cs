@@ -20,6 +20,7 @@ internal static class MenuPanelsBuilder
         Label(t, "Title", "Settings", new Vector2(0f, -530f), 96f, UiPalette.Ink, outline: false);
 
         s.soundsImage = SwitchRow(t, "Sounds", 130f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
         s.musicImage = SwitchRow(t, "Music", -70f, s.MusicClicked, out s.musicText);
         s.soundsOnSprite = Art.Sprite(ArtSprites.Button("sound_on"));
         s.soundsOffSprite = Art.Sprite(ArtSprites.Button("sound_off"));
@@ -114,6 +115,7 @@ internal static class MenuPanelsBuilder
         var tap = At(t, "TapToEat", Centre, new Vector2(0f, -430f), new Vector2(800f, 200f));
         UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), "Tap to eat the worm!", 64f, UiPalette.Ink);
         UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), Art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
+        tap.GameObject.AddComponent<KeepsSpace>(); // Space bites the worm
         d.tapToEat = tap.GameObject;
 
         var get = PillButton(t, "GetButton", "Claim", "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);

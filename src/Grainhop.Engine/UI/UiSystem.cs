@@ -2,8 +2,8 @@ namespace Grainhop.Engine;
 
 /// <summary>
 /// Lays out every canvas (after LateUpdate for drawing, and before Update when the pointer is pressed, held
-/// or released, so hit tests see this frame's rectangles), keeps the graphics in draw order, and routes the
-/// pointer to the topmost pointer trigger under it.
+/// or released, so hit tests see this frame's rectangles), keeps the graphics in draw order, routes the
+/// pointer to the topmost pointer trigger under it, and then the keys to the <see cref="Focus"/>.
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
@@ -11,6 +11,7 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Graphic> drawOrder = new(256);
     private readonly List<int> canvasStarts = new();
     private PointerTrigger? pressed;
+    private FocusNavigator? focus;
     private long canvasSerial;
 
     // Set when the canvas list changed after the last layout, so draw lists are rebuilt before anyone reads them.
@@ -33,6 +34,9 @@ public sealed class UiSystem : IFrameSystem
         }
         return s;
     }
+
+    /// <summary>The keyboard focus over this UI's buttons.</summary>
+    public FocusNavigator Focus => focus ??= new FocusNavigator(this);
 
     /// <summary>Enabled canvases, lowest sorting order first (drawn first); equal orders keep the order they were enabled in.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -75,11 +79,16 @@ public sealed class UiSystem : IFrameSystem
         // Before Update only the pointer's hit tests read the rectangles: a frame without a press, hold or
         // release keeps the layout made for drawing last frame (a changed canvas list still lays out anew).
         var input = GameEngine.Current.Input;
-        if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp) Layout();
+        if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp || Focus.WantsLayout(input)) Layout();
         Route();
+        Focus.Step(input, GameEngine.Current.Time.RealtimeAsDouble);
     }
 
-    public void AfterLateUpdate() => Layout();
+    public void AfterLateUpdate()
+    {
+        Layout();
+        Focus.PlaceRing(GameEngine.Current.Time.RealtimeAsDouble);
+    }
 
     /// <summary>Scales every canvas to its target and lays out its rectangles; rebuilds the draw order.</summary>
     public void Layout()

@@ -72,9 +72,13 @@ public sealed class Skins : Behaviour
         if (leaving) return;
         var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
         scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
+        if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f);
         scroll.Step(Time.DeltaTime, Pointer(), keys);
         if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
     }
+
+    /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
+    public const float FocusTopInset = 300f;
 
     public void OnPointerDown() => scroll.OnPointerDown(Pointer());
 
@@ -177,6 +181,7 @@ public sealed class Skins : Behaviour
             var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.WT_Beak;
             bird!.AnimationState.SetAnimation(0, DisplayAnimation(weapon, i == selected), true);
             bool chosen = i == selected;
+            if (birdHolders[i] && birdHolders[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = chosen; // the keyboard focus starts on it
             bird.Transform.LocalScale = Vector3.One * (chosen ? 0.7f : 0.6f);
             if (bird.RectTransform is { } rt) rt.AnchoredPosition = chosen ? new Vector2(0f, 30f) : Vector2.Zero;
         }
@@ -239,7 +244,7 @@ public sealed class Skins : Behaviour
         yield return new WaitForSeconds(3f);
 
         Show(continueHint, true);
-        yield return new WaitUntil(() => Input.PointerUp);
+        yield return new WaitUntil(() => Input.PointerUp || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space));
 
         var bird = Bird(n);
         if (bird) bird!.Color = Color.White;

@@ -31,6 +31,12 @@ internal static class PanelParts
     {
         foreach (var s in Switches) yield return Recipe("ui/button_" + s, 1.9f, 1.9f, c => SwitchButton(c, s));
         yield return Recipe("ui/card_wide", 2.4f, 1.2f, c => c.Slab(RoundRect(-1.14f, -0.54f, 1.14f, 0.54f, 0.4f), Palette.WithAlpha(Palette.White, 0.96f), Palette.Cream, highlight: false, line: 0.06f), new Vector4(50, 50, 50, 50));
+        yield return Recipe(ArtSprites.FocusRing, 2.0f, 2.0f, c =>
+        {
+            c.Stroke(RoundRect(-0.86f, -0.86f, 0.86f, 0.86f, 0.36f), Palette.Ink, 0.18f);
+            c.Stroke(RoundRect(-0.86f, -0.86f, 0.86f, 0.86f, 0.36f), Palette.Gold, 0.09f);
+            c.Stroke(RoundRect(-0.86f, -0.86f, 0.86f, 0.86f, 0.36f), Palette.WithAlpha(Palette.White, 0.7f), 0.025f);
+        }, new Vector4(50, 50, 50, 50));
         yield return Recipe("ui/pill", 2.4f, 1.0f, c => c.Slab(RoundRect(-1.14f, -0.44f, 1.14f, 0.44f, 0.44f), Palette.Lighter(Palette.Leaf, 0.25f), Palette.LeafDark, line: 0.06f), new Vector4(50, 50, 50, 50));
         yield return Recipe("ui/pill_red", 2.4f, 1.0f, c => c.Slab(RoundRect(-1.14f, -0.44f, 1.14f, 0.44f, 0.44f), Palette.BerryLight, Palette.BerryDark, line: 0.06f), new Vector4(50, 50, 50, 50));
         yield return Recipe("ui/pill_grey", 2.4f, 1.0f, c => c.Slab(RoundRect(-1.14f, -0.44f, 1.14f, 0.44f, 0.44f), Palette.Grey, Palette.GreyDark, line: 0.06f), new Vector4(50, 50, 50, 50));
