@@ -17,7 +17,8 @@ public readonly record struct FocusTarget(PointerTrigger Trigger, RectangleF Scr
 /// and clicks on the way up, as a pointer would. Escape presses a card's <see cref="PointerTrigger.FocusBack"/>
 /// button; other back actions read Escape themselves. The focus is shown (by the <see cref="FocusRing"/>)
 /// only once a key is used, starting on the reach's <see cref="PointerTrigger.FocusFirst"/> button or else
-/// its largest; the first key only shows it. A pointer press or the wheel hides it again.
+/// its largest; the first key only shows it. A pointer press or the wheel hides it again. A new reach takes
+/// no press of Enter or Space until it has seen <see cref="CalmTime"/> without one.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -25,6 +26,13 @@ public sealed class FocusNavigator
     public const float RepeatDelay = 0.45f;
 
     public const float RepeatInterval = 0.11f;
+
+    /// <summary>
+    /// Real seconds of calm a new reach (a card, a panel) waits for before Enter or Space press anything: a
+    /// press sooner is swallowed and starts the wait again, so a player still pecking in rhythm as a result
+    /// card opens does not press its buttons.
+    /// </summary>
+    public const float CalmTime = 0.5f;
 
     private static readonly Key[] MoveKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab];
 
@@ -50,6 +58,7 @@ public sealed class FocusNavigator
     private Key pressKey;
     private Key? repeatKey;
     private double repeatAt;
+    private double calmUntil;
 
     internal FocusNavigator(UiSystem ui) => this.ui = ui;
 
@@ -69,7 +78,7 @@ public sealed class FocusNavigator
     public IReadOnlyList<FocusTarget> Reach()
     {
         _ = ui.Canvases; // lays out a changed canvas list
-        Collect();
+        Collect(GameEngine.Current.Time.RealtimeAsDouble);
         return targets;
     }
 
@@ -103,11 +112,13 @@ public sealed class FocusNavigator
         bool release = pressing is not null && !input.GetKey(pressKey);
         if (!ShowsRing && move is null && !enter && !space && !escape && !release) return;
 
-        Collect();
+        Collect(now);
         if (release) FinishPress();
         if (escape && PressBack()) input.Consume(Key.Escape);
         if (space && SpaceKept) space = false;
         if (targets.Count == 0) return;
+        bool calm = now >= calmUntil;
+        if ((enter || space) && !calm) calmUntil = now + CalmTime; // still pressing in a rhythm: wait again
         if (!ShowsRing && (move is not null || enter || space))
         {
             // The first key only shows where the focus is.
@@ -120,11 +131,8 @@ public sealed class FocusNavigator
             Move(key, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift));
             input.Consume(key);
         }
-        if ((enter || space) && pressing is null && focused is not null)
-        {
-            BeginPress(focused, enter ? Key.Enter : Key.Space);
-            Consume(input, null, enter, space);
-        }
+        if ((enter || space) && calm && pressing is null && focused is not null) BeginPress(focused, enter ? Key.Enter : Key.Space);
+        Consume(input, null, enter, space);
     }
 
     /// <summary>After the layout for drawing: the ring over the focused button, or hidden.</summary>
@@ -179,9 +187,10 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The reach from the top of the drawing down, in reading order; the focus kept if still there, else the start.</summary>
-    private void Collect()
+    private void Collect(double now)
     {
         var lastBlocker = blocker;
+        bool lastSpaceKept = SpaceKept;
         targets.Clear();
         SpaceKept = false;
         blocker = null;
@@ -212,11 +221,13 @@ public sealed class FocusNavigator
         }
         Order();
 
-        bool sameReach = reachKnown && lastBlocker == blocker;
+        // Play and the start screen share a window with no cover: the HUD's Space tells them apart.
+        bool sameReach = reachKnown && lastBlocker == blocker && lastSpaceKept == SpaceKept;
         reachKnown = true;
         if (!sameReach)
         {
             focused = null;
+            calmUntil = now + CalmTime;
             if (SpaceKept) ShowsRing = false; // back in play: the ring waits for a key
         }
         int at = IndexOf(focused);

@@ -1,8 +1,9 @@
 namespace Grainhop;
 
 /// <summary>
-/// A scrolled list's side of the keyboard focus: while the focused button lies in the list's content, the
-/// list glides to keep it inside its view, clear of the title bar that covers the view's top.
+/// A scrolled list's side of the keyboard focus: when the focus moves onto a button in the list's content,
+/// the list glides to bring it inside its view, clear of the title bar that covers the view's top. Only a
+/// move does: Page Up/Down, Home and End then scroll freely, and the next arrow starts from the button.
 /// </summary>
 public static class FocusFollow
 {
@@ -14,9 +15,12 @@ public static class FocusFollow
     }
 
     /// <summary>Keeps the focused button of <paramref name="content"/> within <paramref name="view"/>, less the insets (canvas units).</summary>
-    public static void Keep(InertialScroll scroll, RectTransform content, RectTransform view, float topInset, float bottomInset)
+    /// <param name="followed">The button last brought into view (the list keeps it); a new one is followed.</param>
+    public static void Keep(InertialScroll scroll, RectTransform content, RectTransform view, float topInset, float bottomInset, ref PointerTrigger? followed)
     {
         var focused = FocusedIn(content.Transform);
+        if (focused == followed) return;
+        followed = focused;
         var rt = focused ? focused!.GetComponent<RectTransform>() : null;
         if (rt is null) return;
         var r = rt.Rect;

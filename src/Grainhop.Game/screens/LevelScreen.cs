@@ -45,6 +45,7 @@ public sealed class LevelScreen : Behaviour
     private Canvas? canvas;
     private bool built;
     private bool leaving;
+    private PointerTrigger? followed;
 
     protected override void Start() => Build();
 
@@ -95,6 +96,7 @@ public sealed class LevelScreen : Behaviour
     protected override void OnEnable()
     {
         leaving = false;
+        followed = null;
         scroll.minScroll = minScroll;
         scroll.maxScroll = maxScroll;
         scroll.Reset();
@@ -107,7 +109,7 @@ public sealed class LevelScreen : Behaviour
         if (leaving) return;
         scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
         var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
-        if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f);
+        if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f, ref followed);
         scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
         UpdateView();
     }

@@ -39,6 +39,7 @@ public sealed class Skins : Behaviour
 
     private Canvas? canvas;
     private bool leaving;
+    private PointerTrigger? followed;
     private SequenceHandle? revealHandle;
 
     public bool IsRevealing => revealHandle is not null;
@@ -46,6 +47,7 @@ public sealed class Skins : Behaviour
     protected override void OnEnable()
     {
         leaving = false;
+        followed = null;
         // A reveal cut short by the panel being hidden ended with it (sequences stop with their object).
         revealHandle = null;
         Show(newSkinScreen, false);
@@ -72,7 +74,7 @@ public sealed class Skins : Behaviour
         if (leaving) return;
         var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
         scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
-        if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f);
+        if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f, ref followed);
         scroll.Step(Time.DeltaTime, Pointer(), keys);
         if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
     }
