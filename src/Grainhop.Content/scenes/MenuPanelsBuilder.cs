@@ -40,6 +40,7 @@ internal static class MenuPanelsBuilder
         Text(ask.Transform, "Detail", "Coins, levels, stars and birds go back to a fresh start. This cannot be undone.", new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
         PillButton(ask.Transform, "Erase", "Erase", "ui/pill_red", new Vector2(-190f, -170f), new Vector2(330f, 140f), s.ConfirmReset);
         PillButton(ask.Transform, "Keep", "Keep", "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
+        ask.Transform.Find("Keep")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the safe answer
         s.resetConfirmation = ask;
 
         s.click = ScreensBuilder.Sound(panel, "click");
@@ -96,6 +97,7 @@ internal static class MenuPanelsBuilder
         UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -150f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
         d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -185f), new Vector2(340f, 340f)), Art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
         d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
+        d.wormBound.GameObject.AddComponent<KeepsSpace>(); // while the worm is out, Space bites it
         d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
         d.connection = Text(t, "Connection", "Checking the clock…", new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
@@ -115,7 +117,6 @@ internal static class MenuPanelsBuilder
         var tap = At(t, "TapToEat", Centre, new Vector2(0f, -430f), new Vector2(800f, 200f));
         UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), "Tap to eat the worm!", 64f, UiPalette.Ink);
         UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), Art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
-        tap.GameObject.AddComponent<KeepsSpace>(); // Space bites the worm
         d.tapToEat = tap.GameObject;
 
         var get = PillButton(t, "GetButton", "Claim", "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);
