@@ -13,12 +13,13 @@ public readonly record struct FocusTarget(PointerTrigger Trigger, RectangleF Scr
 /// a panel's backdrop, the curtain), which hides everything under it. Two triggers with the same click are
 /// one stop; a trigger as large as the window is a surface, not a button. The buttons are read in rows, top
 /// to bottom, left to right: Tab and Shift+Tab walk that order round, the arrows go to the nearest button
-/// that way (Left and Right go on to the previous or next row's end), Enter or Space presses on the way down
-/// and clicks on the way up, as a pointer would. Escape presses a card's <see cref="PointerTrigger.FocusBack"/>
-/// button; other back actions read Escape themselves. The focus is shown (by the <see cref="FocusRing"/>)
-/// only once a key is used, starting on the reach's <see cref="PointerTrigger.FocusFirst"/> button or else
-/// its largest; the first key only shows it. A pointer press or the wheel hides it again. A new reach takes
-/// no press of Enter or Space until it has seen <see cref="CalmTime"/> without one.
+/// that way (Left and Right go on to the previous or next in reading order when none lies that way), and
+/// Enter or Space presses on the way down and clicks on the way up, as a pointer would. Escape presses a
+/// card's <see cref="PointerTrigger.FocusBack"/> button; other back actions read Escape themselves. The
+/// focus is shown (by the <see cref="FocusRing"/>) only once a key is used, starting on the reach's
+/// <see cref="PointerTrigger.FocusFirst"/> button or else its largest; the first key only shows it. A
+/// pointer press or the wheel hides it again. A new reach takes no press of Enter or Space until it has
+/// seen <see cref="CalmTime"/> without one.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -335,7 +336,7 @@ public sealed class FocusNavigator
         focusedCanvas = targets[next].Canvas;
     }
 
-    /// <summary>The button whose middle is nearest that way: distance along it plus twice the distance across.</summary>
+    /// <summary>The button whose middle is nearest that way (within about 50° of it): distance along it plus twice the distance across.</summary>
     private int Nearest(int from, Vector2 way)
     {
         var origin = targets[from].Centre;
@@ -347,7 +348,7 @@ public sealed class FocusNavigator
             var d = targets[i].Centre - origin;
             float along = Vector2.Dot(d, way);
             float across = MathF.Abs(d.X * way.Y - d.Y * way.X);
-            if (along < 1f) continue;
+            if (along < 1f || along < 0.8f * across) continue; // within about 50° of that way
             float score = along + 2f * across;
             if (score < bestScore)
             {

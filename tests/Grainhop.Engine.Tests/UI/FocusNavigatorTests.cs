@@ -5,7 +5,7 @@ namespace Grainhop.Engine.Tests.UI;
 /// <summary>The keyboard focus on a hand-made canvas of 1080 × 1920 (canvas units are pixels here).</summary>
 public class FocusNavigatorTests
 {
-    private readonly HeadlessHost host = new(width: 1080, height: 1920);
+    private HeadlessHost host = new(width: 1080, height: 1920);
     private readonly List<string> events = new();
 
     private FocusNavigator Focus => host.Run(() => UiSystem.Of(host.Engine).Focus);
@@ -35,6 +35,8 @@ public class FocusNavigatorTests
     {
         var t = Box(parent, name, centre, size ?? new Vector2(200f, 200f)).GameObject.AddComponent<PointerTrigger>();
         t.Down = () => events.Add(name + ".down");
+        t.Up = () => events.Add(name + ".up");
+        t.Exited = () => events.Add(name + ".exit");
         t.Clicked = click ?? (() => events.Add(name + ".click"));
         return t;
     }
@@ -81,15 +83,36 @@ public class FocusNavigatorTests
     [InlineData("Wide", new[] { Key.Up, Key.Right, Key.Right }, "Wide")] // past the row's end: the next in reading order
     [InlineData("Wide", new[] { Key.Up, Key.Up, Key.Left, Key.Left }, "Corner")] // before the row's start: the previous
     [InlineData("Wide", new[] { Key.Down }, "Wide")] // nothing further down: it stays
+    [InlineData("Wide", new[] { Key.Right }, "Wide")] // the last stop has no next
     [InlineData("Wide", new[] { Key.Up, Key.Up, Key.Up }, "Corner")]
     public void The_first_key_shows_the_focus_on_the_largest_button_then_keys_move_it(string start, Key[] keys, string end)
     {
         Grid();
+        WatchKeys();
         Press(Key.Down); // only shows it
         Assert.Equal(start, Focused);
         foreach (var k in keys) Press(k);
         Assert.Equal(end, Focused);
         Assert.Empty(events);
+        Assert.False(sceneSawKey); // the keys that move the focus are taken from the scene
+    }
+
+    private bool sceneSawKey;
+
+    /// <summary>Something in the scene that reads every key the navigator may take.</summary>
+    private void WatchKeys() => host.Run(() => new GameObject("Reader").AddComponent<KeyReader>().Seen = () => sceneSawKey = true);
+
+    private sealed class KeyReader : Behaviour
+    {
+        public Action? Seen;
+
+        protected internal override void Update()
+        {
+            foreach (var k in new[] { Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab, Key.Enter, Key.Space })
+            {
+                if (Input.GetKeyDown(k)) Seen?.Invoke();
+            }
+        }
     }
 
     [Fact]
@@ -116,13 +139,29 @@ public class FocusNavigatorTests
         Press(Key.Up); // shows the focus on Wide
         Press(Key.Up); // E
         host.StepSeconds(FocusNavigator.CalmTime);
+        WatchKeys();
         host.HoldKey(key);
         host.Step(2);
         Assert.Equal(["E.down"], events);
+        Assert.True(host.Run(() => GameObject.Find("E")!.GetComponent<PointerTrigger>()!.IsPressed));
         host.ReleaseKey(key);
         host.Step(2);
-        Assert.Equal(["E.down", "E.click"], events);
+        Assert.Equal(["E.down", "E.up", "E.click", "E.exit"], events); // as a pointer's tap
         Assert.False(host.Run(() => GameObject.Find("E")!.GetComponent<PointerTrigger>()!.IsPressed));
+        Assert.False(sceneSawKey);
+    }
+
+    [Fact]
+    public void Alt_Enter_is_the_windows_full_screen_key_and_presses_nothing()
+    {
+        Grid();
+        Press(Key.Tab);
+        host.StepSeconds(1f);
+        host.HoldKey(Key.RightAlt);
+        Press(Key.Enter);
+        host.ReleaseKey(Key.RightAlt);
+        host.Step(2);
+        Assert.Empty(events);
     }
 
     [Fact]
@@ -136,7 +175,7 @@ public class FocusNavigatorTests
         Press(Key.Tab);
         host.ReleaseKey(Key.Enter);
         host.Step(2);
-        Assert.Equal(["Wide.down"], events);
+        Assert.Equal(["Wide.down", "Wide.up", "Wide.exit"], events);
     }
 
     [Fact]
@@ -161,7 +200,7 @@ public class FocusNavigatorTests
         Assert.Empty(events);
         host.StepSeconds(FocusNavigator.CalmTime);
         Press(Key.Space);
-        Assert.Equal(["Ok.down", "Ok.click"], events);
+        Assert.Equal(["Ok.down", "Ok.up", "Ok.click", "Ok.exit"], events);
     }
 
     [Fact]
@@ -182,6 +221,13 @@ public class FocusNavigatorTests
             var faded = Button(c, "Faded", new(540, 500));
             faded.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
             Button(c, "Hidden", new(540, 700)).GameObject.SetActive(false);
+            // Over them, pictures that cover less than the window on one side each hide nothing.
+            Box(c, "TitleBar", new(540, 1800), new(1080, 300));
+            Box(c, "SideBar", new(100, 960), new(200, 1920));
+            Box(c, "Low", new(540, 970), new(1080, 1920));
+            Box(c, "High", new(540, 950), new(1080, 1920));
+            Box(c, "Left", new(530, 960), new(1080, 1920));
+            Box(c, "Right", new(550, 960), new(1080, 1920));
         });
         Assert.Equal(["Yes", "No"], Reach());
     }
@@ -214,7 +260,7 @@ public class FocusNavigatorTests
         bool sceneSawEscape = false;
         host.Run(() => new GameObject("Reader").AddComponent<EscapeReader>().Seen = () => sceneSawEscape = true);
         Press(Key.Escape);
-        Assert.Equal(["Close.down", "Close.click"], events);
+        Assert.Equal(["Close.down", "Close.up", "Close.click", "Close.exit"], events);
         Assert.False(sceneSawEscape);
         Assert.False(Focus.ShowsRing); // Escape shows no focus
     }
@@ -260,6 +306,12 @@ public class FocusNavigatorTests
         Press(Key.Space);
         Assert.False(spaceSeen);
         Assert.Equal("Resume", Focused);
+
+        // The card closes back to play: the ring hides and waits for a key again.
+        host.Run(() => GameObject.Find("Canvas2")!.SetActive(false));
+        host.Step(2);
+        Assert.False(Focus.ShowsRing);
+        Assert.Null(Focused);
     }
 
     private sealed class SpaceReader : Behaviour
@@ -309,6 +361,7 @@ public class FocusNavigatorTests
     [Fact]
     public void The_ring_is_drawn_round_the_focused_button_only_while_the_focus_shows()
     {
+        host = new HeadlessHost(width: 540, height: 960); // canvases at half scale: a window pixel is two canvas units
         Image? look = null;
         host.Run(() =>
         {
@@ -331,7 +384,7 @@ public class FocusNavigatorTests
         Assert.Equal(new Vector2(220f, 120f), new Vector2(rect.Width, rect.Height));
         Assert.Equal(new Vector2(190f, 440f), new Vector2(at.X, at.Y)); // its corner, the pivot, 10 units out from the button's
         Assert.Equal(["Only"], Reach()); // the ring itself is never a stop
-        host.Tap(900, 1800);
+        host.Tap(450, 900);
         host.Step(2);
         Assert.False(host.Run(() => look!.Enabled));
     }
