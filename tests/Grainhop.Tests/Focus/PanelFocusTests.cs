@@ -179,6 +179,31 @@ public class PanelFocusTests
     }
 
     [Fact]
+    public void A_bird_is_bought_revealed_and_put_away_with_keys_and_the_focus_comes_back_on_it()
+    {
+        var store = ReturningPlayer();
+        SavedKeys.Coins.WriteTo(store, 50);
+        var game = new HeadlessGame(store);
+        var host = game.Host;
+        game.Run(() => Gameplay.Instance!.OpenPanel(MenuPanels.Skins));
+        Settle(host);
+        var shop = game.Run(() => EngineObject.FindObjectOfType<Skins>()!);
+        Assert.Equal("Bird0", Start(host));
+        host.PressKey(Key.Right);
+        host.Step(2);
+        host.StepSeconds(FocusNavigator.CalmTime);
+        host.PressKey(Key.Enter);
+        host.Step(3);
+        Assert.True(game.Run(() => shop.IsRevealing));
+        Assert.Equal(0, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        host.StepSeconds(3.5f);
+        host.PressKey(Key.Enter); // "Tap to continue" takes a key too
+        host.StepSeconds(1.5f);
+        Assert.False(game.Run(() => shop.IsRevealing));
+        Assert.Equal("Bird1", game.Run(() => Focus(host).Focused?.Name));
+    }
+
+    [Fact]
     public void The_daily_bonus_worm_takes_Space_and_the_claim_button_is_the_start_once_it_shows()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
