@@ -106,7 +106,7 @@ public sealed class FocusNavigator
                 repeatAt = now + RepeatInterval;
             }
         }
-        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        bool alt = Held(input, Key.LeftAlt) || Held(input, Key.RightAlt);
         bool enter = input.GetKeyDown(Key.Enter) && !alt;
         bool space = input.GetKeyDown(Key.Space);
         bool escape = input.GetKeyDown(Key.Escape);
@@ -129,7 +129,7 @@ public sealed class FocusNavigator
         }
         if (move is { } key)
         {
-            Move(key, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift));
+            Move(key, Held(input, Key.LeftShift) || Held(input, Key.RightShift));
             input.Consume(key);
         }
         if ((enter || space) && calm && pressing is null && focused is not null) BeginPress(focused, enter ? Key.Enter : Key.Space);
@@ -170,6 +170,9 @@ public sealed class FocusNavigator
         ShowsRing = false;
         focused = null;
     }
+
+    /// <summary>A modifier counts if it was down at any time of the poll: one let go in the same poll as the key it modifies still modifies it.</summary>
+    private static bool Held(InputService input, Key modifier) => input.GetKey(modifier) || input.GetKeyUp(modifier);
 
     private static Key? MoveKeyDown(InputService input)
     {

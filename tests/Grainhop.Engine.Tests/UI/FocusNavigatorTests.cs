@@ -127,6 +127,18 @@ public class FocusNavigatorTests
         Press(Key.Tab);
         host.ReleaseKey(Key.LeftShift);
         Assert.Equal("A", Focused);
+
+        // Shift let go in the very poll that brought the Tab (a quick Shift+Tab): still a step back.
+        host.Step(4);
+        Assert.Equal("A", Focused);
+        host.HoldKey(Key.RightShift);
+        host.Poll(i =>
+        {
+            i.SetKey(Key.RightShift, false);
+            i.SetKey(Key.Tab, false, pressedInPoll: true);
+        });
+        host.Step(4);
+        Assert.Equal("Corner", Focused);
     }
 
     [Theory]
