@@ -400,4 +400,24 @@ public class FocusNavigatorTests
         host.Step(2);
         Assert.False(host.Run(() => look!.Enabled));
     }
+
+    [Fact]
+    public void A_shown_focus_costs_no_allocation_per_frame()
+    {
+        Grid();
+        host.Run(() =>
+        {
+            var rt = Box(MakeCanvas(99).Transform, "Ring", Vector2.Zero, new(10, 10));
+            rt.GetComponent<Image>()!.RaycastTarget = false;
+            rt.GameObject.AddComponent<FocusRing>();
+        });
+        Press(Key.Tab);
+        Press(Key.Up);
+        host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        Assert.True(Focus.ShowsRing);
+        Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
+    }
 }
