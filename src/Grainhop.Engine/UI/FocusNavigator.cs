@@ -18,7 +18,8 @@ public readonly record struct FocusTarget(PointerTrigger Trigger, RectangleF Scr
 /// card's <see cref="PointerTrigger.FocusBack"/> button; other back actions read Escape themselves. The
 /// focus is shown (by the <see cref="FocusRing"/>) only once a key is used, starting on the reach's
 /// <see cref="PointerTrigger.FocusFirst"/> button or else its largest; the first key only shows it. A
-/// pointer press or the wheel hides it again. A new reach takes no press of Enter or Space until it has
+/// pointer press or the wheel hides it again. Until the player moves it, the focus follows the start as
+/// the reach changes. A new reach takes no press of Enter or Space until it has
 /// seen <see cref="CalmTime"/> without one.
 /// </summary>
 public sealed class FocusNavigator
@@ -52,6 +53,7 @@ public sealed class FocusNavigator
     private readonly UiSystem ui;
     private readonly List<FocusTarget> targets = new(64);
     private PointerTrigger? focused;
+    private bool atStart;
     private Canvas? focusedCanvas;
     private Graphic? blocker;
     private bool reachKnown;
@@ -234,8 +236,14 @@ public sealed class FocusNavigator
             calmUntil = now + CalmTime;
             if (SpaceKept) ShowsRing = false; // back in play: the ring waits for a key
         }
+        // Until the player moves it, the focus keeps to the reach's start, which may show a frame late (a
+        // list laying out the block of its next level) or change (a claim button that appears).
         int at = IndexOf(focused);
-        if (at < 0) at = StartIndex();
+        if (at < 0 || (atStart && pressing is null))
+        {
+            at = StartIndex();
+            atStart = true;
+        }
         focused = at >= 0 ? targets[at].Trigger : null;
         focusedCanvas = at >= 0 ? targets[at].Canvas : null;
     }
@@ -334,7 +342,8 @@ public sealed class FocusNavigator
             Key.Left => Nearest(at, new Vector2(-1f, 0f)) is var l and >= 0 ? l : at - 1,
             _ => Nearest(at, new Vector2(1f, 0f)) is var r and >= 0 ? r : (at + 1 < targets.Count ? at + 1 : -1),
         };
-        if (next < 0) return;
+        if (next < 0 || next == at) return;
+        atStart = false;
         focused = targets[next].Trigger;
         focusedCanvas = targets[next].Canvas;
     }

@@ -189,14 +189,16 @@ public sealed class LevelScreen : Behaviour
     }
 
     /// <summary>
-    /// Blocks in view are laid out and drawn; so are the next level's block (where the keyboard focus starts)
-    /// and the focused icon's block with its neighbours, so the arrows can reach the rows beyond the view.
+    /// Blocks in view are laid out and drawn; while the keyboard focus shows, so are the next level's block
+    /// (where the focus starts) and the focused icon's block with its neighbours, so the arrows can reach
+    /// the rows beyond the view.
     /// </summary>
     private void CullBlocks(float y)
     {
         if (blocks.Count == 0) return;
         float view = ViewHeight();
-        int current = Gameplay.Instance ? Gameplay.Instance!.currentLevelNumber / 20 : 0;
+        // The next level's block only once the focus shows: it is where the focus starts.
+        int current = Gameplay.Instance && UiSystem.Of(GameEngine.Current).Focus.ShowsRing ? Gameplay.Instance!.currentLevelNumber / 20 : -1;
         int focusedBlock = FocusedBlock();
         for (int b = 0; b < blocks.Count; b++)
         {

@@ -420,4 +420,22 @@ public class FocusNavigatorTests
         Assert.True(Focus.ShowsRing);
         Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
     }
+
+    [Fact]
+    public void Until_the_player_moves_it_the_focus_follows_the_start_as_the_reach_changes()
+    {
+        Grid();
+        Press(Key.Tab);
+        Assert.Equal("Wide", Focused);
+        // A larger button appears (a claim button once a worm is eaten): the focus goes to it.
+        host.Run(() => Button(GameObject.Find("Canvas0")!.Transform, "Claim", new(540, 650), new(800, 230)));
+        host.Step(2);
+        Assert.Equal("Claim", Focused);
+        Press(Key.Up);
+        Assert.Equal("E", Focused);
+        // Once moved, it stays where the player put it.
+        host.Run(() => Button(GameObject.Find("Canvas0")!.Transform, "Bigger", new(540, 150), new(900, 250)));
+        host.Step(2);
+        Assert.Equal("E", Focused);
+    }
 }
