@@ -21,7 +21,7 @@ public sealed class InertialScroll
     /// <summary>How much further the list glides for each wheel notch (a row of icons).</summary>
     public const float WheelStep = 240f;
 
-    /// <summary>Share of the way to a focused item's place covered per second's tenth (an eased follow, not a glide).</summary>
+    /// <summary>How fast the list eases to a focused item's place: each frame covers this times the frame's seconds of the way left.</summary>
     public const float FollowRate = 12f;
 
     public const float MaxSpeed = 8000f;

@@ -18,6 +18,9 @@ public sealed class LevelScreen : Behaviour
 
     public const float HeaderHeight = 200f;
 
+    /// <summary>Canvas units at the view's top that the pinned header covers: a focused icon stays below them.</summary>
+    public const float FocusTopInset = 440f;
+
     /// <summary>The view height the scroll limits are set for; a shorter window scrolls further to show the end.</summary>
     public const float DesignViewHeight = 1920f;
 
@@ -89,9 +92,6 @@ public sealed class LevelScreen : Behaviour
         }
         UpdateView();
     }
-
-    /// <summary>Canvas units at the view's top that the pinned header covers: a focused icon stays below them.</summary>
-    public const float FocusTopInset = 440f;
 
     protected override void OnEnable()
     {

@@ -10,6 +10,9 @@ public sealed class Skins : Behaviour
 {
     public const int VideoGift = 50;
 
+    /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
+    public const float FocusTopInset = 300f;
+
     public RectTransform skinHolder;
     public float minScrollNoVideo;
     public float minScrollVideo;
@@ -78,9 +81,6 @@ public sealed class Skins : Behaviour
         scroll.Step(Time.DeltaTime, Pointer(), keys);
         if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
     }
-
-    /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
-    public const float FocusTopInset = 300f;
 
     public void OnPointerDown() => scroll.OnPointerDown(Pointer());
 
