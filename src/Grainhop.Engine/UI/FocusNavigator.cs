@@ -85,10 +85,6 @@ public sealed class FocusNavigator
         return targets;
     }
 
-    /// <summary>Whether this frame's keys need this frame's rectangles before <see cref="Step"/>.</summary>
-    internal bool WantsLayout(InputService input) =>
-        ShowsRing || pressing is not null || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape) || MoveKeyDown(input) is not null;
-
     /// <summary>One frame of keys: show, move, press, release; runs after the pointer's routing.</summary>
     internal void Step(InputService input, double now)
     {

@@ -79,8 +79,9 @@ public sealed class UiSystem : IFrameSystem
         // Before Update only the pointer's hit tests read the rectangles: a frame without a press, hold or
         // release keeps the layout made for drawing last frame (a changed canvas list still lays out anew).
         var input = GameEngine.Current.Input;
-        if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp || Focus.WantsLayout(input)) Layout();
+        if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp) Layout();
         Route();
+        // The focus reads the rectangles of the frame on screen, the one the player aims the keys at.
         Focus.Step(input, GameEngine.Current.Time.RealtimeAsDouble);
     }
 
