@@ -149,6 +149,9 @@ public static class ArtControllers
 /// <summary>Names of sprites the game's templates and screens use directly.</summary>
 public static class ArtSprites
 {
+    /// <summary>The ring round the button with the keyboard focus (sliced): dark, gold, dark, so it reads on any background.</summary>
+    public const string FocusRing = "ui/focus_ring";
+
     public const string SeedGood = "seed/good";
     public const string SeedBad = "seed/bad";
     public const string SeedEaten = "seed/eaten";

@@ -18,7 +18,7 @@ public sealed class MonkeyRun
     private static readonly (int, int)[] WindowShapes =
         [(1080, 1920), (540, 960), (1920, 1080), (1024, 1024), (300, 2000), (2000, 300), (64, 64), (1366, 768), (720, 1600)];
 
-    private static readonly Key[] Keys = [Key.Space, Key.Escape, Key.C, Key.Enter];
+    private static readonly Key[] Keys = [Key.Space, Key.Escape, Key.C, Key.Enter, Key.Tab, Key.Down, Key.Right];
 
     private readonly RandomService random;
 

@@ -52,6 +52,7 @@ internal static class FeedingScene
         feeding.redBorder = RedFrame(camera);
 
         FeedingScreens.Build(feeding);
+        FocusRingBuilder.Build();
     }
 
     private static Transform BuildCamera()

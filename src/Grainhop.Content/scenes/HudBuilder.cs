@@ -30,6 +30,7 @@ internal static class HudBuilder
         var pause = UiFactory.Rect("PauseButton", root, new Vector2(0f, 1f), new Vector2(105f, -105f), new Vector2(150f, 150f));
         UiFactory.Image(pause, art.Sprite(ArtSprites.Button("pause")), Color.White).PreserveAspect = true;
         UiFactory.Button(pause, hud.Pause);
+        pause.GameObject.AddComponent<KeepsSpace>(); // in play Space pecks; it presses buttons once a card covers the HUD
         pauseButton = pause.Transform;
 
         hud.tap = BuildTapHint(root, art);
@@ -178,6 +179,7 @@ internal static class HudBuilder
         var arming = watch.GameObject.AddComponent<ArmingButton>();
         arming.Clicked = hud.Revive;
         arming.armTime = Hud.ReviveArmTime;
+        arming.FocusFirst = true;
         arming.look = watchLook;
         Label(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -205f), new Vector2(500f, 80f)), TextKey.Revive, 64f, UiPalette.Button, outline: false);
 

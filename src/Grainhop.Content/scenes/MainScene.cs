@@ -32,5 +32,6 @@ internal static class MainScene
         gameplay.gamePassedScreen = screens.GamePassed;
         gameplay.fade = screens.Fade;
         gameplay.photoLab = screens.PhotoLab;
+        FocusRingBuilder.Build();
     }
 }

@@ -22,6 +22,7 @@ internal static class MenuPanelsBuilder
         UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 495f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
 
         s.soundsImage = SwitchRow(card, "Sounds", 320f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
         s.musicImage = SwitchRow(card, "Music", 135f, s.MusicClicked, out s.musicText);
         s.reduceMotionImage = SwitchRow(card, "ReduceMotion", -50f, s.ReduceMotionClicked, out var motionText);
         s.reduceMotionText = motionText;
@@ -46,6 +47,7 @@ internal static class MenuPanelsBuilder
         Text(ask.Transform, "Detail", TextKey.EraseDetail, new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
         PillButton(ask.Transform, "Erase", TextKey.Erase, "ui/pill_red", new Vector2(-190f, -170f), new Vector2(330f, 140f), s.ConfirmReset);
         PillButton(ask.Transform, "Keep", TextKey.Keep, "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
+        ask.Transform.Find("Keep")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the safe answer
         s.resetConfirmation = ask;
 
         s.click = ScreensBuilder.Sound(panel, "click");
@@ -102,6 +104,7 @@ internal static class MenuPanelsBuilder
         UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -150f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
         d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -185f), new Vector2(340f, 340f)), Art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
         d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
+        d.wormBound.GameObject.AddComponent<KeepsSpace>(); // while the worm is out, Space bites it
         d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
         d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;

@@ -27,7 +27,7 @@ internal static class PublisherOverlayTemplate
         overlay.countdown = Outlined(UiFactory.Text(UiFactory.Rect("Countdown", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(80f, 0f), new Vector2(300f, 220f)),
             "3", 170f, Color.White));
         Line(video, TextKey.ThanksForWatching, new Vector2(0f, -150f));
-        RoundButton(video, "Skip", "close", TextKey.Skip, new Vector2(0f, -290f), art, overlay.SkipVideo);
+        RoundButton(video, "Skip", "close", TextKey.Skip, new Vector2(0f, -290f), art, overlay.SkipVideo).FocusBack = true;
 
         overlay.chestCard = Card(canvas.Transform, "ChestCard", TextKey.AChest, art, out var chest);
         var glow = UiFactory.Image(UiFactory.Rect("Glow", chest, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(420f, 420f)), art.Sprite("ui/glow"), Color.White);
@@ -38,7 +38,7 @@ internal static class PublisherOverlayTemplate
         coin.RaycastTarget = false;
         Outlined(UiFactory.Text(UiFactory.Rect("Amount", chest, new Vector2(0.5f, 0.5f), new Vector2(45f, -55f), new Vector2(220f, 100f)), "+100", 76f, Color.FromHex(0xFFD23C)));
         RoundButton(chest, "Take", "continue", TextKey.Take, new Vector2(-150f, -250f), art, overlay.TakeChest);
-        RoundButton(chest, "Close", "close", TextKey.NoThanks, new Vector2(150f, -250f), art, overlay.CloseChest);
+        RoundButton(chest, "Close", "close", TextKey.NoThanks, new Vector2(150f, -250f), art, overlay.CloseChest).FocusBack = true;
         return canvas.GameObject;
     }
 
@@ -58,13 +58,14 @@ internal static class PublisherOverlayTemplate
     private static void Line(Transform panel, TextKey value, Vector2 at) =>
         UiFactory.Text(UiFactory.Rect("Line", panel, new Vector2(0.5f, 0.5f), at, new Vector2(760f, 90f)), value, 52f, Soft);
 
-    /// <summary>One of the game's round buttons with its caption under it.</summary>
-    private static void RoundButton(Transform panel, string name, string kind, TextKey caption, Vector2 at, ArtKit art, Action onClick)
+    /// <summary>One of the game's round buttons with its caption under it; Escape presses the one marked as the card's back.</summary>
+    private static ScalingButton RoundButton(Transform panel, string name, string kind, TextKey caption, Vector2 at, ArtKit art, Action onClick)
     {
         var rt = UiFactory.Rect(name, panel, new Vector2(0.5f, 0.5f), at, new Vector2(190f, 190f));
         UiFactory.Image(rt, art.Sprite(ArtSprites.Button(kind)), Color.White).PreserveAspect = true;
-        UiFactory.Button(rt, onClick);
+        var button = UiFactory.Button(rt, onClick);
         UiFactory.Text(UiFactory.Rect(name + "Caption", panel, new Vector2(0.5f, 0.5f), at + new Vector2(0f, -128f), new Vector2(300f, 64f)), caption, 46f, UiPalette.Ink);
+        return button;
     }
 
     private static Text Outlined(Text text)

@@ -8,12 +8,17 @@ namespace Grainhop.Desktop;
 /// Writes the window's input into the engine before a frame: the left mouse button as the pointer (pixels,
 /// origin bottom left, y up) and the keys the game reads. A click or a key pressed and released within one
 /// poll still reaches the game, as a press in one frame and a release in the next: keys through the window
-/// library's queue of pressed keys, the mouse through the X server's own report of each press.
+/// library's queue of pressed keys, the mouse through the X server's own report of each press. A gamepad's
+/// buttons and stick are read as keys too (<see cref="GamepadMap"/>).
 /// </summary>
 internal sealed class InputReader : IDisposable
 {
     private readonly X11PressWatcher? presses = X11PressWatcher.TryOpen();
     private readonly bool[] keyPressed = new bool[Keys.Length];
+    private readonly GamepadMap gamepad = new();
+    private readonly RaylibGamepad pads = new();
+
+    private static readonly Key[] EngineKeys = Enum.GetValues<Key>();
 
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
     [
@@ -30,6 +35,12 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.LeftShift),
+        (KeyboardKey.RightShift, Key.RightShift),
+        (KeyboardKey.KpEnter, Key.Enter),
     ];
 
     public void Read(InputService input, int pixelWidth, int pixelHeight)
@@ -51,10 +62,19 @@ internal sealed class InputReader : IDisposable
                 if ((int)Keys[i].Raylib == k) keyPressed[i] = true;
             }
         }
-        for (int i = 0; i < Keys.Length; i++)
+        gamepad.Read(pads.Find());
+        // Several keyboard keys (and pad buttons) may feed one engine key: it is held if any is, pressed if any was.
+        foreach (var engineKey in EngineKeys)
         {
-            var key = Keys[i].Raylib;
-            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(key), keyPressed[i] || Raylib.IsKeyPressed(key));
+            bool held = gamepad.IsHeld(engineKey), pressedNow = false;
+            for (int i = 0; i < Keys.Length; i++)
+            {
+                if (Keys[i].Engine != engineKey) continue;
+                var key = Keys[i].Raylib;
+                held |= Raylib.IsKeyDown(key);
+                pressedNow |= keyPressed[i] || Raylib.IsKeyPressed(key);
+            }
+            input.SetKey(engineKey, held, pressedNow);
         }
     }
 

@@ -131,6 +131,9 @@ public sealed class HeadlessHost
         pendingInput.Enqueue(i => i.SetKey(key, false));
     }
 
+    /// <summary>Writes one frame's input as a window host's poll would (in turn with the other queued input).</summary>
+    public void Poll(Action<InputService> write) => pendingInput.Enqueue(write);
+
     /// <summary>The key goes down in the next frame and stays held until <see cref="ReleaseKey"/>.</summary>
     public void HoldKey(Key key) => pendingInput.Enqueue(i => i.SetKey(key, true));
 

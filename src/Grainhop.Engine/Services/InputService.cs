@@ -18,6 +18,11 @@ public enum Key
     PageDown,
     Home,
     End,
+    Left,
+    Right,
+    Tab,
+    LeftShift,
+    RightShift,
 }
 
 /// <summary>
@@ -99,6 +104,9 @@ public sealed class InputService
         pendingDown = true;
         return false;
     }
+
+    /// <summary>Takes this frame's press of <paramref name="key"/>: what reads the input later in the frame sees no press.</summary>
+    public void Consume(Key key) => down[(int)key] = false;
 
     /// <summary>Clears the one-frame edges; the host calls it before writing the next frame's state.</summary>
     public void ClearEdges()

@@ -12,6 +12,12 @@ public class PointerTrigger : Behaviour
     public Action? Clicked;
     public Action? Exited;
 
+    /// <summary>The panel's main button: keyboard focus starts here rather than on the largest button.</summary>
+    public bool FocusFirst;
+
+    /// <summary>Escape presses this button while its card is in the keyboard focus's reach (a card with no back action of its own).</summary>
+    public bool FocusBack;
+
     /// <summary>The trigger is pressed now.</summary>
     public bool IsPressed { get; internal set; }
 

@@ -2,8 +2,8 @@ namespace Grainhop.Engine;
 
 /// <summary>
 /// Lays out every canvas (after LateUpdate for drawing, and before Update when the pointer is pressed, held
-/// or released, so hit tests see this frame's rectangles), keeps the graphics in draw order, and routes the
-/// pointer to the topmost pointer trigger under it.
+/// or released, so hit tests see this frame's rectangles), keeps the graphics in draw order, routes the
+/// pointer to the topmost pointer trigger under it, and then the keys to the <see cref="Focus"/>.
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
@@ -11,6 +11,7 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Graphic> drawOrder = new(256);
     private readonly List<int> canvasStarts = new();
     private PointerTrigger? pressed;
+    private FocusNavigator? focus;
     private long canvasSerial;
 
     // Set when the canvas list changed after the last layout, so draw lists are rebuilt before anyone reads them.
@@ -36,6 +37,9 @@ public sealed class UiSystem : IFrameSystem
         }
         return s;
     }
+
+    /// <summary>The keyboard focus over this UI's buttons.</summary>
+    public FocusNavigator Focus => focus ??= new FocusNavigator(this);
 
     /// <summary>Enabled canvases, lowest sorting order first (drawn first); equal orders keep the order they were enabled in.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -80,13 +84,19 @@ public sealed class UiSystem : IFrameSystem
         var input = GameEngine.Current.Input;
         if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp) Layout();
         Route();
+        // The focus reads the rectangles of the frame on screen, the one the player aims the keys at.
+        Focus.Step(input, GameEngine.Current.Time.RealtimeAsDouble);
     }
 
     /// <summary>The layout for drawing; an unseen engine lays out only for the pointer and for whoever reads the draw lists.</summary>
     public void AfterLateUpdate()
     {
         if (GameEngine.Current.Unseen) drawLayoutSkipped = true;
-        else Layout();
+        else
+        {
+            Layout();
+            Focus.PlaceRing(GameEngine.Current.Time.RealtimeAsDouble);
+        }
     }
 
     /// <summary>Scales every canvas to its target and lays out its rectangles; rebuilds the draw order.</summary>

@@ -3,7 +3,8 @@ namespace Grainhop;
 /// <summary>
 /// The vertical inertial scroll of the level map and the skins shop. The content follows a dragged pointer,
 /// keeps its last speed when let go and slows by a fixed friction; it stops dead at either limit. On the
-/// desktop the mouse wheel, the arrow keys and Page Up/Down give it a push, Home and End jump to the ends.
+/// desktop the mouse wheel and Page Up/Down give it a push, Home and End jump to the ends, and the button
+/// with the keyboard focus is kept in view (<see cref="KeepInView"/>): the arrows move the focus, the list follows.
 /// Positions are in canvas units; y grows as the content moves up the screen.
 /// </summary>
 public sealed class InertialScroll
@@ -20,8 +21,8 @@ public sealed class InertialScroll
     /// <summary>How much further the list glides for each wheel notch (a row of icons).</summary>
     public const float WheelStep = 240f;
 
-    /// <summary>Speed while an arrow key is held.</summary>
-    public const float ArrowSpeed = 1500f;
+    /// <summary>How fast the list eases to a focused item's place: each frame covers this times the frame's seconds of the way left.</summary>
+    public const float FollowRate = 12f;
 
     public const float MaxSpeed = 8000f;
 
@@ -38,6 +39,7 @@ public sealed class InertialScroll
     public Vector2 currentSkinsPosition;
 
     private float pressScroll;
+    private float? followTarget;
 
     public float Position => currentSkinsPosition.Y;
 
@@ -48,11 +50,13 @@ public sealed class InertialScroll
         currentSkinsPosition = new Vector2(0f, minScroll);
         isPointerDown = false;
         isPointerMoved = false;
+        followTarget = null;
     }
 
     public void OnPointerDown(Vector2 pointer)
     {
         isPointerDown = true;
+        followTarget = null;
         isPointerMoved = MathF.Abs(currentSkinsSpeed) > CatchSpeed;
         previousPointerPosition = new Vector3(pointer, 0f);
         pressScroll = currentSkinsPosition.Y;
@@ -76,6 +80,17 @@ public sealed class InertialScroll
         }
 
         float y = currentSkinsPosition.Y + currentSkinsSpeed * dt;
+        if (followTarget is { } target && !isPointerDown)
+        {
+            // Eased, with no speed of its own: a key press on the item it brings in is a tap, not a catch.
+            y += (target - y) * MathF.Min(1f, FollowRate * dt);
+            if (MathF.Abs(target - y) < 0.5f)
+            {
+                y = target;
+                followTarget = null;
+            }
+            currentSkinsSpeed = 0f;
+        }
         if (y > maxScroll)
         {
             y = maxScroll;
@@ -95,8 +110,25 @@ public sealed class InertialScroll
         currentSkinsSpeed = MathF.Abs(currentSkinsSpeed) < slow ? 0f : currentSkinsSpeed - slow * MathF.Sign(currentSkinsSpeed);
     }
 
+    /// <summary>
+    /// Moves the list, eased, until an item spanning <paramref name="itemBottom"/>..<paramref name="itemTop"/> lies within
+    /// <paramref name="viewBottom"/>..<paramref name="viewTop"/> (all in the view's units, y up, the list where it is now);
+    /// an item taller than the view shows its top. Within the limits; a drag, the wheel or a page key takes over.
+    /// </summary>
+    public void KeepInView(float itemBottom, float itemTop, float viewBottom, float viewTop)
+    {
+        float shift;
+        if (itemTop > viewTop || itemTop - itemBottom > viewTop - viewBottom) shift = viewTop - itemTop;
+        else if (itemBottom < viewBottom) shift = viewBottom - itemBottom;
+        else return;
+        // The content rises as the position grows: an item below the view needs a larger position.
+        followTarget = Math.Clamp(Position + shift, minScroll, MathF.Max(minScroll, maxScroll));
+        currentSkinsSpeed = 0f;
+    }
+
     private void Push(float dt, in ScrollInput keys)
     {
+        if (keys.Home || keys.End || keys.PageUp || keys.PageDown || keys.Wheel != 0f) followTarget = null;
         if (keys.Home)
         {
             currentSkinsPosition = new Vector2(0f, minScroll);
@@ -111,7 +143,6 @@ public sealed class InertialScroll
         }
         // Further down the list is a larger y: the wheel turned towards the player, Down and Page Down.
         if (keys.PageDown != keys.PageUp) currentSkinsSpeed = (keys.PageDown ? 1f : -1f) * GlideSpeed(pageLength);
-        if (keys.Down != keys.Up) currentSkinsSpeed = (keys.Down ? 1f : -1f) * (ArrowSpeed + Friction * dt);
         if (keys.Wheel != 0f)
         {
             // Each notch lengthens the glide by one step, so quick notches add up evenly, not with the square of the speed.
@@ -128,15 +159,13 @@ public sealed class InertialScroll
     public static float GlideSpeed(float distance) => MathF.Sqrt(2f * Friction * distance);
 }
 
-/// <summary>The desktop's scroll controls of one frame: wheel notches, arrows held, page and end keys pressed.</summary>
-public readonly record struct ScrollInput(float Wheel, bool Up, bool Down, bool PageUp, bool PageDown, bool Home, bool End)
+/// <summary>The desktop's scroll controls of one frame: wheel notches, page and end keys pressed.</summary>
+public readonly record struct ScrollInput(float Wheel, bool PageUp, bool PageDown, bool Home, bool End)
 {
     public static ScrollInput None => default;
 
     public static ScrollInput FromKeyboard() => new(
         Input.ScrollWheel,
-        Input.GetKey(Key.Up),
-        Input.GetKey(Key.Down),
         Input.GetKeyDown(Key.PageUp),
         Input.GetKeyDown(Key.PageDown),
         Input.GetKeyDown(Key.Home),

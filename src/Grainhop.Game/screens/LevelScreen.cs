@@ -18,6 +18,9 @@ public sealed class LevelScreen : Behaviour
 
     public const float HeaderHeight = 200f;
 
+    /// <summary>Canvas units at the view's top that the pinned header covers: a focused icon stays below them.</summary>
+    public const float FocusTopInset = 440f;
+
     /// <summary>The view height the scroll limits are set for; a shorter window scrolls further to show the end.</summary>
     public const float DesignViewHeight = 1920f;
 
@@ -45,6 +48,7 @@ public sealed class LevelScreen : Behaviour
     private Canvas? canvas;
     private bool built;
     private bool leaving;
+    private PointerTrigger? followed;
 
     protected override void Start() => Build();
 
@@ -77,6 +81,7 @@ public sealed class LevelScreen : Behaviour
             }
             icons.Add(icon);
         }
+        MarkFocusStart();
 
         startTopPosition = tops.Count > 0 ? HeaderPosition(tops[0], levelHolder ? levelHolder.AnchoredPosition.Y : 0f) : Vector3.Zero;
         startLocalPositions.Clear();
@@ -91,9 +96,11 @@ public sealed class LevelScreen : Behaviour
     protected override void OnEnable()
     {
         leaving = false;
+        followed = null;
         scroll.minScroll = minScroll;
         scroll.maxScroll = maxScroll;
         scroll.Reset();
+        MarkFocusStart();
         if (built) UpdateView();
     }
 
@@ -101,6 +108,8 @@ public sealed class LevelScreen : Behaviour
     {
         if (leaving) return;
         scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
+        var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
+        if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f, ref followed);
         scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
         UpdateView();
     }
@@ -169,16 +178,46 @@ public sealed class LevelScreen : Behaviour
         CullBlocks(y);
     }
 
+    /// <summary>The keyboard focus starts on the level the map would play next.</summary>
+    private void MarkFocusStart()
+    {
+        int current = Gameplay.Instance ? Gameplay.Instance!.currentLevelNumber : 0;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == current;
+        }
+    }
+
+    /// <summary>
+    /// Blocks in view are laid out and drawn; while the keyboard focus shows, so are the next level's block
+    /// (where the focus starts) and the focused icon's block with its neighbours, so the arrows can reach
+    /// the rows beyond the view.
+    /// </summary>
     private void CullBlocks(float y)
     {
         if (blocks.Count == 0) return;
         float view = ViewHeight();
-        foreach (var block in blocks)
+        // The next level's block only once the focus shows: it is where the focus starts.
+        int current = Gameplay.Instance && UiSystem.Of(GameEngine.Current).Focus.ShowsRing ? Gameplay.Instance!.currentLevelNumber / 20 : -1;
+        int focusedBlock = FocusedBlock();
+        for (int b = 0; b < blocks.Count; b++)
         {
+            var block = blocks[b];
             float topY = y + block.AnchoredPosition.Y;
             bool visible = topY > -view - 100f && topY - block.SizeDelta.Y < 100f;
+            visible |= b == current || (focusedBlock >= 0 && Math.Abs(b - focusedBlock) <= 1);
             if (block.GameObject.ActiveSelf != visible) block.GameObject.SetActive(visible);
         }
+    }
+
+    private int FocusedBlock()
+    {
+        if (!levelHolder || FocusFollow.FocusedIn(levelHolder.Transform) is not { } focused) return -1;
+        for (int b = 0; b < blocks.Count; b++)
+        {
+            if (focused.Transform.IsChildOf(blocks[b].Transform)) return b;
+        }
+        return -1;
     }
 
     /// <summary>A header's place in the view: the content's scroll plus the header's place in the content.</summary>

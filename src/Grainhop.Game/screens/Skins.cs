@@ -10,6 +10,9 @@ public sealed class Skins : Behaviour
 {
     public const int VideoGift = 50;
 
+    /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
+    public const float FocusTopInset = 300f;
+
     public RectTransform skinHolder;
     public float minScrollNoVideo;
     public float minScrollVideo;
@@ -39,6 +42,7 @@ public sealed class Skins : Behaviour
 
     private Canvas? canvas;
     private bool leaving;
+    private PointerTrigger? followed;
     private SequenceHandle? revealHandle;
 
     public bool IsRevealing => revealHandle is not null;
@@ -46,6 +50,7 @@ public sealed class Skins : Behaviour
     protected override void OnEnable()
     {
         leaving = false;
+        followed = null;
         // A reveal cut short by the panel being hidden ended with it (sequences stop with their object).
         revealHandle = null;
         Show(newSkinScreen, false);
@@ -72,6 +77,7 @@ public sealed class Skins : Behaviour
         if (leaving) return;
         var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
         scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
+        if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f, ref followed);
         scroll.Step(Time.DeltaTime, Pointer(), keys);
         if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
     }
@@ -177,6 +183,7 @@ public sealed class Skins : Behaviour
             var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.WT_Beak;
             bird!.AnimationState.SetAnimation(0, DisplayAnimation(weapon, i == selected), true);
             bool chosen = i == selected;
+            if (birdHolders[i] && birdHolders[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = chosen; // the keyboard focus starts on it
             bird.Transform.LocalScale = Vector3.One * (chosen ? 0.7f : 0.6f);
             if (bird.RectTransform is { } rt) rt.AnchoredPosition = chosen ? new Vector2(0f, 30f) : Vector2.Zero;
         }
@@ -239,7 +246,7 @@ public sealed class Skins : Behaviour
         yield return new WaitForSeconds(3f);
 
         Show(continueHint, true);
-        yield return new WaitUntil(() => Input.PointerUp);
+        yield return new WaitUntil(() => Input.PointerUp || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space));
 
         var bird = Bird(n);
         if (bird) bird!.Color = Color.White;

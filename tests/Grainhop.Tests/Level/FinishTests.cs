@@ -20,7 +20,11 @@ public class FinishTests
     {
         var f = FailAfterEating(7);
         f.StepSeconds(0.3f);
-        f.Run(() => f.Gameplay.Revive());
+        f.Run(() =>
+        {
+            f.Gameplay.hud.revive.SetActive(false); // the offer's button closes it before the video
+            f.Gameplay.Revive();
+        });
         Assert.False(f.Run(() => f.Gameplay.IsPaused()));
         f.PeckOn(0);
         Assert.True(f.Run(() => f.Gameplay.IsPaused()));

@@ -109,7 +109,7 @@ public class InertialScrollTests
     {
         var s = Scroll(-100_000f);
         s.currentSkinsPosition = Vector2.Zero;
-        Glide(s, 240, new ScrollInput(notches, false, false, false, false, false, false));
+        Glide(s, 240, new ScrollInput(notches, false, false, false, false));
         Assert.InRange(s.Position, distance - 20f, distance + 20f);
     }
 
@@ -117,7 +117,7 @@ public class InertialScrollTests
     public void Quick_notches_add_their_steps_to_the_glide_under_way()
     {
         var s = Scroll();
-        var notch = new ScrollInput(-1f, false, false, false, false, false, false);
+        var notch = new ScrollInput(-1f, false, false, false, false);
         for (int i = 0; i < 4; i++)
         {
             s.Step(Dt, Vector2.Zero, notch);
@@ -132,28 +132,58 @@ public class InertialScrollTests
     {
         var s = Scroll(-500f, 5000f);
         s.pageLength = 1200f;
-        Glide(s, 240, new ScrollInput(0f, false, false, false, true, false, false));
+        Glide(s, 240, new ScrollInput(0f, false, true, false, false));
         Assert.InRange(s.Position, -500f + 1180f, -500f + 1220f);
-        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, false, false, false, true));
+        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, false, true));
         Assert.Equal(5000f, s.Position);
-        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, false, false, true, false));
+        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, true, false));
         Assert.Equal(-500f, s.Position);
         Assert.Equal(0f, s.currentSkinsSpeed);
 
-        var down = new ScrollInput(0f, false, true, false, false, false, false);
-        for (int i = 0; i < 60; i++) s.Step(Dt, Vector2.Zero, down);
-        Assert.Equal(InertialScroll.ArrowSpeed, s.currentSkinsSpeed, 2); // a held arrow holds its speed against friction
-        Assert.InRange(s.Position, -500f + InertialScroll.ArrowSpeed - 30f, -500f + InertialScroll.ArrowSpeed + 30f);
 
-        // Back up the list: Page Up and the up arrow.
-        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, false, false, false, true));
-        Glide(s, 240, new ScrollInput(0f, false, false, true, false, false, false));
+        // Back up the list with Page Up.
+        s.Step(Dt, Vector2.Zero, new ScrollInput(0f, false, false, false, true));
+        Glide(s, 240, new ScrollInput(0f, true, false, false, false));
         Assert.InRange(s.Position, 5000f - 1220f, 5000f - 1180f);
-        float before = s.Position;
-        var up = new ScrollInput(0f, true, false, false, false, false, false);
-        for (int i = 0; i < 30; i++) s.Step(Dt, Vector2.Zero, up);
-        Assert.Equal(-InertialScroll.ArrowSpeed, s.currentSkinsSpeed, 2);
-        Assert.True(s.Position < before - 700f);
+    }
+
+    [Theory]
+    [InlineData(-300f, -100f, 260f)] // below the view: the list rises until the item's bottom is at the view's
+    [InlineData(1100f, 1300f, -300f)] // above: it sinks until the item's top is at the view's
+    [InlineData(200f, 400f, 0f)] // in view already: it stays
+    [InlineData(-300f, 1500f, -500f)] // taller than the view: its top shows
+    public void A_focused_item_is_brought_into_view_eased_and_stays_a_tap(float bottom, float top, float shift)
+    {
+        var s = Scroll(-100_000f);
+        s.currentSkinsPosition = Vector2.Zero;
+        s.KeepInView(bottom, top, -40f, 1000f);
+        Glide(s, 60);
+        Assert.Equal(shift, s.Position, 1);
+        Assert.Equal(0f, s.currentSkinsSpeed);
+        s.OnPointerDown(Vector2.Zero);
+        Assert.False(s.isPointerMoved); // a press on what it brought in is a tap
+    }
+
+    [Fact]
+    public void Following_stops_at_the_limits_and_gives_way_to_a_drag_or_the_wheel()
+    {
+        var s = Scroll(0f, 500f);
+        s.KeepInView(-3000f, -2800f, 0f, 1000f);
+        Glide(s, 60);
+        Assert.Equal(500f, s.Position);
+
+        s.KeepInView(1500f, 1600f, 0f, 1000f);
+        Glide(s, 2);
+        float partWay = s.Position;
+        Assert.InRange(partWay, 1f, 499f);
+        s.OnPointerDown(new Vector2(0f, 100f)); // the pointer takes over: no more easing
+        s.OnPointerUp();
+        Glide(s, 60);
+        Assert.Equal(partWay, s.Position, 1);
+
+        s.KeepInView(-2000f, -1900f, 0f, 1000f);
+        Glide(s, 1, new ScrollInput(2f, false, false, false, false));
+        Assert.True(s.currentSkinsSpeed < 0f, "the wheel's glide wins over the follow");
     }
 
     [Fact]

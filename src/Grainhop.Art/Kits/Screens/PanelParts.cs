@@ -31,6 +31,13 @@ internal static class PanelParts
     {
         foreach (var s in Switches) yield return Recipe("ui/button_" + s, 1.9f, 1.9f, c => SwitchButton(c, s));
         yield return Recipe("ui/card_wide", 2.4f, 1.2f, c => c.Slab(RoundRect(-1.14f, -0.54f, 1.14f, 0.54f, 0.4f), Palette.WithAlpha(Palette.White, 0.96f), Palette.Cream, highlight: false, line: 0.06f), new Vector4(50, 50, 50, 50));
+        yield return Recipe(ArtSprites.FocusRing, 2.0f, 2.0f, c =>
+        {
+            var ring = RoundRect(-0.84f, -0.84f, 0.84f, 0.84f, 0.42f);
+            c.Stroke(ring, Palette.Ink, 0.26f);
+            c.Stroke(ring, Palette.Gold, 0.14f);
+            c.Stroke(ring, Palette.WithAlpha(Palette.White, 0.75f), 0.035f);
+        }, new Vector4(60, 60, 60, 60));
         yield return Recipe("ui/pill", 2.4f, 1.0f, c => c.Slab(RoundRect(-1.14f, -0.44f, 1.14f, 0.44f, 0.44f), Palette.Lighter(Palette.Leaf, 0.25f), Palette.LeafDark, line: 0.06f), new Vector4(50, 50, 50, 50));
         yield return Recipe("ui/pill_red", 2.4f, 1.0f, c => c.Slab(RoundRect(-1.14f, -0.44f, 1.14f, 0.44f, 0.44f), Palette.BerryLight, Palette.BerryDark, line: 0.06f), new Vector4(50, 50, 50, 50));
         yield return Recipe("ui/pill_grey", 2.4f, 1.0f, c => c.Slab(RoundRect(-1.14f, -0.44f, 1.14f, 0.44f, 0.44f), Palette.Grey, Palette.GreyDark, line: 0.06f), new Vector4(50, 50, 50, 50));
