@@ -36,7 +36,7 @@ internal static class HostLoopBench
         string bench = typeof(HostLoopBench).Assembly.Location;
         foreach (var (label, scene) in Screens)
         {
-            if (only is not null && scene != only) continue;
+            if (only is not null && (scene ?? "-") != only) continue;
             var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{bench}\" screen {scene ?? "-"}") { RedirectStandardOutput = true, RedirectStandardError = true };
             using var process = System.Diagnostics.Process.Start(info)!;
             var errors = process.StandardError.ReadToEndAsync();

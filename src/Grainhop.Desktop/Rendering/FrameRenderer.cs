@@ -51,7 +51,9 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         batch.WhiteTexture = textures.White;
         masks.Initialize();
         // load the game's font before the first frame so it never stalls one; its atlas takes its page place first
-        if (fonts.Get(null).Atlas is { } glyphs) textures.Get(glyphs);
+        var font = fonts.Get(null);
+        if (font.Atlas is { } glyphs) textures.Get(glyphs);
+        if (font.Outline is { } outline) textures.Get(outline.Picture);
     }
 
     /// <summary>Draws the whole frame into the window (w × h pixels); call between BeginDrawing and EndDrawing.</summary>

@@ -9,10 +9,11 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
     private readonly Dictionary<int, int> glyphIndex;
     private readonly Action<int> reportMissing;
 
-    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Engine.Texture2D? atlas = null)
+    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Engine.Texture2D? atlas = null, OutlineGlyphs? outline = null)
     {
         Font = font;
         Atlas = atlas;
+        Outline = outline;
         LineHeightInEms = lineHeightInEms;
         Owned = owned;
         this.reportMissing = reportMissing;
@@ -24,6 +25,9 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
 
     /// <summary>The glyph atlas as an engine picture, so text shares the texture pages with the art; null for the built-in font.</summary>
     public Engine.Texture2D? Atlas { get; }
+
+    /// <summary>The glyphs' outline set (see <see cref="OutlineGlyphs"/>); null for the built-in font, which outlines by offset copies.</summary>
+    public OutlineGlyphs? Outline { get; }
 
     /// <summary>Line height over font size.</summary>
     public float LineHeightInEms { get; }
@@ -51,6 +55,12 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
         glyph = default;
         atlasRect = default;
         return false;
+    }
+
+    public bool TryOutlineCell(int codepoint, out OutlineGlyphs.Cell cell)
+    {
+        cell = default;
+        return Outline is { } outline && glyphIndex.TryGetValue(codepoint, out int i) && outline.TryCell(i, out cell);
     }
 
     public float Advance(int codepoint)
@@ -121,10 +131,22 @@ internal sealed class FontCache : IDisposable
             return null;
         }
         var atlas = AtlasPicture(font.Texture, path);
+        var outline = OutlineOf(font, atlas, path);
         // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed.
         Raylib.UnloadTexture(font.Texture);
         font.Texture = font.Texture with { Id = 0 };
-        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas);
+        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas, outline);
+    }
+
+    private static unsafe OutlineGlyphs OutlineOf(Font font, Engine.Texture2D atlas, string path)
+    {
+        var rects = new (int, int, int, int)[font.GlyphCount];
+        for (int i = 0; i < rects.Length; i++)
+        {
+            var r = font.Recs[i];
+            rects[i] = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        }
+        return OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, rects, font.GlyphPadding, "font-outline:" + Path.GetFileName(path));
     }
 
     private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, string path)
