@@ -130,7 +130,7 @@ internal sealed class FontCache : IDisposable
             log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        var atlas = AtlasPicture(font.Texture, path);
+        var atlas = AtlasPicture(font.Texture, UsedHeight(font), path);
         var outline = OutlineOf(font, atlas, path);
         // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed.
         Raylib.UnloadTexture(font.Texture);
@@ -149,14 +149,26 @@ internal sealed class FontCache : IDisposable
         return OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, rects, font.GlyphPadding, "font-outline:" + Path.GetFileName(path));
     }
 
-    private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, string path)
+    /// <summary>
+    /// The rows of raylib's atlas that hold glyphs: it rounds the atlas up to a power of two and packs from the
+    /// top, so the rest is clear and needs no room on a texture page.
+    /// </summary>
+    private static unsafe int UsedHeight(Font font)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < font.GlyphCount; i++) bottom = Math.Max(bottom, font.Recs[i].Y + font.Recs[i].Height);
+        return Math.Min(font.Texture.Height, (int)MathF.Ceiling(bottom) + font.GlyphPadding + 1);
+    }
+
+    private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, int height, string path)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var picture = new Engine.Texture2D(image.Width, image.Height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
-            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(picture.Pixels);
+            height = Math.Clamp(height, 1, image.Height);
+            var picture = new Engine.Texture2D(image.Width, height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
+            new ReadOnlySpan<byte>(image.Data, image.Width * height * 4).CopyTo(picture.Pixels);
             ClearBorder(picture);
             picture.Apply();
             return picture;
