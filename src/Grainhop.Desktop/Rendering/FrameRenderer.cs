@@ -63,7 +63,6 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         var uiSystem = UiSystem.Of(engine);
         batch.Flush();
         BeginBlending();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
 
         cameras.Clear();
         foreach (var c in registry.Cameras)
@@ -71,6 +70,9 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
             if (c.IsActiveAndEnabled) cameras.Add(c);
         }
         SortByDepth(cameras);
+        // clearing the window costs a pass over every pixel; skip it when the first camera that draws to
+        // the window clears it anyway before anything reaches it
+        if (!FirstWindowCameraClears(cameras)) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], registry, uiSystem, toWindow: cameras[i].TargetTexture is null, width, height);
 
         var canvases = uiSystem.Canvases;
@@ -134,6 +136,15 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     }
 
     private static void EndBlending() => Raylib.EndBlendMode();
+
+    internal static bool FirstWindowCameraClears(List<Camera> sorted)
+    {
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            if (sorted[i].TargetTexture is null) return sorted[i].ClearBackground;
+        }
+        return false;
+    }
 
     private static void SortByDepth(List<Camera> list)
     {
