@@ -34,17 +34,32 @@ internal static class HostLoopBench
     {
         output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"quads",6} {"draws",6} {"layouts/f",8}");
         string bench = typeof(HostLoopBench).Assembly.Location;
+        double? idle = null, busy = null;
         foreach (var (label, scene) in Screens)
         {
-            if (only is not null && scene != only) continue;
+            if (only is not null && (scene ?? "-") != only) continue;
             var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{bench}\" screen {scene ?? "-"}") { RedirectStandardOutput = true, RedirectStandardError = true };
             using var process = System.Diagnostics.Process.Start(info)!;
             var errors = process.StandardError.ReadToEndAsync();
             var lines = process.StandardOutput.ReadToEnd().Split('\n');
             process.WaitForExit();
             _ = errors.Result;
-            output.WriteLine(lines.FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal)) ?? $"{label,-40} (failed: exit {process.ExitCode})");
+            string? line = lines.FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal));
+            output.WriteLine(line ?? $"{label,-40} (failed: exit {process.ExitCode})");
+            if (line is not null && WorkMs(line) is { } ms)
+            {
+                if (scene is null) idle = ms;
+                if (scene == "AutoPlayBusy") busy = ms;
+            }
         }
+        // the idle start screen should cost at most half of busy play's own work per frame
+        if (idle is { } i && busy is { } b && b > 0) output.WriteLine($"idle / busy play work per frame: {i / b:F2} ({i:F3} ms / {b:F3} ms)");
+    }
+
+    private static double? WorkMs(string line)
+    {
+        var columns = line[Math.Min(40, line.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return columns.Length > 2 && double.TryParse(columns[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
     }
 
     /// <summary>One screen in this process.</summary>

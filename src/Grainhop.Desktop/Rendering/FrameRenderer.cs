@@ -51,7 +51,9 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         batch.WhiteTexture = textures.White;
         masks.Initialize();
         // load the game's font before the first frame so it never stalls one; its atlas takes its page place first
-        if (fonts.Get(null).Atlas is { } glyphs) textures.Get(glyphs);
+        var font = fonts.Get(null);
+        if (font.Atlas is { } glyphs) textures.Get(glyphs);
+        if (font.Outline is { } outline) textures.Get(outline.Picture);
     }
 
     /// <summary>Draws the whole frame into the window (w × h pixels); call between BeginDrawing and EndDrawing.</summary>
@@ -61,7 +63,6 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         var uiSystem = UiSystem.Of(engine);
         batch.Flush();
         BeginBlending();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
 
         cameras.Clear();
         foreach (var c in registry.Cameras)
@@ -69,6 +70,9 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
             if (c.IsActiveAndEnabled) cameras.Add(c);
         }
         SortByDepth(cameras);
+        // clearing the window costs a pass over every pixel; skip it when the first camera that draws to
+        // the window clears it anyway before anything reaches it
+        if (!FirstWindowCameraClears(cameras)) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], registry, uiSystem, toWindow: cameras[i].TargetTexture is null, width, height);
 
         var canvases = uiSystem.Canvases;
@@ -132,6 +136,15 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     }
 
     private static void EndBlending() => Raylib.EndBlendMode();
+
+    internal static bool FirstWindowCameraClears(List<Camera> sorted)
+    {
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            if (sorted[i].TargetTexture is null) return sorted[i].ClearBackground;
+        }
+        return false;
+    }
 
     private static void SortByDepth(List<Camera> list)
     {

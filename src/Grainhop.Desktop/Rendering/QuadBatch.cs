@@ -26,7 +26,36 @@ internal readonly record struct Rgba(byte R, byte G, byte B, byte A)
 /// </summary>
 internal sealed class QuadBatch
 {
+    /// <summary>
+    /// raylib's own shader, plus outline quads: a quad whose u is shifted by 2k (k ≥ 1) samples the outline
+    /// glyph set at u and keeps what lies within (k − 1) / 8 atlas pixels of the glyph's edge, smoothed over
+    /// one screen pixel. Every other quad is drawn exactly as the default shader draws it.
+    /// </summary>
+    private const string OutlineFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float k = floor(fragTexCoord.x * 0.5);
+            bool outline = k >= 1.0;
+            vec2 uv = outline ? vec2(fragTexCoord.x - 2.0 * k, fragTexCoord.y) : fragTexCoord;
+            vec4 texel = texture(texture0, uv);
+            float d = (1.0 - texel.a) * 10.0;
+            float soft = max(fwidth(d), 0.001);
+            float keep = clamp(((k - 1.0) / 8.0 - d) / soft + 0.5, 0.0, 1.0);
+            finalColor = outline ? vec4(fragColor.rgb, fragColor.a * keep) * colDiffuse : texel * colDiffuse * fragColor;
+        }
+        """;
+
+    private const int OutlineSteps = 8; // the shader's steps per atlas pixel; its reach is OutlineGlyphs.Reach
+
     private readonly QuadGrouper grouper = new();
+    private Shader outlineShader;
+    private bool outlinePending;
 
     /// <summary>Where untextured shapes sample plain white (set once the texture pages exist).</summary>
     public TextureRegion WhiteTexture { get; set; }
@@ -41,6 +70,36 @@ internal sealed class QuadBatch
     {
         WhiteTexture = TextureRegion.Whole(Rlgl.GetTextureIdDefault());
         Rlgl.DisableBackfaceCulling();
+        outlineShader = Raylib.LoadShaderFromMemory(null, OutlineFragmentShader);
+        OutlinesAvailable = Raylib.IsShaderValid(outlineShader) && outlineShader.Id != Rlgl.GetShaderIdDefault();
+    }
+
+    /// <summary>Whether <see cref="OutlineQuad"/> can be used (the outline shader compiled).</summary>
+    public bool OutlinesAvailable { get; private set; }
+
+    /// <summary>
+    /// An upright quad (y up in <paramref name="toPixels"/>'s source space) drawn from the outline glyph set,
+    /// <paramref name="radius"/> atlas pixels wide round the glyph's edge.
+    /// </summary>
+    public void OutlineQuad(TextureRegion texture, in Matrix3x2 toPixels, Vector2 topLeft, Vector2 bottomRight, Vector2 uv0, Vector2 uv1, float radius, Rgba color)
+    {
+        if (color.A == 0 || radius <= 0f) return;
+        float shift = 2f * (1 + (int)MathF.Round(Math.Min(radius, Text.OutlineGlyphs.Reach) * OutlineSteps));
+        ref var q = ref grouper.Next();
+        q.P0 = Vector2.Transform(topLeft, toPixels);
+        q.P1 = Vector2.Transform(new Vector2(topLeft.X, bottomRight.Y), toPixels);
+        q.P2 = Vector2.Transform(bottomRight, toPixels);
+        q.P3 = Vector2.Transform(new Vector2(bottomRight.X, topLeft.Y), toPixels);
+        var a = texture.Map(uv0);
+        var b = texture.Map(uv1);
+        q.Uv0 = new Vector2(a.X + shift, a.Y);
+        q.Uv1 = new Vector2(a.X + shift, b.Y);
+        q.Uv2 = new Vector2(b.X + shift, b.Y);
+        q.Uv3 = new Vector2(b.X + shift, a.Y);
+        q.C0 = q.C1 = q.C2 = q.C3 = color;
+        grouper.Add(texture.Id);
+        QuadCount++;
+        outlinePending = true;
     }
 
     public void Quad(TextureRegion texture, in Matrix3x2 toPixels,
@@ -88,12 +147,29 @@ internal sealed class QuadBatch
     /// </summary>
     public void Flush()
     {
-        Emit();
-        Rlgl.DrawRenderBatchActive();
+        if (!outlinePending)
+        {
+            Emit();
+            Rlgl.DrawRenderBatchActive();
+            return;
+        }
+        // the outline shader only while these quads draw; raylib draws what it already holds first
+        outlinePending = false;
+        unsafe
+        {
+            Rlgl.SetShader(outlineShader.Id, outlineShader.Locs);
+            Emit();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+        }
     }
 
-    /// <summary>Sends the collected quads into raylib's batch without drawing it yet.</summary>
-    public void Close() => Emit();
+    /// <summary>Sends the collected quads into raylib's batch without drawing it yet (outline quads are drawn at once).</summary>
+    public void Close()
+    {
+        if (outlinePending) Flush();
+        else Emit();
+    }
 
     private void Emit()
     {

@@ -9,10 +9,11 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
     private readonly Dictionary<int, int> glyphIndex;
     private readonly Action<int> reportMissing;
 
-    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Engine.Texture2D? atlas = null)
+    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Engine.Texture2D? atlas = null, OutlineGlyphs? outline = null)
     {
         Font = font;
         Atlas = atlas;
+        Outline = outline;
         LineHeightInEms = lineHeightInEms;
         Owned = owned;
         this.reportMissing = reportMissing;
@@ -24,6 +25,9 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
 
     /// <summary>The glyph atlas as an engine picture, so text shares the texture pages with the art; null for the built-in font.</summary>
     public Engine.Texture2D? Atlas { get; }
+
+    /// <summary>The glyphs' outline set (see <see cref="OutlineGlyphs"/>); null for the built-in font, which outlines by offset copies.</summary>
+    public OutlineGlyphs? Outline { get; }
 
     /// <summary>Line height over font size.</summary>
     public float LineHeightInEms { get; }
@@ -51,6 +55,12 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
         glyph = default;
         atlasRect = default;
         return false;
+    }
+
+    public bool TryOutlineCell(int codepoint, out OutlineGlyphs.Cell cell)
+    {
+        cell = default;
+        return Outline is { } outline && glyphIndex.TryGetValue(codepoint, out int i) && outline.TryCell(i, out cell);
     }
 
     public float Advance(int codepoint)
@@ -120,21 +130,45 @@ internal sealed class FontCache : IDisposable
             log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        var atlas = AtlasPicture(font.Texture, path);
+        var atlas = AtlasPicture(font.Texture, UsedHeight(font), path);
+        var outline = OutlineOf(font, atlas, path);
         // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed.
         Raylib.UnloadTexture(font.Texture);
         font.Texture = font.Texture with { Id = 0 };
-        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas);
+        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas, outline);
     }
 
-    private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, string path)
+    private static unsafe OutlineGlyphs OutlineOf(Font font, Engine.Texture2D atlas, string path)
+    {
+        var rects = new (int, int, int, int)[font.GlyphCount];
+        for (int i = 0; i < rects.Length; i++)
+        {
+            var r = font.Recs[i];
+            rects[i] = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        }
+        return OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, rects, font.GlyphPadding, "font-outline:" + Path.GetFileName(path));
+    }
+
+    /// <summary>
+    /// The rows of raylib's atlas that hold glyphs: it rounds the atlas up to a power of two and packs from the
+    /// top, so the rest is clear and needs no room on a texture page.
+    /// </summary>
+    private static unsafe int UsedHeight(Font font)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < font.GlyphCount; i++) bottom = Math.Max(bottom, font.Recs[i].Y + font.Recs[i].Height);
+        return Math.Min(font.Texture.Height, (int)MathF.Ceiling(bottom) + font.GlyphPadding + 1);
+    }
+
+    private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, int height, string path)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var picture = new Engine.Texture2D(image.Width, image.Height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
-            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(picture.Pixels);
+            height = Math.Clamp(height, 1, image.Height);
+            var picture = new Engine.Texture2D(image.Width, height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
+            new ReadOnlySpan<byte>(image.Data, image.Width * height * 4).CopyTo(picture.Pixels);
             ClearBorder(picture);
             picture.Apply();
             return picture;

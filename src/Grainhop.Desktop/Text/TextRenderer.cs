@@ -39,7 +39,22 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
         if (text.OutlineColor.A > 0f && text.OutlineWidth > 0f)
         {
             var outline = Rgba.From(text.OutlineColor, text.Color.A * alpha);
-            foreach (var d in OutlineDirections) Emit(shape, texture, d * text.OutlineWidth, toPixels, outline);
+            if (shape.Outlines.Count > 0 && batch.OutlinesAvailable)
+            {
+                // one quad per glyph from the outline set, as wide as the outline in atlas pixels
+                var cells = textures.Get(font.Outline!.Picture);
+                float radius = text.OutlineWidth / font.Scale(text.FontSize);
+                var outlines = shape.Outlines;
+                for (int i = 0; i < outlines.Count; i++)
+                {
+                    var g = outlines[i];
+                    batch.OutlineQuad(cells, toPixels, g.TopLeft, g.BottomRight, g.Uv0, g.Uv1, radius, outline);
+                }
+            }
+            else
+            {
+                foreach (var d in OutlineDirections) Emit(shape, texture, d * text.OutlineWidth, toPixels, outline);
+            }
         }
         Emit(shape, texture, Vector2.Zero, toPixels, Rgba.From(text.Color, alpha));
     }
@@ -78,6 +93,7 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
     private void Build(TextShape shape, Engine.Text text, LoadedFont font, RectangleF rect)
     {
         shape.Glyphs.Clear();
+        shape.Outlines.Clear();
         float size = text.FontSize;
         layout.Layout(text.Value, size, rect.Width, text.Wrap, font);
         float lineHeight = size * font.LineHeightInEms;
@@ -123,6 +139,13 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
                         new Vector2(gx, gyTop), new Vector2(gx + gw, gyTop - gh),
                         new Vector2((rec.X - pad) / atlas.X, (rec.Y - pad) / atlas.Y),
                         new Vector2((rec.X + rec.Width + pad) / atlas.X, (rec.Y + rec.Height + pad) / atlas.Y)));
+                    if (font.TryOutlineCell(cp, out var cell))
+                    {
+                        float ox = gx + (cell.Offset.X + pad) * s;
+                        float oyTop = gyTop - (cell.Offset.Y + pad) * s;
+                        shape.Outlines.Add(new GlyphQuad(
+                            new Vector2(ox, oyTop), new Vector2(ox + cell.Size.X * s, oyTop - cell.Size.Y * s), cell.Uv0, cell.Uv1));
+                    }
                 }
                 x += advance;
             }
@@ -157,6 +180,9 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
         private LoadedFont? font;
 
         public List<GlyphQuad> Glyphs { get; } = new();
+
+        /// <summary>The same glyphs' cells in the font's outline set (empty for a font without one).</summary>
+        public List<GlyphQuad> Outlines { get; } = new();
 
         public long LastDrawn { get; set; }
 
