@@ -11,21 +11,38 @@ internal static class AtlasPainter
 
     public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
     {
-        var sizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
-        int width = PageWidthFor(sizes);
+        var partSizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
+        int width = PageWidthFor(partSizes);
         var packer = new ShelfPacker(width, MaxPage, Padding);
-        var places = packer.Pack(sizes);
+        var places = packer.Pack(partSizes);
         var sprites = new Dictionary<string, Sprite>(parts.Count, StringComparer.Ordinal);
-        var pages = new List<Texture2D>(packer.UsedHeights.Count);
-        for (int page = 0; page < packer.UsedHeights.Count; page++)
-        {
-            int height = Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4);
-            pages.Add(new Texture2D(width, height, $"{atlasName}#{page}") { KeepPixels = false });
-        }
+        var sizes = new (int Width, int Height)[packer.UsedHeights.Count];
+        for (int page = 0; page < sizes.Length; page++) sizes[page] = (width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4));
         string key = PaintedCache.Key(atlasName, parts);
-        if (!PaintedCache.TryRead(atlasName, key, pages))
+        var pages = new List<Texture2D>(sizes.Length);
+        if (PaintedCache.TryOpen(atlasName, key, sizes) is { } cached)
         {
-            for (int page = 0; page < pages.Count; page++) PaintPage(pages[page], page, parts, places);
+            // a warm start: each page's pixels stay in the file until the host uploads it
+            for (int page = 0; page < sizes.Length; page++)
+            {
+                int index = page;
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", destination =>
+                {
+                    if (cached.TryRead(index, destination)) return;
+                    PaintedCache.Forget(atlasName, key);
+                    var painted = new Texture2D(width, sizes[index].Height);
+                    PaintPage(painted, index, parts, places);
+                    painted.Pixels.CopyTo(destination);
+                }));
+            }
+        }
+        else
+        {
+            for (int page = 0; page < sizes.Length; page++)
+            {
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}") { KeepPixels = false });
+                PaintPage(pages[page], page, parts, places);
+            }
             PaintedCache.Write(atlasName, key, pages);
         }
         for (int page = 0; page < pages.Count; page++)
@@ -46,21 +63,36 @@ internal static class AtlasPainter
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
     public static Sprite PaintAlone(PartRecipe recipe)
     {
-        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
         string key = PaintedCache.Key(recipe.Name, [recipe]);
-        if (!PaintedCache.TryRead(recipe.Name, key, [texture]))
+        Texture2D texture;
+        if (PaintedCache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
         {
-            using (var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name, destination =>
             {
-                surface.Canvas.Clear(SKColors.Transparent);
-                PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
-                surface.Canvas.Flush();
-                CopyPixels(surface, texture);
-            }
+                if (cached.TryRead(0, destination)) return;
+                PaintedCache.Forget(recipe.Name, key);
+                var painted = new Texture2D(recipe.PixelWidth, recipe.PixelHeight);
+                PaintAloneInto(painted, recipe);
+                painted.Pixels.CopyTo(destination);
+            });
+        }
+        else
+        {
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
+            PaintAloneInto(texture, recipe);
             PaintedCache.Write(recipe.Name, key, [texture]);
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
+    }
+
+    private static void PaintAloneInto(Texture2D texture, PartRecipe recipe)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
+        surface.Canvas.Flush();
+        CopyPixels(surface, texture);
     }
 
     private static void PaintPage(Texture2D texture, int page, IReadOnlyList<PartRecipe> parts, PackedPlace[] places)

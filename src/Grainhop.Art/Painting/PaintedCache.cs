@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Buffers.Binary;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 using System.Text;
 
 namespace Grainhop.Content.Art.Painting;
@@ -14,10 +17,8 @@ internal static class PaintedCache
 {
     private const string Magic = "GHPAINT1";
 
-    private static readonly Lazy<string?> folder = new(DefaultFolder);
-
     /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
-    public static string? Folder { get; set; } = folder.Value;
+    public static string? Folder { get; set; } = CacheFiles.Default;
 
     /// <summary>A key for <paramref name="parts"/> painted as <paramref name="atlasName"/> by this build of the art kit.</summary>
     public static string Key(string atlasName, IEnumerable<PartRecipe> parts)
@@ -40,29 +41,89 @@ internal static class PaintedCache
     }
 
     /// <summary>
-    /// Fills <paramref name="pages"/> (made at their expected sizes) from the entry, or returns false and
-    /// leaves them for painting.
+    /// Opens the entry if it is whole: of the expected page sizes, its length exact and every page's
+    /// pixels matching the hash it carries. The pixels stay in the file until a page is fetched
+    /// (<see cref="CachedAtlas.TryRead"/>); null leaves the pages for painting.
     /// </summary>
-    public static bool TryRead(string atlasName, string key, IReadOnlyList<Texture2D> pages)
+    public static CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
     {
-        if (Path(atlasName, key) is not { } path) return false;
+        if (Path(atlasName, key) is not { } path) return null;
+        SafeFileHandle? handle = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(1 << 20);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            using var reader = new BinaryReader(file);
-            if (reader.ReadString() != Magic || reader.ReadInt32() != pages.Count) return false;
-            foreach (var page in pages)
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            long length = RandomAccess.GetLength(handle);
+            // the header as BinaryWriter wrote it: the magic (length-prefixed), the page count
+            var magic = Encoding.ASCII.GetBytes(Magic);
+            Span<byte> head = stackalloc byte[64];
+            long at = 0;
+            if (!ReadExactly(handle, head[..(magic.Length + 5)], ref at) || head[0] != magic.Length
+                || !head.Slice(1, magic.Length).SequenceEqual(magic)
+                || BinaryPrimitives.ReadInt32LittleEndian(head[(magic.Length + 1)..]) != pages.Count) return Fail(handle);
+            var offsets = new long[pages.Count];
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            for (int page = 0; page < pages.Count; page++)
             {
-                if (reader.ReadInt32() != page.Width || reader.ReadInt32() != page.Height) return false;
-                var expected = reader.ReadBytes(32);
-                if (file.Read(page.Pixels) != page.Pixels.Length) return false;
-                if (!SHA256.HashData(page.Pixels).AsSpan().SequenceEqual(expected)) return false;
+                if (!ReadExactly(handle, head[..40], ref at)
+                    || BinaryPrimitives.ReadInt32LittleEndian(head) != pages[page].Width
+                    || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != pages[page].Height) return Fail(handle);
+                var expected = head.Slice(8, 32).ToArray();
+                offsets[page] = at;
+                long left = (long)pages[page].Width * pages[page].Height * 4;
+                if (at + left > length) return Fail(handle);
+                while (left > 0)
+                {
+                    var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, left));
+                    if (!ReadExactly(handle, chunk, ref at)) return Fail(handle);
+                    hash.AppendData(chunk);
+                    left -= chunk.Length;
+                }
+                if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
             }
-            return file.Position == file.Length;
+            if (at != length) return Fail(handle);
+            return new CachedAtlas(handle, offsets);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return Fail(handle);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Fills <paramref name="destination"/> from <paramref name="at"/> on, moving it; false at the file's end.</summary>
+    internal static bool ReadExactly(SafeFileHandle file, Span<byte> destination, ref long at)
+    {
+        while (!destination.IsEmpty)
+        {
+            int read = RandomAccess.Read(file, destination, at);
+            if (read == 0) return false;
+            destination = destination[read..];
+            at += read;
+        }
+        return true;
+    }
+
+    private static CachedAtlas? Fail(SafeFileHandle? handle)
+    {
+        handle?.Dispose();
+        return null;
+    }
+
+    /// <summary>Removes an entry that let a page down after it was opened, so the next start paints it whole.</summary>
+    public static void Forget(string atlasName, string key)
+    {
+        if (Path(atlasName, key) is not { } path) return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the next start finds it damaged and paints it again all the same
         }
     }
 
@@ -70,69 +131,42 @@ internal static class PaintedCache
     public static void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
     {
         if (Path(atlasName, key) is not { } path) return;
-        string temporary = path + "." + Environment.ProcessId + ".tmp";
+        CacheFiles.WriteWhole(path, writer =>
+        {
+            writer.Write(Magic);
+            writer.Write(pages.Count);
+            foreach (var page in pages)
+            {
+                writer.Write(page.Width);
+                writer.Write(page.Height);
+                writer.Write(SHA256.HashData(page.Pixels));
+                writer.Write(page.Pixels);
+            }
+        });
+    }
+
+    private static string? Path(string atlasName, string key) =>
+        Folder is { } root ? CacheFiles.PathOf(root, atlasName, key, "paint") : null;
+}
+
+/// <summary>
+/// A cache entry checked whole and held open: the file it was checked in stays this file (entries are only
+/// ever replaced by a move, never written over), so a page read later is the page that was checked. The
+/// file closes when the last page that could still be fetched has let go of it.
+/// </summary>
+internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets)
+{
+    /// <summary>Reads page <paramref name="page"/> into <paramref name="destination"/>; false if the file fails.</summary>
+    public bool TryRead(int page, Span<byte> destination)
+    {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-            using (var writer = new BinaryWriter(file))
-            {
-                writer.Write(Magic);
-                writer.Write(pages.Count);
-                foreach (var page in pages)
-                {
-                    writer.Write(page.Width);
-                    writer.Write(page.Height);
-                    writer.Write(SHA256.HashData(page.Pixels));
-                    writer.Write(page.Pixels);
-                }
-            }
-            RemoveOlderEntries(path);
-            File.Move(temporary, path, overwrite: true);
+            long at = offsets[page];
+            return PaintedCache.ReadExactly(file, destination, ref at);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                // nothing was kept, nothing to tidy
-            }
+            return false;
         }
-    }
-
-    private static string? Path(string atlasName, string key)
-    {
-        if (Folder is not { } root) return null;
-        var safe = new string(atlasName.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-').ToArray());
-        return System.IO.Path.Combine(root, $"{safe}-{key}.paint");
-    }
-
-    /// <summary>
-    /// Entries of the same atlas from other builds are dead weight: the few newest are kept (a player may
-    /// switch between two versions), older ones are removed.
-    /// </summary>
-    private static void RemoveOlderEntries(string keep)
-    {
-        const int KeptBuilds = 3;
-        string folderPath = System.IO.Path.GetDirectoryName(keep)!;
-        string name = System.IO.Path.GetFileName(keep);
-        string prefix = name[..(name.LastIndexOf('-') + 1)];
-        var older = Directory.EnumerateFiles(folderPath, prefix + "*.paint")
-            .Where(f => f != keep)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .Skip(KeptBuilds - 1);
-        foreach (var old in older) File.Delete(old);
-    }
-
-    private static string? DefaultFolder()
-    {
-        string? cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(cacheHome) && System.IO.Path.IsPathRooted(cacheHome)) return System.IO.Path.Combine(cacheHome, "grainhop");
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home) || !Directory.Exists(home)) return null;
-        return System.IO.Path.Combine(home, ".cache", "grainhop");
     }
 }

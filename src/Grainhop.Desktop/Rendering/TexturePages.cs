@@ -54,34 +54,32 @@ internal sealed class TexturePages : IDisposable
         texture.Smooth && texture.Width <= LargestShared && texture.Height <= LargestShared && texture.Width > 0 && texture.Height > 0;
 
     /// <summary>Places and uploads <paramref name="texture"/>; false when no page has room or can be made.</summary>
-    public bool TryAdd(EngineTexture texture, out Placement placement)
+    public bool TryAdd(EngineTexture texture, ReadOnlySpan<byte> pixels, out Placement placement)
     {
         // A picture whose outermost pixels are all clear (an atlas page) samples clear past its edge
         // anyway, so it needs no margin; that lets two 2048-wide atlases share a page's width.
-        int margin = ClearEdges(texture) ? 0 : Margin;
+        int margin = ClearEdges(pixels, texture.Width, texture.Height) ? 0 : Margin;
         int w = texture.Width + margin * 2, h = texture.Height + margin * 2;
         foreach (var page in pages)
         {
             if (page.TryPlace(w, h, margin, out placement))
             {
-                Upload(placement, texture);
+                Upload(placement, texture, pixels);
                 return true;
             }
         }
         var fresh = NewPage();
         if (fresh is not null && fresh.TryPlace(w, h, margin, out placement))
         {
-            Upload(placement, texture);
+            Upload(placement, texture, pixels);
             return true;
         }
         placement = default;
         return false;
     }
 
-    private static bool ClearEdges(EngineTexture texture)
+    private static bool ClearEdges(ReadOnlySpan<byte> px, int w, int h)
     {
-        var px = texture.Pixels;
-        int w = texture.Width, h = texture.Height;
         for (int x = 0; x < w; x++)
         {
             if (px[x * 4 + 3] != 0 || px[((h - 1) * w + x) * 4 + 3] != 0) return false;
@@ -94,7 +92,7 @@ internal sealed class TexturePages : IDisposable
     }
 
     /// <summary>Sends the picture's pixels (after a change) to its place again.</summary>
-    public void Update(in Placement placement, EngineTexture texture) => Upload(placement, texture);
+    public void Update(in Placement placement, EngineTexture texture, ReadOnlySpan<byte> pixels) => Upload(placement, texture, pixels);
 
     public void Remove(in Placement placement)
     {
@@ -122,27 +120,27 @@ internal sealed class TexturePages : IDisposable
         return page;
     }
 
-    private static unsafe void Upload(in Placement placement, EngineTexture texture)
+    private static unsafe void Upload(in Placement placement, EngineTexture texture, ReadOnlySpan<byte> pixels)
     {
         int w = texture.Width, h = texture.Height, margin = placement.Margin;
         if (margin == 0)
         {
-            fixed (byte* p = texture.Pixels) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w, h, PixelFormat.UncompressedR8G8B8A8, p);
+            fixed (byte* p = pixels) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w, h, PixelFormat.UncompressedR8G8B8A8, p);
             return;
         }
-        var padded = Pad(texture.Pixels, w, h);
+        var padded = Pad(pixels, w, h);
         fixed (byte* p = padded) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w + Margin * 2, h + Margin * 2, PixelFormat.UncompressedR8G8B8A8, p);
     }
 
     /// <summary>The picture with its edge rows and columns repeated <see cref="Margin"/> times outwards.</summary>
-    internal static byte[] Pad(byte[] pixels, int w, int h)
+    internal static byte[] Pad(ReadOnlySpan<byte> pixels, int w, int h)
     {
         int pw = w + Margin * 2, ph = h + Margin * 2;
         var padded = new byte[pw * ph * 4];
         for (int y = 0; y < ph; y++)
         {
             int sy = Math.Clamp(y - Margin, 0, h - 1);
-            var source = pixels.AsSpan(sy * w * 4, w * 4);
+            var source = pixels.Slice(sy * w * 4, w * 4);
             var row = padded.AsSpan(y * pw * 4, pw * 4);
             source.CopyTo(row.Slice(Margin * 4));
             for (int m = 0; m < Margin; m++)

@@ -12,7 +12,29 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
+    }
+
+    private readonly object gate = new();
+    private byte[] pixels;
+    private Action<Span<byte>>? waiting;
+
+    /// <summary>
+    /// A picture that never changes whose pixels wait elsewhere (a cache file) until they are first wanted:
+    /// the host copies them straight into its upload (<see cref="CopyPixelsTo"/>) and nothing keeps them in
+    /// memory; whoever reads <see cref="Pixels"/> first makes them fetched and kept. <paramref name="fetch"/>
+    /// fills all <c>width × height × 4</c> bytes and never fails (it paints the picture if it must).
+    /// </summary>
+    public Texture2D(int width, int height, string name, Action<Span<byte>> fetch)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        ArgumentNullException.ThrowIfNull(fetch);
+        Width = width;
+        Height = height;
+        Name = name;
+        pixels = [];
+        waiting = fetch;
+        KeepPixels = false;
     }
 
     /// <summary>
@@ -24,7 +46,7 @@ public sealed class Texture2D
         Width = source.Width;
         Height = source.Height;
         Name = source.Name;
-        Pixels = [];
+        pixels = [];
         RenderSource = source;
     }
 
@@ -38,7 +60,39 @@ public sealed class Texture2D
     public int Height { get; }
 
     /// <summary>RGBA bytes, straight alpha, rows top to bottom; empty once released (see <see cref="KeepPixels"/>).</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels
+    {
+        get
+        {
+            if (waiting is not null) FetchIntoMemory();
+            return pixels;
+        }
+    }
+
+    /// <summary>True while the pixels of a fetched picture have not been fetched yet.</summary>
+    public bool PixelsWaiting => waiting is not null;
+
+    /// <summary>Writes the pixels into <paramref name="destination"/> (Width × Height × 4 bytes), fetching them without keeping them if they wait.</summary>
+    public void CopyPixelsTo(Span<byte> destination)
+    {
+        lock (gate)
+        {
+            if (waiting is { } fetch) fetch(destination[..(Width * Height * 4)]);
+            else pixels.CopyTo(destination);
+        }
+    }
+
+    private void FetchIntoMemory()
+    {
+        lock (gate)
+        {
+            if (waiting is not { } fetch) return;
+            var fetched = new byte[Width * Height * 4];
+            fetch(fetched);
+            pixels = fetched;
+            waiting = null;
+        }
+    }
 
     /// <summary>
     /// False for a picture that never changes and that nothing reads back (a painted atlas): once the host
@@ -53,7 +107,11 @@ public sealed class Texture2D
     public void ReleasePixels()
     {
         if (KeepPixels || RenderSource is not null) return;
-        Pixels = [];
+        lock (gate)
+        {
+            pixels = [];
+            waiting = null;
+        }
         PixelsReleased = true;
     }
 
