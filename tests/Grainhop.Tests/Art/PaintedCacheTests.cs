@@ -1,3 +1,4 @@
+using Grainhop.Content.Art.Kits.World;
 using Grainhop.Content.Art.Painting;
 using Grainhop.Engine;
 
@@ -51,6 +52,44 @@ public sealed class PaintedCacheTests : IDisposable
         Assert.NotEqual(PaintedCache.Key("a", Parts), PaintedCache.Key("a", moved));
         Assert.NotEqual(PaintedCache.Key("a", Parts), PaintedCache.Key("b", Parts));
         Assert.Equal(PaintedCache.Key("a", Parts), PaintedCache.Key("a", Parts.ToArray()));
+    }
+
+    [Fact]
+    public void AWarmStartLeavesThePixelsInTheFileUntilTheHostCopiesThem()
+    {
+        var parts = EffectParts.All().ToList();
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
+            var read = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
+            Assert.All(read, t => Assert.True(t.PixelsWaiting));
+            for (int i = 0; i < read.Count; i++)
+            {
+                var copy = new byte[painted[i].Length];
+                read[i].CopyPixelsTo(copy);
+                Assert.Equal(painted[i], copy);
+                Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
+                Assert.Equal(painted[i], read[i].Pixels);
+                Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
+            }
+            Assert.Contains(painted, p => p.Any(b => b != 0));
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void APageThatCannotBeReadAfterTheEntryWasCheckedIsPaintedAndTheEntryGoes()
+    {
+        var parts = EffectParts.All().ToList();
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
+            var read = AtlasPainter.Paint("cache-test", parts).Values.First().Texture;
+            using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
+            Assert.Equal(painted, read.Pixels);
+            Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
+            return 0;
+        });
     }
 
     private T WithCache<T>(Func<T> run)
