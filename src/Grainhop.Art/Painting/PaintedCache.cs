@@ -49,7 +49,8 @@ internal static class PaintedCache
     {
         if (Path(atlasName, key) is not { } path) return null;
         SafeFileHandle? handle = null;
-        var buffer = ArrayPool<byte>.Shared.Rent(1 << 20);
+        // under the large-object size, so checking an entry leaves nothing on the large-object heap
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try
         {
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
