@@ -25,15 +25,9 @@ internal static class AtlasPainter
             // a warm start: each page's pixels stay in the file until the host uploads it
             for (int page = 0; page < sizes.Length; page++)
             {
-                int index = page;
-                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", destination =>
-                {
-                    if (cached.TryRead(index, destination)) return;
-                    PaintedCache.Forget(atlasName, key);
-                    var painted = new Texture2D(width, sizes[index].Height);
-                    PaintPage(painted, index, parts, places);
-                    painted.Pixels.CopyTo(destination);
-                }));
+                int pageIndex = page;
+                var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch));
             }
         }
         else
@@ -67,14 +61,8 @@ internal static class AtlasPainter
         Texture2D texture;
         if (PaintedCache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
         {
-            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name, destination =>
-            {
-                if (cached.TryRead(0, destination)) return;
-                PaintedCache.Forget(recipe.Name, key);
-                var painted = new Texture2D(recipe.PixelWidth, recipe.PixelHeight);
-                PaintAloneInto(painted, recipe);
-                painted.Pixels.CopyTo(destination);
-            });
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
+                CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)));
         }
         else
         {
@@ -84,6 +72,26 @@ internal static class AtlasPainter
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
+    }
+
+    /// <summary>
+    /// Reads a page's pixels from its checked entry; should the file fail after all, the page is painted
+    /// (once) and served from that, and the entry is removed so the next start paints it whole.
+    /// </summary>
+    private static PixelFetch CachedPage(string name, string key, CachedAtlas cached, int page, int width, int height, Action<Texture2D> paint)
+    {
+        Texture2D? painted = null;
+        return (offset, destination) =>
+        {
+            if (painted is null && cached.TryRead(page, offset, destination)) return;
+            if (painted is null)
+            {
+                PaintedCache.Forget(name, key);
+                painted = new Texture2D(width, height);
+                paint(painted);
+            }
+            painted.Pixels.AsSpan(offset, destination.Length).CopyTo(destination);
+        };
     }
 
     private static void PaintAloneInto(Texture2D texture, PartRecipe recipe)

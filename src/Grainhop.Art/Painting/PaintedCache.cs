@@ -157,12 +157,12 @@ internal static class PaintedCache
 /// </summary>
 internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets)
 {
-    /// <summary>Reads page <paramref name="page"/> into <paramref name="destination"/>; false if the file fails.</summary>
-    public bool TryRead(int page, Span<byte> destination)
+    /// <summary>Reads page <paramref name="page"/>'s bytes from <paramref name="offset"/> on into <paramref name="destination"/>; false if the file fails.</summary>
+    public bool TryRead(int page, int offset, Span<byte> destination)
     {
         try
         {
-            long at = offsets[page];
+            long at = offsets[page] + offset;
             return PaintedCache.ReadExactly(file, destination, ref at);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)

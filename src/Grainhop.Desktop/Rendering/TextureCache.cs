@@ -74,7 +74,17 @@ internal sealed class TextureCache : IDisposable
         {
             e = new Entry();
             bool added;
-            using (var staged = new StagedPixels(texture)) added = Add(texture, staged.Span, e);
+            if (texture.PixelsWaiting && pagesReady && TexturePages.Fits(texture) && pages.TryAddInStrips(texture, out var strips))
+            {
+                e.Shared = strips;
+                e.Region = strips.Region(texture.Width, texture.Height);
+                added = true;
+            }
+            else
+            {
+                using var staged = new StagedPixels(texture);
+                added = Add(texture, staged.Span, e);
+            }
             if (!added) return TextureRegion.Whole(CheckerId());
             e.Version = texture.Version;
             e.Smooth = texture.Smooth;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Grainhop.Engine.Texture2D;
 
@@ -19,6 +20,9 @@ internal sealed class TexturePages : IDisposable
     public const int LargestShared = 2048;
 
     private const int Margin = 2;
+
+    /// <summary>The size of one strip of a picture uploaded in strips.</summary>
+    private const int StripBytes = 1 << 20;
     private const int WhiteSize = 4;
 
     private const int TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
@@ -59,21 +63,72 @@ internal sealed class TexturePages : IDisposable
         // A picture whose outermost pixels are all clear (an atlas page) samples clear past its edge
         // anyway, so it needs no margin; that lets two 2048-wide atlases share a page's width.
         int margin = ClearEdges(pixels, texture.Width, texture.Height) ? 0 : Margin;
-        int w = texture.Width + margin * 2, h = texture.Height + margin * 2;
-        foreach (var page in pages)
+        if (!TryPlace(texture.Width + margin * 2, texture.Height + margin * 2, margin, out placement)) return false;
+        Upload(placement, texture, pixels);
+        return true;
+    }
+
+    /// <summary>
+    /// Places and uploads a picture whose pixels wait on disk a strip of rows at a time, so no whole copy of
+    /// it is ever held; false (nothing placed) when its edges are not clear, which needs the whole picture
+    /// to pad, or when no page has room.
+    /// </summary>
+    public unsafe bool TryAddInStrips(EngineTexture texture, out Placement placement)
+    {
+        placement = default;
+        int w = texture.Width, h = texture.Height, rowBytes = w * 4;
+        int rows = Math.Max(1, StripBytes / rowBytes);
+        byte* strip = (byte*)NativeMemory.Alloc((nuint)(rows * rowBytes));
+        try
         {
-            if (page.TryPlace(w, h, margin, out placement))
+            // the edges are known only once every row has been seen: a first pass looks, a second uploads
+            for (int y = 0; y < h; y += rows)
             {
-                Upload(placement, texture, pixels);
-                return true;
+                var span = new Span<byte>(strip, Math.Min(rows, h - y) * rowBytes);
+                texture.CopyPixelsTo(span, y * rowBytes);
+                if (!StripEdgesClear(span, w, y, h)) return false;
             }
-        }
-        var fresh = NewPage();
-        if (fresh is not null && fresh.TryPlace(w, h, margin, out placement))
-        {
-            Upload(placement, texture, pixels);
+            if (!TryPlace(w, h, 0, out placement)) return false;
+            for (int y = 0; y < h; y += rows)
+            {
+                int n = Math.Min(rows, h - y);
+                texture.CopyPixelsTo(new Span<byte>(strip, n * rowBytes), y * rowBytes);
+                Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y + y, w, n, PixelFormat.UncompressedR8G8B8A8, strip);
+            }
             return true;
         }
+        finally
+        {
+            NativeMemory.Free(strip);
+        }
+    }
+
+    /// <summary>Whether the rows from <paramref name="top"/> on keep the picture's outermost pixels clear.</summary>
+    internal static bool StripEdgesClear(ReadOnlySpan<byte> strip, int w, int top, int h)
+    {
+        int rows = strip.Length / (w * 4);
+        for (int r = 0; r < rows; r++)
+        {
+            var row = strip.Slice(r * w * 4, w * 4);
+            if (row[3] != 0 || row[^1] != 0) return false;
+            if (top + r != 0 && top + r != h - 1) continue;
+            for (int x = 0; x < w; x++)
+            {
+                if (row[x * 4 + 3] != 0) return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>A place for a <paramref name="w"/> × <paramref name="h"/> block on a page, making a page if none has room.</summary>
+    private bool TryPlace(int w, int h, int margin, out Placement placement)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(w, h, margin, out placement)) return true;
+        }
+        var fresh = NewPage();
+        if (fresh is not null && fresh.TryPlace(w, h, margin, out placement)) return true;
         placement = default;
         return false;
     }

@@ -17,15 +17,15 @@ public sealed class Texture2D
 
     private readonly object gate = new();
     private byte[] pixels;
-    private Action<Span<byte>>? waiting;
+    private PixelFetch? waiting;
 
     /// <summary>
     /// A picture that never changes whose pixels wait elsewhere (a cache file) until they are first wanted:
     /// the host copies them straight into its upload (<see cref="CopyPixelsTo"/>) and nothing keeps them in
     /// memory; whoever reads <see cref="Pixels"/> first makes them fetched and kept. <paramref name="fetch"/>
-    /// fills all <c>width × height × 4</c> bytes and never fails (it paints the picture if it must).
+    /// fills any run of the <c>width × height × 4</c> bytes and never fails (it paints the picture if it must).
     /// </summary>
-    public Texture2D(int width, int height, string name, Action<Span<byte>> fetch)
+    public Texture2D(int width, int height, string name, PixelFetch fetch)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         ArgumentNullException.ThrowIfNull(fetch);
@@ -72,13 +72,20 @@ public sealed class Texture2D
     /// <summary>True while the pixels of a fetched picture have not been fetched yet.</summary>
     public bool PixelsWaiting => waiting is not null;
 
-    /// <summary>Writes the pixels into <paramref name="destination"/> (Width × Height × 4 bytes), fetching them without keeping them if they wait.</summary>
-    public void CopyPixelsTo(Span<byte> destination)
+    /// <summary>
+    /// Writes the pixel bytes from <paramref name="offset"/> on into <paramref name="destination"/> (as many
+    /// as it holds), fetching them without keeping them if they wait: the host uploads a large picture a
+    /// strip of rows at a time.
+    /// </summary>
+    public void CopyPixelsTo(Span<byte> destination, int offset = 0)
     {
+        int length = Width * Height * 4;
+        if (offset < 0 || offset > length) throw new ArgumentOutOfRangeException(nameof(offset));
+        destination = destination[..Math.Min(destination.Length, length - offset)];
         lock (gate)
         {
-            if (waiting is { } fetch) fetch(destination[..(Width * Height * 4)]);
-            else pixels.CopyTo(destination);
+            if (waiting is { } fetch) fetch(offset, destination);
+            else pixels.AsSpan(offset, destination.Length).CopyTo(destination);
         }
     }
 
@@ -88,7 +95,7 @@ public sealed class Texture2D
         {
             if (waiting is not { } fetch) return;
             var fetched = new byte[Width * Height * 4];
-            fetch(fetched);
+            fetch(0, fetched);
             pixels = fetched;
             waiting = null;
         }
@@ -152,3 +159,6 @@ public sealed class Texture2D
         }
     }
 }
+
+/// <summary>Fills <paramref name="destination"/> with a picture's pixel bytes from <paramref name="offset"/> on.</summary>
+public delegate void PixelFetch(int offset, Span<byte> destination);

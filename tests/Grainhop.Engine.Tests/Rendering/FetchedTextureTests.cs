@@ -8,10 +8,10 @@ public class FetchedTextureTests
     private static (Texture2D Texture, Func<int> Fetches) Fetched()
     {
         int fetches = 0;
-        var texture = new Texture2D(2, 1, "fetched", destination =>
+        var texture = new Texture2D(2, 1, "fetched", (offset, destination) =>
         {
             fetches++;
-            for (int i = 0; i < destination.Length; i++) destination[i] = (byte)(i + 1);
+            for (int i = 0; i < destination.Length; i++) destination[i] = (byte)(offset + i + 1);
         });
         return (texture, () => fetches);
     }
@@ -34,6 +34,25 @@ public class FetchedTextureTests
         Assert.False(texture.PixelsWaiting);
         Assert.Empty(texture.Pixels);
         Assert.Equal(2, fetches());
+    }
+
+    [Theory]
+    [InlineData(0, 8, new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(4, 8, new byte[] { 5, 6, 7, 8, 0, 0, 0, 0 })]
+    [InlineData(6, 1, new byte[] { 7 })]
+    [InlineData(8, 2, new byte[] { 0, 0 })]
+    public void A_strip_from_an_offset_stops_at_the_pictures_end_whether_the_pixels_wait_or_are_kept(int offset, int room, byte[] expected)
+    {
+        var (waiting, _) = Fetched();
+        var (kept, _) = Fetched();
+        _ = kept.Pixels;
+        foreach (var texture in new[] { waiting, kept })
+        {
+            var strip = new byte[room];
+            texture.CopyPixelsTo(strip, offset);
+            Assert.Equal(expected, strip);
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => waiting.CopyPixelsTo(new byte[1], 9));
     }
 
     [Fact]
