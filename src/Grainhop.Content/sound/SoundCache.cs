@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
-using Grainhop.Content.Art;
 
 namespace Grainhop.Content.Sound;
 

@@ -105,14 +105,37 @@ internal sealed class FontCache : IDisposable
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
         FontFile file;
+        byte[] bytes;
         try
         {
-            file = FontFile.Read(full);
+            bytes = File.ReadAllBytes(full);
+            file = FontFile.Parse(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log($"Font '{path}' could not be read ({e.Message}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
+        }
+        string cacheName = "font-" + Path.GetFileNameWithoutExtension(full);
+        string key = GlyphCache.Key(bytes, BaseSize);
+        string atlasName = "font:" + Path.GetFileName(path);
+        if (GlyphCache.TryOpen(cacheName, key) is { } entry)
+        {
+            // a warm start: the glyphs as last rasterized; the atlas waits in the file until it is uploaded
+            Engine.Texture2D? again = null;
+            var atlas = new Engine.Texture2D(entry.AtlasWidth, entry.AtlasHeight, atlasName, (offset, destination) =>
+            {
+                if (again is null && entry.TryRead(offset, destination)) return;
+                if (again is null)
+                {
+                    GlyphCache.Forget(cacheName, key);
+                    var fresh = Raylib.LoadFontEx(full, BaseSize, file.Codepoints, file.Codepoints.Length);
+                    again = AtlasPicture(fresh.Texture, path);
+                    Raylib.UnloadFont(fresh);
+                }
+                again.Pixels.AsSpan(offset, destination.Length).CopyTo(destination);
+            });
+            return new LoadedFont(entry.Font, file.LineHeightInEms, owned: true, ReportMissing, atlas);
         }
         var font = Raylib.LoadFontEx(full, BaseSize, file.Codepoints, file.Codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
@@ -120,11 +143,23 @@ internal sealed class FontCache : IDisposable
             log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        var atlas = AtlasPicture(font.Texture, path);
-        // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed.
+        var picture = AtlasPicture(font.Texture, path);
+        // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed,
+        // nor the glyphs' own images it was packed from.
         Raylib.UnloadTexture(font.Texture);
         font.Texture = font.Texture with { Id = 0 };
-        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas);
+        FreeGlyphImages(font);
+        GlyphCache.Write(cacheName, key, font, picture);
+        return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, picture);
+    }
+
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, string path)

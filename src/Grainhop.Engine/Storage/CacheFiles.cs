@@ -1,12 +1,12 @@
-namespace Grainhop.Content.Art;
+namespace Grainhop.Engine;
 
 /// <summary>
-/// The files that make a warm start fast (painted atlases, rendered sounds): where they live
+/// The files that make a warm start fast (painted atlases, rendered sounds, the font's glyphs): where they live
 /// (<c>$XDG_CACHE_HOME/grainhop</c>, else <c>~/.cache/grainhop</c>), how an entry is written whole (a
 /// temporary file moved into place) and how the entries of older builds are tidied away. What an entry
 /// holds, and how it proves itself whole, is its owner's business.
 /// </summary>
-internal static class CacheFiles
+public static class CacheFiles
 {
     private static readonly Lazy<string?> folder = new(DefaultFolder);
 
