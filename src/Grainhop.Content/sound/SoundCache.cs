@@ -1,6 +1,9 @@
+using System.Buffers;
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Grainhop.Content.Sound;
 
@@ -9,7 +12,7 @@ namespace Grainhop.Content.Sound;
 /// and effects instead of rendering them. An entry's name is a hash of the builds that made it (the sound
 /// kit's and the engine's) and the clip's name, so changed sound is rendered anew; it carries a hash of its
 /// samples, and a file that is short, damaged or of another shape is rendered again and replaced, never
-/// trusted. The samples are kept exactly as rendered.
+/// trusted. The samples are kept exactly as rendered, and read only when they are wanted.
 /// </summary>
 internal static class SoundCache
 {
@@ -18,11 +21,23 @@ internal static class SoundCache
     /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
     public static string? Folder { get; set; } = CacheFiles.Default;
 
-    /// <summary>The clip from its entry, else made by <paramref name="make"/> and written as a new entry.</summary>
+    /// <summary>
+    /// The clip from its entry, else made by <paramref name="make"/> and written as a new entry. A clip from
+    /// an entry keeps its samples in the file until they are wanted (a run without sound never reads them);
+    /// should the file fail then, the clip is made after all.
+    /// </summary>
     public static AudioClip Load(string name, Func<AudioClip> make)
     {
         string? path = Folder is { } root ? CacheFiles.PathOf(root, name, Key(name), "sound") : null;
-        if (path is not null && TryRead(path, name) is { } cached) return cached;
+        if (path is not null && TryOpen(path) is { } entry)
+        {
+            return new AudioClip(name, entry.Count, entry.SampleRate, entry.Channels, () =>
+            {
+                if (entry.TryRead() is { } samples) return samples;
+                Forget(path);
+                return make().Samples;
+            });
+        }
         var clip = make();
         if (path is not null) Write(path, clip);
         return clip;
@@ -42,25 +57,92 @@ internal static class SoundCache
         return Convert.ToHexString(hash, 0, 12).ToLowerInvariant();
     }
 
-    private static AudioClip? TryRead(string path, string name)
+    /// <summary>An entry checked whole and held open (entries are replaced by a move, never written over).</summary>
+    private sealed class Entry(SafeFileHandle file, long samplesAt, int count, int sampleRate, int channels)
+    {
+        public int Count { get; } = count;
+
+        public int SampleRate { get; } = sampleRate;
+
+        public int Channels { get; } = channels;
+
+        public float[]? TryRead()
+        {
+            try
+            {
+                var samples = new float[Count];
+                var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+                for (long at = samplesAt; !bytes.IsEmpty;)
+                {
+                    int read = RandomAccess.Read(file, bytes, at);
+                    if (read == 0) return null;
+                    bytes = bytes[read..];
+                    at += read;
+                }
+                return samples;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                return null;
+            }
+        }
+    }
+
+    private static Entry? TryOpen(string path)
+    {
+        SafeFileHandle? handle = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            long length = RandomAccess.GetLength(handle);
+            var magic = Encoding.ASCII.GetBytes(Magic);
+            // the header as BinaryWriter wrote it: the magic (length-prefixed), rate, channels, count, hash
+            var head = new byte[1 + magic.Length + 12 + 32];
+            if (RandomAccess.Read(handle, head, 0) != head.Length || head[0] != magic.Length || !head.AsSpan(1, magic.Length).SequenceEqual(magic)) return Fail(handle);
+            var numbers = head.AsSpan(1 + magic.Length);
+            int sampleRate = BinaryPrimitives.ReadInt32LittleEndian(numbers);
+            int channels = BinaryPrimitives.ReadInt32LittleEndian(numbers[4..]);
+            int count = BinaryPrimitives.ReadInt32LittleEndian(numbers[8..]);
+            var expected = numbers.Slice(12, 32).ToArray();
+            long samplesAt = head.Length;
+            if (sampleRate <= 0 || channels is < 1 or > 2 || count < 0 || length != samplesAt + (long)count * sizeof(float)) return Fail(handle);
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            for (long at = samplesAt; at < length;)
+            {
+                int read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), at);
+                if (read == 0) return Fail(handle);
+                hash.AppendData(buffer, 0, read);
+                at += read;
+            }
+            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
+            return new Entry(handle, samplesAt, count, sampleRate, channels);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(handle);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static Entry? Fail(SafeFileHandle? handle)
+    {
+        handle?.Dispose();
+        return null;
+    }
+
+    private static void Forget(string path)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            using var reader = new BinaryReader(file);
-            if (reader.ReadString() != Magic) return null;
-            int sampleRate = reader.ReadInt32(), channels = reader.ReadInt32(), count = reader.ReadInt32();
-            if (sampleRate <= 0 || channels is < 1 or > 2 || count < 0 || file.Length - file.Position != 32L + count * sizeof(float)) return null;
-            var expected = reader.ReadBytes(32);
-            var samples = new float[count];
-            var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
-            if (file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length) return null;
-            if (!SHA256.HashData(bytes).AsSpan().SequenceEqual(expected)) return null;
-            return new AudioClip(name, samples, sampleRate, channels);
+            File.Delete(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            // the next start finds it damaged and renders it again all the same
         }
     }
 

@@ -51,6 +51,34 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void AKeptClipIsReadOnlyWhenWantedAndMadeAfterAllIfItsFileFailsThen()
+    {
+        WithCache(() =>
+        {
+            int renders = 0;
+            AudioClip Make()
+            {
+                renders++;
+                return Rendered();
+            }
+            SoundCache.Load("cache-test", Make);
+            var kept = SoundCache.Load("cache-test", Make);
+            Assert.True(kept.SamplesWaiting);
+            Assert.Equal((6, 22050, 2), (kept.SampleCount, kept.SampleRate, kept.Channels));
+            Assert.Equal(Rendered().Length, kept.Length);
+            Assert.Equal(Rendered().Samples, kept.FetchSamples());
+            Assert.True(kept.SamplesWaiting, "a one-off fetch keeps nothing");
+
+            var failing = SoundCache.Load("cache-test", Make);
+            using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(10);
+            Assert.Equal(Rendered().Samples, failing.Samples);
+            Assert.False(failing.SamplesWaiting);
+            Assert.Equal(2, renders);
+            Assert.Empty(Directory.GetFiles(folder, "cache-test-*.sound"));
+        });
+    }
+
+    [Fact]
     public void TheKeyFollowsTheClipsName()
     {
         Assert.NotEqual(SoundCache.Key("music"), SoundCache.Key("music_fog"));
