@@ -114,6 +114,9 @@ internal static class PaintedCache
         return null;
     }
 
+    /// <summary>True when an entry of that key is there (whether it is whole is checked when it is opened).</summary>
+    public static bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
+
     /// <summary>Removes an entry that let a page down after it was opened, so the next start paints it whole.</summary>
     public static void Forget(string atlasName, string key)
     {
