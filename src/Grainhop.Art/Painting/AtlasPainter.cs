@@ -27,7 +27,7 @@ internal static class AtlasPainter
             {
                 int pageIndex = page;
                 var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
-                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch));
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
             }
         }
         else
@@ -62,7 +62,8 @@ internal static class AtlasPainter
         if (PaintedCache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
-                CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)));
+                CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
+            { EdgesKnownClear = cached.EdgesClear(0) };
         }
         else
         {

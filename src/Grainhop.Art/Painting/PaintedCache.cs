@@ -63,6 +63,7 @@ internal static class PaintedCache
                 || !head.Slice(1, magic.Length).SequenceEqual(magic)
                 || BinaryPrimitives.ReadInt32LittleEndian(head[(magic.Length + 1)..]) != pages.Count) return Fail(handle);
             var offsets = new long[pages.Count];
+            var clear = new bool[pages.Count];
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
             for (int page = 0; page < pages.Count; page++)
             {
@@ -73,17 +74,20 @@ internal static class PaintedCache
                 offsets[page] = at;
                 long left = (long)pages[page].Width * pages[page].Height * 4;
                 if (at + left > length) return Fail(handle);
+                var edges = new EdgeWatch(pages[page].Width, pages[page].Height);
                 while (left > 0)
                 {
                     var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, left));
                     if (!ReadExactly(handle, chunk, ref at)) return Fail(handle);
                     hash.AppendData(chunk);
+                    edges.Look(chunk);
                     left -= chunk.Length;
                 }
                 if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
+                clear[page] = edges.Clear;
             }
             if (at != length) return Fail(handle);
-            return new CachedAtlas(handle, offsets);
+            return new CachedAtlas(handle, offsets, clear);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -158,8 +162,11 @@ internal static class PaintedCache
 /// ever replaced by a move, never written over), so a page read later is the page that was checked. The
 /// file closes when the last page that could still be fetched has let go of it.
 /// </summary>
-internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets)
+internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets, bool[] clearEdges)
 {
+    /// <summary>Whether every outermost pixel of page <paramref name="page"/> is fully clear, as seen when it was checked.</summary>
+    public bool EdgesClear(int page) => clearEdges[page];
+
     /// <summary>Reads page <paramref name="page"/>'s bytes from <paramref name="offset"/> on into <paramref name="destination"/>; false if the file fails.</summary>
     public bool TryRead(int page, int offset, Span<byte> destination)
     {
@@ -171,6 +178,40 @@ internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             return false;
+        }
+    }
+}
+
+/// <summary>Watches a picture's bytes go by, row after row, for any outermost pixel that is not fully clear.</summary>
+internal sealed class EdgeWatch(int width, int height)
+{
+    private long seen;
+
+    public bool Clear { get; private set; } = true;
+
+    public void Look(ReadOnlySpan<byte> bytes)
+    {
+        long rowBytes = width * 4L;
+        long start = seen, end = seen + bytes.Length;
+        seen = end;
+        if (!Clear || bytes.IsEmpty) return;
+        // every pixel of the first and the last row
+        LookAtAlphas(bytes, start, end, 0, rowBytes);
+        LookAtAlphas(bytes, start, end, (height - 1) * rowBytes, height * rowBytes);
+        // the first and the last pixel of every row
+        for (long row = start / rowBytes; row <= (end - 1) / rowBytes && Clear; row++)
+        {
+            long first = row * rowBytes + 3, last = row * rowBytes + rowBytes - 1;
+            if (first >= start && first < end && bytes[(int)(first - start)] != 0) Clear = false;
+            if (last >= start && last < end && bytes[(int)(last - start)] != 0) Clear = false;
+        }
+    }
+
+    private void LookAtAlphas(ReadOnlySpan<byte> bytes, long start, long end, long from, long to)
+    {
+        for (long i = Math.Max(start, from); i < Math.Min(end, to) && Clear; i++)
+        {
+            if (i % 4 == 3 && bytes[(int)(i - start)] != 0) Clear = false;
         }
     }
 }

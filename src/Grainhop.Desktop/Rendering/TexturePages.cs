@@ -81,8 +81,9 @@ internal sealed class TexturePages : IDisposable
         byte* strip = (byte*)NativeMemory.Alloc((nuint)(rows * rowBytes));
         try
         {
-            // the edges are known only once every row has been seen: a first pass looks, a second uploads
-            for (int y = 0; y < h; y += rows)
+            // the edges are known only once every row has been seen: a first pass looks (unless the
+            // picture's maker has looked already), a second uploads
+            for (int y = 0; y < h && !texture.EdgesKnownClear; y += rows)
             {
                 var span = new Span<byte>(strip, Math.Min(rows, h - y) * rowBytes);
                 texture.CopyPixelsTo(span, y * rowBytes);

@@ -69,6 +69,12 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary>
+    /// Set by a maker that has seen the pixels: every outermost pixel is fully clear, so the host need not
+    /// look before it places the picture edge to edge (a fetched picture's pixels are not at hand to look at).
+    /// </summary>
+    public bool EdgesKnownClear { get; init; }
+
     /// <summary>True while the pixels of a fetched picture have not been fetched yet.</summary>
     public bool PixelsWaiting => waiting is not null;
 

@@ -92,6 +92,25 @@ public sealed class PaintedCacheTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(-1, -1, true)] // nothing drawn
+    [InlineData(1, 2, true)] // inside
+    [InlineData(0, 2, false)] // left column
+    [InlineData(3, 3, false)] // right column
+    [InlineData(2, 0, false)] // top row
+    [InlineData(1, 4, false)] // bottom row
+    public void CheckingAnEntryNotesWhetherAnyOutermostPixelShows(int x, int y, bool clear)
+    {
+        // a 4 x 5 picture read in chunks that do not keep to its rows, as an entry is checked
+        const int w = 4, h = 5;
+        var pixels = new byte[w * h * 4];
+        if (x >= 0) pixels[(y * w + x) * 4 + 3] = 1;
+        pixels[(2 * w + 1) * 4] = 255; // colour alone never counts
+        var watch = new EdgeWatch(w, h);
+        for (int at = 0; at < pixels.Length; at += 7) watch.Look(pixels.AsSpan(at, Math.Min(7, pixels.Length - at)));
+        Assert.Equal(clear, watch.Clear);
+    }
+
     private T WithCache<T>(Func<T> run)
     {
         var before = PaintedCache.Folder;
