@@ -1,3 +1,4 @@
+using Grainhop.Content.Art.Kits.Screens;
 using Grainhop.Content.Art.Kits.World;
 using Grainhop.Content.Art.Painting;
 using Grainhop.Engine;
@@ -69,12 +70,44 @@ public sealed class PaintedCacheTests : IDisposable
                 read[i].CopyPixelsTo(copy);
                 Assert.Equal(painted[i], copy);
                 Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
+                var strip = new byte[1000];
+                read[i].CopyPixelsTo(strip, 4096);
+                Assert.Equal(painted[i].AsSpan(4096, 1000).ToArray(), strip);
+                Assert.Equal(EdgesClear(painted[i], read[i].Width, read[i].Height), read[i].EdgesKnownClear);
                 Assert.Equal(painted[i], read[i].Pixels);
                 Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
             }
             Assert.Contains(painted, p => p.Any(b => b != 0));
             return 0;
         });
+    }
+
+    [Fact]
+    public void APictureThatFillsItsEdgesIsNotKnownClear()
+    {
+        var recipe = Backgrounds.All().First();
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.PaintAlone(recipe).Texture.Pixels.ToArray();
+            var read = AtlasPainter.PaintAlone(recipe).Texture;
+            Assert.False(EdgesClear(painted, read.Width, read.Height));
+            Assert.False(read.EdgesKnownClear);
+            Assert.Equal(painted, read.Pixels);
+            return 0;
+        });
+    }
+
+    private static bool EdgesClear(byte[] pixels, int w, int h)
+    {
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                bool edge = x == 0 || y == 0 || x == w - 1 || y == h - 1;
+                if (edge && pixels[(y * w + x) * 4 + 3] != 0) return false;
+            }
+        }
+        return true;
     }
 
     [Fact]
