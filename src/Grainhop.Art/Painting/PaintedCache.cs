@@ -1,6 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 using System.Text;
 
@@ -15,7 +15,7 @@ namespace Grainhop.Content.Art.Painting;
 /// </summary>
 internal static class PaintedCache
 {
-    private const string Magic = "GHPAINT1";
+    private const string Magic = "GHPAINT2";
 
     /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
     public static string? Folder { get; set; } = CacheFiles.Default;
@@ -36,7 +36,7 @@ internal static class PaintedCache
                 .Append('/').Append(p.PixelsPerUnit.ToString("R", System.Globalization.CultureInfo.InvariantCulture))
                 .Append('#').Append(p.Border.ToString());
         }
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+        var hash = XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString()));
         return Convert.ToHexString(hash, 0, 12).ToLowerInvariant();
     }
 
@@ -64,13 +64,13 @@ internal static class PaintedCache
                 || BinaryPrimitives.ReadInt32LittleEndian(head[(magic.Length + 1)..]) != pages.Count) return Fail(handle);
             var offsets = new long[pages.Count];
             var clear = new bool[pages.Count];
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var hash = new XxHash128();
             for (int page = 0; page < pages.Count; page++)
             {
-                if (!ReadExactly(handle, head[..40], ref at)
+                if (!ReadExactly(handle, head[..24], ref at)
                     || BinaryPrimitives.ReadInt32LittleEndian(head) != pages[page].Width
                     || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != pages[page].Height) return Fail(handle);
-                var expected = head.Slice(8, 32).ToArray();
+                var expected = head.Slice(8, 16).ToArray();
                 offsets[page] = at;
                 long left = (long)pages[page].Width * pages[page].Height * 4;
                 if (at + left > length) return Fail(handle);
@@ -79,7 +79,7 @@ internal static class PaintedCache
                 {
                     var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, left));
                     if (!ReadExactly(handle, chunk, ref at)) return Fail(handle);
-                    hash.AppendData(chunk);
+                    hash.Append(chunk);
                     edges.Look(chunk);
                     left -= chunk.Length;
                 }
@@ -147,7 +147,7 @@ internal static class PaintedCache
             {
                 writer.Write(page.Width);
                 writer.Write(page.Height);
-                writer.Write(SHA256.HashData(page.Pixels));
+                writer.Write(XxHash128.Hash(page.Pixels));
                 writer.Write(page.Pixels);
             }
         });

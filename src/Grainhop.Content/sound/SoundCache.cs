@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -16,7 +16,7 @@ namespace Grainhop.Content.Sound;
 /// </summary>
 internal static class SoundCache
 {
-    private const string Magic = "GHSOUND1";
+    private const string Magic = "GHSOUND2";
 
     /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
     public static string? Folder { get; set; } = CacheFiles.Default;
@@ -53,7 +53,7 @@ internal static class SoundCache
         foreach (var assembly in new[] { typeof(SoundCache).Assembly, typeof(AudioClip).Assembly })
             text.Append(assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('|');
         text.Append(name);
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+        var hash = XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString()));
         return Convert.ToHexString(hash, 0, 12).ToLowerInvariant();
     }
 
@@ -98,21 +98,21 @@ internal static class SoundCache
             long length = RandomAccess.GetLength(handle);
             var magic = Encoding.ASCII.GetBytes(Magic);
             // the header as BinaryWriter wrote it: the magic (length-prefixed), rate, channels, count, hash
-            var head = new byte[1 + magic.Length + 12 + 32];
+            var head = new byte[1 + magic.Length + 12 + 16];
             if (RandomAccess.Read(handle, head, 0) != head.Length || head[0] != magic.Length || !head.AsSpan(1, magic.Length).SequenceEqual(magic)) return Fail(handle);
             var numbers = head.AsSpan(1 + magic.Length);
             int sampleRate = BinaryPrimitives.ReadInt32LittleEndian(numbers);
             int channels = BinaryPrimitives.ReadInt32LittleEndian(numbers[4..]);
             int count = BinaryPrimitives.ReadInt32LittleEndian(numbers[8..]);
-            var expected = numbers.Slice(12, 32).ToArray();
+            var expected = numbers.Slice(12, 16).ToArray();
             long samplesAt = head.Length;
             if (sampleRate <= 0 || channels is < 1 or > 2 || count < 0 || length != samplesAt + (long)count * sizeof(float)) return Fail(handle);
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var hash = new XxHash128();
             for (long at = samplesAt; at < length;)
             {
                 int read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), at);
                 if (read == 0) return Fail(handle);
-                hash.AppendData(buffer, 0, read);
+                hash.Append(buffer.AsSpan(0, read));
                 at += read;
             }
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
@@ -155,7 +155,7 @@ internal static class SoundCache
             writer.Write(clip.SampleRate);
             writer.Write(clip.Channels);
             writer.Write(clip.Samples.Length);
-            writer.Write(SHA256.HashData(bytes));
+            writer.Write(XxHash128.Hash(bytes));
             writer.Write(bytes);
         });
     }

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
@@ -17,8 +17,9 @@ namespace Grainhop.Desktop.Text;
 /// </summary>
 internal static unsafe class GlyphCache
 {
-    private const string Magic = "GHGLYPH1";
+    private const string Magic = "GHGLYPH2";
     private const int GlyphBytes = 32;
+    private const int HashBytes = 16;
 
     /// <summary>Where entries live; null turns the cache off.</summary>
     public static string? Folder { get; set; } = Engine.CacheFiles.Default;
@@ -28,8 +29,8 @@ internal static unsafe class GlyphCache
         var text = new StringBuilder();
         foreach (var assembly in new[] { typeof(GlyphCache).Assembly, typeof(Raylib).Assembly })
             text.Append(assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('|');
-        text.Append(baseSize).Append('|').Append(Convert.ToHexString(SHA256.HashData(fontFile)));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())), 0, 12).ToLowerInvariant();
+        text.Append(baseSize).Append('|').Append(Convert.ToHexString(XxHash128.Hash(fontFile)));
+        return Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString())), 0, 12).ToLowerInvariant();
     }
 
     /// <summary>An entry checked whole: the font's metrics in native memory (raylib frees them with the font) and its atlas, still in the file.</summary>
@@ -83,19 +84,19 @@ internal static unsafe class GlyphCache
             int height = BinaryPrimitives.ReadInt32LittleEndian(numbers[16..]);
             if (baseSize <= 0 || count <= 0 || count > 1 << 20 || width <= 0 || height <= 0 || width > 1 << 14 || height > 1 << 14) return Fail(handle);
             long pixels = (long)width * height * 4;
-            long pixelsAt = headLength + (long)count * GlyphBytes + 32;
+            long pixelsAt = headLength + (long)count * GlyphBytes + HashBytes;
             if (length != pixelsAt + pixels) return Fail(handle);
             var glyphs = new byte[count * GlyphBytes];
-            var expected = new byte[32];
-            if (RandomAccess.Read(handle, glyphs, headLength) != glyphs.Length || RandomAccess.Read(handle, expected, headLength + glyphs.Length) != 32) return Fail(handle);
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            hash.AppendData(head);
-            hash.AppendData(glyphs);
+            var expected = new byte[HashBytes];
+            if (RandomAccess.Read(handle, glyphs, headLength) != glyphs.Length || RandomAccess.Read(handle, expected, headLength + glyphs.Length) != HashBytes) return Fail(handle);
+            var hash = new XxHash128();
+            hash.Append(head);
+            hash.Append(glyphs);
             for (long at = pixelsAt; at < length;)
             {
                 int read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), at);
                 if (read == 0) return Fail(handle);
-                hash.AppendData(buffer, 0, read);
+                hash.Append(buffer.AsSpan(0, read));
                 at += read;
             }
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
@@ -140,10 +141,10 @@ internal static unsafe class GlyphCache
             BinaryPrimitives.WriteSingleLittleEndian(at[24..], r.Width);
             BinaryPrimitives.WriteSingleLittleEndian(at[28..], r.Height);
         }
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(head.GetBuffer(), 0, (int)head.Length);
-        hash.AppendData(glyphs);
-        hash.AppendData(atlas.Pixels);
+        var hash = new XxHash128();
+        hash.Append(head.GetBuffer().AsSpan(0, (int)head.Length));
+        hash.Append(glyphs);
+        hash.Append(atlas.Pixels);
         var sum = hash.GetHashAndReset();
         Engine.CacheFiles.WriteWhole(path, writer =>
         {
