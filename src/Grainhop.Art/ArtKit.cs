@@ -102,7 +102,8 @@ public sealed class ArtKit
 
     /// <summary>
     /// Starts painting every atlas kit on the thread pool, one task per kit, so the pictures are ready (or
-    /// nearly) when the first scene asks for them. Pictures painted one by one wait until they are wanted.
+    /// nearly) when the first scene asks for them. Pictures painted one by one wait until they are wanted,
+    /// unless the disk cache has them: those are opened too.
     /// </summary>
     public Task PaintInBackground()
     {
@@ -110,7 +111,19 @@ public sealed class ArtKit
         var tasks = new List<Task>();
         foreach (var kit in kits)
         {
-            if (kit.PaintsAlone) continue;
+            if (kit.PaintsAlone)
+            {
+                // pictures painted one by one are opened now where the cache keeps them (a warm start),
+                // one at a time so that a picture wanted meanwhile waits for itself alone
+                tasks.Add(Task.Run(() =>
+                {
+                    foreach (var name in kit.KeptNames())
+                    {
+                        lock (kit) kit.Get(name);
+                    }
+                }));
+                continue;
+            }
             var first = kit.Names.FirstOrDefault();
             if (first is null) continue;
             tasks.Add(Task.Run(() =>

@@ -37,6 +37,16 @@ internal sealed class PartKit
 
     public bool Contains(string name) => recipes.ContainsKey(name);
 
+    /// <summary>The pictures of a kit painted one by one that the disk cache holds (none for an atlas kit).</summary>
+    public IEnumerable<string> KeptNames()
+    {
+        if (!PaintsAlone) yield break;
+        foreach (var recipe in recipes.Values)
+        {
+            if (PaintedCache.Has(recipe.Name, PaintedCache.Key(recipe.Name, [recipe]))) yield return recipe.Name;
+        }
+    }
+
     public Sprite Get(string name)
     {
         if (painted.TryGetValue(name, out var sprite)) return sprite;

@@ -17,7 +17,9 @@ public static class GameSetup
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
         ManagerTemplates.Register(engine);
-        engine.Resources.Register(LocalPublisher.OverlayTemplate, engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
+        // the publisher's cards are first wanted long after the start screen is up: built then, once
+        GameObject? overlay = null;
+        engine.Resources.Register(LocalPublisher.OverlayTemplate, () => overlay ??= engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
         engine.SetService<IPublisherServices>(new LocalPublisher());
     }
 }

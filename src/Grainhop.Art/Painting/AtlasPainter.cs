@@ -11,21 +11,32 @@ internal static class AtlasPainter
 
     public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
     {
-        var sizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
-        int width = PageWidthFor(sizes);
+        var partSizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
+        int width = PageWidthFor(partSizes);
         var packer = new ShelfPacker(width, MaxPage, Padding);
-        var places = packer.Pack(sizes);
+        var places = packer.Pack(partSizes);
         var sprites = new Dictionary<string, Sprite>(parts.Count, StringComparer.Ordinal);
-        var pages = new List<Texture2D>(packer.UsedHeights.Count);
-        for (int page = 0; page < packer.UsedHeights.Count; page++)
-        {
-            int height = Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4);
-            pages.Add(new Texture2D(width, height, $"{atlasName}#{page}") { KeepPixels = false });
-        }
+        var sizes = new (int Width, int Height)[packer.UsedHeights.Count];
+        for (int page = 0; page < sizes.Length; page++) sizes[page] = (width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4));
         string key = PaintedCache.Key(atlasName, parts);
-        if (!PaintedCache.TryRead(atlasName, key, pages))
+        var pages = new List<Texture2D>(sizes.Length);
+        if (PaintedCache.TryOpen(atlasName, key, sizes) is { } cached)
         {
-            for (int page = 0; page < pages.Count; page++) PaintPage(pages[page], page, parts, places);
+            // a warm start: each page's pixels stay in the file until the host uploads it
+            for (int page = 0; page < sizes.Length; page++)
+            {
+                int pageIndex = page;
+                var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
+            }
+        }
+        else
+        {
+            for (int page = 0; page < sizes.Length; page++)
+            {
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}") { KeepPixels = false });
+                PaintPage(pages[page], page, parts, places);
+            }
             PaintedCache.Write(atlasName, key, pages);
         }
         for (int page = 0; page < pages.Count; page++)
@@ -75,21 +86,51 @@ internal static class AtlasPainter
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
     public static Sprite PaintAlone(PartRecipe recipe)
     {
-        var texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
         string key = PaintedCache.Key(recipe.Name, [recipe]);
-        if (!PaintedCache.TryRead(recipe.Name, key, [texture]))
+        Texture2D texture;
+        if (PaintedCache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
         {
-            using (var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)))
-            {
-                surface.Canvas.Clear(SKColors.Transparent);
-                PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
-                surface.Canvas.Flush();
-                CopyPixels(surface, texture);
-            }
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
+                CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
+            { EdgesKnownClear = cached.EdgesClear(0) };
+        }
+        else
+        {
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
+            PaintAloneInto(texture, recipe);
             PaintedCache.Write(recipe.Name, key, [texture]);
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
+    }
+
+    /// <summary>
+    /// Reads a page's pixels from its checked entry; should the file fail after all, the page is painted
+    /// (once) and served from that, and the entry is removed so the next start paints it whole.
+    /// </summary>
+    private static PixelFetch CachedPage(string name, string key, CachedAtlas cached, int page, int width, int height, Action<Texture2D> paint)
+    {
+        Texture2D? painted = null;
+        return (offset, destination) =>
+        {
+            if (painted is null && cached.TryRead(page, offset, destination)) return;
+            if (painted is null)
+            {
+                PaintedCache.Forget(name, key);
+                painted = new Texture2D(width, height);
+                paint(painted);
+            }
+            painted.Pixels.AsSpan(offset, destination.Length).CopyTo(destination);
+        };
+    }
+
+    private static void PaintAloneInto(Texture2D texture, PartRecipe recipe)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(recipe.PixelWidth, recipe.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        PaintPart(surface.Canvas, recipe, new PackedPlace(0, 0, 0));
+        surface.Canvas.Flush();
+        CopyPixels(surface, texture);
     }
 
     private static void PaintPage(Texture2D texture, int page, IReadOnlyList<PartRecipe> parts, PackedPlace[] places)

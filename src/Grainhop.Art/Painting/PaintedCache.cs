@@ -1,4 +1,7 @@
-using System.Security.Cryptography;
+using System.Buffers;
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
 using System.Text;
 
 namespace Grainhop.Content.Art.Painting;
@@ -12,12 +15,10 @@ namespace Grainhop.Content.Art.Painting;
 /// </summary>
 internal static class PaintedCache
 {
-    private const string Magic = "GHPAINT1";
-
-    private static readonly Lazy<string?> folder = new(DefaultFolder);
+    private const string Magic = "GHPAINT2";
 
     /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
-    public static string? Folder { get; set; } = folder.Value;
+    public static string? Folder { get; set; } = CacheFiles.Default;
 
     /// <summary>A key for <paramref name="parts"/> painted as <paramref name="atlasName"/> by this build of the art kit.</summary>
     public static string Key(string atlasName, IEnumerable<PartRecipe> parts)
@@ -35,34 +36,102 @@ internal static class PaintedCache
                 .Append('/').Append(p.PixelsPerUnit.ToString("R", System.Globalization.CultureInfo.InvariantCulture))
                 .Append('#').Append(p.Border.ToString());
         }
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+        var hash = XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString()));
         return Convert.ToHexString(hash, 0, 12).ToLowerInvariant();
     }
 
     /// <summary>
-    /// Fills <paramref name="pages"/> (made at their expected sizes) from the entry, or returns false and
-    /// leaves them for painting.
+    /// Opens the entry if it is whole: of the expected page sizes, its length exact and every page's
+    /// pixels matching the hash it carries. The pixels stay in the file until a page is fetched
+    /// (<see cref="CachedAtlas.TryRead"/>); null leaves the pages for painting.
     /// </summary>
-    public static bool TryRead(string atlasName, string key, IReadOnlyList<Texture2D> pages)
+    public static CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
     {
-        if (Path(atlasName, key) is not { } path) return false;
+        if (Path(atlasName, key) is not { } path) return null;
+        SafeFileHandle? handle = null;
+        // under the large-object size, so checking an entry leaves nothing on the large-object heap
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            using var reader = new BinaryReader(file);
-            if (reader.ReadString() != Magic || reader.ReadInt32() != pages.Count) return false;
-            foreach (var page in pages)
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            long length = RandomAccess.GetLength(handle);
+            // the header as BinaryWriter wrote it: the magic (length-prefixed), the page count
+            var magic = Encoding.ASCII.GetBytes(Magic);
+            Span<byte> head = stackalloc byte[64];
+            long at = 0;
+            if (!ReadExactly(handle, head[..(magic.Length + 5)], ref at) || head[0] != magic.Length
+                || !head.Slice(1, magic.Length).SequenceEqual(magic)
+                || BinaryPrimitives.ReadInt32LittleEndian(head[(magic.Length + 1)..]) != pages.Count) return Fail(handle);
+            var offsets = new long[pages.Count];
+            var clear = new bool[pages.Count];
+            var hash = new XxHash128();
+            for (int page = 0; page < pages.Count; page++)
             {
-                if (reader.ReadInt32() != page.Width || reader.ReadInt32() != page.Height) return false;
-                var expected = reader.ReadBytes(32);
-                if (file.Read(page.Pixels) != page.Pixels.Length) return false;
-                if (!SHA256.HashData(page.Pixels).AsSpan().SequenceEqual(expected)) return false;
+                if (!ReadExactly(handle, head[..24], ref at)
+                    || BinaryPrimitives.ReadInt32LittleEndian(head) != pages[page].Width
+                    || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != pages[page].Height) return Fail(handle);
+                var expected = head.Slice(8, 16).ToArray();
+                offsets[page] = at;
+                long left = (long)pages[page].Width * pages[page].Height * 4;
+                if (at + left > length) return Fail(handle);
+                var edges = new EdgeWatch(pages[page].Width, pages[page].Height);
+                while (left > 0)
+                {
+                    var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, left));
+                    if (!ReadExactly(handle, chunk, ref at)) return Fail(handle);
+                    hash.Append(chunk);
+                    edges.Look(chunk);
+                    left -= chunk.Length;
+                }
+                if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
+                clear[page] = edges.Clear;
             }
-            return file.Position == file.Length;
+            if (at != length) return Fail(handle);
+            return new CachedAtlas(handle, offsets, clear);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return Fail(handle);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Fills <paramref name="destination"/> from <paramref name="at"/> on, moving it; false at the file's end.</summary>
+    internal static bool ReadExactly(SafeFileHandle file, Span<byte> destination, ref long at)
+    {
+        while (!destination.IsEmpty)
+        {
+            int read = RandomAccess.Read(file, destination, at);
+            if (read == 0) return false;
+            destination = destination[read..];
+            at += read;
+        }
+        return true;
+    }
+
+    private static CachedAtlas? Fail(SafeFileHandle? handle)
+    {
+        handle?.Dispose();
+        return null;
+    }
+
+    /// <summary>True when an entry of that key is there (whether it is whole is checked when it is opened).</summary>
+    public static bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
+
+    /// <summary>Removes an entry that let a page down after it was opened, so the next start paints it whole.</summary>
+    public static void Forget(string atlasName, string key)
+    {
+        if (Path(atlasName, key) is not { } path) return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the next start finds it damaged and paints it again all the same
         }
     }
 
@@ -70,69 +139,79 @@ internal static class PaintedCache
     public static void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
     {
         if (Path(atlasName, key) is not { } path) return;
-        string temporary = path + "." + Environment.ProcessId + ".tmp";
+        CacheFiles.WriteWhole(path, writer =>
+        {
+            writer.Write(Magic);
+            writer.Write(pages.Count);
+            foreach (var page in pages)
+            {
+                writer.Write(page.Width);
+                writer.Write(page.Height);
+                writer.Write(XxHash128.Hash(page.Pixels));
+                writer.Write(page.Pixels);
+            }
+        });
+    }
+
+    private static string? Path(string atlasName, string key) =>
+        Folder is { } root ? CacheFiles.PathOf(root, atlasName, key, "paint") : null;
+}
+
+/// <summary>
+/// A cache entry checked whole and held open: the file it was checked in stays this file (entries are only
+/// ever replaced by a move, never written over), so a page read later is the page that was checked. The
+/// file closes when the last page that could still be fetched has let go of it.
+/// </summary>
+internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets, bool[] clearEdges)
+{
+    /// <summary>Whether every outermost pixel of page <paramref name="page"/> is fully clear, as seen when it was checked.</summary>
+    public bool EdgesClear(int page) => clearEdges[page];
+
+    /// <summary>Reads page <paramref name="page"/>'s bytes from <paramref name="offset"/> on into <paramref name="destination"/>; false if the file fails.</summary>
+    public bool TryRead(int page, int offset, Span<byte> destination)
+    {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-            using (var writer = new BinaryWriter(file))
-            {
-                writer.Write(Magic);
-                writer.Write(pages.Count);
-                foreach (var page in pages)
-                {
-                    writer.Write(page.Width);
-                    writer.Write(page.Height);
-                    writer.Write(SHA256.HashData(page.Pixels));
-                    writer.Write(page.Pixels);
-                }
-            }
-            RemoveOlderEntries(path);
-            File.Move(temporary, path, overwrite: true);
+            long at = offsets[page] + offset;
+            return PaintedCache.ReadExactly(file, destination, ref at);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                // nothing was kept, nothing to tidy
-            }
+            return false;
+        }
+    }
+}
+
+/// <summary>Watches a picture's bytes go by, row after row, for any outermost pixel that is not fully clear.</summary>
+internal sealed class EdgeWatch(int width, int height)
+{
+    private long seen;
+
+    public bool Clear { get; private set; } = true;
+
+    public void Look(ReadOnlySpan<byte> bytes)
+    {
+        long rowBytes = width * 4L;
+        long start = seen, end = seen + bytes.Length;
+        seen = end;
+        if (!Clear || bytes.IsEmpty) return;
+        // every pixel of the first and the last row
+        LookAtAlphas(bytes, start, end, 0, rowBytes);
+        LookAtAlphas(bytes, start, end, (height - 1) * rowBytes, height * rowBytes);
+        // the first and the last pixel of every row
+        for (long row = start / rowBytes; row <= (end - 1) / rowBytes && Clear; row++)
+        {
+            long first = row * rowBytes + 3, last = row * rowBytes + rowBytes - 1;
+            if (first >= start && first < end && bytes[(int)(first - start)] != 0) Clear = false;
+            if (last >= start && last < end && bytes[(int)(last - start)] != 0) Clear = false;
         }
     }
 
-    private static string? Path(string atlasName, string key)
+    private void LookAtAlphas(ReadOnlySpan<byte> bytes, long start, long end, long from, long to)
     {
-        if (Folder is not { } root) return null;
-        var safe = new string(atlasName.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-').ToArray());
-        return System.IO.Path.Combine(root, $"{safe}-{key}.paint");
-    }
-
-    /// <summary>
-    /// Entries of the same atlas from other builds are dead weight: the few newest are kept (a player may
-    /// switch between two versions), older ones are removed.
-    /// </summary>
-    private static void RemoveOlderEntries(string keep)
-    {
-        const int KeptBuilds = 3;
-        string folderPath = System.IO.Path.GetDirectoryName(keep)!;
-        string name = System.IO.Path.GetFileName(keep);
-        string prefix = name[..(name.LastIndexOf('-') + 1)];
-        var older = Directory.EnumerateFiles(folderPath, prefix + "*.paint")
-            .Where(f => f != keep)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .Skip(KeptBuilds - 1);
-        foreach (var old in older) File.Delete(old);
-    }
-
-    private static string? DefaultFolder()
-    {
-        string? cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(cacheHome) && System.IO.Path.IsPathRooted(cacheHome)) return System.IO.Path.Combine(cacheHome, "grainhop");
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home) || !Directory.Exists(home)) return null;
-        return System.IO.Path.Combine(home, ".cache", "grainhop");
+        for (long i = Math.Max(start, from); i < Math.Min(end, to) && Clear; i++)
+        {
+            if (i % 4 == 3 && bytes[(int)(i - start)] != 0) Clear = false;
+        }
     }
 }

@@ -10,12 +10,15 @@ namespace Grainhop.Content.Sound;
 /// Every sound of the game, synthesized in code and kept for the run. Effects are made on first use (a few
 /// milliseconds each) or all at once; the music loops take longer, so they are rendered on the thread pool
 /// and asked for with <see cref="Music"/> or <see cref="TryGetMusic"/> without ever blocking a frame.
-/// Clips are plain data, shared by every engine in the process.
+/// Clips are plain data, shared by every engine in the process. The game's kit keeps what it made on disk
+/// (<see cref="SoundCache"/>), so a warm start reads its clips rather than rendering them.
 /// </summary>
 public sealed class SoundKit
 {
-    private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(cached: true), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<SoundKit> silent = new(() => new SoundKit { Synthesizes = false }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private readonly bool cached;
 
     private readonly Dictionary<string, EffectRecipe> recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<string, Song>> songs = new(StringComparer.Ordinal)
@@ -28,8 +31,10 @@ public sealed class SoundKit
     private readonly ConcurrentDictionary<string, double> milliseconds = new(StringComparer.Ordinal);
 
     /// <summary>A fresh kit with nothing made yet. The game uses <see cref="Shared"/>; tools and tests may want their own.</summary>
-    public SoundKit()
+    /// <param name="cached">Read clips from the disk cache and write what is rendered there (the game's kit).</param>
+    public SoundKit(bool cached = false)
     {
+        this.cached = cached;
         foreach (var recipe in EffectCatalog.All) recipes.Add(recipe.Name, recipe);
     }
 
@@ -101,12 +106,16 @@ public sealed class SoundKit
     /// <summary>
     /// What the game calls at launch: the music loops and every effect start rendering on the thread pool,
     /// so the first frame waits for none of them. A clip asked for before its turn is made on the asking
-    /// thread (or waited for if a worker has already begun it), so nothing is ever made twice.
+    /// thread (or waited for if a worker has already begun it), so nothing is ever made twice. A loop kept
+    /// on disk is left until it is first asked for: reading it takes a few milliseconds.
     /// </summary>
     public Task PreloadInBackground()
     {
         if (!Synthesizes) return Task.CompletedTask;
-        StartMusic();
+        foreach (var name in MusicNames)
+        {
+            if (!cached || !SoundCache.Has(name)) Music(name);
+        }
         int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
         return Task.Run(() => SynthesizeAllEffects(threads));
     }
@@ -143,16 +152,18 @@ public sealed class SoundKit
     {
         if (!Synthesizes) return new AudioClip(recipe.Name, Silence.Samples, Silence.SampleRate);
         var watch = Stopwatch.StartNew();
-        var clip = new AudioClip(recipe.Name, recipe.Render(), SynthConstants.SampleRate);
+        var clip = Cached(recipe.Name, () => new AudioClip(recipe.Name, recipe.Render(), SynthConstants.SampleRate));
         milliseconds[recipe.Name] = watch.Elapsed.TotalMilliseconds;
         return clip;
     }
+
+    private AudioClip Cached(string name, Func<AudioClip> make) => cached ? SoundCache.Load(name, make) : make();
 
     private AudioClip Render(string name, Func<string, Song> build)
     {
         if (!Synthesizes) return new AudioClip(name, Silence.Samples, Silence.SampleRate);
         var watch = Stopwatch.StartNew();
-        var clip = SongRenderer.Render(build(name));
+        var clip = Cached(name, () => SongRenderer.Render(build(name)));
         milliseconds[name] = watch.Elapsed.TotalMilliseconds;
         return clip;
     }

@@ -200,9 +200,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         sound = default;
         int channels = Math.Max(1, clip.Channels);
-        int frames = clip.Samples.Length / channels;
+        // an effect's samples are wanted only for this copy: a clip kept on disk is read, not kept
+        var samples = clip.FetchSamples();
+        int frames = samples.Length / channels;
         if (frames == 0) return false;
-        var pcm = PcmConverter.ToPcm16(clip.Samples);
+        var pcm = PcmConverter.ToPcm16(samples);
         fixed (short* p = pcm)
         {
             var wave = new Wave

@@ -24,6 +24,7 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
+        NativeHeap.GiveLargeBlocksBack();
         string? dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
         using var storage = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
         var engine = new GameEngine(storage.Store);

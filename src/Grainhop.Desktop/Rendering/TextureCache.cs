@@ -73,7 +73,19 @@ internal sealed class TextureCache : IDisposable
         if (!entries.TryGetValue(texture, out var e))
         {
             e = new Entry();
-            if (!Add(texture, e)) return TextureRegion.Whole(CheckerId());
+            bool added;
+            if (texture.PixelsWaiting && pagesReady && TexturePages.Fits(texture) && pages.TryAddInStrips(texture, out var strips))
+            {
+                e.Shared = strips;
+                e.Region = strips.Region(texture.Width, texture.Height);
+                added = true;
+            }
+            else
+            {
+                using var staged = new StagedPixels(texture);
+                added = Add(texture, staged.Span, e);
+            }
+            if (!added) return TextureRegion.Whole(CheckerId());
             e.Version = texture.Version;
             e.Smooth = texture.Smooth;
             entries.Add(texture, e);
@@ -81,7 +93,7 @@ internal sealed class TextureCache : IDisposable
         }
         else if (e.Version != texture.Version && !texture.PixelsReleased)
         {
-            if (e.Shared is { } placement) pages.Update(placement, texture);
+            if (e.Shared is { } placement) pages.Update(placement, texture, texture.Pixels);
             else fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
             e.Version = texture.Version;
         }
@@ -89,7 +101,7 @@ internal sealed class TextureCache : IDisposable
         {
             // a picture that stops or starts being smooth moves to or from the pages
             Release(e);
-            if (!Add(texture, e))
+            if (!Add(texture, texture.Pixels, e))
             {
                 entries.Remove(texture);
                 return TextureRegion.Whole(CheckerId());
@@ -100,17 +112,17 @@ internal sealed class TextureCache : IDisposable
         return e.Region;
     }
 
-    private bool Add(EngineTexture texture, Entry e)
+    private bool Add(EngineTexture texture, ReadOnlySpan<byte> pixels, Entry e)
     {
-        if (!HasPixels(texture)) return false;
-        if (pagesReady && TexturePages.Fits(texture) && pages.TryAdd(texture, out var placement))
+        if (!HasPixels(texture, pixels)) return false;
+        if (pagesReady && TexturePages.Fits(texture) && pages.TryAdd(texture, pixels, out var placement))
         {
             e.Shared = placement;
             e.Region = placement.Region(texture.Width, texture.Height);
             return true;
         }
         e.Shared = null;
-        if (!Upload(texture, out e.Gpu)) return false;
+        if (!Upload(texture, pixels, out e.Gpu)) return false;
         e.Region = TextureRegion.Whole(e.Gpu.Id);
         return true;
     }
@@ -123,10 +135,10 @@ internal sealed class TextureCache : IDisposable
         e.Gpu = default;
     }
 
-    private bool HasPixels(EngineTexture texture)
+    private bool HasPixels(EngineTexture texture, ReadOnlySpan<byte> pixels)
     {
-        if (texture.Pixels.Length == texture.Width * texture.Height * 4) return true;
-        log($"Texture '{texture.Name}' has {texture.Pixels.Length} bytes for {texture.Width}x{texture.Height}; drawing a placeholder.");
+        if (pixels.Length == texture.Width * texture.Height * 4) return true;
+        log($"Texture '{texture.Name}' has {pixels.Length} bytes for {texture.Width}x{texture.Height}; drawing a placeholder.");
         return false;
     }
 
@@ -148,11 +160,11 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private unsafe bool Upload(EngineTexture texture, out GpuTexture gpu)
+    private unsafe bool Upload(EngineTexture texture, ReadOnlySpan<byte> pixels, out GpuTexture gpu)
     {
         gpu = default;
-        if (!HasPixels(texture)) return false;
-        fixed (byte* p = texture.Pixels)
+        if (!HasPixels(texture, pixels)) return false;
+        fixed (byte* p = pixels)
         {
             var image = new Image
             {
@@ -176,7 +188,7 @@ internal sealed class TextureCache : IDisposable
 
     private uint CheckerId()
     {
-        if (checkerGpu.Id == 0 && !Upload(checker, out checkerGpu)) return Rlgl.GetTextureIdDefault();
+        if (checkerGpu.Id == 0 && !Upload(checker, checker.Pixels, out checkerGpu)) return Rlgl.GetTextureIdDefault();
         return checkerGpu.Id;
     }
 

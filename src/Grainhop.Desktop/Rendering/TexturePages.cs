@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Grainhop.Engine.Texture2D;
 
@@ -19,6 +20,9 @@ internal sealed class TexturePages : IDisposable
     public const int LargestShared = 2048;
 
     private const int Margin = 2;
+
+    /// <summary>The size of one strip of a picture uploaded in strips.</summary>
+    private const int StripBytes = 1 << 20;
     private const int WhiteSize = 4;
 
     private const int TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
@@ -54,34 +58,84 @@ internal sealed class TexturePages : IDisposable
         texture.Smooth && texture.Width <= LargestShared && texture.Height <= LargestShared && texture.Width > 0 && texture.Height > 0;
 
     /// <summary>Places and uploads <paramref name="texture"/>; false when no page has room or can be made.</summary>
-    public bool TryAdd(EngineTexture texture, out Placement placement)
+    public bool TryAdd(EngineTexture texture, ReadOnlySpan<byte> pixels, out Placement placement)
     {
         // A picture whose outermost pixels are all clear (an atlas page) samples clear past its edge
         // anyway, so it needs no margin; that lets two 2048-wide atlases share a page's width.
-        int margin = ClearEdges(texture) ? 0 : Margin;
-        int w = texture.Width + margin * 2, h = texture.Height + margin * 2;
-        foreach (var page in pages)
+        int margin = ClearEdges(pixels, texture.Width, texture.Height) ? 0 : Margin;
+        if (!TryPlace(texture.Width + margin * 2, texture.Height + margin * 2, margin, out placement)) return false;
+        Upload(placement, texture, pixels);
+        return true;
+    }
+
+    /// <summary>
+    /// Places and uploads a picture whose pixels wait on disk a strip of rows at a time, so no whole copy of
+    /// it is ever held; false (nothing placed) when its edges are not clear, which needs the whole picture
+    /// to pad, or when no page has room.
+    /// </summary>
+    public unsafe bool TryAddInStrips(EngineTexture texture, out Placement placement)
+    {
+        placement = default;
+        int w = texture.Width, h = texture.Height, rowBytes = w * 4;
+        int rows = Math.Max(1, StripBytes / rowBytes);
+        byte* strip = (byte*)NativeMemory.Alloc((nuint)(rows * rowBytes));
+        try
         {
-            if (page.TryPlace(w, h, margin, out placement))
+            // the edges are known only once every row has been seen: a first pass looks (unless the
+            // picture's maker has looked already), a second uploads
+            for (int y = 0; y < h && !texture.EdgesKnownClear; y += rows)
             {
-                Upload(placement, texture);
-                return true;
+                var span = new Span<byte>(strip, Math.Min(rows, h - y) * rowBytes);
+                texture.CopyPixelsTo(span, y * rowBytes);
+                if (!StripEdgesClear(span, w, y, h)) return false;
             }
-        }
-        var fresh = NewPage();
-        if (fresh is not null && fresh.TryPlace(w, h, margin, out placement))
-        {
-            Upload(placement, texture);
+            if (!TryPlace(w, h, 0, out placement)) return false;
+            for (int y = 0; y < h; y += rows)
+            {
+                int n = Math.Min(rows, h - y);
+                texture.CopyPixelsTo(new Span<byte>(strip, n * rowBytes), y * rowBytes);
+                Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y + y, w, n, PixelFormat.UncompressedR8G8B8A8, strip);
+            }
             return true;
         }
+        finally
+        {
+            NativeMemory.Free(strip);
+        }
+    }
+
+    /// <summary>Whether the rows from <paramref name="top"/> on keep the picture's outermost pixels clear.</summary>
+    internal static bool StripEdgesClear(ReadOnlySpan<byte> strip, int w, int top, int h)
+    {
+        int rows = strip.Length / (w * 4);
+        for (int r = 0; r < rows; r++)
+        {
+            var row = strip.Slice(r * w * 4, w * 4);
+            if (row[3] != 0 || row[^1] != 0) return false;
+            if (top + r != 0 && top + r != h - 1) continue;
+            for (int x = 0; x < w; x++)
+            {
+                if (row[x * 4 + 3] != 0) return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>A place for a <paramref name="w"/> × <paramref name="h"/> block on a page, making a page if none has room.</summary>
+    private bool TryPlace(int w, int h, int margin, out Placement placement)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(w, h, margin, out placement)) return true;
+        }
+        var fresh = NewPage();
+        if (fresh is not null && fresh.TryPlace(w, h, margin, out placement)) return true;
         placement = default;
         return false;
     }
 
-    private static bool ClearEdges(EngineTexture texture)
+    private static bool ClearEdges(ReadOnlySpan<byte> px, int w, int h)
     {
-        var px = texture.Pixels;
-        int w = texture.Width, h = texture.Height;
         for (int x = 0; x < w; x++)
         {
             if (px[x * 4 + 3] != 0 || px[((h - 1) * w + x) * 4 + 3] != 0) return false;
@@ -94,7 +148,7 @@ internal sealed class TexturePages : IDisposable
     }
 
     /// <summary>Sends the picture's pixels (after a change) to its place again.</summary>
-    public void Update(in Placement placement, EngineTexture texture) => Upload(placement, texture);
+    public void Update(in Placement placement, EngineTexture texture, ReadOnlySpan<byte> pixels) => Upload(placement, texture, pixels);
 
     public void Remove(in Placement placement)
     {
@@ -122,27 +176,27 @@ internal sealed class TexturePages : IDisposable
         return page;
     }
 
-    private static unsafe void Upload(in Placement placement, EngineTexture texture)
+    private static unsafe void Upload(in Placement placement, EngineTexture texture, ReadOnlySpan<byte> pixels)
     {
         int w = texture.Width, h = texture.Height, margin = placement.Margin;
         if (margin == 0)
         {
-            fixed (byte* p = texture.Pixels) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w, h, PixelFormat.UncompressedR8G8B8A8, p);
+            fixed (byte* p = pixels) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w, h, PixelFormat.UncompressedR8G8B8A8, p);
             return;
         }
-        var padded = Pad(texture.Pixels, w, h);
+        var padded = Pad(pixels, w, h);
         fixed (byte* p = padded) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w + Margin * 2, h + Margin * 2, PixelFormat.UncompressedR8G8B8A8, p);
     }
 
     /// <summary>The picture with its edge rows and columns repeated <see cref="Margin"/> times outwards.</summary>
-    internal static byte[] Pad(byte[] pixels, int w, int h)
+    internal static byte[] Pad(ReadOnlySpan<byte> pixels, int w, int h)
     {
         int pw = w + Margin * 2, ph = h + Margin * 2;
         var padded = new byte[pw * ph * 4];
         for (int y = 0; y < ph; y++)
         {
             int sy = Math.Clamp(y - Margin, 0, h - 1);
-            var source = pixels.AsSpan(sy * w * 4, w * 4);
+            var source = pixels.Slice(sy * w * 4, w * 4);
             var row = padded.AsSpan(y * pw * 4, pw * 4);
             source.CopyTo(row.Slice(Margin * 4));
             for (int m = 0; m < Margin; m++)

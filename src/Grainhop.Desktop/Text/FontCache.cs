@@ -115,14 +115,33 @@ internal sealed class FontCache : IDisposable
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
         FontFile file;
+        byte[] bytes;
         try
         {
-            file = FontFile.Read(full);
+            bytes = File.ReadAllBytes(full);
+            file = FontFile.Parse(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log($"Font '{path}' could not be read ({e.Message}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
+        }
+        string cacheName = "font-" + Path.GetFileNameWithoutExtension(full);
+        string key = GlyphCache.Key(bytes, BaseSize);
+        string atlasName = "font:" + Path.GetFileName(path);
+        if (GlyphCache.TryOpen(cacheName, key) is { } entry)
+        {
+            // A warm start: the glyphs as last rasterized. The outline set is built from the atlas's pixels,
+            // so they are read at once; a file that fails the read is forgotten and the font rasterized again.
+            var pixels = new byte[entry.AtlasWidth * entry.AtlasHeight * 4];
+            if (entry.TryRead(0, pixels))
+            {
+                var cachedAtlas = new Engine.Texture2D(entry.AtlasWidth, entry.AtlasHeight, atlasName) { KeepPixels = false };
+                pixels.CopyTo(cachedAtlas.Pixels, 0);
+                cachedAtlas.Apply();
+                return new LoadedFont(entry.Font, file.LineHeightInEms, owned: true, ReportMissing, cachedAtlas, OutlineOf(entry.Font, cachedAtlas, path));
+            }
+            GlyphCache.Forget(cacheName, key);
         }
         var font = Raylib.LoadFontEx(full, BaseSize, file.Codepoints, file.Codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
@@ -132,10 +151,22 @@ internal sealed class FontCache : IDisposable
         }
         var atlas = AtlasPicture(font.Texture, UsedHeight(font), path);
         var outline = OutlineOf(font, atlas, path);
-        // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed.
+        // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed,
+        // nor the glyphs' own images it was packed from.
         Raylib.UnloadTexture(font.Texture);
         font.Texture = font.Texture with { Id = 0 };
+        FreeGlyphImages(font);
+        GlyphCache.Write(cacheName, key, font, atlas);
         return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas, outline);
+    }
+
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static unsafe OutlineGlyphs OutlineOf(Font font, Engine.Texture2D atlas, string path)

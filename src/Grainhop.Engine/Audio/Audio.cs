@@ -1,17 +1,77 @@
 namespace Grainhop.Engine;
 
-/// <summary>Sound samples in memory: floats in -1..1, interleaved when there is more than one channel.</summary>
-public sealed class AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+/// <summary>Sound samples: floats in -1..1, interleaved when there is more than one channel.</summary>
+public sealed class AudioClip
 {
-    public string Name { get; } = name;
+    private readonly object gate = new();
+    private float[] samples;
+    private Func<float[]>? waiting;
 
-    public float[] Samples { get; } = samples;
+    public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+    {
+        Name = name;
+        this.samples = samples;
+        SampleCount = samples.Length;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
 
-    public int SampleRate { get; } = sampleRate;
+    /// <summary>
+    /// A clip whose samples wait elsewhere (a cache file) until they are first wanted: a run without sound
+    /// never reads them, and the host converts them for its device without keeping them
+    /// (<see cref="FetchSamples"/>). <paramref name="fetch"/> returns all <paramref name="sampleCount"/> samples.
+    /// </summary>
+    public AudioClip(string name, int sampleCount, int sampleRate, int channels, Func<float[]> fetch)
+    {
+        ArgumentNullException.ThrowIfNull(fetch);
+        Name = name;
+        samples = [];
+        waiting = fetch;
+        SampleCount = sampleCount;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
 
-    public int Channels { get; } = channels;
+    public string Name { get; }
 
-    public float Length => Samples.Length / (float)(SampleRate * Channels);
+    /// <summary>The samples, fetched and kept the first time they are read if they wait.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            if (waiting is null) return samples;
+            lock (gate)
+            {
+                if (waiting is { } fetch)
+                {
+                    samples = fetch();
+                    waiting = null;
+                }
+                return samples;
+            }
+        }
+    }
+
+    /// <summary>True while the samples wait to be fetched.</summary>
+    public bool SamplesWaiting => waiting is not null;
+
+    /// <summary>The samples for a one-off use (the host's conversion): fetched without being kept if they wait.</summary>
+    public float[] FetchSamples()
+    {
+        lock (gate)
+        {
+            return waiting is { } fetch ? fetch() : samples;
+        }
+    }
+
+    /// <summary>How many samples there are (frames × channels), known without fetching them.</summary>
+    public int SampleCount { get; }
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    public float Length => SampleCount / (float)(SampleRate * Channels);
 
     /// <summary>Set by the host: its playable resource for this clip.</summary>
     public object? HostHandle { get; set; }

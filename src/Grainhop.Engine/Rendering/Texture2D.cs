@@ -12,7 +12,29 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
+    }
+
+    private readonly object gate = new();
+    private byte[] pixels;
+    private PixelFetch? waiting;
+
+    /// <summary>
+    /// A picture that never changes whose pixels wait elsewhere (a cache file) until they are first wanted:
+    /// the host copies them straight into its upload (<see cref="CopyPixelsTo"/>) and nothing keeps them in
+    /// memory; whoever reads <see cref="Pixels"/> first makes them fetched and kept. <paramref name="fetch"/>
+    /// fills any run of the <c>width × height × 4</c> bytes and never fails (it paints the picture if it must).
+    /// </summary>
+    public Texture2D(int width, int height, string name, PixelFetch fetch)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        ArgumentNullException.ThrowIfNull(fetch);
+        Width = width;
+        Height = height;
+        Name = name;
+        pixels = [];
+        waiting = fetch;
+        KeepPixels = false;
     }
 
     /// <summary>
@@ -27,7 +49,7 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = [];
+        pixels = [];
         KeepPixels = !pixelsReleased;
         PixelsReleased = pixelsReleased;
     }
@@ -41,7 +63,7 @@ public sealed class Texture2D
         Width = source.Width;
         Height = source.Height;
         Name = source.Name;
-        Pixels = [];
+        pixels = [];
         RenderSource = source;
     }
 
@@ -55,7 +77,52 @@ public sealed class Texture2D
     public int Height { get; }
 
     /// <summary>RGBA bytes, straight alpha, rows top to bottom; empty once released (see <see cref="KeepPixels"/>).</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels
+    {
+        get
+        {
+            if (waiting is not null) FetchIntoMemory();
+            return pixels;
+        }
+    }
+
+    /// <summary>
+    /// Set by a maker that has seen the pixels: every outermost pixel is fully clear, so the host need not
+    /// look before it places the picture edge to edge (a fetched picture's pixels are not at hand to look at).
+    /// </summary>
+    public bool EdgesKnownClear { get; init; }
+
+    /// <summary>True while the pixels of a fetched picture have not been fetched yet.</summary>
+    public bool PixelsWaiting => waiting is not null;
+
+    /// <summary>
+    /// Writes the pixel bytes from <paramref name="offset"/> on into <paramref name="destination"/> (as many
+    /// as it holds), fetching them without keeping them if they wait: the host uploads a large picture a
+    /// strip of rows at a time.
+    /// </summary>
+    public void CopyPixelsTo(Span<byte> destination, int offset = 0)
+    {
+        int length = Width * Height * 4;
+        if (offset < 0 || offset > length) throw new ArgumentOutOfRangeException(nameof(offset));
+        destination = destination[..Math.Min(destination.Length, length - offset)];
+        lock (gate)
+        {
+            if (waiting is { } fetch) fetch(offset, destination);
+            else pixels.AsSpan(offset, destination.Length).CopyTo(destination);
+        }
+    }
+
+    private void FetchIntoMemory()
+    {
+        lock (gate)
+        {
+            if (waiting is not { } fetch) return;
+            var fetched = new byte[Width * Height * 4];
+            fetch(0, fetched);
+            pixels = fetched;
+            waiting = null;
+        }
+    }
 
     /// <summary>
     /// False for a picture that never changes and that nothing reads back (a painted atlas): once the host
@@ -70,7 +137,11 @@ public sealed class Texture2D
     public void ReleasePixels()
     {
         if (KeepPixels || RenderSource is not null) return;
-        Pixels = [];
+        lock (gate)
+        {
+            pixels = [];
+            waiting = null;
+        }
         PixelsReleased = true;
     }
 
@@ -111,3 +182,6 @@ public sealed class Texture2D
         }
     }
 }
+
+/// <summary>Fills <paramref name="destination"/> with a picture's pixel bytes from <paramref name="offset"/> on.</summary>
+public delegate void PixelFetch(int offset, Span<byte> destination);

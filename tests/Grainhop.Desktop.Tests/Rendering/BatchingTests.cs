@@ -120,4 +120,26 @@ public class BatchingTests
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(3, 2));
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(5, 4));
     }
+
+    [Theory]
+    [InlineData(-1, -1, true)] // nothing drawn
+    [InlineData(1, 1, true)] // inside
+    [InlineData(0, 2, false)] // left column, a middle strip
+    [InlineData(3, 1, false)] // right column
+    [InlineData(2, 0, false)] // top row, first strip
+    [InlineData(1, 4, false)] // bottom row, last strip
+    public void AStripByStripLookAtAPictureFindsAnyPixelOnItsEdge(int x, int y, bool clear)
+    {
+        // a 4 x 5 picture seen in strips of two rows, as a picture waiting on disk is uploaded
+        const int w = 4, h = 5;
+        var pixels = new byte[w * h * 4];
+        if (x >= 0) pixels[(y * w + x) * 4 + 3] = 255;
+        bool seen = true;
+        for (int top = 0; top < h; top += 2)
+        {
+            int rows = Math.Min(2, h - top);
+            seen &= TexturePages.StripEdgesClear(pixels.AsSpan(top * w * 4, rows * w * 4), w, top, h);
+        }
+        Assert.Equal(clear, seen);
+    }
 }

@@ -1,3 +1,5 @@
+using Grainhop.Content.Art.Kits.Screens;
+using Grainhop.Content.Art.Kits.World;
 using Grainhop.Content.Art.Painting;
 using Grainhop.Engine;
 
@@ -51,6 +53,95 @@ public sealed class PaintedCacheTests : IDisposable
         Assert.NotEqual(PaintedCache.Key("a", Parts), PaintedCache.Key("a", moved));
         Assert.NotEqual(PaintedCache.Key("a", Parts), PaintedCache.Key("b", Parts));
         Assert.Equal(PaintedCache.Key("a", Parts), PaintedCache.Key("a", Parts.ToArray()));
+    }
+
+    [Fact]
+    public void AWarmStartLeavesThePixelsInTheFileUntilTheHostCopiesThem()
+    {
+        var parts = EffectParts.All().ToList();
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
+            var read = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
+            Assert.All(read, t => Assert.True(t.PixelsWaiting));
+            for (int i = 0; i < read.Count; i++)
+            {
+                var copy = new byte[painted[i].Length];
+                read[i].CopyPixelsTo(copy);
+                Assert.Equal(painted[i], copy);
+                Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
+                var strip = new byte[1000];
+                read[i].CopyPixelsTo(strip, 4096);
+                Assert.Equal(painted[i].AsSpan(4096, 1000).ToArray(), strip);
+                Assert.Equal(EdgesClear(painted[i], read[i].Width, read[i].Height), read[i].EdgesKnownClear);
+                Assert.Equal(painted[i], read[i].Pixels);
+                Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
+            }
+            Assert.Contains(painted, p => p.Any(b => b != 0));
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void APictureThatFillsItsEdgesIsNotKnownClear()
+    {
+        var recipe = Backgrounds.All().First();
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.PaintAlone(recipe).Texture.Pixels.ToArray();
+            var read = AtlasPainter.PaintAlone(recipe).Texture;
+            Assert.False(EdgesClear(painted, read.Width, read.Height));
+            Assert.False(read.EdgesKnownClear);
+            Assert.Equal(painted, read.Pixels);
+            return 0;
+        });
+    }
+
+    private static bool EdgesClear(byte[] pixels, int w, int h)
+    {
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                bool edge = x == 0 || y == 0 || x == w - 1 || y == h - 1;
+                if (edge && pixels[(y * w + x) * 4 + 3] != 0) return false;
+            }
+        }
+        return true;
+    }
+
+    [Fact]
+    public void APageThatCannotBeReadAfterTheEntryWasCheckedIsPaintedAndTheEntryGoes()
+    {
+        var parts = EffectParts.All().ToList();
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
+            var read = AtlasPainter.Paint("cache-test", parts).Values.First().Texture;
+            using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
+            Assert.Equal(painted, read.Pixels);
+            Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
+            return 0;
+        });
+    }
+
+    [Theory]
+    [InlineData(-1, -1, true)] // nothing drawn
+    [InlineData(1, 2, true)] // inside
+    [InlineData(0, 2, false)] // left column
+    [InlineData(3, 3, false)] // right column
+    [InlineData(2, 0, false)] // top row
+    [InlineData(1, 4, false)] // bottom row
+    public void CheckingAnEntryNotesWhetherAnyOutermostPixelShows(int x, int y, bool clear)
+    {
+        // a 4 x 5 picture read in chunks that do not keep to its rows, as an entry is checked
+        const int w = 4, h = 5;
+        var pixels = new byte[w * h * 4];
+        if (x >= 0) pixels[(y * w + x) * 4 + 3] = 1;
+        pixels[(2 * w + 1) * 4] = 255; // colour alone never counts
+        var watch = new EdgeWatch(w, h);
+        for (int at = 0; at < pixels.Length; at += 7) watch.Look(pixels.AsSpan(at, Math.Min(7, pixels.Length - at)));
+        Assert.Equal(clear, watch.Clear);
     }
 
     private T WithCache<T>(Func<T> run)

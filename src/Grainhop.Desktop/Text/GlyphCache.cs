@@ -1,0 +1,197 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.IO.Hashing;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using Raylib_cs;
+
+namespace Grainhop.Desktop.Text;
+
+/// <summary>
+/// The game's font as raylib last rasterized it, kept on disk beside the painted art: every glyph's
+/// metrics and the atlas (its border cleared), so a warm start neither rasterizes the glyphs nor reads the
+/// atlas back from the GPU. An entry's name is a hash of the font file, the base size and the host's and
+/// raylib's builds; it carries a hash of its metrics and pixels, and an entry that is short, damaged or
+/// of another shape is rasterized again and replaced, never trusted.
+/// </summary>
+internal static unsafe class GlyphCache
+{
+    private const string Magic = "GHGLYPH2";
+    private const int GlyphBytes = 32;
+    private const int HashBytes = 16;
+
+    /// <summary>Where entries live; null turns the cache off.</summary>
+    public static string? Folder { get; set; } = Engine.CacheFiles.Default;
+
+    public static string Key(ReadOnlySpan<byte> fontFile, int baseSize)
+    {
+        var text = new StringBuilder();
+        foreach (var assembly in new[] { typeof(GlyphCache).Assembly, typeof(Raylib).Assembly })
+            text.Append(assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('|');
+        text.Append(baseSize).Append('|').Append(Convert.ToHexString(XxHash128.Hash(fontFile)));
+        return Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString())), 0, 12).ToLowerInvariant();
+    }
+
+    /// <summary>An entry checked whole: the font's metrics in native memory (raylib frees them with the font) and its atlas, still in the file.</summary>
+    public sealed class Entry(Font font, int atlasWidth, int atlasHeight, SafeFileHandle file, long pixelsAt)
+    {
+        public Font Font { get; } = font;
+
+        public int AtlasWidth { get; } = atlasWidth;
+
+        public int AtlasHeight { get; } = atlasHeight;
+
+        public bool TryRead(int offset, Span<byte> destination)
+        {
+            try
+            {
+                long at = pixelsAt + offset;
+                while (!destination.IsEmpty)
+                {
+                    int read = RandomAccess.Read(file, destination, at);
+                    if (read == 0) return false;
+                    destination = destination[read..];
+                    at += read;
+                }
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                return false;
+            }
+        }
+    }
+
+    public static Entry? TryOpen(string name, string key)
+    {
+        if (PathOf(name, key) is not { } path) return null;
+        SafeFileHandle? handle = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            long length = RandomAccess.GetLength(handle);
+            var magic = Encoding.ASCII.GetBytes(Magic);
+            int headLength = 1 + magic.Length + 5 * 4;
+            var head = new byte[headLength];
+            if (length < headLength || RandomAccess.Read(handle, head, 0) != headLength || head[0] != magic.Length || !head.AsSpan(1, magic.Length).SequenceEqual(magic)) return Fail(handle);
+            var numbers = head.AsSpan(1 + magic.Length);
+            int baseSize = BinaryPrimitives.ReadInt32LittleEndian(numbers);
+            int count = BinaryPrimitives.ReadInt32LittleEndian(numbers[4..]);
+            int padding = BinaryPrimitives.ReadInt32LittleEndian(numbers[8..]);
+            int width = BinaryPrimitives.ReadInt32LittleEndian(numbers[12..]);
+            int height = BinaryPrimitives.ReadInt32LittleEndian(numbers[16..]);
+            if (baseSize <= 0 || count <= 0 || count > 1 << 20 || width <= 0 || height <= 0 || width > 1 << 14 || height > 1 << 14) return Fail(handle);
+            long pixels = (long)width * height * 4;
+            long pixelsAt = headLength + (long)count * GlyphBytes + HashBytes;
+            if (length != pixelsAt + pixels) return Fail(handle);
+            var glyphs = new byte[count * GlyphBytes];
+            var expected = new byte[HashBytes];
+            if (RandomAccess.Read(handle, glyphs, headLength) != glyphs.Length || RandomAccess.Read(handle, expected, headLength + glyphs.Length) != HashBytes) return Fail(handle);
+            var hash = new XxHash128();
+            hash.Append(head);
+            hash.Append(glyphs);
+            for (long at = pixelsAt; at < length;)
+            {
+                int read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), at);
+                if (read == 0) return Fail(handle);
+                hash.Append(buffer.AsSpan(0, read));
+                at += read;
+            }
+            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
+            return new Entry(ToFont(baseSize, count, padding, glyphs), width, height, handle, pixelsAt);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(handle);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Writes a freshly loaded font's metrics and atlas as a whole new entry.</summary>
+    public static void Write(string name, string key, Font font, Engine.Texture2D atlas)
+    {
+        if (PathOf(name, key) is not { } path) return;
+        var head = new MemoryStream();
+        using (var w = new BinaryWriter(head, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Magic);
+            w.Write(font.BaseSize);
+            w.Write(font.GlyphCount);
+            w.Write(font.GlyphPadding);
+            w.Write(atlas.Width);
+            w.Write(atlas.Height);
+        }
+        var glyphs = new byte[font.GlyphCount * GlyphBytes];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            var at = glyphs.AsSpan(i * GlyphBytes);
+            BinaryPrimitives.WriteInt32LittleEndian(at, g.Value);
+            BinaryPrimitives.WriteInt32LittleEndian(at[4..], g.OffsetX);
+            BinaryPrimitives.WriteInt32LittleEndian(at[8..], g.OffsetY);
+            BinaryPrimitives.WriteInt32LittleEndian(at[12..], g.AdvanceX);
+            BinaryPrimitives.WriteSingleLittleEndian(at[16..], r.X);
+            BinaryPrimitives.WriteSingleLittleEndian(at[20..], r.Y);
+            BinaryPrimitives.WriteSingleLittleEndian(at[24..], r.Width);
+            BinaryPrimitives.WriteSingleLittleEndian(at[28..], r.Height);
+        }
+        var hash = new XxHash128();
+        hash.Append(head.GetBuffer().AsSpan(0, (int)head.Length));
+        hash.Append(glyphs);
+        hash.Append(atlas.Pixels);
+        var sum = hash.GetHashAndReset();
+        Engine.CacheFiles.WriteWhole(path, writer =>
+        {
+            writer.Write(head.GetBuffer(), 0, (int)head.Length);
+            writer.Write(glyphs);
+            writer.Write(sum);
+            writer.Write(atlas.Pixels);
+        });
+    }
+
+    /// <summary>Removes an entry whose atlas could not be read after it was checked, so the next start rasterizes the font again.</summary>
+    public static void Forget(string name, string key)
+    {
+        if (PathOf(name, key) is not { } path) return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    // raylib frees a font's glyphs, their images and its rectangles with free(): they are malloc'd here
+    private static Font ToFont(int baseSize, int count, int padding, ReadOnlySpan<byte> glyphs)
+    {
+        var infos = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)count, (nuint)sizeof(GlyphInfo));
+        var recs = (Rectangle*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Rectangle));
+        for (int i = 0; i < count; i++)
+        {
+            var at = glyphs.Slice(i * GlyphBytes);
+            infos[i].Value = BinaryPrimitives.ReadInt32LittleEndian(at);
+            infos[i].OffsetX = BinaryPrimitives.ReadInt32LittleEndian(at[4..]);
+            infos[i].OffsetY = BinaryPrimitives.ReadInt32LittleEndian(at[8..]);
+            infos[i].AdvanceX = BinaryPrimitives.ReadInt32LittleEndian(at[12..]);
+            recs[i] = new Rectangle(
+                BinaryPrimitives.ReadSingleLittleEndian(at[16..]), BinaryPrimitives.ReadSingleLittleEndian(at[20..]),
+                BinaryPrimitives.ReadSingleLittleEndian(at[24..]), BinaryPrimitives.ReadSingleLittleEndian(at[28..]));
+        }
+        return new Font { BaseSize = baseSize, GlyphCount = count, GlyphPadding = padding, Recs = recs, Glyphs = infos };
+    }
+
+    private static Entry? Fail(SafeFileHandle? handle)
+    {
+        handle?.Dispose();
+        return null;
+    }
+
+    private static string? PathOf(string name, string key) => Folder is { } root ? Engine.CacheFiles.PathOf(root, name, key, "glyphs") : null;
+}
