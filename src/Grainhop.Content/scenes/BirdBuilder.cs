@@ -149,7 +149,6 @@ internal static class BirdBuilder
         var sprite = template.AddComponent<SpriteRenderer>();
         sprite.Sprite = footprint;
         sprite.SortingOrder = 5;
-        template.AddComponent<DisappearInSomeTime>().disappearTime = 1.2f;
         return template;
     }
 

@@ -2,10 +2,21 @@ using System.Collections;
 
 namespace Grainhop.Engine;
 
-/// <summary>Resume after this many seconds of game time (scaled by the time scale).</summary>
+/// <summary>
+/// Resume after this many seconds of game time (scaled by the time scale). The seconds are read when the wait
+/// is yielded, so a wait of fixed length can be one shared object, and a sequence that waits often can reuse
+/// one object through <see cref="For"/> instead of making one per wait.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; private set; } = seconds;
+
+    /// <summary>This wait, set to <paramref name="seconds"/>: <c>yield return wait.For(t);</c>.</summary>
+    public WaitForSeconds For(float seconds)
+    {
+        Seconds = seconds;
+        return this;
+    }
 }
 
 /// <summary>Resume after this many seconds of real time (not affected by the time scale).</summary>
@@ -30,7 +41,11 @@ public sealed class WaitForEndOfFrame
 public sealed class SequenceHandle
 {
     internal readonly Behaviour owner;
-    internal readonly Stack<IEnumerator> stack = new(2);
+
+    // The enumerator that runs now, and the ones it nested into, kept apart so that a sequence that nests
+    // nothing (most of them) costs one object, not a stack as well.
+    internal IEnumerator? current;
+    private Stack<IEnumerator>? outer;
     internal SequenceWait wait;
     internal double resumeAt;
     internal Func<bool>? condition;
@@ -41,7 +56,21 @@ public sealed class SequenceHandle
     internal SequenceHandle(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        current = routine;
+    }
+
+    internal void Push(IEnumerator nested)
+    {
+        (outer ??= new Stack<IEnumerator>(2)).Push(current!);
+        current = nested;
+    }
+
+    internal void Pop() => current = outer is { Count: > 0 } ? outer.Pop() : null;
+
+    internal void Clear()
+    {
+        current = null;
+        outer?.Clear();
     }
 
     public bool IsRunning { get; internal set; } = true;
@@ -50,7 +79,7 @@ public sealed class SequenceHandle
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        Clear();
         owner.sequences?.Remove(this);
     }
 }
@@ -82,7 +111,7 @@ internal sealed class SequenceRunner(GameEngine engine)
         {
             // Like starting a sequence on an inactive object: nothing runs.
             handle.IsRunning = false;
-            handle.stack.Clear();
+            handle.Clear();
             return handle;
         }
         (owner.sequences ??= new List<SequenceHandle>(2)).Add(handle);
@@ -148,9 +177,8 @@ internal sealed class SequenceRunner(GameEngine engine)
     private void Step(SequenceHandle h)
     {
         h.lastStepFrame = engine.Time.FrameCount;
-        while (h.IsRunning && h.stack.Count > 0)
+        while (h.IsRunning && h.current is { } top)
         {
-            var top = h.stack.Peek();
             bool more;
             try
             {
@@ -165,7 +193,7 @@ internal sealed class SequenceRunner(GameEngine engine)
             if (!h.IsRunning) return;
             if (!more)
             {
-                h.stack.Pop();
+                h.Pop();
                 continue;
             }
             switch (top.Current)
@@ -194,7 +222,7 @@ internal sealed class SequenceRunner(GameEngine engine)
                     h.awaited = other;
                     return;
                 case IEnumerator nested:
-                    h.stack.Push(nested);
+                    h.Push(nested);
                     continue;
                 default:
                     // A value the engine has no wait for is most likely a mistake (a number for seconds,

@@ -396,6 +396,16 @@ public class Seed : Behaviour
         UpdateVisual();
     }
 
+    // The worm's skeleton is made with the seed, at the level's start, rather than when it first comes out.
+    protected override void Start()
+    {
+        if (worm) worm.Initialize(false);
+    }
+
+    // A worm comes out of some seed every few seconds: its waits are shared, not made each time.
+    private static readonly WaitForSeconds WormPeekWait = new(0.333f);
+    private static readonly WaitForSeconds WormOutWait = new(4f);
+
     public IEnumerator WormSequence()
     {
         var gameplay = Gameplay.Instance;
@@ -406,7 +416,6 @@ public class Seed : Behaviour
         isGold = gameplay && gameplay.IsWormGold();
         wormSize = isGold ? 5 : 1;
         seedState = SeedState.Worm;
-        string prefix = isGold ? "gold_" : "";
         Show(worm, true);
         if (worm)
         {
@@ -414,7 +423,7 @@ public class Seed : Behaviour
             worm.UpdateNow(0f);
         }
 
-        yield return new WaitForSeconds(0.333f);
+        yield return WormPeekWait;
         gameplay = Gameplay.Instance;
         if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) yield break;
 
@@ -422,14 +431,14 @@ public class Seed : Behaviour
         if (hello < wormHelloSounds.Count) Play(wormHelloSounds[hello]);
         if (worm)
         {
-            worm.AnimationState.SetAnimation(0, prefix + "appear", false);
-            worm.AnimationState.AddAnimation(0, prefix + "idle", true, 0f);
+            worm.AnimationState.SetAnimation(0, isGold ? "gold_appear" : "appear", false);
+            worm.AnimationState.AddAnimation(0, isGold ? "gold_idle" : "idle", true, 0f);
         }
 
-        yield return new WaitForSeconds(4f);
-        if (worm) worm.AnimationState.SetAnimation(0, prefix + "hide", false);
+        yield return WormOutWait;
+        if (worm) worm.AnimationState.SetAnimation(0, isGold ? "gold_hide" : "hide", false);
 
-        yield return new WaitForSeconds(0.333f);
+        yield return WormPeekWait;
         if (seedState == SeedState.Worm)
         {
             seedState = SeedState.Default;

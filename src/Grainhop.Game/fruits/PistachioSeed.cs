@@ -53,13 +53,14 @@ public class PistachioSeed : Seed
             body.Initialize(true);
             body.Skeleton.SetSkin(NutSkins.Of(seedType));
         }
+        var idle = new WaitForSeconds(0f); // one wait for every turn of the loop
         while (true)
         {
             if (seedState != SeedState.Default) yield break;
             SetBody(isOpened ? OpenIdle : CloseIdle, true);
 
             float wait = seedType == SeedType.Bad ? BadPeriod : GameRandom.Range(smallestPeriod, largestPeriod);
-            yield return new WaitForSeconds(wait);
+            yield return idle.For(wait);
             if (seedState != SeedState.Default) yield break;
 
             Play(pistachioOpenSound);

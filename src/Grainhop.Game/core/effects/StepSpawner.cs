@@ -8,6 +8,12 @@ public sealed class StepSpawner : Behaviour
     public AudioSource stepSound;
     public string stepEvent = "step";
 
+    /// <summary>Seconds of game time a footprint stays on the ground.</summary>
+    public float stepLifetime = 1.2f;
+
+    // Footprints come several a second: they are reused, not made and destroyed each time.
+    [NotCopied] private TimedCopies? footprints;
+
     /// <summary>Footprints are turned by up to this many degrees either way, so a track does not look stamped.</summary>
     public const float AngleJitter = 10f;
 
@@ -16,9 +22,12 @@ public sealed class StepSpawner : Behaviour
         if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event += OnHenEvent;
     }
 
+    protected override void Update() => footprints?.HideExpired();
+
     protected override void OnDestroy()
     {
         if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event -= OnHenEvent;
+        footprints?.DestroyAll();
     }
 
     private void OnHenEvent(TrackEntry entry, SkeletonEvent e)
@@ -29,7 +38,7 @@ public sealed class StepSpawner : Behaviour
         if (stepTemplate)
         {
             float angle = Transform.Angle + GameRandom.Range(-AngleJitter, AngleJitter);
-            Instantiate(stepTemplate, Transform.Position, angle);
+            (footprints ??= new TimedCopies(stepTemplate, stepLifetime)).Place(Transform.Position, angle);
         }
         if (stepSound) stepSound.Play();
     }
