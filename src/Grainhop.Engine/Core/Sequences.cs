@@ -53,10 +53,26 @@ public sealed class SequenceHandle
     internal int lastStepFrame = -1;
     internal bool reportedUnknownYield;
 
+    /// <summary>On the runner's list (a stopped handle stays there until the runner's next pass prunes it).</summary>
+    internal bool listed;
+
     internal SequenceHandle(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
         current = routine;
+    }
+
+    /// <summary>This ended handle, made ready to run <paramref name="routine"/> from its start.</summary>
+    internal void Restart(IEnumerator routine)
+    {
+        Clear();
+        current = routine;
+        wait = SequenceWait.NextFrame;
+        resumeAt = 0;
+        condition = null;
+        awaited = null;
+        lastStepFrame = -1;
+        IsRunning = true;
     }
 
     internal void Push(IEnumerator nested)
@@ -104,9 +120,25 @@ internal sealed class SequenceRunner(GameEngine engine)
     private readonly List<SequenceHandle> running = new(64);
     private readonly List<SequenceHandle> snapshot = new(64);
 
+    /// <summary>
+    /// Starts <paramref name="routine"/>, on <paramref name="reuse"/> when that is an ended handle of the same
+    /// owner that the runner has let go of, else on a new handle.
+    /// </summary>
+    public SequenceHandle Start(Behaviour owner, IEnumerator routine, SequenceHandle? reuse)
+    {
+        if (reuse is null || reuse.IsRunning || reuse.listed || !ReferenceEquals(reuse.owner, owner)) return Start(owner, routine);
+        reuse.Restart(routine);
+        return Begin(reuse);
+    }
+
     public SequenceHandle Start(Behaviour owner, IEnumerator routine)
     {
-        var handle = new SequenceHandle(owner, routine);
+        return Begin(new SequenceHandle(owner, routine));
+    }
+
+    private SequenceHandle Begin(SequenceHandle handle)
+    {
+        var owner = handle.owner;
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy || !owner.GameObject.IsLive)
         {
             // Like starting a sequence on an inactive object: nothing runs.
@@ -116,6 +148,7 @@ internal sealed class SequenceRunner(GameEngine engine)
         }
         (owner.sequences ??= new List<SequenceHandle>(2)).Add(handle);
         running.Add(handle);
+        handle.listed = true;
         Step(handle);
         return handle;
     }
@@ -156,8 +189,20 @@ internal sealed class SequenceRunner(GameEngine engine)
             if (h.lastStepFrame == frame && h.wait != SequenceWait.EndOfFrame) continue;
             if (IsDue(h, endOfFrame)) Step(h);
         }
-        running.RemoveAll(static h => !h.IsRunning);
+        Prune();
         snapshot.Clear();
+    }
+
+    private void Prune()
+    {
+        int write = 0;
+        for (int read = 0; read < running.Count; read++)
+        {
+            var h = running[read];
+            if (h.IsRunning) running[write++] = h;
+            else h.listed = false;
+        }
+        if (write < running.Count) running.RemoveRange(write, running.Count - write);
     }
 
     private bool IsDue(SequenceHandle h, bool endOfFrame)
