@@ -8,11 +8,8 @@ public sealed class StepSpawner : Behaviour
     public AudioSource stepSound;
     public string stepEvent = "step";
 
-    /// <summary>Seconds of game time a footprint stays on the ground.</summary>
-    public float stepLifetime = 1.2f;
-
-    // Footprints come several a second: they are reused, not made and destroyed each time.
-    [NotCopied] private TimedCopies? footprints;
+    // Footprints come several a second: they hide themselves and are shown again, not made and destroyed.
+    [NotCopied] private CopyPool? footprints;
 
     /// <summary>Footprints are turned by up to this many degrees either way, so a track does not look stamped.</summary>
     public const float AngleJitter = 10f;
@@ -22,12 +19,9 @@ public sealed class StepSpawner : Behaviour
         if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event += OnHenEvent;
     }
 
-    protected override void Update() => footprints?.HideExpired();
-
     protected override void OnDestroy()
     {
         if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event -= OnHenEvent;
-        footprints?.DestroyAll();
     }
 
     private void OnHenEvent(TrackEntry entry, SkeletonEvent e)
@@ -38,7 +32,7 @@ public sealed class StepSpawner : Behaviour
         if (stepTemplate)
         {
             float angle = Transform.Angle + GameRandom.Range(-AngleJitter, AngleJitter);
-            (footprints ??= new TimedCopies(stepTemplate, stepLifetime)).Place(Transform.Position, angle);
+            (footprints ??= new CopyPool(stepTemplate)).Place(Transform.Position, angle);
         }
         if (stepSound) stepSound.Play();
     }
