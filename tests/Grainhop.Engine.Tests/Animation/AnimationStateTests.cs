@@ -316,4 +316,42 @@ public class AnimationStateTests
             state.Apply(skeleton);
         }
     }
+
+    [Theory]
+    [InlineData("replaced")]
+    [InlineData("track cleared")]
+    [InlineData("all cleared")]
+    [InlineData("taken over")]
+    [InlineData("unknown name")]
+    public void A_played_entry_that_left_its_track_serves_the_next_frame(string how)
+    {
+        var host = new HeadlessHost(frameTime: Step);
+        var (state, _) = Make();
+        var left = host.Run(() =>
+        {
+            state.Play(0, how == "unknown name" ? "nope" : "shot", false);
+            if (how == "unknown name") return null; // made and dropped at once; nothing to hold
+            var entry = state.GetCurrent(0)!;
+            switch (how)
+            {
+                case "replaced": state.Play(0, "wave", false); break;
+                case "track cleared": state.ClearTrack(0); break;
+                case "all cleared": state.ClearTracks(); break;
+                case "taken over":
+                    state.Queue(0, "still", true, 0f);
+                    state.Update(1f); // past the shot's end: "still" takes over
+                    break;
+            }
+            return entry;
+        });
+        host.Step();
+        var reused = host.Run(() =>
+        {
+            var (other, _) = Make();
+            other.Play(0, "hide", false);
+            return other.GetCurrent(0)!;
+        });
+        if (left is not null) Assert.Same(left, reused);
+        Assert.Equal("hide", reused.AnimationName);
+    }
 }

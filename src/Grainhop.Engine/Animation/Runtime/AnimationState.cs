@@ -348,25 +348,40 @@ public sealed class AnimationState(SkeletonData data)
 
 /// <summary>
 /// Entries of <see cref="AnimationState.Play"/> and <see cref="AnimationState.Queue"/> that have left their
-/// track, shared by every skeleton on this thread (a worm's first appearance on a seed reuses another seed's
+/// track, shared by every skeleton of one engine (a worm's first appearance on a seed reuses another seed's
 /// entries). An entry serves again only in a later frame than the one it left its track in, so whatever
 /// was still walking it in that frame never sees it change.
 /// </summary>
-internal static class SpareEntries
+internal sealed class SpareEntries
 {
-    [ThreadStatic] private static Queue<TrackEntry>? spares;
+    private readonly Queue<TrackEntry> spares = new(16);
 
     public static void Give(TrackEntry entry)
     {
         if (!GameEngine.HasCurrent) return; // posed by hand, outside any engine: nothing to time its reuse by
-        entry.LeftInFrame = GameEngine.Current.Time.FrameCount;
-        (spares ??= new Queue<TrackEntry>(16)).Enqueue(entry);
+        var engine = GameEngine.Current;
+        entry.LeftInFrame = engine.Time.FrameCount;
+        Of(engine).spares.Enqueue(entry);
     }
 
     /// <summary>The oldest spare that left its track before this frame, or null.</summary>
     public static TrackEntry? Take()
     {
-        if (spares is not { Count: > 0 } || !GameEngine.HasCurrent || spares.Peek().LeftInFrame >= GameEngine.Current.Time.FrameCount) return null;
+        if (!GameEngine.HasCurrent) return null;
+        var engine = GameEngine.Current;
+        var spares = Of(engine).spares;
+        if (spares.Count == 0 || spares.Peek().LeftInFrame >= engine.Time.FrameCount) return null;
         return spares.Dequeue();
+    }
+
+    private static SpareEntries Of(GameEngine engine)
+    {
+        var pool = engine.GetService<SpareEntries>();
+        if (pool is null)
+        {
+            pool = new SpareEntries();
+            engine.SetService(pool);
+        }
+        return pool;
     }
 }
