@@ -8,8 +8,8 @@ namespace Grainhop.Bench;
 /// <summary>
 /// Each screen of the real game run through the desktop host's own loop (input, engine frame, drawing,
 /// present) at a fixed 60 fps frame time: the whole pass of the loop per frame, the managed bytes it
-/// allocates, and the quads and GPU draw calls (texture groups) it sends. The first frames of each screen
-/// (scene build, first uploads) are left out.
+/// allocates (and in how many frames: a level won allocates, frames of play do not), and the quads and GPU
+/// draw calls (texture groups) it sends. The first frames of each screen (scene build, first uploads) are left out.
 /// </summary>
 internal static class HostLoopBench
 {
@@ -20,19 +20,41 @@ internal static class HostLoopBench
     private static readonly (string Label, string? Scene)[] Screens =
     [
         ("start screen (idle)", null),
+        ("level map", "Shot.LevelMap"),
+        ("skins shop", "Shot.Skins"),
+        ("settings", "Shot.Settings"),
+        ("modes", "Shot.Modes"),
+        ("daily bonus (worm out)", "Shot.DailyBonus"),
+        ("daily bonus (counting down)", "Shot.DailyBonusCountdown"),
         ("level play (busy level, then result)", "AutoPlayBusy"),
+        ("level play (failed, revive)", "AutoPlayFail"),
+        ("raspberry", "AutoPlay.Raspberry"),
+        ("blackberry", "AutoPlay.Blackberry"),
+        ("cherry", "AutoPlay.Cherry"),
+        ("rotator", "AutoPlay.RotatorSpecials"),
+        ("almond", "AutoPlay.Almond"),
+        ("pistachio", "AutoPlay.Pistachio"),
+        ("durian", "AutoPlay.Durian"),
+        ("apple", "AutoPlay.Apple"),
+        ("garnet", "AutoPlay.Garnet"),
+        ("hazelnut", "AutoPlay.Hazelnut"),
+        ("pea", "AutoPlay.Pea"),
         ("level play (fog)", "Shot.Fog"),
         ("saucer", "Shot.Saucer"),
         ("fire trail", "Shot.Fire"),
+        ("freeze", "Shot.Freeze"),
+        ("laser", "Shot.Laser"),
+        ("insect", "Shot.Insect"),
         ("paused", "Shot.Paused"),
         ("revive offer", "Shot.Revive"),
         ("result screen (won)", "Shot.Won"),
+        ("feeding (three levels, then a miss)", "AutoPlayFeeding"),
     ];
 
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"quads",6} {"draws",6} {"layouts/f",8}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}");
         string bench = typeof(HostLoopBench).Assembly.Location;
         double? idle = null, busy = null;
         foreach (var (label, scene) in Screens)
@@ -100,6 +122,7 @@ internal static class HostLoopBench
         private readonly int[] draws = new int[measured];
         private int frame, count;
         private long started, bytesAtStart, bytes, layouts;
+        private int allocatingFrames;
 
         public void FrameStarting(GameEngine engine)
         {
@@ -122,6 +145,7 @@ internal static class HostLoopBench
                 draws[count] = batch.DrawCalls;
                 layouts += renderer.Texts.Layouts;
                 bytes += allocated;
+                if (allocated != 0) allocatingFrames++;
                 count++;
             }
             batch.QuadCount = 0;
@@ -136,7 +160,7 @@ internal static class HostLoopBench
             Array.Sort(sorted);
             var own = work.AsSpan(0, count).ToArray();
             Array.Sort(own);
-            return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} " +
+            return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} {allocatingFrames,8} " +
                 $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}";
         }
     }

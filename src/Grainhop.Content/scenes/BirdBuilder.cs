@@ -149,7 +149,7 @@ internal static class BirdBuilder
         var sprite = template.AddComponent<SpriteRenderer>();
         sprite.Sprite = footprint;
         sprite.SortingOrder = 5;
-        template.AddComponent<DisappearInSomeTime>().disappearTime = 1.2f;
+        template.AddComponent<HideAfter>().seconds = 1.2f;
         return template;
     }
 

@@ -91,6 +91,13 @@ public abstract class Behaviour : Component
     /// </summary>
     public SequenceHandle StartSequence(IEnumerator routine) => GameEngine.Current.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// <see cref="StartSequence"/> on <paramref name="handle"/> again when it is this behaviour's and has ended
+    /// (else on a new handle): a sequence started over and over keeps one handle. Use it only with a handle
+    /// nothing else holds.
+    /// </summary>
+    public SequenceHandle RestartSequence(SequenceHandle? handle, IEnumerator routine) => GameEngine.Current.Sequences.Start(this, routine, handle);
+
     public void StopSequence(SequenceHandle? handle) => handle?.Stop();
 
     public void StopAllSequences() => GameEngine.Current.Sequences.StopAll(this);

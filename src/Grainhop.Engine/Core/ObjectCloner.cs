@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Grainhop.Engine;
 
@@ -10,6 +11,8 @@ namespace Grainhop.Engine;
 /// and components inside the copied tree point at their copies, references outside it are kept, lists and
 /// arrays are new, delegates bound to a copied component are bound to its copy, and <see cref="ICopyable"/>
 /// data is copied by value. Everything else (textures, clips, skeleton data) is shared, as assets are.
+/// Numbers, flags, structs and strings are copied by a method made once per component type, so a copy boxes
+/// nothing; only fields that need remapping go through reflection (references, which box nothing either).
 /// </summary>
 internal sealed class ObjectCloner(GameEngine engine)
 {
@@ -97,11 +100,9 @@ internal sealed class ObjectCloner(GameEngine engine)
 
     private void CopyFields(Component source, Component copy)
     {
-        foreach (var field in FieldPlan.For(source.GetType()))
-        {
-            var value = field.Info.GetValue(source);
-            field.Info.SetValue(copy, field.Kind == FieldKind.Plain ? value : MapValue(value));
-        }
+        var plan = FieldPlan.For(source.GetType());
+        plan.CopyPlain?.Invoke(source, copy);
+        foreach (var field in plan.Mapped) field.SetValue(copy, MapValue(field.GetValue(source)));
     }
 
     private object? MapValue(object? value)
@@ -165,31 +166,51 @@ internal sealed class ObjectCloner(GameEngine engine)
         return result!;
     }
 
-    private enum FieldKind
+    /// <summary>How one component type is copied: its plain fields in one made method, the rest one by one.</summary>
+    private sealed class FieldPlan(Action<object, object>? copyPlain, FieldInfo[] mapped)
     {
-        Plain,
-        Mapped,
-    }
+        private static readonly ConcurrentDictionary<Type, FieldPlan> Cache = new();
 
-    private readonly record struct FieldPlan(FieldInfo Info, FieldKind Kind)
-    {
-        private static readonly ConcurrentDictionary<Type, FieldPlan[]> Cache = new();
+        /// <summary>Copies every plain field from the first component to the second (null: the type has none).</summary>
+        public Action<object, object>? CopyPlain { get; } = copyPlain;
 
-        public static FieldPlan[] For(Type type) => Cache.GetOrAdd(type, Build);
+        /// <summary>Fields whose values are remapped into the copied tree.</summary>
+        public FieldInfo[] Mapped { get; } = mapped;
 
-        private static FieldPlan[] Build(Type type)
+        public static FieldPlan For(Type type) => Cache.GetOrAdd(type, Build);
+
+        private static FieldPlan Build(Type type)
         {
-            var plans = new List<FieldPlan>();
+            var plain = new List<FieldInfo>();
+            var mapped = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
             {
                 if (t == typeof(Component)) continue;
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     if (f.IsDefined(typeof(NotCopiedAttribute))) continue;
-                    plans.Add(new FieldPlan(f, IsPlain(f.FieldType) ? FieldKind.Plain : FieldKind.Mapped));
+                    (IsPlain(f.FieldType) ? plain : mapped).Add(f);
                 }
             }
-            return plans.ToArray();
+            return new FieldPlan(plain.Count == 0 ? null : PlainCopier(type, plain), mapped.ToArray());
+        }
+
+        // (source, copy) => { copy.f = source.f; … } for every plain field, readonly and private ones included.
+        private static Action<object, object> PlainCopier(Type type, List<FieldInfo> fields)
+        {
+            var method = new DynamicMethod("CopyPlainFieldsOf" + type.Name, null, [typeof(object), typeof(object)], typeof(ObjectCloner).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            foreach (var f in fields)
+            {
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Castclass, f.DeclaringType!);
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, f.DeclaringType!);
+                il.Emit(OpCodes.Ldfld, f);
+                il.Emit(OpCodes.Stfld, f);
+            }
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Action<object, object>>();
         }
 
         /// <summary>Values copied as they are: numbers, enums, strings and structs.</summary>

@@ -2,10 +2,21 @@ using System.Collections;
 
 namespace Grainhop.Engine;
 
-/// <summary>Resume after this many seconds of game time (scaled by the time scale).</summary>
+/// <summary>
+/// Resume after this many seconds of game time (scaled by the time scale). The seconds are read when the wait
+/// is yielded, so a wait of fixed length can be one shared object, and a sequence that waits often can reuse
+/// one object through <see cref="For"/> instead of making one per wait.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; private set; } = seconds;
+
+    /// <summary>This wait, set to <paramref name="seconds"/>: <c>yield return wait.For(t);</c>.</summary>
+    public WaitForSeconds For(float seconds)
+    {
+        Seconds = seconds;
+        return this;
+    }
 }
 
 /// <summary>Resume after this many seconds of real time (not affected by the time scale).</summary>
@@ -30,7 +41,11 @@ public sealed class WaitForEndOfFrame
 public sealed class SequenceHandle
 {
     internal readonly Behaviour owner;
-    internal readonly Stack<IEnumerator> stack = new(2);
+
+    // The enumerator that runs now, and the ones it nested into, kept apart so that a sequence that nests
+    // nothing (most of them) costs one object, not a stack as well.
+    internal IEnumerator? current;
+    private Stack<IEnumerator>? outer;
     internal SequenceWait wait;
     internal double resumeAt;
     internal Func<bool>? condition;
@@ -38,10 +53,40 @@ public sealed class SequenceHandle
     internal int lastStepFrame = -1;
     internal bool reportedUnknownYield;
 
+    /// <summary>On the runner's list (a stopped handle stays there until the runner's next pass prunes it).</summary>
+    internal bool listed;
+
     internal SequenceHandle(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        current = routine;
+    }
+
+    /// <summary>This ended handle, made ready to run <paramref name="routine"/> from its start.</summary>
+    internal void Restart(IEnumerator routine)
+    {
+        Clear();
+        current = routine;
+        wait = SequenceWait.NextFrame;
+        resumeAt = 0;
+        condition = null;
+        awaited = null;
+        lastStepFrame = -1;
+        IsRunning = true;
+    }
+
+    internal void Push(IEnumerator nested)
+    {
+        (outer ??= new Stack<IEnumerator>(2)).Push(current!);
+        current = nested;
+    }
+
+    internal void Pop() => current = outer is { Count: > 0 } ? outer.Pop() : null;
+
+    internal void Clear()
+    {
+        current = null;
+        outer?.Clear();
     }
 
     public bool IsRunning { get; internal set; } = true;
@@ -50,7 +95,7 @@ public sealed class SequenceHandle
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        Clear();
         owner.sequences?.Remove(this);
     }
 }
@@ -75,18 +120,35 @@ internal sealed class SequenceRunner(GameEngine engine)
     private readonly List<SequenceHandle> running = new(64);
     private readonly List<SequenceHandle> snapshot = new(64);
 
+    /// <summary>
+    /// Starts <paramref name="routine"/>, on <paramref name="reuse"/> when that is an ended handle of the same
+    /// owner that the runner has let go of, else on a new handle.
+    /// </summary>
+    public SequenceHandle Start(Behaviour owner, IEnumerator routine, SequenceHandle? reuse)
+    {
+        if (reuse is null || reuse.IsRunning || reuse.listed || !ReferenceEquals(reuse.owner, owner)) return Start(owner, routine);
+        reuse.Restart(routine);
+        return Begin(reuse);
+    }
+
     public SequenceHandle Start(Behaviour owner, IEnumerator routine)
     {
-        var handle = new SequenceHandle(owner, routine);
+        return Begin(new SequenceHandle(owner, routine));
+    }
+
+    private SequenceHandle Begin(SequenceHandle handle)
+    {
+        var owner = handle.owner;
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy || !owner.GameObject.IsLive)
         {
             // Like starting a sequence on an inactive object: nothing runs.
             handle.IsRunning = false;
-            handle.stack.Clear();
+            handle.Clear();
             return handle;
         }
         (owner.sequences ??= new List<SequenceHandle>(2)).Add(handle);
         running.Add(handle);
+        handle.listed = true;
         Step(handle);
         return handle;
     }
@@ -127,8 +189,20 @@ internal sealed class SequenceRunner(GameEngine engine)
             if (h.lastStepFrame == frame && h.wait != SequenceWait.EndOfFrame) continue;
             if (IsDue(h, endOfFrame)) Step(h);
         }
-        running.RemoveAll(static h => !h.IsRunning);
+        Prune();
         snapshot.Clear();
+    }
+
+    private void Prune()
+    {
+        int write = 0;
+        for (int read = 0; read < running.Count; read++)
+        {
+            var h = running[read];
+            if (h.IsRunning) running[write++] = h;
+            else h.listed = false;
+        }
+        if (write < running.Count) running.RemoveRange(write, running.Count - write);
     }
 
     private bool IsDue(SequenceHandle h, bool endOfFrame)
@@ -148,9 +222,8 @@ internal sealed class SequenceRunner(GameEngine engine)
     private void Step(SequenceHandle h)
     {
         h.lastStepFrame = engine.Time.FrameCount;
-        while (h.IsRunning && h.stack.Count > 0)
+        while (h.IsRunning && h.current is { } top)
         {
-            var top = h.stack.Peek();
             bool more;
             try
             {
@@ -165,7 +238,7 @@ internal sealed class SequenceRunner(GameEngine engine)
             if (!h.IsRunning) return;
             if (!more)
             {
-                h.stack.Pop();
+                h.Pop();
                 continue;
             }
             switch (top.Current)
@@ -194,7 +267,7 @@ internal sealed class SequenceRunner(GameEngine engine)
                     h.awaited = other;
                     return;
                 case IEnumerator nested:
-                    h.stack.Push(nested);
+                    h.Push(nested);
                     continue;
                 default:
                     // A value the engine has no wait for is most likely a mistake (a number for seconds,

@@ -136,8 +136,9 @@ public sealed class Hen : BaseSceneManager<Hen>
     {
         if (!HasBody()) return;
         var state = body.AnimationState;
-        state.SetAnimation(move.Track, move.Animation, false);
-        if (move.ThenRun) state.AddAnimation(move.Track, GetRunAnimationString(), true, 0f);
+        // Played on every peck: the state makes these entries again from old ones rather than new.
+        state.Play(move.Track, move.Animation, false);
+        if (move.ThenRun) state.Queue(move.Track, GetRunAnimationString(), true, 0f);
         var sound = move.Sound switch
         {
             HenSound.Rifle => AK47Sound,

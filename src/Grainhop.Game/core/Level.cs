@@ -36,6 +36,9 @@ public class Level : Behaviour
     protected SequenceHandle? wormSequenceHandle;
     protected const float wormStartInterval = 2.0f;
     protected const float wormInterval = 5.0f;
+
+    // Waits the worm and blast sequences yield again and again: one object each, not one per wait.
+    protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);
     private float colorSwitchTimer;
     protected Vector3 shift;
     protected internal GameplayChangingSeedType gameplayChangingSeedType;

@@ -42,6 +42,7 @@ public class Seed : Behaviour
     public GameObject? tutorArrow;
     public SequenceHandle? respawnSequenceHandle;
     protected internal SequenceHandle? wormSequenceHandle;
+    [NotCopied] private WormVisit? wormVisit;
     public bool isGold;
     public bool notResp;
     public float meshSize;
@@ -242,7 +243,7 @@ public class Seed : Behaviour
 
     public virtual float GetRadius() => 0.2f;
 
-    public virtual void WormGetOut() => wormSequenceHandle = StartSequence(WormSequence());
+    public virtual void WormGetOut() => StartWormVisit();
 
     public virtual bool IsOpened() => true;
 
@@ -396,7 +397,25 @@ public class Seed : Behaviour
         UpdateVisual();
     }
 
-    public IEnumerator WormSequence()
+    // The worm's skeleton is made with the seed, at the level's start, rather than when it first comes out.
+    protected override void Start()
+    {
+        if (worm) worm.Initialize(false);
+    }
+
+    // A worm comes out of some seed every few seconds: its waits are shared, not made each time.
+    private static readonly WaitForSeconds WormPeekWait = new(0.333f);
+    private static readonly WaitForSeconds WormOutWait = new(4f);
+
+    /// <summary>A worm comes out (its sequence: <see cref="WormVisit"/>), reusing the last visit and its handle once they have ended.</summary>
+    protected void StartWormVisit()
+    {
+        bool ended = wormVisit is not null && wormSequenceHandle is { IsRunning: false };
+        var visit = ended ? wormVisit!.Again() : (wormVisit = new WormVisit(this));
+        wormSequenceHandle = RestartSequence(ended ? wormSequenceHandle : null, visit);
+    }
+
+    private void WormComesOut()
     {
         var gameplay = Gameplay.Instance;
         int levelIndex = gameplay ? gameplay.GetLevelNumber() : -1;
@@ -406,36 +425,87 @@ public class Seed : Behaviour
         isGold = gameplay && gameplay.IsWormGold();
         wormSize = isGold ? 5 : 1;
         seedState = SeedState.Worm;
-        string prefix = isGold ? "gold_" : "";
         Show(worm, true);
         if (worm)
         {
-            worm.AnimationState.SetAnimation(0, "hole", true);
+            worm.AnimationState.Play(0, "hole", true);
             worm.UpdateNow(0f);
         }
+    }
 
-        yield return new WaitForSeconds(0.333f);
-        gameplay = Gameplay.Instance;
-        if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) yield break;
+    /// <summary>After its peek: false when the worm goes no further (the game is paused or the seed turned good).</summary>
+    private bool WormStaysOut()
+    {
+        var gameplay = Gameplay.Instance;
+        if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) return false;
 
         int hello = isGold ? 1 : 0;
         if (hello < wormHelloSounds.Count) Play(wormHelloSounds[hello]);
         if (worm)
         {
-            worm.AnimationState.SetAnimation(0, prefix + "appear", false);
-            worm.AnimationState.AddAnimation(0, prefix + "idle", true, 0f);
+            worm.AnimationState.Play(0, isGold ? "gold_appear" : "appear", false);
+            worm.AnimationState.Queue(0, isGold ? "gold_idle" : "idle", true, 0f);
         }
+        return true;
+    }
 
-        yield return new WaitForSeconds(4f);
-        if (worm) worm.AnimationState.SetAnimation(0, prefix + "hide", false);
+    private void WormHides()
+    {
+        if (worm) worm.AnimationState.Play(0, isGold ? "gold_hide" : "hide", false);
+    }
 
-        yield return new WaitForSeconds(0.333f);
+    private void WormGoesBack()
+    {
         if (seedState == SeedState.Worm)
         {
             seedState = SeedState.Default;
             Show(worm, false);
         }
         HideTutorArrow();
+    }
+
+    /// <summary>
+    /// A worm's visit as a sequence: out for a peek (0.333 s), out (4 s), hiding (0.333 s), back in. A worm
+    /// comes out of some seed every few seconds, so the seed keeps this object and starts it again.
+    /// </summary>
+    private sealed class WormVisit(Seed seed) : IEnumerator
+    {
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public WormVisit Again()
+        {
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    seed.WormComesOut();
+                    Current = WormPeekWait;
+                    return true;
+                case 1:
+                    if (!seed.WormStaysOut()) return false;
+                    Current = WormOutWait;
+                    return true;
+                case 2:
+                    seed.WormHides();
+                    Current = WormPeekWait;
+                    return true;
+                case 3:
+                    seed.WormGoesBack();
+                    break;
+            }
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => Again();
     }
 
     /// <summary>The bird ate the worm; the worm sequence runs on and leaves the seed alone at its end.</summary>

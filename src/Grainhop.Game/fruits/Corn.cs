@@ -230,7 +230,7 @@ public class Corn : Level
             var chosen = candidates[GameRandom.Range(0, candidates.Count)];
             while (chosen && !chosen.IsOpened()) yield return null;
             if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
-            yield return new WaitForSeconds(wormInterval);
+            yield return WormIntervalWait;
         }
     }
 

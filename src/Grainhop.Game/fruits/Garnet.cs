@@ -443,7 +443,7 @@ public class Garnet : Level
             var chosen = candidates[GameRandom.Range(0, candidates.Count)];
             while (chosen && !chosen.IsOpened()) yield return null;
             if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
-            yield return new WaitForSeconds(wormInterval);
+            yield return WormIntervalWait;
         }
     }
 }

@@ -27,6 +27,6 @@ public class PeaSeed : Seed
     {
         var holder = worm ? worm.Transform.Parent : null;
         if (holder is not null) holder.Angle = wormAngle;
-        wormSequenceHandle = StartSequence(WormSequence());
+        StartWormVisit();
     }
 }

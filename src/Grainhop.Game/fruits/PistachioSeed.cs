@@ -53,13 +53,14 @@ public class PistachioSeed : Seed
             body.Initialize(true);
             body.Skeleton.SetSkin(NutSkins.Of(seedType));
         }
+        var idle = new WaitForSeconds(0f); // one wait for every turn of the loop
         while (true)
         {
             if (seedState != SeedState.Default) yield break;
             SetBody(isOpened ? OpenIdle : CloseIdle, true);
 
             float wait = seedType == SeedType.Bad ? BadPeriod : GameRandom.Range(smallestPeriod, largestPeriod);
-            yield return new WaitForSeconds(wait);
+            yield return idle.For(wait);
             if (seedState != SeedState.Default) yield break;
 
             Play(pistachioOpenSound);
@@ -82,7 +83,7 @@ public class PistachioSeed : Seed
         Show(worm, false);
         if (seedState != SeedState.Eaten || !body) return;
         if (CurrentAnimation().Contains(Disappear, StringComparison.Ordinal)) return;
-        body.AnimationState.SetAnimation(0, OpenEmpty, false);
+        body.AnimationState.Play(0, OpenEmpty, false);
     }
 
     /// <summary>Caught in a blast: the nut vanishes where it sits with one of its five break-ups.</summary>
@@ -112,5 +113,12 @@ public class PistachioSeed : Seed
 
     protected string CurrentAnimation() => body ? body.AnimationState.GetCurrent(0)?.AnimationName ?? "" : "";
 
-    private TrackEntry? SetBody(string animation, bool loop) => body ? body.AnimationState.SetAnimation(0, animation, loop) : null;
+    // The shell moves all level long: its entries are made again from spares (Play), and the one returned
+    // is only compared with the track's current entry while it plays.
+    private TrackEntry? SetBody(string animation, bool loop)
+    {
+        if (!body) return null;
+        body.AnimationState.Play(0, animation, loop);
+        return body.AnimationState.GetCurrent(0);
+    }
 }

@@ -251,4 +251,107 @@ public class AnimationStateTests
         state.ClearTracks();
         Assert.Null(state.GetCurrent(2));
     }
+
+    [Fact]
+    public void Played_entries_are_made_again_from_ones_off_their_track_in_a_later_frame_only()
+    {
+        var host = new HeadlessHost(frameTime: Step);
+        host.Run(() =>
+        {
+            var (state, _) = Make();
+            state.Play(0, "shot", false);
+            var strike = state.GetCurrent(0)!;
+            state.Play(0, "wave", false); // the strike leaves its track in this frame…
+            state.Queue(0, "still", true, 0f);
+            Assert.NotSame(strike, state.GetCurrent(0)); // …so it is not made again in it
+            Assert.NotSame(strike, state.GetCurrent(0)!.Next);
+            Assert.Equal("shot", strike.AnimationName);
+        });
+        host.Step();
+        host.Run(() =>
+        {
+            var (state, _) = Make();
+            // a later frame: a fresh state's first entries come from those others left, set up as new
+            state.Play(0, "hide", false);
+            var entry = state.GetCurrent(0)!;
+            Assert.Equal(("hide", 0f, 1f, false), (entry.AnimationName, entry.TrackTime, entry.TimeScale, entry.Loop));
+            Assert.Null(entry.Next);
+            Assert.False(entry.IsComplete);
+        });
+    }
+
+    [Fact]
+    public void An_entry_handed_out_by_SetAnimation_is_never_made_again()
+    {
+        var host = new HeadlessHost(frameTime: Step);
+        var (state, _) = Make();
+        var kept = host.Run(() => state.SetAnimation(0, "shot", false));
+        host.Run(() => state.Play(0, "wave", false));
+        host.Step(2);
+        host.Run(() =>
+        {
+            for (int i = 0; i < 4; i++) state.Play(i, "hide", false);
+            Assert.Equal("shot", kept.AnimationName);
+            Assert.DoesNotContain(kept, Enumerable.Range(0, 4).Select(state.GetCurrent));
+        });
+    }
+
+    [Fact]
+    public void A_strike_played_on_every_frame_allocates_nothing_once_warm()
+    {
+        var host = new HeadlessHost(frameTime: Step);
+        var (state, skeleton) = Make();
+        for (int i = 0; i < 10; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frame()
+        {
+            host.Step();
+            using var scope = host.Engine.MakeCurrent();
+            state.Play(0, "shot", false);
+            state.Queue(0, "wave", true, 0f);
+            state.Update(Step);
+            state.Apply(skeleton);
+        }
+    }
+
+    [Theory]
+    [InlineData("replaced")]
+    [InlineData("track cleared")]
+    [InlineData("all cleared")]
+    [InlineData("taken over")]
+    [InlineData("unknown name")]
+    public void A_played_entry_that_left_its_track_serves_the_next_frame(string how)
+    {
+        var host = new HeadlessHost(frameTime: Step);
+        var (state, _) = Make();
+        var left = host.Run(() =>
+        {
+            state.Play(0, how == "unknown name" ? "nope" : "shot", false);
+            if (how == "unknown name") return null; // made and dropped at once; nothing to hold
+            var entry = state.GetCurrent(0)!;
+            switch (how)
+            {
+                case "replaced": state.Play(0, "wave", false); break;
+                case "track cleared": state.ClearTrack(0); break;
+                case "all cleared": state.ClearTracks(); break;
+                case "taken over":
+                    state.Queue(0, "still", true, 0f);
+                    state.Update(1f); // past the shot's end: "still" takes over
+                    break;
+            }
+            return entry;
+        });
+        host.Step();
+        var reused = host.Run(() =>
+        {
+            var (other, _) = Make();
+            other.Play(0, "hide", false);
+            return other.GetCurrent(0)!;
+        });
+        if (left is not null) Assert.Same(left, reused);
+        Assert.Equal("hide", reused.AnimationName);
+    }
 }

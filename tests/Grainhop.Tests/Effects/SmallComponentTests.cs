@@ -83,5 +83,5 @@ public class SmallComponentTests
     }
 
     private static int Footprints(GameFixture game) =>
-        game.Run(() => SceneManager.ActiveScene.RootObjects.Count(o => o.Name.StartsWith("Footprint", StringComparison.Ordinal) && !o.IsDestroyed));
+        game.Run(() => SceneManager.ActiveScene.RootObjects.Count(o => o.Name.StartsWith("Footprint", StringComparison.Ordinal) && !o.IsDestroyed && o.ActiveSelf));
 }

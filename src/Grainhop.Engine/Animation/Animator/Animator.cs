@@ -53,7 +53,10 @@ public sealed class Animator : Behaviour
         if (!ReferenceEquals(found, state))
         {
             state = found;
-            targets = new AnimatorTarget[found.Curves.Count];
+            // A state change finds its targets again in one array, made at the first state for the largest of
+            // the controller's states, so a later change (a button pressed, a star lost) makes nothing.
+            if (targets.Length < found.Curves.Count) targets = new AnimatorTarget[Math.Max(found.Curves.Count, LargestState(Controller))];
+            else Array.Clear(targets);
         }
         CurrentState = found.FullName;
         StateTime = float.IsFinite(normalizedTime) ? Math.Max(normalizedTime, 0f) * found.Length : 0f;
@@ -84,13 +87,20 @@ public sealed class Animator : Behaviour
         if (CurrentState is null && Controller.DefaultState is { } name) Play(name);
     }
 
+    private static int LargestState(AnimatorController controller)
+    {
+        int largest = 0;
+        foreach (var s in controller.States.Values) largest = Math.Max(largest, s.Curves.Count);
+        return largest;
+    }
+
     private void Sample()
     {
         var s = state!;
         float length = s.Length;
         float time = length <= 0f ? 0f : s.Loop ? StateTime % length : Math.Min(StateTime, length);
         var curves = s.Curves;
-        if (targets.Length != curves.Count) targets = new AnimatorTarget[curves.Count];
+        if (targets.Length < curves.Count) targets = new AnimatorTarget[curves.Count];
         var root = Transform;
         for (int i = 0; i < curves.Count; i++)
         {

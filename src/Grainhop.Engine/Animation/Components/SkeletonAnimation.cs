@@ -52,5 +52,5 @@ public sealed class SkeletonAnimation : Renderer, IQuadSource
     }
 
     private SkeletonRig Build() =>
-        rig = SkeletonRig.Build(rig, SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, $"Skeleton animation on '{Name}'");
+        rig = SkeletonRig.Build(rig, SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, "Skeleton animation", this);
 }

@@ -56,5 +56,5 @@ public sealed class SkeletonGraphic : Graphic, IQuadSource
     }
 
     private SkeletonRig Build() =>
-        rig = SkeletonRig.Build(rig, SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, $"Skeleton graphic on '{Name}'");
+        rig = SkeletonRig.Build(rig, SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, "Skeleton graphic", this);
 }

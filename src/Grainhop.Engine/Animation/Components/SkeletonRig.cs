@@ -45,12 +45,15 @@ internal sealed class SkeletonRig
 
     public bool IsFor(SkeletonData? data) => ReferenceEquals(Source, data);
 
-    /// <summary>A fresh pose: initial skin, setup pose, no tracks but the starting animation.</summary>
-    public static SkeletonRig Build(SkeletonRig? rig, SkeletonData? source, string? skinName, string? startingAnimation, bool startingLoop, string owner)
+    /// <summary>
+    /// A fresh pose: initial skin, setup pose, no tracks but the starting animation. <paramref name="kind"/> and
+    /// <paramref name="owner"/> name the component in a complaint (a reset happens often; its text is made only then).
+    /// </summary>
+    public static SkeletonRig Build(SkeletonRig? rig, SkeletonData? source, string? skinName, string? startingAnimation, bool startingLoop, string kind, EngineObject owner)
     {
         if (rig is null || !rig.IsFor(source))
         {
-            var data = source ?? Missing(owner);
+            var data = source ?? Missing($"{kind} on '{owner.Name}'");
             var state = new AnimationState(data);
             if (rig is not null) state.TakeListenersFrom(rig.state);
             rig = new SkeletonRig(source, new Skeleton(data), state);
@@ -66,7 +69,7 @@ internal sealed class SkeletonRig
         skeleton.SetToSetupPose();
         if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName) && GameEngine.HasCurrent)
         {
-            GameEngine.Current.Log.Error($"{owner}: skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
+            GameEngine.Current.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
         }
         if (!string.IsNullOrEmpty(startingAnimation)) rig.state.SetAnimation(0, startingAnimation, startingLoop);
         rig.Pose();

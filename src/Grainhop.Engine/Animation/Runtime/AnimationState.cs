@@ -12,6 +12,7 @@ public sealed class AnimationState(SkeletonData data)
     private const int MaxTakeoversPerUpdate = 64;
 
     private readonly List<TrackEntry?> tracks = new();
+
     private HashSet<string>? reportedMissing;
     private int updateSerial;
     private bool updating;
@@ -29,11 +30,28 @@ public sealed class AnimationState(SkeletonData data)
     /// Puts the animation on the track at once, dropping what was there and queued after it. An unknown name
     /// is logged once and changes nothing; the returned entry then belongs to no track.
     /// </summary>
-    public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop)
+    public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop) => Set(trackIndex, animationName, loop, recyclable: false);
+
+    /// <summary>
+    /// <see cref="SetAnimation"/> for a caller that keeps no entry: the state makes the entry again from one
+    /// that has left its track, so an animation played over and over (a strike, a worm) allocates nothing.
+    /// Read an entry of it through <see cref="GetCurrent"/> for the moment only.
+    /// </summary>
+    public void Play(int trackIndex, string animationName, bool loop) => Set(trackIndex, animationName, loop, recyclable: true);
+
+    /// <summary><see cref="AddAnimation"/> for a caller that keeps no entry (see <see cref="Play"/>).</summary>
+    public void Queue(int trackIndex, string animationName, bool loop, float delay) => Add(trackIndex, animationName, loop, delay, recyclable: true);
+
+    private TrackEntry Set(int trackIndex, string animationName, bool loop, bool recyclable)
     {
-        var entry = NewEntry(trackIndex, animationName, loop, out bool known);
-        if (!known) return entry;
+        var entry = NewEntry(trackIndex, animationName, loop, recyclable, out bool known);
+        if (!known)
+        {
+            Drop(entry);
+            return entry;
+        }
         EnsureTrack(trackIndex);
+        DropChain(tracks[trackIndex]);
         tracks[trackIndex] = entry;
         return entry;
     }
@@ -44,10 +62,16 @@ public sealed class AnimationState(SkeletonData data)
     /// less is counted from the end of the previous entry's animation (of its current loop when it loops).
     /// An unknown name is logged once and changes nothing.
     /// </summary>
-    public TrackEntry AddAnimation(int trackIndex, string animationName, bool loop, float delay)
+    public TrackEntry AddAnimation(int trackIndex, string animationName, bool loop, float delay) => Add(trackIndex, animationName, loop, delay, recyclable: false);
+
+    private TrackEntry Add(int trackIndex, string animationName, bool loop, float delay, bool recyclable)
     {
-        var entry = NewEntry(trackIndex, animationName, loop, out bool known);
-        if (!known) return entry;
+        var entry = NewEntry(trackIndex, animationName, loop, recyclable, out bool known);
+        if (!known)
+        {
+            Drop(entry);
+            return entry;
+        }
         if (float.IsNaN(delay)) delay = 0f;
         EnsureTrack(trackIndex);
         var last = tracks[trackIndex];
@@ -66,11 +90,17 @@ public sealed class AnimationState(SkeletonData data)
 
     public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
 
-    public void ClearTracks() => tracks.Clear();
+    public void ClearTracks()
+    {
+        for (int i = 0; i < tracks.Count; i++) DropChain(tracks[i]);
+        tracks.Clear();
+    }
 
     public void ClearTrack(int trackIndex)
     {
-        if (trackIndex >= 0 && trackIndex < tracks.Count) tracks[trackIndex] = null;
+        if (trackIndex < 0 || trackIndex >= tracks.Count) return;
+        DropChain(tracks[trackIndex]);
+        tracks[trackIndex] = null;
     }
 
     /// <summary>Moves every track on by <paramref name="delta"/> seconds × <see cref="TimeScale"/> × each entry's time scale.</summary>
@@ -112,7 +142,7 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>Back to a fresh state (no tracks, time scale 1), keeping who listens to it.</summary>
     internal void Reset()
     {
-        tracks.Clear();
+        ClearTracks();
         TimeScale = 1f;
     }
 
@@ -161,6 +191,7 @@ public sealed class AnimationState(SkeletonData data)
             entry.Next = null;
             next!.Delay = 0f;
             tracks[trackIndex] = next;
+            Drop(entry);
             entry = next;
             stateDelta = leftover;
         }
@@ -272,7 +303,17 @@ public sealed class AnimationState(SkeletonData data)
         return i < tracks.Count && ReferenceEquals(tracks[i], entry);
     }
 
-    private TrackEntry NewEntry(int trackIndex, string animationName, bool loop, out bool known)
+    private static void Drop(TrackEntry entry)
+    {
+        if (entry.Recyclable) SpareEntries.Give(entry);
+    }
+
+    private static void DropChain(TrackEntry? entry)
+    {
+        for (; entry is not null; entry = entry.Next) Drop(entry);
+    }
+
+    private TrackEntry NewEntry(int trackIndex, string animationName, bool loop, bool recyclable, out bool known)
     {
         var clip = animationName is null ? null : Data.FindAnimation(animationName);
         known = clip is not null && trackIndex >= 0;
@@ -286,10 +327,12 @@ public sealed class AnimationState(SkeletonData data)
                     : $"Skeleton '{Data.Name}' has no animation '{animationName}'.");
             }
         }
-        return new TrackEntry(Math.Max(trackIndex, 0), clip ?? new SkeletonClip(animationName ?? "", 0f), loop)
-        {
-            BornInUpdate = updating ? updateSerial : 0,
-        };
+        var animation = clip ?? new SkeletonClip(animationName ?? "", 0f);
+        var entry = recyclable && SpareEntries.Take() is { } spare
+            ? spare.Reuse(Math.Max(trackIndex, 0), animation, loop)
+            : new TrackEntry(Math.Max(trackIndex, 0), animation, loop) { Recyclable = recyclable };
+        entry.BornInUpdate = updating ? updateSerial : 0;
+        return entry;
     }
 
     private void EnsureTrack(int trackIndex)
@@ -300,5 +343,45 @@ public sealed class AnimationState(SkeletonData data)
     private static void Report(string message)
     {
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Error(message);
+    }
+}
+
+/// <summary>
+/// Entries of <see cref="AnimationState.Play"/> and <see cref="AnimationState.Queue"/> that have left their
+/// track, shared by every skeleton of one engine (a worm's first appearance on a seed reuses another seed's
+/// entries). An entry serves again only in a later frame than the one it left its track in, so whatever
+/// was still walking it in that frame never sees it change.
+/// </summary>
+internal sealed class SpareEntries
+{
+    private readonly Queue<TrackEntry> spares = new(16);
+
+    public static void Give(TrackEntry entry)
+    {
+        if (!GameEngine.HasCurrent) return; // posed by hand, outside any engine: nothing to time its reuse by
+        var engine = GameEngine.Current;
+        entry.LeftInFrame = engine.Time.FrameCount;
+        Of(engine).spares.Enqueue(entry);
+    }
+
+    /// <summary>The oldest spare that left its track before this frame, or null.</summary>
+    public static TrackEntry? Take()
+    {
+        if (!GameEngine.HasCurrent) return null;
+        var engine = GameEngine.Current;
+        var spares = Of(engine).spares;
+        if (spares.Count == 0 || spares.Peek().LeftInFrame >= engine.Time.FrameCount) return null;
+        return spares.Dequeue();
+    }
+
+    private static SpareEntries Of(GameEngine engine)
+    {
+        var pool = engine.GetService<SpareEntries>();
+        if (pool is null)
+        {
+            pool = new SpareEntries();
+            engine.SetService(pool);
+        }
+        return pool;
     }
 }

@@ -3,8 +3,8 @@ namespace Grainhop.Engine;
 /// <summary>An animation placed on a track of an <see cref="AnimationState"/>: its time, speed, loop flag and what is queued after it.</summary>
 public sealed class TrackEntry(int trackIndex, SkeletonClip animation, bool loop)
 {
-    public int TrackIndex { get; } = trackIndex;
-    public SkeletonClip Animation { get; } = animation;
+    public int TrackIndex { get; private set; } = trackIndex;
+    public SkeletonClip Animation { get; private set; } = animation;
     public string AnimationName => Animation.Name;
     public bool Loop = loop;
 
@@ -45,6 +45,30 @@ public sealed class TrackEntry(int trackIndex, SkeletonClip animation, bool loop
     internal int BornInUpdate;
 
     internal bool Loops => Loop && Animation.Duration > 0f;
+
+    /// <summary>Made by <see cref="AnimationState.Play"/> or <see cref="AnimationState.Queue"/>, which hand it to nobody: the state may use it again once it is off its track.</summary>
+    internal bool Recyclable;
+
+    /// <summary>The engine frame in which a recyclable entry left its track.</summary>
+    internal long LeftInFrame;
+
+    /// <summary>This entry as a new one for another animation (a recyclable entry taken from the state's spares).</summary>
+    internal TrackEntry Reuse(int trackIndex, SkeletonClip animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        TrackTime = 0f;
+        TimeScale = 1f;
+        Delay = 0f;
+        Next = null;
+        Complete = null;
+        DeliveredTo = 0f;
+        FiredInPass = -1f;
+        Completed = false;
+        BornInUpdate = 0;
+        return this;
+    }
 
     internal float TimeIn(float trackTime)
     {

@@ -8,6 +8,9 @@ public sealed class StepSpawner : Behaviour
     public AudioSource stepSound;
     public string stepEvent = "step";
 
+    // Footprints come several a second: they hide themselves and are shown again, not made and destroyed.
+    [NotCopied] private CopyPool? footprints;
+
     /// <summary>Footprints are turned by up to this many degrees either way, so a track does not look stamped.</summary>
     public const float AngleJitter = 10f;
 
@@ -29,7 +32,7 @@ public sealed class StepSpawner : Behaviour
         if (stepTemplate)
         {
             float angle = Transform.Angle + GameRandom.Range(-AngleJitter, AngleJitter);
-            Instantiate(stepTemplate, Transform.Position, angle);
+            (footprints ??= new CopyPool(stepTemplate)).Place(Transform.Position, angle);
         }
         if (stepSound) stepSound.Play();
     }
