@@ -52,7 +52,7 @@ internal static class WatermelonBlock
         S(40f, -12f, 18f, [9, 8, 7, 6], bad: [2, 2, 1, 1]) with { TimeFor3Stars = 15f, TimeFor2Stars = 24f },
         S(40f, 13f, -18f, [9, 8, 7, 6], bad: [2, 2, 2, 1], colors: [1]) with { TimeFor3Stars = 17f, TimeFor2Stars = 27.5f },
         S(35f, -12f, 16f, [8, 7, 6], bad: [1, 1, 1]) with { Fog = true, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
-        new(18, 6, 1.75f, -20f, 57f) { Kind = Kinds.Corn, PowerUp = GCST_UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
+        new(18, 6, 1.75f, -20f, 57f) { Kind = Kinds.Corn, PowerUp = GCST_UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
         S(45f, -15f, 21f, [10, 9, 8, 7], bad: [3, 3, 2, 1]) with { Insect = Bad, TimeFor3Stars = 14f, TimeFor2Stars = 22.5f },
         S(45f, 16f, -23f, [10, 9, 8, 7, 5], bad: [3, 2, 2, 2, 1], lasers: [1]) with { TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
         new(20, 7, 1.8f, 25f, 92f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.25f, 3.5f, 0.5f, 5f) },
@@ -60,7 +60,7 @@ internal static class WatermelonBlock
         S(45f, -20f, 27f, [10, 9, 8, 7, 5], bad: [3, 3, 3, 2, 1], colors: [1]) with { Fog = true, TimeFor3Stars = 16f, TimeFor2Stars = 25f },
         new(20, 8, 1.8f, -21f, 62f) { Kind = Kinds.Corn, PowerUp = GCST_Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
         S(40f, -15f, 21f, [9, 8, 7, 6], bad: [2, 2, 2, 1], bombs: [1]) with { Insect = Good, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-        new(22, 9, 1.8f, -21f, 63f) { Kind = Kinds.MovingCorn, Bombs = 2, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.25f, 4f, 0.6f, 5f) },
+        new(22, 9, 1.8f, -21f, 63f) { Kind = Kinds.MovingCorn, Bombs = 2, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.25f, 4f, 0.6f, 5f) },
         S(50f, -24f, 34f, [11, 10, 9, 8, 6, 5], bad: [4, 4, 3, 3, 2, 1], bombs: [1, 0, 1], lasers: [0, 1]) with { Insect = Good, TimeFor3Stars = 14.5f, TimeFor2Stars = 22.5f },
     ]);
 }
