@@ -23,6 +23,18 @@ public class WatermelonBlockTests
     }
 
     [Fact]
+    public void Every_slice_counts_its_rows_seeds_bad_pieces_and_specials()
+    {
+        foreach (int i in SliceLevels())
+        {
+            var level = LevelTable.All[i];
+            var rows = level.Rings!;
+            Assert.True((rows.Total, rows.Bad.Sum(), rows.Bombs.Sum(), rows.Lasers.Sum(), rows.Colors.Sum())
+                == (level.Seeds, level.Bad, level.Bombs, level.Lasers, level.Colors), $"level {i + 1}'s counts are not its rows'");
+        }
+    }
+
+    [Fact]
     public void The_block_starts_on_a_few_clean_rows_and_ends_on_the_fullest_slice()
     {
         // The block is levels 41-60; its slices are the levels it does not hand to an earlier kind.
