@@ -54,4 +54,16 @@ public class WatermelonBlockTests
         // Once taught, the slice comes back among later blocks' levels.
         Assert.Contains(SliceLevels(), i => i >= 3 * LevelBlock.Size);
     }
+
+    [Fact]
+    public void The_slices_grow_from_where_the_block_before_ends_a_few_pieces_at_a_time()
+    {
+        var own = SliceLevels().Where(i => i / LevelBlock.Size == 2).Select(i => LevelTable.All[i].Seeds).ToList();
+        int before = Enumerable.Range(LevelBlock.Size, LevelBlock.Size).Max(i => LevelTable.All[i].Seeds);
+        Assert.True(own[0] <= before, $"the first slice holds {own[0]} pieces, above the block before's fullest {before}");
+        for (int k = 1; k < own.Count; k++)
+        {
+            Assert.True(own[k] - own[k - 1] <= 6, $"slice {k + 1} of the block jumps from {own[k - 1]} to {own[k]} pieces");
+        }
+    }
 }

@@ -5,10 +5,13 @@ namespace Grainhop.Content;
 
 /// <summary>
 /// The watermelon block. A slice swings while the bird runs along the row it is eating, from the tip
-/// outwards: the first levels are two or three clean rows on a narrow, slow slice; then wider slices and
-/// more rows, bad pieces, bombs, lasers, insects, colour seeds and fog come in as the swing speeds up, with a
-/// gentler slice every few levels and the widest, fullest slice last. Star times come from the auto-player
-/// over every clock second's layout, by the first block's rule.
+/// outwards: the first levels are two or three clean rows on a narrow, slow slice; then more rows, bad
+/// pieces, bombs, lasers, insects, colour seeds and fog come in as the swing speeds up, with a gentler slice
+/// every few levels and the fullest slice last. The pieces grow from the raspberry block's count a few at a
+/// time (about 13 to 30), and a slice stays wide enough for its row's pieces to keep their size (about 4.5° of
+/// half angle per outermost piece); the bad insect's slice is wider still, or the insect hovers over the row
+/// the bird must eat. Star times come from the auto-player over every clock second's layout, by the first
+/// block's rule.
 /// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
 /// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. A slice
 /// carries no power-up seed, so the block's power-ups ride on the levels it brings back.
