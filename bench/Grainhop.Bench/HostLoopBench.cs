@@ -10,6 +10,9 @@ namespace Grainhop.Bench;
 /// present) at a fixed 60 fps frame time: the whole pass of the loop per frame, the managed bytes it
 /// allocates (and in how many frames: a level won allocates, frames of play do not), and the quads and GPU
 /// draw calls (texture groups) it sends. The first frames of each screen (scene build, first uploads) are left out.
+/// The frame's own work is split (medians, ms): the host before the engine frame (window, focus, input), the
+/// engine's own work, building the draw (walking the world and canvases into quads), handing the quads to
+/// raylib and drawing its batch (submit), and the present (swap, the window's event poll).
 /// </summary>
 internal static class HostLoopBench
 {
@@ -54,7 +57,7 @@ internal static class HostLoopBench
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7}");
         string bench = typeof(HostLoopBench).Assembly.Location;
         double? idle = null, busy = null;
         foreach (var (label, scene) in Screens)
@@ -117,7 +120,9 @@ internal static class HostLoopBench
     {
         private readonly double[] times = new double[measured];
         private readonly double[] work = new double[measured];
-        private long presenting;
+        private long presenting, engineStarting, drawStarting, drawEnded;
+        private readonly double[] pre = new double[measured], engineOwn = new double[measured], build = new double[measured],
+            submit = new double[measured], present = new double[measured];
         private readonly int[] quads = new int[measured];
         private readonly int[] draws = new int[measured];
         private int frame, count;
@@ -132,6 +137,14 @@ internal static class HostLoopBench
 
         public void Presenting() => presenting = Stopwatch.GetTimestamp();
 
+        public void EngineFrameStarting() => engineStarting = Stopwatch.GetTimestamp();
+
+        public void DrawStarting() => drawStarting = Stopwatch.GetTimestamp();
+
+        public void DrawEnded() => drawEnded = Stopwatch.GetTimestamp();
+
+        private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
         public void FrameEnded(FrameRenderer renderer)
         {
             var batch = renderer.Batch;
@@ -141,6 +154,11 @@ internal static class HostLoopBench
             {
                 times[count] = (now - started) * 1000.0 / Stopwatch.Frequency;
                 work[count] = (presenting - started) * 1000.0 / Stopwatch.Frequency;
+                pre[count] = Ms(engineStarting - started);
+                submit[count] = Ms(batch.SubmitTicks);
+                build[count] = Ms(drawEnded - drawStarting) - submit[count];
+                engineOwn[count] = Ms(presenting - engineStarting) - Ms(drawEnded - drawStarting);
+                present[count] = Ms(now - presenting);
                 quads[count] = batch.QuadCount;
                 draws[count] = batch.DrawCalls;
                 layouts += renderer.Texts.Layouts;
@@ -150,7 +168,15 @@ internal static class HostLoopBench
             }
             batch.QuadCount = 0;
             batch.DrawCalls = 0;
+            batch.SubmitTicks = 0;
             renderer.Texts.Layouts = 0;
+        }
+
+        private double Median(double[] values)
+        {
+            var sorted = values.AsSpan(0, count).ToArray();
+            Array.Sort(sorted);
+            return sorted[count / 2];
         }
 
         public string Summary(string label)
@@ -161,7 +187,8 @@ internal static class HostLoopBench
             var own = work.AsSpan(0, count).ToArray();
             Array.Sort(own);
             return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} {allocatingFrames,8} " +
-                $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}";
+                $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}  " +
+                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3}";
         }
     }
 }
