@@ -64,6 +64,7 @@ public static class DesktopHost
         {
             using (engine.MakeCurrent())
             {
+                window.TrackPlacement(now: true);
                 windowMemory?.Remember(window.Placement);
                 engine.Settings.Save();
             }
@@ -131,7 +132,7 @@ public static class DesktopHost
             while (!GameWindow.CloseRequested)
             {
                 probe?.FrameStarting(engine);
-                GameWindow.HandleFullscreenKeys();
+                window.HandleFullscreenKeys();
                 window.TrackPlacement();
                 RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
