@@ -19,51 +19,59 @@ internal static class HostLoopBench
     private const int Warmup = 240;
     private const int Measured = 900;
 
-    /// <summary>The screens measured: a label and the scene to start in (null: the game as a player starts it).</summary>
-    private static readonly (string Label, string? Scene)[] Screens =
+    /// <summary>Frames of play left out before counting, where only frames of play count (the level has just begun).</summary>
+    private const int PlayWarmup = 30;
+
+    /// <summary>
+    /// The screens measured: a label and the scene to start in (null: the game as a player starts it); a
+    /// screen marked playing counts only the frames while a level is played (not its start, pause or result).
+    /// </summary>
+    private static readonly (string Label, string? Scene, bool Playing)[] Screens =
     [
-        ("start screen (idle)", null),
-        ("level map", "Shot.LevelMap"),
-        ("skins shop", "Shot.Skins"),
-        ("settings", "Shot.Settings"),
-        ("modes", "Shot.Modes"),
-        ("daily bonus (worm out)", "Shot.DailyBonus"),
-        ("daily bonus (counting down)", "Shot.DailyBonusCountdown"),
-        ("level play (busy level, then result)", "AutoPlayBusy"),
-        ("level play (failed, revive)", "AutoPlayFail"),
-        ("raspberry", "AutoPlay.Raspberry"),
-        ("blackberry", "AutoPlay.Blackberry"),
-        ("cherry", "AutoPlay.Cherry"),
-        ("rotator", "AutoPlay.RotatorSpecials"),
-        ("almond", "AutoPlay.Almond"),
-        ("pistachio", "AutoPlay.Pistachio"),
-        ("durian", "AutoPlay.Durian"),
-        ("apple", "AutoPlay.Apple"),
-        ("garnet", "AutoPlay.Garnet"),
-        ("hazelnut", "AutoPlay.Hazelnut"),
-        ("pea", "AutoPlay.Pea"),
-        ("level play (fog)", "Shot.Fog"),
-        ("saucer", "Shot.Saucer"),
-        ("fire trail", "Shot.Fire"),
-        ("freeze", "Shot.Freeze"),
-        ("laser", "Shot.Laser"),
-        ("insect", "Shot.Insect"),
-        ("paused", "Shot.Paused"),
-        ("revive offer", "Shot.Revive"),
-        ("result screen (won)", "Shot.Won"),
-        ("feeding (three levels, then a miss)", "AutoPlayFeeding"),
+        ("start screen (idle)", null, false),
+        ("level map", "Shot.LevelMap", false),
+        ("skins shop", "Shot.Skins", false),
+        ("settings", "Shot.Settings", false),
+        ("modes", "Shot.Modes", false),
+        ("daily bonus (worm out)", "Shot.DailyBonus", false),
+        ("daily bonus (counting down)", "Shot.DailyBonusCountdown", false),
+        ("level play (busy level, then result)", "AutoPlayBusy", false),
+        ("level play (busy level, while playing)", "AutoPlayBusy", true),
+        ("level play (failed, revive)", "AutoPlayFail", false),
+        ("raspberry", "AutoPlay.Raspberry", false),
+        ("blackberry", "AutoPlay.Blackberry", false),
+        ("cherry", "AutoPlay.Cherry", false),
+        ("rotator", "AutoPlay.RotatorSpecials", false),
+        ("almond", "AutoPlay.Almond", false),
+        ("pistachio", "AutoPlay.Pistachio", false),
+        ("durian", "AutoPlay.Durian", false),
+        ("apple", "AutoPlay.Apple", false),
+        ("garnet", "AutoPlay.Garnet", false),
+        ("hazelnut", "AutoPlay.Hazelnut", false),
+        ("pea", "AutoPlay.Pea", false),
+        ("level play (fog)", "Shot.Fog", false),
+        ("saucer", "Shot.Saucer", false),
+        ("fire trail", "Shot.Fire", false),
+        ("freeze", "Shot.Freeze", false),
+        ("laser", "Shot.Laser", false),
+        ("insect", "Shot.Insect", false),
+        ("paused", "Shot.Paused", false),
+        ("revive offer", "Shot.Revive", false),
+        ("result screen (won)", "Shot.Won", false),
+        ("feeding (three levels, then a miss)", "AutoPlayFeeding", false),
     ];
 
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7} {"frames",6}");
         string bench = typeof(HostLoopBench).Assembly.Location;
         double? idle = null, busy = null;
-        foreach (var (label, scene) in Screens)
+        for (int index = 0; index < Screens.Length; index++)
         {
+            var (label, scene, playing) = Screens[index];
             if (only is not null && (scene ?? "-") != only) continue;
-            var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{bench}\" screen {scene ?? "-"}") { RedirectStandardOutput = true, RedirectStandardError = true };
+            var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{bench}\" screen {index}") { RedirectStandardOutput = true, RedirectStandardError = true };
             using var process = System.Diagnostics.Process.Start(info)!;
             var errors = process.StandardError.ReadToEndAsync();
             var lines = process.StandardOutput.ReadToEnd().Split('\n');
@@ -74,10 +82,11 @@ internal static class HostLoopBench
             if (line is not null && WorkMs(line) is { } ms)
             {
                 if (scene is null) idle = ms;
-                if (scene == "AutoPlayBusy") busy = ms;
+                if (scene == "AutoPlayBusy" && playing) busy = ms;
             }
         }
-        // the idle start screen should cost at most half of busy play's own work per frame
+        // the idle start screen should cost at most half of busy play's own work per frame (frames of play
+        // only: the busy level is won within seconds, and its result screen is an idle screen itself)
         if (idle is { } i && busy is { } b && b > 0) output.WriteLine($"idle / busy play work per frame: {i / b:F2} ({i:F3} ms / {b:F3} ms)");
     }
 
@@ -87,13 +96,15 @@ internal static class HostLoopBench
         return columns.Length > 2 && double.TryParse(columns[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
     }
 
-    /// <summary>One screen in this process.</summary>
-    public static void RunOne(TextWriter output, string scene)
+    /// <summary>One screen in this process: by its place in the list, or the first one that starts in the scene.</summary>
+    public static void RunOne(TextWriter output, string screen)
     {
-        foreach (var (label, s) in Screens)
+        for (int index = 0; index < Screens.Length; index++)
         {
-            if ((s ?? "-") != scene) continue;
-            var probe = new Probe(Warmup, Measured);
+            var (label, s, playing) = Screens[index];
+            bool chosen = int.TryParse(screen, System.Globalization.CultureInfo.InvariantCulture, out int wanted) ? wanted == index : (s ?? "-") == screen;
+            if (!chosen) continue;
+            var probe = new Probe(playing ? PlayWarmup : Warmup, Measured, playing);
             string data = Path.Combine(Path.GetTempPath(), "grainhop-bench-" + Guid.NewGuid().ToString("N"));
             try
             {
@@ -116,8 +127,9 @@ internal static class HostLoopBench
         }
     }
 
-    private sealed class Probe(int warmup, int measured) : IFrameProbe
+    private sealed class Probe(int warmup, int measured, bool playingOnly) : IFrameProbe
     {
+        private bool counted;
         private readonly double[] times = new double[measured];
         private readonly double[] work = new double[measured];
         private long presenting, engineStarting, drawStarting, drawEnded;
@@ -131,6 +143,7 @@ internal static class HostLoopBench
 
         public void FrameStarting(GameEngine engine)
         {
+            counted = !playingOnly || InPlay(engine);
             started = Stopwatch.GetTimestamp();
             bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
@@ -150,7 +163,7 @@ internal static class HostLoopBench
             var batch = renderer.Batch;
             long now = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
-            if (frame++ >= warmup && count < times.Length)
+            if (counted && frame++ >= warmup && count < times.Length)
             {
                 times[count] = (now - started) * 1000.0 / Stopwatch.Frequency;
                 work[count] = (presenting - started) * 1000.0 / Stopwatch.Frequency;
@@ -172,6 +185,14 @@ internal static class HostLoopBench
             renderer.Texts.Layouts = 0;
         }
 
+        /// <summary>A level is being played: begun, not paused, not won or lost.</summary>
+        private static bool InPlay(GameEngine engine)
+        {
+            using var _ = engine.MakeCurrent();
+            var gameplay = Gameplay.Instance;
+            return gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
+        }
+
         private double Median(double[] values)
         {
             var sorted = values.AsSpan(0, count).ToArray();
@@ -188,7 +209,7 @@ internal static class HostLoopBench
             Array.Sort(own);
             return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} {allocatingFrames,8} " +
                 $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}  " +
-                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3}";
+                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3} {count,6}";
         }
     }
 }
