@@ -64,9 +64,9 @@ internal static class HostLoopBench
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7} {"frames",6}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7} {"frames",6} {"cpu ms",7}");
         string bench = typeof(HostLoopBench).Assembly.Location;
-        double? idle = null, busy = null;
+        double? idle = null, busy = null, idleCpu = null, busyCpu = null;
         for (int index = 0; index < Screens.Length; index++)
         {
             var (label, scene, playing) = Screens[index];
@@ -81,19 +81,26 @@ internal static class HostLoopBench
             output.WriteLine(line ?? $"{label,-40} (failed: exit {process.ExitCode})");
             if (line is not null && WorkMs(line) is { } ms)
             {
-                if (scene is null) idle = ms;
-                if (scene == "AutoPlayBusy" && playing) busy = ms;
+                if (scene is null) (idle, idleCpu) = (ms, CpuMs(line));
+                if (scene == "AutoPlayBusy" && playing) (busy, busyCpu) = (ms, CpuMs(line));
             }
         }
         // the idle start screen should cost at most half of busy play's own work per frame (frames of play
         // only: the busy level is won within seconds, and its result screen is an idle screen itself)
         if (idle is { } i && busy is { } b && b > 0) output.WriteLine($"idle / busy play work per frame: {i / b:F2} ({i:F3} ms / {b:F3} ms)");
+        if (idleCpu is { } ic && busyCpu is { } bc && bc > 0) output.WriteLine($"idle / busy play CPU per frame: {ic / bc:F2} ({ic:F3} ms / {bc:F3} ms)");
     }
 
     private static double? WorkMs(string line)
     {
         var columns = line[Math.Min(40, line.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return columns.Length > 2 && double.TryParse(columns[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
+    }
+
+    private static double? CpuMs(string line)
+    {
+        var last = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1];
+        return double.TryParse(last, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) && ms > 0 ? ms : null;
     }
 
     /// <summary>One screen in this process: by its place in the list, or the first one that starts in the scene.</summary>
@@ -130,6 +137,8 @@ internal static class HostLoopBench
     private sealed class Probe(int warmup, int measured, bool playingOnly) : IFrameProbe
     {
         private bool counted;
+        private long cpuStarted, cpuPresenting;
+        private readonly double[] cpu = new double[measured];
         private readonly double[] times = new double[measured];
         private readonly double[] work = new double[measured];
         private long presenting, engineStarting, drawStarting, drawEnded;
@@ -144,11 +153,16 @@ internal static class HostLoopBench
         public void FrameStarting(GameEngine engine)
         {
             counted = !playingOnly || InPlay(engine);
+            cpuStarted = ThreadCpu.Nanoseconds();
             started = Stopwatch.GetTimestamp();
             bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
 
-        public void Presenting() => presenting = Stopwatch.GetTimestamp();
+        public void Presenting()
+        {
+            presenting = Stopwatch.GetTimestamp();
+            cpuPresenting = ThreadCpu.Nanoseconds();
+        }
 
         public void EngineFrameStarting() => engineStarting = Stopwatch.GetTimestamp();
 
@@ -168,6 +182,7 @@ internal static class HostLoopBench
                 times[count] = (now - started) * 1000.0 / Stopwatch.Frequency;
                 work[count] = (presenting - started) * 1000.0 / Stopwatch.Frequency;
                 pre[count] = Ms(engineStarting - started);
+                cpu[count] = (cpuPresenting - cpuStarted) / 1e6;
                 submit[count] = Ms(batch.SubmitTicks);
                 build[count] = Ms(drawEnded - drawStarting) - submit[count];
                 engineOwn[count] = Ms(presenting - engineStarting) - Ms(drawEnded - drawStarting);
@@ -209,7 +224,32 @@ internal static class HostLoopBench
             Array.Sort(own);
             return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} {allocatingFrames,8} " +
                 $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}  " +
-                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3} {count,6}";
+                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3} {count,6} {Median(cpu),7:F3}";
         }
     }
+}
+
+/// <summary>
+/// The calling thread's own CPU time: the frame's work without the time it spends waiting (on the display
+/// server, on the GL driver's threads). Zero where the clock is not there.
+/// </summary>
+internal static class ThreadCpu
+{
+    private const int ClockThreadCpuTime = 3;
+
+    public static long Nanoseconds()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        return clock_gettime(ClockThreadCpuTime, out var t) == 0 ? t.Seconds * 1_000_000_000 + t.Nanoseconds : 0;
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
 }
