@@ -66,7 +66,7 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     internal const int FramesBetweenPlacementReads = 30;
 
-    private int framesSinceRead = FramesBetweenPlacementReads;
+    private readonly EveryNthFrame placementReads = new(FramesBetweenPlacementReads);
 
     /// <summary>Notes where the window is while it is windowed and shown; each frame, without allocating.</summary>
     public void TrackPlacement() => TrackPlacement(now: false);
@@ -74,8 +74,7 @@ internal sealed class GameWindow : IDisposable
     /// <param name="now">Read it this frame whatever the count (a full-screen switch, the end of the run).</param>
     public void TrackPlacement(bool now)
     {
-        if (!now && !Raylib.IsWindowResized() && ++framesSinceRead < FramesBetweenPlacementReads) return;
-        framesSinceRead = 0;
+        if (!placementReads.Due(now || Raylib.IsWindowResized())) return;
         if (IsMinimized) return;
         if (IsFullscreen)
         {
