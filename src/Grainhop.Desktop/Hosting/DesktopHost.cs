@@ -64,6 +64,7 @@ public static class DesktopHost
         {
             using (engine.MakeCurrent())
             {
+                window.TrackPlacement(now: true);
                 windowMemory?.Remember(window.Placement);
                 engine.Settings.Save();
             }
@@ -131,7 +132,7 @@ public static class DesktopHost
             while (!GameWindow.CloseRequested)
             {
                 probe?.FrameStarting(engine);
-                GameWindow.HandleFullscreenKeys();
+                window.HandleFullscreenKeys();
                 window.TrackPlacement();
                 RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
@@ -149,6 +150,7 @@ public static class DesktopHost
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
+                probe?.EngineFrameStarting();
                 Raylib.BeginDrawing();
                 var drawnScene = engine.Scenes.Active;
                 frame++;
@@ -204,7 +206,9 @@ public static class DesktopHost
         {
             try
             {
+                probe?.DrawStarting();
                 renderer.DrawFrame(width, height);
+                probe?.DrawEnded();
             }
             catch (Exception e) when (!renderFailed)
             {
@@ -231,6 +235,14 @@ public static class DesktopHost
 internal interface IFrameProbe
 {
     void FrameStarting(GameEngine engine);
+
+    /// <summary>The host has read the window and the input; the engine frame begins.</summary>
+    void EngineFrameStarting();
+
+    /// <summary>The engine hands over to the renderer (world, canvases, their GL submission).</summary>
+    void DrawStarting();
+
+    void DrawEnded();
 
     /// <summary>The frame's own work is done; the picture is about to be presented.</summary>
     void Presenting();

@@ -31,7 +31,7 @@ internal sealed class GameWindow : IDisposable
         var window = new GameWindow();
         if (exactSize is null && last is { } placement) window.Restore(placement.FitOnto(Monitors()));
         else if (exactSize is null) FitToMonitor();
-        window.TrackPlacement();
+        window.TrackPlacement(now: true);
         return window;
     }
 
@@ -59,9 +59,22 @@ internal sealed class GameWindow : IDisposable
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
+    /// <summary>
+    /// How often a shown window's position is read. The window library reports a resize but not a move, and
+    /// asking where the window is waits for the display server's answer: each frame that would be the host's
+    /// dearest call. A move is noted within half a second; a resize, a full-screen switch and the end at once.
+    /// </summary>
+    internal const int FramesBetweenPlacementReads = 30;
+
+    private readonly EveryNthFrame placementReads = new(FramesBetweenPlacementReads);
+
     /// <summary>Notes where the window is while it is windowed and shown; each frame, without allocating.</summary>
-    public void TrackPlacement()
+    public void TrackPlacement() => TrackPlacement(now: false);
+
+    /// <param name="now">Read it this frame whatever the count (a full-screen switch, the end of the run).</param>
+    public void TrackPlacement(bool now)
     {
+        if (!placementReads.Due(now || Raylib.IsWindowResized())) return;
         if (IsMinimized) return;
         if (IsFullscreen)
         {
@@ -105,11 +118,15 @@ internal sealed class GameWindow : IDisposable
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>F11 or Alt+Enter switches between the window and borderless fullscreen.</summary>
-    public static void HandleFullscreenKeys()
+    public void HandleFullscreenKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && enter)) return;
+        // the windowed place as it is now is the one a later switch back returns to
+        TrackPlacement(now: true);
+        Raylib.ToggleBorderlessWindowed();
+        TrackPlacement(now: true);
     }
 
     public void Dispose()

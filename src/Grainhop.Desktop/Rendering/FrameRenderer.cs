@@ -107,6 +107,8 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
             maskReady = true;
         }
 
+        // what an earlier camera left in the batch goes out before this one changes target, blending or clears
+        batch.Flush();
         if (!toWindow) Raylib.BeginTextureMode(Target(camera.TargetTexture!));
         BeginBlending();
         if (camera.ClearBackground)
@@ -123,8 +125,13 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.WorldCamera == camera)
                 ui.DrawCanvas(canvas, uiSystem.GraphicsOf(i), h);
         }
-        batch.Flush();
-        if (!toWindow) Raylib.EndTextureMode();
+        if (!toWindow)
+        {
+            batch.Flush();
+            Raylib.EndTextureMode();
+        }
+        // A camera drawing to the window leaves its quads in the batch: the canvases over it usually follow
+        // in the same state, and one draw of the batch costs the GL driver less than two.
     }
 
     /// <summary>Straight-alpha blending that also keeps a correct alpha channel in render textures.</summary>
@@ -183,6 +190,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         var uiSystem = UiSystem.Of(engine);
         bool toWindow = camera.TargetTexture is null;
         DrawCamera(camera, registry, uiSystem, toWindow, engine.Screen.Width, engine.Screen.Height);
+        batch.Flush();
         EndBlending();
     }
 

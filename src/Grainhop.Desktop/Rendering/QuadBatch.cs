@@ -66,6 +66,9 @@ internal sealed class QuadBatch
     /// <summary>Texture groups sent to the GPU since the counter was last reset: each is one draw call.</summary>
     public int DrawCalls { get; set; }
 
+    /// <summary>Stopwatch ticks spent handing quads to raylib and drawing its batch, since last reset (benchmarks).</summary>
+    public long SubmitTicks { get; set; }
+
     public void Initialize()
     {
         WhiteTexture = TextureRegion.Whole(Rlgl.GetTextureIdDefault());
@@ -147,10 +150,12 @@ internal sealed class QuadBatch
     /// </summary>
     public void Flush()
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!outlinePending)
         {
             Emit();
             Rlgl.DrawRenderBatchActive();
+            SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
             return;
         }
         // the outline shader only while these quads draw; raylib draws what it already holds first
@@ -162,6 +167,7 @@ internal sealed class QuadBatch
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         }
+        SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     /// <summary>Sends the collected quads into raylib's batch without drawing it yet (outline quads are drawn at once).</summary>
