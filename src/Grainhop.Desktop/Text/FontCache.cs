@@ -111,24 +111,59 @@ internal sealed class FontCache : IDisposable
         return loaded;
     }
 
-    private LoadedFont? Load(string path)
+    /// <summary>
+    /// Starts the part of loading a font that needs no GL context on a worker thread: reading and parsing
+    /// the file and checking its glyph cache entry. The host starts the game's font so before its window
+    /// opens; the font's load then takes up what was read.
+    /// </summary>
+    public static void StartReading(string path)
+    {
+        lock (started)
+        {
+            if (!started.ContainsKey(path)) started[path] = Task.Run(() => Read(path));
+        }
+    }
+
+    private static readonly Dictionary<string, Task<FontSource>> started = new(StringComparer.Ordinal);
+
+    /// <summary>A font file read and parsed, its cache key and its glyph cache entry if one is whole; or why the file could not be read.</summary>
+    private sealed record FontSource(string Full, FontFile? File, string Key, GlyphCache.Entry? Entry, string? Error);
+
+    private static FontSource Read(string path)
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
-        FontFile file;
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(full);
-            file = FontFile.Parse(bytes);
+            var bytes = File.ReadAllBytes(full);
+            var file = FontFile.Parse(bytes);
+            string key = GlyphCache.Key(bytes, BaseSize);
+            return new FontSource(full, file, key, GlyphCache.TryOpen(CacheName(full), key), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            log($"Font '{path}' could not be read ({e.Message}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
+            return new FontSource(full, null, "", null, e.Message);
+        }
+    }
+
+    private static string CacheName(string full) => "font-" + Path.GetFileNameWithoutExtension(full);
+
+    private static FontSource TakeOrRead(string path)
+    {
+        Task<FontSource>? reading;
+        lock (started) started.Remove(path, out reading);
+        return reading is not null ? reading.GetAwaiter().GetResult() : Read(path);
+    }
+
+    private LoadedFont? Load(string path)
+    {
+        var (full, parsed, key, cached, error) = TakeOrRead(path);
+        if (parsed is not { } file)
+        {
+            log($"Font '{path}' could not be read ({error}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        string cacheName = "font-" + Path.GetFileNameWithoutExtension(full);
-        string key = GlyphCache.Key(bytes, BaseSize);
-        if (GlyphCache.TryOpen(cacheName, key) is { } entry)
+        string cacheName = CacheName(full);
+        if (cached is { } entry)
         {
             if (Warm(entry, full, path, file.Codepoints, () => GlyphCache.Forget(cacheName, key)) is (var cachedAtlas, var cachedOutline))
                 return new LoadedFont(entry.Font, file.LineHeightInEms, owned: true, ReportMissing, cachedAtlas, cachedOutline);
