@@ -13,23 +13,28 @@ public abstract class MenuShotScene : IDiagnosticScene
 
     protected abstract RestartType Opens { get; }
 
+    /// <summary>How many levels the progress unlocks.</summary>
+    protected virtual int Unlocked => LastUnlocked;
+
     public void Build()
     {
         var driver = new GameObject("MenuShot").AddComponent<MenuShotDriver>();
         driver.opens = Opens;
+        driver.unlocked = Unlocked;
     }
 
     private sealed class MenuShotDriver : Behaviour
     {
         public RestartType opens;
+        public int unlocked = LastUnlocked;
 
         protected override void Start()
         {
             var stars = new System.Text.StringBuilder();
-            for (int i = 0; i < LastUnlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
+            for (int i = 0; i < unlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
             SavedKeys.Stars.Write(stars.ToString());
-            SavedKeys.LastLevelUnlocked.Write(LastUnlocked);
-            SavedKeys.CurrentLevelNumber.Write(LastUnlocked);
+            SavedKeys.LastLevelUnlocked.Write(unlocked);
+            SavedKeys.CurrentLevelNumber.Write(unlocked);
             SavedKeys.Update04Shown.Write(1);
             SavedKeys.Coins.Write(Coins);
             PlayerPrefs.Save();
@@ -44,6 +49,16 @@ public sealed class LevelMapShotScene : MenuShotScene
     public override string Name => "Shot.LevelMap";
 
     protected override RestartType Opens => RestartType.RT_Levels;
+}
+
+/// <summary>The map further on, in the blackberry block, where the slice comes back among its levels.</summary>
+public sealed class LaterLevelMapShotScene : MenuShotScene
+{
+    public override string Name => "Shot.LevelMapLater";
+
+    protected override RestartType Opens => RestartType.RT_Levels;
+
+    protected override int Unlocked => 70;
 }
 
 public sealed class SkinsShotScene : MenuShotScene

@@ -42,8 +42,11 @@ public sealed class PlayRotatorScene() : RingFruitScene("Play.Rotator", 180, pec
 
 public sealed class AutoPlayRotatorSpecialsScene() : RingFruitScene("AutoPlay.RotatorSpecials", 199);
 
-public sealed class AutoPlayWatermelonScene() : RingFruitScene("AutoPlay.Watermelon", 50);
+public sealed class AutoPlayWatermelonScene() : RingFruitScene("AutoPlay.Watermelon", 52);
 
 public sealed class AutoPlayWatermelonFailScene() : RingFruitScene("AutoPlay.WatermelonFail", 43, fails: true);
 
 public sealed class PlayWatermelonScene() : RingFruitScene("Play.Watermelon", 40, pecks: false);
+
+/// <summary>The first slice the blackberry block brings back, among that block's own levels.</summary>
+public sealed class PlayWatermelonLaterScene() : RingFruitScene("Play.WatermelonLater", 66, pecks: false);

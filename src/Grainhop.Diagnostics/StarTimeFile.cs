@@ -5,7 +5,7 @@ namespace Grainhop.Content.Diagnostics;
 
 /// <summary>
 /// Rewrites the star times of a block's source file in place: the block's level entries are its lines that
-/// begin with <c>new(</c> or with a call that makes a level (<c>L(</c>, <c>GarnetBlock.Rings(</c>) and end with
+/// begin with <c>new(</c> or with a call that makes a level (<c>L(</c>, <c>S(</c>, <c>GarnetBlock.Rings(</c>) and end with
 /// the list's comma, in order, and only their <c>TimeFor3Stars</c> and <c>TimeFor2Stars</c> values change.
 /// </summary>
 public static partial class StarTimeFile

@@ -10,6 +10,8 @@ internal static class Kinds
 
     public static FruitKind MovingCorn => RingFruitKinds.MovingCorn;
 
+    public static FruitKind Watermelon => WatermelonTemplate.Kind;
+
     public static FruitKind BlackBerry => RingFruitKinds.BlackBerry;
 
     public static FruitKind Almond => AlmondTemplate.Kind;

@@ -19,8 +19,8 @@ public readonly record struct FocusTarget(PointerTrigger Trigger, RectangleF Scr
 /// focus is shown (by the <see cref="FocusRing"/>) only once a key is used, starting on the reach's
 /// <see cref="PointerTrigger.FocusFirst"/> button or else its largest; the first key only shows it. A
 /// pointer press or the wheel hides it again. Until the player moves it, the focus follows the start as
-/// the reach changes. A new reach takes no press of Enter or Space until it has
-/// seen <see cref="CalmTime"/> without one.
+/// the reach changes. A new reach that opens while Enter or Space is being pressed in a rhythm takes no
+/// press of either until it has seen <see cref="CalmTime"/> without one.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -30,9 +30,10 @@ public sealed class FocusNavigator
     public const float RepeatInterval = 0.11f;
 
     /// <summary>
-    /// Real seconds of calm a new reach (a card, a panel) waits for before Enter or Space press anything: a
-    /// press sooner is swallowed and starts the wait again, so a player still pecking in rhythm as a result
-    /// card opens does not press its buttons.
+    /// Real seconds of calm a new reach (a card, a panel) waits for before Enter or Space press anything,
+    /// when one of them was pressed this recently before it was met: a press sooner is swallowed and starts
+    /// the wait again, so a player still pecking in rhythm as a result card opens does not press its
+    /// buttons, while a player who had stopped (or presses for the first time) is answered at once.
     /// </summary>
     public const float CalmTime = 0.5f;
 
@@ -62,6 +63,7 @@ public sealed class FocusNavigator
     private Key? repeatKey;
     private double repeatAt;
     private double calmUntil;
+    private double lastPressAt = double.NegativeInfinity;
 
     internal FocusNavigator(UiSystem ui) => this.ui = ui;
 
@@ -112,6 +114,8 @@ public sealed class FocusNavigator
         if (!ShowsRing && move is null && !enter && !space && !escape && !release) return;
 
         Collect(now);
+        // A press counts towards the rhythm even where Space belongs to the scene (a peck).
+        if (enter || space) lastPressAt = now;
         if (release) FinishPress();
         if (escape && PressBack()) input.Consume(Key.Escape);
         if (space && SpaceKept) space = false;
@@ -229,7 +233,7 @@ public sealed class FocusNavigator
         if (!sameReach)
         {
             focused = null;
-            calmUntil = now + CalmTime;
+            calmUntil = now - lastPressAt < CalmTime ? now + CalmTime : now;
             if (SpaceKept) ShowsRing = false; // back in play: the ring waits for a key
         }
         // Until the player moves it, the focus keeps to the reach's start, which may show a frame late (a

@@ -191,12 +191,17 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void A_new_card_takes_no_press_until_half_a_second_without_one()
+    public void A_card_opened_while_Space_pecks_in_a_rhythm_takes_no_press_until_half_a_second_without_one()
     {
-        Grid();
-        Press(Key.Tab);
-        host.StepSeconds(1f);
-        // A card over the grid, opened while the player keeps tapping Space every 0.3 s.
+        // Play: Space belongs to the scene, so the taps are pecks.
+        host.Run(() => Button(MakeCanvas().Transform, "Pause", new(100, 1800)).GameObject.AddComponent<KeepsSpace>());
+        host.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            Press(Key.Space);
+            host.StepSeconds(0.3f);
+        }
+        // A card opens while the player keeps tapping Space every 0.3 s.
         host.Run(() =>
         {
             var card = MakeCanvas(5).Transform;
@@ -213,6 +218,17 @@ public class FocusNavigatorTests
         host.StepSeconds(FocusNavigator.CalmTime);
         Press(Key.Space);
         Assert.Equal(["Ok.down", "Ok.up", "Ok.click", "Ok.exit"], events);
+    }
+
+    [Fact]
+    public void A_panel_met_with_no_press_just_before_answers_the_second_key_at_once()
+    {
+        Grid();
+        host.StepSeconds(2f);
+        Press(Key.Enter); // the first key shows the ring
+        host.StepSeconds(0.2f);
+        Press(Key.Enter);
+        Assert.Equal(["Wide.down", "Wide.up", "Wide.click", "Wide.exit"], events);
     }
 
     [Fact]

@@ -23,10 +23,25 @@ public class WatermelonBlockTests
     }
 
     [Fact]
+    public void Every_slice_counts_its_rows_seeds_bad_pieces_and_specials()
+    {
+        foreach (int i in SliceLevels())
+        {
+            var level = LevelTable.All[i];
+            var rows = level.Rings!;
+            Assert.True((rows.Total, rows.Bad.Sum(), rows.Bombs.Sum(), rows.Lasers.Sum(), rows.Colors.Sum())
+                == (level.Seeds, level.Bad, level.Bombs, level.Lasers, level.Colors), $"level {i + 1}'s counts are not its rows'");
+        }
+    }
+
+    [Fact]
     public void The_block_starts_on_a_few_clean_rows_and_ends_on_the_fullest_slice()
     {
-        var levels = SliceLevels().Select(i => LevelTable.All[i]).ToList();
-        Assert.Equal(Enumerable.Range(40, 20), SliceLevels());
+        // The block is levels 41-60; its slices are the levels it does not hand to an earlier kind.
+        var own = SliceLevels().Where(i => i / LevelBlock.Size == 2).ToList();
+        Assert.Equal(Enumerable.Range(40, LevelBlock.OwnKindFirst), own.Take(LevelBlock.OwnKindFirst));
+        Assert.Equal(59, own[^1]);
+        var levels = own.Select(i => LevelTable.All[i]).ToList();
         foreach (var first in levels.Take(2))
         {
             Assert.True(first.Rings!.Seeds.Length <= 2);
@@ -36,5 +51,7 @@ public class WatermelonBlockTests
         int mostRows = levels.Max(l => l.Rings!.Seeds.Length);
         Assert.Equal(mostRows, levels[^1].Rings!.Seeds.Length);
         Assert.Equal(levels.Max(l => l.Seeds), levels[^1].Seeds);
+        // Once taught, the slice comes back among later blocks' levels.
+        Assert.Contains(SliceLevels(), i => i >= 3 * LevelBlock.Size);
     }
 }

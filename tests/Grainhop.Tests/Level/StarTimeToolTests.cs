@@ -1,3 +1,4 @@
+using Grainhop.Content;
 using Grainhop.Content.Diagnostics;
 
 namespace Grainhop.Tests.Level;
@@ -45,6 +46,30 @@ public class StarTimeToolTests
     {
         Assert.Throws<FormatException>(() => StarTimeFile.Rewrite(Block, new Dictionary<int, (float, float)> { [5] = (5f, 8f) }));
         Assert.Throws<FormatException>(() => StarTimeFile.Rewrite("  new(1, 0, 1f, 1f, 1f),", new Dictionary<int, (float, float)> { [0] = (5f, 8f) }));
+    }
+
+    [Fact]
+    public void Every_block_file_holds_its_blocks_twenty_levels_one_entry_a_line_in_order()
+    {
+        string dir = BlocksFolder();
+        for (int b = 0; b < LevelTable.BlockCount; b++)
+        {
+            if (LevelTable.BlockAt(b) is not { } block) continue;
+            string file = Path.Combine(dir, block.Kind.Name + "Block.cs");
+            string text = File.ReadAllText(file);
+            // Writing each level's own star times back into its entry leaves the file as it is.
+            var own = block.Levels.Select((l, i) => (i, t: (l.TimeFor3Stars, l.TimeFor2Stars))).ToDictionary(e => e.i, e => e.t);
+            Assert.True(text == StarTimeFile.Rewrite(text, own), $"{file}: an entry's star times are not its level's");
+            Assert.Throws<FormatException>(() => StarTimeFile.Rewrite(text, new Dictionary<int, (float, float)> { [LevelBlock.Size] = (5f, 8f) }));
+        }
+    }
+
+    private static string BlocksFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Grainhop.sln"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir!.FullName, "src", "Grainhop.Content", "levels", "blocks");
     }
 
     public static TheoryData<float[], float, float> Rules() => new()

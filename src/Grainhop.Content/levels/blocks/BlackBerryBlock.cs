@@ -24,7 +24,7 @@ internal static class BlackBerryBlock
         new(14, 3, 1.7f, -20f, 45f) { Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(2f) },
         new(14, 4, 1.7f, -20f, 50f) { Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(2f) },
         new(14, 2, 1.7f, -18f, 45f) { Lasers = 1, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, KindValues = new BerryValues(2f) },
-        new(18, 5, 1.75f, -21f, 58f) { Kind = Kinds.MovingCorn, PowerUp = GCST_UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 5f, 0.6f, 5f) },
+        WatermelonBlock.Slice(40f, -13f, 19f, [9, 8, 7, 6], bad: [2, 2, 2, 1]) with { TimeFor3Stars = 14f, TimeFor2Stars = 22.5f },
         new(16, 5, 1.75f, -20f, 55f) { PowerUp = GCST_UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
         new(18, 6, 1.75f, -20f, 50f) { Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(1.8f) },
         new(18, 6, 1.8f, -20f, 55f) { PowerUp = GCST_Freeze, Insect = InsectKind.Bad, TimeFor3Stars = 6.5f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },

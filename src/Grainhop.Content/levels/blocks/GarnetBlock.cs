@@ -32,7 +32,7 @@ internal static class GarnetBlock
         L(1.8f, -26f, 36f, new([15, 12, 9]) { Bad = [4, 3, 2], Colors = [1] }) with { Insect = InsectKind.Good, TimeFor3Stars = 17.5f, TimeFor2Stars = 28f },
         L(1.8f, 28f, -36f, new([15, 12, 9]) { Bad = [3, 3, 2] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 16.5f, TimeFor2Stars = 26.5f },
         L(1.8f, -28f, 36f, new([16, 13, 10]) { Bad = [4, 3, 2], Bombs = [1, 1] }) with { Fog = true, TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
-        new(20, 8, 1.8f, -22f, 68f) { Kind = Kinds.Corn, Bombs = 1, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 8.5f },
+        WatermelonBlock.Slice(45f, 17f, -24f, [10, 9, 8, 7, 5], bad: [3, 2, 2, 2, 1], lasers: [1]) with { TimeFor3Stars = 15f, TimeFor2Stars = 24f },
         L(1.85f, -27f, 34f, new([16, 13, 10, 7]) { Bad = [3, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 20f, TimeFor2Stars = 32f },
         L(1.85f, 32f, -41f, new([16, 13, 10, 7]) { Bad = [4, 4, 3, 1] }) with { PowerUp = GCST_Fire, TimeFor3Stars = 17.5f, TimeFor2Stars = 27.5f },
         new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },

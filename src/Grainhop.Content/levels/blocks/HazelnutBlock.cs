@@ -44,7 +44,7 @@ internal static class HazelnutBlock
         L(1.95f, -58f, 70f, new([11, 8, 6]) { Bad = [2, 3, 2], Colors = [1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 19f, TimeFor2Stars = 28.5f },
         new(24, 9, 1.9f, -15f, 1.55f) { Kind = Kinds.Pea, Pods = 4, Bombs = 2, Fog = true, PeaSpeed = 0.45f, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
         L(1.95f, -65f, 79f, new([11, 9, 6]) { Bad = [4, 3, 2], Bombs = [1, 1] }) with { Insect = InsectKind.Good, PowerUp = GCST_Freeze, TimeFor3Stars = 23f, TimeFor2Stars = 29f },
-        new(18, 8, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 13f },
+        WatermelonBlock.Slice(50f, -25f, 35f, [11, 10, 9, 8, 6, 5], bad: [4, 4, 3, 3, 2, 1], bombs: [1, 0, 1], lasers: [0, 1]) with { TimeFor3Stars = 13.5f, TimeFor2Stars = 22f },
         L(2f, -66f, 80f, new([12, 9, 6]) { Bad = [4, 3, 2], Bombs = [1, 1], Lasers = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 22.5f, TimeFor2Stars = 28f },
     ]);
 }

@@ -29,7 +29,7 @@ internal static class PeaBlock
         GarnetBlock.Rings(1.85f, -32f, 40f, new([16, 13, 10, 7]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 17f, TimeFor2Stars = 27.5f },
         new(20, 4, 1.8f, -10.8f, 1.26f) { Pods = 4, Bombs = 2, PeaSpeed = 0.35f, TimeFor3Stars = 10.5f, TimeFor2Stars = 17f },
         new(18, 8, 1.8f, 12f, 1.45f) { Insect = InsectKind.Bad, PowerUp = GCST_UFO, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 14.5f, TimeFor2Stars = 18f },
-        new(22, 9, 1.8f, -24f, 70f) { Kind = Kinds.Corn, Bombs = 2, Fog = true, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f },
+        WatermelonBlock.Slice(45f, -21f, 28f, [10, 9, 8, 7, 5], bad: [3, 3, 3, 2, 1], colors: [1]) with { Fog = true, TimeFor3Stars = 15f, TimeFor2Stars = 24f },
         new(20, 8, 1.85f, 14f, 1.5f) { Insect = InsectKind.Good, Pods = 5, PowerUp = GCST_Freeze, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
         new(20, 6, 1.85f, -12.6f, 1.35f) { Pods = 5, Insect = InsectKind.Bad, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 15.5f, TimeFor2Stars = 19f },
         new(22, 10, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },

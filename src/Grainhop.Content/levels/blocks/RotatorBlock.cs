@@ -29,7 +29,7 @@ internal static class RotatorBlock
         new(16, 5, 1.8f, 12f, -55f) { Bombs = 1, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f, KindValues = new RotatorValues(15f, 0.5f, 30f, 12f) },
         new(18, 6, 1.8f, 12f, -55f) { PowerUp = GCST_Freeze, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new RotatorValues(15f, 0.5f, 30f, 12f) },
         new(18, 6, 1.8f, 15f, -55f) { Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 8f, KindValues = new RotatorValues(15f, 0.5f, 35f, 15f) },
-        new(20, 8, 1.8f, -20f, 55f) { Kind = Kinds.BlackBerry, Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.8f) },
+        WatermelonBlock.Slice(45f, 20f, -26f, [10, 9, 8, 7, 5], bad: [3, 3, 2, 2, 2], bombs: [1, 1]) with { TimeFor3Stars = 13.5f, TimeFor2Stars = 21.5f },
         new(16, 5, 1.8f, 15f, -55f) { Bombs = 2, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f, KindValues = new RotatorValues(16f, 0.45f, 35f, 15f) },
         new(20, 9, 1.8f, 15f, -55f) { Colors = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 9f, KindValues = new RotatorValues(16f, 0.45f, 35f, 15f) },
         new(22, 10, 1.8f, 36f, 120f) { Kind = Kinds.MovingCorn, PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.7f, 4f) },

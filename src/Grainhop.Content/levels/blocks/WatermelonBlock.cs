@@ -1,4 +1,5 @@
 using static Grainhop.Content.InsectKind;
+using static Grainhop.GameplayChangingSeedType;
 
 namespace Grainhop.Content;
 
@@ -8,69 +9,58 @@ namespace Grainhop.Content;
 /// more rows, bad pieces, bombs, lasers, insects, colour seeds and fog come in as the swing speeds up, with a
 /// gentler slice every few levels and the widest, fullest slice last. Star times come from the auto-player
 /// over every clock second's layout, by the first block's rule.
+/// Kinds met in earlier blocks come back between its own from the seventh level on (each names its kind on
+/// its line); the sixth, twelfth and sixteenth levels are breathers, and the last is the hardest. A slice
+/// carries no power-up seed, so the block's power-ups ride on the levels it brings back.
 /// </summary>
 internal static class WatermelonBlock
 {
     private const float Radius = 3f;
 
-    public static readonly LevelBlock Block = new(WatermelonTemplate.Kind, new Slice[]
+    /// <summary>
+    /// A slice as the block files write it: its half angle, the swing of slice and bird, its rows outermost
+    /// first and, row by row, the bad pieces, bombs, lasers and colour seeds among them.
+    /// </summary>
+    private static LevelValues S(float amplitude, float speed, float henSpeed, int[] rows,
+        int[]? bad = null, int[]? bombs = null, int[]? lasers = null, int[]? colors = null)
     {
-        new(30f, 8f, -12f, [7, 6]) { TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
-        new(30f, -9f, 13f, [7, 6]) { TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
-        new(35f, 10f, -14f, [8, 7, 6]) { Bad = [1, 1], TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-        new(35f, -11f, 15f, [8, 7, 6]) { Bad = [1, 1, 1], TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
-        new(40f, 11f, -16f, [9, 8, 7]) { Bad = [2, 1, 1], Bombs = [1], TimeFor3Stars = 13f, TimeFor2Stars = 20.5f },
-        new(35f, -12f, 16f, [8, 7]) { Bad = [1, 1], Insect = Good, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
-        new(40f, 12f, -17f, [9, 8, 7]) { Bad = [2, 2, 1], Lasers = [0, 1], TimeFor3Stars = 12f, TimeFor2Stars = 19f },
-        new(40f, -12f, 18f, [9, 8, 7, 6]) { Bad = [2, 2, 1, 1], TimeFor3Stars = 15f, TimeFor2Stars = 24f },
-        new(40f, 13f, -18f, [9, 8, 7, 6]) { Bad = [2, 2, 2, 1], Colors = [1], TimeFor3Stars = 17f, TimeFor2Stars = 27.5f },
-        new(35f, -12f, 16f, [8, 7, 6]) { Bad = [1, 1, 1], Fog = true, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
-        new(45f, 14f, -20f, [10, 9, 8, 7]) { Bad = [3, 2, 2, 1], Bombs = [1, 0, 1], TimeFor3Stars = 15f, TimeFor2Stars = 24f },
-        new(45f, -15f, 21f, [10, 9, 8, 7]) { Bad = [3, 3, 2, 1], Insect = Bad, TimeFor3Stars = 14f, TimeFor2Stars = 22.5f },
-        new(45f, 16f, -23f, [10, 9, 8, 7, 5]) { Bad = [3, 2, 2, 2, 1], Lasers = [1], TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
-        new(40f, -14f, 20f, [9, 8, 7]) { Bad = [2, 2, 1], Colors = [0, 1], Insect = Good, TimeFor3Stars = 13.5f, TimeFor2Stars = 21f },
-        new(45f, 19f, -25f, [10, 9, 8, 7, 5]) { Bad = [3, 3, 2, 2, 1], Bombs = [1, 1], TimeFor3Stars = 14.5f, TimeFor2Stars = 22.5f },
-        new(45f, -20f, 27f, [10, 9, 8, 7, 5]) { Bad = [3, 3, 3, 2, 1], Colors = [1], Fog = true, TimeFor3Stars = 16f, TimeFor2Stars = 25f },
-        new(50f, 20f, -30f, [11, 10, 9, 7, 6]) { Bad = [3, 3, 3, 2, 1], Lasers = [1, 0, 1], Insect = Good, TimeFor3Stars = 15.5f, TimeFor2Stars = 24.5f },
-        new(40f, -15f, 21f, [9, 8, 7, 6]) { Bad = [2, 2, 2, 1], Bombs = [1], TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-        new(50f, 23f, -32f, [11, 10, 9, 7, 6]) { Bad = [4, 3, 3, 2, 2], Bombs = [1, 1], Insect = Good, TimeFor3Stars = 13f, TimeFor2Stars = 20.5f },
-        new(50f, -24f, 34f, [11, 10, 9, 8, 6, 5]) { Bad = [4, 4, 3, 3, 2, 1], Bombs = [1, 0, 1], Lasers = [0, 1], TimeFor3Stars = 14.5f, TimeFor2Stars = 22.5f },
-    }.Select(s => s.Level()).ToArray());
-
-    /// <summary>One slice as written above: its half angle, the swing of slice and bird, and its rows outermost first.</summary>
-    private sealed record Slice(float Amplitude, float Speed, float HenSpeed, int[] Rows)
-    {
-        public int[] Bad { get; init; } = [];
-
-        public int[] Bombs { get; init; } = [];
-
-        public int[] Lasers { get; init; } = [];
-
-        public int[] Colors { get; init; } = [];
-
-        public InsectKind Insect { get; init; }
-
-        public bool Fog { get; init; }
-
-        public float TimeFor3Stars { get; init; }
-
-        public float TimeFor2Stars { get; init; }
-
-        public LevelValues Level()
+        var counts = new RingCounts(rows) { Bad = bad ?? [], Bombs = bombs ?? [], Lasers = lasers ?? [], Colors = colors ?? [] };
+        return new LevelValues(counts.Total, counts.Bad.Sum(), Radius, speed, henSpeed)
         {
-            var rows = new RingCounts(Rows) { Bad = Bad, Bombs = Bombs, Lasers = Lasers, Colors = Colors };
-            return new LevelValues(rows.Total, Bad.Sum(), Radius, Speed, HenSpeed)
-            {
-                Rings = rows,
-                Bombs = Bombs.Sum(),
-                Lasers = Lasers.Sum(),
-                Colors = Colors.Sum(),
-                KindValues = new SliceValues(Amplitude),
-                Insect = Insect,
-                Fog = Fog,
-                TimeFor3Stars = TimeFor3Stars,
-                TimeFor2Stars = TimeFor2Stars,
-            };
-        }
+            Rings = counts,
+            Bombs = counts.Bombs.Sum(),
+            Lasers = counts.Lasers.Sum(),
+            Colors = counts.Colors.Sum(),
+            KindValues = new SliceValues(amplitude),
+        };
     }
+
+    /// <summary>A slice for another block's list, where the kind must be named.</summary>
+    internal static LevelValues Slice(float amplitude, float speed, float henSpeed, int[] rows,
+        int[]? bad = null, int[]? bombs = null, int[]? lasers = null, int[]? colors = null) =>
+        S(amplitude, speed, henSpeed, rows, bad, bombs, lasers, colors) with { Kind = WatermelonTemplate.Kind };
+
+    public static readonly LevelBlock Block = new(WatermelonTemplate.Kind,
+    [
+        S(30f, 8f, -12f, [7, 6]) with { TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
+        S(30f, -9f, 13f, [7, 6]) with { TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
+        S(35f, 10f, -14f, [8, 7, 6], bad: [1, 1]) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
+        S(35f, -11f, 15f, [8, 7, 6], bad: [1, 1, 1]) with { TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
+        S(40f, 11f, -16f, [9, 8, 7], bad: [2, 1, 1], bombs: [1]) with { TimeFor3Stars = 13f, TimeFor2Stars = 20.5f },
+        S(35f, -12f, 16f, [8, 7], bad: [1, 1]) with { Insect = Good, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
+        new(18, 5, 1.75f, -16f, 57f) { Kind = Kinds.MovingCorn, Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new DriftValues(0.25f, 5f, 0.6f, 4.5f) },
+        S(40f, -12f, 18f, [9, 8, 7, 6], bad: [2, 2, 1, 1]) with { TimeFor3Stars = 15f, TimeFor2Stars = 24f },
+        S(40f, 13f, -18f, [9, 8, 7, 6], bad: [2, 2, 2, 1], colors: [1]) with { TimeFor3Stars = 17f, TimeFor2Stars = 27.5f },
+        S(35f, -12f, 16f, [8, 7, 6], bad: [1, 1, 1]) with { Fog = true, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
+        new(18, 6, 1.75f, -20f, 57f) { Kind = Kinds.Corn, PowerUp = GCST_UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
+        S(45f, -15f, 21f, [10, 9, 8, 7], bad: [3, 3, 2, 1]) with { Insect = Bad, TimeFor3Stars = 14f, TimeFor2Stars = 22.5f },
+        S(45f, 16f, -23f, [10, 9, 8, 7, 5], bad: [3, 2, 2, 2, 1], lasers: [1]) with { TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
+        new(20, 7, 1.8f, 25f, 92f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.25f, 3.5f, 0.5f, 5f) },
+        S(45f, 19f, -25f, [10, 9, 8, 7, 5], bad: [3, 3, 2, 2, 1], bombs: [1, 1]) with { Insect = Good, TimeFor3Stars = 14.5f, TimeFor2Stars = 22.5f },
+        S(45f, -20f, 27f, [10, 9, 8, 7, 5], bad: [3, 3, 3, 2, 1], colors: [1]) with { Fog = true, TimeFor3Stars = 16f, TimeFor2Stars = 25f },
+        new(20, 8, 1.8f, -21f, 62f) { Kind = Kinds.Corn, PowerUp = GCST_Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
+        S(40f, -15f, 21f, [9, 8, 7, 6], bad: [2, 2, 2, 1], bombs: [1]) with { Insect = Good, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
+        new(22, 9, 1.8f, -21f, 63f) { Kind = Kinds.MovingCorn, Bombs = 2, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.25f, 4f, 0.6f, 5f) },
+        S(50f, -24f, 34f, [11, 10, 9, 8, 6, 5], bad: [4, 4, 3, 3, 2, 1], bombs: [1, 0, 1], lasers: [0, 1]) with { Insect = Good, TimeFor3Stars = 14.5f, TimeFor2Stars = 22.5f },
+    ]);
 }
