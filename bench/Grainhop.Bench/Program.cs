@@ -14,6 +14,7 @@ using Texture2D = Grainhop.Engine.Texture2D;
 //   dotnet run -c Release --project bench/Grainhop.Bench -- headless [FIRST-LAST] [ROUNDS]  (the headless auto-player's speed; no display)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- play [scene]   (the game playing itself)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- screens [scene] (every screen through the host's own loop)
+//   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- mapopen        (the level map's first open, frame by frame)
 if (args.Length > 0 && args[0] == "headless")
 {
     var range = (args.Length > 1 ? args[1] : "1-260").Split('-');
@@ -36,6 +37,16 @@ if (args.Length > 0 && args[0] == "empty-window")
 if (args.Length > 0 && args[0] == "process")
 {
     Grainhop.Bench.ProcessBench.Run(Console.Out);
+    return 0;
+}
+if (args.Length > 0 && args[0] == "mapopen")
+{
+    Grainhop.Bench.MapOpenBench.Run(Console.Out);
+    return 0;
+}
+if (args.Length > 0 && args[0] == "mapopen-one")
+{
+    Grainhop.Bench.MapOpenBench.RunOne(Console.Out);
     return 0;
 }
 if (args.Length > 0 && args[0] == "allocs")

@@ -2,14 +2,18 @@ namespace Grainhop.Content;
 
 /// <summary>
 /// One kind of fruit, as content knows it: how a level's fruit template is built (its class, its parts
-/// and looks), its colour on the level map, and what the auto-player must know to play it. What the rules
+/// and looks), the fruit type its fruit answers, its colour on the level map, and what the auto-player
+/// must know to play it. What the rules
 /// ask of a kind (shake on a miss, camera, the bird's run, the background by <see cref="Level.GetFruitType"/>)
 /// the kind's <see cref="Level"/> subclass answers itself.
 /// </summary>
-internal sealed class FruitKind(string name, Func<string, LevelValues, FruitParts, Level> build)
+internal sealed class FruitKind(string name, FruitType type, Func<string, LevelValues, FruitParts, Level> build)
 {
     /// <summary>The kind's own name ("Corn", "MovingCorn"): its identity, which the fruit type is not.</summary>
     public string Name { get; } = name;
+
+    /// <summary>What its fruit's <see cref="Level.GetFruitType"/> answers (a kind's background, its icon on the level map), known without building one.</summary>
+    public FruitType Type { get; } = type;
 
     /// <summary>Builds one level's fruit template from its values and the parts every fruit shares.</summary>
     public Level Build(string templateName, LevelValues level, FruitParts parts)

@@ -2,7 +2,8 @@ namespace Grainhop.Content;
 
 /// <summary>
 /// The fruit template of every level, kept per engine and handed to each load of the main scene. Each is
-/// built the first time it is wanted (a level played, the map shown), so a scene load builds none.
+/// built the first time it is wanted (a level played), so a scene load builds none; the level map reads
+/// each level's <see cref="Facts"/> instead.
 /// </summary>
 internal sealed class LevelTemplates
 {
@@ -39,6 +40,22 @@ internal sealed class LevelTemplates
         using var _ = engine.MakeCurrent();
         var p = parts ??= FruitParts.Build(engine);
         return built[index] = engine.Scenes.BuildTemplates(() => BuildOrFallback(index + 1, LevelTable.All[index], p));
+    }
+
+    /// <summary>Whether level index <paramref name="index"/>'s template has been built.</summary>
+    public bool IsBuilt(int index) => built[index] is not null;
+
+    /// <summary>
+    /// What level index <paramref name="index"/>'s template answers the level map, from its values and its
+    /// kind (or the safe level's, which is played in place of one whose values are not playable), so the
+    /// map's first showing builds no fruit.
+    /// </summary>
+    public LevelMapFacts Facts(int index)
+    {
+        if (built[index] is { } made) return LevelMapFacts.Of(made);
+        var level = LevelTable.All[index];
+        if (LevelCheck.Problems(level).Count != 0) level = LevelTable.Fallback;
+        return new LevelMapFacts(level.Kind.Type, level.Fog, level.Kind.MapColor);
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ internal static class LevelPlayBuilder
         BirdBuilder.Build(looks.Bird, looks.BirdSkin, mixer.Shots);
 
         var templates = LevelTemplates.Of(engine);
-        gameplay.levels.Fill(templates.Count, templates.Get);
+        gameplay.levels.Fill(templates.Count, templates.Get, templates.Facts);
         gameplay.mixer = mixer.Mixer;
 
         var fx = new GameObject("LevelEffects").Transform;

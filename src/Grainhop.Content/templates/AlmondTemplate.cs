@@ -3,7 +3,7 @@ namespace Grainhop.Content;
 /// <summary>The almond fruit kind: a corn-ring fruit of almonds on a pale wooden slice.</summary>
 internal static class AlmondTemplate
 {
-    public static readonly FruitKind Kind = new("Almond", Build) { MapColor = Color.FromHex(0xD9A066) };
+    public static readonly FruitKind Kind = new("Almond", FruitType.Almond, Build) { MapColor = Color.FromHex(0xD9A066) };
 
     public static Almond Build(string name, LevelValues level, FruitParts parts)
     {

@@ -6,7 +6,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class CornTemplate
 {
-    public static readonly FruitKind Kind = new("Corn", Build) { MapColor = Color.FromHex(0xF2B632) };
+    public static readonly FruitKind Kind = new("Corn", FruitType.Corn, Build) { MapColor = Color.FromHex(0xF2B632) };
 
     public static Corn Build(string name, LevelValues level, FruitParts parts) => Build<Corn>(name, level, parts);
 

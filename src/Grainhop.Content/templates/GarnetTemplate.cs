@@ -6,7 +6,7 @@ namespace Grainhop.Content;
 /// <summary>The garnet fruit kind: ruby seeds on rings over the fruit cut across.</summary>
 internal static class GarnetTemplate
 {
-    public static readonly FruitKind Kind = new("Garnet", Build) { MapColor = Color.FromHex(0xD8344E) };
+    public static readonly FruitKind Kind = new("Garnet", FruitType.Garnet, Build) { MapColor = Color.FromHex(0xD8344E) };
 
     public static Garnet Build(string name, LevelValues level, FruitParts parts)
     {

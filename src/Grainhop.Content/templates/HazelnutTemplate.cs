@@ -11,7 +11,7 @@ internal static class HazelnutTemplate
 {
     private const float ShutMargin = 0.05f;
 
-    public static readonly FruitKind Kind = new("Hazelnut", Build)
+    public static readonly FruitKind Kind = new("Hazelnut", FruitType.Hazelnut, Build)
     {
         MapColor = Color.FromHex(0xB07A44),
         SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(ShutMargin) ? false : null,

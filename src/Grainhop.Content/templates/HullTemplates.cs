@@ -96,7 +96,7 @@ internal static class AppleTemplate
     /// <summary>How far the apple's skin shows beyond the ring of pips.</summary>
     private const float SkinMargin = 0.45f;
 
-    public static readonly FruitKind Kind = new("Apple", Build) { MapColor = Color.FromHex(0xE8453C) };
+    public static readonly FruitKind Kind = new("Apple", FruitType.Apple, Build) { MapColor = Color.FromHex(0xE8453C) };
 
     public static Apple Build(string name, LevelValues level, FruitParts parts)
     {
@@ -123,7 +123,7 @@ internal static class DurianTemplate
     /// <summary>The part of a detonator's reach the auto-player keeps to.</summary>
     private const float SafeReach = 0.6f;
 
-    public static readonly FruitKind Kind = new("Durian", Build)
+    public static readonly FruitKind Kind = new("Durian", FruitType.Durian, Build)
     {
         MapColor = Color.FromHex(0x9CB83A),
         SafeToPeck = SafeOnHull,

@@ -51,7 +51,7 @@ internal static class PeaTemplate
     /// <summary>Spacing of the pieces drawn along a pod, in units.</summary>
     private const float PieceStep = 0.08f;
 
-    public static readonly FruitKind Kind = new("Pea", Build) { MapColor = Color.FromHex(0x8ED04A) };
+    public static readonly FruitKind Kind = new("Pea", FruitType.Pea, Build) { MapColor = Color.FromHex(0x8ED04A) };
 
     public static Pea Build(string name, LevelValues level, FruitParts parts)
     {

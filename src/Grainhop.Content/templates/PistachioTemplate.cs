@@ -8,7 +8,7 @@ internal static class PistachioTemplate
 {
     private const float ShutMargin = 0.05f;
 
-    public static readonly FruitKind Kind = new("Pistachio", Build)
+    public static readonly FruitKind Kind = new("Pistachio", FruitType.Pistachio, Build)
     {
         MapColor = Color.FromHex(0x9CC450),
         SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(ShutMargin) ? false : null,

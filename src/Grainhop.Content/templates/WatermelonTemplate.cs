@@ -9,7 +9,7 @@ namespace Grainhop.Content;
 /// </summary>
 internal static class WatermelonTemplate
 {
-    public static readonly FruitKind Kind = new("Watermelon", (name, level, parts) => Build(name, level, SliceOf(level), parts))
+    public static readonly FruitKind Kind = new("Watermelon", FruitType.Watermelon, (name, level, parts) => Build(name, level, SliceOf(level), parts))
     { MapColor = Color.FromHex(0xFF7384) };
 
     /// <summary>The level's slice, or a middling one for a level that gives none.</summary>

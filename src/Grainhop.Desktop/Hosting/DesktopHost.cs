@@ -40,6 +40,8 @@ public static class DesktopHost
         if (options.Window is not null) windowMemory = null;
         WindowPlacement? lastPlacement = null;
         if (windowMemory is not null) using (engine.MakeCurrent()) lastPlacement = windowMemory.Recall();
+        // the font's file and glyph cache are read on a worker while the window opens
+        FontCache.StartReading(FontCache.ShippedFontPath);
         using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);

@@ -111,37 +111,63 @@ internal sealed class FontCache : IDisposable
         return loaded;
     }
 
-    private LoadedFont? Load(string path)
+    /// <summary>
+    /// Starts the part of loading a font that needs no GL context on a worker thread: reading and parsing
+    /// the file and checking its glyph cache entry. The host starts the game's font so before its window
+    /// opens; the font's load then takes up what was read.
+    /// </summary>
+    public static void StartReading(string path)
+    {
+        lock (started)
+        {
+            if (!started.ContainsKey(path)) started[path] = Task.Run(() => Read(path));
+        }
+    }
+
+    private static readonly Dictionary<string, Task<FontSource>> started = new(StringComparer.Ordinal);
+
+    /// <summary>A font file read and parsed, its cache key and its glyph cache entry if one is whole; or why the file could not be read.</summary>
+    private sealed record FontSource(string Full, FontFile? File, string Key, GlyphCache.Entry? Entry, string? Error);
+
+    private static FontSource Read(string path)
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
-        FontFile file;
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(full);
-            file = FontFile.Parse(bytes);
+            var bytes = File.ReadAllBytes(full);
+            var file = FontFile.Parse(bytes);
+            string key = GlyphCache.Key(bytes, BaseSize);
+            return new FontSource(full, file, key, GlyphCache.TryOpen(CacheName(full), key), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            log($"Font '{path}' could not be read ({e.Message}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
+            return new FontSource(full, null, "", null, e.Message);
+        }
+    }
+
+    private static string CacheName(string full) => "font-" + Path.GetFileNameWithoutExtension(full);
+
+    private static FontSource TakeOrRead(string path)
+    {
+        Task<FontSource>? reading;
+        lock (started) started.Remove(path, out reading);
+        return reading is not null ? reading.GetAwaiter().GetResult() : Read(path);
+    }
+
+    private LoadedFont? Load(string path)
+    {
+        var (full, parsed, key, cached, error) = TakeOrRead(path);
+        if (parsed is not { } file)
+        {
+            log($"Font '{path}' could not be read ({error}); using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        string cacheName = "font-" + Path.GetFileNameWithoutExtension(full);
-        string key = GlyphCache.Key(bytes, BaseSize);
-        string atlasName = "font:" + Path.GetFileName(path);
-        if (GlyphCache.TryOpen(cacheName, key) is { } entry)
+        string cacheName = CacheName(full);
+        if (cached is { } entry)
         {
-            // A warm start: the glyphs as last rasterized. The outline set is built from the atlas's pixels,
-            // so they are read at once; a file that fails the read is forgotten and the font rasterized again.
-            var pixels = new byte[entry.AtlasWidth * entry.AtlasHeight * 4];
-            if (entry.TryRead(0, pixels))
-            {
-                var cachedAtlas = new Engine.Texture2D(entry.AtlasWidth, entry.AtlasHeight, atlasName) { KeepPixels = false };
-                pixels.CopyTo(cachedAtlas.Pixels, 0);
-                cachedAtlas.Apply();
-                return new LoadedFont(entry.Font, file.LineHeightInEms, owned: true, ReportMissing, cachedAtlas, OutlineOf(entry.Font, cachedAtlas, path));
-            }
-            GlyphCache.Forget(cacheName, key);
+            if (Warm(entry, full, path, file.Codepoints, () => GlyphCache.Forget(cacheName, key)) is (var cachedAtlas, var cachedOutline))
+                return new LoadedFont(entry.Font, file.LineHeightInEms, owned: true, ReportMissing, cachedAtlas, cachedOutline);
+            Raylib.UnloadFont(entry.Font); // an entry of another layout is rasterized again and replaced
         }
         var font = Raylib.LoadFontEx(full, BaseSize, file.Codepoints, file.Codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
@@ -150,13 +176,13 @@ internal sealed class FontCache : IDisposable
             return null;
         }
         var atlas = AtlasPicture(font.Texture, UsedHeight(font), path);
-        var outline = OutlineOf(font, atlas, path);
+        var outline = OutlineOf(font, atlas, OutlineName(path));
         // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed,
         // nor the glyphs' own images it was packed from.
         Raylib.UnloadTexture(font.Texture);
         font.Texture = font.Texture with { Id = 0 };
         FreeGlyphImages(font);
-        GlyphCache.Write(cacheName, key, font, atlas);
+        GlyphCache.Write(cacheName, key, font, atlas, outline.Picture);
         return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas, outline);
     }
 
@@ -169,7 +195,49 @@ internal sealed class FontCache : IDisposable
         }
     }
 
-    private static unsafe OutlineGlyphs OutlineOf(Font font, Engine.Texture2D atlas, string path)
+    /// <summary>
+    /// A warm start: the glyphs as last rasterized, and the atlas and the outline set's picture waiting in
+    /// the file until they are uploaded; null when the entry's outline picture is not the size the glyphs lay
+    /// out to. Should the file stop giving the pixels after its check, the font is rasterized again then
+    /// (the same glyphs, so the same places) and the entry forgotten.
+    /// </summary>
+    private static (Engine.Texture2D Atlas, OutlineGlyphs Outline)? Warm(GlyphCache.Entry entry, string full, string path, int[] codepoints, Action forget)
+    {
+        var rects = Rects(entry.Font);
+        if (OutlineGlyphs.PictureSize(rects, entry.Font.GlyphPadding) != (entry.OutlineWidth, entry.OutlineHeight)) return null;
+        var again = new Lazy<(Engine.Texture2D Atlas, Engine.Texture2D Outline)>(() =>
+        {
+            forget();
+            var fresh = Raylib.LoadFontEx(full, BaseSize, codepoints, codepoints.Length);
+            try
+            {
+                var atlas = AtlasPicture(fresh.Texture, entry.AtlasHeight, path);
+                var outline = OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, rects, entry.Font.GlyphPadding, OutlineName(path));
+                return (atlas, outline.Picture);
+            }
+            finally
+            {
+                Raylib.UnloadFont(fresh);
+            }
+        });
+        void Fetch(Func<int, Span<byte>, bool> read, Func<Engine.Texture2D> rebuilt, int offset, Span<byte> destination)
+        {
+            if (!again.IsValueCreated && read(offset, destination)) return;
+            var pixels = rebuilt().Pixels;
+            destination.Clear();
+            if (offset < pixels.Length) pixels.AsSpan(offset, Math.Min(destination.Length, pixels.Length - offset)).CopyTo(destination);
+        }
+        // the atlas was written with its border cleared, and the entry's hash says it still is
+        var cachedAtlas = new Engine.Texture2D(entry.AtlasWidth, entry.AtlasHeight, "font:" + Path.GetFileName(path),
+            (offset, destination) => Fetch(entry.TryRead, () => again.Value.Atlas, offset, destination)) { EdgesKnownClear = true };
+        var picture = new Engine.Texture2D(entry.OutlineWidth, entry.OutlineHeight, OutlineName(path),
+            (offset, destination) => Fetch(entry.TryReadOutline, () => again.Value.Outline, offset, destination));
+        return OutlineGlyphs.Painted(picture, rects, entry.Font.GlyphPadding) is { } outline ? (cachedAtlas, outline) : null;
+    }
+
+    private static string OutlineName(string path) => "font-outline:" + Path.GetFileName(path);
+
+    private static unsafe (int, int, int, int)[] Rects(Font font)
     {
         var rects = new (int, int, int, int)[font.GlyphCount];
         for (int i = 0; i < rects.Length; i++)
@@ -177,8 +245,11 @@ internal sealed class FontCache : IDisposable
             var r = font.Recs[i];
             rects[i] = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
         }
-        return OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, rects, font.GlyphPadding, "font-outline:" + Path.GetFileName(path));
+        return rects;
     }
+
+    private static OutlineGlyphs OutlineOf(Font font, Engine.Texture2D atlas, string name) =>
+        OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, Rects(font), font.GlyphPadding, name);
 
     /// <summary>
     /// The rows of raylib's atlas that hold glyphs: it rounds the atlas up to a power of two and packs from the

@@ -10,14 +10,15 @@ namespace Grainhop.Desktop.Text;
 
 /// <summary>
 /// The game's font as raylib last rasterized it, kept on disk beside the painted art: every glyph's
-/// metrics and the atlas (its border cleared), so a warm start neither rasterizes the glyphs nor reads the
-/// atlas back from the GPU. An entry's name is a hash of the font file, the base size and the host's and
+/// metrics, the atlas (its border cleared) and the outline set's picture, so a warm start neither
+/// rasterizes the glyphs, reads the atlas back from the GPU nor measures the outlines again; both pictures
+/// wait in the file until they are uploaded. An entry's name is a hash of the font file, the base size and the host's and
 /// raylib's builds; it carries a hash of its metrics and pixels, and an entry that is short, damaged or
 /// of another shape is rasterized again and replaced, never trusted.
 /// </summary>
 internal static unsafe class GlyphCache
 {
-    private const string Magic = "GHGLYPH2";
+    private const string Magic = "GHGLYPH3";
     private const int GlyphBytes = 32;
     private const int HashBytes = 16;
 
@@ -33,20 +34,29 @@ internal static unsafe class GlyphCache
         return Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString())), 0, 12).ToLowerInvariant();
     }
 
-    /// <summary>An entry checked whole: the font's metrics in native memory (raylib frees them with the font) and its atlas, still in the file.</summary>
-    public sealed class Entry(Font font, int atlasWidth, int atlasHeight, SafeFileHandle file, long pixelsAt)
+    /// <summary>An entry checked whole: the font's metrics in native memory (raylib frees them with the font), its atlas and outline picture still in the file.</summary>
+    public sealed class Entry(Font font, (int Width, int Height) atlas, (int Width, int Height) outline, SafeFileHandle file, long pixelsAt)
     {
         public Font Font { get; } = font;
 
-        public int AtlasWidth { get; } = atlasWidth;
+        public int AtlasWidth { get; } = atlas.Width;
 
-        public int AtlasHeight { get; } = atlasHeight;
+        public int AtlasHeight { get; } = atlas.Height;
 
-        public bool TryRead(int offset, Span<byte> destination)
+        public int OutlineWidth { get; } = outline.Width;
+
+        public int OutlineHeight { get; } = outline.Height;
+
+        /// <summary>Reads atlas bytes from <paramref name="offset"/> on; false when the file no longer gives them.</summary>
+        public bool TryRead(int offset, Span<byte> destination) => TryReadAt(pixelsAt + offset, destination);
+
+        /// <summary>Reads outline picture bytes from <paramref name="offset"/> on; false when the file no longer gives them.</summary>
+        public bool TryReadOutline(int offset, Span<byte> destination) => TryReadAt(pixelsAt + (long)AtlasWidth * AtlasHeight * 4 + offset, destination);
+
+        private bool TryReadAt(long at, Span<byte> destination)
         {
             try
             {
-                long at = pixelsAt + offset;
                 while (!destination.IsEmpty)
                 {
                     int read = RandomAccess.Read(file, destination, at);
@@ -73,7 +83,7 @@ internal static unsafe class GlyphCache
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
             long length = RandomAccess.GetLength(handle);
             var magic = Encoding.ASCII.GetBytes(Magic);
-            int headLength = 1 + magic.Length + 5 * 4;
+            int headLength = 1 + magic.Length + 7 * 4;
             var head = new byte[headLength];
             if (length < headLength || RandomAccess.Read(handle, head, 0) != headLength || head[0] != magic.Length || !head.AsSpan(1, magic.Length).SequenceEqual(magic)) return Fail(handle);
             var numbers = head.AsSpan(1 + magic.Length);
@@ -82,8 +92,10 @@ internal static unsafe class GlyphCache
             int padding = BinaryPrimitives.ReadInt32LittleEndian(numbers[8..]);
             int width = BinaryPrimitives.ReadInt32LittleEndian(numbers[12..]);
             int height = BinaryPrimitives.ReadInt32LittleEndian(numbers[16..]);
-            if (baseSize <= 0 || count <= 0 || count > 1 << 20 || width <= 0 || height <= 0 || width > 1 << 14 || height > 1 << 14) return Fail(handle);
-            long pixels = (long)width * height * 4;
+            int outlineWidth = BinaryPrimitives.ReadInt32LittleEndian(numbers[20..]);
+            int outlineHeight = BinaryPrimitives.ReadInt32LittleEndian(numbers[24..]);
+            if (baseSize <= 0 || count <= 0 || count > 1 << 20 || !Plausible(width, height) || !Plausible(outlineWidth, outlineHeight)) return Fail(handle);
+            long pixels = (long)width * height * 4 + (long)outlineWidth * outlineHeight * 4;
             long pixelsAt = headLength + (long)count * GlyphBytes + HashBytes;
             if (length != pixelsAt + pixels) return Fail(handle);
             var glyphs = new byte[count * GlyphBytes];
@@ -100,7 +112,7 @@ internal static unsafe class GlyphCache
                 at += read;
             }
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
-            return new Entry(ToFont(baseSize, count, padding, glyphs), width, height, handle, pixelsAt);
+            return new Entry(ToFont(baseSize, count, padding, glyphs), (width, height), (outlineWidth, outlineHeight), handle, pixelsAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -112,8 +124,10 @@ internal static unsafe class GlyphCache
         }
     }
 
-    /// <summary>Writes a freshly loaded font's metrics and atlas as a whole new entry.</summary>
-    public static void Write(string name, string key, Font font, Engine.Texture2D atlas)
+    private static bool Plausible(int width, int height) => width > 0 && height > 0 && width <= 1 << 14 && height <= 1 << 14;
+
+    /// <summary>Writes a freshly loaded font's metrics, atlas and outline picture as a whole new entry.</summary>
+    public static void Write(string name, string key, Font font, Engine.Texture2D atlas, Engine.Texture2D outline)
     {
         if (PathOf(name, key) is not { } path) return;
         var head = new MemoryStream();
@@ -125,6 +139,8 @@ internal static unsafe class GlyphCache
             w.Write(font.GlyphPadding);
             w.Write(atlas.Width);
             w.Write(atlas.Height);
+            w.Write(outline.Width);
+            w.Write(outline.Height);
         }
         var glyphs = new byte[font.GlyphCount * GlyphBytes];
         for (int i = 0; i < font.GlyphCount; i++)
@@ -145,6 +161,7 @@ internal static unsafe class GlyphCache
         hash.Append(head.GetBuffer().AsSpan(0, (int)head.Length));
         hash.Append(glyphs);
         hash.Append(atlas.Pixels);
+        hash.Append(outline.Pixels);
         var sum = hash.GetHashAndReset();
         Engine.CacheFiles.WriteWhole(path, writer =>
         {
@@ -152,10 +169,11 @@ internal static unsafe class GlyphCache
             writer.Write(glyphs);
             writer.Write(sum);
             writer.Write(atlas.Pixels);
+            writer.Write(outline.Pixels);
         });
     }
 
-    /// <summary>Removes an entry whose atlas could not be read after it was checked, so the next start rasterizes the font again.</summary>
+    /// <summary>Removes an entry whose pictures could not be read after it was checked, so the next start rasterizes the font again.</summary>
     public static void Forget(string name, string key)
     {
         if (PathOf(name, key) is not { } path) return;

@@ -40,66 +40,110 @@ internal sealed class OutlineGlyphs
     /// </summary>
     public static OutlineGlyphs Build(byte[] atlas, int atlasWidth, int atlasHeight, IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding, string name)
     {
-        int grow = padding + (int)Reach;
-        // shelf packing of the half-resolution cells
-        var sizes = new (int W, int H)[glyphs.Count];
-        int area = 0;
-        for (int i = 0; i < glyphs.Count; i++)
-        {
-            var g = glyphs[i];
-            sizes[i] = (Texels(g.Width + 2 * grow) + 2 * Border, Texels(g.Height + 2 * grow) + 2 * Border);
-            area += sizes[i].W * sizes[i].H;
-        }
-        int width = Math.Clamp(NextPowerOfTwo((int)Math.Sqrt(area * 1.2)), 64, 2048);
-        var places = new (int X, int Y)[glyphs.Count];
-        int x = 0, y = 0, shelf = 0;
-        for (int i = 0; i < glyphs.Count; i++)
-        {
-            if (x + sizes[i].W > width)
-            {
-                x = 0;
-                y += shelf;
-                shelf = 0;
-            }
-            places[i] = (x, y);
-            x += sizes[i].W;
-            shelf = Math.Max(shelf, sizes[i].H);
-        }
-        int height = Math.Max(1, y + shelf);
-        var picture = new Engine.Texture2D(width, height, name) { KeepPixels = false };
-        var pixels = picture.Pixels;
-        var cells = new Cell?[glyphs.Count];
-        // glyphs are measured apart and each writes only its own cell, so they share the cores
-        Parallel.For(0, glyphs.Count, () => new DistanceField(), (i, _, field) =>
-        {
-            var g = glyphs[i];
-            if (g.Width <= 0 || g.Height <= 0) return field;
-            int cw = g.Width + 2 * grow, ch = g.Height + 2 * grow;
-            field.Measure(atlas, atlasWidth, atlasHeight, g.X - grow, g.Y - grow, cw, ch,
-                g.X - padding, g.Y - padding, g.Width + 2 * padding, g.Height + 2 * padding);
-            int tw = sizes[i].W - 2 * Border, th = sizes[i].H - 2 * Border;
-            var (px, py) = (places[i].X + Border, places[i].Y + Border);
-            for (int ty = 0; ty < th; ty++)
-            {
-                for (int tx = 0; tx < tw; tx++)
-                {
-                    float d = field.Mean(tx * Step, ty * Step, Step);
-                    int index = ((py + ty) * width + px + tx) * 4;
-                    pixels[index] = pixels[index + 1] = pixels[index + 2] = 255;
-                    pixels[index + 3] = (byte)Math.Clamp((int)((1f - d / Reach) * 255f + 0.5f), 0, 255);
-                }
-            }
-            cells[i] = new Cell(new Vector2(-grow, -grow), new Vector2(tw * Step, th * Step),
-                new Vector2(px / (float)width, py / (float)height), new Vector2((px + tw) / (float)width, (py + th) / (float)height));
-            return field;
-        }, _ => { });
-        var byGlyph = new Dictionary<int, Cell>(glyphs.Count);
-        for (int i = 0; i < cells.Length; i++)
-        {
-            if (cells[i] is { } cell) byGlyph[i] = cell;
-        }
+        var layout = Layout.Of(glyphs, padding);
+        var picture = new Engine.Texture2D(layout.Width, layout.Height, name) { KeepPixels = false };
+        layout.Paint(picture.Pixels, atlas, atlasWidth, atlasHeight, glyphs, padding);
         picture.Apply();
-        return new OutlineGlyphs(picture, byGlyph);
+        return new OutlineGlyphs(picture, layout.Cells);
+    }
+
+    /// <summary>
+    /// A set painted before (kept on disk): its cells are laid out again from the glyph rectangles, and
+    /// <paramref name="picture"/> holds what <see cref="Build"/> painted for them; null when the picture is
+    /// not of the layout's size.
+    /// </summary>
+    public static OutlineGlyphs? Painted(Engine.Texture2D picture, IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding)
+    {
+        var layout = Layout.Of(glyphs, padding);
+        return layout.Width == picture.Width && layout.Height == picture.Height ? new OutlineGlyphs(picture, layout.Cells) : null;
+    }
+
+    /// <summary>The size of the picture <see cref="Build"/> paints for these glyphs (laid out, not painted).</summary>
+    public static (int Width, int Height) PictureSize(IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding)
+    {
+        var layout = Layout.Of(glyphs, padding);
+        return (layout.Width, layout.Height);
+    }
+
+    /// <summary>Where every glyph's cell lies in the set's picture: shelf packing of the half-resolution cells, which needs only the rectangles.</summary>
+    private sealed class Layout
+    {
+        private (int W, int H)[] sizes = [];
+        private (int X, int Y)[] places = [];
+
+        public int Width { get; private init; }
+
+        public int Height { get; private init; }
+
+        public Dictionary<int, Cell> Cells { get; } = new();
+
+        public static Layout Of(IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding)
+        {
+            int grow = padding + (int)Reach;
+            var sizes = new (int W, int H)[glyphs.Count];
+            int area = 0;
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                var g = glyphs[i];
+                sizes[i] = (Texels(g.Width + 2 * grow) + 2 * Border, Texels(g.Height + 2 * grow) + 2 * Border);
+                area += sizes[i].W * sizes[i].H;
+            }
+            int width = Math.Clamp(NextPowerOfTwo((int)Math.Sqrt(area * 1.2)), 64, 2048);
+            var places = new (int X, int Y)[glyphs.Count];
+            int x = 0, y = 0, shelf = 0;
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                if (x + sizes[i].W > width)
+                {
+                    x = 0;
+                    y += shelf;
+                    shelf = 0;
+                }
+                places[i] = (x, y);
+                x += sizes[i].W;
+                shelf = Math.Max(shelf, sizes[i].H);
+            }
+            int height = Math.Max(1, y + shelf);
+            var layout = new Layout { sizes = sizes, places = places, Width = width, Height = height };
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                if (glyphs[i].Width <= 0 || glyphs[i].Height <= 0) continue;
+                int tw = sizes[i].W - 2 * Border, th = sizes[i].H - 2 * Border;
+                var (px, py) = (places[i].X + Border, places[i].Y + Border);
+                layout.Cells[i] = new Cell(new Vector2(-grow, -grow), new Vector2(tw * Step, th * Step),
+                    new Vector2(px / (float)width, py / (float)height), new Vector2((px + tw) / (float)width, (py + th) / (float)height));
+            }
+            return layout;
+        }
+
+        /// <summary>Writes every glyph's distances into its cell of <paramref name="pixels"/> (the picture's, all clear).</summary>
+        public void Paint(byte[] pixels, byte[] atlas, int atlasWidth, int atlasHeight, IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding)
+        {
+            int grow = padding + (int)Reach;
+            int width = Width;
+            // glyphs are measured apart and each writes only its own cell, so they share the cores
+            Parallel.For(0, glyphs.Count, () => new DistanceField(), (i, _, field) =>
+            {
+                var g = glyphs[i];
+                if (g.Width <= 0 || g.Height <= 0) return field;
+                int cw = g.Width + 2 * grow, ch = g.Height + 2 * grow;
+                field.Measure(atlas, atlasWidth, atlasHeight, g.X - grow, g.Y - grow, cw, ch,
+                    g.X - padding, g.Y - padding, g.Width + 2 * padding, g.Height + 2 * padding);
+                int tw = sizes[i].W - 2 * Border, th = sizes[i].H - 2 * Border;
+                var (px, py) = (places[i].X + Border, places[i].Y + Border);
+                for (int ty = 0; ty < th; ty++)
+                {
+                    for (int tx = 0; tx < tw; tx++)
+                    {
+                        float d = field.Mean(tx * Step, ty * Step, Step);
+                        int index = ((py + ty) * width + px + tx) * 4;
+                        pixels[index] = pixels[index + 1] = pixels[index + 2] = 255;
+                        pixels[index + 3] = (byte)Math.Clamp((int)((1f - d / Reach) * 255f + 0.5f), 0, 255);
+                    }
+                }
+                return field;
+            }, _ => { });
+        }
     }
 
     private static int Texels(int atlasPixels) => (atlasPixels + Step - 1) / Step;

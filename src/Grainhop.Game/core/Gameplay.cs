@@ -95,12 +95,12 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public int GetStarsOnLevel(int l) => l >= 0 && l < stars.Count ? stars[l] : 0;
 
-    public FruitType GetLevelFruitType(int l) => LevelTemplate(l)?.GetFruitType() ?? FruitType.Corn;
+    public FruitType GetLevelFruitType(int l) => LevelMapFactsOf(l)?.FruitType ?? FruitType.Corn;
 
-    public bool DoesLevelHasFog(int l) => LevelTemplate(l)?.HasFog() ?? false;
+    public bool DoesLevelHasFog(int l) => LevelMapFactsOf(l)?.Fog ?? false;
 
     /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
-    public Color GetLevelMapColor(int l) => LevelTemplate(l)?.GetMapColor() ?? Color.White;
+    public Color GetLevelMapColor(int l) => LevelMapFactsOf(l)?.MapColor ?? Color.White;
 
     /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
     public void Finish(bool isFailed)
@@ -501,6 +501,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
     private Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;
+
+    private LevelMapFacts? LevelMapFactsOf(int l) => l >= 0 && l < levels.Count ? levels.Facts(l) : null;
 
     private static bool IsSwitchOn(SavedInt key) => !key.IsSaved || PlayerPrefs.GetInt(key.Name) == 1;
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Grainhop.Desktop.Tests.Text;
 
-/// <summary>A warm start reads the font's glyphs and atlas back as rasterized; anything short, damaged or stale is rasterized again.</summary>
+/// <summary>A warm start reads the font's glyphs, atlas and outline picture back as made; anything short, damaged or stale is rasterized again.</summary>
 public sealed unsafe class GlyphCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "grainhop-glyphs-" + Guid.NewGuid().ToString("N"));
@@ -13,6 +13,7 @@ public sealed unsafe class GlyphCacheTests : IDisposable
     [InlineData("untouched")]
     [InlineData("a glyph moved")]
     [InlineData("a pixel flipped")]
+    [InlineData("an outline texel flipped")]
     [InlineData("cut short")]
     [InlineData("grown")]
     [InlineData("empty")]
@@ -25,13 +26,16 @@ public sealed unsafe class GlyphCacheTests : IDisposable
         {
             var atlas = new Engine.Texture2D(4, 2, "font:test");
             for (int i = 0; i < atlas.Pixels.Length; i++) atlas.Pixels[i] = (byte)(i * 7);
-            GlyphCache.Write("font-test", "k", font, atlas);
+            var outline = new Engine.Texture2D(3, 1, "font-outline:test");
+            for (int i = 0; i < outline.Pixels.Length; i++) outline.Pixels[i] = (byte)(200 - i);
+            GlyphCache.Write("font-test", "k", font, atlas, outline);
             string entry = Directory.GetFiles(folder, "font-test-k.glyphs").Single();
             var bytes = File.ReadAllBytes(entry);
             switch (damage)
             {
                 case "a glyph moved": bytes[40] ^= 1; break;
-                case "a pixel flipped": bytes[^5] ^= 0x10; break;
+                case "a pixel flipped": bytes[^(12 + 5)] ^= 0x10; break;
+                case "an outline texel flipped": bytes[^2] ^= 0x01; break;
                 case "cut short": bytes = bytes[..^1]; break;
                 case "grown": bytes = [.. bytes, 0]; break;
                 case "empty": bytes = []; break;
@@ -47,7 +51,7 @@ public sealed unsafe class GlyphCacheTests : IDisposable
             Assert.NotNull(read);
             var back = read.Font;
             Assert.Equal((72, 2, 4), (back.BaseSize, back.GlyphCount, back.GlyphPadding));
-            Assert.Equal((4, 2), (read.AtlasWidth, read.AtlasHeight));
+            Assert.Equal((4, 2, 3, 1), (read.AtlasWidth, read.AtlasHeight, read.OutlineWidth, read.OutlineHeight));
             for (int i = 0; i < 2; i++)
             {
                 Assert.Equal((font.Glyphs[i].Value, font.Glyphs[i].OffsetX, font.Glyphs[i].OffsetY, font.Glyphs[i].AdvanceX),
@@ -58,6 +62,10 @@ public sealed unsafe class GlyphCacheTests : IDisposable
             var strip = new byte[12];
             Assert.True(read.TryRead(8, strip));
             Assert.Equal(atlas.Pixels.AsSpan(8, 12).ToArray(), strip);
+            var texels = new byte[8];
+            Assert.True(read.TryReadOutline(4, texels));
+            Assert.Equal(outline.Pixels.AsSpan(4, 8).ToArray(), texels);
+            Assert.False(read.TryReadOutline(8, texels), "a read past the outline picture's end gives no pixels");
             Free(back);
         }
         finally

@@ -78,4 +78,23 @@ public class OutlineGlyphsTests
         bool apart = a.Uv1.X <= b.Uv0.X || b.Uv1.X <= a.Uv0.X || a.Uv1.Y <= b.Uv0.Y || b.Uv1.Y <= a.Uv0.Y;
         Assert.True(apart);
     }
+
+    [Fact]
+    public void APaintedPictureLaysItsCellsOutAsTheBuildDidAndOnlyAtItsOwnSize()
+    {
+        var (pixels, w, h, glyphs) = TwoSquares();
+        var built = OutlineGlyphs.Build(pixels, w, h, glyphs, Pad, "test");
+        Assert.Equal((built.Picture.Width, built.Picture.Height), OutlineGlyphs.PictureSize(glyphs, Pad));
+        var kept = new Engine.Texture2D(built.Picture.Width, built.Picture.Height, "kept");
+        var again = OutlineGlyphs.Painted(kept, glyphs, Pad);
+        Assert.NotNull(again);
+        Assert.Same(kept, again.Picture);
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            Assert.True(built.TryCell(i, out var a) & again.TryCell(i, out var b));
+            Assert.Equal(a, b);
+        }
+        Assert.Null(OutlineGlyphs.Painted(new Engine.Texture2D(built.Picture.Width, built.Picture.Height + 1, "other"), glyphs, Pad));
+        Assert.Null(OutlineGlyphs.Painted(kept, [glyphs[0], (glyphs[1].Item1, glyphs[1].Item2, 200, 200)], Pad));
+    }
 }

@@ -21,7 +21,7 @@ public class FruitKindTests
         public void Pecked() => pecks++;
     }
 
-    private static readonly FruitKind Quiet = new("QuietCorn", CornTemplate.Build<QuietCorn>) { MapColor = Color.FromHex(0x336699) };
+    private static readonly FruitKind Quiet = new("QuietCorn", FruitType.Corn, CornTemplate.Build<QuietCorn>) { MapColor = Color.FromHex(0x336699) };
 
     private static LevelValues On(FruitKind kind, LevelValues values) => values with { Kind = kind };
 

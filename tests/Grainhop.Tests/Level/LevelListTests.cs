@@ -1,4 +1,5 @@
 using Grainhop.Content.Diagnostics;
+using Grainhop.Engine;
 
 namespace Grainhop.Tests.Level;
 
@@ -27,5 +28,30 @@ public class LevelListTests
         Assert.Same(b, list[2]);
         Assert.Equal([0, 2], asked);
         Assert.Throws<IndexOutOfRangeException>(() => list[3]);
+    }
+
+    [Fact]
+    public void Facts_come_from_a_built_or_set_template_else_from_the_facts_source_and_build_nothing_there()
+    {
+        var game = new HeadlessGame();
+        var (a, b) = game.Run(() => (Gameplay.Instance!.levels[0], Gameplay.Instance.levels[1]));
+        var told = new LevelMapFacts(FruitType.Pea, true, Color.FromHex(0x123456));
+        var asked = new List<int>();
+        var list = new LevelList();
+        list.Fill(3, i =>
+        {
+            asked.Add(i);
+            return a;
+        }, _ => told);
+        Assert.Equal(told, list.Facts(2));
+        Assert.Empty(asked);
+        list[1] = b;
+        Assert.Equal(LevelMapFacts.Of(b), list.Facts(1));
+        _ = list[2];
+        Assert.Equal(LevelMapFacts.Of(a), list.Facts(2)); // once built, the fruit itself answers
+
+        var bare = new LevelList();
+        bare.Fill(1, _ => b);
+        Assert.Equal(LevelMapFacts.Of(b), bare.Facts(0)); // without a facts source the template is built to answer
     }
 }

@@ -1,3 +1,4 @@
+using Grainhop.Content;
 using Grainhop.Content.Diagnostics;
 using Grainhop.Engine;
 
@@ -323,6 +324,30 @@ public class LevelMapTests
             var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
             float bottom = last.Y - 100f;
             Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
+        });
+    }
+
+    [Fact]
+    public void Opening_the_map_builds_no_fruit_and_every_levels_facts_are_what_its_built_fruit_answers()
+    {
+        var game = Game(lastUnlocked: 259);
+        var templates = game.Run(() => LevelTemplates.Of(GameEngine.Current));
+        var builtBefore = Enumerable.Range(0, templates.Count).Where(templates.IsBuilt).ToArray();
+        var map = Open(game);
+        Assert.Equal(builtBefore, Enumerable.Range(0, templates.Count).Where(templates.IsBuilt).ToArray());
+        Assert.Equal(LevelTable.Count, map.icons.Count);
+
+        var facts = game.Run(() => Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray());
+        Assert.Contains(facts, f => f.Fog);
+        Assert.True(facts.Select(f => f.FruitType).Distinct().Count() > 10, "the table plays every fruit type");
+        game.Run(() =>
+        {
+            for (int i = 0; i < templates.Count; i++)
+            {
+                var template = templates.Get(i);
+                Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
+                Assert.Equal(facts[i], Gameplay.Instance!.levels.Facts(i));
+            }
         });
     }
 }
