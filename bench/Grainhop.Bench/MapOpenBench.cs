@@ -75,6 +75,18 @@ internal static class MapOpenBench
             }
         }
 
+        public void EngineFrameStarting()
+        {
+        }
+
+        public void DrawStarting()
+        {
+        }
+
+        public void DrawEnded()
+        {
+        }
+
         public void Presenting()
         {
             if (frame >= IdleFrames && Work.Count < OpeningFrames) Work.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
