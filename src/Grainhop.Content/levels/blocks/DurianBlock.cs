@@ -33,7 +33,7 @@ internal static class DurianBlock
         new(22, 8, 1.8f, -23f, 69f) { Kind = Kinds.Shrink, PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
         new(24, 12, 1.8f, 28f, -65f) { Detonators = 7, PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 8.5f, TimeFor2Stars = 13f },
         new(24, 7, 1.8f, -22f, 50f) { Detonators = 8, Lasers = 1, Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 12f, TimeFor2Stars = 19f },
-        GarnetBlock.Rings(1.85f, -35f, 45f, new([16, 13, 10, 7]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 16f, TimeFor2Stars = 25f },
+        GarnetBlock.Rings(1.9f, -42f, 54f, new([13, 10, 7, 4]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
         new(24, 12, 1.8f, -30f, 66f) { Detonators = 8, PowerUp = GCST_Fire, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
         new(22, 11, 1.8f, -30f, 72f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f },
         new(24, 12, 1.8f, -31f, 68f) { Detonators = 10, Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
