@@ -23,7 +23,7 @@ internal static class DurianBlock
         new(18, 4, 1.7f, -16f, 46f) { Tutorial = TT_Bomb, Detonators = 3, Bombs = 1, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         new(18, 4, 1.7f, 18f, -48f) { Detonators = 4, Lasers = 1, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
         new(20, 3, 1.7f, -16f, 43f) { Detonators = 4, Insect = InsectKind.Good, TimeFor3Stars = 14.5f, TimeFor2Stars = 23f },
-        HazelnutBlock.Rings(1.85f, 62f, -75f, new([10, 8, 6]) { Bad = [2, 2, 1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 17.5f, TimeFor2Stars = 26f },
+        HazelnutBlock.Rings(1.85f, 81f, -98f, new([7, 5, 4]) { Bad = [2, 2, 1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 11f, TimeFor2Stars = 17f },
         new(20, 6, 1.7f, -20f, 50f) { Detonators = 5, PowerUp = GCST_UFO, TimeFor3Stars = 12f, TimeFor2Stars = 19.5f },
         new(20, 6, 1.75f, 20f, -52f) { Detonators = 5, Bombs = 1, Fog = true, TimeFor3Stars = 8.5f, TimeFor2Stars = 14f },
         new(20, 6, 1.75f, -20f, 52f) { Detonators = 6, PowerUp = GCST_Freeze, TimeFor3Stars = 12f, TimeFor2Stars = 18.5f },
