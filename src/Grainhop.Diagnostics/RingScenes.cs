@@ -35,3 +35,9 @@ public sealed class HazelnutAutoPlayFailScene : AutoPlaySceneBase
 
     protected override bool Fails => true;
 }
+
+/// <summary>"AutoPlay.GarnetLast": the garnet block's last and hardest level (four rings, bombs, a laser, a bad insect), won.</summary>
+public sealed class GarnetLastAutoPlayScene() : RingFruitScene("AutoPlay.GarnetLast", 6 * LevelBlock.Size - 1);
+
+/// <summary>"AutoPlay.HazelnutLast": the hazelnut block's last and hardest level, won.</summary>
+public sealed class HazelnutLastAutoPlayScene() : RingFruitScene("AutoPlay.HazelnutLast", 12 * LevelBlock.Size - 1);

@@ -29,7 +29,7 @@ internal static class AppleBlock
         new(20, 8, 1.8f, -22f, 66f) { Kind = Kinds.Shrink, PowerUp = GCST_Fire, TimeFor3Stars = 6f, TimeFor2Stars = 7.5f, KindValues = new ShrinkValues(1.6f) },
         new(24, 6, 1.75f, -20f, 50f) { Period = 3.5f, PowerUp = GCST_Fire, TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
         new(24, 10, 1.75f, 28f, -63f) { Period = 3.5f, Insect = InsectKind.Bad, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 8.5f },
-        GarnetBlock.Rings(1.85f, -34f, 43f, new([16, 13, 10, 7]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
+        GarnetBlock.Rings(1.85f, -40f, 52f, new([12, 10, 7, 4]) { Bad = [4, 3, 2, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12f, TimeFor2Stars = 19f },
         new(24, 11, 1.8f, 28f, -64f) { Period = 3f, PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 10f },
         new(24, 7, 1.8f, -22f, 52f) { Period = 3f, Lasers = 1, Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
         new(22, 11, 1.8f, -30f, 72f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f },

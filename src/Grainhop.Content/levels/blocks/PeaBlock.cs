@@ -26,7 +26,7 @@ internal static class PeaBlock
         new(16, 5, 1.75f, -10f, 1.35f) { Pods = 4, PowerUp = GCST_Freeze, PeaSpeed = 0.3f, TimeFor3Stars = 10f, TimeFor2Stars = 15.5f },
         new(18, 5, 1.8f, 10f, 1.35f) { Bombs = 1, Fog = true, PeaSpeed = 0.3f, TimeFor3Stars = 10f, TimeFor2Stars = 15.5f },
         new(16, 6, 1.8f, -12f, 1.4f) { Pods = 4, PowerUp = GCST_Fire, PeaSpeed = 0.35f, TimeFor3Stars = 9.5f, TimeFor2Stars = 15.5f },
-        GarnetBlock.Rings(1.85f, -32f, 40f, new([16, 13, 10, 7]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 17f, TimeFor2Stars = 27.5f },
+        GarnetBlock.Rings(1.85f, -38f, 50f, new([12, 9, 7, 4]) { Bad = [3, 3, 2, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
         new(20, 4, 1.8f, -10.8f, 1.26f) { Pods = 4, Bombs = 2, PeaSpeed = 0.35f, TimeFor3Stars = 10.5f, TimeFor2Stars = 17f },
         new(18, 8, 1.8f, 12f, 1.45f) { Insect = InsectKind.Bad, PowerUp = GCST_UFO, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 14.5f, TimeFor2Stars = 18f },
         WatermelonBlock.Slice(36f, -21f, 28f, [8, 7, 6, 5, 4], bad: [2, 2, 2, 1, 1], colors: [1]) with { Fog = true, TimeFor3Stars = 12f, TimeFor2Stars = 19f },

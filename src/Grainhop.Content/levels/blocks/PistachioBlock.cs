@@ -34,7 +34,7 @@ internal static class PistachioBlock
         new(22, 7, 1.8f, -21f, 63f) { Kind = Kinds.Shrink, PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 6f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
         new(18, 8, 1.8f, 44f, -61f) { Insect = InsectKind.Bad, Bombs = 2, TimeFor3Stars = 15.5f, TimeFor2Stars = 19.5f },
         new(16, 5, 1.8f, -40f, 56f) { PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
-        GarnetBlock.Rings(1.85f, -32f, 41f, new([16, 13, 10, 7]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 17f, TimeFor2Stars = 27f },
+        GarnetBlock.Rings(1.85f, -38f, 51f, new([12, 9, 7, 4]) { Bad = [3, 3, 2, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         new(18, 9, 1.8f, -46f, 62f) { Insect = InsectKind.Good, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 16f, TimeFor2Stars = 20f },
         new(22, 11, 1.8f, -30f, 72f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f },
         new(20, 10, 1.85f, -47f, 64f) { Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 14.5f, TimeFor2Stars = 18.5f },

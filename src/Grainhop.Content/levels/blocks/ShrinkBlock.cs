@@ -25,7 +25,7 @@ internal static class ShrinkBlock
         new(14, 3, 1.7f, -20f, 45f) { Bombs = 1, TimeFor3Stars = 4f, TimeFor2Stars = 6f, KindValues = new ShrinkValues(1.4f) },
         new(16, 4, 1.7f, -20f, 50f) { Insect = InsectKind.Good, TimeFor3Stars = 7f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.5f) },
         new(14, 2, 1.7f, 18f, 68f) { TimeFor3Stars = 6.5f, TimeFor2Stars = 10f, KindValues = new ShrinkValues(1.3f) },
-        GarnetBlock.Rings(1.8f, 29f, -37f, new([15, 12, 9]) { Bad = [3, 3, 2] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 16f, TimeFor2Stars = 25.5f },
+        GarnetBlock.Rings(1.8f, 36f, -50f, new([11, 9, 7]) { Bad = [3, 2, 2] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         new(18, 5, 1.75f, -20f, 50f) { Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.5f) },
         new(18, 5, 1.75f, -20f, 55f) { PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.6f) },
         new(18, 6, 1.8f, -20f, 55f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 4.5f, TimeFor2Stars = 6.5f, KindValues = new ShrinkValues(1.6f) },
