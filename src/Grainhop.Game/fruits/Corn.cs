@@ -199,18 +199,8 @@ public class Corn : Level
     private IEnumerator InsectAppearSequence()
     {
         while (HullPresent()) yield return null;
-        var start = Transform.Position + new Vector3(0f, 3f, 0f);
-        var arriving = Instantiate(insectTemplate, start, 90f);
-        var target = new Vector3(0f, Transform.Position.Y + radius, 0f);
-        const float duration = 0.33f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
-            if (arriving) arriving.Transform.Position = start + (target - start) * (timer / duration);
-            yield return null;
-        }
-        insect = arriving;
+        var arrival = RingRules.InsectArrival(this, insectTemplate, landed => insect = landed);
+        while (arrival.MoveNext()) yield return arrival.Current;
     }
 
     private IEnumerator WormSequence()

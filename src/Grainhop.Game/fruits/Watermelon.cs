@@ -79,7 +79,7 @@ public class Watermelon : Level
 
         for (int r = 0; r < Rows; r++) BuildRow(r);
 
-        if (insectPresent) StartSequence(InsectAppearSequence());
+        if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
         wormSequenceHandle = StartSequence(WormSequence());
         goodSeedsOnStart = goodSeedCounter;
         wormCounter = 3;
@@ -393,22 +393,6 @@ public class Watermelon : Level
         }
         var flight = RingRules.FlyAway(pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
-    }
-
-    private IEnumerator InsectAppearSequence()
-    {
-        var start = Transform.Position + new Vector3(0f, 3f, 0f);
-        var arriving = Instantiate(insectTemplate, start, 90f);
-        var target = new Vector3(0f, Transform.Position.Y + radius, 0f);
-        const float duration = 0.33f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
-            if (arriving) arriving.Transform.Position = start + (target - start) * (timer / duration);
-            yield return null;
-        }
-        insect = arriving;
     }
 
     private IEnumerator WormSequence()
