@@ -30,24 +30,10 @@ public class Garnet : Level
     private int Rings => seedsOnRadiuses.Count;
 
     /// <summary>The global index of ring <paramref name="r"/>'s first seed (the seed count when past the last ring).</summary>
-    public int FirstOf(int r)
-    {
-        int f = 0;
-        for (int i = 0; i < r && i < Rings; i++) f += seedsOnRadiuses[i];
-        return f;
-    }
+    public int FirstOf(int r) => RowIndex.FirstOf(seedsOnRadiuses, r);
 
     /// <summary>The ring seed <paramref name="index"/> sits on.</summary>
-    public int RingOf(int index)
-    {
-        int f = 0;
-        for (int r = 0; r < Rings; r++)
-        {
-            f += seedsOnRadiuses[r];
-            if (index < f) return r;
-        }
-        return Rings - 1;
-    }
+    public int RingOf(int index) => RowIndex.RowOf(seedsOnRadiuses, index);
 
     /// <summary>How far from the centre ring <paramref name="r"/> lies.</summary>
     public float RadiusOf(int r) => radius - radiusShift * r;

@@ -41,24 +41,10 @@ public class Watermelon : Level
     private int Rows => seedsOnRadiuses.Count;
 
     /// <summary>The global index of row <paramref name="r"/>'s first seed (0 for row −1, the seed count past the last row).</summary>
-    public int FirstOf(int r)
-    {
-        int f = 0;
-        for (int i = 0; i < r && i < Rows; i++) f += seedsOnRadiuses[i];
-        return f;
-    }
+    public int FirstOf(int r) => RowIndex.FirstOf(seedsOnRadiuses, r);
 
     /// <summary>The row seed <paramref name="index"/> lies in.</summary>
-    public int RowOf(int index)
-    {
-        int f = 0;
-        for (int r = 0; r < Rows; r++)
-        {
-            f += seedsOnRadiuses[r];
-            if (index < f) return r;
-        }
-        return Rows - 1;
-    }
+    public int RowOf(int index) => RowIndex.RowOf(seedsOnRadiuses, index);
 
     /// <summary>The inner edge of row <paramref name="r"/>, from the slice's tip.</summary>
     public float InnerRadiusOf(int r) => radius * (1f - seedHeight * (r + 1));
