@@ -27,7 +27,7 @@ public sealed class Chick : Behaviour
     public List<AudioSource> eatSounds = new();
     public bool isActive;
     [NotCopied] public Bone? targetBone;
-    [NotCopied] public List<Transform> targets = new();
+    [NotCopied] public List<Transform?> targets = new();
     public float size;
     public string skinName = "";
 
@@ -58,6 +58,19 @@ public sealed class Chick : Behaviour
     }
 
     public void RemoveTarget(Transform target) => targets.Remove(target);
+
+    /// <summary>
+    /// A bullet that left play and is loaded again is a new bullet to this chick: its old place in the list
+    /// stays, empty, as a destroyed bullet's would.
+    /// </summary>
+    public void ForgetTarget(Transform target)
+    {
+        int i = targets.IndexOf(target);
+        if (i >= 0) targets[i] = null;
+    }
+
+    /// <summary>A bullet destroyed, or resting out of play until it is loaded again.</summary>
+    private static bool Gone(Transform? t) => !t || !t!.GameObject.ActiveSelf;
 
     public Vector3 GetBottom() => bottomDummy.Position;
 
@@ -101,8 +114,8 @@ public sealed class Chick : Behaviour
         var bodyPosition = body.Transform.Position;
         foreach (var t in targets)
         {
-            if (!t) continue;
-            float d = Vector3.Distance(bodyPosition, t.Position);
+            if (Gone(t)) continue;
+            float d = Vector3.Distance(bodyPosition, t!.Position);
             if (d < best)
             {
                 best = d;
