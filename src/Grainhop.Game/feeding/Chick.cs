@@ -27,7 +27,7 @@ public sealed class Chick : Behaviour
     public List<AudioSource> eatSounds = new();
     public bool isActive;
     [NotCopied] public Bone? targetBone;
-    [NotCopied] public List<Transform?> targets = new();
+    [NotCopied] public List<Transform?> targets = new(4); // room made with the chick, not when the first bullet comes near
     public float size;
     public string skinName = "";
 
@@ -86,8 +86,9 @@ public sealed class Chick : Behaviour
         isActive = false;
         if (body)
         {
-            body.AnimationState.SetAnimation(0, EatAnimation, false);
-            body.AnimationState.AddAnimation(0, EatIdleAnimation, true, 0f);
+            // entries of the engine's spares: a chick fed again and again makes none
+            body.AnimationState.Play(0, EatAnimation, false);
+            body.AnimationState.Queue(0, EatIdleAnimation, true, 0f);
         }
         if (platformSprite) platformSprite.Color = Color.White;
         if (eatSounds.Count > 0)
@@ -103,7 +104,7 @@ public sealed class Chick : Behaviour
         if (targets.Count == 0)
         {
             if (CurrentAnimation() != RunAnimation) return;
-            body.AnimationState.SetAnimation(0, IdleAnimation, true);
+            body.AnimationState.Play(0, IdleAnimation, true);
             dummy.LocalPosition = DummyRest;
             PlaceTargetBone();
             return;
@@ -127,7 +128,7 @@ public sealed class Chick : Behaviour
             targets.Clear();
             return;
         }
-        if (CurrentAnimation() == IdleAnimation) body.AnimationState.SetAnimation(0, RunAnimation, true);
+        if (CurrentAnimation() == IdleAnimation) body.AnimationState.Play(0, RunAnimation, true);
 
         var targetPosition = target.Position;
         float step = RunSpeed * Time.DeltaTime;

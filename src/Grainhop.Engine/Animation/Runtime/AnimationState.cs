@@ -11,7 +11,8 @@ public sealed class AnimationState(SkeletonData data)
     private const int MaxPassesPerUpdate = 64;
     private const int MaxTakeoversPerUpdate = 64;
 
-    private readonly List<TrackEntry?> tracks = new();
+    // room for the usual two tracks made with the skeleton, not when it first plays (a worm coming out mid-level)
+    private readonly List<TrackEntry?> tracks = new(2);
 
     private HashSet<string>? reportedMissing;
     private int updateSerial;
