@@ -71,7 +71,7 @@ internal sealed class SkeletonRig
         {
             GameEngine.Current.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
         }
-        if (!string.IsNullOrEmpty(startingAnimation)) rig.state.SetAnimation(0, startingAnimation, startingLoop);
+        if (!string.IsNullOrEmpty(startingAnimation)) rig.state.Play(0, startingAnimation, startingLoop); // a spare entry: a rig built again (a panel shown again) makes none
         rig.Pose();
         return rig;
     }
