@@ -55,6 +55,7 @@ internal sealed class SkeletonRig
         {
             var data = source ?? Missing($"{kind} on '{owner.Name}'");
             var state = new AnimationState(data);
+            SpareEntries.Stock(2); // a new skeleton brings its own spare entries to the pool
             if (rig is not null) state.TakeListenersFrom(rig.state);
             rig = new SkeletonRig(source, new Skeleton(data), state);
         }

@@ -365,6 +365,28 @@ internal sealed class SpareEntries
         Of(engine).spares.Enqueue(entry);
     }
 
+    private static readonly SkeletonClip Unplayed = new("", 0f);
+
+    public const int MostStocked = 64;
+
+    /// <summary>Spares waiting (tests read it).</summary>
+    public int Count => spares.Count;
+
+    /// <summary>
+    /// Adds <paramref name="count"/> entries ready at once: a skeleton brings its own when it is built (at a
+    /// level's start), so the first time it plays in the middle of play (a worm out while the game is
+    /// paused, which keeps its entry) the pool has one. Stocking stops at <see cref="MostStocked"/> spares, so
+    /// scene after scene of new skeletons never grows the pool.
+    /// </summary>
+    public static void Stock(int count)
+    {
+        if (!GameEngine.HasCurrent) return;
+        var spares = Of(GameEngine.Current).spares;
+        for (int i = 0; i < count && spares.Count < MostStocked; i++) spares.Enqueue(new TrackEntry(0, Unplayed, false) { Recyclable = true, LeftInFrame = long.MinValue });
+        // and room for the entries its skeletons give back, made now rather than when the queue fills in play
+        spares.EnsureCapacity(spares.Count * 2 + 32);
+    }
+
     /// <summary>The oldest spare that left its track before this frame, or null.</summary>
     public static TrackEntry? Take()
     {
