@@ -43,6 +43,7 @@ internal static class FeedingScene
         feeding.bulletAngularVelocity = 240f;
         var templates = engine.Scenes.BuildTemplates(() => (FeedingTemplates.Chick(mixer), FeedingTemplates.Bullet(false), FeedingTemplates.Bullet(true)));
         (feeding.chickTemplate, feeding.foodTemplate, feeding.wormTemplate) = templates;
+        (feeding.foodSplash, feeding.wormSplash) = engine.Scenes.BuildTemplates(() => (FeedingTemplates.Splash(false), FeedingTemplates.Splash(true)));
 
         var sfx = new GameObject("FeedingSounds").Transform;
         feeding.shootSound = TemplateParts.Sound(sfx, "Shoot", sounds.Effect(SoundNames.CannonShot), mixer.Shots);

@@ -74,11 +74,22 @@ internal static class FeedingTemplates
             var look = TemplateParts.Picture(go.Transform, "Combo" + tier, Art.Sprite(isWorm ? FeedingParts.Worm(tier) : FeedingParts.Food(tier)), FeedingOrders.Bullet, active: tier == 0);
             bullet.combos.Add(look.GameObject);
         }
+        return body;
+    }
+
+    /// <summary>How long a splash stays before it hides itself to be shown again (its crumbs are gone long before).</summary>
+    public const float SplashSeconds = 2f;
+
+    /// <summary>The crumbs (or pink puff) a bullet leaves where a chick eats it.</summary>
+    public static GameObject Splash(bool isWorm)
+    {
+        var go = GameObject.CreateTemplate(isWorm ? "WormSplash" : "FoodSplash");
         var splash = TemplateParts.Puff(go.Transform, "Splash", Art.Sprite(isWorm ? ArtSprites.Puff : FeedingParts.Crumb),
             isWorm ? new Color(1f, 0.75f, 0.8f) : Color.White, 14, 2.4f, isWorm ? 0.16f : 0.12f, FeedingOrders.Splash);
         splash.GravityModifier = 0.4f;
         splash.StartSpin = new Vector2(-360f, 360f);
-        return body;
+        go.AddComponent<HideAfter>().seconds = SplashSeconds;
+        return go;
     }
 }
 

@@ -19,7 +19,7 @@ internal sealed class TexturePages : IDisposable
     /// <summary>Pictures wider or taller than this keep a texture of their own.</summary>
     public const int LargestShared = 2048;
 
-    private const int Margin = 2;
+    internal const int Margin = 2;
 
     /// <summary>The size of one strip of a picture uploaded in strips.</summary>
     private const int StripBytes = 1 << 20;
@@ -184,20 +184,44 @@ internal sealed class TexturePages : IDisposable
             fixed (byte* p = pixels) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w, h, PixelFormat.UncompressedR8G8B8A8, p);
             return;
         }
-        var padded = Pad(pixels, w, h);
-        fixed (byte* p = padded) Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y, w + Margin * 2, h + Margin * 2, PixelFormat.UncompressedR8G8B8A8, p);
+        // padded a strip of rows at a time in native memory: a picture shown later (a background) is
+        // uploaded while the game runs, and a whole padded copy on the heap would be a megabyte of garbage
+        int pw = w + Margin * 2, ph = h + Margin * 2, rowBytes = pw * 4;
+        int rows = Math.Max(1, StripBytes / rowBytes);
+        byte* strip = (byte*)NativeMemory.Alloc((nuint)(Math.Min(rows, ph) * rowBytes));
+        try
+        {
+            for (int y = 0; y < ph; y += rows)
+            {
+                int n = Math.Min(rows, ph - y);
+                PadRows(pixels, w, h, y, new Span<byte>(strip, n * rowBytes));
+                Rlgl.UpdateTexture(placement.Page.Id, placement.Rect.X, placement.Rect.Y + y, pw, n, PixelFormat.UncompressedR8G8B8A8, strip);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(strip);
+        }
     }
 
     /// <summary>The picture with its edge rows and columns repeated <see cref="Margin"/> times outwards.</summary>
     internal static byte[] Pad(ReadOnlySpan<byte> pixels, int w, int h)
     {
-        int pw = w + Margin * 2, ph = h + Margin * 2;
-        var padded = new byte[pw * ph * 4];
-        for (int y = 0; y < ph; y++)
+        var padded = new byte[(w + Margin * 2) * (h + Margin * 2) * 4];
+        PadRows(pixels, w, h, 0, padded);
+        return padded;
+    }
+
+    /// <summary>Rows of the padded picture from <paramref name="top"/> on, as many as <paramref name="rows"/> holds.</summary>
+    internal static void PadRows(ReadOnlySpan<byte> pixels, int w, int h, int top, Span<byte> rows)
+    {
+        int pw = w + Margin * 2;
+        int count = rows.Length / (pw * 4);
+        for (int r = 0; r < count; r++)
         {
-            int sy = Math.Clamp(y - Margin, 0, h - 1);
+            int sy = Math.Clamp(top + r - Margin, 0, h - 1);
             var source = pixels.Slice(sy * w * 4, w * 4);
-            var row = padded.AsSpan(y * pw * 4, pw * 4);
+            var row = rows.Slice(r * pw * 4, pw * 4);
             source.CopyTo(row.Slice(Margin * 4));
             for (int m = 0; m < Margin; m++)
             {
@@ -205,7 +229,6 @@ internal sealed class TexturePages : IDisposable
                 source.Slice((w - 1) * 4, 4).CopyTo(row.Slice((Margin + w + m) * 4));
             }
         }
-        return padded;
     }
 
     public void Dispose()

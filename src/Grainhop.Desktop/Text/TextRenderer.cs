@@ -173,6 +173,7 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
     private sealed class TextShape
     {
         private string? value;
+        private int charsVersion;
         private float size;
         private RectangleF rect;
         private bool wrap;
@@ -188,11 +189,12 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
 
         public bool Matches(Engine.Text text, LoadedFont f, RectangleF r) =>
             ReferenceEquals(font, f) && size == text.FontSize && rect == r && wrap == text.Wrap && alignment == text.Alignment &&
-            (ReferenceEquals(value, text.Value) || value == text.Value);
+            charsVersion == text.CharsVersion && (ReferenceEquals(value, text.Value) || value == text.Value);
 
         public void Remember(Engine.Text text, LoadedFont f, RectangleF r)
         {
             value = text.Value;
+            charsVersion = text.CharsVersion;
             size = text.FontSize;
             rect = r;
             wrap = text.Wrap;

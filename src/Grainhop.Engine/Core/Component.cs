@@ -98,6 +98,12 @@ public abstract class Behaviour : Component
     /// </summary>
     public SequenceHandle RestartSequence(SequenceHandle? handle, IEnumerator routine) => GameEngine.Current.Sequences.Start(this, routine, handle);
 
+    /// <summary>
+    /// An ended handle of this behaviour made ahead (at a level's start), so that the first
+    /// <see cref="RestartSequence"/> with it, in the middle of play, makes nothing.
+    /// </summary>
+    public SequenceHandle SpareSequence() => GameEngine.Current.Sequences.Spare(this);
+
     public void StopSequence(SequenceHandle? handle) => handle?.Stop();
 
     public void StopAllSequences() => GameEngine.Current.Sequences.StopAll(this);

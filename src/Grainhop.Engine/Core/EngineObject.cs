@@ -41,6 +41,17 @@ public abstract class EngineObject
         GameEngine.Current.Lifecycle.ScheduleDestroy(o);
     }
 
+    /// <summary>
+    /// Hides a copy that is to be shown again (a pooled one) at the moment a destroy would end it: it is still
+    /// there for the rest of the frame, then inactive, and its colliders leave their triggers unannounced, as
+    /// a destroyed object's do, so that shown again it enters them as a new copy would.
+    /// </summary>
+    public static void Retire(GameObject? go)
+    {
+        if (!Alive(go)) return;
+        GameEngine.Current.Lifecycle.ScheduleRetire(go);
+    }
+
     public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
         GameEngine.Current.Cloner.Clone(template, parent, null, null);
 

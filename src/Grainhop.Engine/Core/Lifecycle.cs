@@ -15,6 +15,7 @@ internal sealed class Lifecycle(GameEngine engine)
     private readonly List<Behaviour> pendingStart = new(64);
     private readonly List<Behaviour> startBatch = new(64);
     private readonly List<EngineObject> destroyQueue = new(32);
+    private readonly List<GameObject> retireQueue = new(8);
     private readonly HashSet<Behaviour> registered = new(ReferenceEqualityComparer.Instance);
 
     public void OnComponentAdded(Component c)
@@ -188,9 +189,19 @@ internal sealed class Lifecycle(GameEngine engine)
 
     public bool IsScheduledForDestroy(EngineObject o) => destroyQueue.Contains(o);
 
+    public void ScheduleRetire(GameObject go) => retireQueue.Add(go);
+
     /// <summary>Runs the destroys requested this frame (and any that those request in turn).</summary>
     public void ProcessDestroys()
     {
+        for (int i = 0; i < retireQueue.Count; i++)
+        {
+            var go = retireQueue[i];
+            if (go.IsDestroyed) continue;
+            go.SetActive(false);
+            engine.Physics.Forget(go);
+        }
+        retireQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++)
         {
             switch (destroyQueue[i])

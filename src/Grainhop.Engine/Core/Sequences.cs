@@ -131,6 +131,12 @@ internal sealed class SequenceRunner(GameEngine engine)
         return Begin(reuse);
     }
 
+    public SequenceHandle Spare(Behaviour owner)
+    {
+        owner.sequences ??= new List<SequenceHandle>(2);
+        return new SequenceHandle(owner, null!) { IsRunning = false };
+    }
+
     public SequenceHandle Start(Behaviour owner, IEnumerator routine)
     {
         return Begin(new SequenceHandle(owner, routine));

@@ -31,6 +31,20 @@ public sealed class PhysicsWorld2D
 
     internal void Remove(Collider2D c) => colliders.Remove(c);
 
+    private readonly List<(Collider2D, Collider2D)> forgotten = new();
+
+    /// <summary>Drops every overlap of a collider in <paramref name="go"/>'s tree without a trigger callback.</summary>
+    internal void Forget(GameObject go)
+    {
+        forgotten.Clear();
+        foreach (var pair in contacts)
+        {
+            if (pair.Item1.Transform.IsChildOf(go.Transform) || pair.Item2.Transform.IsChildOf(go.Transform)) forgotten.Add(pair);
+        }
+        for (int i = 0; i < forgotten.Count; i++) contacts.Remove(forgotten[i]);
+        forgotten.Clear();
+    }
+
     internal void Step(float dt)
     {
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt, Gravity);

@@ -8,12 +8,23 @@ public sealed class EnvironmentService
 {
     private IReadOnlyDictionary<string, string>? fixedValues;
 
+    /// <summary>Counts the switches between sets of values, so what was read from one can be kept until the next.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The variable's value, or null when it is not set.</summary>
     public string? Get(string name) =>
         fixedValues is null ? Environment.GetEnvironmentVariable(name) : fixedValues.GetValueOrDefault(name);
 
     /// <summary>From now on only <paramref name="values"/> are set; every other variable reads as unset.</summary>
-    public void Use(IReadOnlyDictionary<string, string> values) => fixedValues = new Dictionary<string, string>(values);
+    public void Use(IReadOnlyDictionary<string, string> values)
+    {
+        fixedValues = new Dictionary<string, string>(values);
+        Version++;
+    }
 
-    public void UseProcessEnvironment() => fixedValues = null;
+    public void UseProcessEnvironment()
+    {
+        fixedValues = null;
+        Version++;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 namespace Grainhop.Engine;
 
 /// <summary>Something drawn in a canvas inside its object's rectangle.</summary>
@@ -52,9 +54,36 @@ public sealed class Text : Graphic
     public Color OutlineColor = Color.Clear;
     public float OutlineWidth = 3f;
 
+    /// <summary>Counts the changes <see cref="SetChars"/> makes in place, which leave <see cref="Value"/> the same string.</summary>
+    [field: NotCopied] public int CharsVersion { get; private set; }
+
+    [NotCopied] private string? ownChars;
+
     public Text()
     {
         RaycastTarget = false;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="chars"/> without making a string each time: the text keeps one string of its own
+    /// and writes the characters into it while their count stays the same (a clock that ticks every second).
+    /// <see cref="Value"/> is then that string, changed in place: copy it to keep what it says now.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (Value.AsSpan().SequenceEqual(chars)) return;
+        if (ownChars is null || ownChars.Length != chars.Length || chars.Length == 0)
+        {
+            ownChars = new string(chars);
+        }
+        else
+        {
+            // a string no one else was handed: written in place rather than made anew
+            var own = MemoryMarshal.CreateSpan(ref Unsafe.AsRef(in ownChars.GetPinnableReference()), ownChars.Length);
+            chars.CopyTo(own);
+        }
+        Value = ownChars;
+        CharsVersion++;
     }
 }
 

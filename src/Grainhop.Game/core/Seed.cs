@@ -400,7 +400,11 @@ public class Seed : Behaviour
     // The worm's skeleton is made with the seed, at the level's start, rather than when it first comes out.
     protected override void Start()
     {
-        if (worm) worm.Initialize(false);
+        if (!worm) return;
+        worm.Initialize(false);
+        // and so are its first visit and that visit's handle
+        wormVisit ??= new WormVisit(this);
+        wormSequenceHandle ??= SpareSequence();
     }
 
     // A worm comes out of some seed every few seconds: its waits are shared, not made each time.
@@ -460,6 +464,8 @@ public class Seed : Behaviour
         {
             seedState = SeedState.Default;
             Show(worm, false);
+            // the hidden worm's last entry goes back to the spares, for the next worm wherever it comes out
+            if (worm) worm.AnimationState.ClearTrack(0);
         }
         HideTutorArrow();
     }

@@ -27,7 +27,7 @@ public sealed class Chick : Behaviour
     public List<AudioSource> eatSounds = new();
     public bool isActive;
     [NotCopied] public Bone? targetBone;
-    [NotCopied] public List<Transform> targets = new();
+    [NotCopied] public List<Transform?> targets = new(4); // room made with the chick, not when the first bullet comes near
     public float size;
     public string skinName = "";
 
@@ -59,6 +59,19 @@ public sealed class Chick : Behaviour
 
     public void RemoveTarget(Transform target) => targets.Remove(target);
 
+    /// <summary>
+    /// A bullet that left play and is loaded again is a new bullet to this chick: its old place in the list
+    /// stays, empty, as a destroyed bullet's would.
+    /// </summary>
+    public void ForgetTarget(Transform target)
+    {
+        int i = targets.IndexOf(target);
+        if (i >= 0) targets[i] = null;
+    }
+
+    /// <summary>A bullet destroyed, or resting out of play until it is loaded again.</summary>
+    private static bool Gone(Transform? t) => !t || !t!.GameObject.ActiveSelf;
+
     public Vector3 GetBottom() => bottomDummy.Position;
 
     public bool IsActive() => isActive;
@@ -73,8 +86,9 @@ public sealed class Chick : Behaviour
         isActive = false;
         if (body)
         {
-            body.AnimationState.SetAnimation(0, EatAnimation, false);
-            body.AnimationState.AddAnimation(0, EatIdleAnimation, true, 0f);
+            // entries of the engine's spares: a chick fed again and again makes none
+            body.AnimationState.Play(0, EatAnimation, false);
+            body.AnimationState.Queue(0, EatIdleAnimation, true, 0f);
         }
         if (platformSprite) platformSprite.Color = Color.White;
         if (eatSounds.Count > 0)
@@ -90,7 +104,7 @@ public sealed class Chick : Behaviour
         if (targets.Count == 0)
         {
             if (CurrentAnimation() != RunAnimation) return;
-            body.AnimationState.SetAnimation(0, IdleAnimation, true);
+            body.AnimationState.Play(0, IdleAnimation, true);
             dummy.LocalPosition = DummyRest;
             PlaceTargetBone();
             return;
@@ -101,8 +115,8 @@ public sealed class Chick : Behaviour
         var bodyPosition = body.Transform.Position;
         foreach (var t in targets)
         {
-            if (!t) continue;
-            float d = Vector3.Distance(bodyPosition, t.Position);
+            if (Gone(t)) continue;
+            float d = Vector3.Distance(bodyPosition, t!.Position);
             if (d < best)
             {
                 best = d;
@@ -114,7 +128,7 @@ public sealed class Chick : Behaviour
             targets.Clear();
             return;
         }
-        if (CurrentAnimation() == IdleAnimation) body.AnimationState.SetAnimation(0, RunAnimation, true);
+        if (CurrentAnimation() == IdleAnimation) body.AnimationState.Play(0, RunAnimation, true);
 
         var targetPosition = target.Position;
         float step = RunSpeed * Time.DeltaTime;

@@ -34,6 +34,9 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     public Chick chickTemplate;
     public Rigidbody2D foodTemplate;
     public Rigidbody2D wormTemplate;
+    /// <summary>The puff a bullet leaves where a chick eats it, of food and of a worm; it hides itself.</summary>
+    public GameObject foodSplash;
+    public GameObject wormSplash;
     public AudioSource shootSound;
     public AudioSource fireworks;
     public AudioSource overSound;
@@ -56,6 +59,8 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     public int score;
     public RestartType currentRestartType;
     public Rigidbody2D? bullet;
+    [NotCopied] private BulletCopies? foodCopies, wormCopies;
+    [NotCopied] private CopyPool? foodSplashes, wormSplashes;
 
     protected override void Start()
     {
@@ -129,7 +134,11 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     {
         var template = GameRandom.Range(0, 5) == 0 ? wormTemplate : foodTemplate;
         if (!template || !startPoint) return;
-        var made = Instantiate(template, startPoint);
+        var made = CopiesOf(template).Load(startPoint);
+        foreach (var c in chicks)
+        {
+            if (c) c.ForgetTarget(made.Transform);
+        }
         made.Transform.LocalPosition = Vector3.Zero;
         made.Transform.LocalAngle = 0f;
         made.Constraints = RigidbodyConstraints2D.FreezeAll;
@@ -138,6 +147,26 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         bullet = made;
         made.GetComponent<FeedingBullet>()?.SetComboLevel(currentComboLevel);
         bullets.Add(made);
+    }
+
+    private BulletCopies CopiesOf(Rigidbody2D template) => template == wormTemplate
+        ? wormCopies ??= new BulletCopies(wormTemplate)
+        : foodCopies ??= new BulletCopies(foodTemplate);
+
+    /// <summary>Takes a bullet that has hit or flown off out of play, to be loaded again later.</summary>
+    private static void Retire(Rigidbody2D b) => BulletCopies.Retire(b);
+
+    /// <summary>The puff of the bullet's own kind (by the template it was made from) where it is eaten.</summary>
+    private void Splash(Rigidbody2D hit)
+    {
+        bool worm = wormCopies is not null && wormCopies.Holds(hit);
+        var template = worm ? wormSplash : foodSplash;
+        if (!template) return;
+        var pool = worm ? wormSplashes ??= new CopyPool(wormSplash) : foodSplashes ??= new CopyPool(foodSplash);
+        var puff = pool.Place(hit.Transform.Position, hit.Transform.Angle).GetComponentInChildren<ParticleSystem>();
+        if (!puff) return;
+        puff!.Clear();
+        puff.Play();
     }
 
     public void Shoot()
@@ -157,16 +186,10 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     public void ChickHit(Chick chick, Rigidbody2D hit)
     {
         if (isPaused || isFailed || !hit || !bullets.Contains(hit)) return;
-        var splash = hit.GetComponentInChildren<ParticleSystem>();
-        if (splash)
-        {
-            splash!.Transform.SetParent(null, true);
-            splash.Play();
-            splash.GameObject.AddComponent<DisappearInSomeTime>().disappearTime = 2f;
-        }
+        Splash(hit);
         bool worm = hit.GetComponent<FeedingBullet>()?.IsWorm() ?? false;
         bullets.Remove(hit);
-        Destroy(hit.GameObject);
+        Retire(hit);
 
         currentComboLevel = NextComboLevel(chick);
         foreach (var b in bullets)
@@ -314,7 +337,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
             if (b.Position.LengthSquared() > LostBulletDistance * LostBulletDistance)
             {
                 bullets.RemoveAt(i);
-                Destroy(b.GameObject);
+                Retire(b);
             }
         }
     }

@@ -24,6 +24,7 @@ public sealed class FeedingHud : Behaviour
 
     [NotCopied] private Animator? scoreAnimator;
     [NotCopied] private Animator? comboAnimator;
+    [NotCopied] private readonly char[] scoreChars = new char[11];
 
     protected override void Start()
     {
@@ -48,7 +49,8 @@ public sealed class FeedingHud : Behaviour
         if (!feeding) return;
         int score = feeding!.GetScore();
         if (score == currentScore) return;
-        if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        // written into the text's own string: a score that grows with every chick fed makes no string
+        if (scoreText && score.TryFormat(scoreChars, out int length, default, CultureInfo.InvariantCulture)) scoreText.SetChars(scoreChars.AsSpan(0, length));
         currentScore = score;
         if (scoreAnimator) scoreAnimator!.Play(ScoreAddedState, 0, 0f);
     }
@@ -57,7 +59,7 @@ public sealed class FeedingHud : Behaviour
     {
         if (level == currentComboLevel) return;
         if (comboAnimator) comboAnimator!.Play(ComboStates[Math.Clamp(level, 0, TopComboState)], 0, 0f);
-        UiText.Show(combo, TextKey.Combo, UiText.Number(level));
+        UiText.ShowNumber(combo, TextKey.Combo, level);
         if (comboSound && level > currentComboLevel)
         {
             // Each step of a combo rings a little higher, up to an octave.

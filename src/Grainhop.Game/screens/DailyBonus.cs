@@ -32,6 +32,7 @@ public sealed class DailyBonus : Behaviour
     public int bites;
 
     private int shownSeconds = -1;
+    [NotCopied] private readonly char[] countdownChars = new char[CountdownLength];
 
     protected override void OnEnable()
     {
@@ -57,9 +58,25 @@ public sealed class DailyBonus : Behaviour
     /// <summary>Seconds as hours, minutes and seconds, each at least two digits: 23:59:07.</summary>
     public static string CountdownText(int seconds)
     {
+        Span<char> chars = stackalloc char[CountdownLength];
+        return new string(chars[..CountdownChars(seconds, chars)]);
+    }
+
+    /// <summary>Room for the longest countdown <see cref="CountdownChars"/> writes.</summary>
+    public const int CountdownLength = 16;
+
+    /// <summary>The countdown text written into <paramref name="into"/>; how many characters it takes.</summary>
+    public static int CountdownChars(int seconds, Span<char> into)
+    {
         int s = Math.Max(0, seconds);
         var c = CultureInfo.InvariantCulture;
-        return (s / 3600).ToString("00", c) + ":" + (s / 60 % 60).ToString("00", c) + ":" + (s % 60).ToString("00", c);
+        (s / 3600).TryFormat(into, out int n, "00", c);
+        into[n++] = ':';
+        (s / 60 % 60).TryFormat(into[n..], out int m, "00", c);
+        n += m;
+        into[n++] = ':';
+        (s % 60).TryFormat(into[n..], out m, "00", c);
+        return n + m;
     }
 
     public void GetClicked()
@@ -90,7 +107,7 @@ public sealed class DailyBonus : Behaviour
                 if (s != shownSeconds && timeLeftText)
                 {
                     shownSeconds = s;
-                    timeLeftText.Value = CountdownText(s);
+                    timeLeftText.SetChars(countdownChars.AsSpan(0, CountdownChars(s, countdownChars)));
                 }
                 yield return null;
             }

@@ -26,6 +26,11 @@ public sealed class FinalScreen : Behaviour
 
     private static Gameplay Level => Gameplay.Instance!;
 
+    // the bird's dances by the number drawn (1 to 5), named once rather than at every result; the panel's
+    // animations play spare entries of the engine
+    private static readonly string[] WinDances = [.. Enumerable.Range(0, 6).Select(i => "dance" + i)];
+    private static readonly string[] FailDances = [.. Enumerable.Range(0, 6).Select(i => "fail" + i)];
+
     public void Init(bool isFail, int starsBefore, int stars)
     {
         isFailScreen = isFail;
@@ -46,15 +51,15 @@ public sealed class FinalScreen : Behaviour
             var state = birdButton.AnimationState;
             if (skins && skins.CanBuyNewBird())
             {
-                state.SetAnimation(0, "birds_appear_alert", false);
-                state.AddAnimation(0, "birds_idle_alert", false, 0f);
-                state.AddAnimation(0, "birds_idle_alert", false, 0f);
+                state.Play(0, "birds_appear_alert", false);
+                state.Queue(0, "birds_idle_alert", false, 0f);
+                state.Queue(0, "birds_idle_alert", false, 0f);
             }
             else
             {
-                state.SetAnimation(0, "birds_appear", false);
+                state.Play(0, "birds_appear", false);
             }
-            state.AddAnimation(0, "birds_idle", true, 0f);
+            state.Queue(0, "birds_idle", true, 0f);
         }
 
         for (int k = 1; k <= starSkeletons.Count; k++)
@@ -62,18 +67,18 @@ public sealed class FinalScreen : Behaviour
             var star = starSkeletons[k - 1];
             if (!star) continue;
             star.Initialize(true);
-            star.AnimationState.SetAnimation(0, isFail || starsBefore < k ? "black" : "white", true);
+            star.AnimationState.Play(0, isFail || starsBefore < k ? "black" : "white", true);
         }
 
         int r = GameRandom.Range(1, 6);
         if (isFail)
         {
-            if (bird) bird.AnimationState.SetAnimation(0, "fail" + r, true);
+            if (bird) bird.AnimationState.Play(0, FailDances[r], true);
             ShowLevelLine(levelFailed, Level.GetLevelNumber());
         }
         else
         {
-            if (bird) bird.AnimationState.SetAnimation(0, "dance" + r, true);
+            if (bird) bird.AnimationState.Play(0, WinDances[r], true);
             ShowLevelLine(levelCompleted, Level.GetLevelNumber());
             if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
         }

@@ -23,7 +23,23 @@ public sealed class Languages
         remove => Events.changed -= value;
     }
 
-    public static Language Current => FromCode(SavedKeys.Language.Read()) ?? FromLocale(GameEngine.Current.Environment.Get);
+    public static Language Current => FromCode(SavedKeys.Language.Read()) ?? Events.Locale(GameEngine.Current.Environment);
+
+    private EnvironmentService? localeFrom;
+    private int localeVersion;
+    private Language locale;
+
+    /// <summary>The locale's language, read once per set of environment values: a text shown every few frames reads no variable.</summary>
+    private Language Locale(EnvironmentService environment)
+    {
+        if (!ReferenceEquals(environment, localeFrom) || environment.Version != localeVersion)
+        {
+            locale = FromLocale(environment.Get);
+            localeFrom = environment;
+            localeVersion = environment.Version;
+        }
+        return locale;
+    }
 
     /// <summary>The player's choice: saved at once, and every text that listens shows it.</summary>
     public static void Choose(Language language)

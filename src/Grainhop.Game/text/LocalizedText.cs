@@ -16,7 +16,12 @@ public sealed class LocalizedText : Behaviour
     /// <summary>False while the text shows a value of its own (a score, a name) rather than an entry.</summary>
     public bool bound = true;
 
+    /// <summary>True while the entry's {0} is <see cref="number"/>, written without making a string (<see cref="UiText.ShowNumber"/>).</summary>
+    public bool numbered;
+    public int number;
+
     [NotCopied] private Action? listener;
+    [NotCopied] private char[]? chars;
 
     protected override void OnEnable()
     {
@@ -30,8 +35,25 @@ public sealed class LocalizedText : Behaviour
         if (listener is not null) Languages.Changed -= listener;
     }
 
+    public void ShowNumber(int value)
+    {
+        first = second = "";
+        number = value;
+        numbered = true;
+        bound = true;
+        Refresh();
+    }
+
     public void Refresh()
     {
-        if (bound && text) text.Value = UiText.Format(key, first, second);
+        if (!bound || !text) return;
+        if (!numbered)
+        {
+            text.Value = UiText.Format(key, first, second);
+            return;
+        }
+        int length = UiText.FormatNumberInto(chars ??= new char[64], key, Languages.Current, number);
+        if (length >= 0) text.SetChars(chars.AsSpan(0, length));
+        else text.Value = UiText.Format(key, UiText.Number(number));
     }
 }

@@ -132,8 +132,47 @@ public static class UiText
         localized.key = key;
         localized.first = first;
         localized.second = second;
+        localized.numbered = false;
         localized.bound = true;
         localized.Refresh();
+    }
+
+    /// <summary>
+    /// Shows the entry with <paramref name="number"/> in its {0} (a combo that changes with every feed) and
+    /// keeps it in the game's language, writing the characters into the text's own string.
+    /// </summary>
+    public static void ShowNumber(Text text, TextKey key, int number)
+    {
+        if (!text) return;
+        var localized = text.GameObject.GetComponent<LocalizedText>() ?? text.GameObject.AddComponent<LocalizedText>();
+        localized.text = text;
+        localized.key = key;
+        localized.ShowNumber(number);
+    }
+
+    /// <summary>
+    /// The entry with <paramref name="number"/> put into its {0}, written into <paramref name="into"/>: its
+    /// length, or -1 when it does not fit or the entry holds any other brace (then <see cref="Format(TextKey, Language, string, string)"/> is the way).
+    /// </summary>
+    public static int FormatNumberInto(Span<char> into, TextKey key, Language language, int number)
+    {
+        string entry = Get(key, language);
+        int n = 0;
+        for (int i = 0; i < entry.Length; i++)
+        {
+            char c = entry[i];
+            if (c is '{' or '}')
+            {
+                if (c == '}' || i + 2 >= entry.Length || entry[i + 1] != '0' || entry[i + 2] != '}') return -1;
+                if (!number.TryFormat(into[n..], out int written, default, CultureInfo.InvariantCulture)) return -1;
+                n += written;
+                i += 2;
+                continue;
+            }
+            if (n >= into.Length) return -1;
+            into[n++] = c;
+        }
+        return n;
     }
 
     /// <summary>Shows a value of the text's own (a score, an empty rank): no language change touches it.</summary>

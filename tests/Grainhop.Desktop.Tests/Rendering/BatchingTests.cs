@@ -121,6 +121,23 @@ public class BatchingTests
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(5, 4));
     }
 
+    [Fact]
+    public void APaddedPictureUploadedInStripsMatchesTheWholePaddedPicture()
+    {
+        // 3 x 4 picture, every pixel different; strips of three padded rows, the last one short
+        const int w = 3, h = 4;
+        var pixels = new byte[w * h * 4];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i * 7 + 1);
+        var whole = TexturePages.Pad(pixels, w, h);
+        int rowBytes = (w + TexturePages.Margin * 2) * 4, rows = h + TexturePages.Margin * 2;
+        var strips = new byte[whole.Length];
+        for (int top = 0; top < rows; top += 3)
+        {
+            TexturePages.PadRows(pixels, w, h, top, strips.AsSpan(top * rowBytes, Math.Min(3, rows - top) * rowBytes));
+        }
+        Assert.Equal(whole, strips);
+    }
+
     [Theory]
     [InlineData(-1, -1, true)] // nothing drawn
     [InlineData(1, 1, true)] // inside

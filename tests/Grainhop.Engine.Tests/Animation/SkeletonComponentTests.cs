@@ -276,4 +276,33 @@ public class SkeletonComponentTests
 
         public int GetHashCode(Vector2 v) => 0;
     }
+
+    [Fact]
+    public void A_skeleton_built_ahead_plays_its_first_animation_mid_play_without_making_an_entry_and_the_pool_stays_bounded()
+    {
+        var host = new HeadlessHost(frameTime: Frame);
+        var worm = host.Run(() =>
+        {
+            var anim = World(host, Vector3.Zero, starting: null);
+            anim.Initialize(false); // built with its level, shown much later
+            return anim;
+        });
+        host.Step(3);
+        long bytes = host.Run(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            worm.AnimationState.Play(0, "shot", false);
+            worm.AnimationState.Queue(0, "wave", true, 0f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0L, bytes);
+
+        // scene after scene of new skeletons: the spares stocked never pass their bound
+        host.Run(() =>
+        {
+            for (int i = 0; i < 100; i++) World(host, Vector3.Zero, starting: null).Initialize(false);
+        });
+        int spares = host.Run(() => host.Engine.GetService<SpareEntries>()!.Count);
+        Assert.InRange(spares, 1, SpareEntries.MostStocked);
+    }
 }

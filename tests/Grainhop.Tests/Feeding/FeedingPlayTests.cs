@@ -122,9 +122,9 @@ public class FeedingPlayTests
             first.Position = second.Position = new Vector2(perch.X, perch.Y);
         });
         f.Host.Step(3);
-        Assert.False(first);
+        Assert.False(f.Run(() => first.GameObject.ActiveSelf)); // out of play until loaded again
         Assert.DoesNotContain(first, f.Run(() => f.Feeding.bullets));
-        Assert.True(second);
+        Assert.True(f.Run(() => second.GameObject.ActiveSelf));
         Assert.False(chicks[0].IsActive());
         Assert.Equal(1, f.Run(() => f.Feeding.score));
         Assert.Contains(second, f.Run(() => f.Feeding.bullets));
@@ -255,6 +255,36 @@ public class FeedingPlayTests
     }
 
     [Fact]
+    public void An_eaten_bullet_leaves_the_catch_zones_it_was_in_as_a_destroyed_one_would_and_reloaded_enters_them_anew()
+    {
+        var f = new FeedingFixture();
+        // the first chick's perch lies inside the second chick's catch zone
+        var chicks = f.ChicksAt(65f, 90f);
+        var near = chicks[1];
+        var other = f.Fire(); // parked in the second chick's catch zone
+        var eaten = f.Feed(chicks[0]);
+        Assert.Equal(1, f.Run(() => f.Feeding.score));
+        f.Host.Step(3);
+        Assert.False(f.Run(() => eaten.GameObject.ActiveSelf));
+        // no leaving was announced: the eaten bullet's place in the list stays, as a destroyed bullet's would
+        Assert.Contains(eaten.Transform, f.Run(() => near.targets.ToList()));
+        Assert.Contains(other.Transform, f.Run(() => near.targets.ToList()));
+
+        // fire until the eaten copy is loaded into the muzzle again
+        for (int i = 0; i < 60 && f.Run(() => f.Feeding.bullet) != eaten; i++) f.Fire();
+        Assert.Same(eaten, f.Run(() => f.Feeding.bullet));
+        Assert.DoesNotContain(eaten.Transform, f.Run(() => near.targets.ToList())); // a new bullet to the chick
+        Assert.Equal(Vector3.Zero, f.Run(() => eaten.Transform.LocalPosition));
+
+        var again = f.Fire();
+        Assert.Same(eaten, again);
+        f.Host.Step(2);
+        Assert.Single(f.Run(() => near.targets.Where(t => t == eaten.Transform).ToList())); // entered as a new one
+        f.Feed(near);
+        Assert.False(f.Run(() => near.IsActive()));
+    }
+
+    [Fact]
     public void Stray_bullets_far_outside_the_field_are_dropped_but_the_one_in_the_muzzle_never()
     {
         var f = new FeedingFixture(play: false);
@@ -271,7 +301,7 @@ public class FeedingPlayTests
         f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance + 1f));
         f.Host.Step(2);
         Assert.DoesNotContain(stray, f.Run(() => f.Feeding.bullets));
-        Assert.False(stray);
+        Assert.False(f.Run(() => stray.GameObject.ActiveSelf));
         var muzzle = f.Run(() => f.Feeding.bullet!);
         Assert.Equal([muzzle], f.Run(() => f.Feeding.bullets));
     }

@@ -8,7 +8,9 @@ namespace Grainhop.Tests.Performance;
 /// warm-up, so the result is a count, not a timing. The bird's run, its footprints, the turning fruit and a
 /// peck that eats a seed (the bird's strike, the seed's puff and sound, the counters) allocate nothing. A
 /// footprint made per step (about 900 bytes, a dozen in these frames), a sequence, an animation entry or a
-/// string made per peck breaks it. Losing a star (twice a level) is a rare event and is kept out.
+/// string made per peck breaks it. Losing a star (twice a level) is a rare event and is kept out. The
+/// pause menu and the revive offer stand over a level whose worms still come and go, and a Feeding level's
+/// shots, feeds and splashes reuse their copies.
 /// </summary>
 public class FrameAllocationTests
 {
@@ -66,5 +68,116 @@ public class FrameAllocationTests
         if (!gameplay || gameplay.IsPaused()) return false;
         var seed = gameplay.FindNearestSeed(false);
         return seed && seed.seedType == SeedType.Good && seed.seedState == SeedState.Default && AutoPlayer.IsSafeToPeck(gameplay);
+    }
+
+    [Theory]
+    [InlineData("pause menu")]
+    [InlineData("revive offer")]
+    public void A_card_over_a_level_allocates_nothing_while_it_stands(string card)
+    {
+        // the corn level: a worm comes out of some bad seed every few seconds, a new seed each time
+        var game = HeadlessGame.AtLevel(4);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        if (card == "pause menu") host.Run(() => Gameplay.Instance!.hud.Pause());
+        else Assert.True(host.StepUntil(PeckTowardsTheReviveOffer, 600), "the revive offer never opened");
+        host.Step(card == "pause menu" ? 30 : 100); // the card has opened
+
+        int frames = card == "pause menu" ? 900 : 150; // the offer closes itself after five seconds
+        var (bytes, allocating) = CountFrames(host, frames);
+
+        Assert.True(host.Run(() => card == "pause menu" ? Gameplay.Instance!.IsPaused() : Gameplay.Instance!.hud.revive.ActiveSelf), "the card must still stand");
+        Assert.True(allocating == 0, $"{allocating} of {frames} frames allocated {bytes} bytes");
+    }
+
+    /// <summary>Pecks good seeds until a quarter is left, then a bad one, which opens the revive offer.</summary>
+    private static bool PeckTowardsTheReviveOffer()
+    {
+        var gameplay = Gameplay.Instance!;
+        if (gameplay.hud.revive.ActiveSelf) return true;
+        var fruit = gameplay.GetCurrentLevel()!;
+        var wanted = fruit.SeedsLeft() > (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f) ? SeedType.Good : SeedType.Bad;
+        foreach (var seed in fruit.GetAllSeeds())
+        {
+            if (seed.seedType != wanted || seed.seedState != SeedState.Default) continue;
+            gameplay.SeedPecked(seed);
+            break;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void Feeding_shots_feeds_and_splashes_allocate_nothing_once_their_copies_are_made()
+    {
+        var f = new Feeding.FeedingFixture();
+        var host = f.Host;
+        // one chick to feed again and again, one that stays hungry so the level goes on
+        var chicks = f.ChicksAt(0f, 180f);
+        var fed = chicks[0];
+        var feeding = f.Feeding;
+
+        // warm up until two worms came one after the other: then every copy a shot can need is made
+        bool lastWasWorm = false, twoWorms = false;
+        for (int i = 0; i < 400 && !(twoWorms && i >= 8); i++)
+        {
+            bool worm = f.Run(() => feeding.bullet!.GetComponent<FeedingBullet>()!.isWorm);
+            twoWorms |= worm && lastWasWorm;
+            lastWasWorm = worm;
+            FeedOnce(f, fed);
+        }
+        Assert.True(twoWorms, "no two worms in a row came up");
+        // a score of four digits, so a score that grows a digit longer (a longer string, once) is not counted
+        f.Run(() => feeding.score = 1000);
+        FeedOnce(f, fed);
+
+        long bytes = 0;
+        for (int i = 0; i < 12; i++) bytes += FeedOnce(f, fed);
+
+        Assert.True(f.Run(() => !feeding.IsFailed() && chicks[1].IsActive()), "the level must still be on");
+        Assert.Equal(0L, bytes);
+    }
+
+    /// <summary>
+    /// A shot by the Space key, the bullet put on the chick's perch, the feed and the splash's two seconds; the
+    /// bytes of the frames (the test's own placing of the bullet and making the chick hungry again left out).
+    /// </summary>
+    private static long FeedOnce(Feeding.FeedingFixture f, Chick chick)
+    {
+        var host = f.Host;
+        int shots = f.Run(() => f.Feeding.bullets.Count);
+        host.PressKey(Key.Space);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(shots + 1, f.Run(() => f.Feeding.bullets.Count));
+        f.Run(() =>
+        {
+            var shot = f.Feeding.bullets[^2];
+            shot.Velocity = Vector2.Zero;
+            var t = chick.Transform;
+            var perch = t.Position - t.Up * 0.15f;
+            shot.Position = new Vector2(perch.X, perch.Y);
+        });
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(140);
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        f.Run(() => chick.isActive = true);
+        return bytes;
+    }
+
+    private static (long Bytes, int Allocating) CountFrames(HeadlessHost host, int frames)
+    {
+        long total = 0;
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0) allocating++;
+            total += bytes;
+        }
+        return (total, allocating);
     }
 }

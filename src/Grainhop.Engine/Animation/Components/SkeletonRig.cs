@@ -55,6 +55,7 @@ internal sealed class SkeletonRig
         {
             var data = source ?? Missing($"{kind} on '{owner.Name}'");
             var state = new AnimationState(data);
+            SpareEntries.Stock(2); // a new skeleton brings its own spare entries to the pool
             if (rig is not null) state.TakeListenersFrom(rig.state);
             rig = new SkeletonRig(source, new Skeleton(data), state);
         }
@@ -71,7 +72,7 @@ internal sealed class SkeletonRig
         {
             GameEngine.Current.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
         }
-        if (!string.IsNullOrEmpty(startingAnimation)) rig.state.SetAnimation(0, startingAnimation, startingLoop);
+        if (!string.IsNullOrEmpty(startingAnimation)) rig.state.Play(0, startingAnimation, startingLoop); // a spare entry: a rig built again (a panel shown again) makes none
         rig.Pose();
         return rig;
     }

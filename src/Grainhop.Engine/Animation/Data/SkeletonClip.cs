@@ -6,8 +6,9 @@ namespace Grainhop.Engine;
 /// </summary>
 public sealed class SkeletonClip(string name, float duration)
 {
+    // a clip without events has its (empty) list from the start: its first play mid-level makes nothing
     private SkeletonEvent[] firedEvents = [];
-    private int firedEventsSource = -1;
+    private int firedEventsSource;
 
     public string Name { get; } = name;
     public float Duration { get; set; } = duration;
@@ -22,7 +23,7 @@ public sealed class SkeletonClip(string name, float duration)
         {
             if (firedEventsSource != Events.Count)
             {
-                var list = new SkeletonEvent[Events.Count];
+                var list = Events.Count == 0 ? [] : new SkeletonEvent[Events.Count];
                 for (int i = 0; i < list.Length; i++)
                 {
                     // Insertion keeps events of the same time in the order they were added.

@@ -11,7 +11,8 @@ public sealed class AnimationState(SkeletonData data)
     private const int MaxPassesPerUpdate = 64;
     private const int MaxTakeoversPerUpdate = 64;
 
-    private readonly List<TrackEntry?> tracks = new();
+    // room for the usual two tracks made with the skeleton, not when it first plays (a worm coming out mid-level)
+    private readonly List<TrackEntry?> tracks = new(2);
 
     private HashSet<string>? reportedMissing;
     private int updateSerial;
@@ -362,6 +363,28 @@ internal sealed class SpareEntries
         var engine = GameEngine.Current;
         entry.LeftInFrame = engine.Time.FrameCount;
         Of(engine).spares.Enqueue(entry);
+    }
+
+    private static readonly SkeletonClip Unplayed = new("", 0f);
+
+    public const int MostStocked = 64;
+
+    /// <summary>Spares waiting (tests read it).</summary>
+    public int Count => spares.Count;
+
+    /// <summary>
+    /// Adds <paramref name="count"/> entries ready at once: a skeleton brings its own when it is built (at a
+    /// level's start), so the first time it plays in the middle of play (a worm out while the game is
+    /// paused, which keeps its entry) the pool has one. Stocking stops at <see cref="MostStocked"/> spares, so
+    /// scene after scene of new skeletons never grows the pool.
+    /// </summary>
+    public static void Stock(int count)
+    {
+        if (!GameEngine.HasCurrent) return;
+        var spares = Of(GameEngine.Current).spares;
+        for (int i = 0; i < count && spares.Count < MostStocked; i++) spares.Enqueue(new TrackEntry(0, Unplayed, false) { Recyclable = true, LeftInFrame = long.MinValue });
+        // and room for the entries its skeletons give back, made now rather than when the queue fills in play
+        spares.EnsureCapacity(spares.Count * 2 + 32);
     }
 
     /// <summary>The oldest spare that left its track before this frame, or null.</summary>
