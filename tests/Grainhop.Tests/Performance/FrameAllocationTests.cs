@@ -1,4 +1,6 @@
+using Grainhop.Content.Art;
 using Grainhop.Content.Diagnostics;
+using Grainhop.Content.Sound;
 using Grainhop.Engine;
 
 namespace Grainhop.Tests.Performance;
@@ -12,8 +14,21 @@ namespace Grainhop.Tests.Performance;
 /// pause menu and the revive offer stand over a level whose worms still come and go, and a Feeding level's
 /// shots, feeds and splashes reuse their copies.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public class FrameAllocationTests
 {
+    /// <summary>
+    /// The shared kits make their pictures and clips on worker threads, and a thread that waits for one not
+    /// begun yet makes it itself: everything is made before any frame is counted.
+    /// </summary>
+    static FrameAllocationTests()
+    {
+        ArtKit.Shared.PaintEverything();
+        var sounds = SoundKit.Shared;
+        sounds.SynthesizeAllEffects();
+        foreach (var name in sounds.MusicNames) sounds.Music(name).Wait();
+    }
+
     // Good seeds only and no worms: the frames measured are the bird running round a turning fruit.
     private const int FirstLevel = 0;
 
@@ -180,4 +195,11 @@ public class FrameAllocationTests
         }
         return (total, allocating);
     }
+}
+
+/// <summary>Allocation counts run on their own, after the tests that may run beside each other, so no other test's work lands on their thread.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AllocationCounting
+{
+    public const string Name = "allocation counting";
 }
