@@ -52,6 +52,16 @@ public abstract class EngineObject
         GameEngine.Current.Lifecycle.ScheduleRetire(go);
     }
 
+    /// <summary>
+    /// <see cref="Retire"/> at once rather than at the end of the frame, for a copy that may be shown again
+    /// in the same frame: shown again, its behaviours also run Start again, as a new copy's would.
+    /// </summary>
+    public static void RetireNow(GameObject? go)
+    {
+        if (!Alive(go)) return;
+        GameEngine.Current.Lifecycle.RetireNow(go);
+    }
+
     public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
         GameEngine.Current.Cloner.Clone(template, parent, null, null);
 

@@ -191,6 +191,23 @@ internal sealed class Lifecycle(GameEngine engine)
 
     public void ScheduleRetire(GameObject go) => retireQueue.Add(go);
 
+    /// <summary>A retire at once, after which every behaviour in the tree runs Start again when next enabled.</summary>
+    public void RetireNow(GameObject go)
+    {
+        go.SetActive(false);
+        engine.Physics.Forget(go);
+        StartAgainWhenShown(go.Transform);
+    }
+
+    private static void StartAgainWhenShown(Transform t)
+    {
+        foreach (var c in t.GameObject.components)
+        {
+            if (c is Behaviour b) b.started = false;
+        }
+        for (int i = 0; i < t.ChildCount; i++) StartAgainWhenShown(t.GetChild(i));
+    }
+
     /// <summary>Runs the destroys requested this frame (and any that those request in turn).</summary>
     public void ProcessDestroys()
     {

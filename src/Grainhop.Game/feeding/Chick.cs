@@ -33,6 +33,34 @@ public sealed class Chick : Behaviour
 
     public void Init(float sizeValue) => size = sizeValue;
 
+    /// <summary>
+    /// Puts a retired chick back as a new copy of <paramref name="template"/> would be before its Start:
+    /// the template's values, the parts it moved back in place, its skeleton built again, nothing near.
+    /// </summary>
+    public void ResetTo(Chick template)
+    {
+        isActive = template.isActive;
+        size = template.size;
+        skinName = template.skinName;
+        targets.Clear();
+        targetBone = null;
+        if (body && template.body)
+        {
+            body.Transform.LocalPosition = template.body.Transform.LocalPosition;
+            body.Initialize(true);
+        }
+        if (dummy && template.dummy) dummy.LocalPosition = template.dummy.LocalPosition;
+        if (leftDummy && template.leftDummy) leftDummy.LocalPosition = template.leftDummy.LocalPosition;
+        if (rightDummy && template.rightDummy) rightDummy.LocalPosition = template.rightDummy.LocalPosition;
+        if (platformSprite && template.platformSprite)
+        {
+            platformSprite.Color = template.platformSprite.Color;
+            platformSprite.Size = template.platformSprite.Size;
+        }
+        if (platformCollider && template.platformCollider) platformCollider.Size = template.platformCollider.Size;
+        GetComponentInChildren<ChickNeck>(true)?.Straighten();
+    }
+
     protected override void Start()
     {
         isActive = true;

@@ -22,6 +22,13 @@ public sealed class ChickNeck : Behaviour
     [NotCopied] private float facing = 1f;
     [NotCopied] private Skeleton? rigged;
 
+    /// <summary>Upright and facing right, as a new chick stands.</summary>
+    public void Straighten()
+    {
+        lean = Vector2.Zero;
+        facing = 1f;
+    }
+
     protected override void LateUpdate()
     {
         if (!body || !chick) return;

@@ -61,6 +61,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     public Rigidbody2D? bullet;
     [NotCopied] private BulletCopies? foodCopies, wormCopies;
     [NotCopied] private CopyPool? foodSplashes, wormSplashes;
+    [NotCopied] private ChickCopies? chickCopies;
 
     protected override void Start()
     {
@@ -254,7 +255,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
             int slot = free[GameRandom.Range(0, free.Count)];
             free.Remove(slot);
             var place = PlaceOf(slot, sizes[i], out float rotation);
-            var chick = Instantiate(chickTemplate);
+            var chick = (chickCopies ??= new ChickCopies(chickTemplate)).Show();
             chick.Transform.SetPositionAndAngle(place, rotation);
             chick.Init(sizes[i]);
             chicks.Add(chick);
@@ -304,7 +305,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         }
         foreach (var c in chicks)
         {
-            if (c) Destroy(c.GameObject);
+            if (c) ChickCopies.Retire(c);
         }
         previousChick = null;
         chicks.Clear();

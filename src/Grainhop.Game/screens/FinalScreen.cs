@@ -93,16 +93,20 @@ public sealed class FinalScreen : Behaviour
     /// <summary>Shows the level line of <paramref name="levelIndex"/> in <paramref name="line"/>, kept in the game's language.</summary>
     public static void ShowLevelLine(Text line, int levelIndex) => UiText.Show(line, TextKey.LevelLine, UiText.Number(levelIndex + 1));
 
+    // the win's fixed waits, shared: a star revealed makes none
+    private static readonly WaitForSeconds StarRevealDelay = new(0.5025f);
+    private static readonly WaitForSeconds StarStepWait = new(0.3f);
+
     private IEnumerator StarReveal(int starsBefore, int stars)
     {
-        yield return new WaitForSeconds(0.5025f);
+        yield return StarRevealDelay;
         for (int i = starsBefore; i < stars; i++)
         {
             if (i < starSkeletons.Count && starSkeletons[i]) starSkeletons[i].AnimationState.SetAnimation(0, "appear", false);
             if (i < glowSkeletons.Count && glowSkeletons[i]) glowSkeletons[i].AnimationState.SetAnimation(0, "appear", false);
-            yield return new WaitForSeconds(0.3f);
+            yield return StarStepWait;
             if (blink) blink.Play();
-            yield return new WaitForSeconds(0.3f);
+            yield return StarStepWait;
         }
         int level = Level.GetLevelNumber();
         if (level > 10 && !SavedKeys.Rate12Shown.IsSaved) SavedKeys.Rate12Shown.Write(1);

@@ -183,11 +183,11 @@ public class FeedingPlayTests
         }
         Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[1].ActiveSelf));
         f.Host.StepSeconds(0.6f);
-        Assert.All(chicks, c => Assert.False(c)); // the fed chicks are gone
         f.WaitUntilPlaying();
         var next = f.Run(() => f.Feeding.chicks.ToList());
         Assert.Equal(1, f.Run(() => f.Feeding.currentLevel));
         Assert.Equal(3, next.Count);
+        Assert.All(chicks, c => Assert.Contains(c, next)); // shown again, one new copy for the third
         Assert.All(next, c => Assert.True(c.IsActive()));
         // The combo carries over: a running combo grows on the level's first feed.
         f.Feed(next[0]);
@@ -282,6 +282,53 @@ public class FeedingPlayTests
         Assert.Single(f.Run(() => near.targets.Where(t => t == eaten.Transform).ToList())); // entered as a new one
         f.Feed(near);
         Assert.False(f.Run(() => near.IsActive()));
+    }
+
+    [Fact]
+    public void A_chick_shown_again_at_the_next_level_is_reset_as_a_new_copy_and_meets_bullets_as_a_new_one()
+    {
+        var f = new FeedingFixture();
+        var chicks = f.Run(() => f.Feeding.chicks.ToList());
+        var chick = chicks[1];
+        var template = f.Feeding.chickTemplate;
+        var parked = f.Fire(); // stays in play, near nobody
+        f.Feed(chicks[0]);
+        // the second chick has reached for food, run along its platform and eaten
+        f.Run(() =>
+        {
+            chick.body.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+            chick.dummy.LocalPosition = new Vector3(0.3f, 1f, 0f);
+            chick.AddTarget(parked.Transform);
+        });
+        f.Feed(chick);
+        Assert.False(f.Run(() => chick.IsActive()));
+        Assert.True(f.Host.StepUntil(() => f.Run(() => f.Feeding.currentLevel == 1), 200));
+        Assert.Contains(chick, f.Run(() => f.Feeding.chicks.ToList()));
+        Assert.True(f.Run(() => chick.GameObject.ActiveSelf));
+        f.Run(() =>
+        {
+            // before its Start, as a new copy: the template's state, nothing near
+            Assert.Empty(chick.targets);
+            Assert.Equal(template.body.Transform.LocalPosition, chick.body.Transform.LocalPosition);
+            Assert.Equal(template.dummy.LocalPosition, chick.dummy.LocalPosition);
+            Assert.Equal(template.platformSprite.Color, chick.platformSprite.Color);
+            Assert.Equal(1f, chick.body.Skeleton.ScaleX);
+        });
+        f.Host.Step();
+        f.Run(() =>
+        {
+            // its Start ran again: hungry, idle, wearing a skin, the platform as wide as this level's chick
+            Assert.True(chick.IsActive());
+            Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)?.AnimationName);
+            Assert.NotEqual("", chick.GetSkinName());
+            Assert.Equal(chick.size, chick.platformSprite.Size.X);
+        });
+        f.WaitUntilPlaying();
+        // a bullet landing on it is eaten: its triggers meet bullets as a new chick's do
+        int score = f.Run(() => f.Feeding.score);
+        f.Feed(chick);
+        Assert.False(f.Run(() => chick.IsActive()));
+        Assert.True(f.Run(() => f.Feeding.score) > score);
     }
 
     [Fact]

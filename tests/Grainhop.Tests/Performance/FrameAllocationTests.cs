@@ -12,7 +12,7 @@ namespace Grainhop.Tests.Performance;
 /// footprint made per step (about 900 bytes, a dozen in these frames), a sequence, an animation entry or a
 /// string made per peck breaks it. Losing a star (twice a level) is a rare event and is kept out. The
 /// pause menu and the revive offer stand over a level whose worms still come and go, and a Feeding level's
-/// shots, feeds and splashes reuse their copies.
+/// shots, feeds and splashes reuse their copies, as its level starts reuse the chicks.
 /// </summary>
 [Collection(AllocationCounting.Name)]
 public class FrameAllocationTests
@@ -151,6 +151,41 @@ public class FrameAllocationTests
 
         Assert.True(f.Run(() => !feeding.IsFailed() && chicks[1].IsActive()), "the level must still be on");
         Assert.Equal(0L, bytes);
+    }
+
+    [Fact]
+    public void A_Feeding_level_start_makes_no_chick_once_as_many_were_shown_before()
+    {
+        var f = new Feeding.FeedingFixture();
+        var feeding = f.Feeding;
+        f.Run(() =>
+        {
+            foreach (var level in feeding.levels) level.sizes = Enumerable.Repeat(0.5f, Grainhop.Feeding.Slots.Length).ToList();
+        });
+        ClearLevel(f); // the second level brings the most chicks a level can have: every copy is made
+        long bytes = 0;
+        for (int i = 0; i < 3; i++) bytes += ClearLevel(f);
+        // the slides and their lists cost some 2 KB a level; six chicks made again would be some 65 KB
+        Assert.True(bytes < 3 * 4096, $"{bytes} bytes for three level starts");
+    }
+
+    /// <summary>Feeds every chick of the level at once and counts the frames' bytes until the next level is played.</summary>
+    private static long ClearLevel(Feeding.FeedingFixture f)
+    {
+        int next = f.Run(() => f.Feeding.currentLevel) + 1;
+        f.Run(() =>
+        {
+            foreach (var c in f.Feeding.chicks) c.isActive = false;
+        });
+        long bytes = 0;
+        for (int i = 0; i < 600 && !f.Run(() => f.Feeding.currentLevel == next && !f.Feeding.isPaused); i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(f.Run(() => f.Feeding.currentLevel == next && !f.Feeding.isPaused), "the next level never started");
+        return bytes;
     }
 
     /// <summary>
