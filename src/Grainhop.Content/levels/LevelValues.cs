@@ -41,6 +41,10 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     /// <summary>The seeds ring by ring on a fruit of many rings; none on a one-ring fruit.</summary>
     public RingCounts? Rings { get; init; }
+
+    /// <summary>The seeds ring by ring (or row by row): the rings given, else the level's counts as one ring.</summary>
+    public RingCounts RingsOrOne => Rings ?? new RingCounts([Seeds]) { Bad = [Bad], Bombs = [Bombs], Lasers = [Lasers], Colors = [Colors] };
+
     /// <summary>Detonators on a durian's hull (at most 24).</summary>
     public int Detonators { get; init; }
 
@@ -62,4 +66,21 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     /// <summary>Degrees per second at which the seeds pass under the bird.</summary>
     public float PassingSpeed => MathF.Abs(HenSpeed - Speed);
+
+    /// <summary>Sets what every fruit takes from its level: its counts, its ring, speeds, insect, lesson, star times, fog and power-up.</summary>
+    public void ApplyTo(Level fruit)
+    {
+        fruit.seedsAmount = Seeds;
+        fruit.badSeedsAmount = Bad;
+        fruit.bombsAmount = Bombs;
+        fruit.radius = Radius;
+        fruit.speed = Speed;
+        fruit.henSpeed = HenSpeed;
+        fruit.insectPresent = Insect != InsectKind.None;
+        fruit.tutorialType = Tutorial;
+        fruit.timeFor2Stars = TimeFor2Stars;
+        fruit.timeFor3Stars = TimeFor3Stars;
+        fruit.hasFog = Fog;
+        fruit.gameplayChangingSeedType = PowerUp;
+    }
 }

@@ -32,18 +32,7 @@ internal static class CornTemplate
 
     public static void Apply(Corn corn, LevelValues level)
     {
-        corn.seedsAmount = level.Seeds;
-        corn.badSeedsAmount = level.Bad;
-        corn.bombsAmount = level.Bombs;
-        corn.radius = level.Radius;
-        corn.speed = level.Speed;
-        corn.henSpeed = level.HenSpeed;
-        corn.insectPresent = level.Insect != InsectKind.None;
-        corn.tutorialType = level.Tutorial;
-        corn.timeFor2Stars = level.TimeFor2Stars;
-        corn.timeFor3Stars = level.TimeFor3Stars;
-        corn.hasFog = level.Fog;
-        corn.gameplayChangingSeedType = level.PowerUp;
+        level.ApplyTo(corn);
         corn.laserSeedsAmount = level.Lasers;
         corn.colorSeedsAmount = level.Colors;
     }

@@ -84,7 +84,8 @@ internal static class RingFruitTemplate
         fruit.laserTemplate = parts.Beam;
         fruit.laserTemplateBoom = parts.Blast;
 
-        var rings = level.Rings ?? new RingCounts([level.Seeds]) { Bad = [level.Bad], Bombs = [level.Bombs], Lasers = [level.Lasers], Colors = [level.Colors] };
+        var rings = level.RingsOrOne;
+        level.ApplyTo(fruit);
         fruit.seedsOnRadiuses = [.. rings.Seeds];
         fruit.badSeedsOnRadiuses = [.. rings.Bad];
         fruit.bombsOnRadiuses = [.. rings.Bombs];
@@ -94,15 +95,6 @@ internal static class RingFruitTemplate
         fruit.seedsAmount = rings.Total;
         fruit.badSeedsAmount = rings.Bad.Sum();
         fruit.bombsAmount = rings.Bombs.Sum();
-        fruit.radius = level.Radius;
-        fruit.speed = level.Speed;
-        fruit.henSpeed = level.HenSpeed;
-        fruit.insectPresent = level.Insect != InsectKind.None;
-        fruit.tutorialType = level.Tutorial;
-        fruit.timeFor2Stars = level.TimeFor2Stars;
-        fruit.timeFor3Stars = level.TimeFor3Stars;
-        fruit.hasFog = level.Fog;
-        fruit.gameplayChangingSeedType = level.PowerUp;
         return fruit;
     }
 }

@@ -87,19 +87,8 @@ internal static class PeaTemplate
 
         pea.seedTemplate = peas.Seed;
         pea.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
-        pea.seedsAmount = level.Seeds;
-        pea.badSeedsAmount = level.Bad;
-        pea.bombsAmount = level.Bombs;
-        pea.radius = level.Radius;
-        pea.speed = level.Speed;
-        pea.henSpeed = level.HenSpeed;
+        level.ApplyTo(pea);
         pea.peaSpeed = level.PeaSpeed;
-        pea.insectPresent = level.Insect != InsectKind.None;
-        pea.tutorialType = level.Tutorial;
-        pea.timeFor2Stars = level.TimeFor2Stars;
-        pea.timeFor3Stars = level.TimeFor3Stars;
-        pea.hasFog = level.Fog;
-        pea.gameplayChangingSeedType = level.PowerUp;
         return pea;
     }
 

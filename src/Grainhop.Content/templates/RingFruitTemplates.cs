@@ -40,7 +40,7 @@ internal static class RingFruitTemplates
         fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
         fruit.laserTemplate = parts.Beam;
         fruit.laserTemplateBoom = parts.Blast;
-        ApplyLevel(fruit, level);
+        level.ApplyTo(fruit);
         fruit.laserSeedsAmount = level.Lasers;
         fruit.colorSeedsAmount = level.Colors;
         fruit.speedMultiplicator = values.SpeedMultiplicator;
@@ -61,7 +61,7 @@ internal static class RingFruitTemplates
         fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
         fruit.laserTemplate = parts.Beam;
         fruit.laserTemplateBoom = parts.Blast;
-        ApplyLevel(fruit, level);
+        level.ApplyTo(fruit);
         fruit.laserSeedsAmount = level.Lasers;
         fruit.turnsToRespawn = values.TurnsToRespawn;
         return fruit;
@@ -78,19 +78,4 @@ internal static class RingFruitTemplates
         return fruit;
     }
 
-    private static void ApplyLevel(Level fruit, LevelValues level)
-    {
-        fruit.seedsAmount = level.Seeds;
-        fruit.badSeedsAmount = level.Bad;
-        fruit.bombsAmount = level.Bombs;
-        fruit.radius = level.Radius;
-        fruit.speed = level.Speed;
-        fruit.henSpeed = level.HenSpeed;
-        fruit.insectPresent = level.Insect != InsectKind.None;
-        fruit.tutorialType = level.Tutorial;
-        fruit.timeFor2Stars = level.TimeFor2Stars;
-        fruit.timeFor3Stars = level.TimeFor3Stars;
-        fruit.hasFog = level.Fog;
-        fruit.gameplayChangingSeedType = level.PowerUp;
-    }
 }

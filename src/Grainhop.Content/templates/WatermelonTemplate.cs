@@ -41,7 +41,8 @@ internal static class WatermelonTemplate
         fruit.goodSeedsColors = [.. GoodColors];
         fruit.badSeedsColors = [.. BadColors];
 
-        var rows = level.Rings ?? new RingCounts([level.Seeds]) { Bad = [level.Bad], Bombs = [level.Bombs], Lasers = [level.Lasers], Colors = [level.Colors] };
+        var rows = level.RingsOrOne;
+        level.ApplyTo(fruit);
         fruit.seedsOnRadiuses = [.. rows.Seeds];
         fruit.badSeedsOnRadiuses = [.. rows.Bad];
         fruit.bombsOnRadiuses = [.. rows.Bombs];
@@ -52,15 +53,7 @@ internal static class WatermelonTemplate
         fruit.seedsAmount = rows.Total;
         fruit.badSeedsAmount = rows.Bad.Sum();
         fruit.bombsAmount = rows.Bombs.Sum();
-        fruit.radius = level.Radius;
-        fruit.speed = level.Speed;
-        fruit.henSpeed = level.HenSpeed;
-        fruit.insectPresent = level.Insect != InsectKind.None;
-        fruit.tutorialType = level.Tutorial;
-        fruit.timeFor2Stars = level.TimeFor2Stars;
-        fruit.timeFor3Stars = level.TimeFor3Stars;
-        fruit.hasFog = level.Fog;
-        fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_None;
+        fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_None; // a slice carries no power-up seed
 
         // The body is drawn in the frame of `middle`, which the fruit scales to three radii when it builds.
         float unit = 1f / (3f * level.Radius);
