@@ -31,11 +31,7 @@ internal static class LevelMapBuilder
         var screen = panel.AddComponent<LevelScreen>();
         var t = panel.Transform;
 
-        var background = UiFactory.Fill("Background", t);
-        background.OffsetMin = new Vector2(0f, -400f);
-        background.OffsetMax = new Vector2(0f, 200f);
-        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
-        UiFactory.Image(UiFactory.Fill("Veil", background.Transform), null, new Color(1f, 0.97f, 0.9f, 0.35f)).RaycastTarget = false;
+        ScreensBuilder.VeiledBackground(t);
 
         // Presses anywhere on the map start a drag; the icons pass theirs on too.
         var area = UiFactory.Fill("ScrollArea", t);

@@ -161,10 +161,7 @@ internal static class MenuPanelsBuilder
     private static RectTransform Backdrop(Transform t, Vector2 cardSize, float y)
     {
         // The picture reaches past the safe-area margins to the window's edges, and the dim goes over it.
-        var background = UiFactory.Fill("Background", t);
-        background.OffsetMin = new Vector2(0f, -400f);
-        background.OffsetMax = new Vector2(0f, 200f);
-        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White);
+        var background = ScreensBuilder.Background(t).RectTransform!;
         var dim = UiFactory.Fill("Dim", t);
         dim.OffsetMin = background.OffsetMin;
         dim.OffsetMax = background.OffsetMax;

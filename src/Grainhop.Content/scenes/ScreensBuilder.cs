@@ -27,16 +27,29 @@ internal static class ScreensBuilder
         return rt.GameObject;
     }
 
+    /// <summary>A menu screen's picture, reaching past the safe-area margins to the window's edges.</summary>
+    internal static Image Background(Transform screen)
+    {
+        var background = UiFactory.Fill("Background", screen);
+        background.OffsetMin = new Vector2(0f, -400f);
+        background.OffsetMax = new Vector2(0f, 200f);
+        return UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White);
+    }
+
+    /// <summary>The picture behind a scrolling list, under a pale veil so the list reads over it; neither takes presses.</summary>
+    internal static void VeiledBackground(Transform screen)
+    {
+        var background = Background(screen);
+        background.RaycastTarget = false;
+        UiFactory.Image(UiFactory.Fill("Veil", background.Transform), null, new Color(1f, 0.97f, 0.9f, 0.35f)).RaycastTarget = false;
+    }
+
     private static StartScreen BuildStartScreen(Transform uiRoot)
     {
         var panel = Panel("StartScreen", uiRoot);
         var s = panel.AddComponent<StartScreen>();
         var t = panel.Transform;
-        // The picture reaches past the safe-area margins to the window's edges.
-        var background = UiFactory.Fill("Background", t);
-        background.OffsetMin = new Vector2(0f, -400f);
-        background.OffsetMax = new Vector2(0f, 200f);
-        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
+        Background(t).RaycastTarget = false;
 
         s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(40f, -470f), new Vector2(800f, 300f)), Art.Skeleton(ArtSkeletons.Logo), 135f, "animation");
         s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);

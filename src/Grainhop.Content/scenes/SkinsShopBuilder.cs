@@ -26,11 +26,7 @@ internal static class SkinsShopBuilder
         var shop = panel.AddComponent<Skins>();
         var t = panel.Transform;
 
-        var background = UiFactory.Fill("Background", t);
-        background.OffsetMin = new Vector2(0f, -400f);
-        background.OffsetMax = new Vector2(0f, 200f);
-        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
-        UiFactory.Image(UiFactory.Fill("Veil", background.Transform), null, new Color(1f, 0.97f, 0.9f, 0.35f)).RaycastTarget = false;
+        ScreensBuilder.VeiledBackground(t);
 
         var area = UiFactory.Fill("ScrollArea", t);
         UiFactory.Image(area, null, Color.Clear);
