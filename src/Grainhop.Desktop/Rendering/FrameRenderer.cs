@@ -29,7 +29,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     {
         this.engine = engine;
         Action<string> log = message => engine.Log.Warning(message);
-        textures = new TextureCache(log) { RenderTargets = source => Target(source).Texture.Id };
+        textures = new TextureCache(log, message => engine.Log.Debug(message)) { RenderTargets = source => Target(source).Texture.Id };
         fonts = new FontCache(defaultFontPath, log);
         masks = new MaskPass(batch, log);
         world = new WorldRenderer(batch, textures, masks);
@@ -62,6 +62,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         var registry = RenderRegistry.Of(engine);
         var uiSystem = UiSystem.Of(engine);
         batch.Flush();
+        batch.WhiteTexture = textures.White; // moves when the first page grows
         BeginBlending();
 
         cameras.Clear();

@@ -22,6 +22,7 @@ internal sealed class TextureCache : IDisposable
         public GpuTexture Gpu;
         public TexturePages.Placement? Shared;
         public TextureRegion Region;
+        public int Layout; // the pages' layout that Region was read from
         public int Version;
         public bool Smooth;
         public long LastUsedFrame;
@@ -36,11 +37,11 @@ internal sealed class TextureCache : IDisposable
     private GpuTexture checkerGpu;
     private long frame;
 
-    public TextureCache(Action<string> log)
+    public TextureCache(Action<string> log, Action<string>? note = null)
     {
         this.log = log;
         checker = TextureFiles.Placeholder();
-        pages = new TexturePages(log);
+        pages = new TexturePages(log, note);
         SoftDot = BuiltInTextures.SoftDot(64);
     }
 
@@ -53,15 +54,10 @@ internal sealed class TextureCache : IDisposable
     public int PageCount => pages.PageCount;
 
     /// <summary>Untextured shapes draw with this: a white block on the first page, else raylib's white texture.</summary>
-    public TextureRegion White { get; private set; } = TextureRegion.Whole(1);
+    public TextureRegion White => pagesReady ? pages.White : TextureRegion.Whole(Rlgl.GetTextureIdDefault());
 
     /// <summary>Needs the GL context.</summary>
-    public void Initialize()
-    {
-        White = TextureRegion.Whole(Rlgl.GetTextureIdDefault());
-        pagesReady = pages.Initialize();
-        if (pagesReady) White = pages.White;
-    }
+    public void Initialize() => pagesReady = pages.Initialize();
 
     /// <summary>The GPU texture a render texture draws into (the frame renderer owns the targets).</summary>
     public Func<Engine.RenderTexture, uint>? RenderTargets { get; set; }
@@ -86,6 +82,7 @@ internal sealed class TextureCache : IDisposable
                 added = Add(texture, staged.Span, e);
             }
             if (!added) return TextureRegion.Whole(CheckerId());
+            e.Layout = pages.Layout;
             e.Version = texture.Version;
             e.Smooth = texture.Smooth;
             entries.Add(texture, e);
@@ -107,6 +104,12 @@ internal sealed class TextureCache : IDisposable
                 return TextureRegion.Whole(CheckerId());
             }
             e.Smooth = texture.Smooth;
+        }
+        if (e.Layout != pages.Layout)
+        {
+            // a page grew: the picture is at the same pixels of a taller texture
+            if (e.Shared is { } moved) e.Region = moved.Region(texture.Width, texture.Height);
+            e.Layout = pages.Layout;
         }
         e.LastUsedFrame = frame;
         return e.Region;
@@ -145,6 +148,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Once per frame: frees textures nobody drew for a long while.</summary>
     public void EndFrame()
     {
+        pages.EndFrame();
         frame++;
         if (frame % 600 != 0) return;
         releaseList.Clear();

@@ -10,11 +10,21 @@ namespace Grainhop.Desktop.Rendering;
 /// white shapes and lines draw in one batch. Each picture is placed on the lowest free spot of a page with its edge pixels
 /// repeated into a margin around it, so bilinear sampling at its border reads its own colours, as a
 /// clamped texture of its own would. A freed place is taken again by a picture that fits in it; a page
-/// whose pictures are all gone is freed.
+/// whose pictures are all gone is freed. A full page grows taller before a second page is made: its
+/// pictures are copied on the GPU into a taller texture at the same pixel places, so what one screen
+/// draws stays on one texture whatever order its pictures come in, and a start that needs one square
+/// page holds no more.
 /// </summary>
 internal sealed class TexturePages : IDisposable
 {
-    public const int PageSize = 4096;
+    public const int PageWidth = 4096;
+
+    /// <summary>A page starts square and grows by <see cref="GrowthStep"/> rows at a time up to <see cref="TallestPage"/>.</summary>
+    public const int FirstPageHeight = 4096;
+
+    public const int GrowthStep = 2048;
+
+    public const int TallestPage = 8192;
 
     /// <summary>Pictures wider or taller than this keep a texture of their own.</summary>
     public const int LargestShared = 2048;
@@ -27,16 +37,35 @@ internal sealed class TexturePages : IDisposable
 
     private const int TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
     private const int Linear = 0x2601, ClampToEdge = 0x812F;
+    private const uint GlFramebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
 
     private readonly List<Page> pages = new();
-    private readonly Action<string> log;
+    // textures that pages outgrew: quads already batched this frame still draw from them
+    private readonly List<uint> outgrown = new();
+    private readonly Action<string> log, note;
+    private Page? whitePage;
+    private bool canGrow = true; // until the GPU once fails to copy a page
 
-    public TexturePages(Action<string> log) => this.log = log;
+    /// <param name="log">Told what went wrong.</param>
+    /// <param name="note">Told when a page grows or is added (for a look at the log, not a fault).</param>
+    public TexturePages(Action<string> log, Action<string>? note = null)
+    {
+        this.log = log;
+        this.note = note ?? (_ => { });
+    }
 
     /// <summary>A white block on the first page: untextured shapes draw with it and batch with the pictures.</summary>
-    public TextureRegion White { get; private set; }
+    public TextureRegion White => whitePage is { } page
+        ? new TextureRegion(page.Id, new Vector2((PageWidth - WhiteCorner / 2f) / PageWidth, WhiteCorner / 2f / page.Height), Vector2.Zero)
+        : default;
+
+    private const int WhiteCorner = WhiteSize + Margin * 2;
 
     public int PageCount => pages.Count;
+
+    /// <summary>Changes whenever a page grows: every region handed out before then must be asked for again.</summary>
+    public int Layout { get; private set; }
 
     /// <summary>Needs the GL context; makes the first page and its white block.</summary>
     public unsafe bool Initialize()
@@ -47,10 +76,9 @@ internal sealed class TexturePages : IDisposable
         Array.Fill(white, (byte)255);
         // The white block sits in the top right corner, so pictures start at the left edge and two
         // 2048-wide atlases still fit side by side below it.
-        int corner = WhiteSize + Margin * 2;
-        page.Reserve(PageSize - corner, corner, corner);
-        fixed (byte* p = white) Rlgl.UpdateTexture(page.Id, PageSize - corner + Margin, Margin, WhiteSize, WhiteSize, PixelFormat.UncompressedR8G8B8A8, p);
-        White = new TextureRegion(page.Id, new Vector2((PageSize - corner / 2f) / PageSize, (corner / 2f) / PageSize), Vector2.Zero);
+        page.Reserve(PageWidth - WhiteCorner, WhiteCorner, WhiteCorner);
+        fixed (byte* p = white) Rlgl.UpdateTexture(page.Id, PageWidth - WhiteCorner + Margin, Margin, WhiteSize, WhiteSize, PixelFormat.UncompressedR8G8B8A8, p);
+        whitePage = page;
         return true;
     }
 
@@ -121,12 +149,21 @@ internal sealed class TexturePages : IDisposable
         return true;
     }
 
-    /// <summary>A place for a <paramref name="w"/> × <paramref name="h"/> block on a page, making a page if none has room.</summary>
+    /// <summary>
+    /// A place for a <paramref name="w"/> × <paramref name="h"/> block on a page; when none has room, a page
+    /// that can grow tall enough grows, else a page is made.
+    /// </summary>
     private bool TryPlace(int w, int h, int margin, out Placement placement)
     {
         foreach (var page in pages)
         {
             if (page.TryPlace(w, h, margin, out placement)) return true;
+        }
+        foreach (var page in pages)
+        {
+            if (!canGrow) break;
+            int height = page.HeightToFit(w, h);
+            if (height > 0 && Grow(page, height) && page.TryPlace(w, h, margin, out placement)) return true;
         }
         var fresh = NewPage();
         if (fresh is not null && fresh.TryPlace(w, h, margin, out placement)) return true;
@@ -159,21 +196,84 @@ internal sealed class TexturePages : IDisposable
         pages.Remove(page);
     }
 
-    private unsafe Page? NewPage()
+    private Page? NewPage()
     {
-        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint id = NewTexture(FirstPageHeight);
         if (id == 0)
         {
-            log($"A {PageSize}x{PageSize} texture page could not be made; pictures keep textures of their own.");
+            log($"A {PageWidth}x{FirstPageHeight} texture page could not be made; pictures keep textures of their own.");
             return null;
         }
+        var page = new Page(id, FirstPageHeight);
+        pages.Add(page);
+        if (pages.Count > 1) note($"Texture page {pages.Count} was made.");
+        return page;
+    }
+
+    private static unsafe uint NewTexture(int height)
+    {
+        uint id = Rlgl.LoadTexture(null, PageWidth, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return 0;
         Rlgl.TextureParameters(id, TextureMinFilter, Linear);
         Rlgl.TextureParameters(id, TextureMagFilter, Linear);
         Rlgl.TextureParameters(id, TextureWrapS, ClampToEdge);
         Rlgl.TextureParameters(id, TextureWrapT, ClampToEdge);
-        var page = new Page(id);
-        pages.Add(page);
-        return page;
+        return id;
+    }
+
+    /// <summary>Moves <paramref name="page"/> onto a texture <paramref name="height"/> rows tall, its pictures copied on the GPU.</summary>
+    private bool Grow(Page page, int height)
+    {
+        uint taller = NewTexture(height);
+        if (taller == 0) return false;
+        if (!CopyRows(page.Id, taller, page.Height))
+        {
+            Rlgl.UnloadTexture(taller);
+            canGrow = false;
+            log($"A texture page could not grow to {PageWidth}x{height}; a second page is made instead.");
+            return false;
+        }
+        outgrown.Add(page.Id);
+        page.MoveTo(taller, height);
+        Layout++;
+        note($"A texture page grew to {PageWidth}x{height}.");
+        return true;
+    }
+
+    /// <summary>Copies the first <paramref name="rows"/> rows of one page texture into another, leaving the drawing target as it was.</summary>
+    private static bool CopyRows(uint from, uint to, int rows)
+    {
+        uint target = Rlgl.GetActiveFramebuffer();
+        uint read = Rlgl.LoadFramebuffer(), draw = Rlgl.LoadFramebuffer();
+        bool ready = read != 0 && draw != 0;
+        if (ready)
+        {
+            Rlgl.FramebufferAttach(read, from, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(draw, to, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            ready = Rlgl.FramebufferComplete(read) && Rlgl.FramebufferComplete(draw);
+        }
+        if (ready)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, read);
+            Rlgl.BindFramebuffer(DrawFramebuffer, draw);
+            // corners, not sizes; a same-size copy reads and writes whole texels
+            BlitFramebuffer(0, 0, PageWidth, rows, 0, 0, PageWidth, rows, ColorBufferBit);
+        }
+        if (read != 0) Rlgl.UnloadFramebuffer(read);
+        if (draw != 0) Rlgl.UnloadFramebuffer(draw);
+        Rlgl.BindFramebuffer(GlFramebuffer, target);
+        return ready;
+    }
+
+    // Raylib-cs binds rlBlitFramebuffer without its arguments
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1, int mask);
+
+    /// <summary>Once the frame is drawn: frees the textures that pages grew out of.</summary>
+    public void EndFrame()
+    {
+        foreach (uint id in outgrown) Rlgl.UnloadTexture(id);
+        outgrown.Clear();
     }
 
     private static unsafe void Upload(in Placement placement, EngineTexture texture, ReadOnlySpan<byte> pixels)
@@ -235,6 +335,7 @@ internal sealed class TexturePages : IDisposable
     {
         foreach (var page in pages) Rlgl.UnloadTexture(page.Id);
         pages.Clear();
+        EndFrame();
     }
 
     /// <summary>Where one picture sits: its page and its rectangle there, margin included.</summary>
@@ -242,18 +343,27 @@ internal sealed class TexturePages : IDisposable
     {
         public TextureRegion Region(int width, int height) => new(
             Page.Id,
-            new Vector2((float)(Rect.X + Margin) / PageSize, (float)(Rect.Y + Margin) / PageSize),
-            new Vector2((float)width / PageSize, (float)height / PageSize));
+            new Vector2((float)(Rect.X + Margin) / PageWidth, (float)(Rect.Y + Margin) / Page.Height),
+            new Vector2((float)width / PageWidth, (float)height / Page.Height));
     }
 
     internal readonly record struct PlaceRect(int X, int Y, int Width, int Height);
 
-    internal sealed class Page(uint id)
+    internal sealed class Page(uint id, int height = FirstPageHeight)
     {
         // The skyline: the top edge of what is placed, as runs from left to right (x, width, height used).
-        private readonly List<(int X, int Width, int Top)> skyline = [(0, PageSize, 0)];
+        private readonly List<(int X, int Width, int Top)> skyline = [(0, PageWidth, 0)];
 
-        public uint Id { get; } = id;
+        public uint Id { get; private set; } = id;
+
+        public int Height { get; private set; } = height;
+
+        /// <summary>The page now lives on a taller texture, its pictures at the same pixel places.</summary>
+        public void MoveTo(uint id, int height)
+        {
+            Id = id;
+            Height = height;
+        }
         public List<PlaceRect> Free { get; } = new();
         public int Used { get; set; }
 
@@ -277,25 +387,8 @@ internal sealed class TexturePages : IDisposable
                 return true;
             }
             // else the lowest spot on the skyline (leftmost of equals)
-            int bestRun = -1, bestX = 0, bestTop = int.MaxValue;
-            for (int i = 0; i < skyline.Count; i++)
-            {
-                int x = skyline[i].X;
-                if (x + w > PageSize) break;
-                int top = 0, covered = 0;
-                for (int j = i; j < skyline.Count && covered < w; j++)
-                {
-                    top = Math.Max(top, skyline[j].Top);
-                    covered = skyline[j].X + skyline[j].Width - x;
-                }
-                if (top + h <= PageSize && top < bestTop)
-                {
-                    bestRun = i;
-                    bestX = x;
-                    bestTop = top;
-                }
-            }
-            if (bestRun < 0)
+            var (bestX, bestTop) = LowestSpot(w);
+            if (bestTop > Height - h)
             {
                 placement = default;
                 return false;
@@ -304,6 +397,41 @@ internal sealed class TexturePages : IDisposable
             Used++;
             placement = new Placement(this, new PlaceRect(bestX, bestTop, w, h), margin);
             return true;
+        }
+
+        /// <summary>
+        /// For a block that finds no room today: the least height, in whole growth steps above today's, at which a <paramref name="w"/> ×
+        /// <paramref name="h"/> block would go on the skyline; 0 when even the tallest page is too short.
+        /// </summary>
+        public int HeightToFit(int w, int h)
+        {
+            if (w > PageWidth || h > TallestPage) return 0;
+            int needed = LowestSpot(w).Top + h;
+            if (needed > TallestPage) return 0;
+            int steps = Math.Max(1, (needed - Height + GrowthStep - 1) / GrowthStep);
+            return Math.Min(TallestPage, Height + steps * GrowthStep);
+        }
+
+        private (int X, int Top) LowestSpot(int w)
+        {
+            int bestX = 0, bestTop = int.MaxValue;
+            for (int i = 0; i < skyline.Count; i++)
+            {
+                int x = skyline[i].X;
+                if (x + w > PageWidth) break;
+                int top = 0, covered = 0;
+                for (int j = i; j < skyline.Count && covered < w; j++)
+                {
+                    top = Math.Max(top, skyline[j].Top);
+                    covered = skyline[j].X + skyline[j].Width - x;
+                }
+                if (top < bestTop)
+                {
+                    bestX = x;
+                    bestTop = top;
+                }
+            }
+            return (bestX, bestTop);
         }
 
         private void Raise(int x, int w, int top)

@@ -86,7 +86,7 @@ public class BatchingTests
             {
                 if (!page.TryPlace(w, h, 0, out var p)) continue;
                 var r = p.Rect;
-                if (r.X < 0 || r.Y < 0 || r.X + w > TexturePages.PageSize || r.Y + h > TexturePages.PageSize) return false;
+                if (r.X < 0 || r.Y < 0 || r.X + w > TexturePages.PageWidth || r.Y + h > TexturePages.FirstPageHeight) return false;
                 if (placed.Any(o => r.X < o.X + o.Width && o.X < r.X + w && r.Y < o.Y + o.Height && o.Y < r.Y + h)) return false;
                 placed.Add(r with { Width = w, Height = h });
             }
@@ -105,6 +105,29 @@ public class BatchingTests
         page.Free.Add(birds.Rect);
         Assert.True(page.TryPlace(2000, 1900, 0, out var again));
         Assert.Equal(birds.Rect, again.Rect);
+    }
+
+    [Fact]
+    public void AFullPageGrowsByWholeStepsUntilTheTallestAndThenNoMore()
+    {
+        // the pictures a level brings, in the order they come: the white block's corner, the font and its
+        // outline set, the birds, the start screen's background, the interface, the level's background
+        var page = new TexturePages.Page(1);
+        page.Reserve(TexturePages.PageWidth - 8, 8, 8);
+        (int W, int H)[] pictures = [(2048, 953), (1024, 824), (2048, 220), (2048, 1984), (364, 820), (2048, 1732), (364, 820)];
+        foreach (var (w, h) in pictures) Assert.True(page.TryPlace(w, h, 0, out _), $"{w}x{h} found no place");
+        // the seeds find no room on the square page: one step taller holds them
+        Assert.False(page.TryPlace(2048, 1556, 0, out _));
+        Assert.Equal(6144, page.HeightToFit(2048, 1556));
+        page.MoveTo(2, 6144);
+        Assert.True(page.TryPlace(2048, 1556, 0, out var seeds));
+        Assert.True(seeds.Rect.Y + seeds.Rect.Height > TexturePages.FirstPageHeight);
+        // a block that needs more than one step, one that would pass the tallest page, one wider than a page
+        Assert.Equal(8192, page.HeightToFit(2048, 3000));
+        Assert.Equal(0, page.HeightToFit(2048, 4000));
+        Assert.Equal(0, page.HeightToFit(TexturePages.PageWidth + 1, 10));
+        page.MoveTo(3, TexturePages.TallestPage);
+        Assert.Equal(0, page.HeightToFit(2048, 4000));
     }
 
     [Fact]

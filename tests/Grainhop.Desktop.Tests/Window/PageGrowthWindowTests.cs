@@ -1,0 +1,35 @@
+using Grainhop.Content.Diagnostics;
+
+namespace Grainhop.Desktop.Tests.Window;
+
+/// <summary>Pictures that overflow a texture page still draw their own pixels, in the frame the page grows and after.</summary>
+[Collection(WindowCollection.Name)]
+public class PageGrowthWindowTests(XvfbDisplay display)
+{
+    [Theory]
+    [InlineData(1)] // the pages grow while this frame is drawn: its first pictures are already batched from the outgrown texture
+    [InlineData(3)]
+    public void EveryPictureKeepsItsColourWhenThePageGrowsAndASecondPageIsMade(int frames)
+    {
+        string png = Path.Combine(Path.GetTempPath(), $"grainhop-{Guid.NewGuid():N}-growth.png");
+        var run = GameExe.Run(display, "--scene", PageGrowthProbeScene.SceneName, "--window", "540x960",
+            "--screenshot-after", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png,
+            "--fixed-dt", "0.0166667", "--data-dir", Path.GetTempPath());
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        string log = run.Output + run.Errors;
+        Assert.Contains("grew to 4096x6144", log);
+        Assert.Contains("grew to 4096x8192", log);
+        Assert.Contains("Texture page 2 was made", log);
+
+        var pic = Picture.Load(png);
+        File.Delete(png);
+        foreach (var (colour, at) in PageGrowthProbeScene.Pictures)
+        {
+            // 96 pixels per unit, origin at the window's centre; each picture is one unit square
+            int x = (int)MathF.Round(270 + 96 * at.X), y = (int)MathF.Round(480 - 96 * at.Y);
+            var (r, g, b, _) = colour.ToBytes();
+            foreach (var (dx, dy) in new[] { (0, 0), (-40, -40), (40, 40) })
+                Assert.True(Picture.Near(pic.At(x + dx, y + dy), (r, g, b)), $"{colour} at {at} + ({dx}, {dy}) shows {pic.At(x + dx, y + dy)}");
+        }
+    }
+}
