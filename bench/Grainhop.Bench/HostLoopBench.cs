@@ -64,9 +64,9 @@ internal static class HostLoopBench
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>
     public static void Run(TextWriter output, string? only)
     {
-        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7} {"frames",6} {"cpu ms",7}");
+        output.WriteLine($"{"screen",-40} {"median ms",10} {"p95 ms",8} {"work ms",8} {"B/frame",8} {"B-frames",8} {"quads",6} {"draws",6} {"layouts/f",8}  {"pre",6} {"engine",6} {"build",6} {"submit",6} {"present",7} {"frames",6} {"cpu ms",7} {"own ms",7}");
         string bench = typeof(HostLoopBench).Assembly.Location;
-        double? idle = null, busy = null, idleCpu = null, busyCpu = null;
+        double? idle = null, busy = null, idleCpu = null, busyCpu = null, idleOwn = null, busyOwn = null;
         for (int index = 0; index < Screens.Length; index++)
         {
             var (label, scene, playing) = Screens[index];
@@ -79,28 +79,27 @@ internal static class HostLoopBench
             _ = errors.Result;
             string? line = lines.FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal));
             output.WriteLine(line ?? $"{label,-40} (failed: exit {process.ExitCode})");
-            if (line is not null && WorkMs(line) is { } ms)
+            if (line is not null && Column(line, WorkColumn) is { } ms)
             {
-                if (scene is null) (idle, idleCpu) = (ms, CpuMs(line));
-                if (scene == "AutoPlayBusy" && playing) (busy, busyCpu) = (ms, CpuMs(line));
+                if (scene is null) (idle, idleCpu, idleOwn) = (ms, Column(line, CpuColumn), Column(line, OwnColumn));
+                if (scene == "AutoPlayBusy" && playing) (busy, busyCpu, busyOwn) = (ms, Column(line, CpuColumn), Column(line, OwnColumn));
             }
         }
         // the idle start screen should cost at most half of busy play's own work per frame (frames of play
         // only: the busy level is won within seconds, and its result screen is an idle screen itself)
         if (idle is { } i && busy is { } b && b > 0) output.WriteLine($"idle / busy play work per frame: {i / b:F2} ({i:F3} ms / {b:F3} ms)");
         if (idleCpu is { } ic && busyCpu is { } bc && bc > 0) output.WriteLine($"idle / busy play CPU per frame: {ic / bc:F2} ({ic:F3} ms / {bc:F3} ms)");
+        // the same without the GL driver's clears and draws, which a software GL makes a fixed cost of every frame
+        if (idleOwn is { } io && busyOwn is { } bo && bo > 0) output.WriteLine($"idle / busy play own work per frame, outside GL: {io / bo:F2} ({io:F3} ms / {bo:F3} ms)");
     }
 
-    private static double? WorkMs(string line)
+    private const int WorkColumn = 2, CpuColumn = 14, OwnColumn = 15;
+
+    /// <summary>A number from a screen's line, counting the columns after its label.</summary>
+    private static double? Column(string line, int index)
     {
         var columns = line[Math.Min(40, line.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return columns.Length > 2 && double.TryParse(columns[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
-    }
-
-    private static double? CpuMs(string line)
-    {
-        var last = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1];
-        return double.TryParse(last, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) && ms > 0 ? ms : null;
+        return columns.Length > index && double.TryParse(columns[index], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) && ms > 0 ? ms : null;
     }
 
     /// <summary>One screen in this process: by its place in the list, or the first one that starts in the scene.</summary>
@@ -141,6 +140,7 @@ internal static class HostLoopBench
         private readonly double[] cpu = new double[measured];
         private readonly double[] times = new double[measured];
         private readonly double[] work = new double[measured];
+        private readonly double[] outsideGl = new double[measured];
         private long presenting, engineStarting, drawStarting, drawEnded;
         private readonly double[] pre = new double[measured], engineOwn = new double[measured], build = new double[measured],
             submit = new double[measured], present = new double[measured];
@@ -187,6 +187,7 @@ internal static class HostLoopBench
                 build[count] = Ms(drawEnded - drawStarting) - submit[count];
                 engineOwn[count] = Ms(presenting - engineStarting) - Ms(drawEnded - drawStarting);
                 present[count] = Ms(now - presenting);
+                outsideGl[count] = work[count] - submit[count];
                 quads[count] = batch.QuadCount;
                 draws[count] = batch.DrawCalls;
                 layouts += renderer.Texts.Layouts;
@@ -224,7 +225,7 @@ internal static class HostLoopBench
             Array.Sort(own);
             return $"{label,-40} {sorted[count / 2],10:F3} {sorted[(int)(count * 0.95)],8:F3} {own[count / 2],8:F3} {(double)bytes / count,8:F1} {allocatingFrames,8} " +
                 $"{quads.AsSpan(0, count).ToArray().Max(),6} {draws.AsSpan(0, count).ToArray().Max(),6} {(double)layouts / count,8:F2}  " +
-                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3} {count,6} {Median(cpu),7:F3}";
+                $"{Median(pre),6:F3} {Median(engineOwn),6:F3} {Median(build),6:F3} {Median(submit),6:F3} {Median(present),7:F3} {count,6} {Median(cpu),7:F3} {Median(outsideGl),7:F3}";
         }
     }
 }

@@ -73,7 +73,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         SortByDepth(cameras);
         // clearing the window costs a pass over every pixel; skip it when the first camera that draws to
         // the window clears it anyway before anything reaches it
-        if (!FirstWindowCameraClears(cameras)) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (!FirstWindowCameraClears(cameras)) batch.ClearTarget(new Raylib_cs.Color(0, 0, 0, 255));
         for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], registry, uiSystem, toWindow: cameras[i].TargetTexture is null, width, height);
 
         var canvases = uiSystem.Canvases;
@@ -115,7 +115,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         if (camera.ClearBackground)
         {
             var (r, g, b, a) = camera.BackgroundColor.ToBytes();
-            Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, a));
+            batch.ClearTarget(new Raylib_cs.Color(r, g, b, a));
         }
         world.Draw(count, toPixels, w, h, maskReady);
 

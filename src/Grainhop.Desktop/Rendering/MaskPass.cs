@@ -92,7 +92,7 @@ internal sealed class MaskPass : IDisposable
             target = Raylib.LoadRenderTexture(width, height);
         }
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        batch.ClearTarget(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.BeginShaderMode(cutoff);
     }
 

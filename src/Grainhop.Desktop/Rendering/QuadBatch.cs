@@ -66,7 +66,10 @@ internal sealed class QuadBatch
     /// <summary>Texture groups sent to the GPU since the counter was last reset: each is one draw call.</summary>
     public int DrawCalls { get; set; }
 
-    /// <summary>Stopwatch ticks spent handing quads to raylib and drawing its batch, since last reset (benchmarks).</summary>
+    /// <summary>
+    /// Stopwatch ticks spent in the GL driver since last reset (benchmarks): handing quads to raylib, drawing
+    /// its batch and clearing targets (a software GL waits at the first of these for the frame before).
+    /// </summary>
     public long SubmitTicks { get; set; }
 
     public void Initialize()
@@ -167,6 +170,14 @@ internal sealed class QuadBatch
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         }
+        SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>Clears the current target to <paramref name="color"/>.</summary>
+    public void ClearTarget(Raylib_cs.Color color)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.ClearBackground(color);
         SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
