@@ -101,7 +101,8 @@ internal static class PeaTemplate
         {
             float t = i / (float)pieces;
             var at = pod.InverseTransformPoint(spline.GetAccuratePositionOnSpline(t));
-            float taper = 0.55f + 0.45f * MathF.Sqrt(MathF.Sin(t * MathF.PI));
+            // sin(π) comes out a hair below zero in floats: without the floor the last disc's scale is NaN
+            float taper = 0.55f + 0.45f * MathF.Sqrt(MathF.Max(0f, MathF.Sin(t * MathF.PI)));
             var shell = TemplateParts.Picture(pod, "Shell" + i, peas.PodShell, SortingOrders.FruitMiddle, at);
             shell.Transform.LocalScale = new Vector3(taper, taper, 1f);
             var inside = TemplateParts.Picture(pod, "Inside" + i, peas.PodInside, SortingOrders.FruitMiddle + 1, at);

@@ -103,7 +103,7 @@ internal sealed class QuadBatch
         q.Uv2 = new Vector2(b.X + shift, b.Y);
         q.Uv3 = new Vector2(b.X + shift, a.Y);
         q.C0 = q.C1 = q.C2 = q.C3 = color;
-        grouper.Add(texture.Id);
+        if (!grouper.Add(texture.Id)) return;
         QuadCount++;
         outlinePending = true;
     }
@@ -123,8 +123,7 @@ internal sealed class QuadBatch
         q.Uv2 = texture.Map(uv2);
         q.Uv3 = texture.Map(uv3);
         q.C0 = q.C1 = q.C2 = q.C3 = color;
-        grouper.Add(texture.Id);
-        QuadCount++;
+        if (grouper.Add(texture.Id)) QuadCount++;
     }
 
     /// <summary>A quad whose corners carry their own colours (lines that fade along their length).</summary>
@@ -143,8 +142,7 @@ internal sealed class QuadBatch
         q.C1 = c1;
         q.C2 = c2;
         q.C3 = c3;
-        grouper.Add(texture.Id);
-        QuadCount++;
+        if (grouper.Add(texture.Id)) QuadCount++;
     }
 
     /// <summary>

@@ -24,7 +24,9 @@ internal struct QuadGroup
 /// Orders quads into texture groups without changing the picture: a quad joins the newest earlier group of
 /// its texture when no quad in a group after that one overlaps it (those were submitted before it and must
 /// stay under it). Overlap is judged on bounding boxes grown by a pixel, since blended edges reach past the
-/// corners. Nothing is allocated once the arrays have grown to a frame's size.
+/// corners. A quad with a corner that is not a number (a scale gone to NaN, say) is dropped: it would draw
+/// nothing, and a group's box it joined would overlap nothing, letting later quads slip under earlier ones.
+/// Nothing is allocated once the arrays have grown to a frame's size.
 /// </summary>
 internal sealed class QuadGrouper
 {
@@ -51,16 +53,19 @@ internal sealed class QuadGrouper
         return ref quads[quadCount];
     }
 
-    public void Add(uint texture)
+    /// <summary>Queues the quad filled in <see cref="Next"/>; false when it was dropped.</summary>
+    public bool Add(uint texture)
     {
         ref var q = ref quads[quadCount];
-        int index = quadCount++;
-        q.Texture = texture;
-        q.Next = -1;
         q.MinX = MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X)) - EdgeMargin;
         q.MaxX = MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X)) + EdgeMargin;
         q.MinY = MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y)) - EdgeMargin;
         q.MaxY = MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y)) + EdgeMargin;
+        // MathF.Min and Max pass a NaN on, so one check of the box covers every corner
+        if (!float.IsFinite(q.MinX + q.MaxX + q.MinY + q.MaxY)) return false;
+        int index = quadCount++;
+        q.Texture = texture;
+        q.Next = -1;
 
         int stop = Math.Max(0, groupCount - GroupLookBack);
         for (int g = groupCount - 1; g >= stop; g--)
@@ -69,7 +74,7 @@ internal sealed class QuadGrouper
             if (group.Texture == texture)
             {
                 Append(ref group, index, in q);
-                return;
+                return true;
             }
             if (Overlaps(in group, in q)) break;
         }
@@ -79,6 +84,7 @@ internal sealed class QuadGrouper
             Texture = texture, First = index, Last = index,
             MinX = q.MinX, MaxX = q.MaxX, MinY = q.MinY, MaxY = q.MaxY,
         };
+        return true;
     }
 
     public void Clear()

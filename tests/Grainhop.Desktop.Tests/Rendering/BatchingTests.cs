@@ -53,6 +53,30 @@ public class BatchingTests
     }
 
     [Fact]
+    public void AQuadWithACornerThatIsNotANumberIsDroppedAndCannotLetALaterQuadSlipUnderAnother()
+    {
+        var grouper = new QuadGrouper();
+        void Add(uint texture, float x, float y, float size)
+        {
+            ref var q = ref grouper.Next();
+            q.P0 = new Vector2(x, y);
+            q.P1 = new Vector2(x, y + size);
+            q.P2 = new Vector2(x + size, y + size);
+            q.P3 = new Vector2(x + size, y);
+            grouper.Add(texture);
+        }
+        Add(1, 0f, 0f, 100f);       // a background
+        Add(2, 10f, 10f, 10f);      // a picture from another texture on it
+        Add(2, float.NaN, 50f, 1f); // a part scaled by NaN, from that texture
+        Add(1, 0f, 0f, 100f);       // an overlay over everything
+        // the overlay starts a group of its own after the picture's; the NaN quad is nowhere
+        var groups = grouper.Groups;
+        Assert.Equal([1u, 2u, 1u], groups.ToArray().Select(g => g.Texture));
+        Assert.All(groups.ToArray(), g => Assert.Equal(g.First, g.Last));
+        Assert.Equal(2, groups[2].First);
+    }
+
+    [Fact]
     public void OverlappingQuadsAreAlwaysDrawnInTheOrderTheyCame()
     {
         var quad = Gen.Select(Gen.UInt[1, 4], Gen.Float[0f, 100f], Gen.Float[0f, 100f], Gen.Float[1f, 40f], Gen.Float[1f, 40f]);

@@ -138,6 +138,33 @@ public class FruitKindTests
     }
 
     [Fact]
+    public void Every_level_template_places_turns_and_scales_each_of_its_parts_by_finite_numbers()
+    {
+        // one part scaled by NaN draws nothing, and would let the renderer's texture groups slip other
+        // pictures under earlier ones
+        static string? NotFinite(Transform t)
+        {
+            var m = t.LocalToWorld;
+            if (!float.IsFinite(m.M11 + m.M12 + m.M21 + m.M22 + m.M31 + m.M32)) return t.GameObject.Name;
+            foreach (var child in t.Children)
+            {
+                if (NotFinite(child) is { } below) return $"{t.GameObject.Name}/{below}";
+            }
+            return null;
+        }
+        var game = new Content.Diagnostics.HeadlessGame();
+        game.Run(() =>
+        {
+            var levels = LevelTemplates.Of(GameEngine.Current).Levels;
+            for (int i = 0; i < levels.Count; i++)
+            {
+                string? part = NotFinite(levels[i].Transform);
+                Assert.True(part is null, $"level {i + 1}: {part}");
+            }
+        });
+    }
+
+    [Fact]
     public void Each_level_template_is_built_by_its_kind_and_carries_its_map_colour()
     {
         var game = new Content.Diagnostics.HeadlessGame();
