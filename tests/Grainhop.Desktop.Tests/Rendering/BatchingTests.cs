@@ -140,9 +140,10 @@ public class BatchingTests
         page.Reserve(TexturePages.PageWidth - 8, 8, 8);
         (int W, int H)[] pictures = [(2048, 953), (1024, 824), (2048, 220), (2048, 1984), (364, 820), (2048, 1732), (364, 820)];
         foreach (var (w, h) in pictures) Assert.True(page.TryPlace(w, h, 0, out _), $"{w}x{h} found no place");
-        // the seeds find no room on the square page: one step taller holds them
+        // the seeds find no room on the square page: one step taller holds them; a taller block needs two
         Assert.False(page.TryPlace(2048, 1556, 0, out _));
         Assert.Equal(6144, page.HeightToFit(2048, 1556));
+        Assert.Equal(8192, page.HeightToFit(2048, 3000));
         page.MoveTo(2, 6144);
         Assert.True(page.TryPlace(2048, 1556, 0, out var seeds));
         Assert.True(seeds.Rect.Y + seeds.Rect.Height > TexturePages.FirstPageHeight);
@@ -152,6 +153,16 @@ public class BatchingTests
         Assert.Equal(0, page.HeightToFit(TexturePages.PageWidth + 1, 10));
         page.MoveTo(3, TexturePages.TallestPage);
         Assert.Equal(0, page.HeightToFit(2048, 4000));
+    }
+
+    [Fact]
+    public void ABlockFillingAPageToItsLastRowFitsAndGrowsItToExactlyTheTallest()
+    {
+        var page = new TexturePages.Page(1);
+        Assert.True(page.TryPlace(TexturePages.PageWidth, TexturePages.FirstPageHeight, 0, out _));
+        Assert.Equal(TexturePages.TallestPage, page.HeightToFit(TexturePages.PageWidth, TexturePages.TallestPage - TexturePages.FirstPageHeight));
+        Assert.Equal(0, page.HeightToFit(TexturePages.PageWidth, TexturePages.TallestPage - TexturePages.FirstPageHeight + 1));
+        Assert.Equal(TexturePages.TallestPage, new TexturePages.Page(2).HeightToFit(1, TexturePages.TallestPage));
     }
 
     [Fact]
