@@ -160,6 +160,7 @@ public class BatchingTests
     {
         var page = new TexturePages.Page(1);
         Assert.True(page.TryPlace(TexturePages.PageWidth, TexturePages.FirstPageHeight, 0, out _));
+        Assert.Equal(TexturePages.FirstPageHeight + TexturePages.GrowthStep, page.HeightToFit(TexturePages.PageWidth, TexturePages.GrowthStep));
         Assert.Equal(TexturePages.TallestPage, page.HeightToFit(TexturePages.PageWidth, TexturePages.TallestPage - TexturePages.FirstPageHeight));
         Assert.Equal(0, page.HeightToFit(TexturePages.PageWidth, TexturePages.TallestPage - TexturePages.FirstPageHeight + 1));
         Assert.Equal(TexturePages.TallestPage, new TexturePages.Page(2).HeightToFit(1, TexturePages.TallestPage));
