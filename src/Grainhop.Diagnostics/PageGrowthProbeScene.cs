@@ -29,10 +29,7 @@ public sealed class PageGrowthProbeScene : IDiagnosticScene
 
     public void Build()
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.OrthographicSize = 5f;
-        camera.BackgroundColor = Background;
+        RenderProbeScene.ProbeCamera(Background);
         for (int i = 0; i < Pictures.Length; i++)
         {
             var (colour, at) = Pictures[i];

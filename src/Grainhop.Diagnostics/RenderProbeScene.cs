@@ -20,12 +20,19 @@ public sealed class RenderProbeScene : IDiagnosticScene
 
     public string Name => SceneName;
 
-    public void Build()
+    /// <summary>The probes' camera: 10 units of height, the origin at the window's centre.</summary>
+    internal static Camera ProbeCamera(Color background)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.OrthographicSize = 5f;
-        camera.BackgroundColor = Background;
+        camera.BackgroundColor = background;
+        return camera;
+    }
+
+    public void Build()
+    {
+        ProbeCamera(Background);
 
         var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
         sprite.Transform.LocalPosition = new Vector3(SpriteAt, 0f);

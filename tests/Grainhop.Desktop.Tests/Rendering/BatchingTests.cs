@@ -6,18 +6,20 @@ namespace Grainhop.Desktop.Tests.Rendering;
 /// <summary>Texture grouping keeps the picture; the texture pages keep pictures apart and reuse freed places.</summary>
 public class BatchingTests
 {
+    private static void Queue(QuadGrouper grouper, uint texture, float x, float y, float w, float h)
+    {
+        ref var q = ref grouper.Next();
+        q.P0 = new Vector2(x, y);
+        q.P1 = new Vector2(x, y + h);
+        q.P2 = new Vector2(x + w, y + h);
+        q.P3 = new Vector2(x + w, y);
+        grouper.Add(texture);
+    }
+
     private static (int Order, int Group)[] Group(QuadGrouper grouper, (uint Texture, float X, float Y, float W, float H)[] quads)
     {
         grouper.Clear();
-        foreach (var (texture, x, y, w, h) in quads)
-        {
-            ref var q = ref grouper.Next();
-            q.P0 = new Vector2(x, y);
-            q.P1 = new Vector2(x, y + h);
-            q.P2 = new Vector2(x + w, y + h);
-            q.P3 = new Vector2(x + w, y);
-            grouper.Add(texture);
-        }
+        foreach (var (texture, x, y, w, h) in quads) Queue(grouper, texture, x, y, w, h);
         // where each submitted quad ends up in drawing order, and in which group
         var drawn = new (int Order, int Group)[quads.Length];
         int order = 0;
@@ -56,19 +58,10 @@ public class BatchingTests
     public void AQuadWithACornerThatIsNotANumberIsDroppedAndCannotLetALaterQuadSlipUnderAnother()
     {
         var grouper = new QuadGrouper();
-        void Add(uint texture, float x, float y, float size)
-        {
-            ref var q = ref grouper.Next();
-            q.P0 = new Vector2(x, y);
-            q.P1 = new Vector2(x, y + size);
-            q.P2 = new Vector2(x + size, y + size);
-            q.P3 = new Vector2(x + size, y);
-            grouper.Add(texture);
-        }
-        Add(1, 0f, 0f, 100f);       // a background
-        Add(2, 10f, 10f, 10f);      // a picture from another texture on it
-        Add(2, float.NaN, 50f, 1f); // a part scaled by NaN, from that texture
-        Add(1, 0f, 0f, 100f);       // an overlay over everything
+        Queue(grouper, 1, 0f, 0f, 100f, 100f);      // a background
+        Queue(grouper, 2, 10f, 10f, 10f, 10f);      // a picture from another texture on it
+        Queue(grouper, 2, float.NaN, 50f, 1f, 1f);  // a part scaled by NaN, from that texture
+        Queue(grouper, 1, 0f, 0f, 100f, 100f);      // an overlay over everything
         // the overlay starts a group of its own after the picture's; the NaN quad is nowhere
         var groups = grouper.Groups;
         Assert.Equal([1u, 2u, 1u], groups.ToArray().Select(g => g.Texture));
