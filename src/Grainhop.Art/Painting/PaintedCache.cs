@@ -59,7 +59,7 @@ internal static class PaintedCache
             var magic = Encoding.ASCII.GetBytes(Magic);
             Span<byte> head = stackalloc byte[64];
             long at = 0;
-            if (!ReadExactly(handle, head[..(magic.Length + 5)], ref at) || head[0] != magic.Length
+            if (!CacheFiles.ReadExactly(handle, head[..(magic.Length + 5)], ref at) || head[0] != magic.Length
                 || !head.Slice(1, magic.Length).SequenceEqual(magic)
                 || BinaryPrimitives.ReadInt32LittleEndian(head[(magic.Length + 1)..]) != pages.Count) return Fail(handle);
             var offsets = new long[pages.Count];
@@ -67,7 +67,7 @@ internal static class PaintedCache
             var hash = new XxHash128();
             for (int page = 0; page < pages.Count; page++)
             {
-                if (!ReadExactly(handle, head[..24], ref at)
+                if (!CacheFiles.ReadExactly(handle, head[..24], ref at)
                     || BinaryPrimitives.ReadInt32LittleEndian(head) != pages[page].Width
                     || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != pages[page].Height) return Fail(handle);
                 var expected = head.Slice(8, 16).ToArray();
@@ -78,7 +78,7 @@ internal static class PaintedCache
                 while (left > 0)
                 {
                     var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, left));
-                    if (!ReadExactly(handle, chunk, ref at)) return Fail(handle);
+                    if (!CacheFiles.ReadExactly(handle, chunk, ref at)) return Fail(handle);
                     hash.Append(chunk);
                     edges.Look(chunk);
                     left -= chunk.Length;
@@ -97,19 +97,6 @@ internal static class PaintedCache
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
-    }
-
-    /// <summary>Fills <paramref name="destination"/> from <paramref name="at"/> on, moving it; false at the file's end.</summary>
-    internal static bool ReadExactly(SafeFileHandle file, Span<byte> destination, ref long at)
-    {
-        while (!destination.IsEmpty)
-        {
-            int read = RandomAccess.Read(file, destination, at);
-            if (read == 0) return false;
-            destination = destination[read..];
-            at += read;
-        }
-        return true;
     }
 
     private static CachedAtlas? Fail(SafeFileHandle? handle)
@@ -168,18 +155,7 @@ internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets, bool[] cl
     public bool EdgesClear(int page) => clearEdges[page];
 
     /// <summary>Reads page <paramref name="page"/>'s bytes from <paramref name="offset"/> on into <paramref name="destination"/>; false if the file fails.</summary>
-    public bool TryRead(int page, int offset, Span<byte> destination)
-    {
-        try
-        {
-            long at = offsets[page] + offset;
-            return PaintedCache.ReadExactly(file, destination, ref at);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-        {
-            return false;
-        }
-    }
+    public bool TryRead(int page, int offset, Span<byte> destination) => CacheFiles.TryReadAt(file, destination, offsets[page] + offset);
 }
 
 /// <summary>Watches a picture's bytes go by, row after row, for any outermost pixel that is not fully clear.</summary>

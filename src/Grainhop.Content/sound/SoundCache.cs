@@ -68,23 +68,8 @@ internal static class SoundCache
 
         public float[]? TryRead()
         {
-            try
-            {
-                var samples = new float[Count];
-                var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
-                for (long at = samplesAt; !bytes.IsEmpty;)
-                {
-                    int read = RandomAccess.Read(file, bytes, at);
-                    if (read == 0) return null;
-                    bytes = bytes[read..];
-                    at += read;
-                }
-                return samples;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                return null;
-            }
+            var samples = new float[Count];
+            return CacheFiles.TryReadAt(file, MemoryMarshal.AsBytes(samples.AsSpan()), samplesAt) ? samples : null;
         }
     }
 
@@ -108,13 +93,7 @@ internal static class SoundCache
             long samplesAt = head.Length;
             if (sampleRate <= 0 || channels is < 1 or > 2 || count < 0 || length != samplesAt + (long)count * sizeof(float)) return Fail(handle);
             var hash = new XxHash128();
-            for (long at = samplesAt; at < length;)
-            {
-                int read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), at);
-                if (read == 0) return Fail(handle);
-                hash.Append(buffer.AsSpan(0, read));
-                at += read;
-            }
+            if (!CacheFiles.HashRange(handle, samplesAt, length, hash, buffer)) return Fail(handle);
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
             return new Entry(handle, samplesAt, count, sampleRate, channels);
         }

@@ -53,24 +53,7 @@ internal static unsafe class GlyphCache
         /// <summary>Reads outline picture bytes from <paramref name="offset"/> on; false when the file no longer gives them.</summary>
         public bool TryReadOutline(int offset, Span<byte> destination) => TryReadAt(pixelsAt + (long)AtlasWidth * AtlasHeight * 4 + offset, destination);
 
-        private bool TryReadAt(long at, Span<byte> destination)
-        {
-            try
-            {
-                while (!destination.IsEmpty)
-                {
-                    int read = RandomAccess.Read(file, destination, at);
-                    if (read == 0) return false;
-                    destination = destination[read..];
-                    at += read;
-                }
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                return false;
-            }
-        }
+        private bool TryReadAt(long at, Span<byte> destination) => Engine.CacheFiles.TryReadAt(file, destination, at);
     }
 
     public static Entry? TryOpen(string name, string key)
@@ -104,13 +87,7 @@ internal static unsafe class GlyphCache
             var hash = new XxHash128();
             hash.Append(head);
             hash.Append(glyphs);
-            for (long at = pixelsAt; at < length;)
-            {
-                int read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), at);
-                if (read == 0) return Fail(handle);
-                hash.Append(buffer.AsSpan(0, read));
-                at += read;
-            }
+            if (!Engine.CacheFiles.HashRange(handle, pixelsAt, length, hash, buffer)) return Fail(handle);
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
             return new Entry(ToFont(baseSize, count, padding, glyphs), (width, height), (outlineWidth, outlineHeight), handle, pixelsAt);
         }

@@ -1,3 +1,6 @@
+using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
+
 namespace Grainhop.Engine;
 
 /// <summary>
@@ -18,6 +21,48 @@ public static class CacheFiles
     {
         var safe = new string(name.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-').ToArray());
         return Path.Combine(root, $"{safe}-{key}.{extension}");
+    }
+
+    /// <summary>Fills <paramref name="destination"/> from <paramref name="at"/> on, moving it; false at the file's end.</summary>
+    public static bool ReadExactly(SafeFileHandle file, Span<byte> destination, ref long at)
+    {
+        while (!destination.IsEmpty)
+        {
+            int read = RandomAccess.Read(file, destination, at);
+            if (read == 0) return false;
+            destination = destination[read..];
+            at += read;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="destination"/> from <paramref name="at"/> on in an entry held open; false when the
+    /// file no longer gives the bytes (short, failing, or closed meanwhile), so its owner can make them again.
+    /// </summary>
+    public static bool TryReadAt(SafeFileHandle file, Span<byte> destination, long at)
+    {
+        try
+        {
+            return ReadExactly(file, destination, ref at);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Adds the file's bytes from <paramref name="from"/> to <paramref name="to"/> to <paramref name="hash"/>, a buffer at a time; false when the file ends first.</summary>
+    public static bool HashRange(SafeFileHandle file, long from, long to, XxHash128 hash, Span<byte> buffer)
+    {
+        for (long at = from; at < to;)
+        {
+            int read = RandomAccess.Read(file, buffer[..(int)Math.Min(buffer.Length, to - at)], at);
+            if (read == 0) return false;
+            hash.Append(buffer[..read]);
+            at += read;
+        }
+        return true;
     }
 
     /// <summary>Writes an entry whole or not at all; a cache that cannot be written only costs time.</summary>
