@@ -188,17 +188,19 @@ internal static class RingRules
 
     /// <summary>
     /// Worms on every level: after two seconds, and then every five, a random intact bad seed still on the ring
-    /// lets its worm out, until <paramref name="wormsLeft"/> says none are left or no bad seed is intact.
+    /// lets its worm out, until <paramref name="wormsLeft"/> says none are left or no bad seed is intact. Only
+    /// seeds from <paramref name="firstCandidate"/> on are asked, when it is given (a fruit of rows).
     /// </summary>
-    public static IEnumerator Worms(List<Seed> seeds, Func<int> wormsLeft, float startInterval, float interval)
+    public static IEnumerator Worms(List<Seed> seeds, Func<int> wormsLeft, float startInterval, float interval, Func<int>? firstCandidate = null)
     {
         yield return new WaitForSeconds(startInterval);
         var candidates = new List<Seed>(seeds.Count);
         while (wormsLeft() > 0)
         {
             candidates.Clear();
-            foreach (var s in seeds)
+            for (int i = firstCandidate?.Invoke() ?? 0; i < seeds.Count; i++)
             {
+                var s = seeds[i];
                 if (s && s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(s);
             }
             if (candidates.Count == 0) yield break;

@@ -259,6 +259,9 @@ public class Watermelon : Level
         wormSequenceHandle = StartSequence(WormSequence());
     }
 
+    // worms come out from the current row on: the rows outside it cannot be pecked yet, those inside are cleared
+    private IEnumerator WormSequence() => RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
+
     public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
     /// <summary>The bomb's blast: two seeds each side in its own row (nothing wraps), and four at the same place in the row outside.</summary>
@@ -379,23 +382,5 @@ public class Watermelon : Level
         }
         var flight = RingRules.FlyAway(pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
-    }
-
-    private IEnumerator WormSequence()
-    {
-        yield return new WaitForSeconds(wormStartInterval);
-        var candidates = new List<Seed>(seeds.Count);
-        while (wormCounter > 0)
-        {
-            candidates.Clear();
-            for (int i = FirstOf(currentRow); i < seeds.Count; i++)
-            {
-                var s = seeds[i];
-                if (s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(s);
-            }
-            if (candidates.Count == 0) yield break;
-            candidates[GameRandom.Range(0, candidates.Count)].WormGetOut();
-            yield return new WaitForSeconds(wormInterval);
-        }
     }
 }
