@@ -1,6 +1,4 @@
 using System.Diagnostics.Tracing;
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Bench;
 
 /// <summary>

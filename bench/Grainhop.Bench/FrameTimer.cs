@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Grainhop.Engine;
 using Raylib_cs;
 
 namespace Grainhop.Bench;

@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Bench;
 
 /// <summary>

@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using Grainhop.Desktop;
-using Grainhop.Desktop.Rendering;
-using Grainhop.Engine;
-
 namespace Grainhop.Bench;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Grainhop.Desktop.Rendering;
-using Grainhop.Engine;
 using Raylib_cs;
 
 namespace Grainhop.Bench;

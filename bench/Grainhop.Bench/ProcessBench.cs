@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Bench;
 
 /// <summary>
@@ -107,13 +105,13 @@ internal static partial class ProcessBench
     /// <summary>The baseline: a raylib window that draws three empty frames, then reports its figures as the game does.</summary>
     public static void EmptyWindow()
     {
-        using var window = Grainhop.Desktop.GameWindow.Open((540, 960), "Grainhop bench", vsync: true);
+        using var window = Grainhop.Desktop.Hosting.GameWindow.Open((540, 960), "Grainhop bench", vsync: true);
         for (int i = 0; i < 3; i++)
         {
             Raylib_cs.Raylib.BeginDrawing();
             Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             Raylib_cs.Raylib.EndDrawing();
-            if (i == 0) Console.WriteLine($"[info] Frame 1: 'Empty' on screen {Grainhop.Desktop.StartupClock.MillisecondsSinceProcessStart():F0} ms after start");
+            if (i == 0) Console.WriteLine($"[info] Frame 1: 'Empty' on screen {StartupClock.MillisecondsSinceProcessStart():F0} ms after start");
         }
         if (Grainhop.Desktop.Diagnostics.PeakMemory.Kilobytes() is { } peak) Console.WriteLine($"[info] Peak memory {peak / 1024} MiB");
     }

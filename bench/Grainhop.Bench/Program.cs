@@ -1,9 +1,6 @@
-using Grainhop.Desktop;
-using Grainhop.Desktop.Rendering;
-using Grainhop.Engine;
 using Raylib_cs;
-using Color = Grainhop.Engine.Color;
-using Texture2D = Grainhop.Engine.Texture2D;
+using Color = Grainhop.Engine.Rendering.Color;
+using Texture2D = Grainhop.Engine.Rendering.Texture2D;
 
 // The CPU cost of a frame in the window: the engine frame plus handing every quad to the GPU batch, timed
 // around RunFrame (the present is left out: under Xvfb it times the software rasteriser, not this code).
@@ -129,7 +126,7 @@ static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
         engine.SetService<IRenderService>(renderer);
         if (sprites < 0)
         {
-            new Grainhop.Content.Diagnostics.RenderProbeScene().Build();
+            new Grainhop.Diagnostics.RenderProbeScene().Build();
         }
         else
         {
@@ -167,7 +164,7 @@ internal static class BenchScene
                 {
                     for (int x = 0; x < 64; x++) sheet.SetPixel(ox + x, oy + y, color);
                 }
-                kinds[k] = new Sprite(sheet, new Grainhop.Engine.RectangleF(ox, oy, 64, 64), new System.Numerics.Vector2(0.5f), 256f);
+                kinds[k] = new Sprite(sheet, new Grainhop.Engine.Rendering.RectangleF(ox, oy, 64, 64), new System.Numerics.Vector2(0.5f), 256f);
             }
             else
             {

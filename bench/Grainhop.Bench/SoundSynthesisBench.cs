@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Bench;
 
 /// <summary>

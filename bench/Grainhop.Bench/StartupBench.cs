@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Grainhop.Content;
-using Grainhop.Engine;
-
 namespace Grainhop.Bench;
 
 /// <summary>
@@ -26,7 +23,7 @@ internal static class StartupBench
         host.Step();
         double first = watch.Elapsed.TotalMilliseconds;
         output.WriteLine($"install {install:F0} ms, bootstrap frame + main scene build {boot:F0} ms, main scene's first frame {first:F0} ms, total {total.Elapsed.TotalMilliseconds:F0} ms");
-        foreach (var kit in Grainhop.Content.Art.ArtKit.Shared.PaintTimes) output.WriteLine($"  painted {kit.Kit}: {kit.Milliseconds:F0} ms");
+        foreach (var kit in Grainhop.Art.ArtKit.Shared.PaintTimes) output.WriteLine($"  painted {kit.Kit}: {kit.Milliseconds:F0} ms");
         // the fruit templates of all levels, built again in a fresh engine (the art is painted by now)
         var fresh = new HeadlessHost();
         GameSetup.Install(fresh.Engine);

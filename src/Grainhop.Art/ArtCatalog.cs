@@ -1,10 +1,4 @@
-using Grainhop.Content.Art.Controllers;
-using Grainhop.Content.Art.Skeletons;
-using Grainhop.Content.Art.Kits.Birds;
-using Grainhop.Content.Art.Kits.Screens;
-using Grainhop.Content.Art.Kits.World;
-
-namespace Grainhop.Content.Art;
+namespace Grainhop.Art;
 
 /// <summary>Which kits, skeletons and controllers the art kit holds.</summary>
 internal static class ArtCatalog

@@ -1,7 +1,6 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
 
-namespace Grainhop.Content.Art;
+namespace Grainhop.Art;
 
 /// <summary>How long one kit took to paint.</summary>
 public readonly record struct KitPaintTime(string Kit, double Milliseconds);

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art;
+namespace Grainhop.Art;
 
 /// <summary>Names of the skeletons of <see cref="ArtKit"/>.</summary>
 public static class ArtSkeletons

@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Grainhop.Content.Art.Painting;
-
-namespace Grainhop.Content.Art;
+namespace Grainhop.Art;
 
 /// <summary>
 /// A group of pictures painted together onto shared atlas pages the first time one of them is wanted

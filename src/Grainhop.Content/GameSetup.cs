@@ -1,6 +1,3 @@
-using Grainhop.Content.Art;
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Content;
 
 /// <summary>Installs the game into an engine: its scenes (bootstrap first, build index 0) and resources.</summary>

@@ -1,6 +1,3 @@
-using Grainhop.Content.Art;
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Content;
 
 /// <summary>

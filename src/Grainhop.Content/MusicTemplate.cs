@@ -1,5 +1,3 @@
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Content;
 
 /// <summary>

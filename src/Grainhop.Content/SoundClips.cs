@@ -1,5 +1,3 @@
-using Grainhop.Content.Sound;
-
 namespace Grainhop.Content;
 
 /// <summary>The game's sound effects by name, for the scene builders.</summary>

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>How an auto-played level ended: won or failed (or neither within the time allowed), after how much play.</summary>
 public readonly record struct AutoPlayResult(bool Won, bool Failed, float Seconds, int Taps)

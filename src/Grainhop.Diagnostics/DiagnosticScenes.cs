@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>A scene for checking the host or the art by eye or by test; loaded only through the host's --scene option.</summary>
 internal interface IDiagnosticScene

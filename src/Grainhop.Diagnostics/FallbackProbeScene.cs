@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>Texts whose font files are missing or not fonts, and a sprite whose picture file is missing: all must still draw.</summary>
 public sealed class FallbackProbeScene : IDiagnosticScene

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// "AutoPlayFeeding": the Feeding scene with a player of its own, for looking at a run in the window. It

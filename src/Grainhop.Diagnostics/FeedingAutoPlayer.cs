@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>How an auto-played Feeding run went: its score, the level it reached, and whether it ended in a miss.</summary>
 public readonly record struct FeedingRunResult(int Score, int Level, bool Missed, float Seconds, int Shots, int TopCombo);

@@ -1,6 +1,4 @@
-using Grainhop.Content.Art;
-
-namespace Grainhop.Content;
+namespace Grainhop.Diagnostics;
 
 /// <summary>One thing shown in the gallery: a skeleton playing an animation, or a picture.</summary>
 internal sealed record GalleryItem(string Label, Vector2 Position, float Scale)

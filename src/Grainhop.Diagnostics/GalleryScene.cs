@@ -1,6 +1,4 @@
-using Grainhop.Content.Art;
-
-namespace Grainhop.Content;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// A look at the whole art kit: every skeleton playing each of its animations, the pictures, the

@@ -1,7 +1,4 @@
-using Grainhop.Content.Art;
-using Grainhop.Content.Sound;
-
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// The whole game in a headless host: installed, booted from build index 0 into the main scene, with the

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>"AutoPlay.Apple": the fourth apple level (its first bomb), won.</summary>
 public sealed class AppleAutoPlayScene : AutoPlaySceneBase

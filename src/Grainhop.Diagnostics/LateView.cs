@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// What a person playing knows when a tap lands: how each seed looked a reaction time earlier (the turning

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>What the tools need to know of one level of the table (1-based), without reaching into content.</summary>
 public sealed record LevelFacts(int Level, string Kind, uint KindColor, int Seeds, int Bad, float ThreeStars, float TwoStars, string? BlockFile)

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>One level played once per clock second given (each second draws its own layout), by the auto-player or the person.</summary>
 public sealed record LevelRuns(int Level, IReadOnlyList<AutoPlayResult> Runs)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// "LevelRun": the main scene with a player that never stops: from the start screen it plays the next

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// Scenes that open a level of the main scene and set up one moment of play for a screenshot: the saucer

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// Scenes that give the player some progress and open the level map or the skins shop on it: 46 levels

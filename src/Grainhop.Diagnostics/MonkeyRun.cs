@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>What a monkey run saw.</summary>
 public sealed record MonkeyReport(double GameMinutes, int Taps, int Keys, int Resizes, int ScreenJumps, IReadOnlyList<string> Errors,

@@ -1,6 +1,4 @@
-using Grainhop.Content.Art;
-
-namespace Grainhop.Content;
+namespace Grainhop.Diagnostics;
 
 /// <summary>The gallery's nut page: each nut in every state it shows in play, and every skin.</summary>
 internal static class NutGalleryPage

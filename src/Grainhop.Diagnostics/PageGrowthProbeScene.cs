@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// Seven large pictures of one colour each, shown side by side from the first frame: together they fill

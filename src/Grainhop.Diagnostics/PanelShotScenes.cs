@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// Scenes that open the main scene on one of its menu panels for a screenshot or a scripted run: the

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>"AutoPlay.Pea": the fourth pea level (its first bomb), won.</summary>
 public sealed class PeaAutoPlayScene : AutoPlaySceneBase

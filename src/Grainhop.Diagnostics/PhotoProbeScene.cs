@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// The photo path end to end: a camera that is off renders once on demand into a 200 × 100 texture (red

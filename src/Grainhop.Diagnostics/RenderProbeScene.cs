@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// One of everything the host draws, each at a known place and in a colour of its own, so a screenshot can

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// The ring fruits' levels in the window: "AutoPlay.{Kind}" wins a busy level of the kind by rule,

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Diagnostics;
+namespace Grainhop.Diagnostics;
 
 /// <summary>"AutoPlay.Garnet": the fifth garnet level (three rings and its first bomb), won.</summary>
 public sealed class GarnetAutoPlayScene : AutoPlaySceneBase

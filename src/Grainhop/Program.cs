@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Desktop;
-
 namespace Grainhop;
 
 public static class Program

@@ -1,5 +1,3 @@
-using Grainhop.Desktop;
-
 namespace Grainhop;
 
 /// <summary>The window's placement kept in the saved progress, read and written through the saved keys.</summary>

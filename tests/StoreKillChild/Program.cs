@@ -1,6 +1,5 @@
+using Grainhop.Engine.Storage;
 using System.Globalization;
-using Grainhop.Engine;
-
 // Saves in a tight loop until it is killed. Every save writes a counter and keys derived from it, so the
 // reader can tell a whole save from a torn one; the counter is printed only after its save returned.
 if (args.Length != 1)

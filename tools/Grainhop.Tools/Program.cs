@@ -1,6 +1,3 @@
-using Grainhop.Tools;
-using Grainhop.Tools.Verbs;
-
 // Developer tools, one verb each: grainhop-tools VERB [ARGS...]
 IToolVerb[] verbs = [new SoundsVerb(), new AutoplayVerb(), new StarTimesVerb(), new FairnessVerb(), new ChartVerb(), new FeedingVerb(), new KillVerb(), new MonkeyVerb()];
 return ToolRunner.Run(args, verbs, Console.Out, Console.Error);

@@ -1,5 +1,3 @@
-using Grainhop.Tools.Verbs;
-
 namespace Grainhop.Tools;
 
 /// <summary>Finds the verb named by the first argument and runs it with the rest.</summary>

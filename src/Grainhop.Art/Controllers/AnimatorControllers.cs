@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Controllers;
+namespace Grainhop.Art.Controllers;
 
 /// <summary>
 /// The animator controllers of the camera, the banners, the star bar and the money bar. Curves write

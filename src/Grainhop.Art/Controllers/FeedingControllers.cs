@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Controllers;
+namespace Grainhop.Art.Controllers;
 
 /// <summary>
 /// The Feeding HUD's texts: the score pops when it grows; the combo text pops bigger and wobbles more

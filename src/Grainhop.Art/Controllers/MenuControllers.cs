@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Controllers;
+namespace Grainhop.Art.Controllers;
 
 /// <summary>Animator controllers of the skins shop.</summary>
 internal static class MenuControllers

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>Paints a set of parts onto a few atlas pages and cuts them into sprites.</summary>
 internal static class AtlasPainter

@@ -4,7 +4,7 @@ using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 using System.Text;
 
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>
 /// Painted pictures kept on disk between runs (<c>$XDG_CACHE_HOME/grainhop</c>, else <c>~/.cache/grainhop</c>),

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>The warm cartoon palette every painted part draws from, so birds, seeds and screens match.</summary>
 internal static class Palette

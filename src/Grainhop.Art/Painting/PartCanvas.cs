@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>
 /// A part's drawing surface in world units (y up, origin at the part's pivot), with the house style:

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>
 /// One picture to paint: <paramref name="Width"/> × <paramref name="Height"/> world units at

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>Path builders for the rounded shapes of the style, in world units with y up.</summary>
 internal static class Shapes

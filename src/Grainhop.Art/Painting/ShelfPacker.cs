@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Painting;
+namespace Grainhop.Art.Painting;
 
 /// <summary>Where a packed rectangle went: its page and its top-left corner in pixels.</summary>
 internal readonly record struct PackedPlace(int Page, int X, int Y);

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>The bird's daily-bonus animations: "bonus_idle", eager before the worm, and "bonus_eat", a bite.</summary>
 internal static class BirdBonusClips

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// Every animation the bird plays. Gun shots ("run_*_attack" of the guns) play on track 0 under the run

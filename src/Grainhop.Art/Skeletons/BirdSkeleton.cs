@@ -1,6 +1,4 @@
-using Grainhop.Content.Art.Kits.Birds;
-
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// The player's bird: about one world unit tall, feet at the origin, facing +x (its run direction).

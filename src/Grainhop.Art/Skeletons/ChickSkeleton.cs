@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// A chick of the Feeding mode: the bird with every skin, drawn 2.6 times larger in its own space (so its

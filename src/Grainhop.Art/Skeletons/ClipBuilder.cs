@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// Keys an animation by bone and slot name. Rotation keys are added to the setup rotation, translation

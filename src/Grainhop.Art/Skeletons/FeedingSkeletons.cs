@@ -1,6 +1,4 @@
-using Grainhop.Content.Art.Kits.World;
-
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>Skeletons of the Feeding result panel.</summary>
 internal static class FeedingSkeletons

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// The hull fruits' skeletons: their seed (one slot, a skin per seed type and shade, a loop per width on

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>Skeletons of the level map and the skins shop (1 skeleton unit = 100 canvas units at scale 100).</summary>
 internal static class MenuSkeletons

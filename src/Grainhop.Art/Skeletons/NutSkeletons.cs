@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// The nut seeds: a kernel between two shell halves hinged at the nut's base, a hollow behind them, a mark

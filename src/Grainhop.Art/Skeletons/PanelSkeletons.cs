@@ -1,6 +1,4 @@
-using Grainhop.Content.Art.Kits.Screens;
-
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>Skeletons of the daily bonus and the update notice (skeleton units: 100 canvas units at scale 100).</summary>
 internal static class PanelSkeletons

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>Skeletons of the ring fruits beyond the corn.</summary>
 internal static class RingFruitSkeletons

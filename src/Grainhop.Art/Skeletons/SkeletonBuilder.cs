@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>Builds skeleton data by bone and slot name, hanging painted sprites on slots.</summary>
 internal sealed class SkeletonBuilder(string name)

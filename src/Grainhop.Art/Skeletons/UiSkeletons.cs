@@ -1,7 +1,4 @@
-using Grainhop.Content.Art.Kits.Birds;
-using Grainhop.Content.Art.Kits.Screens;
-
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>
 /// Skeletons of the HUD and the menus (drawn by skeleton graphics: 1 skeleton unit = 100 canvas units

@@ -1,4 +1,4 @@
-namespace Grainhop.Content.Art.Skeletons;
+namespace Grainhop.Art.Skeletons;
 
 /// <summary>Skeletons of level play: animated seeds, saucer, worm, blasts, overlays and insects.</summary>
 internal static class WorldSkeletons

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Diagnostics;
 
 /// <summary>

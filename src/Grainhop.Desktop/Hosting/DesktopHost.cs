@@ -1,11 +1,6 @@
-using Grainhop.Desktop.Audio;
-using Grainhop.Desktop.Diagnostics;
-using Grainhop.Desktop.Rendering;
-using Grainhop.Desktop.Text;
-using Grainhop.Engine;
 using Raylib_cs;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// Runs a game in a window: one engine frame per window frame (input → engine frame, which draws the world

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// The host's command-line options. The game has none of its own; these exist for the data folder, the

@@ -1,4 +1,4 @@
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// Says when a costly reading is due: on the first frame, every <c>n</c>th frame after the last reading, and

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// The game's window: portrait 9:16 sized to the screen (or an exact size), resizable, vsynced, with a

@@ -1,7 +1,6 @@
-using Grainhop.Engine;
 using Raylib_cs;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>What a gamepad reads as this frame: its buttons held and its left stick (x right, y down, −1..1).</summary>
 internal interface IGamepadState

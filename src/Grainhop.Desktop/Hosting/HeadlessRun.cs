@@ -1,7 +1,4 @@
-using Grainhop.Desktop.Diagnostics;
-using Grainhop.Engine;
-
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// The game process without a window: the same store, folder lock and scenes as a windowed run, frames

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Grainhop.Engine;
 using Raylib_cs;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// Writes the window's input into the engine before a frame: the left mouse button as the pointer (pixels,

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// glibc's malloc raises its mmap threshold each time a large block is freed, so later blocks of that size

@@ -1,6 +1,4 @@
-using Grainhop.Engine;
-
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>The store the desktop game runs on, what the player should be told about it, and the folder lock.</summary>
 internal sealed class DesktopStorage : IDisposable

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// Whether the window has the keyboard focus. A window that has never been given the focus (a display with

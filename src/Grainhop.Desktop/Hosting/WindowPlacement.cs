@@ -1,4 +1,4 @@
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>A rectangle of the desktop in screen units (origin top left of the primary monitor, y down).</summary>
 public readonly record struct ScreenRect(int X, int Y, int Width, int Height)

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// Counts presses of the left mouse button as the X server reports them, on a connection of our own.

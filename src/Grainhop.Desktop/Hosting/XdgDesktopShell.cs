@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using Grainhop.Engine;
 using Raylib_cs;
 
-namespace Grainhop.Desktop;
+namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
 /// The desktop around the game on a freedesktop system: the window's clipboard, the pictures folder that

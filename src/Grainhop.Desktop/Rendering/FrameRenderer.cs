@@ -1,9 +1,7 @@
 using System.Numerics;
-using Grainhop.Desktop.Text;
-using Grainhop.Engine;
 using Raylib_cs;
-using EngineTexture = Grainhop.Engine.Texture2D;
-using RenderTexture = Grainhop.Engine.RenderTexture;
+using EngineTexture = Grainhop.Engine.Rendering.Texture2D;
+using RenderTexture = Grainhop.Engine.Rendering.RenderTexture;
 
 namespace Grainhop.Desktop.Rendering;
 

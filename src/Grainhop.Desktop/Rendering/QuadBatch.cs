@@ -9,7 +9,7 @@ internal readonly record struct Rgba(byte R, byte G, byte B, byte A)
     public static readonly Rgba White = new(255, 255, 255, 255);
 
     /// <summary>The engine colour with its alpha multiplied by <paramref name="alpha"/> (an alpha group's, say).</summary>
-    public static Rgba From(Engine.Color c, float alpha = 1f)
+    public static Rgba From(Grainhop.Engine.Rendering.Color c, float alpha = 1f)
     {
         return new Rgba(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A * alpha));
     }

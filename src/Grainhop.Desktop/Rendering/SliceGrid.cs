@@ -14,7 +14,7 @@ internal struct SliceGrid
     /// <param name="rect">Where the picture goes (x, y of its lower left corner, y up).</param>
     /// <param name="uv">Texture coordinates of the picture: left, top, right, bottom (v down).</param>
     /// <param name="border">Border sizes in the drawing's units: left, bottom, right, top.</param>
-    public static SliceGrid Build(Engine.RectangleF rect, Vector4 uv, Vector4 border, Vector4 uvBorder)
+    public static SliceGrid Build(Grainhop.Engine.Rendering.RectangleF rect, Vector4 uv, Vector4 border, Vector4 uvBorder)
     {
         float left = border.X, bottom = border.Y, right = border.Z, top = border.W;
         float sx = left + right > rect.Width && left + right > 0f ? rect.Width / (left + right) : 1f;
@@ -53,7 +53,7 @@ internal static class RadialFill
     /// count; consecutive points with the centre make the triangles to draw. Fewer than 2 points: nothing shows.
     /// </summary>
     /// <param name="origin">0 bottom, 1 right, 2 top, 3 left.</param>
-    public static int Build(Engine.RectangleF rect, float amount, int origin, bool clockwise, Span<Vector2> rim)
+    public static int Build(Grainhop.Engine.Rendering.RectangleF rect, float amount, int origin, bool clockwise, Span<Vector2> rim)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f || rect.Width <= 0f || rect.Height <= 0f) return 0;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using EngineTexture = Grainhop.Engine.Texture2D;
+using EngineTexture = Grainhop.Engine.Rendering.Texture2D;
 
 namespace Grainhop.Desktop.Rendering;
 

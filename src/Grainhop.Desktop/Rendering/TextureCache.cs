@@ -1,8 +1,7 @@
-using Grainhop.Engine;
 using Raylib_cs;
-using EngineTexture = Grainhop.Engine.Texture2D;
+using EngineTexture = Grainhop.Engine.Rendering.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
-using Color = Grainhop.Engine.Color;
+using Color = Grainhop.Engine.Rendering.Color;
 using Image = Raylib_cs.Image;
 
 namespace Grainhop.Desktop.Rendering;
@@ -60,7 +59,7 @@ internal sealed class TextureCache : IDisposable
     public void Initialize() => pagesReady = pages.Initialize();
 
     /// <summary>The GPU texture a render texture draws into (the frame renderer owns the targets).</summary>
-    public Func<Engine.RenderTexture, uint>? RenderTargets { get; set; }
+    public Func<Grainhop.Engine.Rendering.RenderTexture, uint>? RenderTargets { get; set; }
 
     /// <summary>Where <paramref name="texture"/> is on the GPU, uploading it if it is new or changed.</summary>
     public unsafe TextureRegion Get(EngineTexture texture)

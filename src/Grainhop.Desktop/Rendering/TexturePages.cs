@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using EngineTexture = Grainhop.Engine.Texture2D;
+using EngineTexture = Grainhop.Engine.Rendering.Texture2D;
 
 namespace Grainhop.Desktop.Rendering;
 

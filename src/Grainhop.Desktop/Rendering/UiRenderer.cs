@@ -1,7 +1,4 @@
 using System.Numerics;
-using Grainhop.Desktop.Text;
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Rendering;
 
 /// <summary>
@@ -34,7 +31,7 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
                 case Image image when image.RectTransform is { } rt:
                     DrawImage(image, rt.Rect, m, alpha);
                     break;
-                case Engine.Text t when t.RectTransform is { } rt:
+                case Grainhop.Engine.UI.Text t when t.RectTransform is { } rt:
                     text.Draw(t, rt.Rect, m, alpha);
                     break;
                 case IQuadSource source:
@@ -48,7 +45,7 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
         }
     }
 
-    private void DrawImage(Image image, Engine.RectangleF rect, in Matrix3x2 m, float alpha)
+    private void DrawImage(Image image, Grainhop.Engine.Rendering.RectangleF rect, in Matrix3x2 m, float alpha)
     {
         var color = Rgba.From(image.Color, alpha);
         var sprite = image.Sprite;
@@ -72,24 +69,24 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
     }
 
     /// <summary>The largest rectangle of the given aspect (width / height) centred in <paramref name="rect"/>.</summary>
-    public static Engine.RectangleF FitAspect(Engine.RectangleF rect, float aspect)
+    public static Grainhop.Engine.Rendering.RectangleF FitAspect(Grainhop.Engine.Rendering.RectangleF rect, float aspect)
     {
         if (rect.Width <= 0f || rect.Height <= 0f || !(aspect > 0f)) return rect;
         float w = rect.Width, h = rect.Height;
         if (w / h > aspect) w = h * aspect;
         else h = w / aspect;
         var c = rect.Center;
-        return new Engine.RectangleF(c.X - w / 2f, c.Y - h / 2f, w, h);
+        return new Grainhop.Engine.Rendering.RectangleF(c.X - w / 2f, c.Y - h / 2f, w, h);
     }
 
-    private void Rectangle(TextureRegion tex, Engine.RectangleF r, Vector4 uv, in Matrix3x2 m, Rgba color)
+    private void Rectangle(TextureRegion tex, Grainhop.Engine.Rendering.RectangleF r, Vector4 uv, in Matrix3x2 m, Rgba color)
     {
         batch.Quad(tex, m,
             new Vector2(r.X, r.YMax), new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax),
             new Vector2(uv.X, uv.Y), new Vector2(uv.X, uv.W), new Vector2(uv.Z, uv.W), new Vector2(uv.Z, uv.Y), color);
     }
 
-    private void DrawFilled(Image image, Engine.RectangleF rect, Vector4 uv, TextureRegion tex, in Matrix3x2 m, Rgba color)
+    private void DrawFilled(Image image, Grainhop.Engine.Rendering.RectangleF rect, Vector4 uv, TextureRegion tex, in Matrix3x2 m, Rgba color)
     {
         float amount = Math.Clamp(image.FillAmount, 0f, 1f);
         if (amount <= 0f) return;
@@ -100,7 +97,7 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
                 float w = rect.Width * amount;
                 float du = (uv.Z - uv.X) * amount;
                 if (image.FillOrigin == 1)
-                    Rectangle(tex, new Engine.RectangleF(rect.XMax - w, rect.Y, w, rect.Height), uv with { X = uv.Z - du }, m, color);
+                    Rectangle(tex, new Grainhop.Engine.Rendering.RectangleF(rect.XMax - w, rect.Y, w, rect.Height), uv with { X = uv.Z - du }, m, color);
                 else
                     Rectangle(tex, rect with { Width = w }, uv with { Z = uv.X + du }, m, color);
                 return;
@@ -110,7 +107,7 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
                 float h = rect.Height * amount;
                 float dv = (uv.W - uv.Y) * amount;
                 if (image.FillOrigin == 1)
-                    Rectangle(tex, new Engine.RectangleF(rect.X, rect.YMax - h, rect.Width, h), uv with { W = uv.Y + dv }, m, color);
+                    Rectangle(tex, new Grainhop.Engine.Rendering.RectangleF(rect.X, rect.YMax - h, rect.Width, h), uv with { W = uv.Y + dv }, m, color);
                 else
                     Rectangle(tex, rect with { Height = h }, uv with { Y = uv.W - dv }, m, color);
                 return;
@@ -134,7 +131,7 @@ internal sealed class UiRenderer(QuadBatch batch, TextureCache textures, TextRen
         }
     }
 
-    private static Vector2 UvAt(Engine.RectangleF rect, Vector4 uv, Vector2 p)
+    private static Vector2 UvAt(Grainhop.Engine.Rendering.RectangleF rect, Vector4 uv, Vector2 p)
     {
         float fx = (p.X - rect.X) / rect.Width, fy = (p.Y - rect.Y) / rect.Height;
         return new Vector2(uv.X + (uv.Z - uv.X) * fx, uv.W + (uv.Y - uv.W) * fy);

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Grainhop.Engine;
-using EngineTexture = Grainhop.Engine.Texture2D;
+using EngineTexture = Grainhop.Engine.Rendering.Texture2D;
 
 namespace Grainhop.Desktop.Rendering;
 
@@ -164,7 +163,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
         {
             float ppu = sprite.PixelsPerUnit;
             var size = s.Size;
-            var rect = new Engine.RectangleF(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y, size.X, size.Y);
+            var rect = new Grainhop.Engine.Rendering.RectangleF(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y, size.X, size.Y);
             if (s.FlipX || s.FlipY) m = Matrix3x2.CreateScale(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f) * m;
             Sliced(sprite, rect, sprite.Border / ppu, m, color);
             return;
@@ -196,7 +195,7 @@ internal sealed class WorldRenderer(QuadBatch batch, TextureCache textures, Mask
     }
 
     /// <summary>A sprite drawn 3 × 3 over <paramref name="rect"/>, its borders (left, bottom, right, top) in the rect's units.</summary>
-    public void Sliced(Sprite sprite, Engine.RectangleF rect, Vector4 border, in Matrix3x2 m, Rgba color)
+    public void Sliced(Sprite sprite, Grainhop.Engine.Rendering.RectangleF rect, Vector4 border, in Matrix3x2 m, Rgba color)
     {
         var uv = UvRect(sprite);
         float tw = sprite.Texture.Width, th = sprite.Texture.Height;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 
+using Font = Raylib_cs.Font;
+using Texture2D = Raylib_cs.Texture2D;
+
 namespace Grainhop.Desktop.Text;
 
 /// <summary>A font loaded for drawing: its atlas, its glyphs by character and its metrics.</summary>
@@ -9,7 +12,7 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
     private readonly Dictionary<int, int> glyphIndex;
     private readonly Action<int> reportMissing;
 
-    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Engine.Texture2D? atlas = null, OutlineGlyphs? outline = null)
+    public LoadedFont(Font font, float lineHeightInEms, bool owned, Action<int> reportMissing, Grainhop.Engine.Rendering.Texture2D? atlas = null, OutlineGlyphs? outline = null)
     {
         Font = font;
         Atlas = atlas;
@@ -24,7 +27,7 @@ internal sealed unsafe class LoadedFont : IGlyphAdvances
     public Font Font { get; }
 
     /// <summary>The glyph atlas as an engine picture, so text shares the texture pages with the art; null for the built-in font.</summary>
-    public Engine.Texture2D? Atlas { get; }
+    public Grainhop.Engine.Rendering.Texture2D? Atlas { get; }
 
     /// <summary>The glyphs' outline set (see <see cref="OutlineGlyphs"/>); null for the built-in font, which outlines by offset copies.</summary>
     public OutlineGlyphs? Outline { get; }
@@ -102,7 +105,7 @@ internal sealed class FontCache : IDisposable
 
     public LoadedFont Default => Get(null);
 
-    public LoadedFont Get(Engine.Font? font)
+    public LoadedFont Get(Grainhop.Engine.UI.Font? font)
     {
         string path = font?.Path is { Length: > 0 } p ? p : defaultPath;
         if (byPath.TryGetValue(path, out var loaded)) return loaded;
@@ -201,11 +204,11 @@ internal sealed class FontCache : IDisposable
     /// out to. Should the file stop giving the pixels after its check, the font is rasterized again then
     /// (the same glyphs, so the same places) and the entry forgotten.
     /// </summary>
-    private static (Engine.Texture2D Atlas, OutlineGlyphs Outline)? Warm(GlyphCache.Entry entry, string full, string path, int[] codepoints, Action forget)
+    private static (Grainhop.Engine.Rendering.Texture2D Atlas, OutlineGlyphs Outline)? Warm(GlyphCache.Entry entry, string full, string path, int[] codepoints, Action forget)
     {
         var rects = Rects(entry.Font);
         if (OutlineGlyphs.PictureSize(rects, entry.Font.GlyphPadding) != (entry.OutlineWidth, entry.OutlineHeight)) return null;
-        var again = new Lazy<(Engine.Texture2D Atlas, Engine.Texture2D Outline)>(() =>
+        var again = new Lazy<(Grainhop.Engine.Rendering.Texture2D Atlas, Grainhop.Engine.Rendering.Texture2D Outline)>(() =>
         {
             forget();
             var fresh = Raylib.LoadFontEx(full, BaseSize, codepoints, codepoints.Length);
@@ -220,7 +223,7 @@ internal sealed class FontCache : IDisposable
                 Raylib.UnloadFont(fresh);
             }
         });
-        void Fetch(Func<int, Span<byte>, bool> read, Func<Engine.Texture2D> rebuilt, int offset, Span<byte> destination)
+        void Fetch(Func<int, Span<byte>, bool> read, Func<Grainhop.Engine.Rendering.Texture2D> rebuilt, int offset, Span<byte> destination)
         {
             if (!again.IsValueCreated && read(offset, destination)) return;
             var pixels = rebuilt().Pixels;
@@ -228,9 +231,9 @@ internal sealed class FontCache : IDisposable
             if (offset < pixels.Length) pixels.AsSpan(offset, Math.Min(destination.Length, pixels.Length - offset)).CopyTo(destination);
         }
         // the atlas was written with its border cleared, and the entry's hash says it still is
-        var cachedAtlas = new Engine.Texture2D(entry.AtlasWidth, entry.AtlasHeight, "font:" + Path.GetFileName(path),
+        var cachedAtlas = new Grainhop.Engine.Rendering.Texture2D(entry.AtlasWidth, entry.AtlasHeight, "font:" + Path.GetFileName(path),
             (offset, destination) => Fetch(entry.TryRead, () => again.Value.Atlas, offset, destination)) { EdgesKnownClear = true };
-        var picture = new Engine.Texture2D(entry.OutlineWidth, entry.OutlineHeight, OutlineName(path),
+        var picture = new Grainhop.Engine.Rendering.Texture2D(entry.OutlineWidth, entry.OutlineHeight, OutlineName(path),
             (offset, destination) => Fetch(entry.TryReadOutline, () => again.Value.Outline, offset, destination));
         return OutlineGlyphs.Painted(picture, rects, entry.Font.GlyphPadding) is { } outline ? (cachedAtlas, outline) : null;
     }
@@ -248,7 +251,7 @@ internal sealed class FontCache : IDisposable
         return rects;
     }
 
-    private static OutlineGlyphs OutlineOf(Font font, Engine.Texture2D atlas, string name) =>
+    private static OutlineGlyphs OutlineOf(Font font, Grainhop.Engine.Rendering.Texture2D atlas, string name) =>
         OutlineGlyphs.Build(atlas.Pixels, atlas.Width, atlas.Height, Rects(font), font.GlyphPadding, name);
 
     /// <summary>
@@ -262,14 +265,14 @@ internal sealed class FontCache : IDisposable
         return Math.Min(font.Texture.Height, (int)MathF.Ceiling(bottom) + font.GlyphPadding + 1);
     }
 
-    private static unsafe Engine.Texture2D AtlasPicture(Texture2D texture, int height, string path)
+    private static unsafe Grainhop.Engine.Rendering.Texture2D AtlasPicture(Texture2D texture, int height, string path)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             height = Math.Clamp(height, 1, image.Height);
-            var picture = new Engine.Texture2D(image.Width, height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
+            var picture = new Grainhop.Engine.Rendering.Texture2D(image.Width, height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
             new ReadOnlySpan<byte>(image.Data, image.Width * height * 4).CopyTo(picture.Pixels);
             ClearBorder(picture);
             picture.Apply();
@@ -285,7 +288,7 @@ internal sealed class FontCache : IDisposable
     /// Glyphs sit inside their padding, away from the atlas's edges; raylib puts a white block for its own
     /// shapes in a corner. Clearing the outermost pixels lets the atlas share a texture page edge to edge.
     /// </summary>
-    private static void ClearBorder(Engine.Texture2D picture)
+    private static void ClearBorder(Grainhop.Engine.Rendering.Texture2D picture)
     {
         int w = picture.Width, h = picture.Height;
         var px = picture.Pixels;

@@ -6,6 +6,9 @@ using System.Text;
 using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
 
+using Font = Raylib_cs.Font;
+using Texture2D = Raylib_cs.Texture2D;
+
 namespace Grainhop.Desktop.Text;
 
 /// <summary>
@@ -23,7 +26,7 @@ internal static unsafe class GlyphCache
     private const int HashBytes = 16;
 
     /// <summary>Where entries live; null turns the cache off.</summary>
-    public static string? Folder { get; set; } = Engine.CacheFiles.Default;
+    public static string? Folder { get; set; } = Grainhop.Engine.Storage.CacheFiles.Default;
 
     public static string Key(ReadOnlySpan<byte> fontFile, int baseSize)
     {
@@ -53,7 +56,7 @@ internal static unsafe class GlyphCache
         /// <summary>Reads outline picture bytes from <paramref name="offset"/> on; false when the file no longer gives them.</summary>
         public bool TryReadOutline(int offset, Span<byte> destination) => TryReadAt(pixelsAt + (long)AtlasWidth * AtlasHeight * 4 + offset, destination);
 
-        private bool TryReadAt(long at, Span<byte> destination) => Engine.CacheFiles.TryReadAt(file, destination, at);
+        private bool TryReadAt(long at, Span<byte> destination) => Grainhop.Engine.Storage.CacheFiles.TryReadAt(file, destination, at);
     }
 
     public static Entry? TryOpen(string name, string key)
@@ -87,7 +90,7 @@ internal static unsafe class GlyphCache
             var hash = new XxHash128();
             hash.Append(head);
             hash.Append(glyphs);
-            if (!Engine.CacheFiles.HashRange(handle, pixelsAt, length, hash, buffer)) return Fail(handle);
+            if (!Grainhop.Engine.Storage.CacheFiles.HashRange(handle, pixelsAt, length, hash, buffer)) return Fail(handle);
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
             return new Entry(ToFont(baseSize, count, padding, glyphs), (width, height), (outlineWidth, outlineHeight), handle, pixelsAt);
         }
@@ -104,7 +107,7 @@ internal static unsafe class GlyphCache
     private static bool Plausible(int width, int height) => width > 0 && height > 0 && width <= 1 << 14 && height <= 1 << 14;
 
     /// <summary>Writes a freshly loaded font's metrics, atlas and outline picture as a whole new entry.</summary>
-    public static void Write(string name, string key, Font font, Engine.Texture2D atlas, Engine.Texture2D outline)
+    public static void Write(string name, string key, Font font, Grainhop.Engine.Rendering.Texture2D atlas, Grainhop.Engine.Rendering.Texture2D outline)
     {
         if (PathOf(name, key) is not { } path) return;
         var head = new MemoryStream();
@@ -140,7 +143,7 @@ internal static unsafe class GlyphCache
         hash.Append(atlas.Pixels);
         hash.Append(outline.Pixels);
         var sum = hash.GetHashAndReset();
-        Engine.CacheFiles.WriteWhole(path, writer =>
+        Grainhop.Engine.Storage.CacheFiles.WriteWhole(path, writer =>
         {
             writer.Write(head.GetBuffer(), 0, (int)head.Length);
             writer.Write(glyphs);
@@ -188,5 +191,5 @@ internal static unsafe class GlyphCache
         return null;
     }
 
-    private static string? PathOf(string name, string key) => Folder is { } root ? Engine.CacheFiles.PathOf(root, name, key, "glyphs") : null;
+    private static string? PathOf(string name, string key) => Folder is { } root ? Grainhop.Engine.Storage.CacheFiles.PathOf(root, name, key, "glyphs") : null;
 }

@@ -21,13 +21,13 @@ internal sealed class OutlineGlyphs
 
     private readonly Dictionary<int, Cell> cells;
 
-    private OutlineGlyphs(Engine.Texture2D picture, Dictionary<int, Cell> cells)
+    private OutlineGlyphs(Grainhop.Engine.Rendering.Texture2D picture, Dictionary<int, Cell> cells)
     {
         Picture = picture;
         this.cells = cells;
     }
 
-    public Engine.Texture2D Picture { get; }
+    public Grainhop.Engine.Rendering.Texture2D Picture { get; }
 
     /// <summary>Where a glyph's outline cell lies, in atlas pixels, relative to the glyph's rectangle's top left.</summary>
     public readonly record struct Cell(Vector2 Offset, Vector2 Size, Vector2 Uv0, Vector2 Uv1);
@@ -41,7 +41,7 @@ internal sealed class OutlineGlyphs
     public static OutlineGlyphs Build(byte[] atlas, int atlasWidth, int atlasHeight, IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding, string name)
     {
         var layout = Layout.Of(glyphs, padding);
-        var picture = new Engine.Texture2D(layout.Width, layout.Height, name) { KeepPixels = false };
+        var picture = new Grainhop.Engine.Rendering.Texture2D(layout.Width, layout.Height, name) { KeepPixels = false };
         layout.Paint(picture.Pixels, atlas, atlasWidth, atlasHeight, glyphs, padding);
         picture.Apply();
         return new OutlineGlyphs(picture, layout.Cells);
@@ -52,7 +52,7 @@ internal sealed class OutlineGlyphs
     /// <paramref name="picture"/> holds what <see cref="Build"/> painted for them; null when the picture is
     /// not of the layout's size.
     /// </summary>
-    public static OutlineGlyphs? Painted(Engine.Texture2D picture, IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding)
+    public static OutlineGlyphs? Painted(Grainhop.Engine.Rendering.Texture2D picture, IReadOnlyList<(int X, int Y, int Width, int Height)> glyphs, int padding)
     {
         var layout = Layout.Of(glyphs, padding);
         return layout.Width == picture.Width && layout.Height == picture.Height ? new OutlineGlyphs(picture, layout.Cells) : null;

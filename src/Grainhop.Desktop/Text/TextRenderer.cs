@@ -1,8 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Grainhop.Desktop.Rendering;
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Text;
 
 /// <summary>
@@ -21,15 +18,15 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
     ];
 
     private readonly TextLayout layout = new();
-    private readonly Dictionary<Engine.Text, TextShape> shapes = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Engine.Text> forgotten = new();
+    private readonly Dictionary<Grainhop.Engine.UI.Text, TextShape> shapes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Grainhop.Engine.UI.Text> forgotten = new();
     private long frame;
 
     /// <summary>Texts laid out anew since the counter was reset (tests and benchmarks read it).</summary>
     public int Layouts { get; set; }
 
     /// <param name="toPixels">The text object's local space (its rect, y up) to target pixels.</param>
-    public void Draw(Engine.Text text, RectangleF rect, in Matrix3x2 toPixels, float alpha)
+    public void Draw(Grainhop.Engine.UI.Text text, RectangleF rect, in Matrix3x2 toPixels, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value) || text.FontSize <= 0f) return;
         var font = fonts.Get(text.Font);
@@ -73,7 +70,7 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
         forgotten.Clear();
     }
 
-    private TextShape ShapeOf(Engine.Text text, LoadedFont font, RectangleF rect)
+    private TextShape ShapeOf(Grainhop.Engine.UI.Text text, LoadedFont font, RectangleF rect)
     {
         if (!shapes.TryGetValue(text, out var shape))
         {
@@ -90,7 +87,7 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
         return shape;
     }
 
-    private void Build(TextShape shape, Engine.Text text, LoadedFont font, RectangleF rect)
+    private void Build(TextShape shape, Grainhop.Engine.UI.Text text, LoadedFont font, RectangleF rect)
     {
         shape.Glyphs.Clear();
         shape.Outlines.Clear();
@@ -187,11 +184,11 @@ internal sealed class TextRenderer(QuadBatch batch, FontCache fonts, TextureCach
 
         public long LastDrawn { get; set; }
 
-        public bool Matches(Engine.Text text, LoadedFont f, RectangleF r) =>
+        public bool Matches(Grainhop.Engine.UI.Text text, LoadedFont f, RectangleF r) =>
             ReferenceEquals(font, f) && size == text.FontSize && rect == r && wrap == text.Wrap && alignment == text.Alignment &&
             charsVersion == text.CharsVersion && (ReferenceEquals(value, text.Value) || value == text.Value);
 
-        public void Remember(Engine.Text text, LoadedFont f, RectangleF r)
+        public void Remember(Grainhop.Engine.UI.Text text, LoadedFont f, RectangleF r)
         {
             value = text.Value;
             charsVersion = text.CharsVersion;

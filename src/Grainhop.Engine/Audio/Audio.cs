@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Audio;
 
 /// <summary>Sound samples: floats in -1..1, interleaved when there is more than one channel.</summary>
 public sealed class AudioClip

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>A part attached to a game object.</summary>
 public abstract class Component : EngineObject

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>A part of the engine that runs at fixed points of every frame (UI routing, particles, audio).</summary>
 public interface IFrameSystem

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>
 /// A scene object: a name, a tag, an active flag, a transform and components. Objects made with

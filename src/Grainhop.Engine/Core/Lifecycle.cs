@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>
 /// Calls the behaviours' callbacks: Awake and OnEnable as objects become live and active, Start before the

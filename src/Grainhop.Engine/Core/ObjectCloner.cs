@@ -4,7 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>
 /// Instantiate: a deep copy of an object tree. Components are copied field by field; references to objects

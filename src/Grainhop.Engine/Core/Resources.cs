@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>
 /// Resources by path, as the game's content registers them (templates, clips, skeleton data). A path may be

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>
 /// Resume after this many seconds of game time (scaled by the time scale). The seconds are read when the wait

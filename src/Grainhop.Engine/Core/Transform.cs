@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Core;
 
 /// <summary>
 /// Place of an object relative to its parent: a position whose z is kept (it orders nothing but is carried

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Geometry;
 
 /// <summary>
 /// A smooth curve through control points in its object's local frame (a Catmull-Rom curve; two points make

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Hosting;
 
 /// <summary>The folder where the game keeps its files (settings, photos); the host sets it for its engine.</summary>
 public sealed class DataFolder(string path)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Hosting;
 
 /// <summary>
 /// The engine without a window: steps frames at a fixed frame time and feeds scripted input. The game's

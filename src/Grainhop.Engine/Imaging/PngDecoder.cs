@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Imaging;
 
 /// <summary>
 /// Reads 8-bit, non-interlaced PNG images (grey, grey + alpha, RGB, RGBA, palette) into a <see cref="Texture2D"/>.

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Imaging;
 
 /// <summary>
 /// Writes a <see cref="Texture2D"/> as a PNG file image: 8-bit RGB or RGBA, no interlace, each row filtered

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Imaging;
 
 /// <summary>The five PNG row filters' predictions, shared by the encoder and the decoder.</summary>
 internal static class PngFilter

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Imaging;
 
 /// <summary>Pictures read from PNG files; a file that is missing or unreadable becomes a placeholder, with a log line.</summary>
 public static class TextureFiles

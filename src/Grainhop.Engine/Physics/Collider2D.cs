@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Physics;
 
 /// <summary>A trigger shape. Overlaps are found at each physics step between colliders of which at least one
 /// belongs to a rigid body; entering and leaving call OnTriggerEnter2D / OnTriggerExit2D on both objects.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Physics;
 
 /// <summary>
 /// The fixed-step 2D trigger world: moves rigid bodies, then reports trigger pairs that began or ended

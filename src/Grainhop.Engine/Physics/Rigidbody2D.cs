@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Physics;
 
 [Flags]
 public enum RigidbodyConstraints2D

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>
 /// An orthographic camera looking along +z (a larger z is farther away): it shows <see cref="OrthographicSize"/>

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>
 /// A textured quad ready to draw: four corners (world units for world renderers, canvas units for UI

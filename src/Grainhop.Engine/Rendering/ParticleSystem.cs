@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>A colour ramp over 0..1, copied by value with its owner.</summary>
 public sealed class Gradient : ICopyable

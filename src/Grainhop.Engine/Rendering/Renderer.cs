@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>How a renderer relates to sprite masks.</summary>
 public enum MaskInteraction

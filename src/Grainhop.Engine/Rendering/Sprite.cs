@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>
 /// A region of a texture drawn as a picture: <see cref="Rect"/> in texture pixels (origin top left),

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 public enum SpriteDrawMode
 {

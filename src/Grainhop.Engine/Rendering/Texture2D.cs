@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>
 /// An RGBA8 picture held in memory, row 0 at the top. The desktop host uploads it when <see cref="Version"/>

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>
 /// The device clock. The desktop reads the system clock; tests set a fixed time that then advances with real

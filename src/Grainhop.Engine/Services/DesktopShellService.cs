@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>
 /// What the desktop around the game offers it: the clipboard, the player's pictures folder and the file

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>
 /// The process's environment variables as the game reads them (the locale). The desktop reads the real

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>
 /// Whether the player can see and reach the game: the window has the keyboard focus and is not minimised.

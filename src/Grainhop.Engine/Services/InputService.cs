@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>Keys the game reads, plus the host's own window keys.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>
 /// The engine's one random generator (xorshift128+, seeded on demand). Integer draws exclude the upper bound;

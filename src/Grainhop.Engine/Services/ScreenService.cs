@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>The size of the window the game draws into, in pixels.</summary>
 public sealed class ScreenService

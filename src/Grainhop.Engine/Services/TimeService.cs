@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Services;
 
 /// <summary>Frame time of one engine: scaled game time and unscaled real time.</summary>
 public sealed class TimeService

@@ -1,7 +1,7 @@
 using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// The files that make a warm start fast (painted atlases, rendered sounds, the font's glyphs): where they live

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>Moves a damaged settings file aside, with its journal, so it is kept and a fresh file can take its place.</summary>
 internal static class DamagedFileQuarantine

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// How a save combines a value with the one already in the file, for keys another running copy of the game

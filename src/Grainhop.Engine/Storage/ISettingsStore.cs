@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store of integers, floats and strings. A key holds one value of one type;

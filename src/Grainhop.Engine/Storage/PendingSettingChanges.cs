@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>The keys touched since the last successful save, and whether everything was wiped before them.</summary>
 internal sealed class PendingSettingChanges

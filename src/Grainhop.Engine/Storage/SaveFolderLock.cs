@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// A lock file that the running copy of the game holds open for as long as it runs, so a second copy on

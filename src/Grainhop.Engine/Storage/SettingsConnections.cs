@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>Opens connections to the settings file with the settings every use needs.</summary>
 internal sealed class SettingsConnections

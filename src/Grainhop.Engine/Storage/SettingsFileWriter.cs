@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>Writes the pending changes in one transaction: all of them reach the file, or none do.</summary>
 internal static class SettingsFileWriter

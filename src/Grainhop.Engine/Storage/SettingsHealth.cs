@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>What the player should be told about the save, most serious first when several hold.</summary>
 public enum SettingsNoticeKind

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>Where the settings file lives: the host's folder, else the user's XDG data folder.</summary>
 public static class SettingsLocation

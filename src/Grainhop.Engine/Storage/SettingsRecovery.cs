@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// Replaces a damaged settings file without ever holding the recovered values only in memory: they are

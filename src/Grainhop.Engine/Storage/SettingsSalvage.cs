@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// Recovers the rows of a damaged settings file that can still be read: a scan from each end of the

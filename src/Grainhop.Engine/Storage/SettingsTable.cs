@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>The one table of the settings file and how a value maps onto its row.</summary>
 internal static class SettingsTable

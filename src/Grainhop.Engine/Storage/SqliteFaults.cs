@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>Tells a damaged file apart from a file that is merely out of reach for now.</summary>
 internal static class SqliteFaults

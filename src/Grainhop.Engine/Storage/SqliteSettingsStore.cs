@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Storage;
 
 /// <summary>
 /// The settings store kept in an SQLite file (<see cref="SettingsLocation.FileName"/> in its folder). Every

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.UI;
 
 /// <summary>A button within the keyboard focus's reach: its trigger, its rectangle in window pixels (y up) and its row in reading order.</summary>
 public readonly record struct FocusTarget(PointerTrigger Trigger, RectangleF Screen, Canvas Canvas, int Row)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.UI;
 
 /// <summary>
 /// The picture drawn round the button that has the keyboard focus: a graphic (a sliced ring) on an overlay

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.UI;
 
 /// <summary>Something drawn in a canvas inside its object's rectangle.</summary>
 public abstract class Graphic : Behaviour

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.UI;
 
 /// <summary>
 /// Receives the pointer events of the UI element it sits on (or of its children's graphics): down, up,

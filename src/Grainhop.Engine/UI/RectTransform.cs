@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.UI;
 
 /// <summary>
 /// The rectangle of a UI object, relative to its parent's rectangle: anchors (fractions of the parent),

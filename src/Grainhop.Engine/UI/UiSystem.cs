@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.UI;
 
 /// <summary>
 /// Lays out every canvas (after LateUpdate for drawing, and before Update when the pointer is pressed, held

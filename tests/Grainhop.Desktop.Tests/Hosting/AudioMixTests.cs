@@ -1,6 +1,3 @@
-using Grainhop.Desktop.Audio;
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Tests.Hosting;
 
 public class AudioMixTests

@@ -1,4 +1,3 @@
-using Grainhop.Engine;
 using Raylib_cs;
 
 namespace Grainhop.Desktop.Tests.Hosting;

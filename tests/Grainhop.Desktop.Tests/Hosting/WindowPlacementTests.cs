@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Tests.Hosting;
 
 public class WindowPlacementTests

@@ -1,6 +1,4 @@
 using CsCheck;
-using Grainhop.Desktop.Rendering;
-
 namespace Grainhop.Desktop.Tests.Rendering;
 
 /// <summary>Texture grouping keeps the picture; the texture pages keep pictures apart and reuse freed places.</summary>

@@ -1,6 +1,4 @@
-using Grainhop.Desktop.Rendering;
-using Grainhop.Engine;
-using RectangleF = Grainhop.Engine.RectangleF;
+using RectangleF = Grainhop.Engine.Rendering.RectangleF;
 
 namespace Grainhop.Desktop.Tests.Rendering;
 

@@ -1,7 +1,4 @@
 using System.Text;
-using Grainhop;
-using Grainhop.Desktop.Text;
-
 namespace Grainhop.Desktop.Tests.Text;
 
 public class FontCoverageTests

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
-using Grainhop.Desktop.Text;
 using Raylib_cs;
+
+using Font = Raylib_cs.Font;
 
 namespace Grainhop.Desktop.Tests.Text;
 
@@ -24,9 +25,9 @@ public sealed unsafe class GlyphCacheTests : IDisposable
         var font = Font(('A', 3, -2, 40, new Rectangle(4, 4, 30, 50)), ('好', 0, 1, 72, new Rectangle(40, 4, 70, 70)));
         try
         {
-            var atlas = new Engine.Texture2D(4, 2, "font:test");
+            var atlas = new Grainhop.Engine.Rendering.Texture2D(4, 2, "font:test");
             for (int i = 0; i < atlas.Pixels.Length; i++) atlas.Pixels[i] = (byte)(i * 7);
-            var outline = new Engine.Texture2D(3, 1, "font-outline:test");
+            var outline = new Grainhop.Engine.Rendering.Texture2D(3, 1, "font-outline:test");
             for (int i = 0; i < outline.Pixels.Length; i++) outline.Pixels[i] = (byte)(200 - i);
             GlyphCache.Write("font-test", "k", font, atlas, outline);
             string entry = Directory.GetFiles(folder, "font-test-k.glyphs").Single();

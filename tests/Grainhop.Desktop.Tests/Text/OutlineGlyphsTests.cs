@@ -1,5 +1,3 @@
-using Grainhop.Desktop.Text;
-
 namespace Grainhop.Desktop.Tests.Text;
 
 public class OutlineGlyphsTests
@@ -85,7 +83,7 @@ public class OutlineGlyphsTests
         var (pixels, w, h, glyphs) = TwoSquares();
         var built = OutlineGlyphs.Build(pixels, w, h, glyphs, Pad, "test");
         Assert.Equal((built.Picture.Width, built.Picture.Height), OutlineGlyphs.PictureSize(glyphs, Pad));
-        var kept = new Engine.Texture2D(built.Picture.Width, built.Picture.Height, "kept");
+        var kept = new Grainhop.Engine.Rendering.Texture2D(built.Picture.Width, built.Picture.Height, "kept");
         var again = OutlineGlyphs.Painted(kept, glyphs, Pad);
         Assert.NotNull(again);
         Assert.Same(kept, again.Picture);
@@ -94,7 +92,7 @@ public class OutlineGlyphsTests
             Assert.True(built.TryCell(i, out var a) & again.TryCell(i, out var b));
             Assert.Equal(a, b);
         }
-        Assert.Null(OutlineGlyphs.Painted(new Engine.Texture2D(built.Picture.Width, built.Picture.Height + 1, "other"), glyphs, Pad));
+        Assert.Null(OutlineGlyphs.Painted(new Grainhop.Engine.Rendering.Texture2D(built.Picture.Width, built.Picture.Height + 1, "other"), glyphs, Pad));
         Assert.Null(OutlineGlyphs.Painted(kept, [glyphs[0], (glyphs[1].Item1, glyphs[1].Item2, 200, 200)], Pad));
     }
 }

@@ -1,5 +1,3 @@
-using Grainhop.Desktop.Text;
-
 namespace Grainhop.Desktop.Tests.Text;
 
 public class TextLayoutTests

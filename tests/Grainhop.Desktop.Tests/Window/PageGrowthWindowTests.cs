@@ -1,5 +1,3 @@
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Desktop.Tests.Window;
 
 /// <summary>Pictures that overflow a texture page still draw their own pixels, in the frame the page grows and after.</summary>

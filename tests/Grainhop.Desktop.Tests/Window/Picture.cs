@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Tests.Window;
 
 /// <summary>A screenshot to probe: pixels by (x, y) from the top left.</summary>

@@ -1,7 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Desktop.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Tests.Window;
 
 [Collection(WindowCollection.Name)]

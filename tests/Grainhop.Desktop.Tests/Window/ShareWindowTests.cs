@@ -1,5 +1,3 @@
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Desktop.Tests.Window;
 
 [Collection(WindowCollection.Name)]

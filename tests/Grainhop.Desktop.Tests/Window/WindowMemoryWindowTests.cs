@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Desktop.Tests.Window;
 
 /// <summary>The real window opens where the last run left it, on the monitors there are now (one of 2048²).</summary>

@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Animation;
 
 public class SkeletonTests

@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Core;
 
 /// <summary>A headless engine with one empty scene, for building objects in tests.</summary>

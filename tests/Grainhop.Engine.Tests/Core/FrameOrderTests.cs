@@ -1,6 +1,4 @@
 using System.Collections;
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Core;
 
 public class FrameOrderTests

@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Core;
 
 /// <summary>Nothing of the engine keeps a destroyed object alive: a scene reloaded for hours must not grow.</summary>

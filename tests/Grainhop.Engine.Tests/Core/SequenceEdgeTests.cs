@@ -1,6 +1,4 @@
 using System.Collections;
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Core;
 
 /// <summary>The edges of sequence timing and failure: due times met exactly, a throwing sequence, a finished handle.</summary>

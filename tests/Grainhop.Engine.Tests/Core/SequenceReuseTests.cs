@@ -1,6 +1,4 @@
 using System.Collections;
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Core;
 
 /// <summary>A sequence started over and over on one handle (RestartSequence), and a wait reused through For.</summary>

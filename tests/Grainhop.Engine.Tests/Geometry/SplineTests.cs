@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Engine.Tests.Core;
-
 namespace Grainhop.Engine.Tests.Geometry;
 
 /// <summary>The spline against curves whose lengths and directions are known: a straight line and a circle arc.</summary>

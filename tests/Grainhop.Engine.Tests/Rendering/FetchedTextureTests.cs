@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Rendering;
 
 /// <summary>A picture whose pixels wait elsewhere: copied for an upload without being kept, kept once anyone reads them.</summary>

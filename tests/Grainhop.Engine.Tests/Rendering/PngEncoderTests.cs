@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using CsCheck;
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.Rendering;
 
 public class PngEncoderTests

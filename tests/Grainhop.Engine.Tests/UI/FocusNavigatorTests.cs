@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Engine.Tests.UI;
 
 /// <summary>The keyboard focus on a hand-made canvas of 1080 × 1920 (canvas units are pixels here).</summary>

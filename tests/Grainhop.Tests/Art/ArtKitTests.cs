@@ -1,8 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Art;
-using Grainhop.Content.Art.Skeletons;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Art;
 
 public class ArtKitTests

@@ -1,8 +1,3 @@
-using Grainhop.Content.Art.Kits.Screens;
-using Grainhop.Content.Art.Kits.World;
-using Grainhop.Content.Art.Painting;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Art;
 
 /// <summary>A warm start reads painted atlases back; anything short, damaged or stale is painted again.</summary>

@@ -1,5 +1,3 @@
-using Grainhop.Content.Art;
-using Grainhop.Engine;
 using Xunit.Abstractions;
 
 namespace Grainhop.Tests.Art;

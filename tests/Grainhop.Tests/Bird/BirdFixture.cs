@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Bird;
 
 /// <summary>A level bird on a skeleton that has every animation the bird plays, with audible sounds.</summary>

@@ -66,7 +66,7 @@ public class HenAnimationTests
         Assert.Equal(1, hen.failSound.PlaySerial - fails);
     }
 
-    private static Grainhop.Engine.AudioSource ShotSound(Hen hen, string skin) => skin switch
+    private static Grainhop.Engine.Audio.AudioSource ShotSound(Hen hen, string skin) => skin switch
     {
         "army_chick" => hen.AK47Sound,
         "army_seagull" => hen.glockSound,

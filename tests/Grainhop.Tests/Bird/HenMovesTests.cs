@@ -1,4 +1,4 @@
-using static Grainhop.SkinManager;
+using static Grainhop.Game.Progress.SkinManager;
 
 namespace Grainhop.Tests.Bird;
 

@@ -1,10 +1,8 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Bird;
 
 public class RunOnFruitTests
 {
-    private sealed class Melon : Grainhop.Level
+    private sealed class Melon : Grainhop.Game.Core.Level
     {
         public override string GetBeakRunAnimation() => "run_water";
     }

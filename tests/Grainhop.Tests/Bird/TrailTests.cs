@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Bird;
 
 public class TrailTests

@@ -1,5 +1,3 @@
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Bird;
 
 public class WeaponFailTests

@@ -1,8 +1,3 @@
-using Grainhop.Content.Art;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Content.Sound;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Diagnostics;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Effects;
 
 public class BackgroundTests

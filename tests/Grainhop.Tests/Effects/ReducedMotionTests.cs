@@ -1,7 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Effects;
 
 /// <summary>With "reduce motion" on the picture stays still where it would shake; the sounds still play.</summary>

@@ -1,7 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Bird;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Effects;
 
 public class SmallComponentTests

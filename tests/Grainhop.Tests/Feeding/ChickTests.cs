@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Feeding;
 
 /// <summary>A chick on its own perch (facing +x at the origin) and the bullets' combo looks.</summary>

@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Feeding;
 
 /// <summary>A Feeding run stops while the window is away and plays on at the player's own press.</summary>
@@ -69,10 +67,10 @@ public class FeedingAwayTests
     public void A_run_loaded_while_the_player_is_away_waits_from_its_first_frame_and_a_scene_that_goes_leaves_time_running()
     {
         var store = new MemorySettingsStore();
-        var game = Grainhop.Content.Diagnostics.HeadlessGame.InFeeding(1, store);
+        var game = Grainhop.Diagnostics.HeadlessGame.InFeeding(1, store);
         game.Run(() => GameEngine.Current.Focus.Set(false, false));
-        game.Run(() => Grainhop.Feeding.Instance!.Restart(RestartType.RT_Feeding)); // a new run comes up while away
-        Assert.True(game.Host.StepUntil(() => Grainhop.Feeding.Instance && Grainhop.Feeding.Instance!.IsAwayPaused, 240));
+        game.Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!.Restart(RestartType.RT_Feeding)); // a new run comes up while away
+        Assert.True(game.Host.StepUntil(() => Grainhop.Game.FeedingMode.Feeding.Instance && Grainhop.Game.FeedingMode.Feeding.Instance!.IsAwayPaused, 240));
         Assert.Equal(0f, game.Run(() => Time.TimeScale));
 
         game.Run(() => SceneManager.LoadScene(SceneNames.Main));

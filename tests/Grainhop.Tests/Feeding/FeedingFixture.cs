@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Feeding;
 
 /// <summary>
@@ -12,7 +9,7 @@ internal sealed class FeedingFixture
     public FeedingFixture(int seed = 1, MemorySettingsStore? store = null, bool play = true)
     {
         Game = HeadlessGame.InFeeding(seed, store);
-        Feeding = Run(() => Grainhop.Feeding.Instance!);
+        Feeding = Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!);
         Host.Step(); // the scene has started: the first bullet is in the muzzle and the first chicks are rising
         if (play) WaitUntilPlaying();
     }
@@ -29,7 +26,7 @@ internal sealed class FeedingFixture
 
     public HeadlessHost Host => Game.Host;
 
-    public Grainhop.Feeding Feeding { get; }
+    public Grainhop.Game.FeedingMode.Feeding Feeding { get; }
 
     public T Run<T>(Func<T> f) => Host.Run(f);
 

@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Feeding;
 
 /// <summary>The cannon, the shots, the combo and score rules, misses and levels of the Feeding mode.</summary>
@@ -342,10 +339,10 @@ public class FeedingPlayTests
             f.Feeding.isPaused = true;
             return f.Feeding.bullets[0];
         });
-        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance - 1f));
+        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Game.FeedingMode.Feeding.LostBulletDistance - 1f));
         f.Host.Step(2);
         Assert.Contains(stray, f.Run(() => f.Feeding.bullets));
-        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Feeding.LostBulletDistance + 1f));
+        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Game.FeedingMode.Feeding.LostBulletDistance + 1f));
         f.Host.Step(2);
         Assert.DoesNotContain(stray, f.Run(() => f.Feeding.bullets));
         Assert.False(f.Run(() => stray.GameObject.ActiveSelf));
@@ -425,7 +422,7 @@ public class FeedingPlayTests
             {
                 var chick = f.Feeding.chicks[i];
                 var p = chick.Transform.Position;
-                int slot = Array.FindIndex(Grainhop.Feeding.Slots, sl =>
+                int slot = Array.FindIndex(Grainhop.Game.FeedingMode.Feeding.Slots, sl =>
                 {
                     var seg = f.Feeding.segments[sl.Segment];
                     float along = Vector3.Dot(p - seg.Start, seg.Direction);

@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Art;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Feeding;
 
 /// <summary>The Feeding HUD (score, combo, fire button) and the result panel with its record and buttons.</summary>
@@ -198,7 +194,7 @@ public class FeedingScreenTests
         f.Host.StepSeconds(0.6f);
         if (scene == FeedingScene.Name)
         {
-            var next = f.Run(() => Grainhop.Feeding.Instance!);
+            var next = f.Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!);
             Assert.Equal((0, 0, false), f.Run(() => (next.score, next.currentLevel, next.isFailed)));
         }
         else

@@ -1,8 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-using Grainhop.Tests.Feeding;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Focus;
 
 /// <summary>The keyboard focus on every panel and card of the game as it is built: what it reaches, in order, and where it starts.</summary>

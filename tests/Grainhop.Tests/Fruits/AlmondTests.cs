@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 public class AlmondTests

@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>A booted game on a still garnet (or hazelnut) of the given rings, with the bird brought to any seed.</summary>

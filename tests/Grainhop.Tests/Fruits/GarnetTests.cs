@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 public class GarnetTests

@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>A booted game on a durian or an apple made for the test; still by default, so places are known.</summary>

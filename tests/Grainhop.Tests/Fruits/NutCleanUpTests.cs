@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 public class NutCleanUpTests
@@ -11,7 +8,7 @@ public class NutCleanUpTests
     [MemberData(nameof(Kinds))]
     public void At_a_win_every_nut_eaten_or_not_flies_out_slowly_and_the_fruit_stays_shown(string kind)
     {
-        var values = LevelFixture.Still(8) with { Insect = Content.InsectKind.Good };
+        var values = LevelFixture.Still(8) with { Insect = InsectKind.Good };
         var f = kind == "almond" ? NutFixture.Almond(values) : NutFixture.Pistachio(values);
         f.StepSeconds(0.5f);
         var insect = f.Run(() => f.Fruit.GetInsect()!.GameObject);
@@ -49,7 +46,7 @@ public class NutCleanUpTests
 
     private static bool WormsRunning(LevelFixture f)
     {
-        var field = typeof(Grainhop.Level).GetField("wormSequenceHandle", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var field = typeof(Grainhop.Game.Core.Level).GetField("wormSequenceHandle", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         return field.GetValue(f.Fruit) is SequenceHandle { IsRunning: true };
     }
 }

@@ -1,7 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Content;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>A booted game on an almond or pistachio fruit made for the test; still by default, so places are known.</summary>
@@ -16,7 +12,7 @@ internal static class NutFixture
     /// <summary>Stops the fruit's own worm sequence, so a test lets worms out where it wants them.</summary>
     public static void StopWorms(this LevelFixture f) => f.Run(() =>
     {
-        var handle = typeof(Grainhop.Level).GetField("wormSequenceHandle", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var handle = typeof(Grainhop.Game.Core.Level).GetField("wormSequenceHandle", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         f.Fruit.StopSequence((SequenceHandle?)handle.GetValue(f.Fruit));
     });
 

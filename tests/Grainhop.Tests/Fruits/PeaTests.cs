@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 internal static class PeaFixture

@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 public class PistachioTests
@@ -126,7 +123,7 @@ public class PistachioTests
     public void On_a_turning_fruit_every_shell_starts_open_or_shut_and_moves_within_half_a_turn()
     {
         // 36 degrees a second: a turn in ten seconds, so a shell keeps each position for two to five seconds.
-        var f = NutFixture.Pistachio(new Content.LevelValues(10, 0, 1.6f, 36f, -20f));
+        var f = NutFixture.Pistachio(new LevelValues(10, 0, 1.6f, 36f, -20f));
         var seen = f.Seeds.Select(_ => new HashSet<bool>()).ToArray();
         for (int frame = 0; frame < 5.4f * 60; frame++)
         {

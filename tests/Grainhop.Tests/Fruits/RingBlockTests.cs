@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>The blocks of many rings grow from where the block before them ends, as gently as the blocks around them.</summary>

@@ -1,16 +1,12 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>
 /// A booted game playing one fruit of the ring kinds, made for the test from a template builder (by default
 /// standing still, so places are known), with helpers to reach the fruit's counters and to peck a seed.
 /// </summary>
-internal sealed class RingFixture<T> where T : Grainhop.Level
+internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
 {
-    public RingFixture(Func<FruitParts, Grainhop.Level> template, int levelIndex = 0, int clockSecond = 30)
+    public RingFixture(Func<FruitParts, Grainhop.Game.Core.Level> template, int levelIndex = 0, int clockSecond = 30)
     {
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, levelIndex);
@@ -86,5 +82,5 @@ internal sealed class RingFixture<T> where T : Grainhop.Level
     });
 
     public static System.Reflection.FieldInfo LevelField(string name) =>
-        typeof(Grainhop.Level).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        typeof(Grainhop.Game.Core.Level).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
 }

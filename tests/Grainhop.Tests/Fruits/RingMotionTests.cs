@@ -1,5 +1,3 @@
-using Grainhop.Content;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>What the ring fruits share: the ring and the bird's orbit turning, and the laser that counts when its beams land.</summary>
@@ -7,7 +5,7 @@ public class RingMotionTests
 {
     private static readonly LevelValues Turning = new(10, 0, 1.8f, 20f, -50f);
 
-    private static Func<FruitParts, Grainhop.Level> Template(string kind, LevelValues level) => kind switch
+    private static Func<FruitParts, Grainhop.Game.Core.Level> Template(string kind, LevelValues level) => kind switch
     {
         "cherry" => parts => RingFruitTemplates.Shrink("T", level, new ShrinkValues(1f), parts),
         "berry" => parts => RingFruitTemplates.BlackBerry("T", level, new BerryValues(1.8f), parts),
@@ -22,7 +20,7 @@ public class RingMotionTests
     [InlineData("rotator", 30f)] // the rotator turns at its current speed, not its floor
     public void The_ring_and_the_birds_orbit_turn_at_their_speeds(string kind, float ringSpeed)
     {
-        var f = new RingFixture<Grainhop.Level>(Template(kind, Turning));
+        var f = new RingFixture<Grainhop.Game.Core.Level>(Template(kind, Turning));
         var holder = f.Run(() => f.Fruit.GetSeedHolder()!);
         var pivot = f.Run(() => Hen.Instance!.Transform.Parent!.Parent!);
         var (ring0, orbit0) = f.Run(() => (holder.LocalAngle, pivot.LocalAngle));
@@ -37,7 +35,7 @@ public class RingMotionTests
     [InlineData("berry")]
     public void A_laser_takes_five_seeds_when_its_beams_land_a_second_later(string kind)
     {
-        var f = new RingFixture<Grainhop.Level>(Template(kind, RingFixture<Grainhop.Level>.Still(10)));
+        var f = new RingFixture<Grainhop.Game.Core.Level>(Template(kind, RingFixture<Grainhop.Game.Core.Level>.Still(10)));
         var laser = f.Seeds[0];
         f.Retype(laser, SeedType.Laser);
         int left = f.SeedsLeft;

@@ -1,5 +1,3 @@
-using Grainhop.Content;
-
 namespace Grainhop.Tests.Fruits;
 
 public class ShrinkTests

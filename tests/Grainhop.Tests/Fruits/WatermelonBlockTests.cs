@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tests.Fruits;
 
 public class WatermelonBlockTests

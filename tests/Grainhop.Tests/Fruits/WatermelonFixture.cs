@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Fruits;
 
 /// <summary>A booted game on a still watermelon slice of the given rows (radius 3, 40° each side), the bird aimed at any seed.</summary>

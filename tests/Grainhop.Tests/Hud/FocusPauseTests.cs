@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Hud;
 
 /// <summary>A player who leaves the window finds the level paused, with the pause menu up, when they return.</summary>

@@ -1,13 +1,9 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-using Grainhop.Tests.Support;
-
 namespace Grainhop.Tests.Hud;
 
 /// <summary>The HUD panel as the game builds it, shown, with audible sounds.</summary>
 internal static class HudFixture
 {
-    public static (GameFixture Game, Grainhop.Hud Hud) Shown()
+    public static (GameFixture Game, Grainhop.Game.Core.Hud Hud) Shown()
     {
         var game = new GameFixture();
         var hud = game.Scene(() =>

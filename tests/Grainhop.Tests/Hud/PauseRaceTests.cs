@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Hud;
 
 /// <summary>A pause that meets the end of something else: a colour switch, a failed peck under the curtain.</summary>

@@ -1,4 +1,3 @@
-using Grainhop.Engine;
 namespace Grainhop.Tests.Hud;
 
 public class ReviveTests
@@ -9,7 +8,7 @@ public class ReviveTests
     public void Offer_closes_itself_after_five_seconds_of_game_time(float timeScale)
     {
         var (game, hud) = HudFixture.Shown();
-        game.Run(() => Grainhop.Engine.Time.TimeScale = timeScale);
+        game.Run(() => Grainhop.Engine.Services.Time.TimeScale = timeScale);
         int clicks = hud.click.PlaySerial;
         game.Run(hud.ShowRevive);
         Assert.True(hud.revive.ActiveSelf);

@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Hud;
 
 public class TutorialTests
@@ -21,7 +19,7 @@ public class TutorialTests
         Assert.Equal(good, hud.tutorialSoundGood.IsPlaying);
         Assert.Equal(bad, hud.tutorialSoundBad.IsPlaying);
 
-        float lesson = tapAfter >= 0f ? tapAfter : Grainhop.Hud.TutorialLessonTime;
+        float lesson = tapAfter >= 0f ? tapAfter : Grainhop.Game.Core.Hud.TutorialLessonTime;
         int framesBeforeEnd = (int)MathF.Round(lesson / game.Dt) - 1;
         if (tapAfter >= 0f)
         {
@@ -50,7 +48,7 @@ public class TutorialTests
     public void Every_caption_of_the_hud_starts_with_a_capital()
     {
         var (game, hud) = HudFixture.Shown();
-        var lower = game.Run(() => hud.GetComponentsInChildren<Grainhop.Engine.Text>(true)
+        var lower = game.Run(() => hud.GetComponentsInChildren<Text>(true)
             .Select(t => t.Value)
             .Where(v => v.Length > 0 && char.IsLower(v[0]))
             .ToList());

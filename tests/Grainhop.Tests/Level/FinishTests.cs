@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Level;
 
 public class FinishTests

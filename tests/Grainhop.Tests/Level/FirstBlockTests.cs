@@ -1,5 +1,3 @@
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tests.Level;
 
 public class FirstBlockTests

@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Level;
 
 public class FruitKindTests
@@ -152,7 +149,7 @@ public class FruitKindTests
             }
             return null;
         }
-        var game = new Content.Diagnostics.HeadlessGame();
+        var game = new HeadlessGame();
         game.Run(() =>
         {
             var levels = LevelTemplates.Of(GameEngine.Current).Levels;
@@ -167,7 +164,7 @@ public class FruitKindTests
     [Fact]
     public void Each_level_template_is_built_by_its_kind_and_carries_its_map_colour()
     {
-        var game = new Content.Diagnostics.HeadlessGame();
+        var game = new HeadlessGame();
         game.Run(() =>
         {
             var levels = LevelTemplates.Of(GameEngine.Current).Levels;

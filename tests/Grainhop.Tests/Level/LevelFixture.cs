@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Level;
 
 /// <summary>
@@ -39,7 +35,7 @@ internal sealed class LevelFixture
 
     public Gameplay Gameplay => Run(() => Gameplay.Instance!);
 
-    public Grainhop.Level Fruit => Run(() => Gameplay.Instance!.GetCurrentLevel()!);
+    public Grainhop.Game.Core.Level Fruit => Run(() => Gameplay.Instance!.GetCurrentLevel()!);
 
     public List<Seed> Seeds => Run(() => Fruit.GetAllSeeds());
 

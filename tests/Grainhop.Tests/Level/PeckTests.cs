@@ -50,7 +50,7 @@ public class PeckTests
         {
             foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         });
-        f.Host.PressKey(Engine.Key.Space);
+        f.Host.PressKey(Grainhop.Engine.Services.Key.Space);
         f.Step(3);
         Assert.True(f.Run(() => f.Gameplay.wood.IsPlaying));
         Assert.True(f.Run(() => Hen.Instance!.dust.IsPlaying));
@@ -104,7 +104,7 @@ public class PeckTests
     [InlineData(false, 0, true)]
     public void An_insect_in_reach_takes_the_peck_before_a_nearer_seed(bool good, int coins, bool fails)
     {
-        var f = new LevelFixture(LevelFixture.Still(8) with { Insect = good ? Content.InsectKind.Good : Content.InsectKind.Bad });
+        var f = new LevelFixture(LevelFixture.Still(8) with { Insect = good ? InsectKind.Good : InsectKind.Bad });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect(), 120));
         f.PutBirdOn(2);
         f.Run(() =>

@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Level;
 
 /// <summary>Rules of play that are easy to change unnoticed: worms, what blasts and beams take and pay, misses, the tap hint, the stars.</summary>
@@ -142,7 +139,7 @@ public class PlayRuleTests
     }
 
     /// <summary>A fruit with no seeds, so every peck on it misses; it shakes on a miss or not.</summary>
-    private class EmptyFruit : Grainhop.Level
+    private class EmptyFruit : Grainhop.Game.Core.Level
     {
         public bool shakes;
 

@@ -65,7 +65,7 @@ public class SpecialSeedTests
         Assert.True(f.Run(() => f.Seeds[1].good.Color.A) < 0.5f, "a taken target still looks whole");
         f.StepSeconds(1.05f);
         Assert.False(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
-        Assert.True(f.Run(() => f.Seeds[1].GetComponentsInChildren<Grainhop.Engine.SpriteRenderer>().TrueForAll(s => s.Color.A == 1f)), "the remains stay faded");
+        Assert.True(f.Run(() => f.Seeds[1].GetComponentsInChildren<Grainhop.Engine.Rendering.SpriteRenderer>().TrueForAll(s => s.Color.A == 1f)), "the remains stay faded");
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class SpecialSeedTests
     public void A_respawn_seed_grows_back_after_the_bird_turns_round_the_fruit()
     {
         // 1.8 turns at 30 + 60 degrees a second relative to the fruit: 7.2 s.
-        var f = new LevelFixture(new Content.LevelValues(8, 0, 1.6f, 30f, -60f));
+        var f = new LevelFixture(new LevelValues(8, 0, 1.6f, 30f, -60f));
         f.Retype(2, SeedType.Respawn);
         int left = f.Run(() => f.Fruit.SeedsLeft());
         f.Run(() => f.Gameplay.SeedPecked(f.Seeds[2]));
@@ -159,7 +159,7 @@ public class SpecialSeedTests
     [Fact]
     public void A_respawn_seed_shot_by_the_saucer_stays_eaten()
     {
-        var f = new LevelFixture(new Content.LevelValues(8, 0, 1.6f, 30f, -60f));
+        var f = new LevelFixture(new LevelValues(8, 0, 1.6f, 30f, -60f));
         f.Retype(2, SeedType.Respawn);
         f.Run(() => f.Seeds[2].WasShoot());
         f.StepSeconds(8f);

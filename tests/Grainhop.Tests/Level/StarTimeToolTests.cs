@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tests.Level;
 
 public class StarTimeToolTests
@@ -69,7 +66,7 @@ public class StarTimeToolTests
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Grainhop.sln"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        return Path.Combine(dir!.FullName, "src", "Grainhop.Content", "levels", "blocks");
+        return Path.Combine(dir!.FullName, "src", "Grainhop.Content", "Levels", "Blocks");
     }
 
     public static TheoryData<float[], float, float> Rules() => new()

@@ -1,8 +1,3 @@
-using Grainhop.Content.Art;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Content.Sound;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Performance;
 
 /// <summary>
@@ -160,7 +155,7 @@ public class FrameAllocationTests
         var feeding = f.Feeding;
         f.Run(() =>
         {
-            foreach (var level in feeding.levels) level.sizes = Enumerable.Repeat(0.5f, Grainhop.Feeding.Slots.Length).ToList();
+            foreach (var level in feeding.levels) level.sizes = Enumerable.Repeat(0.5f, Grainhop.Game.FeedingMode.Feeding.Slots.Length).ToList();
         });
         ClearLevel(f); // the second level brings the most chicks a level can have: every copy is made
         long bytes = 0;

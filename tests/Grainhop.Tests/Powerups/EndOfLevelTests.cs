@@ -1,5 +1,3 @@
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Powerups;
 
 public class EndOfLevelTests
@@ -9,7 +7,7 @@ public class EndOfLevelTests
     [InlineData(true)]
     public void The_end_of_a_level_stops_every_power_up(bool failed)
     {
-        var f = new LevelFixture(new Content.LevelValues(12, 0, 1.6f, 0f, 0f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
+        var f = new LevelFixture(new LevelValues(12, 0, 1.6f, 0f, 0f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
         int ufo = f.Seeds.FindIndex(s => s.seedType == SeedType.UFO);
         f.Retype((ufo + 4) % 12, SeedType.Color);
         f.PeckOn(ufo);
@@ -26,11 +24,11 @@ public class EndOfLevelTests
         Assert.False(g.isUFOInTheSky);
         Assert.False(g.ufoSequenceHandle!.IsRunning);
         Assert.False(g.colorSwitch.GameObject.ActiveSelf);
-        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Time.TimeScale));
+        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Services.Time.TimeScale));
         Assert.Equal(1f, f.Run(() => MusicManager.GetInstance()!.music.Pitch));
         Assert.False(f.Run(() => Hen.Instance!.trailCamera.GameObject.ActiveSelf));
         f.StepSeconds(0.9f);
         Assert.False(g.isUFOInTheSky);
-        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Time.TimeScale));
+        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Services.Time.TimeScale));
     }
 }

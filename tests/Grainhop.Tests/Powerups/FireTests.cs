@@ -1,5 +1,3 @@
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Powerups;
 
 public class FireTests
@@ -34,7 +32,7 @@ public class FireTests
     [Fact]
     public void Fire_holds_its_pecks_while_an_insect_is_in_reach()
     {
-        var f = new LevelFixture(LevelFixture.Still(8) with { Insect = Content.InsectKind.Good });
+        var f = new LevelFixture(LevelFixture.Still(8) with { Insect = InsectKind.Good });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect(), 120));
         f.PutBirdOn(2);
         f.Run(() =>

@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Level;
-
 namespace Grainhop.Tests.Powerups;
 
 /// <summary>
@@ -13,7 +10,7 @@ internal sealed class SaucerFixture
 
     public SaucerFixture(int goodSeedsElsewhere = 10)
     {
-        F = new LevelFixture(new Content.LevelValues(16, 0, 1.6f, 0f, -60f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
+        F = new LevelFixture(new LevelValues(16, 0, 1.6f, 0f, -60f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
         int ufo = F.Seeds.FindIndex(s => s.seedType == SeedType.UFO);
         for (int i = 0; i < F.Seeds.Count; i++)
         {
@@ -85,5 +82,5 @@ internal sealed class SaucerFixture
 
     private Vector3 Pos(Seed s) => F.Run(() => s.Transform.Position);
 
-    private void Record() => track.Add(F.Run(() => (Grainhop.Engine.Time.GameTime, Hen.Instance!.Transform.Position)));
+    private void Record() => track.Add(F.Run(() => (Grainhop.Engine.Services.Time.GameTime, Hen.Instance!.Transform.Position)));
 }

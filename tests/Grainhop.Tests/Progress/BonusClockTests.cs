@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Shell;
-
 namespace Grainhop.Tests.Progress;
 
 /// <summary>The daily bonus over several starts of the game, with the device clock moved between them.</summary>

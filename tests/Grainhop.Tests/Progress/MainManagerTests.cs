@@ -1,6 +1,3 @@
-using Grainhop.Engine;
-using Grainhop.Tests.Shell;
-
 namespace Grainhop.Tests.Progress;
 
 public class MainManagerTests

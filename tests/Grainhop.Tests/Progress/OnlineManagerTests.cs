@@ -1,7 +1,4 @@
 using System.Text;
-using Grainhop.Engine;
-using Grainhop.Tests.Shell;
-
 namespace Grainhop.Tests.Progress;
 
 public class OnlineManagerTests

@@ -1,10 +1,6 @@
 using System.Globalization;
 using System.Text;
 using CsCheck;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-using Grainhop.Tests.Shell;
-
 namespace Grainhop.Tests.Progress;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Screens;
 
 /// <summary>A desktop whose pictures folder is a temporary one and whose clipboard and file manager are recorded.</summary>
@@ -100,7 +97,7 @@ public sealed class PhotoShareTests : IDisposable
     {
         var (game, _) = Game();
         var lab = Lab(game);
-        string[] skins = [.. Content.Art.BirdSkins.Names.Take(3)];
+        string[] skins = [.. BirdSkins.Names.Take(3)];
         game.Run(() =>
         {
             lab.GameObject.SetActive(true);
@@ -125,7 +122,7 @@ public sealed class PhotoShareTests : IDisposable
     {
         var (game, _) = Game();
         var lab = Lab(game);
-        var names = Enumerable.Range(0, chicks).Select(i => Content.Art.BirdSkins.Names[i]).ToList();
+        var names = Enumerable.Range(0, chicks).Select(i => BirdSkins.Names[i]).ToList();
         game.Run(() =>
         {
             lab.GameObject.SetActive(true);

@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Screens;
 
 /// <summary>The result panel opened straight on a booted game, as the level manager opens it.</summary>

@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Screens;
 
 public sealed class ScreenShotTests : IDisposable

@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Screens;
 
 /// <summary>A store that remembers what its last save put on disk.</summary>

@@ -1,7 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Screens;
 
 public class SkinsShopTests

@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Shell;
 
 public class AdvertisingGlueTests
@@ -35,7 +32,7 @@ public class AdvertisingGlueTests
     [Fact]
     public void A_real_run_makes_the_ad_object_on_the_first_main_scene_load_only()
     {
-        var game = new Grainhop.Content.Diagnostics.HeadlessGame();
+        var game = new Grainhop.Diagnostics.HeadlessGame();
         int HomeAdverts() => game.Host.Log.Count(e => e.Message.Contains("advert 'HomePage'", StringComparison.Ordinal));
         int AdObjects() => game.Run(() => game.Host.Engine.Scenes.Persistent.RootObjects.Count(r => r.Name == "ADManager"));
         Assert.Equal(1, AdObjects());

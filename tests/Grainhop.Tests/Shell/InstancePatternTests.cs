@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Shell;
 
 public class InstancePatternTests

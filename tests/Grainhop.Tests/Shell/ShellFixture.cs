@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Shell;
 
 /// <summary>A headless game with its resources installed and an empty scene loaded (no bootstrap run).</summary>

@@ -1,5 +1,3 @@
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Sound;
 
 /// <summary>Measurements the sound tests share.</summary>

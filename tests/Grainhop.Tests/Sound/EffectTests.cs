@@ -1,7 +1,4 @@
 using System.Reflection;
-using Grainhop.Content.Sound;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Sound;
 
 public class EffectTests

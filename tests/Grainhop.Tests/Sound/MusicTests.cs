@@ -1,6 +1,3 @@
-using Grainhop.Content.Sound;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Sound;
 
 public class MusicTests

@@ -1,6 +1,3 @@
-using Grainhop.Content.Sound;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Sound;
 
 /// <summary>A warm start reads its clips back exactly as rendered; anything short, damaged or stale is rendered again.</summary>

@@ -1,6 +1,3 @@
-using Grainhop.Content.Sound.Music;
-using Grainhop.Content.Sound.Synth;
-
 namespace Grainhop.Tests.Sound;
 
 public class SynthTests

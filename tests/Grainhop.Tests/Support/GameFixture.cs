@@ -1,6 +1,3 @@
-using Grainhop.Content;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Support;
 
 /// <summary>A headless game with the manager templates installed and small test scenes built on demand.</summary>

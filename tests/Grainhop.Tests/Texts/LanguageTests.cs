@@ -1,8 +1,4 @@
 using System.Text.RegularExpressions;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-using Grainhop.Tests.Screens;
-
 namespace Grainhop.Tests.Texts;
 
 /// <summary>The game's two languages: which one a first start speaks, the table of texts, and the switch.</summary>

@@ -1,7 +1,4 @@
 using System.Text.RegularExpressions;
-using Grainhop.Content.Diagnostics;
-using Grainhop.Engine;
-
 namespace Grainhop.Tests.Texts;
 
 /// <summary>Every screen, opened in each language, shows no text of the other one.</summary>
@@ -19,12 +16,12 @@ public class ScreenLanguageTests
         show(go.GetComponent<PublisherOverlay>()!);
     });
 
-    private static void InFeeding(HeadlessGame game, Action<Grainhop.Feeding> then)
+    private static void InFeeding(HeadlessGame game, Action<Grainhop.Game.FeedingMode.Feeding> then)
     {
         game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Feeding));
-        Assert.True(game.Host.StepUntil(() => Grainhop.Feeding.Instance, 120));
+        Assert.True(game.Host.StepUntil(() => Grainhop.Game.FeedingMode.Feeding.Instance, 120));
         game.Host.StepSeconds(1.5f);
-        game.Run(() => then(Grainhop.Feeding.Instance!));
+        game.Run(() => then(Grainhop.Game.FeedingMode.Feeding.Instance!));
         game.Host.StepSeconds(0.3f);
     }
 
@@ -78,7 +75,7 @@ public class ScreenLanguageTests
             case "feeding away": InFeeding(game, _ => GameEngine.Current.Focus.Set(false, false)); break;
             case "feeding result":
                 InFeeding(game, f => f.finalScreen.GameObject.SetActive(true));
-                game.Run(() => Grainhop.Feeding.Instance!.finalScreen.Init(false, 12, 3, ["skin1"]));
+                game.Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!.finalScreen.Init(false, 12, 3, ["skin1"]));
                 break;
         }
         game.Host.Step(2);

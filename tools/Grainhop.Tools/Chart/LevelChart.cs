@@ -1,5 +1,3 @@
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tools.Chart;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Grainhop.Content.Diagnostics;
-using Grainhop.Tools.Chart;
-
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>

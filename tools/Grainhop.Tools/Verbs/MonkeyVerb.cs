@@ -1,6 +1,4 @@
 using System.Globalization;
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>

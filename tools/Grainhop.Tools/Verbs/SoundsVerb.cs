@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Grainhop.Content.Sound;
-using Grainhop.Tools.Audio;
-
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>Writes every clip of the sound kit as a 16-bit WAV, so sounds can be heard and checked with sox.</summary>

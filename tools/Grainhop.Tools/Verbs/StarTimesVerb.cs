@@ -1,6 +1,4 @@
 using System.Globalization;
-using Grainhop.Content.Diagnostics;
-
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>
@@ -26,7 +24,7 @@ public sealed class StarTimesVerb : IToolVerb
         }
         bool write = rest.Contains("--write");
         int b = Array.IndexOf(rest, "--blocks");
-        string dir = b >= 0 && b + 1 < rest.Length ? rest[b + 1] : Path.Combine("src", "Grainhop.Content", "levels", "blocks");
+        string dir = b >= 0 && b + 1 < rest.Length ? rest[b + 1] : Path.Combine("src", "Grainhop.Content", "Levels", "Blocks");
 
         var measured = LevelMeasure.Play(first, last, LevelMeasure.AllSeconds, person: false);
         var byFile = new Dictionary<string, Dictionary<int, (float, float)>>();

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Grainhop.Content.Art.Kits.Birds;
+namespace Grainhop.Art.Kits.Birds;
 
 internal enum BeakKind { Cone, Small, Duck, Hook, Toucan, Long, Curved }
 

@@ -1,6 +1,4 @@
-using Grainhop.Content.Art.Painting;
-
-namespace Grainhop.Content.Art.Kits.Birds;
+namespace Grainhop.Art.Kits.Birds;
 
 /// <summary>The 22 bird skins, in shop order (the skin catalogue's): index i is skin i. Four carry the weapons the game expects.</summary>
 internal static class BirdLooks

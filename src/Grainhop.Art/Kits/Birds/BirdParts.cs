@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.Birds;
+namespace Grainhop.Art.Kits.Birds;
 
 /// <summary>
 /// The painted parts of every bird skin: body, head, wings, tail, legs, beak, crest, gear and weapon,

@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.Screens;
+namespace Grainhop.Art.Kits.Screens;
 
 /// <summary>
 /// One portrait (9:16) background per fruit kind and one for fog levels: 5.625 × 10 world units, the

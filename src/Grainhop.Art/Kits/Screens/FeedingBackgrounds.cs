@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.Screens;
+namespace Grainhop.Art.Kits.Screens;
 
 /// <summary>
 /// The Feeding yards, one after another as levels are cleared: a sky, soft rays from the cannon in the

@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.Screens;
+namespace Grainhop.Art.Kits.Screens;
 
 /// <summary>The "Grainhop" lettering, one picture per letter so the logo can bounce them one by one.</summary>
 internal static class LogoParts

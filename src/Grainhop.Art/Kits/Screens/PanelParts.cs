@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.Screens;
+namespace Grainhop.Art.Kits.Screens;
 
 /// <summary>
 /// Pictures of the settings, modes, update, daily-bonus and share panels, in the menus' style: round

@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.Screens;
+namespace Grainhop.Art.Kits.Screens;
 
 /// <summary>HUD and menu pictures, in canvas units (1 unit = 1 reference pixel of the 1080 × 1920 canvas).</summary>
 internal static class UiParts

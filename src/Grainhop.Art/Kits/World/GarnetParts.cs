@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.World;
+namespace Grainhop.Art.Kits.World;
 
 /// <summary>
 /// The garnet: a ruby seed in the kernel's frame (so it swaps with the other seed looks without jumping),

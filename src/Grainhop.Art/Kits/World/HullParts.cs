@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.World;
+namespace Grainhop.Art.Kits.World;
 
 /// <summary>
 /// The hull fruits: the durian's spiky hull, what is left of it behind the fruit, its flesh, detonators,

@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.World;
+namespace Grainhop.Art.Kits.World;
 
 /// <summary>
 /// The pea fruit: peas (good, bad, the dent an eaten one leaves) half a unit across at scale 1, and the pod

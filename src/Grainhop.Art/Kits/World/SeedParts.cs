@@ -1,8 +1,7 @@
-using Grainhop.Content.Art.Painting;
 using SkiaSharp;
-using static Grainhop.Content.Art.Painting.Shapes;
+using static Grainhop.Art.Painting.Shapes;
 
-namespace Grainhop.Content.Art.Kits.World;
+namespace Grainhop.Art.Kits.World;
 
 /// <summary>
 /// Seeds, their remains and power-up looks, the corn fruit's pictures and the insects. A seed picture is

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Components;
 
 /// <summary>
 /// A skeleton drawn in the world and advanced every frame by game time (or real time with

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Components;
 
 /// <summary>
 /// A skeleton drawn inside a canvas at its object's pivot, <see cref="Scale"/> canvas units per skeleton unit,

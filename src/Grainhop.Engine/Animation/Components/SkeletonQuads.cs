@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Components;
 
 /// <summary>Turns a posed skeleton into textured quads: one per visible region attachment, in draw order.</summary>
 internal static class SkeletonQuads

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Components;
 
 /// <summary>
 /// The skeleton and animation state behind a skeleton component, made from the component's settings. A rig

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>Something a slot shows.</summary>
 public abstract class Attachment(string name)

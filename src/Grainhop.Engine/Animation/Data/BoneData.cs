@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>A bone's setup pose: placed, turned (degrees) and scaled in its parent's space.</summary>
 public sealed class BoneData(string name, BoneData? parent)

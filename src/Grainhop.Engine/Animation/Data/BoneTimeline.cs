@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>Keys of one bone: rotation is added to the setup rotation, translation to the setup position, scale multiplies the setup scale.</summary>
 public sealed class BoneTimeline(int boneIndex)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>A named event that animations fire, with values it carries.</summary>
 public sealed class EventData(string name)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>How a key goes on to the next one: straight towards it, or holding until it.</summary>
 public enum CurveType

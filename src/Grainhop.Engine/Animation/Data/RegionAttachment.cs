@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>
 /// A picture hung on a slot's bone: offset, turned and scaled in the bone's space, sized in skeleton units.

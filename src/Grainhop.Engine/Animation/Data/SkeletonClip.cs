@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>
 /// A named skeletal animation: bone and slot timelines and events over <see cref="Duration"/> seconds.

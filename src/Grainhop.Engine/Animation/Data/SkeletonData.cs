@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>Everything a skeleton is made of; shared by every skeleton made from it.</summary>
 public sealed class SkeletonData(string name)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>An event fired by an animation at a time of its timeline.</summary>
 public sealed class SkeletonEvent(EventData data, float time)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>Attachments by slot and name; switching skins swaps every slot's attachment for the same name.</summary>
 public sealed class Skin(string name)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>A place in the draw order, hung on a bone, with its setup colour and attachment.</summary>
 public sealed class SlotData(string name, BoneData bone)

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Data;
 
 /// <summary>Keys of one slot: its colour and its visible attachment.</summary>
 public sealed class SlotTimeline(int slotIndex)

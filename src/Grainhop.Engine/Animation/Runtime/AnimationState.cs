@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>
 /// Plays animations of a <see cref="SkeletonData"/> on numbered tracks. <see cref="Update"/> moves time on and

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>
 /// A bone of a live skeleton: its local pose (game code may set it; animations overwrite only what they key)

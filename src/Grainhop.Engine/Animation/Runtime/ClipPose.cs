@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>Poses a skeleton with one animation at one time, marking what it keys.</summary>
 internal static class ClipPose

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>
 /// Reads timelines at a time. A key's curve says how it goes on to the next key (linear or held); after the

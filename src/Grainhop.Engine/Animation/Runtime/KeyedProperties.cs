@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>
 /// Which bone and slot properties the animations key, this apply and the one before. What an animation

@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>
 /// A live pose of a <see cref="SkeletonData"/>: bones in a hierarchy, slots in draw order, attachments looked

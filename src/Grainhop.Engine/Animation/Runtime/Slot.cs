@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>A slot of a live skeleton: its colour and the attachment it shows (null shows nothing).</summary>
 public sealed class Slot(SlotData data, Bone bone)

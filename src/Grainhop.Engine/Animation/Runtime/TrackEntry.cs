@@ -1,4 +1,4 @@
-namespace Grainhop.Engine;
+namespace Grainhop.Engine.Animation.Runtime;
 
 /// <summary>An animation placed on a track of an <see cref="AnimationState"/>: its time, speed, loop flag and what is queued after it.</summary>
 public sealed class TrackEntry(int trackIndex, SkeletonClip animation, bool loop)

@@ -1,0 +1,173 @@
+namespace Grainhop.Content.Scenes;
+
+/// <summary>
+/// Builds the level map panel: a scrolled column of 13 blocks, each a header and five rows of four icons,
+/// the template icon the map copies 260 times, and the back button.
+/// </summary>
+internal static class LevelMapBuilder
+{
+    private const int Blocks = 13;
+    private const int PerBlock = 20;
+    private const int Columns = 4;
+    private const float Cell = 240f;
+    private const float IconSize = 200f;
+
+    /// <summary>Header 0's bottom edge in the content, above the content's top: the map is built at its lower limit.</summary>
+    private const float FirstHeaderBottom = 560f;
+
+    /// <summary>The lower limit: header 0 sits at its pinned place, 400 units under the top of the view.</summary>
+    public const float MinScroll = -LevelScreen.PinLead;
+
+    /// <summary>The upper limit: far enough for the last header to pin over the last block.</summary>
+    public const float MaxScroll = LevelScreen.BlockLength * (Blocks - 1) - LevelScreen.PinLead + 160f;
+
+    private static ArtKit Art => Kits.Art;
+
+    public static LevelScreen Build(Transform uiRoot)
+    {
+        var panel = ScreensBuilder.Panel("Levels", uiRoot);
+        var screen = panel.AddComponent<LevelScreen>();
+        var t = panel.Transform;
+
+        ScreensBuilder.VeiledBackground(t);
+
+        // Presses anywhere on the map start a drag; the icons pass theirs on too.
+        var area = UiFactory.Fill("ScrollArea", t);
+        UiFactory.Image(area, null, Color.Clear);
+        var areaTrigger = area.GameObject.AddComponent<PointerTrigger>();
+        areaTrigger.Down = screen.OnPointerDown;
+        areaTrigger.Up = screen.OnPointerUp;
+
+        var view = UiFactory.Fill("View", t);
+        var holder = UiFactory.Rect("LevelHolder", view.Transform, new Vector2(0.5f, 1f), new Vector2(0f, MinScroll), new Vector2(0f, LevelScreen.BlockLength * Blocks));
+        (holder.AnchorMin, holder.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // as wide as the view, so headers span a wide window too
+        holder.Pivot = new Vector2(0.5f, 1f);
+        screen.levelHolder = holder;
+        screen.minScroll = MinScroll;
+        screen.maxScroll = MaxScroll;
+
+        for (int b = 0; b < Blocks; b++)
+        {
+            float top = FirstHeaderBottom - LevelScreen.BlockLength * b;
+            var block = UiFactory.Rect("Block" + b, holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, top), new Vector2(1080f, Cell * (PerBlock / Columns)));
+            block.Pivot = new Vector2(0.5f, 1f);
+            screen.blocks.Add(block);
+            for (int k = 0; k < PerBlock; k++)
+            {
+                int row = k / Columns, col = k % Columns;
+                var spot = UiFactory.Rect("Level" + (b * PerBlock + k + 1), block.Transform, new Vector2(0.5f, 1f),
+                    new Vector2((col - (Columns - 1) / 2f) * Cell, -Cell / 2f - row * Cell), new Vector2(IconSize, IconSize));
+                screen.iconHolders.Add(spot.Transform);
+            }
+        }
+        var end = ScreensBuilder.Label(holder.Transform, "End", "", new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * Blocks - 40f), 54f, Color.White);
+        end.RaycastTarget = false;
+        UiText.Show(end, TextKey.LevelMapEnd, UiText.Number(Blocks * PerBlock));
+
+        // Headers come after every block, so a pinned header covers the icons scrolling under it.
+        for (int b = 0; b < Blocks; b++)
+        {
+            var top = UiFactory.Rect("Top" + b, holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * b), new Vector2(40f, LevelScreen.HeaderHeight));
+            (top.AnchorMin, top.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
+            top.Pivot = new Vector2(0.5f, 0f); // grows upwards when pinned, behind the back button and the coins
+            UiFactory.Sliced(top, Art.Sprite(ArtSprites.MapHeader), Color.White); // covers the icons under it from presses
+            var drag = top.GameObject.AddComponent<PointerTrigger>();
+            drag.Down = screen.OnPointerDown;
+            drag.Up = screen.OnPointerUp;
+            var title = UiFactory.Rect("Title", top.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(900f, 150f));
+            var text = ScreensBuilder.Outlined(UiFactory.Text(title, "", 78f, Color.White));
+            UiText.Show(text, TextKey.LevelBlock, UiText.Number(b * PerBlock + 1), UiText.Number((b + 1) * PerBlock));
+            text.RaycastTarget = false;
+            screen.tops.Add(top);
+        }
+        screen.colorTopLocked = new Color(0.62f, 0.62f, 0.7f, 1f);
+
+        screen.originalLevelIcon = BuildIconTemplate(t);
+        ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, screen.CloseLevels);
+        screen.click = ScreensBuilder.Sound(panel, "click");
+        return screen;
+    }
+
+    /// <summary>The icon every level is copied from: kept inactive under the panel.</summary>
+    private static LevelIcon BuildIconTemplate(Transform parent)
+    {
+        var rt = UiFactory.Rect("LevelIconTemplate", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize));
+        var icon = rt.GameObject.AddComponent<LevelIcon>();
+        UiFactory.Image(rt, null, Color.Clear); // the press target over the whole tile
+        UiFactory.Button(rt, () => { });
+        var t = rt.Transform;
+
+        icon.passedPicture = Picture(t, "Passed", ArtSprites.MapLevel, IconSize);
+        icon.number = Number(icon.passedPicture.Transform, "Number");
+        icon.activePicture = UiFactory.Skeleton(UiFactory.Rect("Active", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelActive), 100f, "animation");
+        icon.activeNumber = Number(icon.activePicture.Transform, "ActiveNumber");
+        var blacks = new Image[3];
+        var yellows = new Image[3];
+        for (int k = 0; k < 3; k++)
+        {
+            var at = new Vector2((k - 1) * 58f, k == 1 ? -70f : -62f);
+            blacks[k] = Picture(t, "BlackStar" + (k + 1), ArtSprites.StarEmpty, 66f, at);
+            yellows[k] = Picture(t, "YellowStar" + (k + 1), ArtSprites.StarFull, 66f, at);
+            yellows[k].GameObject.SetActive(false);
+        }
+        (icon.blackStar1, icon.blackStar2, icon.blackStar3) = (blacks[0], blacks[1], blacks[2]);
+        (icon.yellowStar1, icon.yellowStar2, icon.yellowStar3) = (yellows[0], yellows[1], yellows[2]);
+        icon.lockedPicture = Picture(t, "Locked", ArtSprites.MapLevelLocked, IconSize); // over the stars, which a locked level keeps
+        icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
+
+        icon.cloud = Picture(t, "Cloud", ArtSprites.MapCloud, 96f, new Vector2(62f, 66f));
+
+        var colors = FruitMapColors.All;
+        icon.cornColor = colors[FruitType.Corn];
+        icon.peaColor = colors[FruitType.Pea];
+        icon.watermelonColor = colors[FruitType.Watermelon];
+        icon.garnetColor = colors[FruitType.Garnet];
+        icon.raspberryColor = colors[FruitType.Raspberry];
+        icon.blackberryColor = colors[FruitType.Blackberry];
+        icon.cherryColor = colors[FruitType.Cherry];
+        icon.kiwiColor = colors[FruitType.Rotator];
+        icon.pistachioColor = colors[FruitType.Pistachio];
+        icon.almondColor = colors[FruitType.Almond];
+        icon.hazelnutColor = colors[FruitType.Hazelnut];
+        icon.durianColor = colors[FruitType.Durian];
+        icon.appleColor = colors[FruitType.Apple];
+        rt.GameObject.SetActive(false);
+        return icon;
+    }
+
+    private static Image Picture(Transform parent, string name, string sprite, float size, Vector2 at = default)
+    {
+        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), Art.Sprite(sprite), Color.White);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Number(Transform parent, string name)
+    {
+        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(190f, 120f)), "", 80f, Color.White));
+        text.RaycastTarget = false;
+        return text;
+    }
+}
+
+/// <summary>The colour of each fruit kind's levels on the map.</summary>
+internal static class FruitMapColors
+{
+    public static readonly IReadOnlyDictionary<FruitType, Color> All = new Dictionary<FruitType, Color>
+    {
+        [FruitType.Corn] = Color.FromHex(0xFFC83A),
+        [FruitType.Pea] = Color.FromHex(0x8CD15A),
+        [FruitType.Watermelon] = Color.FromHex(0xFF7384),
+        [FruitType.Garnet] = Color.FromHex(0xD9475A),
+        [FruitType.Raspberry] = Color.FromHex(0xF2609E),
+        [FruitType.Blackberry] = Color.FromHex(0x8A62CC),
+        [FruitType.Cherry] = Color.FromHex(0xE84A4E),
+        [FruitType.Rotator] = Color.FromHex(0xA9CC45),
+        [FruitType.Pistachio] = Color.FromHex(0xC2DC84),
+        [FruitType.Almond] = Color.FromHex(0xE0B07A),
+        [FruitType.Hazelnut] = Color.FromHex(0xB8804E),
+        [FruitType.Durian] = Color.FromHex(0xD6C94C),
+        [FruitType.Apple] = Color.FromHex(0x7ED66E),
+    };
+}

@@ -1,0 +1,37 @@
+namespace Grainhop.Content.Scenes;
+
+/// <summary>"Scene1": level play and every menu panel, wired into the level manager.</summary>
+internal static class MainScene
+{
+    public const string Name = SceneNames.Main;
+
+    /// <summary>The HUD's pause button; taps near it are the button's, not pecks.</summary>
+    public const string PauseButtonName = "PauseButton";
+
+    public static void Build()
+    {
+        // Makes the publisher's ad object on the first load of the run and asks for the home advert.
+        new GameObject("AddADManager").AddComponent<AddADManager>();
+        var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
+        LevelPlayBuilder.Build(gameplay);
+
+        var canvas = UiFactory.Canvas("Canvas");
+        var margins = UiFactory.Fill("UiMargins", canvas.Transform);
+        canvas.GameObject.AddComponent<UI>().uiMargins = margins;
+        canvas.GameObject.AddComponent<ScreenShotMaker>().canvas = canvas;
+        var screens = ScreensBuilder.Build(margins.Transform, canvas.Transform);
+        gameplay.panels = MainPanels.Build(gameplay.GameObject, margins.Transform, screens.StartScreen);
+        screens.MoneyBar.Transform.SetAsLastSibling(); // the balance shows over the menu panels (the shop, the map)
+        var hud = HudBuilder.Build(margins.Transform);
+
+        gameplay.hud = hud;
+        gameplay.pauseButton = hud.Transform.Find(PauseButtonName)!;
+        gameplay.startScreen = screens.StartScreen;
+        gameplay.moneyBar = screens.MoneyBar;
+        gameplay.finalScreen = screens.FinalScreen;
+        gameplay.gamePassedScreen = screens.GamePassed;
+        gameplay.fade = screens.Fade;
+        gameplay.photoLab = screens.PhotoLab;
+        FocusRingBuilder.Build();
+    }
+}

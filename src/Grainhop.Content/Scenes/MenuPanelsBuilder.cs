@@ -1,0 +1,216 @@
+using static Grainhop.Content.Scenes.ScreensBuilder;
+
+namespace Grainhop.Content.Scenes;
+
+/// <summary>Builds the settings, modes, update-notice and daily-bonus panels and the share card of the main scene.</summary>
+internal static class MenuPanelsBuilder
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.6f);
+
+    private static ArtKit Art => Kits.Art;
+
+    public static GameSettings BuildSettings(Transform uiRoot)
+    {
+        var panel = Panel("Settings", uiRoot);
+        var s = panel.AddComponent<GameSettings>();
+        var t = panel.Transform;
+        // Everything sits on the card, which shrinks to fit a low window.
+        var card = Backdrop(t, new Vector2(900f, 1240f), 20f).Transform;
+        card.GameObject.AddComponent<CardFit>();
+        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 495f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
+
+        s.soundsImage = SwitchRow(card, "Sounds", 320f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
+        s.musicImage = SwitchRow(card, "Music", 135f, s.MusicClicked, out s.musicText);
+        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", -50f, s.ReduceMotionClicked, out var motionText);
+        s.reduceMotionText = motionText;
+        var languageIcon = SwitchRow(card, "Language", -235f, s.LanguageClicked, out var languageText);
+        languageIcon.Sprite = Art.Sprite(ArtSprites.Button("language"));
+        s.languageText = languageText;
+        s.soundsOnSprite = Art.Sprite(ArtSprites.Button("sound_on"));
+        s.soundsOffSprite = Art.Sprite(ArtSprites.Button("sound_off"));
+        s.musicOnSprite = Art.Sprite(ArtSprites.Button("music_on"));
+        s.musicOffSprite = Art.Sprite(ArtSprites.Button("music_off"));
+        s.motionOnSprite = Art.Sprite(ArtSprites.Button("motion_on"));
+        s.motionOffSprite = Art.Sprite(ArtSprites.Button("motion_off"));
+
+        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -450f), new Vector2(600f, 140f), s.ResetProgress);
+        IconButton(card, "Close", "close", Centre, new Vector2(390f, 560f), 150f, s.CloseSettings);
+
+        var ask = Panel("ResetConfirmation", card);
+        var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
+        askDim.RaycastTarget = true;
+        UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 720f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        Text(ask.Transform, "Question", TextKey.EraseQuestion, new Vector2(0f, 220f), new Vector2(760f, 110f), 72f);
+        Text(ask.Transform, "Detail", TextKey.EraseDetail, new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
+        PillButton(ask.Transform, "Erase", TextKey.Erase, "ui/pill_red", new Vector2(-190f, -170f), new Vector2(330f, 140f), s.ConfirmReset);
+        PillButton(ask.Transform, "Keep", TextKey.Keep, "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
+        ask.Transform.Find("Keep")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the safe answer
+        s.resetConfirmation = ask;
+
+        s.click = ScreensBuilder.Sound(panel, "click");
+        return s;
+    }
+
+    public static Modes BuildModes(Transform uiRoot)
+    {
+        var panel = Panel("Modes", uiRoot);
+        var m = panel.AddComponent<Modes>();
+        var t = panel.Transform;
+        Backdrop(t, new Vector2(940f, 1150f), 40f);
+        Label(t, "Title", TextKey.GameModes, new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
+        IconButton(t, "Close", "close", Centre, new Vector2(410f, 545f), 150f, m.CloseModes);
+
+        var feeding = ModeCard(t, "Feeding", TextKey.Feeding, "feeding", 130f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
+        var soon = At(feeding.Transform, "ComingSoon", new Vector2(0f, 0.5f), new Vector2(170f, -100f), new Vector2(290f, 76f));
+        UiFactory.Sliced(soon, Art.Sprite("ui/pill_grey"), Color.White);
+        var soonText = Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), TextKey.ComingSoon, 42f, Color.White));
+        soonText.Wrap = false;
+        m.feedingComingSoon = soon.GameObject;
+        ModeCard(t, "Football", TextKey.Football, "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
+
+        m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
+        m.footballLevelValues.AddRange([5, 15, 40, 100]);
+        m.levelNames.AddRange([TextKey.RankHatchling, TextKey.RankFledgling, TextKey.RankHunter, TextKey.RankChampion]);
+        m.click = ScreensBuilder.Sound(panel, "click");
+        return m;
+    }
+
+    public static UpdateScreen BuildUpdateScreen(Transform uiRoot, StartScreen start)
+    {
+        var panel = Panel("UpdateScreen", uiRoot);
+        var u = panel.AddComponent<UpdateScreen>();
+        var t = panel.Transform;
+        Backdrop(t, new Vector2(900f, 1160f), -40f);
+        var sign = At(t, "Sign", Centre, new Vector2(0f, 330f), new Vector2(640f, 520f));
+        u.signs.Add(UiFactory.Skeleton(sign, Art.Skeleton(ArtSkeletons.UpdateSign), 200f, "idle"));
+        Text(t, "Headline", TextKey.WhatsNew, new Vector2(0f, 390f), new Vector2(520f, 120f), 76f);
+        Text(t, "Body", TextKey.UpdateBody, new Vector2(0f, -60f), new Vector2(760f, 300f), 50f);
+        PillButton(t, "Ok", TextKey.Ok, "ui/pill", new Vector2(0f, -400f), new Vector2(360f, 150f), start.CloseUpdate);
+        return u;
+    }
+
+    public static DailyBonus BuildDailyBonus(Transform uiRoot)
+    {
+        var panel = Panel("DailyBonus", uiRoot);
+        var d = panel.AddComponent<DailyBonus>();
+        var t = panel.Transform;
+        Backdrop(t, new Vector2(960f, 1480f), -20f);
+        Label(t, "Title", TextKey.DailyBonus, new Vector2(0f, -300f), 100f, UiPalette.Ink, outline: false);
+        IconButton(t, "Close", "close", Centre, new Vector2(420f, 680f), 150f, d.CloseDailyBonus);
+
+        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -150f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
+        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -185f), new Vector2(340f, 340f)), Art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
+        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
+        d.wormBound.GameObject.AddComponent<KeepsSpace>(); // while the worm is out, Space bites it
+        d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
+
+        d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
+        var left = At(t, "TimeLeft", Centre, new Vector2(0f, 330f), new Vector2(620f, 150f));
+        UiFactory.Sliced(left, Art.Sprite("ui/card_wide"), Color.White);
+        UiFactory.Image(At(left.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(110f, 110f)), Art.Sprite("ui/clock"), Color.White);
+        d.timeLeftText = UiFactory.Text(At(left.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(460f, 130f)), "00:00:00", 86f, UiPalette.Ink);
+        d.timeLeft = left.GameObject;
+        d.playEveryDay = Text(t, "PlayEveryDay", TextKey.PlayEveryDay, new Vector2(0f, -430f), new Vector2(780f, 200f), 52f).GameObject;
+
+        var prize = At(t, "Prize", Centre, new Vector2(0f, 330f), new Vector2(360f, 150f));
+        UiFactory.Sliced(prize, Art.Sprite("ui/card_wide"), Color.White);
+        UiFactory.Image(At(prize.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(120f, 120f)), Art.Sprite(ArtSprites.Coin), Color.White);
+        d.prizeText = Outlined(UiFactory.Text(At(prize.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(220f, 130f)), "0", 96f, Color.FromHex(0xFFD23C)));
+        d.prize = prize.GameObject;
+
+        var tap = At(t, "TapToEat", Centre, new Vector2(0f, -430f), new Vector2(800f, 200f));
+        UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), TextKey.TapToEat, 64f, UiPalette.Ink);
+        UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), Art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
+        d.tapToEat = tap.GameObject;
+
+        var get = PillButton(t, "GetButton", TextKey.Claim, "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);
+        UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), Art.Sprite(ArtSprites.Coin), Color.White);
+        d.getButton = get.GameObject;
+
+        d.konfeti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 60f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
+        d.click = ScreensBuilder.Sound(panel, "click");
+        d.chvak = ScreensBuilder.Sound(panel, "chvak");
+        d.fireworks = ScreensBuilder.Sound(panel, "fireworks");
+        return d;
+    }
+
+    public static ShareCard BuildShareCard(Transform uiRoot)
+    {
+        var panel = Panel("ShareCard", uiRoot);
+        var s = panel.AddComponent<ShareCard>();
+        var t = panel.Transform;
+        Backdrop(t, new Vector2(940f, 1460f), 0f);
+        Label(t, "Title", TextKey.YourPhoto, new Vector2(0f, -320f), 92f, UiPalette.Ink, outline: false);
+        UiFactory.Image(At(t, "Frame", Centre, new Vector2(0f, 170f), new Vector2(640f, 640f)), null, UiPalette.Ink).RaycastTarget = false;
+        s.photoImage = UiFactory.Image(At(t, "Photo", Centre, new Vector2(0f, 170f), new Vector2(600f, 600f)), null, Color.White);
+        s.photoImage.PreserveAspect = true;
+        s.photoImage.RaycastTarget = false;
+        s.whereText = Text(t, "Where", "", new Vector2(0f, -240f), new Vector2(820f, 150f), 40f);
+        s.clipboardText = Text(t, "Clipboard", "", new Vector2(0f, -380f), new Vector2(820f, 130f), 40f);
+        s.openFolderButton = PillButton(t, "OpenFolder", TextKey.OpenFolder, "ui/pill", new Vector2(0f, -560f), new Vector2(520f, 150f), s.OpenFolder).GameObject;
+        IconButton(t, "Close", "close", Centre, new Vector2(420f, 690f), 150f, s.Close);
+        s.click = ScreensBuilder.Sound(panel, "click");
+        s.shutter = ScreensBuilder.Sound(panel, "shutter");
+        return s;
+    }
+
+    /// <summary>The dimmed screen and the cream card every panel sits on.</summary>
+    private static RectTransform Backdrop(Transform t, Vector2 cardSize, float y)
+    {
+        // The picture reaches past the safe-area margins to the window's edges, and the dim goes over it.
+        var background = ScreensBuilder.Background(t).RectTransform!;
+        var dim = UiFactory.Fill("Dim", t);
+        dim.OffsetMin = background.OffsetMin;
+        dim.OffsetMax = background.OffsetMax;
+        UiFactory.Image(dim, null, Dim);
+        var card = At(t, "Card", Centre, new Vector2(0f, y), cardSize);
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        return card;
+    }
+
+    private static Image SwitchRow(Transform t, string name, float y, Action onClick, out Text label)
+    {
+        var icon = At(t, name + "Switch", Centre, new Vector2(-290f, y), new Vector2(180f, 180f));
+        var image = UiFactory.Image(icon, null, Color.White);
+        image.PreserveAspect = true;
+        UiFactory.Button(icon, onClick);
+        // wide enough for the longest English label on one line ("Reduce motion: off")
+        var text = At(t, name + "Label", Centre, new Vector2(115f, y), new Vector2(590f, 150f));
+        label = UiFactory.Text(text, "", 62f, UiPalette.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Image(text, null, Color.Clear);
+        UiFactory.Button(text, onClick);
+        return image;
+    }
+
+    private static RectTransform ModeCard(Transform t, string name, TextKey title, string icon, float y, Action onClick, out Text score, out Text rank)
+    {
+        var card = At(t, name, Centre, new Vector2(0f, y), new Vector2(820f, 360f));
+        UiFactory.Sliced(card, Art.Sprite("ui/card_wide"), Color.White);
+        var ct = card.Transform;
+        var button = At(ct, "Play", new Vector2(0f, 0.5f), new Vector2(170f, 20f), new Vector2(230f, 230f));
+        UiFactory.Image(button, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
+        UiFactory.Button(button, onClick);
+        UiFactory.Text(At(ct, "Title", new Vector2(0f, 0.5f), new Vector2(560f, 95f), new Vector2(460f, 100f)), title, 76f, UiPalette.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Text(At(ct, "BestLabel", new Vector2(0f, 0.5f), new Vector2(460f, 0f), new Vector2(260f, 80f)), TextKey.BestScoreLabel, 54f, UiPalette.Ink, TextAnchor.MiddleLeft);
+        score = UiFactory.Text(At(ct, "Score", new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(200f, 80f)), "0", 60f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
+        rank = UiFactory.Text(At(ct, "Rank", new Vector2(0f, 0.5f), new Vector2(560f, -95f), new Vector2(460f, 80f)), "", 54f, UiPalette.ButtonDark, TextAnchor.MiddleLeft);
+        return card;
+    }
+
+    private static Text Text(Transform parent, string name, TextKey key, Vector2 position, Vector2 size, float fontSize) =>
+        UiFactory.Text(At(parent, name, Centre, position, size), key, fontSize, UiPalette.Ink);
+
+    private static Text Text(Transform parent, string name, string value, Vector2 position, Vector2 size, float fontSize) =>
+        UiFactory.Text(At(parent, name, Centre, position, size), value, fontSize, UiPalette.Ink);
+
+    private static RectTransform PillButton(Transform parent, string name, TextKey label, string sprite, Vector2 position, Vector2 size, Action onClick)
+    {
+        var rt = At(parent, name, Centre, position, size);
+        UiFactory.Sliced(rt, Art.Sprite(sprite), Color.White);
+        Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
+        UiFactory.Button(rt, onClick);
+        return rt;
+    }
+}

@@ -1,0 +1,225 @@
+namespace Grainhop.Content.Scenes;
+
+/// <summary>Builds the start screen, the result screens, the coin bar, the photo lab and the fade curtain.</summary>
+internal static class ScreensBuilder
+{
+    private static ArtKit Art => Kits.Art;
+
+    public static Screens Build(Transform uiRoot, Transform canvasRoot)
+    {
+        var start = BuildStartScreen(uiRoot);
+        var final = BuildFinalScreen(uiRoot);
+        var passed = BuildGamePassed(uiRoot);
+        var bar = BuildMoneyBar(uiRoot);
+        var photo = PhotoLabBuilder.BuildWithCard(uiRoot);
+        var fadeRect = UiFactory.Fill("Fade", canvasRoot);
+        var fade = UiFactory.Image(fadeRect, null, Color.Black);
+        fadeRect.GameObject.SetActive(false);
+        return new Screens(start, final, passed.GameObject, bar, photo, fade);
+    }
+
+    internal static GameObject Panel(string name, Transform parent)
+    {
+        var rt = UiFactory.Fill(name, parent);
+        rt.GameObject.SetActive(false);
+        return rt.GameObject;
+    }
+
+    /// <summary>A menu screen's picture, reaching past the safe-area margins to the window's edges.</summary>
+    internal static Image Background(Transform screen)
+    {
+        var background = UiFactory.Fill("Background", screen);
+        background.OffsetMin = new Vector2(0f, -400f);
+        background.OffsetMax = new Vector2(0f, 200f);
+        return UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White);
+    }
+
+    /// <summary>The picture behind a scrolling list, under a pale veil so the list reads over it; neither takes presses.</summary>
+    internal static void VeiledBackground(Transform screen)
+    {
+        var background = Background(screen);
+        background.RaycastTarget = false;
+        UiFactory.Image(UiFactory.Fill("Veil", background.Transform), null, new Color(1f, 0.97f, 0.9f, 0.35f)).RaycastTarget = false;
+    }
+
+    private static StartScreen BuildStartScreen(Transform uiRoot)
+    {
+        var panel = Panel("StartScreen", uiRoot);
+        var s = panel.AddComponent<StartScreen>();
+        var t = panel.Transform;
+        Background(t).RaycastTarget = false;
+
+        s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(40f, -470f), new Vector2(800f, 300f)), Art.Skeleton(ArtSkeletons.Logo), 135f, "animation");
+        s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);
+        s.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -235f), new Vector2(500f, 500f)), Art.Skeleton(ArtSkeletons.Bird), 400f); // the bird stands on its origin
+
+        IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 430f), 330f, s.Play);
+
+        var skins = At(t, "Skins", new Vector2(0.5f, 0f), new Vector2(-330f, 170f), new Vector2(230f, 230f));
+        s.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 110f);
+        Hit(skins, s.OpenSkins);
+        IconButton(t, "Levels", "levels", new Vector2(0.5f, 0f), new Vector2(0f, 170f), 210f, s.OpenLevels);
+        TextButton(t, "Modes", TextKey.Modes, new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
+        IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
+
+        var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
+        s.dailyBonus = UiFactory.Skeleton(bonus, Art.Skeleton(ArtSkeletons.DailyBonus), 115f, "daily_bonus");
+        Hit(bonus, s.OpenDailyBonus);
+        s.click = Sound(panel, "click");
+        s.shot = Sound(panel, "shot");
+        return s;
+    }
+
+    private static FinalScreen BuildFinalScreen(Transform uiRoot)
+    {
+        var panel = Panel("FinalScreen", uiRoot);
+        var f = panel.AddComponent<FinalScreen>();
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        // Laid out on the portrait canvas's room and shrunk as a whole where a window is lower than that.
+        var content = UiFactory.Rect("Content", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1750f));
+        content.GameObject.AddComponent<CardFit>().margin = 0f;
+        var t = content.Transform;
+        UiFactory.Sliced(At(t, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(940f, 1440f)), Art.Sprite(ArtSprites.Panel), Color.White);
+
+        // Each headline is its banner: showing or hiding the text shows or hides the ribbon under it.
+        f.completed = Headline(t, "Completed", ArtSprites.BannerCompleted, TextKey.ResultCompleted);
+        f.failed = Headline(t, "Failed", ArtSprites.BannerFailed, TextKey.ResultFailed);
+
+        f.levelCompleted = Label(t, "LevelCompleted", "", new Vector2(0f, -450f), 72f, UiPalette.Ink, outline: false);
+        f.levelFailed = Label(t, "LevelFailed", "", new Vector2(0f, -450f), 72f, UiPalette.Ink, outline: false);
+
+        for (int k = 0; k < 3; k++)
+        {
+            float x = (k - 1) * 240f;
+            float y = k == 1 ? -640f : -610f;
+            var glow = At(t, "Glow" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(240f, 240f));
+            f.glowSkeletons.Add(UiFactory.Skeleton(glow, Art.Skeleton(ArtSkeletons.StarGlow), 130f));
+            var star = At(t, "Star" + (k + 1), new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(210f, 210f));
+            f.starSkeletons.Add(UiFactory.Skeleton(star, Art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 185f : 160f, "black"));
+        }
+
+        // The bird stands on its origin, below the stars.
+        f.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(420f, 420f)), Art.Skeleton(ArtSkeletons.Bird), 340f);
+
+        f.continueButton = IconButton(t, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 450f), 250f, f.Continue);
+        f.restartButtonFail = IconButton(t, "RestartFail", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 450f), 250f, f.Restart);
+        f.restartButtonWin = IconButton(t, "RestartWin", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 215f), 170f, f.Restart);
+        f.shareButton = IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.ShareTapped);
+        f.skipButton = IconButton(t, "Skip", "skip_video", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.SkipTapped);
+        f.backWinner = IconButton(t, "BackWinner", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
+        f.backLoser = IconButton(t, "BackLoser", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
+
+        var skins = At(t, "SkinsButton", new Vector2(0.5f, 0f), new Vector2(-300f, 215f), new Vector2(180f, 180f));
+        f.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 88f);
+        Hit(skins, f.Skins);
+        f.click = Sound(panel, "click");
+        f.blink = Sound(panel, "blink");
+        return f;
+    }
+
+    private static GamePassed BuildGamePassed(Transform uiRoot)
+    {
+        var panel = Panel("GamePassed", uiRoot);
+        var p = panel.AddComponent<GamePassed>();
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
+        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        Label(panel.Transform, "Title", TextKey.GamePassed, new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
+        UiFactory.Skeleton(At(panel.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(260f, 260f)), Art.Skeleton(ArtSkeletons.ResultStar), 220f, "white");
+        IconButton(panel.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), 230f, p.MainMenu);
+        p.click = Sound(panel, "click");
+        return p;
+    }
+
+    internal static MoneyBar BuildMoneyBar(Transform uiRoot)
+    {
+        var rt = At(uiRoot, "MoneyBar", new Vector2(1f, 1f), new Vector2(-210f, -90f), new Vector2(340f, 110f));
+        UiFactory.Sliced(rt, Art.Sprite(ArtSprites.BarFill), UiPalette.Paper); // light, so the result screen's black digits read too
+        var bar = rt.GameObject.AddComponent<MoneyBar>();
+        UiFactory.Image(At(rt.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 120f)), Art.Sprite(ArtSprites.Coin), Color.White);
+        bar.coins = Outlined(UiFactory.Text(At(rt.Transform, "Coins", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 100f)), "0", 64f, Color.White));
+        foreach (var (name, label) in new[] { ("plus1", "+1"), ("plus3", "+3"), ("plus5", "+5"), ("plus10", "+10") })
+        {
+            var plus = At(rt.Transform, name, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 90f));
+            Outlined(UiFactory.Text(plus, label, 64f, Color.FromHex(0xFFD23C)));
+            plus.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
+        }
+        bar.animator = rt.GameObject.AddComponent<Animator>();
+        bar.animator.Controller = Art.Controller(ArtControllers.MoneyBar);
+        return bar;
+    }
+
+    /// <summary>A panel for a screen this version does not have yet: it says so and closes back.</summary>
+    public static GameObject Placeholder(Transform uiRoot, string name, TextKey title, Action close)
+    {
+        var panel = Panel(name, uiRoot);
+        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
+        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 900f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        Label(panel.Transform, "Title", title, new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
+        Label(panel.Transform, "Note", TextKey.NotYet, new Vector2(0f, -760f), 54f, UiPalette.Ink, outline: false);
+        IconButton(panel.Transform, "Close", "close", new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), 200f, close);
+        return panel;
+    }
+
+    private static Text Headline(Transform parent, string name, string banner, TextKey value)
+    {
+        var rt = At(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(960f, 290f));
+        UiFactory.Image(rt, Art.Sprite(banner), Color.White);
+        return Outlined(UiFactory.Text(rt, value, 84f, Color.White));
+    }
+
+    internal static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiFactory.Rect(name, parent, anchor, position, size);
+
+    /// <summary>A label that shows <paramref name="key"/>'s entry in the game's language.</summary>
+    internal static Text Label(Transform parent, string name, TextKey key, Vector2 fromTop, float size, Color color, bool outline = true)
+    {
+        var text = Label(parent, name, "", fromTop, size, color, outline);
+        UiText.Show(text, key);
+        return text;
+    }
+
+    internal static Text Label(Transform parent, string name, string value, Vector2 fromTop, float size, Color color, bool outline = true)
+    {
+        var text = UiFactory.Text(At(parent, name, new Vector2(0.5f, 1f), fromTop, new Vector2(1000f, size * 1.6f)), value, size, color);
+        return outline ? Outlined(text) : text;
+    }
+
+    internal static Text Outlined(Text text)
+    {
+        text.OutlineColor = UiPalette.Ink;
+        text.OutlineWidth = 5f;
+        return text;
+    }
+
+    internal static GameObject IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
+    {
+        var rt = At(parent, name, anchor, position, new Vector2(size, size));
+        UiFactory.Image(rt, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
+        UiFactory.Button(rt, onClick);
+        return rt.GameObject;
+    }
+
+    internal static GameObject TextButton(Transform parent, string name, TextKey label, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var rt = At(parent, name, anchor, position, size);
+        UiFactory.Sliced(rt, Art.Sprite(ArtSprites.Panel), UiPalette.Button);
+        Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
+        UiFactory.Button(rt, onClick);
+        return rt.GameObject;
+    }
+
+    /// <summary>Makes a skeleton's rectangle a button (an invisible hit image behind it).</summary>
+    internal static void Hit(RectTransform rt, Action onClick)
+    {
+        UiFactory.Image(rt, null, Color.Clear);
+        UiFactory.Button(rt, onClick);
+    }
+
+    internal static AudioSource Sound(GameObject owner, string clip)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = SoundClips.Get(clip);
+        source.OutputGroup = GameMixer.Of(GameEngine.Current).Shots; // the sounds switch mutes it
+        return source;
+    }
+}

@@ -1,0 +1,159 @@
+namespace Grainhop.Content.Scenes;
+
+/// <summary>
+/// Builds the skins shop panel: a video-for-coins card and the 22 bird cards in three columns on a
+/// scrolled list under a title bar, the new-bird reveal screen and the page that tears it away.
+/// </summary>
+internal static class SkinsShopBuilder
+{
+    private const int Columns = 3;
+    private const float CardWidth = 320f;
+    private const float CardHeight = 380f;
+    private const float ColumnStep = 340f;
+    private const float RowStep = 400f;
+    private const float BarHeight = 260f;
+
+    /// <summary>Where the first row of birds starts in the content, under the video card.</summary>
+    private const float FirstRow = 300f;
+
+    private static ArtKit Art => Kits.Art;
+
+    public static Skins Build(Transform uiRoot)
+    {
+        var panel = ScreensBuilder.Panel("Skins", uiRoot);
+        var shop = panel.AddComponent<Skins>();
+        var t = panel.Transform;
+
+        ScreensBuilder.VeiledBackground(t);
+
+        var area = UiFactory.Fill("ScrollArea", t);
+        UiFactory.Image(area, null, Color.Clear);
+        Drag(area.GameObject, shop);
+
+        int count = SkinCatalogue.Names.Length;
+        int rows = (count + Columns - 1) / Columns;
+        float contentHeight = FirstRow + rows * RowStep;
+        var holder = UiFactory.Rect("SkinHolder", t, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, contentHeight));
+        holder.Pivot = new Vector2(0.5f, 1f);
+        shop.skinHolder = holder;
+        // With a video to offer, the list opens with its card under the title bar; without, with the birds there.
+        shop.minScrollVideo = -BarHeight;
+        shop.minScrollNoVideo = FirstRow - BarHeight - 20f;
+        shop.maxScroll = MathF.Max(shop.minScrollNoVideo, contentHeight - 1920f + 60f);
+
+        BuildVideoCard(holder.Transform, shop);
+        for (int i = 0; i < count; i++) BuildBirdCard(holder.Transform, shop, i);
+
+        BuildTitleBar(t, shop);
+        BuildReveal(t, shop);
+        shop.click = ScreensBuilder.Sound(panel, "click");
+        shop.tear = ScreensBuilder.Sound(panel, "tear");
+        shop.magic = ScreensBuilder.Sound(panel, "magic");
+        return shop;
+    }
+
+    private static void BuildVideoCard(Transform content, Skins shop)
+    {
+        var card = UiFactory.Rect("VideoGift", content, new Vector2(0.5f, 1f), new Vector2(0f, -FirstRow / 2f + 10f), new Vector2(820f, 210f));
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.PanelDark), Color.White);
+        var button = UiFactory.Button(card, shop.VideoTapped);
+        button.Down = shop.OnPointerDown;
+        button.Up = shop.OnPointerUp;
+        Icon(card.Transform, "Video", ArtSprites.ShopVideoIcon, new Vector2(-300f, 0f), 150f);
+        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Label", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), new Vector2(400f, 150f)), TextKey.WatchVideo, 56f, Color.White));
+        text.RaycastTarget = false;
+        Icon(card.Transform, "Coin", ArtSprites.Coin, new Vector2(230f, 0f), 100f);
+        var gift = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Gift", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(325f, 0f), new Vector2(150f, 120f)), "+" + Skins.VideoGift, 62f, Color.FromHex(0xFFD23C)));
+        gift.RaycastTarget = false;
+    }
+
+    private static void BuildBirdCard(Transform content, Skins shop, int i)
+    {
+        int row = i / Columns, col = i % Columns;
+        var card = UiFactory.Rect("Bird" + i, content, new Vector2(0.5f, 1f),
+            new Vector2((col - (Columns - 1) / 2f) * ColumnStep, -FirstRow - RowStep / 2f - row * RowStep), new Vector2(CardWidth, CardHeight));
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.ShopCard), Color.White);
+        int n = i;
+        var button = UiFactory.Button(card, () => shop.OnSkinClicked(n));
+        button.Down = shop.OnPointerDown;
+        button.Up = shop.OnPointerUp;
+
+        var back = Icon(card.Transform, "YellowBack", ArtSprites.ShopYellowBack, new Vector2(0f, 20f), 300f);
+        shop.yellowBacks.Add(back.GameObject);
+
+        // The bird stands on its origin; the spot is its feet, and the display rule lifts the chosen one a little.
+        var spot = UiFactory.Rect("Spot", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -105f), new Vector2(10f, 10f));
+        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), 340f);
+        bird.InitialSkinName = SkinCatalogue.Names[i];
+        shop.birdHolders.Add(card.GameObject);
+
+        bool video = Skins.IsVideoSkin(i);
+        var tag = UiFactory.Rect("Price", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(230f, 84f));
+        UiFactory.Sliced(tag, Art.Sprite(video ? ArtSprites.ShopVideoTag : ArtSprites.ShopPriceTag), Color.White).RaycastTarget = false;
+        Icon(tag.Transform, "Icon", video ? ArtSprites.ShopVideoIcon : ArtSprites.Coin, new Vector2(-72f, 0f), video ? 84f : 74f);
+        var value = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Value", tag.Transform, new Vector2(0.5f, 0.5f), new Vector2(28f, 2f), new Vector2(150f, 80f)), "", 56f, Color.White));
+        value.RaycastTarget = false;
+        shop.priceHolders.Add(tag.GameObject);
+    }
+
+    private static void BuildTitleBar(Transform t, Skins shop)
+    {
+        var bar = UiFactory.Rect("TitleBar", t, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f + 60f), new Vector2(60f, BarHeight + 120f));
+        (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // spans a wide window too
+        UiFactory.Sliced(bar, Art.Sprite(ArtSprites.MapHeader), Color.White);
+        Drag(bar.GameObject, shop);
+        var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), TextKey.MyBirds, 84f, Color.White));
+        title.RaycastTarget = false;
+        ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -120f), 150f, shop.CloseSkins);
+    }
+
+    private static void BuildReveal(Transform t, Skins shop)
+    {
+        var screen = UiFactory.Fill("NewSkinScreen", t);
+        screen.OffsetMin = new Vector2(0f, -400f);
+        screen.OffsetMax = new Vector2(0f, 200f);
+        UiFactory.Image(screen, null, ArtColors.RevealDim); // blocks presses on the shop while the new bird is shown
+        shop.newSkinScreen = screen.GameObject;
+        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
+
+        var headline = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Headline", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 620f), new Vector2(900f, 150f)), TextKey.NewBird, 110f, Color.FromHex(0xFFD23C)));
+        headline.RaycastTarget = false;
+
+        // The flyer has no rectangle: the reveal moves it in world space from the card to the screen's middle.
+        var flyer = new GameObject("Flyer");
+        flyer.Transform.SetParent(screen.Transform, false);
+        shop.newSkinAnimator = flyer.AddComponent<Animator>();
+        shop.newSkinAnimator.Controller = Art.Controller(ArtControllers.NewSkin);
+        var bird = new GameObject("NewBird");
+        bird.Transform.SetParent(flyer.Transform, false);
+        bird.Transform.LocalPosition = new Vector3(0f, -220f, 0f);
+        shop.newSkinSkeleton = bird.AddComponent<SkeletonGraphic>();
+        shop.newSkinSkeleton.SkeletonData = Art.Skeleton(ArtSkeletons.Bird);
+        shop.newSkinSkeleton.Scale = 560f;
+        shop.newSkinSkeleton.RaycastTarget = false;
+
+        var hint = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("ContinueHint", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f), new Vector2(900f, 120f)), TextKey.TapToContinue, 64f, Color.White));
+        hint.RaycastTarget = false;
+        shop.continueHint = hint.GameObject;
+        screen.GameObject.SetActive(false);
+
+        var page = UiFactory.Rect("Transition", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        shop.transition = UiFactory.Skeleton(page, Art.Skeleton(ArtSkeletons.PageTransition), 100f);
+        page.GameObject.SetActive(false);
+    }
+
+    private static Image Icon(Transform parent, string name, string sprite, Vector2 at, float size)
+    {
+        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), Art.Sprite(sprite), Color.White);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static void Drag(GameObject target, Skins shop)
+    {
+        var drag = target.AddComponent<PointerTrigger>();
+        drag.Down = shop.OnPointerDown;
+        drag.Up = shop.OnPointerUp;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Grainhop.Content;
-
-/// <summary>Which insect, if any, lands on a level's fruit.</summary>
-internal enum InsectKind
-{
-    None,
-    Good,
-    Bad,
-}

@@ -1,4 +1,0 @@
-namespace Grainhop.Content;
-
-/// <summary>The factor on the bird's speed reached when a shrinking ring is gone.</summary>
-internal sealed record ShrinkValues(float SpeedMultiplicator) : KindValues;

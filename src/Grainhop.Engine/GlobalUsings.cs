@@ -1,0 +1,14 @@
+global using Grainhop.Engine.Animation.Components;
+global using Grainhop.Engine.Animation.Data;
+global using Grainhop.Engine.Animation.Runtime;
+global using Grainhop.Engine.Animation.StateMachine;
+global using Grainhop.Engine.Audio;
+global using Grainhop.Engine.Core;
+global using Grainhop.Engine.Geometry;
+global using Grainhop.Engine.Hosting;
+global using Grainhop.Engine.Imaging;
+global using Grainhop.Engine.Physics;
+global using Grainhop.Engine.Rendering;
+global using Grainhop.Engine.Services;
+global using Grainhop.Engine.Storage;
+global using Grainhop.Engine.UI;

@@ -1,0 +1,48 @@
+namespace Grainhop.Game.Core.Effects;
+
+/// <summary>Shows the background of the fruit being played (or the fog background).</summary>
+public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
+{
+    public List<GameObject> backgrounds = new();
+    public List<GameObject> feedingBackgrounds = new();
+    public GameObject fog;
+
+    /// <summary>Scale on screens taller than 2:1, matching the camera's larger view (812 ÷ 667).</summary>
+    public const float TallScreenScale = 812f / 667f;
+
+    [NotCopied] private Vector3 sceneScale;
+
+    protected override void Awake()
+    {
+        sceneScale = Transform.LocalScale;
+        FitScreen();
+        GameEngine.Current.Screen.Resized += FitScreen;
+    }
+
+    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= FitScreen;
+
+    private void FitScreen() => Transform.LocalScale = CameraBehavior.IsTallScreen ? sceneScale * TallScreenScale : sceneScale;
+
+    public void SetBackground(FruitType fruit, bool isFog)
+    {
+        if (isFog)
+        {
+            if (fog) fog.SetActive(true);
+            return;
+        }
+        int i = (int)fruit;
+        if (i >= 0 && i < backgrounds.Count && backgrounds[i]) backgrounds[i].SetActive(true);
+    }
+
+    public void SetFeedingLevelBackground(int level)
+    {
+        int count = feedingBackgrounds.Count;
+        if (count == 0) return;
+        for (int i = 0; i < count; i++)
+        {
+            if (feedingBackgrounds[i]) feedingBackgrounds[i].SetActive(false);
+        }
+        int shown = ((level % count) + count) % count;
+        if (feedingBackgrounds[shown]) feedingBackgrounds[shown].SetActive(true);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Grainhop.Game.Core.Effects;
+
+/// <summary>Leaves a footprint and a step sound on every footfall event of the bird's animation.</summary>
+public sealed class StepSpawner : Behaviour
+{
+    public SkeletonAnimation henSpine;
+    public GameObject stepTemplate;
+    public AudioSource stepSound;
+    public string stepEvent = "step";
+
+    // Footprints come several a second: they hide themselves and are shown again, not made and destroyed.
+    [NotCopied] private CopyPool? footprints;
+
+    /// <summary>Footprints are turned by up to this many degrees either way, so a track does not look stamped.</summary>
+    public const float AngleJitter = 10f;
+
+    protected override void Start()
+    {
+        if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event += OnHenEvent;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event -= OnHenEvent;
+    }
+
+    private void OnHenEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name != stepEvent) return;
+        var gameplay = Gameplay.Instance;
+        if (gameplay && gameplay.IsPaused()) return;
+        if (stepTemplate)
+        {
+            float angle = Transform.Angle + GameRandom.Range(-AngleJitter, AngleJitter);
+            (footprints ??= new CopyPool(stepTemplate)).Place(Transform.Position, angle);
+        }
+        if (stepSound) stepSound.Play();
+    }
+}

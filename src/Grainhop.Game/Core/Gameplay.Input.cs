@@ -1,0 +1,215 @@
+namespace Grainhop.Game.Core;
+
+// What one tap does: the bird pecks at its place on the run, and the peck hits the insect, a hull, the
+// nearest seed or nothing.
+public sealed partial class Gameplay
+{
+    /// <summary>Taps this close to the pause button (in the canvas's 1080-wide reference pixels) belong to the button.</summary>
+    public const float PauseButtonClearance = 200f;
+
+    private void UpdateInput()
+    {
+        bool tap = Input.GetKeyDown(Key.Space) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition));
+        if (!tap || fireCounter != 0 || trimphSecond) return;
+        Attack();
+    }
+
+    /// <summary>
+    /// Whether a pointer at <paramref name="screenPoint"/> (pixels) is more than 200 reference pixels from the
+    /// pause button; measured in canvas units so the rule means the same on any window size.
+    /// </summary>
+    public bool IsAwayFromPauseButton(Vector2 screenPoint)
+    {
+        if (!pauseButton) return true;
+        var canvas = pauseButton.GetComponentInParent<Canvas>();
+        if (canvas is null) return Vector2.Distance(screenPoint, Flat(pauseButton.Position)) > PauseButtonClearance;
+        var button = Flat(canvas.Transform.InverseTransformPoint(pauseButton.Position));
+        return Vector2.Distance(canvas.ScreenToCanvas(screenPoint), button) > PauseButtonClearance;
+    }
+
+    public void Attack()
+    {
+        var fruit = currentLevel;
+        var hen = Hen.Instance;
+        if (!fruit || !hen) return;
+        var henPosition = hen.Transform.Position;
+
+        var insect = fruit.GetInsect();
+        if (insect && insect.HowIsPointIn(henPosition) < 1f)
+        {
+            insect.WasEaten();
+            if (insect.IsGood())
+            {
+                hen.TakeWorn();
+                fruit.WormEaten(3);
+            }
+            else
+            {
+                hen.FailFly();
+                Finish(true);
+            }
+            return;
+        }
+
+        if (fruit is IPeckedFruit pecked) pecked.Pecked();
+
+        if (fruit.HullPresent())
+        {
+            if (fruit.HullPecked(henPosition))
+            {
+                hen.Fail();
+                Finish(true);
+            }
+            else hen.Attack();
+            return;
+        }
+
+        var nearest = FindNearestSeed(false);
+        if (nearest)
+        {
+            SeedPecked(nearest!);
+            return;
+        }
+
+        hen.Attack();
+        if (fruit.ShakesOnMiss())
+        {
+            fruit.FailAttack();
+            if (wood) wood.Play();
+            if (hen.dust) hen.dust.Play();
+        }
+    }
+
+    /// <summary>
+    /// The seed a peck hits: the nearest one (by nearness to the bird, its correction added) below the
+    /// fruit's <c>seedsWidth</c>, skipping eaten, growing and hidden seeds; ties keep the earlier seed.
+    /// </summary>
+    public Seed? FindNearestSeed(bool mustBeOpen)
+    {
+        var fruit = currentLevel;
+        var hen = Hen.Instance;
+        if (!fruit || !hen) return null;
+        var point = hen.Transform.Position + hen.correction;
+        float best = fruit.seedsWidth;
+        Seed? nearest = null;
+        var all = fruit.GetAllSeeds();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var seed = all[i];
+            if (!seed || seed.seedState is SeedState.Eaten or SeedState.Respawn || !fruit.IsSeedAccesible(seed)) continue;
+            if (mustBeOpen && !seed.IsOpened()) continue;
+            float n = seed.HowIsPointIn(point);
+            if (n < best)
+            {
+                best = n;
+                nearest = seed;
+            }
+        }
+        return nearest;
+    }
+
+    public void SeedPecked(Seed seed)
+    {
+        var fruit = currentLevel;
+        var hen = Hen.Instance;
+        if (!fruit) return;
+
+        if (!seed.IsOpened())
+        {
+            if (hen) hen.Fail();
+            Finish(true);
+            return;
+        }
+        if (seed.seedState == SeedState.Hull)
+        {
+            seed.KickHull();
+            if (hen) hen.Attack();
+            return;
+        }
+
+        switch (seed.seedType)
+        {
+            case SeedType.Good:
+                seed.WasEaten();
+                fruit.GoodSeedEaten();
+                fruit.ShrinkFruit(seed);
+                CheckForWin(fruit);
+                break;
+            case SeedType.Bad when seed.seedState == SeedState.Worm:
+                if (hen) hen.TakeWorn();
+                seed.WormEaten();
+                fruit.WormEaten(seed.wormSize);
+                PlayEatSound();
+                return;
+            case SeedType.Bad:
+                if (hen) hen.Fail();
+                if (CarriesWeapon())
+                {
+                    seed.WasEaten();
+                    if (hen) hen.BadPshik();
+                }
+                Finish(true);
+                return;
+            case SeedType.Bomb:
+                fruit.BombExplode(seed);
+                seed.WasEaten();
+                CameraBehavior.Instance?.Shake();
+                CheckForWin(fruit);
+                break;
+            case SeedType.Laser:
+                // The fruit makes the win check for what its beams take.
+                fruit.LaserHuyak(seed);
+                seed.WasEaten();
+                CameraBehavior.Instance?.Shake();
+                break;
+            case SeedType.Respawn:
+                seed.WasEaten();
+                fruit.GoodSeedEaten();
+                CheckForWin(fruit);
+                break;
+            case SeedType.Color:
+                fruit.ShrinkFruit(seed);
+                fruit.ColorSwitch();
+                seed.WasEaten();
+                break;
+            case SeedType.UFO:
+                fruit.ShrinkFruit(seed);
+                // The saucer leaves the seed before the seed's new look would hide it.
+                UFO = seed.TakeUFO();
+                ufoSequenceHandle = StartSequence(LaunchUFOSequence());
+                seed.WasEaten();
+                break;
+            case SeedType.Freeze:
+                fruit.ShrinkFruit(seed);
+                StartFreeze();
+                seed.WasEaten();
+                break;
+            case SeedType.Fire:
+                fruit.ShrinkFruit(seed);
+                StartFire();
+                seed.WasEaten();
+                break;
+        }
+        if (hen) hen.Attack();
+    }
+
+    private void CheckForWin(Level fruit)
+    {
+        if (fruit.SeedsLeft() <= 0) Finish(false);
+    }
+
+    private void PlayEatSound()
+    {
+        if (eatSounds.Count == 0) return;
+        var sound = eatSounds[GameRandom.Range(0, eatSounds.Count)];
+        if (sound) sound.Play();
+    }
+
+    private static bool CarriesWeapon()
+    {
+        var skins = SkinManager.GetInstance();
+        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

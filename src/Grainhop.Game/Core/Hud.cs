@@ -1,0 +1,312 @@
+namespace Grainhop.Game.Core;
+
+/// <summary>The in-level overlay: level label, star bar, power-up bar, tutorials, pause menu, banners, revive.</summary>
+public sealed class Hud : Behaviour
+{
+    public int currentlyStars = 3;
+    public Animator completed;
+    public Animator failed;
+    public GameObject pauseMenu;
+    public SkeletonGraphic birdButton;
+    public Text level;
+    public GameObject revive;
+    public SkeletonGraphic tutorial;
+    public SkeletonGraphic tap;
+    public AudioSource tutorialSoundGood;
+    public AudioSource tutorialSoundBad;
+    public GameObject tapToContinue;
+    public AudioSource click;
+    public Animator starsAnimator;
+    public Image star2;
+    public Image star3;
+    public AudioSource error;
+    public GameObject powerupBar;
+    public Image color;
+    public Image ice;
+    public Image fire;
+
+    /// <summary>Game seconds the revive offer waits for an answer.</summary>
+    public const float ReviveOfferTime = 5f;
+
+    /// <summary>Game seconds the revive button takes no press after the offer opens.</summary>
+    public const float ReviveArmTime = 0.5f;
+
+    /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
+    public const float TutorialLessonTime = 8.267f;
+
+    public const int ChestOfferCoins = 100;
+
+    private static readonly WaitForSeconds TutorialAppearTime = new(0.5f);
+    private static readonly WaitForSeconds TutorialDisappearTime = new(0.5333f);
+    private static readonly WaitForSeconds ReviveWait = new(ReviveOfferTime);
+
+    [NotCopied] private Action? pauseAction;
+    [NotCopied] private Action? unPauseAction;
+    [NotCopied] private Action? chestReward;
+    [NotCopied] private Action<bool>? reviveCallback;
+    [NotCopied] private bool pausedByPlayer;
+    [NotCopied] private Action<int>? levelListener;
+    [NotCopied] private Action? awayListener;
+
+    protected override void Start()
+    {
+        var gameplay = Gameplay.Instance;
+        ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
+        levelListener ??= ShowLevel;
+        ProgressEvents.Current.LevelSelected += levelListener;
+        awayListener ??= PauseWhileAway;
+        GameEngine.Current.Focus.PauseRequested += awayListener;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+    }
+
+    /// <summary>
+    /// The player left the window: a running level stops at once, with the pause menu already up (no
+    /// curtain, which would only move once the window is back), and no advert or click is played.
+    /// </summary>
+    public void PauseWhileAway()
+    {
+        var gameplay = Gameplay.Instance;
+        if (!gameplay || gameplay.IsPaused() || gameplay.trimphSecond || !gameplay.GetCurrentLevel()) return;
+        PauseAction();
+    }
+
+    private void ShowLevel(int levelIndex)
+    {
+        if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
+    }
+
+    protected override void Update()
+    {
+        // play that starts while the player is away (a bird that lands, a revive) stops again at once
+        if (GameEngine.Current.Focus.IsAway) PauseWhileAway();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
+        else Pause();
+    }
+
+    public void Completed()
+    {
+        if (completed) completed.Play("Base Layer.Completed");
+    }
+
+    public void Failed()
+    {
+        // The failed banner's animator names its state like the completed one.
+        if (failed) failed.Play("Base Layer.Completed");
+    }
+
+    public void ShowRevive()
+    {
+        PlayClick();
+        if (revive) revive.SetActive(true);
+        StartSequence(CloseReviveIn5Sec());
+    }
+
+    public IEnumerator CloseReviveIn5Sec()
+    {
+        yield return ReviveWait;
+        if (revive && revive.ActiveSelf) SkipRevive();
+    }
+
+    public IEnumerator ShowTutorialSequence(TutorialType t)
+    {
+        bool hasTutorial = tutorial && tutorial.IsValid;
+        if (tutorial) tutorial.GameObject.SetActive(true);
+        if (hasTutorial)
+        {
+            tutorial.Initialize(true);
+            tutorial.AnimationState.SetAnimation(0, "appear", false);
+        }
+        yield return TutorialAppearTime;
+
+        if (tapToContinue) tapToContinue.SetActive(true);
+        float timer = TutorialLessonTime;
+        var (lesson, sound) = t switch
+        {
+            TutorialType.TT_Worm => ("worm", tutorialSoundGood),
+            TutorialType.TT_Bomb => ("tnt", tutorialSoundBad),
+            TutorialType.TT_GoodAndBad => ("corn2", tutorialSoundGood),
+            _ => ("corn", (AudioSource?)null),
+        };
+        if (sound) sound.Play();
+        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson, false);
+
+        // The lesson runs until the first tap or until its time is up; the check starts in this frame.
+        while (timer > 0f)
+        {
+            timer -= Time.DeltaTime;
+            if (Input.PointerDown) break;
+            yield return null;
+        }
+
+        if (tutorialSoundGood) tutorialSoundGood.Stop();
+        if (tutorialSoundBad) tutorialSoundBad.Stop();
+        if (tapToContinue) tapToContinue.SetActive(false);
+        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, "disappear", false);
+        yield return TutorialDisappearTime;
+        if (tutorial) tutorial.GameObject.SetActive(false);
+    }
+
+    public void SetTapVisible(bool visible)
+    {
+        if (tap) tap.GameObject.SetActive(visible);
+    }
+
+    public void SetStarsProgress(int stars, float progress)
+    {
+        if (stars == 2 && currentlyStars == 3)
+        {
+            LoseStar("Base Layer.NoThirdStar");
+            currentlyStars = 2;
+            if (star2) star2.FillAmount = progress;
+        }
+        else if (stars == 1 && currentlyStars == 2)
+        {
+            LoseStar("Base Layer.NoSecondStar");
+            currentlyStars = 1;
+        }
+        else
+        {
+            currentlyStars = stars;
+            if (stars == 2 && star2) star2.FillAmount = progress;
+            else if (stars == 3 && star3) star3.FillAmount = progress;
+        }
+    }
+
+    public void SetPowerups(float colorProgress, float iceProgress, float fireProgress)
+    {
+        bool any = colorProgress > 0f || iceProgress > 0f || fireProgress > 0f;
+        if (powerupBar) powerupBar.SetActive(any);
+        if (!any) return;
+        if (color) color.FillAmount = colorProgress;
+        if (ice) ice.FillAmount = iceProgress;
+        if (fire) fire.FillAmount = fireProgress;
+    }
+
+    public void Pause()
+    {
+        // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
+        // revive answer, a bird still arriving, or a finished level.
+        var gameplay = Gameplay.Instance;
+        if (!IsRunning(gameplay)) return;
+        Publisher.ShowAdvert("OpenPaus", false);
+        PlayClick();
+        gameplay.FadeOutIn(pauseAction ??= PauseAction);
+    }
+
+    public void UnPause()
+    {
+        PlayClick();
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.FadeOutIn(unPauseAction ??= UnPauseAction);
+    }
+
+    public void MyBirds()
+    {
+        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        PlayClick();
+        RestartAs(RestartType.RT_Skins);
+    }
+
+    public void Levels()
+    {
+        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        PlayClick();
+        RestartAs(RestartType.RT_Levels);
+    }
+
+    public void Home()
+    {
+        Publisher.ShowAdvert("ReturnHomePage", false);
+        PlayClick();
+        RestartAs(RestartType.RT_None);
+    }
+
+    public void SkipRevive()
+    {
+        PlayClick();
+        if (revive) revive.SetActive(false);
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.ShowFinalScreen(true);
+    }
+
+    public void Revive()
+    {
+        PlayClick();
+        if (revive) revive.SetActive(false);
+        // Our publisher reports whether the video was watched, so an unwatched one goes on to the fail
+        // screen instead of leaving the level stopped with no panel.
+        Publisher.ShowRewardedVideo("WatchVideoAD", reviveCallback ??= ReviveCallback);
+    }
+
+    public void ReviveCallback()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.Revive();
+    }
+
+    public void ReviveCallback(bool success)
+    {
+        if (success)
+        {
+            ReviveCallback();
+            return;
+        }
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.ShowFinalScreen(true);
+    }
+
+    private void PauseAction()
+    {
+        var gameplay = Gameplay.Instance;
+        // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
+        if (!IsRunning(gameplay)) return;
+        pausedByPlayer = true;
+        gameplay.Pause();
+        if (pauseMenu) pauseMenu.SetActive(true);
+        if (birdButton && birdButton.IsValid)
+        {
+            birdButton.Initialize(true);
+            birdButton.AnimationState.SetAnimation(0, "birds_appear", false);
+            birdButton.AnimationState.AddAnimation(0, "birds_idle", true, 0f);
+        }
+    }
+
+    private void UnPauseAction()
+    {
+        // a resume that was on its way when the player left waits for the player
+        if (GameEngine.Current.Focus.IsAway) return;
+        if (pauseMenu) pauseMenu.SetActive(false);
+        // Only the player's own pause is resumed; a level stopped by its end stays stopped.
+        if (!pausedByPlayer) return;
+        pausedByPlayer = false;
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.UnPause();
+    }
+
+    private static bool IsRunning([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Gameplay? gameplay) => gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
+
+    private void LoseStar(string state)
+    {
+        if (starsAnimator) starsAnimator.Play(state);
+        if (error) error.Play();
+    }
+
+    private static void GiveChestCoins() => MainManager.GetInstance()?.CoinsEarned(ChestOfferCoins);
+
+    private static void RestartAs(RestartType type)
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.Restart(type);
+    }
+
+    private void PlayClick()
+    {
+        if (click) click.Play();
+    }
+}

@@ -1,0 +1,271 @@
+namespace Grainhop.Game.Core;
+
+/// <summary>
+/// The fruit a level is played on: its parameters, seeds and counters, the default answers to the level
+/// manager's questions, and what every fruit shares (worm pay, colour switch, shake, clean-up).
+/// </summary>
+public class Level : Behaviour
+{
+    private const float ColorSwitchLength = 3f;
+    private const float ColorSwitchExit = 0.4f;
+
+    // Template values: set per level by the fruit's template, as an editor would.
+    protected internal int seedsAmount;
+    protected internal int badSeedsAmount;
+    protected internal int bombsAmount;
+    public float radius;
+    protected internal float speed;
+    protected internal float henSpeed;
+    protected internal bool insectPresent;
+    public float seedsWidth = 1.1f;
+    internal TutorialType tutorialType;
+    internal float timeFor2Stars = 20f;
+    internal float timeFor3Stars = 10f;
+    internal float turnsToRespawn = 1.8f;
+    internal bool hasFog;
+
+    /// <summary>The colour of this fruit's levels on the level map.</summary>
+    public Color mapColor = Color.White;
+
+    protected List<Seed> seeds = new();
+    protected List<Seed> badSeeds = new();
+    protected Insect? insect;
+    protected int goodSeedCounter;
+    protected int goodSeedsOnStart;
+    protected int wormCounter;
+    protected SequenceHandle? wormSequenceHandle;
+    protected const float wormStartInterval = 2.0f;
+    protected const float wormInterval = 5.0f;
+
+    // Waits the worm and blast sequences yield again and again: one object each, not one per wait.
+    protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);
+    private float colorSwitchTimer;
+    protected Vector3 shift;
+    protected internal GameplayChangingSeedType gameplayChangingSeedType;
+
+    // A copy runs Awake once its fields are in place: that is when the fruit builds itself.
+    protected override void Awake() => Init();
+
+    protected virtual void Init() { }
+
+    public virtual Transform GetHenHolder(Vector3 initialPosition) => Transform;
+
+    public virtual void ShrinkFruit(Seed s) { }
+
+    public virtual void GoodSeedEaten() => goodSeedCounter--;
+
+    public virtual Seed? GetNextComboSeed(Seed seed) => null;
+
+    public virtual bool IsSeedAccesible(Seed seed) => true;
+
+    public virtual void BombExplode(Seed bomb) { }
+
+    public virtual int LaserHuyak(Seed laser) => 0;
+
+    public virtual void IncreaseSeedCounter(Seed s) => goodSeedCounter++;
+
+    public virtual void DecreaseSeedCounter(Seed s) => goodSeedCounter--;
+
+    public virtual Transform GetCenterOfTheWorld() => Transform;
+
+    public virtual Transform GetCenterOfExplosion() => GetCenterOfTheWorld();
+
+    public virtual Transform? GetSeedHolder() => null;
+
+    /// <summary>Flings the remaining seeds away after a win; the fruit is destroyed when the result screen opens.</summary>
+    protected internal virtual IEnumerator CleanSequence()
+    {
+        GameObject? oldInsect = null;
+        if (insect)
+        {
+            oldInsect = insect.GameObject;
+            insect = null;
+        }
+
+        var pieces = new List<FlungPiece>(seeds.Count);
+        foreach (var seed in seeds)
+        {
+            if (!seed || seed.seedState == SeedState.Eaten) continue;
+            var copy = seed.TakeSeed();
+            if (copy) pieces.Add(new FlungPiece(copy!, GameRandom.Range(9f, 12f), GameRandom.Range(-20f, 20f)));
+        }
+
+        foreach (var sprite in GetComponentsInChildren<SpriteRenderer>(true)) sprite.Enabled = false;
+
+        const float duration = 1f;
+        float timer = 0f;
+        while (timer < duration)
+        {
+            float dt = Time.DeltaTime;
+            timer = MathF.Min(timer + dt, duration);
+            var centre = GetCenterOfTheWorld().Position;
+            foreach (var piece in pieces)
+            {
+                if (!piece.Body) continue;
+                var t = piece.Body.Transform;
+                t.Position += AwayFrom(centre, t.Position) * piece.Speed * dt;
+                t.Rotate(piece.Spin * dt);
+            }
+            if (oldInsect)
+            {
+                var t = oldInsect.Transform;
+                t.Position += AwayFrom(centre, t.Position) * 5f * dt;
+            }
+            yield return null;
+        }
+
+        foreach (var piece in pieces) Destroy(piece.Body);
+        Destroy(oldInsect);
+    }
+
+    public virtual Vector3 GetStartPosition() => new(0f, 0.5f, 0f);
+
+    public virtual FruitType GetFruitType() => FruitType.Corn;
+
+    public virtual bool HullPresent() => false;
+
+    public virtual bool HullPecked(Vector3 point) => true;
+
+    // What the rest of the game asks of a fruit kind, answered by the kind's own class.
+
+    /// <summary>Whether a peck that hits nothing shakes the fruit (with the wood sound and the bird's dust).</summary>
+    public virtual bool ShakesOnMiss() => true;
+
+    /// <summary>Whether the camera lifts while a revive is offered and comes down on the revive.</summary>
+    public virtual bool MovesCameraForRevive() => true;
+
+    /// <summary>The run loop of the beak bird on this fruit (an armed bird runs its weapon's run everywhere).</summary>
+    public virtual string GetBeakRunAnimation() => "run";
+
+    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes) and uses one up.</summary>
+    public void WormEaten(int wormSize)
+    {
+        int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
+        if (coins > 0) MainManager.GetInstance()?.CoinsEarned(coins);
+        wormCounter--;
+        Gameplay.Instance?.RefreshWorm();
+    }
+
+    public void SeedRespawned() => goodSeedCounter++;
+
+    public void ColorSwitch() => StartSequence(ColorSwitchSequence());
+
+    public float GetColorSwichProgress() => colorSwitchTimer / ColorSwitchLength;
+
+    public void FailAttack()
+    {
+        if (!ReducedMotion.IsOn) StartSequence(Shake());
+    }
+
+    public float GetTimeFor2Stars() => timeFor2Stars;
+
+    public float GetTimeFor3Stars() => timeFor3Stars;
+
+    public float GetCornSpeed() => speed;
+
+    public float GetHenSpeed() => henSpeed;
+
+    public int SeedsLeft() => goodSeedCounter;
+
+    public int GoodSeedsOnStart() => goodSeedsOnStart;
+
+    public float GetTurnsForRespawn() => turnsToRespawn;
+
+    public List<Seed> GetAllSeeds() => seeds;
+
+    public Insect? GetInsect() => insect;
+
+    public TutorialType GetTutorialType() => tutorialType;
+
+    public bool HasFog() => hasFog;
+
+    public Color GetMapColor() => mapColor;
+
+    /// <summary>Worms this fruit still sends out.</summary>
+    public int WormsLeft() => wormCounter;
+
+    /// <summary>Gives one of this fruit's seeds a new type, keeping the good-seed count and the bad list true to it.</summary>
+    public void Retype(Seed seed, SeedType type)
+    {
+        if (seed.seedType == SeedType.Good) DecreaseSeedCounter(seed);
+        if (type == SeedType.Good) IncreaseSeedCounter(seed);
+        if (seed.seedType == SeedType.Bad) badSeeds.Remove(seed);
+        if (type == SeedType.Bad) badSeeds.Add(seed);
+        seed.InitType(type);
+    }
+
+    private IEnumerator ColorSwitchSequence()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.StartColorSwitch();
+        foreach (var seed in badSeeds)
+        {
+            if (seed.seedState == SeedState.Eaten) continue;
+            seed.ConvertIn();
+            IncreaseSeedCounter(seed);
+        }
+
+        colorSwitchTimer = ColorSwitchLength;
+        while (colorSwitchTimer > ColorSwitchExit)
+        {
+            colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, ColorSwitchExit);
+            yield return null;
+        }
+
+        gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.EndColorSwitch();
+        while (colorSwitchTimer > 0f)
+        {
+            colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, 0f);
+            yield return null;
+        }
+
+        gameplay = Gameplay.Instance;
+        if (gameplay) gameplay.DisableColorSwitch();
+        foreach (var seed in badSeeds)
+        {
+            if (seed.seedState == SeedState.Eaten) continue;
+            seed.ConvertOut();
+            DecreaseSeedCounter(seed);
+        }
+        // A win can only be taken in play: a switch that ends under the pause menu waits for the resume.
+        while (goodSeedCounter <= 0 && gameplay && gameplay.IsPaused()) yield return null;
+        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+    }
+
+    private IEnumerator Shake()
+    {
+        const float period = 0.1f;
+        const float amplitude = 0.1f;
+        var holder = GetSeedHolder();
+        if (!holder) yield break;
+        var hen = Hen.Instance;
+        var direction = hen ? holder.Position - hen.Transform.Position : Vector3.Zero;
+        direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
+
+        float time = 0f;
+        while (time < period)
+        {
+            time += Time.DeltaTime;
+            var offset = direction * MathF.Sin(time / period * MathF.PI) * amplitude;
+            ShakeSeedHolder(holder, offset);
+            yield return null;
+        }
+        ShakeSeedHolder(holder, Vector3.Zero);
+    }
+
+    /// <summary>Puts the seed holder <paramref name="offset"/> away from its rest; a fruit that moves its holder itself shakes through <c>shift</c>.</summary>
+    protected virtual void ShakeSeedHolder(Transform? holder, Vector3 offset)
+    {
+        if (holder) holder.LocalPosition = offset;
+    }
+
+    private static Vector3 AwayFrom(Vector3 centre, Vector3 point)
+    {
+        var d = point - centre;
+        d.Z = 0f;
+        return d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.Zero;
+    }
+
+    private readonly record struct FlungPiece(GameObject Body, float Speed, float Spin);
+}

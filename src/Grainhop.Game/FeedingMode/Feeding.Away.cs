@@ -1,0 +1,58 @@
+namespace Grainhop.Game.FeedingMode;
+
+/// <summary>
+/// A run stops while the player is away from the window: the game's time stands still under a card, and
+/// the player's own tap (or Space, or Escape) once they are back plays on from the same moment.
+/// </summary>
+public sealed partial class Feeding
+{
+    /// <summary>The card shown while the run waits for the player; a press on it plays on.</summary>
+    public GameObject? pauseCard;
+
+    [NotCopied] private bool awayPaused;
+    [NotCopied] private float timeScaleBeforeAway = 1f;
+    [NotCopied] private Action? awayListener;
+
+    public bool IsAwayPaused => awayPaused;
+
+    protected override void OnEnable()
+    {
+        awayListener ??= PauseWhileAway;
+        GameEngine.Current.Focus.PauseRequested += awayListener;
+    }
+
+    protected override void OnDisable()
+    {
+        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+        if (awayPaused) Time.TimeScale = timeScaleBeforeAway; // a scene that goes must not leave time stopped
+        awayPaused = false;
+    }
+
+    /// <summary>The player left the window: a run in play stops at once (a run already over has nothing to stop).</summary>
+    public void PauseWhileAway()
+    {
+        if (awayPaused || isFailed) return;
+        awayPaused = true;
+        timeScaleBeforeAway = Time.TimeScale;
+        Time.TimeScale = 0f;
+        if (pauseCard) pauseCard!.SetActive(true);
+    }
+
+    /// <summary>The card's press: plays on, once the player is back.</summary>
+    public void PlayOn()
+    {
+        if (!awayPaused || GameEngine.Current.Focus.IsAway) return;
+        awayPaused = false;
+        Time.TimeScale = timeScaleBeforeAway;
+        if (pauseCard) pauseCard!.SetActive(false);
+    }
+
+    /// <summary>While paused, Space and Escape play on instead of firing; true while the run waits.</summary>
+    private bool WaitingForPlayer()
+    {
+        if (GameEngine.Current.Focus.IsAway) PauseWhileAway(); // a run that starts while the player is away stops at once
+        if (!awayPaused) return false;
+        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape)) PlayOn();
+        return true;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+
+namespace Grainhop.Game.FeedingMode;
+
+/// <summary>
+/// The Feeding result panel: a new record or the best score so far, the run's score, the last level's
+/// chicks dancing (record) or sad, and replay, home, skins and share.
+/// </summary>
+public sealed class FinalScreenInfinite : Behaviour
+{
+    public GameObject backLoser;
+    public GameObject backWinner;
+    public GameObject restartLoser;
+    public GameObject restartWinner;
+    public Text header;
+    public Text scoreText;
+    public SkeletonGraphic shine;
+    public AudioSource shineSound;
+
+    /// <summary>Holder k − 1 holds k chick graphics.</summary>
+    public List<GameObject> birdHolders = new();
+    public SkeletonGraphic birdButton;
+    public AudioSource click;
+    public PhotoLab photoLab;
+    public int score;
+    [NotCopied] public List<string> skinNames = new();
+
+    public static string ShareText(int score) => UiText.Format(TextKey.FeedingShareText, UiText.Number(score));
+
+    public void Init(bool isRecord, int scoreBefore, int currentScore, List<string> currentSkinNames)
+    {
+        score = currentScore;
+        skinNames = currentSkinNames;
+        SetShown(backWinner, isRecord);
+        SetShown(restartWinner, isRecord);
+        SetShown(backLoser, !isRecord);
+        SetShown(restartLoser, !isRecord);
+
+        if (isRecord)
+        {
+            UiText.Show(header, TextKey.NewRecord);
+            if (shine)
+            {
+                shine.Initialize(true);
+                shine.AnimationState.SetAnimation(0, "appear", false);
+            }
+            if (shineSound) shineSound.Play();
+        }
+        else if (header)
+        {
+            UiText.Show(header, TextKey.BestScore, UiText.Number(scoreBefore));
+        }
+
+        if (scoreText)
+        {
+            scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+            scoreText.Color = isRecord ? Color.White : Color.Black;
+        }
+
+        ShowChicks(isRecord);
+        ShowSkinsButton();
+    }
+
+    private void ShowChicks(bool isRecord)
+    {
+        int k = skinNames.Count;
+        for (int i = 0; i < birdHolders.Count; i++) SetShown(birdHolders[i], i == k - 1);
+        if (k < 1 || k > birdHolders.Count || !birdHolders[k - 1]) return;
+        string pose = (isRecord ? "small_dance" : "small_fail") + GameRandom.Range(1, 3).ToString(CultureInfo.InvariantCulture);
+        int index = 0;
+        foreach (var chick in birdHolders[k - 1].GetComponentsInChildren<SkeletonGraphic>(true))
+        {
+            if (index >= k) break;
+            chick.Initialize(true);
+            chick.Skeleton.SetSkin(skinNames[index++]);
+            chick.AnimationState.SetAnimation(0, pose, true);
+        }
+    }
+
+    private void ShowSkinsButton()
+    {
+        if (!birdButton) return;
+        birdButton.Initialize(true);
+        var state = birdButton.AnimationState;
+        var skins = SkinManager.GetInstance();
+        if (skins && skins!.CanBuyNewBird())
+        {
+            state.SetAnimation(0, "birds_appear_alert", false);
+            state.AddAnimation(0, "birds_idle_alert", false, 0f);
+            state.AddAnimation(0, "birds_idle_alert", false, 0f);
+        }
+        else
+        {
+            state.SetAnimation(0, "birds_appear", false);
+        }
+        state.AddAnimation(0, "birds_idle", true, 0f);
+    }
+
+    /// <summary>Escape leaves for home, as it leaves the level result panel; over the share card it closes the card first.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        var card = photoLab ? photoLab.shareCard : null;
+        if (card && card.GameObject.ActiveSelf) card.Close();
+        else Home();
+    }
+
+    public void Restart()
+    {
+        Click();
+        Feeding.Instance?.Restart(RestartType.RT_Feeding);
+    }
+
+    public void Home()
+    {
+        Click();
+        Feeding.Instance?.Restart(RestartType.RT_None);
+    }
+
+    public void Skins()
+    {
+        Publisher.ShowAdvert("OpenGameUI", false);
+        Click();
+        Feeding.Instance?.Restart(RestartType.RT_Skins);
+    }
+
+    public void SharePhoto()
+    {
+        if (!photoLab) return;
+        photoLab.GameObject.SetActive(true);
+        photoLab.SharePhotoInfinite(score, ShareText(score), skinNames);
+    }
+
+    private void Click()
+    {
+        if (click) click.Play();
+    }
+
+    private static void SetShown(GameObject? go, bool shown)
+    {
+        if (go) go!.SetActive(shown);
+    }
+}

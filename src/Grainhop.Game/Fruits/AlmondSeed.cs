@@ -1,0 +1,82 @@
+namespace Grainhop.Game.Fruits;
+
+/// <summary>
+/// An almond: it sits closed in its shell until a first peck cracks it, and only a second peck eats it (or
+/// fails the level, for a bad one). Drawn by one skeleton whose skin shows the seed's type.
+/// </summary>
+public class AlmondSeed : Seed
+{
+    public const string Closed = "closed";
+    public const string Crack = "explode";
+    public const string Opened = "open";
+    public const string Empty = "empty";
+
+    public SkeletonAnimation body;
+    public AudioSource explodeSound;
+
+    // A copy made for a fruit starts in its shell.
+    protected override void Awake() => seedState = SeedState.Hull;
+
+    public override void UpdateVisual()
+    {
+        if (!body) return;
+        var playing = body.AnimationState.GetCurrent(0);
+        string? was = playing?.AnimationName;
+        bool wasLooping = playing?.Loop ?? false;
+        body.Initialize(true);
+        body.Skeleton.SetSkin(NutSkins.Of(seedType));
+        Show(worm, false);
+
+        var state = body.AnimationState;
+        switch (seedState)
+        {
+            case SeedState.Default:
+                // Cracked once; a refresh later (a colour switch) keeps it open rather than cracking it again.
+                if (was is Opened or Crack) state.SetAnimation(0, Opened, true);
+                else
+                {
+                    state.SetAnimation(0, Crack, false);
+                    state.AddAnimation(0, Opened, true, 0f);
+                }
+                break;
+            case SeedState.Eaten:
+                state.SetAnimation(0, Empty, true);
+                break;
+            case SeedState.Hull:
+                state.SetAnimation(0, Closed, true);
+                break;
+            default:
+                // Other states leave the nut as it was.
+                if (was is not null) state.SetAnimation(0, was, wasLooping);
+                break;
+        }
+        body.UpdateNow(0f);
+    }
+
+    /// <summary>Hands the nut's own body to the caller (the end-of-level fling); the seed keeps its state.</summary>
+    public override GameObject? TakeSeed()
+    {
+        Show(worm, false);
+        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
+        return body ? body.GameObject : null;
+    }
+
+    public override float GetRadius() => 0.5f;
+
+    /// <summary>The first peck cracks the shell.</summary>
+    public override void KickHull()
+    {
+        Play(explodeSound);
+        seedState = SeedState.Default;
+        UpdateVisual();
+    }
+
+    /// <summary>Caught in an almond bomb: blown empty where it sits.</summary>
+    public new void Explode()
+    {
+        seedState = SeedState.Eaten;
+        Show(worm, false);
+        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
+        UpdateVisual();
+    }
+}

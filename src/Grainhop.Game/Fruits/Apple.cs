@@ -1,0 +1,42 @@
+namespace Grainhop.Game.Fruits;
+
+/// <summary>
+/// The apple: Corn's ring of equal seeds, three looks in turn round it, whose turning keeps reversing:
+/// every <c>period</c> seconds the ring's speed factor swings smoothly from 1 to −1 or back.
+/// </summary>
+public class Apple : Corn
+{
+    public float period;
+
+    protected override void SpecialFruitSetup() => StartSequence(ChangeSpeedSequence());
+
+    protected override void SpecialSeedSetup(Seed seed, int n) => HullPlacement.Place(seed, angles[n], seedsAmount, radius, n % 3);
+
+    public override FruitType GetFruitType() => FruitType.Apple;
+
+    protected override float GetSizeRandomizationRange() => 0f;
+
+    /// <summary>Holds the speed for a period, swings it over a sixth of one, holds, swings back; for the fruit's whole life.</summary>
+    public IEnumerator ChangeSpeedSequence()
+    {
+        float swing = period / 6f;
+        while (true)
+        {
+            yield return new WaitForSeconds(period);
+            float t = 0f;
+            while (t < swing)
+            {
+                t = MathF.Min(t + Time.DeltaTime, swing);
+                speedMultiplicator = 1f - 2f * t / swing;
+                yield return null;
+            }
+            yield return new WaitForSeconds(period);
+            while (t > 0f)
+            {
+                t = MathF.Max(t - Time.DeltaTime, 0f);
+                speedMultiplicator = 1f - 2f * t / swing;
+                yield return null;
+            }
+        }
+    }
+}

@@ -1,0 +1,142 @@
+namespace Grainhop.Game.Fruits;
+
+/// <summary>
+/// A round fruit whose good seeds grow back: every seed that is not bad or special is a respawn seed,
+/// so the ring must be cleared faster than it regrows. A bomb destroys respawn seeds for good; a laser
+/// only eats them. No colour seeds. The layout is drawn from the game time at which the fruit is built.
+/// </summary>
+public class BlackBerry : Level
+{
+    public Seed seedTemplate;
+    public Insect insectTemplate;
+    public Transform seedHolder;
+    public Transform henHolder;
+    public SpriteRenderer middle;
+    public SpriteRenderer middleSecond;
+    public int laserSeedsAmount;
+    public GameObject laserTemplate;
+    public GameObject laserTemplateBoom;
+
+    protected override void Init()
+    {
+        int n = seedsAmount;
+        var core = new Vector3(2f * radius, 2f * radius, 1f);
+        if (middle) middle.Transform.LocalScale = core;
+        if (middleSecond) middleSecond.Transform.LocalScale = core;
+        var hen = Hen.Instance;
+        if (hen) hen!.correction = Vector3.Zero;
+
+        var layout = CornLayout.Build(n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
+            gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
+        for (int j = 0; j < n; j++)
+        {
+            var seed = Instantiate(seedTemplate, seedHolder);
+            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            if (type == SeedType.Good) type = SeedType.Respawn;
+            seed.InitType(type);
+            if (type == SeedType.Bad) badSeeds.Add(seed);
+            else if (type == SeedType.Respawn) goodSeedCounter++;
+            else seed.notResp = true;
+            seeds.Add(seed);
+            RingRules.Place(seed, layout.Angles[j], layout.AngleSizes[j], n, radius);
+        }
+
+        if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
+        wormSequenceHandle = StartSequence(RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval));
+        goodSeedsOnStart = goodSeedCounter;
+        wormCounter = 3;
+    }
+
+    protected override void Update()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay && gameplay!.IsPaused()) return;
+        RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
+    }
+
+    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
+
+    public override void GoodSeedEaten() => goodSeedCounter--;
+
+    public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
+
+    /// <summary>Blows up the two seeds after the bomb and the two before it; a respawn seed it takes never grows back.</summary>
+    public override void BombExplode(Seed bomb)
+    {
+        int i = seeds.IndexOf(bomb);
+        if (i < 0) return;
+        var blast = new List<Seed>(4);
+        RingRules.ForEachNeighbour(seeds, i, 2, s => Catch(s, blast));
+        // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
+        StartSequence(RingRules.Blast(blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
+    }
+
+    /// <summary>Picks up to five targets (never a bomb or a saucer seed); they count when the beams land.</summary>
+    public override int LaserHuyak(Seed laser)
+    {
+        int n = seeds.Count;
+        int k = 0;
+        foreach (var s in seeds)
+        {
+            if (s.seedType is SeedType.Good or SeedType.Bad or SeedType.Respawn && s.seedState == SeedState.Default) k++;
+        }
+        int wanted = Math.Min(RingRules.MaxLaserTargets, k);
+        var targets = new List<Seed>(wanted);
+        while (targets.Count < wanted)
+        {
+            var s = seeds[GameRandom.Range(0, n)];
+            // The laser seed itself is not aimed at: it is being eaten, and a beam at itself would show nothing.
+            if (s == laser || s.seedType is SeedType.Bomb or SeedType.UFO || !RingRules.IsFreeTarget(s, targets)) continue;
+            targets.Add(s);
+        }
+        StartSequence(LaserExplodeSequence(laser, targets));
+        return targets.Count;
+    }
+
+    public override Transform? GetSeedHolder() => seedHolder;
+
+    public override FruitType GetFruitType() => FruitType.Blackberry;
+
+    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    {
+        var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
+        yield return RingRules.BeamSecond();
+
+        // Only targets still standing count: one the bird ate meanwhile is already counted.
+        var hit = new List<Seed>(targets.Count);
+        foreach (var t in targets)
+        {
+            if (!t || t.seedState is not (SeedState.Default or SeedState.Worm)) continue;
+            hit.Add(t);
+            CountTaken(t);
+        }
+        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+
+        var blasts = new List<GameObject>(targets.Count);
+        foreach (var t in targets)
+        {
+            if (!t) continue;
+            // A respawn seed starts growing back here; one already growing or gone is left alone.
+            if (hit.Contains(t)) t.WasEaten();
+            blasts.Add(Instantiate(laserTemplateBoom, t.Transform.Position, 0f, seedHolder));
+        }
+        foreach (var beam in beams) Destroy(beam);
+        yield return new WaitForSeconds(0.5f);
+        foreach (var blast in blasts) Destroy(blast);
+    }
+
+    private void Catch(Seed s, List<Seed> blast)
+    {
+        if (s.seedState is SeedState.Eaten or SeedState.Respawn) return;
+        blast.Add(s);
+        if (s.seedType == SeedType.Good) GoodSeedEaten();
+        else if (s.seedType == SeedType.Respawn) GoodSeedEaten();
+        else if (s.seedType == SeedType.Bad && s.seedState == SeedState.Worm) WormEaten(s.wormSize);
+    }
+
+    private void CountTaken(Seed s)
+    {
+        if (s.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
+        else if (s.seedType == SeedType.Bad && s.seedState == SeedState.Worm) WormEaten(s.wormSize);
+    }
+}

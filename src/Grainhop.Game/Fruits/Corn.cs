@@ -1,0 +1,240 @@
+namespace Grainhop.Game.Fruits;
+
+/// <summary>
+/// The basic round fruit: one ring of seeds in sectors of slightly varied width, turning at a constant
+/// speed while the bird runs round on its own orbit. Builds its layout when created, moves the ring, the
+/// bird's pivot and the insect, and answers bombs and lasers.
+/// </summary>
+public class Corn : Level
+{
+    private const int MaxLaserTargets = 5;
+
+    public Seed seedTemplate;
+    public Insect insectTemplate;
+    public Transform seedHolder;
+    public Transform henHolder;
+    public SpriteRenderer? middle;
+    public SpriteRenderer? back;
+    public int laserSeedsAmount;
+    public int colorSeedsAmount;
+    public GameObject laserTemplate;
+    public GameObject laserTemplateBoom;
+    public float speedMultiplicator = 1f;
+    public List<float> angles = new();
+    public List<float> angleSizes = new();
+
+    protected override void Init()
+    {
+        SpecialFruitSetup();
+        var ring = new Vector3(2f * radius, 2f * radius, 1f);
+        if (middle) middle.Transform.LocalScale = ring;
+        if (back) back.Transform.LocalScale = ring;
+        var hen = Hen.Instance;
+        if (hen) hen.correction = Vector3.Zero;
+
+        var layout = CornLayout.Build(this);
+        angleSizes.Clear();
+        angleSizes.AddRange(layout.AngleSizes);
+        angles.Clear();
+        angles.AddRange(layout.Angles);
+
+        for (int j = 0; j < seedsAmount; j++)
+        {
+            var seed = Instantiate(seedTemplate, seedHolder);
+            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            seed.InitType(type);
+            if (type == SeedType.Bad) badSeeds.Add(seed);
+            else if (type == SeedType.Good) goodSeedCounter++;
+            SpecialSeedSetup(seed, j);
+            seeds.Add(seed);
+        }
+
+        if (insectPresent) StartSequence(InsectAppearSequence());
+        if (tutorialType == TutorialType.TT_None)
+        {
+            wormSequenceHandle = StartSequence(WormSequence());
+            wormCounter = 3;
+        }
+        goodSeedsOnStart = goodSeedCounter;
+    }
+
+    protected override void Update()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay && gameplay.IsPaused()) return;
+        UpdateMovement();
+    }
+
+    public override Transform GetHenHolder(Vector3 initialPosition)
+    {
+        henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
+        var pivot = henHolder.Parent!;
+        var d = Hen.Instance ? Hen.Instance.Transform.Position - pivot.Position : initialPosition - pivot.Position;
+        pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 270f;
+        return henHolder;
+    }
+
+    public override void GoodSeedEaten() => goodSeedCounter--;
+
+    public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
+
+    public override void BombExplode(Seed bomb)
+    {
+        int i = seeds.IndexOf(bomb);
+        var blast = new List<Seed>(4);
+        RingRules.ForEachNeighbour(seeds, i, 2, s => CatchInBlast(s, blast));
+        StartSequence(ExplodeSequence(blast));
+    }
+
+    public override int LaserHuyak(Seed laser)
+    {
+        int n = seeds.Count;
+        int k = 0;
+        foreach (var s in seeds)
+        {
+            if (s.seedType is SeedType.Good or SeedType.Bad && s.seedState == SeedState.Default) k++;
+        }
+
+        int wanted = Math.Min(MaxLaserTargets, k);
+        var targets = new List<Seed>(wanted);
+        while (targets.Count < wanted)
+        {
+            var s = seeds[GameRandom.Range(0, n)];
+            if (s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
+            targets.Add(s);
+        }
+
+        var look = new TakenLook();
+        foreach (var s in targets)
+        {
+            CountTaken(s);
+            // Counted now, so taken now: a peck, a blast, the saucer or a colour switch in the beam second
+            // must not count it again; it fades at once so the player sees it is gone.
+            s.seedState = SeedState.Eaten;
+            look.Fade(s);
+        }
+        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+        StartSequence(LaserExplodeSequence(laser, targets, look));
+        return targets.Count;
+    }
+
+    public override Transform? GetSeedHolder() => seedHolder;
+
+    public override FruitType GetFruitType() => FruitType.Corn;
+
+    protected virtual void SpecialFruitSetup() { }
+
+    protected virtual void SpecialSeedSetup(Seed seed, int n)
+    {
+        float theta = angles[n];
+        float rad = theta * MathF.PI / 180f;
+        var t = seed.Transform;
+        t.SetLocalPositionAndAngle(new Vector3(radius * MathF.Sin(rad), radius * MathF.Cos(rad), 0f), -theta);
+        float s = 20f / seedsAmount * radius * (angleSizes[n] / (360f / seedsAmount));
+        t.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    protected virtual void UpdateMovement()
+    {
+        float dt = Time.DeltaTime;
+        seedHolder.Rotate(speed * speedMultiplicator * dt);
+        var pivot = henHolder.Parent;
+        if (pivot is not null) pivot.Rotate(henSpeed * dt);
+        if (insect)
+        {
+            var t = insect.Transform;
+            float a = t.Angle + dt * speed * 2.5f;
+            float rad = a * MathF.PI / 180f;
+            t.Position = Transform.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);
+            t.Angle = a;
+        }
+    }
+
+    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(neighbours);
+
+    protected virtual float GetSizeRandomizationRange() => 0.1f;
+
+    /// <summary>Whether the layout puts bad seeds beside the power-up, bomb and laser seeds.</summary>
+    protected internal virtual bool FlanksSpecialsWithBad() => true;
+
+    /// <summary>The layout's width spread, for the layout builder.</summary>
+    internal float SizeRandomizationRange => GetSizeRandomizationRange();
+
+    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets, TakenLook look)
+    {
+        var beams = new List<GameObject>(targets.Count);
+        var from = laser.Transform.Position;
+        foreach (var target in targets)
+        {
+            var to = target.Transform.Position;
+            var v = from - to;
+            float angle = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+            var beam = Instantiate(laserTemplate, to + v / 2f, angle, seedHolder);
+            float length = 0.25f * v.Length();
+            beam.Transform.LocalScale = new Vector3(length, length, length);
+            beams.Add(beam);
+        }
+
+        const float duration = 1f;
+        float timer = 0f;
+        while (timer < duration)
+        {
+            timer = MathF.Min(timer + Time.DeltaTime, duration);
+            yield return null;
+        }
+
+        look.Restore();
+        var blasts = new List<GameObject>(targets.Count);
+        foreach (var target in targets)
+        {
+            if (!target) continue;
+            target.WasEaten();
+            blasts.Add(Instantiate(laserTemplateBoom, target.Transform.Position, 0f, seedHolder));
+        }
+        foreach (var beam in beams) Destroy(beam);
+        yield return new WaitForSeconds(0.5f);
+        foreach (var blast in blasts) Destroy(blast);
+    }
+
+    private IEnumerator InsectAppearSequence()
+    {
+        while (HullPresent()) yield return null;
+        var arrival = RingRules.InsectArrival(this, insectTemplate, landed => insect = landed);
+        while (arrival.MoveNext()) yield return arrival.Current;
+    }
+
+    private IEnumerator WormSequence()
+    {
+        while (HullPresent()) yield return null;
+        yield return new WaitForSeconds(wormStartInterval);
+        var candidates = new List<Seed>(seeds.Count);
+        while (wormCounter > 0)
+        {
+            candidates.Clear();
+            foreach (var s in seeds)
+            {
+                if (s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(s);
+            }
+            if (candidates.Count == 0) yield break;
+
+            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            while (chosen && !chosen.IsOpened()) yield return null;
+            if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
+            yield return WormIntervalWait;
+        }
+    }
+
+    private void CatchInBlast(Seed s, List<Seed> blast)
+    {
+        if (s.seedState is SeedState.Eaten or SeedState.Respawn) return;
+        blast.Add(s);
+        CountTaken(s);
+    }
+
+    /// <summary>What a seed taken by a blast or a beam is worth: a good seed counts, a worm pays.</summary>
+    private void CountTaken(Seed s)
+    {
+        if (s.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
+        else if (s.seedType == SeedType.Bad && s.seedState == SeedState.Worm) WormEaten(s.wormSize);
+    }
+}

@@ -1,0 +1,215 @@
+namespace Grainhop.Game.Fruits;
+
+/// <summary>
+/// A round fruit that gets smaller as it is eaten. Every seed that leaves the ring is taken out of the
+/// seed list; the rest spread over the whole circle again, the radius shrinks with the seeds left, and the
+/// bird's orbit follows it inwards while the bird's speed moves towards <c>speedMultiplicator</c> × its start.
+/// </summary>
+public class Shrink : Level
+{
+    public Seed seedTemplate;
+    public Insect insectTemplate;
+    public Transform seedHolder;
+    public Transform henHolder;
+    public SpriteRenderer middle;
+    public float speedMultiplicator;
+    public int laserSeedsAmount;
+    public int colorSeedsAmount;
+    public GameObject laserTemplate;
+    public GameObject laserTemplateBoom;
+    public List<float> angleSizes = new();
+    public float sizeSum;
+    public List<int> badSeedsNumbers = new();
+    public List<int> bombNumbers = new();
+    public List<int> laserNumbers = new();
+    public List<int> colorNumbers = new();
+    public int gameplayChangingSeedNumber = -1;
+    public float radiusStart;
+    public float speedStart;
+    public float seedsOnStart;
+    public List<float> angles = new();
+
+    private readonly List<float> currentAngles = new();
+
+    protected override void Init()
+    {
+        int n = seedsAmount;
+        radiusStart = radius;
+        speedStart = henSpeed;
+        seedsOnStart = n;
+        if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
+        var hen = Hen.Instance;
+        if (hen) hen!.correction = Vector3.Zero;
+
+        var layout = CornLayout.Build(n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
+            gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f);
+        gameplayChangingSeedNumber = layout.PowerUp;
+        badSeedsNumbers.AddRange(layout.Bad);
+        bombNumbers.AddRange(layout.Bombs);
+        laserNumbers.AddRange(layout.Lasers);
+        colorNumbers.AddRange(layout.Colors);
+        angleSizes.AddRange(layout.AngleSizes);
+        angles.AddRange(layout.Angles);
+        sizeSum = 360f;
+
+        for (int j = 0; j < n; j++)
+        {
+            var seed = Instantiate(seedTemplate, seedHolder);
+            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            seed.InitType(type);
+            if (type == SeedType.Bad) badSeeds.Add(seed);
+            else if (type == SeedType.Good) goodSeedCounter++;
+            seeds.Add(seed);
+            RingRules.Place(seed, angles[j], angleSizes[j], n, radius);
+        }
+
+        if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
+        wormSequenceHandle = StartSequence(RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval));
+        goodSeedsOnStart = goodSeedCounter;
+        wormCounter = 3;
+    }
+
+    // Seeds with a sight line skip their look while the fruit is built; it is known from the first frame.
+    protected override void Start()
+    {
+        int n = seeds.Count;
+        for (int j = 0; j < n; j++)
+        {
+            seeds[j].UpdateVisual();
+            SetSightLine(seeds[j], angleSizes[j], n);
+        }
+    }
+
+    protected override void Update()
+    {
+        var gameplay = Gameplay.Instance;
+        if (gameplay && gameplay!.IsPaused()) return;
+        UpdateMovement();
+    }
+
+    protected virtual void UpdateMovement() =>
+        RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
+
+    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
+
+    /// <summary>Takes a seed out of the ring and lays the rest over the full circle at the smaller radius.</summary>
+    public override void ShrinkFruit(Seed seedEaten)
+    {
+        int i = seeds.IndexOf(seedEaten);
+        if (i < 0) return;
+        seedsAmount--;
+        if (seedsAmount == 0) return;
+
+        sizeSum = 360f - angleSizes[i];
+        angleSizes.RemoveAt(i);
+        for (int j = 0; j < angleSizes.Count; j++) angleSizes[j] *= 360f / sizeSum;
+        RingRules.AnglesOf(angleSizes, currentAngles);
+        seeds.RemoveAt(i);
+
+        int n = seeds.Count;
+        radius = radiusStart * n / seedsOnStart;
+        henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
+        // The fruit itself gets smaller with its ring.
+        if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
+        float u = Math.Clamp((seedsOnStart - seedsAmount) / seedsOnStart, 0f, 1f);
+        henSpeed = speedStart * (1f + (speedMultiplicator - 1f) * u);
+
+        for (int j = 0; j < n; j++)
+        {
+            RingRules.Place(seeds[j], currentAngles[j], angleSizes[j], n, radius);
+            SetSightLine(seeds[j], angleSizes[j], n);
+        }
+    }
+
+    public override void GoodSeedEaten() => goodSeedCounter--;
+
+    public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
+
+    /// <summary>The bomb leaves the ring first, then takes the two seeds after it and the two before it in the shortened ring.</summary>
+    public override void BombExplode(Seed bomb)
+    {
+        int i = seeds.IndexOf(bomb);
+        if (i < 0) return;
+        ShrinkFruit(bomb);
+        int count = seeds.Count;
+        var blast = new List<Seed>(4);
+        int next = i > count - 1 ? 0 : i;
+        Catch(seeds[next], bomb, blast);
+        Catch(seeds[RingRules.Next(next, count)], bomb, blast);
+        int previous = RingRules.Previous(i, count);
+        Catch(seeds[previous], bomb, blast);
+        Catch(seeds[RingRules.Previous(previous, count)], bomb, blast);
+        StartSequence(RingRules.Blast(blast, ShrinkFruit));
+    }
+
+    /// <summary>The laser leaves the ring and picks up to five targets; they count when the beams land.</summary>
+    public override int LaserHuyak(Seed laser)
+    {
+        ShrinkFruit(laser);
+        int n = seeds.Count;
+        int k = 0;
+        foreach (var s in seeds)
+        {
+            if (s.seedType is SeedType.Good or SeedType.Bad && s.seedState == SeedState.Default) k++;
+        }
+        var targets = new List<Seed>(Math.Min(RingRules.MaxLaserTargets, k));
+        while (targets.Count < Math.Min(RingRules.MaxLaserTargets, k))
+        {
+            var s = seeds[GameRandom.Range(0, n)];
+            if (s != laser && RingRules.IsFreeTarget(s, targets)) targets.Add(s);
+        }
+        StartSequence(LaserExplodeSequence(laser, targets));
+        return targets.Count;
+    }
+
+    public override Transform? GetSeedHolder() => seedHolder;
+
+    public override FruitType GetFruitType() => FruitType.Cherry;
+
+    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    {
+        var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
+        yield return RingRules.BeamSecond();
+
+        foreach (var t in targets)
+        {
+            if (t && t.seedState is SeedState.Default or SeedState.Worm) CountTaken(t);
+        }
+        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+
+        var blasts = new List<GameObject>(targets.Count);
+        foreach (var t in targets)
+        {
+            if (!t) continue;
+            // A target the bird ate during the beam second is already gone; it is not eaten twice.
+            if (t.seedState != SeedState.Eaten) t.WasEaten();
+            blasts.Add(Instantiate(laserTemplateBoom, t.Transform.Position, 0f, seedHolder));
+            ShrinkFruit(t);
+        }
+        foreach (var beam in beams) Destroy(beam);
+        yield return new WaitForSeconds(0.5f);
+        foreach (var blast in blasts) Destroy(blast);
+    }
+
+    private void Catch(Seed s, Seed bomb, List<Seed> blast)
+    {
+        if (s == bomb || s.seedState is SeedState.Eaten or SeedState.Respawn || blast.Contains(s)) return;
+        blast.Add(s);
+        CountTaken(s);
+    }
+
+    /// <summary>What a seed taken by a blast or a beam is worth: a good seed counts, a worm pays.</summary>
+    private void CountTaken(Seed s)
+    {
+        if (s.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
+        else if (s.seedType == SeedType.Bad && s.seedState == SeedState.Worm) WormEaten(s.wormSize);
+    }
+
+    private void SetSightLine(Seed seed, float width, int n)
+    {
+        if (!seed.lineRend) return;
+        float s = 20f / n * radius * (width / (360f / n));
+        seed.lineRend!.SetPosition(0, Vector3.Zero);
+        seed.lineRend.SetPosition(1, new Vector3(0f, -radius / s, 0f));
+    }
+}

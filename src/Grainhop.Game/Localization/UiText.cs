@@ -1,0 +1,186 @@
+using System.Globalization;
+
+namespace Grainhop.Game.Localization;
+
+/// <summary>
+/// The game's texts in one table of two columns, Chinese and English, looked up when they are shown. An
+/// entry's {0} and {1} take values formatted by the caller (numbers in plain digits, whatever the locale).
+/// </summary>
+public static class UiText
+{
+    private static readonly Dictionary<TextKey, (string Zh, string En)> Table = new()
+    {
+        [TextKey.LevelLine] = ("关卡: {0}", "Level: {0}"),
+        [TextKey.HudCompleted] = ("过关了！", "Level complete!"),
+        [TextKey.HudFailed] = ("闯关失败", "Level failed"),
+        [TextKey.TapToContinue] = ("点击继续", "Tap to continue"),
+        [TextKey.ReviveTitle] = ("继续吗？", "Continue?"),
+        [TextKey.ReviveOffer] = ("看一段视频，接着啄", "Watch a video and keep pecking"),
+        [TextKey.Revive] = ("复活", "Revive"),
+        [TextKey.NoThanks] = ("不用了", "No, thanks"),
+        [TextKey.Paused] = ("暂停", "Paused"),
+        [TextKey.Resume] = ("继续", "Resume"),
+        [TextKey.MyBirds] = ("我的小鸟", "My birds"),
+        [TextKey.Levels] = ("关卡", "Levels"),
+        [TextKey.Home] = ("主页", "Home"),
+
+        [TextKey.Modes] = ("模式", "Modes"),
+        [TextKey.ResultCompleted] = ("关卡完成！", "Level completed!"),
+        [TextKey.ResultFailed] = ("闯关失败", "Level failed"),
+        [TextKey.GamePassed] = ("你通过了所有关卡！", "You passed every level!"),
+        [TextKey.NotYet] = ("这个版本还没有这一项。", "Not in this version of the game yet."),
+        [TextKey.PhotoLevelLine] = ("关卡 : {0}", "Level {0}"),
+        [TextKey.LevelShareText] = ("嘿！我在 Grainhop 里通过了第 {0} 关！", "Hey! I passed level {0} in Grainhop!"),
+
+        [TextKey.LevelBlock] = ("第 {0}-{1} 关", "Levels {0}-{1}"),
+        [TextKey.LevelMapEnd] = ("共 {0} 关，你能全部通过吗？", "{0} levels - can you pass them all?"),
+        [TextKey.WatchVideo] = ("看视频", "Watch a video"),
+        [TextKey.NewBird] = ("新小鸟！", "New bird!"),
+
+        [TextKey.Settings] = ("设置", "Settings"),
+        [TextKey.SoundsOn] = ("音效：开", "Sounds: on"),
+        [TextKey.SoundsOff] = ("音效：关", "Sounds: off"),
+        [TextKey.MusicOn] = ("音乐：开", "Music: on"),
+        [TextKey.MusicOff] = ("音乐：关", "Music: off"),
+        [TextKey.ReduceMotionOn] = ("减少动态：开", "Reduce motion: on"),
+        [TextKey.ReduceMotionOff] = ("减少动态：关", "Reduce motion: off"),
+        [TextKey.LanguageName] = ("语言：中文", "Language: English"),
+        [TextKey.ResetProgress] = ("重置进度", "Reset progress"),
+        [TextKey.EraseQuestion] = ("清除所有进度？", "Erase all progress?"),
+        [TextKey.EraseDetail] = ("金币、关卡、星星和小鸟都会回到最初。此操作无法撤销。", "Coins, levels, stars and birds go back to a fresh start. This cannot be undone."),
+        [TextKey.Erase] = ("清除", "Erase"),
+        [TextKey.Keep] = ("保留", "Keep"),
+
+        [TextKey.GameModes] = ("游戏模式", "Game modes"),
+        [TextKey.Feeding] = ("喂食", "Feeding"),
+        [TextKey.Football] = ("足球", "Football"),
+        [TextKey.ComingSoon] = ("即将推出", "Coming soon"),
+        [TextKey.BestScoreLabel] = ("最高分: ", "Best: "),
+        [TextKey.RankHatchling] = ("雏鸟", "Hatchling"),
+        [TextKey.RankFledgling] = ("幼鸟", "Fledgling"),
+        [TextKey.RankHunter] = ("猎手", "Hunter"),
+        [TextKey.RankChampion] = ("冠军", "Champion"),
+        [TextKey.WhatsNew] = ("新内容", "What's new"),
+        [TextKey.UpdateBody] = ("游戏更新了：有新的果实可以啄，商店里也来了新小鸟。你的进度安然无恙。感谢你的游玩！", "The game has been updated: new fruits to peck and new birds in the shop. Your progress is safe. Thank you for playing!"),
+        [TextKey.Ok] = ("好的", "OK"),
+
+        [TextKey.DailyBonus] = ("每日奖励", "Daily bonus"),
+        [TextKey.CheckingClock] = ("正在核对时间…", "Checking the clock…"),
+        [TextKey.PlayEveryDay] = ("每天都来看看：一条值 10 枚金币的肥虫子在等你的小鸟。", "Come back every day: a fat worm worth 10 coins waits for your bird."),
+        [TextKey.TapToEat] = ("点击吃掉虫子！", "Tap to eat the worm!"),
+        [TextKey.Claim] = ("领取", "Claim"),
+
+        [TextKey.YourPhoto] = ("你的照片", "Your photo"),
+        [TextKey.OpenFolder] = ("打开文件夹", "Open folder"),
+        [TextKey.SavedTo] = ("已保存到 {0}", "Saved to {0}"),
+        [TextKey.SavedToNoFileManager] = ("已保存到 {0}。没有能打开它的文件管理器。", "Saved to {0}. No file manager could be opened."),
+        [TextKey.NotSaved] = ("图片没能保存。{0}", "The picture could not be saved. {0}"),
+        [TextKey.NoPicturesFolder] = ("没有找到图片文件夹。", "No pictures folder was found."),
+        [TextKey.FolderNotWritable] = ("这个文件夹不能写入。", "The folder may not be written to."),
+        [TextKey.FolderMissing] = ("文件夹不存在，也没能新建。", "The folder does not exist and could not be made."),
+        [TextKey.DiskFull] = ("磁盘已满。", "The disk is full."),
+        [TextKey.OnClipboard] = ("文字已复制到剪贴板，可以和图片一起粘贴。", "The text is on the clipboard — paste it with your picture."),
+        [TextKey.NoClipboard] = ("剪贴板不可用。文字是：“{0}”", "The clipboard is not available. The text: \"{0}\""),
+
+        [TextKey.NoFolderToSave] = ("没有可以存档的文件夹：进度只保留到游戏关闭。", "No folder to save in: progress lasts until the game closes."),
+        [TextKey.CannotSaveIn] = ("进度无法保存在 {0}；它只保留到游戏关闭。", "Progress can't be saved in {0}; it lasts until the game closes."),
+        [TextKey.SavesFailing] = ("进度没有保存（磁盘满了或只读？）：{0}", "Progress isn't saving (disk full or read-only?): {0}"),
+        [TextKey.OpenTwice] = ("游戏在 {0} 上开了两次；两边最好的进度都会保留。", "The game is open twice on {0}; the best progress of both is kept."),
+        [TextKey.SaveRepaired] = ("损坏的存档已修复；旧的副本保存在 {0}", "A damaged save was repaired; the old copy is kept in {0}"),
+
+        [TextKey.RewardedVideo] = ("奖励视频", "Rewarded video"),
+        [TextKey.ThanksForWatching] = ("感谢观看！", "Thanks for watching!"),
+        [TextKey.Skip] = ("跳过", "Skip"),
+        [TextKey.AChest] = ("一个宝箱！", "A chest!"),
+        [TextKey.Take] = ("收下", "Take"),
+
+        [TextKey.Combo] = ("连击 {0}", "Combo {0}"),
+        [TextKey.NewRecord] = ("新纪录", "New record"),
+        [TextKey.BestScore] = ("最高分: {0}", "Best: {0}"),
+        [TextKey.FeedingShareText] = ("嘿！我在 Grainhop 的喂食模式里得了 {0} 分！", "Hey! I earned {0} in feeding mode in Grainhop!"),
+        [TextKey.TapToResume] = ("点击继续", "Tap to play on"),
+    };
+
+    /// <summary>Every key with both its entries.</summary>
+    public static IEnumerable<(TextKey Key, string Chinese, string English)> Entries =>
+        Table.Select(e => (e.Key, e.Value.Zh, e.Value.En));
+
+    public static string Get(TextKey key) => Get(key, Languages.Current);
+
+    public static string Get(TextKey key, Language language)
+    {
+        if (!Table.TryGetValue(key, out var entry)) return key.ToString();
+        return language == Language.Chinese ? entry.Zh : entry.En;
+    }
+
+    /// <summary>The entry with <paramref name="first"/> and <paramref name="second"/> put into its {0} and {1}.</summary>
+    public static string Format(TextKey key, string first = "", string second = "") =>
+        Format(key, Languages.Current, first, second);
+
+    public static string Format(TextKey key, Language language, string first = "", string second = "") =>
+        string.Format(CultureInfo.InvariantCulture, Get(key, language), first, second);
+
+    /// <summary>A whole number as every text shows it: plain digits.</summary>
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the entry in <paramref name="text"/> and keeps it in the game's language from now on.</summary>
+    public static void Show(Text text, TextKey key, string first = "", string second = "")
+    {
+        if (!text) return;
+        var localized = text.GameObject.GetComponent<LocalizedText>() ?? text.GameObject.AddComponent<LocalizedText>();
+        localized.text = text;
+        localized.key = key;
+        localized.first = first;
+        localized.second = second;
+        localized.numbered = false;
+        localized.bound = true;
+        localized.Refresh();
+    }
+
+    /// <summary>
+    /// Shows the entry with <paramref name="number"/> in its {0} (a combo that changes with every feed) and
+    /// keeps it in the game's language, writing the characters into the text's own string.
+    /// </summary>
+    public static void ShowNumber(Text text, TextKey key, int number)
+    {
+        if (!text) return;
+        var localized = text.GameObject.GetComponent<LocalizedText>() ?? text.GameObject.AddComponent<LocalizedText>();
+        localized.text = text;
+        localized.key = key;
+        localized.ShowNumber(number);
+    }
+
+    /// <summary>
+    /// The entry with <paramref name="number"/> put into its {0}, written into <paramref name="into"/>: its
+    /// length, or -1 when it does not fit or the entry holds any other brace (then <see cref="Format(TextKey, Language, string, string)"/> is the way).
+    /// </summary>
+    public static int FormatNumberInto(Span<char> into, TextKey key, Language language, int number)
+    {
+        string entry = Get(key, language);
+        int n = 0;
+        for (int i = 0; i < entry.Length; i++)
+        {
+            char c = entry[i];
+            if (c is '{' or '}')
+            {
+                if (c == '}' || i + 2 >= entry.Length || entry[i + 1] != '0' || entry[i + 2] != '}') return -1;
+                if (!number.TryFormat(into[n..], out int written, default, CultureInfo.InvariantCulture)) return -1;
+                n += written;
+                i += 2;
+                continue;
+            }
+            if (n >= into.Length) return -1;
+            into[n++] = c;
+        }
+        return n;
+    }
+
+    /// <summary>Shows a value of the text's own (a score, an empty rank): no language change touches it.</summary>
+    public static void ShowPlain(Text text, string value)
+    {
+        if (!text) return;
+        var localized = text.GameObject.GetComponent<LocalizedText>();
+        if (localized is not null) localized.bound = false;
+        text.Value = value;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Text;
+
+namespace Grainhop.Game.Progress;
+
+/// <summary>
+/// The daily-bonus clock and total play time, the progress snapshot text, and the empty hooks of an online
+/// games service.
+/// </summary>
+public sealed class OnlineManager : BaseGameManager<OnlineManager>
+{
+    public const double ClaimInterval = 86400;
+    public const double SeriesWindow = 172800;
+    public const int Reward = 10;
+
+    public double currentTimeDB;
+    public double lastTimeRewardedDB;
+    public int seriesLengthDB;
+    public float totalTimePlayed;
+    public DateTimeOffset lastTimeConnectedServer;
+    public bool mAuthenticating;
+
+    // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
+    private const double SeenEvery = 60;
+
+    private BonusClock bonusClock;
+    private double seenNotedAt;
+
+    protected override void Awake()
+    {
+        seriesLengthDB = SavedKeys.SeriesLengthDB.Read();
+        long now = SunTools.GetUnixTimes();
+        currentTimeDB = now;
+        int? older = SavedKeys.LastTimeRewardedDB.IsSaved ? SavedKeys.LastTimeRewardedDB.Read() : null;
+        string? saved = SavedKeys.BonusClock.IsSaved ? SavedKeys.BonusClock.Read() : null;
+        bonusClock = BonusClock.AtStart(saved, older, now);
+        lastTimeRewardedDB = bonusClock.Counted;
+        seenNotedAt = now;
+        if (saved is not null || older is not null) StoreBonusClock();
+        totalTimePlayed = SavedKeys.UserTimePlayed.Read();
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (currentTimeDB != 0) currentTimeDB += dt;
+        if (currentTimeDB - seenNotedAt >= SeenEvery)
+        {
+            seenNotedAt = currentTimeDB;
+            bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
+            StoreBonusClock();
+        }
+        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(totalTimePlayed);
+        totalTimePlayed += dt;
+    }
+
+    public int GetTimeTillBonus()
+    {
+        if (currentTimeDB == 0) return -1;
+        return (int)Math.Round(Wait(), MidpointRounding.AwayFromZero);
+    }
+
+    public int GetRewardSize() => Wait() > 0 ? 0 : Reward;
+
+    public void ClaimBonus()
+    {
+        if (Wait() > 0) return;
+        double elapsed = currentTimeDB - lastTimeRewardedDB;
+        seriesLengthDB = elapsed < SeriesWindow ? seriesLengthDB + 1 : 0;
+        long now = (long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero);
+        bonusClock = bonusClock.Claimed(now);
+        lastTimeRewardedDB = currentTimeDB;
+        SavedKeys.SeriesLengthDB.Write(seriesLengthDB);
+        StoreBonusClock();
+        PlayerPrefs.Save();
+    }
+
+    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
+
+    private void StoreBonusClock()
+    {
+        SavedKeys.BonusClock.Write(bonusClock.Format());
+        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastTimeRewardedDB.Write(older);
+    }
+
+    /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
+    public byte[] PlayerprefsToBinary()
+    {
+        var text = new StringBuilder();
+        var keys = SavedKeys.Snapshot;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (i > 0) text.Append('|');
+            var key = keys[i];
+            if (!key.IsSaved)
+            {
+                text.Append("0,0,0");
+                continue;
+            }
+            text.Append(key.TypeName).Append(',').Append(key.Name).Append(',');
+            text.Append(key is SavedString ? PlayerPrefs.GetString(key.Name) : PlayerPrefs.GetInt(key.Name).ToString(CultureInfo.InvariantCulture));
+        }
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    /// <summary>
+    /// Writes the records of a snapshot into the store. A record that is malformed (too few fields, a number
+    /// that does not parse) or that the snapshot never holds (another key, another type word, a value out of
+    /// the key's range) is skipped rather than stopping the import.
+    /// </summary>
+    public void BinaryToPlayerPrefs(byte[] data)
+    {
+        var text = Encoding.UTF8.GetString(data ?? []);
+        foreach (var record in text.Split('|'))
+        {
+            var fields = record.Split(',');
+            if (fields.Length < 3 || !SnapshotRecords.Accepts(fields[0], fields[1], fields[2])) continue;
+            var key = fields[1];
+            var value = fields[2];
+            if (fields[0] == "string") PlayerPrefs.SetString(key, value);
+            else PlayerPrefs.SetInt(key, int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
+        }
+        PlayerPrefs.Save();
+    }
+
+    // Hooks of an online games service; this game keeps everything local.
+    public void SaveToGP() { }
+
+    public void SaveToCloud() { }
+
+    public void LoadFromCloud() { }
+
+    public void Authenticate() { }
+
+    public void LevelPassedAchievement(int level) { _ = level; }
+
+    public void BirdUnlockedAchievement() { }
+
+    public void GameStartedAchievement() { }
+
+    public void ReportStars(int stars) { _ = stars; }
+
+    public void ReportFeedingScore(int score) { _ = score; }
+
+    public void ShowAchievements() { }
+
+    public void ShowLeaderboards() { }
+}

@@ -1,0 +1,47 @@
+namespace Grainhop.Game.Progress;
+
+/// <summary>
+/// The game's rule for two running copies saving into one folder: progress that only ever grows keeps the
+/// larger value (per level for "stars"), so a copy that knows less never takes it back. Everything else
+/// (coins, the selected level and skin, switches) is the last save's, as one copy's choice.
+/// </summary>
+public sealed class ProgressMerge : ISettingsMerge
+{
+    public static readonly ProgressMerge Instance = new();
+
+    private static readonly HashSet<string> GrowingInts = BuildGrowingInts();
+
+    public bool Merges(string key) => key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);
+
+    public SettingValue Merge(string key, SettingValue stored, SettingValue mine)
+    {
+        if (stored.Type != mine.Type) return mine;
+        return mine.Type switch
+        {
+            SettingType.String when key == SavedKeys.Stars.Name => SettingValue.OfString(BestStars(stored.Text ?? "", mine.Text ?? "")),
+            SettingType.Int => stored.Int > mine.Int ? stored : mine,
+            SettingType.Float => stored.Float > mine.Float ? stored : mine,
+            _ => mine,
+        };
+    }
+
+    /// <summary>The better count of each level, in the stored format: one digit per level, as long as the longer string.</summary>
+    public static string BestStars(string a, string b)
+    {
+        int length = Math.Max(a.Length, b.Length);
+        return string.Create(length, (a, b), static (span, pair) =>
+        {
+            for (int i = 0; i < span.Length; i++) span[i] = (char)('0' + Math.Max(Count(pair.a, i), Count(pair.b, i)));
+        });
+    }
+
+    // A character that is not a star count reads as 0, as the level manager reads it.
+    private static int Count(string stars, int i) => i < stars.Length && stars[i] is >= '0' and <= '3' ? stars[i] - '0' : 0;
+
+    private static HashSet<string> BuildGrowingInts()
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal) { SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, "footballScore" };
+        foreach (var skin in SavedKeys.SkinUnlocked.Skip(1)) keys.Add(skin.Name);
+        return keys;
+    }
+}

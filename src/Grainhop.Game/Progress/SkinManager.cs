@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace Grainhop.Game.Progress;
+
+/// <summary>The 22 bird skins: names, prices, ownership, selection, weapons and the four video skins.</summary>
+public sealed class SkinManager : BaseGameManager<SkinManager>
+{
+    public enum WeaponType
+    {
+        WT_Beak = 0,
+        WT_Rifle = 1,
+        WT_Pistol = 2,
+        WT_ShotGun = 3,
+        WT_Knife = 4,
+    }
+
+    public static int skinsCount = 22;
+    public static int skinFor1Video = 2;
+    public static int skinFor3Video = 12;
+    public static int skinFor5Video = 4;
+    public static int skinFor3_1Video = 14;
+
+    /// <summary>The skeleton skin name of each bird skin (set in the manager's template).</summary>
+    public List<string> animationNames = new();
+
+    /// <summary>Coin price of each skin (set in the template).</summary>
+    public List<int> prices = new();
+
+    public int currentSkin;
+    public List<bool> skinsUnlocked = new();
+    public int watchesLeftFor1Video;
+    public int watchesLeftFor3Video;
+    public int watchesLeftFor5Video;
+    public int watchesLeftFor3_1Video;
+    public WeaponType weaponType;
+
+    protected override void Awake() => LoadFromSaves();
+
+    public void LoadFromSaves()
+    {
+        currentSkin = Math.Clamp(SavedKeys.CurrentSkin.Read(), 0, skinsCount - 1);
+        weaponType = GetWeaponType(currentSkin);
+        skinsUnlocked = new List<bool>(skinsCount) { true };
+        for (int i = 1; i < skinsCount; i++)
+        {
+            var key = UnlockKey(i);
+            skinsUnlocked.Add(i == 18 || (key.IsSaved && PlayerPrefs.GetInt(key.Name) == 1));
+        }
+        watchesLeftFor1Video = SavedKeys.WatchesLeftFor1Video.Read();
+        watchesLeftFor3Video = SavedKeys.WatchesLeftFor3Video.Read();
+        watchesLeftFor5Video = SavedKeys.WatchesLeftFor5Video.Read();
+        watchesLeftFor3_1Video = SavedKeys.WatchesLeftFor3_1Video.Read();
+    }
+
+    public WeaponType GetWeaponType(int skinNumber) => GetAnimationName(skinNumber) switch
+    {
+        "army_chick" => WeaponType.WT_Rifle,
+        "army_chicken" => WeaponType.WT_Knife,
+        "army_plumkin" => WeaponType.WT_ShotGun,
+        "army_seagull" => WeaponType.WT_Pistol,
+        _ => WeaponType.WT_Beak,
+    };
+
+    public WeaponType GetCurrentWeaponType() => weaponType;
+
+    public string GetAnimationName(int skinNumber) =>
+        skinNumber >= 0 && skinNumber < animationNames.Count ? animationNames[skinNumber] : "";
+
+    public int GetCurrentSkin() => currentSkin;
+
+    public string GetCurrentSkinName() => GetAnimationName(currentSkin);
+
+    public bool IsSkinUnlocked(int n) => n >= 0 && n < skinsUnlocked.Count && skinsUnlocked[n];
+
+    public void UnlockSkin(int n)
+    {
+        if (n < 0 || n >= skinsCount) return;
+        skinsUnlocked[n] = true;
+        for (int i = 1; i < skinsCount; i++) UnlockKey(i).Write(skinsUnlocked[i] ? 1 : 0);
+        PlayerPrefs.Save();
+        OnlineManager.GetInstance()?.SaveToGP();
+    }
+
+    public void SetCurrentSkin(int n)
+    {
+        if (n < 0 || n >= skinsCount) return;
+        currentSkin = n;
+        weaponType = GetWeaponType(n);
+        SavedKeys.CurrentSkin.Write(n);
+        PlayerPrefs.Save();
+    }
+
+    public int GetSkinPrice(int n) => n >= 0 && n < prices.Count ? prices[n] : int.MaxValue;
+
+    public int GetUnlockedSkinsAmount()
+    {
+        int owned = 0;
+        foreach (bool b in skinsUnlocked)
+        {
+            if (b) owned++;
+        }
+        return owned;
+    }
+
+    /// <summary>True when some locked coin skin (video skins 2, 4 and 14 aside) is affordable now.</summary>
+    public bool CanBuyBird()
+    {
+        int balance = Coins;
+        for (int i = 0; i < skinsCount; i++)
+        {
+            if (!IsSkinUnlocked(i) && balance >= GetSkinPrice(i) && !IsExcludedFromBuyChecks(i)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Fires once for each new, higher-indexed skin that becomes affordable.</summary>
+    public bool CanBuyNewBird()
+    {
+        int balance = Coins;
+        int best = 0;
+        for (int i = 0; i < skinsCount; i++)
+        {
+            if (!IsSkinUnlocked(i) && balance >= GetSkinPrice(i) && !IsExcludedFromBuyChecks(i) && i > best) best = i;
+        }
+        int known = SavedKeys.CouldBuyEver.Read();
+        if (best <= known) return false;
+        SavedKeys.CouldBuyEver.Write(best);
+        return true;
+    }
+
+    public int GetVideosLeftForVideoSkin(int n)
+    {
+        if (n == skinFor1Video) return watchesLeftFor1Video;
+        if (n == skinFor3Video) return watchesLeftFor3Video;
+        if (n == skinFor5Video) return watchesLeftFor5Video;
+        if (n == skinFor3_1Video) return watchesLeftFor3_1Video;
+        return -1;
+    }
+
+    public void VideoWatchedForVideoSkin(int n)
+    {
+        int left;
+        if (n == skinFor1Video) SavedKeys.WatchesLeftFor1Video.Write(left = --watchesLeftFor1Video);
+        else if (n == skinFor3Video) SavedKeys.WatchesLeftFor3Video.Write(left = --watchesLeftFor3Video);
+        else if (n == skinFor5Video) SavedKeys.WatchesLeftFor5Video.Write(left = --watchesLeftFor5Video);
+        else if (n == skinFor3_1Video) SavedKeys.WatchesLeftFor3_1Video.Write(left = --watchesLeftFor3_1Video);
+        else return;
+        if (left <= 0) UnlockSkin(n);
+    }
+
+    public int GetRandomUnlockedSkin()
+    {
+        var owned = new List<int>(skinsCount);
+        for (int i = 0; i < skinsCount; i++)
+        {
+            if (IsSkinUnlocked(i)) owned.Add(i);
+        }
+        return owned[GameRandom.Range(0, owned.Count)];
+    }
+
+    private static bool IsExcludedFromBuyChecks(int i) => i == skinFor1Video || i == skinFor5Video || i == skinFor3_1Video;
+
+    private static int Coins => MainManager.GetInstance()?.GetCoins() ?? 0;
+
+    private static SavedInt UnlockKey(int i) => SavedKeys.SkinUnlocked[i];
+}

@@ -1,0 +1,128 @@
+namespace Grainhop.Game.Screens;
+
+/// <summary>
+/// The settings panel: the sound, music and reduce-motion switches, the language, and the reset of all saved progress. A reset asks
+/// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
+/// </summary>
+public sealed class GameSettings : Behaviour
+{
+    public Image soundsImage;
+    public Image musicImage;
+    public Text soundsText;
+    public Text musicText;
+    public Sprite soundsOnSprite;
+    public Sprite soundsOffSprite;
+    public Sprite musicOnSprite;
+    public Sprite musicOffSprite;
+
+    /// <summary>The reduce-motion switch: its picture shows motion playing (off) or stopped (on).</summary>
+    public Image? reduceMotionImage;
+    public Text? reduceMotionText;
+    public Sprite? motionOnSprite;
+    public Sprite? motionOffSprite;
+
+    /// <summary>The language switch: it names the language the game speaks; a press takes the other one.</summary>
+    public Text? languageText;
+    public AudioSource click;
+
+    /// <summary>The card that asks whether to erase everything; hidden until the reset button is pressed.</summary>
+    public GameObject? resetConfirmation;
+
+    protected override void OnEnable()
+    {
+        if (resetConfirmation) resetConfirmation!.SetActive(false);
+        Refresh();
+    }
+
+    /// <summary>The back button and Escape: out of the question first, then out of the panel.</summary>
+    public void Back()
+    {
+        if (IsConfirming) CancelReset();
+        else CloseSettings();
+    }
+
+    public bool IsConfirming => resetConfirmation && resetConfirmation!.ActiveSelf;
+
+    /// <summary>On while absent or 1; any other stored value is off.</summary>
+    public static bool IsSwitchOn(SavedInt key) => key.Read() == 1;
+
+    public void SoundsClicked() => Toggle(SavedKeys.ShotsOn);
+
+    public void MusicClicked() => Toggle(SavedKeys.MusicOn);
+
+    public void ReduceMotionClicked()
+    {
+        Click();
+        ReducedMotion.Set(!ReducedMotion.IsOn);
+        PlayerPrefs.Save();
+        Refresh();
+    }
+
+    /// <summary>Switches to the other language: every text on screen changes at once, and the choice is saved.</summary>
+    public void LanguageClicked()
+    {
+        Click();
+        Languages.Choose(Languages.Current == Language.Chinese ? Language.English : Language.Chinese);
+    }
+
+    /// <summary>The reset button: asks first. Without a question card to ask on, nothing is erased.</summary>
+    public void ResetProgress()
+    {
+        Click();
+        if (resetConfirmation) resetConfirmation!.SetActive(true);
+    }
+
+    /// <summary>The question's "erase" answer: every saved key goes and the game starts again from nothing.</summary>
+    public void ConfirmReset()
+    {
+        if (!IsConfirming) return;
+        Click();
+        resetConfirmation!.SetActive(false);
+        ProgressReset.EraseAll();
+        var gameplay = Gameplay.Instance;
+        if (gameplay) gameplay!.Restart(RestartType.RT_None);
+    }
+
+    public void CancelReset()
+    {
+        Click();
+        if (resetConfirmation) resetConfirmation!.SetActive(false);
+    }
+
+    public void CloseSettings()
+    {
+        Click();
+        Gameplay.Instance?.CloseSettings();
+    }
+
+    /// <summary>An advert test hook of the publisher's; it does nothing in this game.</summary>
+    public void TestAds() { }
+
+    private void Toggle(SavedInt key)
+    {
+        Click();
+        key.Write(IsSwitchOn(key) ? 0 : 1);
+        PlayerPrefs.Save();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        bool sounds = IsSwitchOn(SavedKeys.ShotsOn);
+        bool music = IsSwitchOn(SavedKeys.MusicOn);
+        if (soundsImage) soundsImage.Sprite = sounds ? soundsOnSprite : soundsOffSprite;
+        if (musicImage) musicImage.Sprite = music ? musicOnSprite : musicOffSprite;
+        UiText.Show(soundsText, sounds ? TextKey.SoundsOn : TextKey.SoundsOff);
+        UiText.Show(musicText, music ? TextKey.MusicOn : TextKey.MusicOff);
+        bool still = ReducedMotion.IsOn;
+        if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
+        if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
+        if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
+        Gameplay.Instance?.UpdateSoundSettings();
+    }
+
+    private void Click()
+    {
+        if (click) click.Play();
+    }
+}

@@ -1,0 +1,138 @@
+namespace Grainhop.Game.Screens;
+
+/// <summary>
+/// One level on the level map: the selected level's animated picture, the video offer for the next level,
+/// a lock, or the playable picture in its fruit's colour with its stars and a fog cloud.
+/// </summary>
+public sealed class LevelIcon : Behaviour
+{
+    public SkeletonGraphic activePicture;
+    public Image passedPicture;
+    public Image lockedPicture;
+    public SkeletonGraphic pictureForVideo;
+    public Text number;
+    public Text activeNumber;
+    public Image yellowStar1;
+    public Image yellowStar2;
+    public Image yellowStar3;
+    public Image blackStar1;
+    public Image blackStar2;
+    public Image blackStar3;
+    public Image cloud;
+    public Color cornColor = Color.White;
+    public Color raspberryColor = Color.White;
+    public Color peaColor = Color.White;
+    public Color watermelonColor = Color.White;
+    public Color garnetColor = Color.White;
+    public Color blackberryColor = Color.White;
+    public Color cherryColor = Color.White;
+    public Color kiwiColor = Color.White;
+    public Color pistachioColor = Color.White;
+    public Color almondColor = Color.White;
+    public Color hazelnutColor = Color.White;
+    public Color durianColor = Color.White;
+    public Color appleColor = Color.White;
+    public bool isNext;
+
+    /// <summary>Sets the icon up for level index <paramref name="n"/> (0-based), in the first matching case.</summary>
+    public void Init(bool isActive, bool isVideo, bool isLocked, FruitType fruitType, bool hasFog, int n, int stars)
+    {
+        string label = (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (isActive)
+        {
+            Show(lockedPicture, false);
+            Show(activePicture, true);
+            Show(pictureForVideo, false);
+            Show(passedPicture, false);
+            Show(cloud, false);
+            if (activeNumber) activeNumber.Value = label;
+            // The selected level is usually the newest one; when it is a replayed one its stars still show.
+            ShowStars(stars);
+        }
+        else if (isVideo)
+        {
+            isNext = true;
+            Show(lockedPicture, true);
+            Show(activePicture, false);
+            Show(pictureForVideo, false);
+            Show(passedPicture, false);
+            Show(cloud, false);
+            Show(blackStar1, false);
+            Show(blackStar2, false);
+            Show(blackStar3, false);
+            if (number) number.Value = label;
+        }
+        else if (isLocked)
+        {
+            Show(lockedPicture, true);
+            Show(activePicture, false);
+            Show(pictureForVideo, false);
+            Show(passedPicture, false);
+            Show(cloud, false);
+        }
+        else
+        {
+            Show(lockedPicture, false);
+            Show(passedPicture, true);
+            Show(activePicture, false);
+            Show(pictureForVideo, false);
+            Show(cloud, hasFog);
+            if (number) number.Value = label;
+            ShowStars(stars);
+        }
+        if (passedPicture && TintOf(fruitType) is { } tint) passedPicture.Color = tint;
+    }
+
+    // Also on enable: a block that scrolls into view shows the right look in its first frame.
+    protected override void OnEnable() => ShowVideoOffer();
+
+    protected override void Update() => ShowVideoOffer();
+
+    private void ShowVideoOffer()
+    {
+        if (!isNext) return;
+        var ads = AdsManager.GetInstance();
+        bool ready = ads && ads!.IsVideoReady();
+        Show(lockedPicture, !ready);
+        Show(passedPicture, ready);
+        Show(pictureForVideo, ready);
+    }
+
+    /// <summary>The colour of a fruit kind's playable picture; none for a value outside the thirteen kinds.</summary>
+    public Color? TintOf(FruitType fruitType) => fruitType switch
+    {
+        FruitType.Corn => cornColor,
+        FruitType.Pea => peaColor,
+        FruitType.Watermelon => watermelonColor,
+        FruitType.Garnet => garnetColor,
+        FruitType.Raspberry => raspberryColor,
+        FruitType.Blackberry => blackberryColor,
+        FruitType.Cherry => cherryColor,
+        FruitType.Rotator => kiwiColor,
+        FruitType.Pistachio => pistachioColor,
+        FruitType.Almond => almondColor,
+        FruitType.Hazelnut => hazelnutColor,
+        FruitType.Durian => durianColor,
+        FruitType.Apple => appleColor,
+        _ => null,
+    };
+
+    private void ShowStars(int stars)
+    {
+        ShowStar(yellowStar1, blackStar1, stars >= 1);
+        ShowStar(yellowStar2, blackStar2, stars >= 2);
+        ShowStar(yellowStar3, blackStar3, stars >= 3);
+    }
+
+    private static void ShowStar(Image yellow, Image black, bool earned)
+    {
+        if (!earned) return;
+        Show(yellow, true);
+        Show(black, false);
+    }
+
+    private static void Show(Component? part, bool visible)
+    {
+        if (part && part!.GameObject.ActiveSelf != visible) part.GameObject.SetActive(visible);
+    }
+}

@@ -1,0 +1,248 @@
+namespace Grainhop.Game.Screens;
+
+/// <summary>
+/// The level map: 260 icons in 13 blocks of 20 on an inertial scroll, each block under a header that sticks
+/// to the top of the view while its block is on screen. Unlocked levels are played from here; the level
+/// right after the last unlocked one can be unlocked with a rewarded video.
+/// </summary>
+public sealed class LevelScreen : Behaviour
+{
+    /// <summary>Content height of one block: its header and its five rows of icons.</summary>
+    public const float BlockLength = 1400f;
+
+    /// <summary>A header pins this far before its block's top reaches the pin...</summary>
+    public const float PinLead = 960f;
+
+    /// <summary>...and stays pinned this far past it, until the next header slides over.</summary>
+    public const float PinTrail = 250f;
+
+    public const float HeaderHeight = 200f;
+
+    /// <summary>Canvas units at the view's top that the pinned header covers: a focused icon stays below them.</summary>
+    public const float FocusTopInset = 440f;
+
+    /// <summary>The view height the scroll limits are set for; a shorter window scrolls further to show the end.</summary>
+    public const float DesignViewHeight = 1920f;
+
+    public RectTransform levelHolder;
+    public List<Transform> iconHolders = new();
+    public float minScroll;
+    public float maxScroll;
+    public LevelIcon originalLevelIcon;
+    public List<RectTransform> tops = new();
+    public Color colorTopLocked = Color.White;
+    public AudioSource click;
+    public int currentLevelSelected;
+    public Vector3 startTopPosition;
+    public List<Vector3> startLocalPositions = new();
+    public int blocksAmount = 13;
+
+    /// <summary>The icons of each block under one object, so blocks out of view are not laid out or drawn.</summary>
+    public List<RectTransform> blocks = new();
+
+    /// <summary>The scroll state; the limits are copied from <see cref="minScroll"/> and <see cref="maxScroll"/>.</summary>
+    public InertialScroll scroll = new();
+
+    public readonly List<LevelIcon> icons = new();
+
+    private Canvas? canvas;
+    private bool built;
+    private bool leaving;
+    private PointerTrigger? followed;
+
+    protected override void Start() => Build();
+
+    /// <summary>Makes the icons from the template and records the headers' places; once per scene load.</summary>
+    public void Build()
+    {
+        if (built) return;
+        built = true;
+        var gameplay = Gameplay.Instance;
+        if (!gameplay || !originalLevelIcon) return;
+        blocksAmount = 13;
+        int current = gameplay!.currentLevelNumber, last = gameplay.lastLevelUnlocked;
+        for (int i = 0; i < iconHolders.Count; i++)
+        {
+            var icon = Instantiate(originalLevelIcon, iconHolders[i]);
+            icon.GameObject.SetActive(true);
+            icon.Transform.LocalPosition = Vector3.Zero;
+            icon.Transform.LocalAngle = 0f;
+            icon.Transform.LocalScale = Vector3.One;
+            icon.Init(i == current, i == last + 1, i > last + 1, gameplay.GetLevelFruitType(i), gameplay.DoesLevelHasFog(i), i, gameplay.GetStarsOnLevel(i));
+            // A fruit kind that names its own map colour wins over its fruit type's (two kinds may share a type).
+            var kindColor = gameplay.GetLevelMapColor(i);
+            if (kindColor != Color.White && icon.passedPicture) icon.passedPicture.Color = kindColor;
+            int n = i;
+            if (icon.GetComponent<PointerTrigger>() is { } trigger)
+            {
+                trigger.Down = OnPointerDown;
+                trigger.Up = OnPointerUp;
+                trigger.Clicked = () => OnLevelClicked(n);
+            }
+            icons.Add(icon);
+        }
+        MarkFocusStart();
+
+        startTopPosition = tops.Count > 0 ? HeaderPosition(tops[0], levelHolder ? levelHolder.AnchoredPosition.Y : 0f) : Vector3.Zero;
+        startLocalPositions.Clear();
+        foreach (var top in tops) startLocalPositions.Add(new Vector3(top.AnchoredPosition, 0f));
+        for (int b = 0; b < tops.Count; b++)
+        {
+            if (last < 20 * b && tops[b].GetComponent<Image>() is { } back) back.Color = colorTopLocked;
+        }
+        UpdateView();
+    }
+
+    protected override void OnEnable()
+    {
+        leaving = false;
+        followed = null;
+        scroll.minScroll = minScroll;
+        scroll.maxScroll = maxScroll;
+        scroll.Reset();
+        MarkFocusStart();
+        if (built) UpdateView();
+    }
+
+    protected override void Update()
+    {
+        if (leaving) return;
+        scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
+        var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
+        if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f, ref followed);
+        scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
+        UpdateView();
+    }
+
+    public void OnPointerDown() => scroll.OnPointerDown(Pointer());
+
+    public void OnPointerUp() => scroll.OnPointerUp();
+
+    public void OnLevelClicked(int n)
+    {
+        if (scroll.isPointerMoved || leaving) return;
+        var gameplay = Gameplay.Instance;
+        if (!gameplay) return;
+        int last = gameplay!.lastLevelUnlocked;
+        if (n <= last)
+        {
+            PlayClick();
+            gameplay.SetLevelNumber(n);
+            CloseLevels();
+            gameplay.Play();
+        }
+        else if (n == last + 1 && IsVideoReady())
+        {
+            currentLevelSelected = n;
+            Publisher.ShowRewardedVideo("WatchVideoAD", () =>
+            {
+                var g = Gameplay.Instance;
+                if (!g || leaving) return;
+                g!.UnlockLevel(currentLevelSelected);
+                g.SetLevelNumber(currentLevelSelected);
+                CloseLevels();
+                g.Play();
+            });
+        }
+    }
+
+    public void CloseLevels()
+    {
+        if (leaving) return;
+        leaving = true; // one way out: a second press under the curtain would start a second fade
+        PlayClick();
+        Gameplay.Instance?.CloseLevels();
+    }
+
+    /// <summary>Scroll position, sticky headers and their heights, and which blocks are in view.</summary>
+    private void UpdateView()
+    {
+        float y = scroll.Position;
+        if (levelHolder) levelHolder.AnchoredPosition = scroll.currentSkinsPosition;
+        for (int b = 0; b < tops.Count && b < startLocalPositions.Count; b++)
+        {
+            var top = tops[b];
+            float d = BlockLength * b;
+            // Pinned from the very position where the header reaches its place (inclusive), so a map put back at
+            // its lower limit (shown again, or Home) brings the first header back there instead of leaving it
+            // wherever it last stood.
+            if (d - PinLead <= y && y < d + PinTrail) top.AnchoredPosition = new Vector2(top.AnchoredPosition.X, startTopPosition.Y - y);
+            else if (y < d - PinLead) top.AnchoredPosition = new Vector2(startLocalPositions[b].X, startLocalPositions[b].Y);
+
+            float headerY = HeaderPosition(top, y).Y;
+            float h = HeaderHeight;
+            float from = startTopPosition.Y - 50f;
+            if (headerY > from) h = Math.Clamp((headerY - from) / 25f, 1f, 2f) * HeaderHeight;
+            top.SizeDelta = new Vector2(top.SizeDelta.X, h);
+        }
+        CullBlocks(y);
+    }
+
+    /// <summary>The keyboard focus starts on the level the map would play next.</summary>
+    private void MarkFocusStart()
+    {
+        int current = Gameplay.Instance ? Gameplay.Instance!.currentLevelNumber : 0;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == current;
+        }
+    }
+
+    /// <summary>
+    /// Blocks in view are laid out and drawn; while the keyboard focus shows, so are the next level's block
+    /// (where the focus starts) and the focused icon's block with its neighbours, so the arrows can reach
+    /// the rows beyond the view.
+    /// </summary>
+    private void CullBlocks(float y)
+    {
+        if (blocks.Count == 0) return;
+        float view = ViewHeight();
+        // The next level's block only once the focus shows: it is where the focus starts.
+        int current = Gameplay.Instance && UiSystem.Of(GameEngine.Current).Focus.ShowsRing ? Gameplay.Instance!.currentLevelNumber / 20 : -1;
+        int focusedBlock = FocusedBlock();
+        for (int b = 0; b < blocks.Count; b++)
+        {
+            var block = blocks[b];
+            float topY = y + block.AnchoredPosition.Y;
+            bool visible = topY > -view - 100f && topY - block.SizeDelta.Y < 100f;
+            visible |= b == current || (focusedBlock >= 0 && Math.Abs(b - focusedBlock) <= 1);
+            if (block.GameObject.ActiveSelf != visible) block.GameObject.SetActive(visible);
+        }
+    }
+
+    private int FocusedBlock()
+    {
+        if (!levelHolder || FocusFollow.FocusedIn(levelHolder.Transform) is not { } focused) return -1;
+        for (int b = 0; b < blocks.Count; b++)
+        {
+            if (focused.Transform.IsChildOf(blocks[b].Transform)) return b;
+        }
+        return -1;
+    }
+
+    /// <summary>A header's place in the view: the content's scroll plus the header's place in the content.</summary>
+    private static Vector3 HeaderPosition(RectTransform top, float scrollY) => new(top.AnchoredPosition.X, scrollY + top.AnchoredPosition.Y, 0f);
+
+    private float ViewHeight()
+    {
+        var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
+        return view is not null && view.Rect.Height > 0f ? view.Rect.Height : 1920f;
+    }
+
+    private Vector2 Pointer()
+    {
+        canvas ??= GetComponentInParent<Canvas>();
+        return canvas is null ? Input.PointerPosition : canvas.ScreenToCanvas(Input.PointerPosition);
+    }
+
+    private static bool IsVideoReady()
+    {
+        var ads = AdsManager.GetInstance();
+        return ads && ads!.IsVideoReady();
+    }
+
+    private void PlayClick()
+    {
+        if (click) click.Play();
+    }
+}

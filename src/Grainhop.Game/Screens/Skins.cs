@@ -1,0 +1,311 @@
+using System.Globalization;
+
+namespace Grainhop.Game.Screens;
+
+/// <summary>
+/// The skins shop: the 22 birds on an inertial scroll, owned ones in colour, locked ones as silhouettes with
+/// a coin price or the videos still to watch. A bought bird flies to the middle of the screen and dances.
+/// </summary>
+public sealed class Skins : Behaviour
+{
+    public const int VideoGift = 50;
+
+    /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
+    public const float FocusTopInset = 300f;
+
+    public RectTransform skinHolder;
+    public float minScrollNoVideo;
+    public float minScrollVideo;
+    public float maxScroll;
+    public List<GameObject> birdHolders = new();
+    public List<GameObject> priceHolders = new();
+    public List<GameObject> yellowBacks = new();
+    public AudioSource click;
+    public float minScroll;
+    public GameObject newSkinScreen;
+    public Animator newSkinAnimator;
+    public SkeletonGraphic newSkinSkeleton;
+    public SkeletonGraphic rays;
+    public SkeletonGraphic transition;
+    public AudioSource tear;
+    public AudioSource magic;
+    public List<GameObject> pages = new();
+    public int pagesIndex;
+    public GameObject lastBtn;
+    public GameObject nextBtn;
+
+    /// <summary>"Tap to continue", shown once the new bird may be put away.</summary>
+    public GameObject continueHint;
+
+    /// <summary>The scroll state (pointer, speed, position) and its limits.</summary>
+    public InertialScroll scroll = new();
+
+    private Canvas? canvas;
+    private bool leaving;
+    private PointerTrigger? followed;
+    private SequenceHandle? revealHandle;
+
+    public bool IsRevealing => revealHandle is not null;
+
+    protected override void OnEnable()
+    {
+        leaving = false;
+        followed = null;
+        // A reveal cut short by the panel being hidden ended with it (sequences stop with their object).
+        revealHandle = null;
+        Show(newSkinScreen, false);
+        Show(transition, false);
+        var manager = SkinManager.GetInstance();
+        for (int i = 0; i < birdHolders.Count; i++)
+        {
+            var bird = Bird(i);
+            if (!bird) continue;
+            bird!.Initialize(true);
+            if (manager) bird.Skeleton.SetSkin(manager!.GetAnimationName(i));
+            ApplyOwnership(i, manager);
+        }
+        ApplyBirdDisplay();
+        minScroll = IsVideoReady() ? minScrollVideo : minScrollNoVideo;
+        scroll.minScroll = minScroll;
+        scroll.maxScroll = maxScroll;
+        scroll.Reset();
+        if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
+    }
+
+    protected override void Update()
+    {
+        if (leaving) return;
+        var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
+        scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
+        if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f, ref followed);
+        scroll.Step(Time.DeltaTime, Pointer(), keys);
+        if (skinHolder) skinHolder.AnchoredPosition = scroll.currentSkinsPosition;
+    }
+
+    public void OnPointerDown() => scroll.OnPointerDown(Pointer());
+
+    public void OnPointerUp() => scroll.OnPointerUp();
+
+    public void OnSkinClicked(int n)
+    {
+        if (scroll.isPointerMoved || leaving || IsRevealing) return;
+        var manager = SkinManager.GetInstance();
+        if (!manager) return;
+        if (manager!.IsSkinUnlocked(n))
+        {
+            PlayClick();
+            manager.SetCurrentSkin(n);
+            CloseSkins();
+        }
+        else if (IsVideoSkin(n))
+        {
+            if (IsVideoReady()) Publisher.ShowRewardedVideo("WatchVideoAD", () => VideoWatched(n));
+        }
+        else
+        {
+            var main = MainManager.GetInstance();
+            int price = manager.GetSkinPrice(n);
+            if (!main || main!.GetCoins() < price) return;
+            PlayClick();
+            main.CoinsSpent(price);
+            manager.UnlockSkin(n);
+            manager.SetCurrentSkin(n);
+            StartReveal(n);
+            OnlineManager.GetInstance()?.BirdUnlockedAchievement();
+        }
+    }
+
+    /// <summary>One completed video for video skin <paramref name="n"/>: the last one unlocks and reveals it.</summary>
+    public void VideoWatched(int n)
+    {
+        var manager = SkinManager.GetInstance();
+        if (!manager) return;
+        manager!.VideoWatchedForVideoSkin(n);
+        if (manager.IsSkinUnlocked(n))
+        {
+            manager.SetCurrentSkin(n);
+            StartReveal(n);
+            OnlineManager.GetInstance()?.BirdUnlockedAchievement();
+        }
+        else
+        {
+            SetPriceText(n, manager.GetVideosLeftForVideoSkin(n));
+        }
+    }
+
+    public void VideoTapped()
+    {
+        if (leaving || IsRevealing || !IsVideoReady()) return;
+        Publisher.ShowRewardedVideo("WatchVideoAD", () => MainManager.GetInstance()?.CoinsEarned(VideoGift));
+    }
+
+    /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>
+    public void CloseSkins()
+    {
+        if (leaving || IsRevealing) return;
+        leaving = true; // one way out: a second press under the curtain would start a second fade
+        PlayClick();
+        Show(transition, false);
+        Gameplay.Instance?.CloseSkins();
+    }
+
+    public void OnClickChagePages(bool isNextPage)
+    {
+        if (pages.Count == 0) return;
+        Show(pages[pagesIndex], false);
+        pagesIndex = Math.Clamp(pagesIndex + (isNextPage ? 1 : -1), 0, pages.Count - 1);
+        Show(lastBtn, pagesIndex != 0);
+        Show(nextBtn, pagesIndex != pages.Count - 1);
+        Show(pages[pagesIndex], true);
+    }
+
+    /// <summary>Weapon birds hold their weapon; the selected beak bird dances, the others wait.</summary>
+    public static string DisplayAnimation(SkinManager.WeaponType weapon, bool selected) => weapon switch
+    {
+        SkinManager.WeaponType.WT_Knife => "idle_knife",
+        SkinManager.WeaponType.WT_Pistol => "idle_glock",
+        SkinManager.WeaponType.WT_ShotGun => "idle_shotgun",
+        SkinManager.WeaponType.WT_Rifle => "idle_ak47",
+        _ => selected ? "dance2" : "shop",
+    };
+
+    public static bool IsVideoSkin(int n) =>
+        n == SkinManager.skinFor1Video || n == SkinManager.skinFor5Video || n == SkinManager.skinFor3Video || n == SkinManager.skinFor3_1Video;
+
+    private void ApplyBirdDisplay()
+    {
+        var manager = SkinManager.GetInstance();
+        int selected = manager ? manager!.GetCurrentSkin() : 0;
+        for (int i = 0; i < birdHolders.Count; i++)
+        {
+            var bird = Bird(i);
+            if (!bird) continue;
+            var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.WT_Beak;
+            bird!.AnimationState.SetAnimation(0, DisplayAnimation(weapon, i == selected), true);
+            bool chosen = i == selected;
+            if (birdHolders[i] && birdHolders[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = chosen; // the keyboard focus starts on it
+            bird.Transform.LocalScale = Vector3.One * (chosen ? 0.7f : 0.6f);
+            if (bird.RectTransform is { } rt) rt.AnchoredPosition = chosen ? new Vector2(0f, 30f) : Vector2.Zero;
+        }
+    }
+
+    private void ApplyOwnership(int i, SkinManager? manager)
+    {
+        bool owned = manager && manager!.IsSkinUnlocked(i);
+        var bird = Bird(i);
+        if (bird) bird!.Color = owned ? Color.White : Color.Black;
+        if (i < priceHolders.Count) Show(priceHolders[i], !owned);
+        if (i < yellowBacks.Count) Show(yellowBacks[i], !owned);
+        if (!owned && manager) SetPriceText(i, IsVideoSkin(i) ? manager!.GetVideosLeftForVideoSkin(i) : manager!.GetSkinPrice(i));
+    }
+
+    private void SetPriceText(int i, int value)
+    {
+        if (i >= priceHolders.Count || !priceHolders[i]) return;
+        var text = priceHolders[i].GetComponentInChildren<Text>(true);
+        if (text is not null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void StartReveal(int n) => revealHandle = StartSequence(RevealSequence(n));
+
+    private IEnumerator RevealSequence(int n)
+    {
+        Show(newSkinScreen, true);
+        Show(continueHint, false);
+        if (newSkinAnimator) newSkinAnimator.Play("Base Layer.BirdAppear");
+        var manager = SkinManager.GetInstance();
+        if (newSkinSkeleton)
+        {
+            newSkinSkeleton.Initialize(true);
+            if (manager) newSkinSkeleton.Skeleton.SetSkin(manager!.GetCurrentSkinName());
+            newSkinSkeleton.AnimationState.SetAnimation(0, "dance2", true);
+            newSkinSkeleton.TimeScale = 0f;
+        }
+        const float flight = 0.166f;
+        float timer = 0f;
+        var flyer = newSkinAnimator ? newSkinAnimator.Transform : null;
+        var start = n < birdHolders.Count && birdHolders[n] ? birdHolders[n].Transform.Position : Vector3.Zero;
+        if (flyer is not null) flyer.Position = start;
+        while (timer < flight)
+        {
+            yield return null;
+            // Read every frame: the screen is laid out only once it is shown, and the list may still glide.
+            var finish = newSkinScreen ? newSkinScreen.Transform.Position : Vector3.Zero;
+            if (n < birdHolders.Count && birdHolders[n]) start = birdHolders[n].Transform.Position;
+            timer = MathF.Min(timer + Time.DeltaTime, flight);
+            if (flyer is not null) flyer.Position = Vector3.Lerp(start, finish, timer / flight);
+        }
+
+        if (newSkinSkeleton) newSkinSkeleton.TimeScale = 1f;
+        if (rays)
+        {
+            rays.Initialize(true);
+            rays.AnimationState.SetAnimation(0, "appear", false);
+        }
+        if (magic) magic.Play();
+        yield return new WaitForSeconds(3f);
+
+        Show(continueHint, true);
+        yield return new WaitUntil(() => Input.PointerUp || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space));
+
+        var bird = Bird(n);
+        if (bird) bird!.Color = Color.White;
+        if (n < priceHolders.Count) Show(priceHolders[n], false);
+        if (n < yellowBacks.Count) Show(yellowBacks[n], false);
+        ApplyBirdDisplay();
+        TrackEntry? page = null;
+        if (transition)
+        {
+            Show(transition, true);
+            transition.Initialize(true);
+            page = transition.AnimationState.SetAnimation(0, "page_animation", false);
+        }
+        yield return null;
+
+        Show(newSkinScreen, false);
+        if (tear) tear.Play();
+        if (page is not null)
+        {
+            var entry = page;
+            yield return new WaitUntil(() => entry.IsComplete);
+        }
+        Show(transition, false);
+        revealHandle = null;
+    }
+
+    private float ViewHeight()
+    {
+        var rt = GetComponent<RectTransform>();
+        return rt is not null && rt.Rect.Height > 0f ? rt.Rect.Height : LevelScreen.DesignViewHeight;
+    }
+
+    private SkeletonGraphic? Bird(int i) =>
+        i < birdHolders.Count && birdHolders[i] ? birdHolders[i].GetComponentInChildren<SkeletonGraphic>(true) : null;
+
+    private Vector2 Pointer()
+    {
+        canvas ??= GetComponentInParent<Canvas>();
+        return canvas is null ? Input.PointerPosition : canvas.ScreenToCanvas(Input.PointerPosition);
+    }
+
+    private static bool IsVideoReady()
+    {
+        var ads = AdsManager.GetInstance();
+        return ads && ads!.IsVideoReady();
+    }
+
+    private void PlayClick()
+    {
+        if (click) click.Play();
+    }
+
+    private static void Show(Component? part, bool visible)
+    {
+        if (part) part!.GameObject.SetActive(visible);
+    }
+
+    private static void Show(GameObject? part, bool visible)
+    {
+        if (part) part!.SetActive(visible);
+    }
+}

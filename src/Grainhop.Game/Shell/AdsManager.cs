@@ -1,0 +1,47 @@
+namespace Grainhop.Game.Shell;
+
+/// <summary>The game's side of the advertising boundary: whether a video is ready, and the ad-state messages.</summary>
+public sealed class AdsManager : BaseGameManager<AdsManager>
+{
+    public int interstitialCounter;
+    public Action<bool>? videoCallback;
+    public bool isVideoReady;
+
+    public bool IsVideoReady() => true;
+
+    public void VideoCallback(string adState, string adTag)
+    {
+        _ = adTag;
+        switch (adState)
+        {
+            case "incentivized_result_complete":
+                interstitialCounter = 0;
+                videoCallback?.Invoke(true);
+                break;
+            case "incentivized_result_incomplete":
+                videoCallback?.Invoke(false);
+                break;
+            default:
+                AudioState(adState);
+                break;
+        }
+    }
+
+    public void InterstitialCallback(string adState, string adTag)
+    {
+        _ = adTag;
+        AudioState(adState);
+    }
+
+    private static void AudioState(string adState)
+    {
+        if (adState == "audio_starting") AudioListener.Volume = 0f;
+        else if (adState == "audio_finished") AudioListener.Volume = 1f;
+    }
+
+    public void ShowVideo(Action<bool> callback) { _ = callback; }
+
+    public void ShowInterstitial() { }
+
+    public void TestAds() { }
+}

@@ -1,8 +1,0 @@
-namespace Grainhop;
-
-/// <summary>The languages the game's texts are written in; each is one column of <see cref="UiText"/>.</summary>
-public enum Language
-{
-    Chinese,
-    English,
-}
