@@ -41,3 +41,4 @@ global using Grainhop.Game.Progress;
 global using Grainhop.Game.Screens;
 global using Grainhop.Game.Shell;
 global using Grainhop.Game.Shell.Publishing;
+global using Grainhop.Names;

@@ -45,6 +45,7 @@ global using Grainhop.Game.Progress;
 global using Grainhop.Game.Screens;
 global using Grainhop.Game.Shell;
 global using Grainhop.Game.Shell.Publishing;
+global using Grainhop.Names;
 global using Grainhop.Desktop.Tests.Hosting;
 global using Grainhop.Desktop.Tests.Rendering;
 global using Grainhop.Desktop.Tests.Text;

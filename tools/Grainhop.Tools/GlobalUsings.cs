@@ -40,6 +40,7 @@ global using Grainhop.Game.Progress;
 global using Grainhop.Game.Screens;
 global using Grainhop.Game.Shell;
 global using Grainhop.Game.Shell.Publishing;
+global using Grainhop.Names;
 global using Grainhop.Tools;
 global using Grainhop.Tools.Audio;
 global using Grainhop.Tools.Chart;

@@ -161,7 +161,7 @@ internal static class DurianTemplate
 
         durian.bomb = TemplateParts.Skeleton(durian.seedHolder, "Bomb", looks.Bomb, SortingOrders.Seed + 5, Durian.BombIdles[0]);
         durian.bomb.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        durian.counter = TemplateParts.Skeleton(durian.seedHolder, "Counter", looks.Counter, SortingOrders.Seed + 6, Durian.CounterIdle, new Vector3(0f, -0.62f, 0f));
+        durian.counter = TemplateParts.Skeleton(durian.seedHolder, "Counter", looks.Counter, SortingOrders.Seed + 6, HullNames.CounterIdle, new Vector3(0f, -0.62f, 0f));
         durian.counter.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         durian.explosion = TemplateParts.Skeleton(root, "HullBlast", parts.Looks.Explosion, SortingOrders.Explosion, active: false);
         durian.explosion.Transform.LocalScale = new Vector3(hullRadius * 1.4f, hullRadius * 1.4f, 1f);

@@ -95,7 +95,7 @@ public class ArtKitTests
     public void The_hull_seed_has_every_skin_its_seed_sets()
     {
         var data = Art.Skeleton(ArtSkeletons.HullSeed);
-        var wanted = Enum.GetValues<SeedType>().SelectMany(t => new[] { -1, 0, 1, 2 }.Select(v => DurianSeed.SkinFor(t, v))).Append(DurianSeed.Empty).Append("bad").Distinct();
+        var wanted = Enum.GetValues<SeedType>().SelectMany(t => new[] { -1, 0, 1, 2 }.Select(v => DurianSeed.SkinFor(t, v))).Append(HullNames.EmptySeed).Append("bad").Distinct();
         Assert.Equal([], wanted.Where(s => data.FindSkin(s) is null).ToArray());
     }
 
