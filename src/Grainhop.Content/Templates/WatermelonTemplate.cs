@@ -65,9 +65,9 @@ internal static class WatermelonTemplate
         return fruit;
     }
 
-    private static SectorShape Body(Transform middle, string name, Sprite? tile, float unit, float inner, float outer, float halfAngle, Color color, int order)
+    private static SectorRenderer Body(Transform middle, string name, Sprite? tile, float unit, float inner, float outer, float halfAngle, Color color, int order)
     {
-        var shape = TemplateParts.Child(middle, name).AddComponent<SectorShape>();
+        var shape = TemplateParts.Child(middle, name).AddComponent<SectorRenderer>();
         shape.Shape(inner * unit, outer * unit, halfAngle);
         shape.Transform.LocalPosition = new Vector3(0f, shape.MidRadius, 0f);
         shape.RimWidth = 0.03f * unit;

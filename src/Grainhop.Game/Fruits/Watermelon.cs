@@ -317,7 +317,7 @@ public class Watermelon : Level
     {
         foreach (var renderer in GetComponentsInChildren<Renderer>(true))
         {
-            if (renderer is MeshRenderer or LineRenderer or SectorShape) renderer.Enabled = false;
+            if (renderer is MeshRenderer or LineRenderer or SectorRenderer) renderer.Enabled = false;
         }
         var clean = base.CleanSequence();
         while (clean.MoveNext()) yield return clean.Current;

@@ -103,7 +103,7 @@ public class WatermelonTests
         Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Run(() => f.Melon().IsSeedAccesible(f.Seeds[i]))));
         // The slice goes with the win: its bites and its rind vanish as the fruit's pictures do.
         f.Step(3);
-        Assert.All(f.Run(() => f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorShape).ToList()), r => Assert.False(r.Enabled));
+        Assert.All(f.Run(() => f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorRenderer).ToList()), r => Assert.False(r.Enabled));
     }
 
     public static TheoryData<int[], int, int[]> Blasts() => new()

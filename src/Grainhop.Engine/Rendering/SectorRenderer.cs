@@ -1,4 +1,4 @@
-namespace Grainhop.Game.Fruits;
+namespace Grainhop.Engine.Rendering;
 
 /// <summary>
 /// A flat ring sector drawn as a fan of quads in its object's frame: the ring's centre lies at
@@ -7,9 +7,9 @@ namespace Grainhop.Game.Fruits;
 /// atlas (or plain colour without one), so a whole ring draws in one batch. A colour with alpha 0 draws
 /// nothing. Quads are rebuilt only when the geometry changes; drawing a frame does not allocate.
 /// </summary>
-public sealed class SectorShape : Renderer, IQuadSource
+public sealed class SectorRenderer : Renderer, IQuadSource
 {
-    /// <summary>Slack past the angular edges, degrees, and past the radii, world units, that still belongs to the sector.</summary>
+    /// <summary>Slack past the angular edges, degrees, and past the radii, world units, that the fill still covers.</summary>
     public const float AngleSlack = 0.1f;
     public const float RadiusSlack = 0.01f;
 
@@ -42,19 +42,6 @@ public sealed class SectorShape : Renderer, IQuadSource
         HalfAngle = halfAngle;
         MidRadius = (innerRadius + outerRadius) / 2f;
         dirty = true;
-    }
-
-    /// <summary>
-    /// Whether a point of the ring's frame (angles counter-clockwise from +x, degrees in [0, 360)) lies in
-    /// the sector from <paramref name="leftAngle"/> to <paramref name="rightAngle"/> between the radii,
-    /// with <see cref="AngleSlack"/> and <see cref="RadiusSlack"/> to spare.
-    /// </summary>
-    public static bool Covers(Vector2 point, float innerRadius, float outerRadius, float leftAngle, float rightAngle)
-    {
-        float d = point.Length();
-        float alpha = MathF.Atan2(point.Y, point.X) * 180f / MathF.PI;
-        if (alpha < 0f) alpha += 360f;
-        return !(alpha - rightAngle > AngleSlack || innerRadius - d > RadiusSlack || d - outerRadius > RadiusSlack || leftAngle - alpha > AngleSlack);
     }
 
     public void CollectQuads(List<DrawQuad> output)
