@@ -173,11 +173,11 @@ public sealed class PhotoShareTests : IDisposable
     public void A_failed_save_says_why_in_plain_words()
     {
         using var _ = new HeadlessHost().Engine.MakeCurrent();
-        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied")));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new DirectoryNotFoundException("gone")));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new FileNotFoundException("gone")));
-        Assert.Equal("The disk is full.", SharedPictures.Explain(new IOException("No space left on device", 28)));
-        Assert.Equal("odd", SharedPictures.Explain(new IOException("odd")));
+        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(PictureSave.Failed(new UnauthorizedAccessException("denied"))));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new DirectoryNotFoundException("gone"))));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new FileNotFoundException("gone"))));
+        Assert.Equal("The disk is full.", SharedPictures.Explain(PictureSave.Failed(new IOException("No space left on device", 28))));
+        Assert.Equal("odd", SharedPictures.Explain(PictureSave.Failed(new IOException("odd"))));
     }
 
     [Fact]
