@@ -3,6 +3,7 @@ global using System.Numerics;
 global using Grainhop.Art;
 global using Grainhop.Art.Controllers;
 global using Grainhop.Art.Kits.Birds;
+global using Grainhop.Art.Kits.Fruits;
 global using Grainhop.Art.Kits.Screens;
 global using Grainhop.Art.Kits.World;
 global using Grainhop.Art.Painting;

@@ -1,11 +1,13 @@
 global using Grainhop.Art;
 global using Grainhop.Art.Controllers;
 global using Grainhop.Art.Kits.Birds;
+global using Grainhop.Art.Kits.Fruits;
 global using Grainhop.Art.Kits.Screens;
 global using Grainhop.Art.Kits.World;
 global using Grainhop.Art.Painting;
 global using Grainhop.Art.Skeletons;
 global using Grainhop.Content;
+global using Grainhop.Content.FruitKinds;
 global using Grainhop.Content.Levels;
 global using Grainhop.Content.Levels.Blocks;
 global using Grainhop.Content.Scenes;

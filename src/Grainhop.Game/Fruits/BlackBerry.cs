@@ -83,8 +83,6 @@ public class BlackBerry : RingFruit
         return targets.Count;
     }
 
-    public override FruitType GetFruitType() => FruitType.Blackberry;
-
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
     {
         var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);

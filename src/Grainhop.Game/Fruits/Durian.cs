@@ -89,8 +89,6 @@ public class Durian : Corn
         return null;
     }
 
-    public override FruitType GetFruitType() => FruitType.Durian;
-
     protected override float GetSizeRandomizationRange() => 0f;
 
     /// <summary>Shows how far the detonators are done on the counter, the bomb and the ticking; blows the hull when all are.</summary>

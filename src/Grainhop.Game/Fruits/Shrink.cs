@@ -152,8 +152,6 @@ public class Shrink : RingFruit
         return targets.Count;
     }
 
-    public override FruitType GetFruitType() => FruitType.Cherry;
-
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
     {
         var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);

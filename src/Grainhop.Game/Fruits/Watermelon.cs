@@ -302,8 +302,6 @@ public class Watermelon : Level
 
     public override Vector3 GetStartPosition() => new(0f, -0.5f, 0f);
 
-    public override FruitType GetFruitType() => FruitType.Watermelon;
-
     /// <summary>A miss on a slice is only the bird's peck at thin air: the slice does not shake.</summary>
     public override bool ShakesOnMiss() => false;
 
