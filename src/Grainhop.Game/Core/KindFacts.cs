@@ -15,6 +15,3 @@ public sealed record KindFacts(string Name, string Background, Color MapColor, S
     /// <summary>The facts of a fruit built without a kind (a test's): no background, the plain white tile.</summary>
     public static readonly KindFacts None = new("", "", Color.White);
 }
-
-/// <summary>A lesson on a fruit kind's own rule: the animation the lesson board plays to show it.</summary>
-public sealed record KindLesson(string BoardAnimation);
