@@ -27,7 +27,6 @@ public sealed class LevelIcon : Behaviour
     /// </summary>
     public void Init(bool isActive, bool isVideo, bool isLocked, LevelMapFacts look, int n, int stars)
     {
-        bool hasFog = look.Fog;
         string label = (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (isActive)
         {
@@ -67,7 +66,7 @@ public sealed class LevelIcon : Behaviour
             Show(passedPicture, true);
             Show(activePicture, false);
             Show(pictureForVideo, false);
-            Show(cloud, hasFog);
+            Show(cloud, look.Fog);
             if (number) number.Value = label;
             ShowStars(stars);
         }
