@@ -15,6 +15,8 @@ public sealed class PictureFilesTests : IDisposable
         { new DirectoryNotFoundException("gone"), PictureFailure.FolderMissing },
         { new FileNotFoundException("gone"), PictureFailure.FolderMissing },
         { new IOException("No space left on device", 28), PictureFailure.DiskFull },
+        { new IOException("write failed", 28), PictureFailure.DiskFull }, // known by its errno alone
+        { new IOException("odd", 13), PictureFailure.Other },
         { new IOException("odd"), PictureFailure.Other },
     };
 
