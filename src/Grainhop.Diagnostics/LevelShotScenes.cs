@@ -179,3 +179,16 @@ public sealed class LaserShotScene : LevelShotScene
 
     protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Laser);
 }
+
+/// <summary>
+/// The level the data folder's progress has selected ("currentLevelNumber"), opened as a replay would: its
+/// lessons first, then play. A screenshot of any level is a data folder away.
+/// </summary>
+public sealed class SelectedLevelShotScene : LevelShotScene
+{
+    public override string Name => "Shot.SelectedLevel";
+
+    protected override int Level => Math.Clamp(SavedKeys.CurrentLevelNumber.Read(), 0, Gameplay.levelsCount - 1);
+
+    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+}

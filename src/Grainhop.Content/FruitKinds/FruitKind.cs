@@ -23,8 +23,8 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     /// <summary>The art kit's picture of the kind for its levels' tiles; none: the plain tile in <see cref="MapColor"/>.</summary>
     public string? MapIcon { get; init; }
 
-    /// <summary>What the kind teaches before its first level is played; none yet.</summary>
-    public KindLesson? Lesson { get; init; }
+    /// <summary>What the kind teaches before the first level of its block is played; none: the seed lessons teach it (the corn).</summary>
+    public Lesson? Lesson { get; init; }
 
     /// <summary>
     /// For the auto-player, on a fruit where its common rule (peck when the nearest target is safe) does not
@@ -41,7 +41,7 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     }
 
     /// <summary>What the kind's fruits tell the rules and the screens, with its map picture from this engine's art kit.</summary>
-    public KindFacts Facts() => new(Name, Art, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon), Lesson);
+    public KindFacts Facts() => new(Name, Art, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon), Lesson, BoardSkin: Art);
 
     /// <summary>What the level map shows of a level of this kind, known without building its fruit.</summary>
     public LevelMapFacts MapFacts(bool fog) => new(fog, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon));

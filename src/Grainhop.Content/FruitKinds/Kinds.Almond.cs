@@ -9,5 +9,6 @@ internal static partial class Kinds
     {
         Art = "Almond",
         MapColor = Color.FromHex(0xD9A066),
+        Lesson = new(LessonAnimations.Crack, TextKey.LessonCrack),
     };
 }

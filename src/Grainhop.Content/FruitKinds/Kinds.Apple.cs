@@ -7,5 +7,6 @@ internal static partial class Kinds
     {
         Art = "Apple",
         MapColor = Color.FromHex(0xE8453C),
+        Lesson = new(LessonAnimations.Reverse, TextKey.LessonReverse),
     };
 }

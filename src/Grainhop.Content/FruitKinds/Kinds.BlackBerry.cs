@@ -8,5 +8,6 @@ internal static partial class Kinds
     {
         Art = "Blackberry",
         MapColor = Color.FromHex(0x5A3E8E),
+        Lesson = new(LessonAnimations.Regrowth, TextKey.LessonRegrowth),
     };
 }

@@ -10,6 +10,7 @@ internal static partial class Kinds
     {
         Art = "Durian",
         MapColor = Color.FromHex(0x9CB83A),
+        Lesson = new(LessonAnimations.Detonators, TextKey.LessonDetonators, LessonSound.Warning),
         SafeToPeck = DurianSafeOnHull,
     };
 

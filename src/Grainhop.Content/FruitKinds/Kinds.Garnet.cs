@@ -7,5 +7,6 @@ internal static partial class Kinds
     {
         Art = "Garnet",
         MapColor = Color.FromHex(0xD8344E),
+        Lesson = new(LessonAnimations.Rings, TextKey.LessonRings),
     };
 }

@@ -13,6 +13,7 @@ internal static partial class Kinds
     {
         Art = "Hazelnut",
         MapColor = Color.FromHex(0xB07A44),
+        Lesson = new(LessonAnimations.ShellRings, TextKey.LessonShellRings, LessonSound.Warning),
         SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(HazelnutShutMargin) ? false : null,
     };
 }

@@ -10,5 +10,6 @@ internal static partial class Kinds
     {
         Art = "Raspberry",
         MapColor = Color.FromHex(0xF24E7A),
+        Lesson = new(LessonAnimations.Drift, TextKey.LessonDrift),
     };
 }

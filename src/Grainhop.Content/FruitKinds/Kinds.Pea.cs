@@ -7,5 +7,6 @@ internal static partial class Kinds
     {
         Art = "Pea",
         MapColor = Color.FromHex(0x8ED04A),
+        Lesson = new(LessonAnimations.Pods, TextKey.LessonPods),
     };
 }

@@ -13,6 +13,7 @@ internal static partial class Kinds
     {
         Art = "Pistachio",
         MapColor = Color.FromHex(0x9CC450),
+        Lesson = new(LessonAnimations.Shells, TextKey.LessonShells, LessonSound.Warning),
         SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(PistachioShutMargin) ? false : null,
     };
 }

@@ -8,5 +8,6 @@ internal static partial class Kinds
     {
         Art = "Rotator",
         MapColor = Color.FromHex(0xFF9A2E),
+        Lesson = new(LessonAnimations.Push, TextKey.LessonPush),
     };
 }

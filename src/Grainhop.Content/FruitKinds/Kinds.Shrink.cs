@@ -8,5 +8,6 @@ internal static partial class Kinds
     {
         Art = "Cherry",
         MapColor = Color.FromHex(0xE01E3A),
+        Lesson = new(LessonAnimations.Shrink, TextKey.LessonShrink),
     };
 }

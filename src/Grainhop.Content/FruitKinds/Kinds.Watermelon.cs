@@ -9,5 +9,6 @@ internal static partial class Kinds
     {
         Art = "Watermelon",
         MapColor = Color.FromHex(0xFF7384),
+        Lesson = new(LessonAnimations.Rows, TextKey.LessonRows),
     };
 }

@@ -4,7 +4,8 @@ using static Grainhop.Game.Core.TutorialType;
 namespace Grainhop.Content.Levels.Blocks;
 
 /// <summary>
-/// The durian block. Every level opens on the hull, so the first ones have one or two detonators and a
+/// The durian block. Every level opens on the hull, so the first ones have few detonators (the first, the
+/// lesson's three, passing slowly enough to peck each on sight) and a
 /// clean ring under them; then the detonators grow in number and the ring under the hull brings back bad
 /// seeds, bombs, lasers, insects, colour seeds, the power-ups and fog, with speeds growing. Counts stay at
 /// 15, 18, 20 or 24, where the equal seeds fill the ring. Star times come from the auto-player over every
@@ -17,7 +18,7 @@ internal static class DurianBlock
 {
     public static readonly LevelBlock Block = new(Kinds.Durian,
     [
-        new(15, 0, 1.7f, 12f, -40f) { Detonators = 1, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
+        new(15, 0, 1.7f, 8f, -26f) { Detonators = 3, TimeFor3Stars = 17.5f, TimeFor2Stars = 27.5f },
         new(15, 2, 1.7f, -14f, 42f) { Detonators = 2, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         new(18, 3, 1.7f, 15f, -45f) { Detonators = 3, TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         new(18, 4, 1.7f, -16f, 46f) { Tutorial = TT_Bomb, Detonators = 3, Bombs = 1, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
