@@ -205,6 +205,7 @@ public static class ArtSprites
 
     /// <summary>Watermelon tiles a flesh piece is stretched over (the top edge outermost): flesh with its pip (tinted), rotten (tinted), colour.</summary>
     public const string MelonFlesh = "seed/melon_flesh";
+    public const string MelonSlice = "seed/melon_slice";
     public const string MelonRotten = "seed/melon_rotten";
     public const string MelonColor = "seed/melon_color";
 
@@ -245,6 +246,7 @@ public static class ArtSprites
     public const string MapLevel = "map/level";
     public const string MapLevelLocked = "map/level_locked";
     public const string MapCloud = "map/cloud";
+    public const string MapFruitPlate = "map/fruit_plate";
     public const string MapHeader = "map/header";
 
     /// <summary>Skins shop: 9-sliced card and price tags, the backing of a bird still to be had, tag icons.</summary>

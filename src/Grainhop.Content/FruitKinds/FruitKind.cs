@@ -20,7 +20,7 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     /// <summary>The colour of its levels' tiles on the level map.</summary>
     public required Color MapColor { get; init; }
 
-    /// <summary>The art kit's picture of the kind for its levels' tiles; none: the plain tile in <see cref="MapColor"/>.</summary>
+    /// <summary>The art kit's picture of the kind's fruit, shown on its levels' tiles (in a corner of the tile in <see cref="MapColor"/>).</summary>
     public string? MapIcon { get; init; }
 
     /// <summary>What the kind teaches before the first level of its block is played; none: the seed lessons teach it (the corn).</summary>

@@ -33,6 +33,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public const int levelsCount = 260;
     public int currentLevelNumber;
     public int lastLevelUnlocked;
+
+    /// <summary>The level selected when this scene loaded (the one just played, or the last chosen): where the level map opens.</summary>
+    public int levelCameFrom;
     public List<int> stars = new();
     public Level? currentLevel;
     public bool isPaused = true;
@@ -55,6 +58,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(), 0, levelsCount - 1);
         lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(), 0, levelsCount - 1);
 
+        levelCameFrom = SavedKeys.CurrentLevelNumber.IsSaved ? currentLevelNumber : lastLevelUnlocked;
         var main = MainManager.GetInstance();
         currentRestartType = main ? main.GetCurrentRestartType() : RestartType.RT_None;
         if (currentRestartType != RestartType.RT_Gameplay) SetLevelNumber(Math.Clamp(lastLevelUnlocked, 0, levelsCount - 1));
