@@ -243,6 +243,8 @@ public static class ArtSprites
     public const string FogBackground = "bg/fog";
 
     /// <summary>Level map: the tintable playable tile, the lock, the fog cloud and the 9-sliced block header.</summary>
+    public const string Check = "ui/check";
+
     public const string MapLevel = "map/level";
     public const string MapLevelLocked = "map/level_locked";
     public const string MapCloud = "map/cloud";

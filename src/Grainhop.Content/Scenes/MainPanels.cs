@@ -9,7 +9,7 @@ internal static class MainPanels
     public static MenuPanels Build(GameObject owner, Transform ui, StartScreen start)
     {
         var panels = owner.AddComponent<MenuPanels>();
-        panels.Register(MenuPanels.Skins, _ => SkinsShopBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Skins)?.GetComponent<Skins>()?.CloseSkins());
+        panels.Register(MenuPanels.Skins, _ => SkinsShopBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Skins)?.GetComponent<Skins>()?.Back());
         panels.Register(MenuPanels.Levels, _ => LevelMapBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Levels)?.GetComponent<LevelScreen>()?.CloseLevels());
         GameSettings? settings = null;
         panels.Register(MenuPanels.Settings, _ => (settings = MenuPanelsBuilder.BuildSettings(ui)).GameObject, () => settings!.Back());

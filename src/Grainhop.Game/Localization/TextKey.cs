@@ -49,6 +49,9 @@ public enum TextKey
     LevelMapEnd,
     WatchVideo,
     NewBird,
+    BuyFor,
+    Buy,
+    CoinsShort,
 
     // settings
     Settings,

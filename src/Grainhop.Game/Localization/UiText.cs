@@ -52,6 +52,9 @@ public static class UiText
         [TextKey.LevelMapEnd] = ("共 {0} 关，你能全部通过吗？", "{0} levels - can you pass them all?"),
         [TextKey.WatchVideo] = ("看视频", "Watch a video"),
         [TextKey.NewBird] = ("新小鸟！", "New bird!"),
+        [TextKey.BuyFor] = ("花 {0} 个金币买下它吗？", "Buy for {0}?"),
+        [TextKey.Buy] = ("买下", "Buy"),
+        [TextKey.CoinsShort] = ("还差 {0} 个金币", "Coins missing: {0}"),
 
         [TextKey.Settings] = ("设置", "Settings"),
         [TextKey.SoundsOn] = ("音效：开", "Sounds: on"),

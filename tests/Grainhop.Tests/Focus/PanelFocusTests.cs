@@ -189,6 +189,10 @@ public class PanelFocusTests
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Enter);
         host.Step(3);
+        Assert.True(game.Run(() => shop.IsAsking)); // the purchase asks, its Buy the focus's start
+        host.StepSeconds(FocusNavigator.CalmTime);
+        host.PressKey(Key.Enter);
+        host.Step(3);
         Assert.True(game.Run(() => shop.IsRevealing));
         Assert.Equal(0, game.Run(() => MainManager.GetInstance()!.GetCoins()));
         host.StepSeconds(3.5f);
