@@ -28,7 +28,7 @@ public class UnusableSaveFolderTests
                 "a folder under an ordinary file" => Path.Combine(file, "grainhop"),
                 _ => Path.Combine(scratch, string.Join('/', Enumerable.Repeat(new string('d', 250), 20))),
             };
-            var (code, errors) = RunHeadless(["--data-dir", folder]);
+            var (code, errors) = HeadlessExe.Run(["--data-dir", folder]);
             Assert.True(code == 0, $"{what}: exit {code}\n{errors}");
             Assert.Contains("could not be created", errors, StringComparison.Ordinal);
             Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
@@ -42,7 +42,7 @@ public class UnusableSaveFolderTests
     [Fact]
     public void A_missing_home_and_a_relative_xdg_data_home_play_without_saving_rather_than_in_a_shared_folder()
     {
-        var (code, errors) = RunHeadless([], new() { ["HOME"] = "/nonexistent-home-" + Guid.NewGuid().ToString("N"), ["XDG_DATA_HOME"] = "relative/data" });
+        var (code, errors) = HeadlessExe.Run([], new Dictionary<string, string> { ["HOME"] = "/nonexistent-home-" + Guid.NewGuid().ToString("N"), ["XDG_DATA_HOME"] = "relative/data" });
         Assert.True(code == 0, $"exit {code}\n{errors}");
         Assert.Contains("Playing without saving", errors, StringComparison.Ordinal);
     }
@@ -51,13 +51,13 @@ public class UnusableSaveFolderTests
     public void A_second_copy_on_the_same_folder_is_told_and_both_keep_running()
     {
         string folder = Path.Combine(Path.GetTempPath(), "grainhop-twice-" + Guid.NewGuid().ToString("N"));
-        using var first = Process.Start(HeadlessStart(["--data-dir", folder, "--frames", "1000000"], null))!;
+        using var first = Process.Start(HeadlessExe.Start(["--data-dir", folder, "--frames", "1000000"], null))!;
         try
         {
             string lockFile = Path.Combine(folder, "running.lock");
             for (int i = 0; i < 300 && !File.Exists(lockFile); i++) Thread.Sleep(50);
             Thread.Sleep(200);
-            var (code, errors) = RunHeadless(["--data-dir", folder]);
+            var (code, errors) = HeadlessExe.Run(["--data-dir", folder]);
             Assert.True(code == 0, $"exit {code}\n{errors}");
             Assert.Contains("Another copy of the game is running", errors, StringComparison.Ordinal);
             Assert.False(first.HasExited);
@@ -68,35 +68,5 @@ public class UnusableSaveFolderTests
             first.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static ProcessStartInfo HeadlessStart(string[] args, Dictionary<string, string>? environment)
-    {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var psi = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grainhop.dll"));
-        foreach (var a in new[] { "--headless" }.Concat(args)) psi.ArgumentList.Add(a);
-        foreach (var (k, v) in environment ?? []) psi.Environment[k] = v;
-        return psi;
-    }
-
-    private static (int Code, string Errors) RunHeadless(string[] args, Dictionary<string, string>? environment = null)
-    {
-        using var p = Process.Start(HeadlessStart(["--frames", "120", .. args], environment))!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit.");
-        }
-        _ = output.Result;
-        return (p.ExitCode, errors.Result);
     }
 }
