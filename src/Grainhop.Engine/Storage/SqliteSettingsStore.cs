@@ -60,7 +60,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         this.warn = warn ?? (message => Console.Error.WriteLine(message));
         Health = health ?? new SettingsHealth();
         Folder = Path.GetFullPath(folder);
-        connections = new SettingsConnections(SettingsLocation.FilePath(Folder), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
+        connections = new SettingsConnections(SettingsLocation.FollowLinks(SettingsLocation.FilePath(Folder)), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
         recovery = new SettingsRecovery(connections, moveAside);
         Load(utcNow ?? (() => SystemClock.UtcNow));
     }
@@ -72,6 +72,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
 
     public string Folder { get; }
 
+    /// <summary>The file the store reads and writes: the target of a settings file that is a symbolic link.</summary>
     public string FilePath => connections.FilePath;
 
     public SettingsHealth Health { get; }
