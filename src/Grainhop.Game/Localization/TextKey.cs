@@ -79,6 +79,8 @@ public enum TextKey
     FolderNotWritable,
     FolderMissing,
     DiskFull,
+    NoFreeName,
+    WriteFailed,
     OnClipboard,
     NoClipboard,
 

@@ -79,6 +79,8 @@ public static class UiText
         [TextKey.FolderNotWritable] = ("这个文件夹不能写入。", "The folder may not be written to."),
         [TextKey.FolderMissing] = ("文件夹不存在，也没能新建。", "The folder does not exist and could not be made."),
         [TextKey.DiskFull] = ("磁盘已满。", "The disk is full."),
+        [TextKey.NoFreeName] = ("文件夹里已经没有空着的名字了。", "The folder has no free name left for it."),
+        [TextKey.WriteFailed] = ("写入磁盘时出了错。", "Something went wrong writing it to the disk."),
         [TextKey.OnClipboard] = ("文字已复制到剪贴板，可以和图片一起粘贴。", "The text is on the clipboard — paste it with your picture."),
         [TextKey.NoClipboard] = ("剪贴板不可用。文字是：“{0}”", "The clipboard is not available. The text: \"{0}\""),
 
