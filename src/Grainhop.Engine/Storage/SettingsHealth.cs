@@ -9,11 +9,14 @@ public enum SettingsNoticeKind
     /// <summary>Saves keep failing (a full disk, a read-only folder); changes are kept and retried.</summary>
     SavesFailing = 1,
 
-    /// <summary>Another copy of the game is open on the same save folder; saves are merged.</summary>
-    OtherCopyRunning = 2,
+    /// <summary>A damaged save held nothing that could be read: the game starts afresh; the damaged file was kept.</summary>
+    DamagedUnreadable = 2,
 
-    /// <summary>A damaged save was repaired at start; the damaged file was kept beside it.</summary>
-    DamagedRestored = 3,
+    /// <summary>Another copy of the game is open on the same save folder; saves are merged.</summary>
+    OtherCopyRunning = 3,
+
+    /// <summary>A damaged save was repaired at start from what could be read; the damaged file was kept beside it.</summary>
+    DamagedRestored = 4,
 }
 
 /// <summary>One notice: its kind and the folder it is about (where the save, or the kept copy, is).</summary>
@@ -25,7 +28,7 @@ public sealed record SettingsNotice(SettingsNoticeKind Kind, string Folder);
 /// </summary>
 public sealed class SettingsHealth
 {
-    private readonly SettingsNotice?[] notices = new SettingsNotice?[4];
+    private readonly SettingsNotice?[] notices = new SettingsNotice?[Enum.GetValues<SettingsNoticeKind>().Length];
 
     /// <summary>Grows at every change, so a reader can tell cheaply that it must look again.</summary>
     public int Version { get; private set; }

@@ -26,6 +26,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     private bool disposed;
     private int failuresInARow;
     private string damageFound = "";
+    private int recoveredCount;
 
     // Set when a damaged file could not be moved aside: writing into it would only bury the damage.
     private string? unusableReason;
@@ -179,7 +180,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         }
 
         // A repair cut short after the damaged file was moved aside left its whole copy ready: take it.
-        recovery.AdoptFinishedCopy();
+        bool adopted = recovery.AdoptFinishedCopy();
 
         var read = SettingsFileReader.Read(connections);
         foreach (var (key, value) in read.Values) values[key] = value;
@@ -194,7 +195,8 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
                 RepairDamagedFile(read, utcNow());
                 break;
             default:
-                if (values.Count == 0) ReadBackNewerDamagedCopy();
+                if (adopted) AdoptedRepair();
+                else if (values.Count == 0) ReadBackNewerDamagedCopy();
                 break;
         }
     }
@@ -202,6 +204,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     private void RepairDamagedFile(SettingsFileReadResult read, DateTimeOffset now)
     {
         damageFound = read.Problem;
+        recoveredCount = read.Values.Count;
         recovery.Begin(now);
         Save();
     }
@@ -210,8 +213,20 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     {
         DamagedCopyPath = damagedCopy;
         warn($"Settings file {FilePath} is damaged ({damageFound}); kept as {damagedCopy}. " +
-             $"Starting with the {values.Count} value(s) that could be read, saved whole in a new file.");
-        Health.Report(SettingsNoticeKind.DamagedRestored, Path.GetDirectoryName(damagedCopy)!);
+             (recoveredCount == 0
+                 ? "Nothing in it could be read: starting afresh."
+                 : $"Starting with the {recoveredCount} value(s) that could be read, saved whole in a new file."));
+        var kind = recoveredCount == 0 ? SettingsNoticeKind.DamagedUnreadable : SettingsNoticeKind.DamagedRestored;
+        Health.Report(kind, Path.GetDirectoryName(damagedCopy)!);
+    }
+
+    /// <summary>A repair cut short by a kill was finished by this start: it is news to the player as much as one made now.</summary>
+    private void AdoptedRepair()
+    {
+        DamagedCopyPath = SettingsRecovery.NewestDamagedCopy(FilePath, DateTime.MinValue);
+        warn($"Settings file {FilePath}: a repair cut short was finished with the {values.Count} value(s) it had read" +
+             (DamagedCopyPath is null ? "." : $"; the damaged file is kept as {DamagedCopyPath}."));
+        Health.Report(SettingsNoticeKind.DamagedRestored, Path.GetDirectoryName(FilePath)!);
     }
 
     /// <summary>

@@ -90,6 +90,7 @@ public enum TextKey
     SavesFailing,
     OpenTwice,
     SaveRepaired,
+    SaveUnreadable,
 
     // the publisher's stand-in cards
     RewardedVideo,

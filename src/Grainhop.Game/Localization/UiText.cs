@@ -89,6 +89,7 @@ public static class UiText
         [TextKey.SavesFailing] = ("进度没有保存（磁盘满了或只读？）：{0}", "Progress isn't saving (disk full or read-only?): {0}"),
         [TextKey.OpenTwice] = ("游戏在 {0} 上开了两次；两边最好的进度都会保留。", "The game is open twice on {0}; the best progress of both is kept."),
         [TextKey.SaveRepaired] = ("损坏的存档已修复；旧的副本保存在 {0}", "A damaged save was repaired; the old copy is kept in {0}"),
+        [TextKey.SaveUnreadable] = ("存档损坏，什么也读不出来，游戏从头开始；那个文件保存在 {0}", "The save was damaged past reading, so the game starts afresh; the file is kept in {0}"),
 
         [TextKey.RewardedVideo] = ("奖励视频", "Rewarded video"),
         [TextKey.ThanksForWatching] = ("感谢观看！", "Thanks for watching!"),

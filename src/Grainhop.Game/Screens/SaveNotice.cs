@@ -2,7 +2,7 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// A card at the top of the screen that tells the player, in one line, when the save needs their attention:
-/// a damaged save that was repaired, saves that keep failing, no folder to save in, a second copy of the
+/// a damaged save that was repaired (or that held nothing readable), saves that keep failing, no folder to save in, a second copy of the
 /// game on the same folder. It watches the host's <see cref="SettingsHealth"/>, shows each new notice for a
 /// few seconds (a tap closes it sooner) and lives across scene loads.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class SaveNotice : Behaviour
         SettingsNoticeKind.NotSaving => TextKey.CannotSaveIn,
         SettingsNoticeKind.SavesFailing => TextKey.SavesFailing,
         SettingsNoticeKind.OtherCopyRunning => TextKey.OpenTwice,
+        SettingsNoticeKind.DamagedUnreadable => TextKey.SaveUnreadable,
         SettingsNoticeKind.DamagedRestored => TextKey.SaveRepaired,
         _ => null,
     };

@@ -47,6 +47,7 @@ public class SaveNoticeTests
     [InlineData(SettingsNoticeKind.SavesFailing, "/ro")]
     [InlineData(SettingsNoticeKind.OtherCopyRunning, "/ro")]
     [InlineData(SettingsNoticeKind.DamagedRestored, "/ro")]
+    [InlineData(SettingsNoticeKind.DamagedUnreadable, "/ro")]
     public void Every_notice_has_a_short_line_naming_its_folder(SettingsNoticeKind kind, string folder)
     {
         var host = new HeadlessHost();
