@@ -65,6 +65,32 @@ internal static class SettingsFileReader
         return new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, read.Problem);
     }
 
+    /// <summary>
+    /// Every row that reads as a setting, without the checks of a start (another copy's saves, read while the
+    /// game runs); false when the file cannot be read now.
+    /// </summary>
+    public static bool TryReadRows(SettingsConnections connections, out Dictionary<string, SettingValue> rows)
+    {
+        rows = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        if (!File.Exists(connections.FilePath)) return false;
+        try
+        {
+            using var connection = connections.Open(SqliteOpenMode.ReadOnly);
+            using var command = connection.CreateCommand();
+            command.CommandText = SettingsTable.SelectColumns;
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                if (SettingsTable.TryDecode(reader, out var key, out var value)) rows[key] = value;
+            }
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     private static SettingsFileReadResult ReadWhole(SettingsConnections connections, SqliteOpenMode mode)
     {
         using var connection = connections.Open(mode);

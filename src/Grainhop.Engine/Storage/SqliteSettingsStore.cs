@@ -21,6 +21,9 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     private readonly SettingsConnections connections;
     private readonly PendingSettingChanges pending = new();
     private readonly Dictionary<string, SettingValue> merged = new(StringComparer.Ordinal);
+
+    // Each key's value as this copy last read or wrote it in the file: what another copy changed since shows against it.
+    private readonly Dictionary<string, SettingValue> known = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
     private readonly SettingsRecovery recovery;
     private bool disposed;
@@ -124,15 +127,21 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         {
             saved = recovery.TryFinish(values, out problem, out var damagedCopy, out bool damagedFileStuck);
             if (damagedFileStuck) unusableReason = problem;
-            if (saved) RecoveryFinished(damagedCopy!);
+            if (saved)
+            {
+                RecoveryFinished(damagedCopy!);
+                known.Clear();
+                foreach (var (key, value) in values) known[key] = value;
+            }
         }
         else
         {
             merged.Clear();
-            saved = SettingsFileWriter.TryWrite(connections, pending, values, out problem, Merge, merged);
+            saved = SettingsFileWriter.TryWrite(connections, pending, values, out problem, Merge, merged, known);
             if (saved)
             {
                 foreach (var (key, value) in merged) values[key] = value;
+                NoteWritten();
             }
         }
 
@@ -150,6 +159,24 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         }
     }
 
+    public override bool TakeInOtherSaves()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (Merge is null || unusableReason is not null || recovery.Pending || pending.ClearsAll) return false;
+        if (!SettingsFileReader.TryReadRows(connections, out var file)) return false;
+        bool changed = false;
+        foreach (var (key, value) in file)
+        {
+            // A change of this copy's own waits for its save, where the merge combines the two.
+            if (!Merge.Merges(key) || pending.Touches(key)) continue;
+            known[key] = value;
+            if (values.TryGetValue(key, out var mine) && mine == value) continue;
+            values[key] = value;
+            changed = true;
+        }
+        return changed;
+    }
+
     /// <summary>Closes the store. It saves nothing: the host calls <see cref="Save"/> first.</summary>
     public void Close() => disposed = true;
 
@@ -159,6 +186,17 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     {
         base.Put(key, value);
         pending.Touch(key);
+    }
+
+    /// <summary>After a save: the file holds what memory holds for every key the save wrote.</summary>
+    private void NoteWritten()
+    {
+        if (pending.ClearsAll) known.Clear();
+        foreach (var key in pending.Keys)
+        {
+            if (values.TryGetValue(key, out var value)) known[key] = value;
+            else known.Remove(key);
+        }
     }
 
     private void SaveFailed()
@@ -184,6 +222,10 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
 
         var read = SettingsFileReader.Read(connections);
         foreach (var (key, value) in read.Values) values[key] = value;
+        if (read.State == SettingsFileState.Loaded)
+        {
+            foreach (var (key, value) in read.Values) known[key] = value;
+        }
         if (read.SkippedRows > 0) warn($"Settings file {FilePath}: {read.SkippedRows} row(s) with values this game does not write were ignored.");
 
         switch (read.State)

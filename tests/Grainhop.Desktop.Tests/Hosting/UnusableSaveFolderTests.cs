@@ -48,25 +48,50 @@ public class UnusableSaveFolderTests
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_folder_is_told_and_both_keep_running()
+    public void A_second_copy_on_the_same_folder_is_told_and_so_is_the_first_and_both_keep_running()
     {
         string folder = Path.Combine(Path.GetTempPath(), "grainhop-twice-" + Guid.NewGuid().ToString("N"));
-        using var first = Process.Start(HeadlessExe.Start(["--data-dir", folder, "--frames", "1000000"], null))!;
+        using var first = Running(folder, out var firstSaid);
+        Process? second = null;
         try
         {
-            string lockFile = Path.Combine(folder, "running.lock");
-            for (int i = 0; i < 300 && !File.Exists(lockFile); i++) Thread.Sleep(50);
-            Thread.Sleep(200);
-            var (code, errors) = HeadlessExe.Run(["--data-dir", folder]);
-            Assert.True(code == 0, $"exit {code}\n{errors}");
-            Assert.Contains("Another copy of the game is running", errors, StringComparison.Ordinal);
-            Assert.False(first.HasExited);
+            for (int i = 0; i < 300 && !(Directory.Exists(folder) && Directory.GetFiles(folder, "running-*.lock").Length > 0); i++) Thread.Sleep(50);
+            second = Running(folder, out var secondSaid);
+            Assert.True(SaysSoon(secondSaid, "Another copy of the game is running"), secondSaid());
+            Assert.True(SaysSoon(firstSaid, "Another copy of the game is running"), firstSaid());
+            Assert.False(first.HasExited || second.HasExited);
         }
         finally
         {
-            first.Kill();
-            first.WaitForExit();
+            foreach (var p in new[] { first, second })
+            {
+                if (p is null) continue;
+                p.Kill();
+                p.WaitForExit();
+            }
+            second?.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static Process Running(string folder, out Func<string> said)
+    {
+        var p = Process.Start(HeadlessExe.Start(["--data-dir", folder, "--frames", "100000000"], null))!;
+        var text = new System.Text.StringBuilder();
+        p.ErrorDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        p.BeginErrorReadLine();
+        _ = p.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+        said = () => { lock (text) return text.ToString(); };
+        return p;
+    }
+
+    private static bool SaysSoon(Func<string> said, string words)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            if (said().Contains(words, StringComparison.Ordinal)) return true;
+            Thread.Sleep(50);
+        }
+        return false;
     }
 }
