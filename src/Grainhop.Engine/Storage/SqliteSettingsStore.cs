@@ -21,7 +21,6 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     private readonly SettingsConnections connections;
     private readonly PendingSettingChanges pending = new();
     private readonly Dictionary<string, SettingValue> merged = new(StringComparer.Ordinal);
-
     // Each key's value as this copy last read or wrote it in the file: what another copy changed since shows against it.
     private readonly Dictionary<string, SettingValue> known = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
