@@ -58,7 +58,8 @@ public static class SharedPictures
         UnauthorizedAccessException => TextKey.FolderNotWritable,
         DirectoryNotFoundException or FileNotFoundException => TextKey.FolderMissing,
         IOException io when Errno(io) is ReadOnlyFileSystem or PermissionDenied or NotPermitted => TextKey.FolderNotWritable,
-        IOException io when Errno(io) is NoSuchEntry or NotADirectory => TextKey.FolderMissing,
+        // A file where the folder should be: the folder cannot be made (a name taken inside it is passed over).
+        IOException io when Errno(io) is NoSuchEntry or NotADirectory or AlreadyExists => TextKey.FolderMissing,
         IOException io when IsDiskFull(io) => TextKey.DiskFull,
         _ => TextKey.WriteFailed,
     };
@@ -67,6 +68,7 @@ public static class SharedPictures
     private const int NotPermitted = 1;
     private const int NoSuchEntry = 2;
     private const int PermissionDenied = 13;
+    private const int AlreadyExists = 17;
     private const int NotADirectory = 20;
     private const int ReadOnlyFileSystem = 30;
 

@@ -175,6 +175,7 @@ public sealed class PhotoShareTests : IDisposable
         { "a read-only file system", new IOException("Read-only file system : '/p'", 30), TextKey.FolderNotWritable },
         { "a missing folder", new DirectoryNotFoundException("Could not find a part of the path '/p'."), TextKey.FolderMissing },
         { "a file that is gone", new FileNotFoundException("Could not find file '/p'."), TextKey.FolderMissing },
+        { "a file where the folder should be", new IOException("The file '/p' already exists.", 17), TextKey.FolderMissing },
         { "a full disk", new IOException("No space left on device : '/p'", 28), TextKey.DiskFull },
         { "a spent quota", new IOException("Disk quota exceeded : '/p'", 122), TextKey.DiskFull },
         { "anything else", new IOException("Input/output error : '/p'", 5), TextKey.WriteFailed },
@@ -241,7 +242,7 @@ public sealed class PhotoShareTests : IDisposable
         game.Host.StepSeconds(1.2f);
 
         var card = Lab(game).shareCard!;
-        Assert.StartsWith("The picture could not be saved.", card.whereText.Value);
+        Assert.Equal("The picture could not be saved. The folder does not exist and could not be made.", card.whereText.Value);
         Assert.False(card.openFolderButton.ActiveSelf);
         Assert.Equal("The clipboard is not available. The text: \"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
         Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
