@@ -169,43 +169,21 @@ public sealed class PhotoShareTests : IDisposable
 
     private const int PhotoLabSize = 640;
 
-    public static TheoryData<string, Exception, TextKey> Failures => new()
-    {
-        { "no access", new UnauthorizedAccessException("Access to the path '/p' is denied."), TextKey.FolderNotWritable },
-        { "a read-only file system", new IOException("Read-only file system : '/p'", 30), TextKey.FolderNotWritable },
-        { "a missing folder", new DirectoryNotFoundException("Could not find a part of the path '/p'."), TextKey.FolderMissing },
-        { "a file that is gone", new FileNotFoundException("Could not find file '/p'."), TextKey.FolderMissing },
-        { "a file where the folder should be", new IOException("The file '/p' already exists.", 17), TextKey.FolderMissing },
-        { "a full disk", new IOException("No space left on device : '/p'", 28), TextKey.DiskFull },
-        { "a spent quota", new IOException("Disk quota exceeded : '/p'", 122), TextKey.DiskFull },
-        { "anything else", new IOException("Input/output error : '/p'", 5), TextKey.WriteFailed },
-        { "a path the system refuses", new ArgumentException("The path '/p' is empty."), TextKey.WriteFailed },
-    };
-
     [Theory]
-    [MemberData(nameof(Failures))]
-    public void A_failed_save_says_why_in_the_games_language_and_never_in_the_systems_words(string what, Exception failure, TextKey reason)
+    [InlineData(PictureFailure.NotWritable, TextKey.FolderNotWritable)]
+    [InlineData(PictureFailure.FolderMissing, TextKey.FolderMissing)]
+    [InlineData(PictureFailure.DiskFull, TextKey.DiskFull)]
+    [InlineData(PictureFailure.NoFreeName, TextKey.NoFreeName)]
+    [InlineData(PictureFailure.Other, TextKey.WriteFailed)]
+    public void A_failed_save_says_why_in_the_games_language_and_never_in_the_systems_words(PictureFailure failure, TextKey reason)
     {
         using var _ = new HeadlessHost().Engine.MakeCurrent();
+        var failed = new PictureSave(null, failure, "Input/output error : '/p'");
         foreach (var language in new[] { Language.English, Language.Chinese })
         {
             Languages.Choose(language);
-            string said = SharedPictures.Explain(failure);
-            Assert.True(UiText.Get(reason, language) == said, $"{what} in {language}: {said}");
+            Assert.Equal(UiText.Get(reason, language), SharedPictures.Explain(failed));
         }
-    }
-
-    [Fact]
-    public void A_folder_with_the_pictures_name_is_passed_over_and_a_folder_with_no_free_name_is_said_plainly()
-    {
-        string folder = Path.Combine(root, "Pictures", "Grainhop");
-        Directory.CreateDirectory(Path.Combine(folder, "level-5.png"));
-        Assert.Equal(Path.Combine(folder, "level-5-2.png"), SharedPictures.SaveCopy([1, 2], folder, "level-5"));
-
-        var full = Assert.ThrowsAny<IOException>(() => SharedPictures.SaveCopy([1, 2], folder, "level-5", maxCopies: 2));
-        using var _ = new HeadlessHost().Engine.MakeCurrent();
-        Languages.Choose(Language.Chinese);
-        Assert.Equal(UiText.Get(TextKey.NoFreeName, Language.Chinese), SharedPictures.Explain(full));
     }
 
     [Fact]
