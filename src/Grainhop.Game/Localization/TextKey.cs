@@ -99,6 +99,8 @@ public enum TextKey
     FolderNotWritable,
     FolderMissing,
     DiskFull,
+    NoFreeName,
+    WriteFailed,
     OnClipboard,
     NoClipboard,
 
@@ -108,6 +110,7 @@ public enum TextKey
     SavesFailing,
     OpenTwice,
     SaveRepaired,
+    SaveUnreadable,
 
     // the publisher's stand-in cards
     RewardedVideo,

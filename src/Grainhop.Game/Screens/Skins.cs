@@ -121,6 +121,8 @@ public sealed class Skins : Behaviour
     public void OnSkinClicked(int n)
     {
         if (scroll.isPointerMoved || leaving || IsRevealing || IsAsking) return;
+        // Another copy of the game may have spent these coins, or bought this bird, meanwhile.
+        MainManager.GetInstance()?.TakeInOtherCopies();
         var manager = SkinManager.GetInstance();
         if (!manager) return;
         if (manager!.IsSkinUnlocked(n))
@@ -149,6 +151,8 @@ public sealed class Skins : Behaviour
     {
         int n = askingFor;
         CloseQuestion();
+        // the question may have stood open while another copy of the game spent the coins
+        MainManager.GetInstance()?.TakeInOtherCopies();
         var manager = SkinManager.GetInstance();
         var main = MainManager.GetInstance();
         if (n < 0 || !manager || !main || manager!.IsSkinUnlocked(n)) return;
