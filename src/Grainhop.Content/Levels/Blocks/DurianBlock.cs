@@ -31,7 +31,7 @@ internal static class DurianBlock
         new(20, 7, 1.8f, 15f, -55f) { Kind = Kinds.Rotator, Colors = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 9f, KindValues = new RotatorValues(16f, 0.45f, 35f, 15f) },
         new(24, 6, 1.75f, -20f, 49f) { Detonators = 6, PowerUp = GCST_Fire, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
         new(24, 11, 1.75f, 26f, -64f) { Detonators = 7, Insect = InsectKind.Bad, Colors = 1, TimeFor3Stars = 9.5f, TimeFor2Stars = 15.5f },
-        new(22, 8, 1.8f, -23f, 69f) { Kind = Kinds.Shrink, PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
+        new(22, 8, 1.8f, -23f, 69f) { Kind = Kinds.Shrink, PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 12f, KindValues = new ShrinkValues(1.6f) },
         new(24, 12, 1.8f, 28f, -65f) { Detonators = 7, PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 8.5f, TimeFor2Stars = 13f },
         new(24, 7, 1.8f, -22f, 50f) { Detonators = 8, Lasers = 1, Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 12f, TimeFor2Stars = 19f },
         GarnetBlock.Rings(1.9f, -42f, 54f, new([13, 10, 7, 4]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
