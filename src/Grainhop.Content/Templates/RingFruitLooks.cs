@@ -21,7 +21,7 @@ internal sealed class RingFruitLooks
 
     /// <summary>Rotten browns of bad segments, far darker than any good one and blotched by their tile.</summary>
     public IReadOnlyList<Color> BadSectorColors { get; } =
-        [new(0.40f, 0.31f, 0.20f), new(0.34f, 0.27f, 0.18f), new(0.44f, 0.33f, 0.22f)];
+        [new(0.34f, 0.26f, 0.17f), new(0.29f, 0.23f, 0.15f), new(0.37f, 0.28f, 0.18f)];
 
     public static RingFruitLooks Of(GameEngine engine)
     {
