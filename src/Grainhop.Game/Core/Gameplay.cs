@@ -102,7 +102,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
     public Color GetLevelMapColor(int l) => LevelMapFactsOf(l)?.MapColor ?? Color.White;
 
-    /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
+    /// <summary>
+    /// Ends the level; ignored during the victory second, so the first request wins, and while paused: a win
+    /// that lands then (beams or a colour switch ending under the pause menu) is taken when play goes on.
+    /// </summary>
     public void Finish(bool isFailed)
     {
         if (isPaused || trimphSecond) return;
@@ -111,11 +114,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public void Revive()
     {
-        isPaused = false;
         var hen = Hen.Instance;
         if (hen) hen.Run();
         if (currentLevel && currentLevel.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
-        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
+        GoOnPlaying();
     }
 
     public void ShowFinalScreen(bool isFailed) => FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
@@ -170,8 +172,19 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public void UnPause()
     {
-        isPaused = false;
         Show(moneyBar, true);
+        GoOnPlaying();
+    }
+
+    /// <summary>
+    /// Play goes on after a pause or a revive. Every win check a fruit makes late (its beams landing, a colour
+    /// switch ending) may land while play is stopped, where <see cref="Finish"/> takes nothing: a fruit with
+    /// no good seed left is won here instead.
+    /// </summary>
+    private void GoOnPlaying()
+    {
+        isPaused = false;
+        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
     }
 
     public void UpdateSoundSettings()
