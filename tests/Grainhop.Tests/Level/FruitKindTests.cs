@@ -46,6 +46,31 @@ public class FruitKindTests
         if (f.Fruit is QuietCorn quiet) Assert.Equal(1, quiet.pecks); // told of a miss as of a hit
     }
 
+    [Fact]
+    public void A_miss_knocks_only_the_fruits_with_a_hard_skin_to_knock_on()
+    {
+        var shakes = new Dictionary<FruitType, bool>
+        {
+            [FruitType.Corn] = true, [FruitType.Raspberry] = true, [FruitType.Blackberry] = true, [FruitType.Cherry] = true,
+            [FruitType.Rotator] = true, [FruitType.Garnet] = true, [FruitType.Apple] = true,
+            [FruitType.Watermelon] = false, [FruitType.Pea] = false, [FruitType.Pistachio] = false, [FruitType.Almond] = false,
+            [FruitType.Hazelnut] = false, [FruitType.Durian] = false,
+        };
+        var game = new HeadlessGame();
+        var seen = game.Run(() =>
+        {
+            var levels = Gameplay.Instance!.levels;
+            var answers = new Dictionary<FruitType, bool>();
+            for (int i = 0; i < levels.Count; i++)
+            {
+                var type = levels.Facts(i).FruitType;
+                if (!answers.ContainsKey(type)) answers[type] = levels[i].ShakesOnMiss();
+            }
+            return answers;
+        });
+        Assert.Equal(shakes.OrderBy(p => p.Key), seen.OrderBy(p => p.Key));
+    }
+
     [Theory]
     [InlineData("Corn", true)]
     [InlineData("QuietCorn", false)]
