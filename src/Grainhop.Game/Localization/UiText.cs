@@ -47,7 +47,7 @@ public static class UiText
         [TextKey.LanguageName] = ("语言：中文", "Language: English"),
         [TextKey.ResetProgress] = ("重置进度", "Reset progress"),
         [TextKey.EraseQuestion] = ("清除所有进度？", "Erase all progress?"),
-        [TextKey.EraseDetail] = ("金币、关卡、星星和小鸟都会回到最初。此操作无法撤销。", "Coins, levels, stars and birds go back to a fresh start. This cannot be undone."),
+        [TextKey.EraseDetail] = ("金币、关卡、星星、小鸟、喂食最高分和每日奖励都会回到最初；设置保持不变。此操作无法撤销。", "Coins, levels, stars, birds, the Feeding best and the daily bonus go back to a fresh start; your settings stay. This cannot be undone."),
         [TextKey.Erase] = ("清除", "Erase"),
         [TextKey.Keep] = ("保留", "Keep"),
 

@@ -72,6 +72,15 @@ public static class SavedKeys
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0);
 
+    /// <summary>
+    /// The player's own settings, which a reset of progress keeps: sound, music, language, reduce motion, the
+    /// window's place; and the store screenshots' number, so new screenshots never replace older files.
+    /// </summary>
+    public static readonly IReadOnlyList<SavedKey> KeptOnReset =
+    [
+        ShotsOn, MusicOn, Language, ReduceMotion, WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ScreenShotNumber,
+    ];
+
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot =
     [
