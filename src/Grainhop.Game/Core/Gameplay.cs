@@ -233,6 +233,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     /// <summary>While the curtain is down or moving, a panel is on its way in or out.</summary>
     public bool IsCurtainDown() => fade && fade.GameObject.ActiveSelf;
 
+    /// <summary>The start screen shows with nothing over it: no panel (each opens in its place), no level, the curtain up.</summary>
+    public bool IsStartScreenAlone() => startScreen && startScreen.GameObject.ActiveInHierarchy && !IsCurtainDown() && !currentLevel;
+
     public void OpenSkins() => OpenPanel(MenuPanels.Skins);
 
     public void CloseSkins() => ClosePanel(MenuPanels.Skins);

@@ -95,6 +95,8 @@ public enum TextKey
     Skip,
     AChest,
     Take,
+    CoinVideoOfToday,
+    NoCoinVideosLeft,
 
     // Feeding
     Combo,
