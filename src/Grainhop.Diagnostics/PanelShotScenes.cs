@@ -86,6 +86,18 @@ public sealed class ResetQuestionShotScene : PanelShotScene
     protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
 }
 
+/// <summary>The panel after the last level.</summary>
+public sealed class GamePassedShotScene : PanelShotScene
+{
+    public override string Name => "Shot.GamePassed";
+
+    protected internal override void Open(Gameplay gameplay)
+    {
+        gameplay.startScreen.GameObject.SetActive(false); // as after the last level's result
+        gameplay.ShowGamePassedScreen();
+    }
+}
+
 public sealed class ModesShotScene : PanelShotScene
 {
     public override string Name => "Shot.Modes";

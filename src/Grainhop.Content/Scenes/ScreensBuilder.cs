@@ -122,10 +122,14 @@ internal static class ScreensBuilder
         var panel = Panel("GamePassed", uiRoot);
         var p = panel.AddComponent<GamePassed>();
         WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
-        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
-        Label(panel.Transform, "Title", TextKey.GamePassed, new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
-        UiFactory.Skeleton(At(panel.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(260f, 260f)), Art.Skeleton(ArtSkeletons.ResultStar), 220f, "white");
-        IconButton(panel.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), 230f, p.MainMenu);
+        var card = At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f));
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        card.GameObject.AddComponent<CardFit>();
+        // The message, the star and the button sit on the card, placed from its middle, so no window shape
+        // moves the message onto the star, and a low window shrinks them with it.
+        UiFactory.Text(At(card.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 320f), new Vector2(860f, 128f)), TextKey.GamePassed, 80f, UiPalette.Ink);
+        UiFactory.Skeleton(At(card.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(220f, 220f)), Art.Skeleton(ArtSkeletons.ResultStar), 180f, "white");
+        IconButton(card.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -270f), 230f, p.MainMenu);
         p.click = Sound(panel, "click");
         return p;
     }
