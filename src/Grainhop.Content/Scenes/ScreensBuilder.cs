@@ -42,12 +42,22 @@ internal static class ScreensBuilder
         UiFactory.Image(UiFactory.Fill("Veil", background.Transform), null, new Color(1f, 0.97f, 0.9f, 0.35f)).RaycastTarget = false;
     }
 
+    /// <summary>The height a screen has inside the safe-area margins of the 9:16 window the screens are drawn for.</summary>
+    private const float PortraitRoomHeight = 1750f;
+
     private static StartScreen BuildStartScreen(Transform uiRoot)
     {
         var panel = Panel("StartScreen", uiRoot);
         var s = panel.AddComponent<StartScreen>();
         var t = panel.Transform;
         Background(t).RaycastTarget = false;
+        var corners = t;
+        // The logo, the level, the bird and the buttons under it are laid out on the portrait canvas's room
+        // and shrink together where a window is lower than that (an iPad's shape), so the bird never stands
+        // over the level line or the Play button.
+        var column = UiFactory.Rect("Column", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, PortraitRoomHeight));
+        column.GameObject.AddComponent<CardFit>().margin = 0f;
+        t = column.Transform;
 
         s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(40f, -470f), new Vector2(800f, 300f)), Art.Skeleton(ArtSkeletons.Logo), 135f, "animation");
         s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);
@@ -60,9 +70,9 @@ internal static class ScreensBuilder
         Hit(skins, s.OpenSkins);
         IconButton(t, "Levels", "levels", new Vector2(0.5f, 0f), new Vector2(0f, 170f), 210f, s.OpenLevels);
         TextButton(t, "Modes", TextKey.Modes, new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
-        IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
+        IconButton(corners, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
 
-        var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
+        var bonus = At(corners, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
         s.dailyBonus = UiFactory.Skeleton(bonus, Art.Skeleton(ArtSkeletons.DailyBonus), 115f, "daily_bonus");
         Hit(bonus, s.OpenDailyBonus);
         s.click = Sound(panel, "click");
