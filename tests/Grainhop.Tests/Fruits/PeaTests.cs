@@ -11,6 +11,30 @@ internal static class PeaFixture
 
 public class PeaLayoutTests
 {
+    [Theory]
+    [InlineData(0, 6, GameplayChangingSeedType.GCST_None)]
+    [InlineData(2, 6, GameplayChangingSeedType.GCST_None)]  // the bombs' flanks count among the bad peas
+    [InlineData(0, 5, GameplayChangingSeedType.GCST_UFO)]   // and so do the power-up's
+    [InlineData(3, 2, GameplayChangingSeedType.GCST_None)]  // fewer than the flanks: the flanks all the same
+    public void A_pod_fruit_has_as_many_bad_peas_as_its_level_asks_never_on_a_bomb_or_the_power_up(int bombs, int bad, GameplayChangingSeedType powerUp)
+    {
+        const int n = 20;
+        var f = PeaFixture.Make();
+        for (int second = 0; second < 60; second++)
+        {
+            var l = f.Run(() =>
+            {
+                GameRandom.InitState(second * 1000);
+                return PeaLayout.Draw(n, bombs, bad, powerUp);
+            });
+            int flanks = 2 * l.Bombs.Count + (l.PowerUp >= 0 ? 2 : 0);
+            Assert.Equal(Math.Max(bad, flanks), l.Bad.Count);
+            Assert.Equal(l.Bad.Count, l.Bad.Distinct().Count());
+            Assert.DoesNotContain(l.PowerUp, l.Bad);
+            Assert.All(l.Bombs, b => Assert.DoesNotContain(b, l.Bad));
+        }
+    }
+
     [Fact]
     public void Without_a_power_up_no_bomb_lands_on_the_first_three_or_last_four_places_and_each_is_flanked_bad()
     {
