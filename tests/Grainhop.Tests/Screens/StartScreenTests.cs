@@ -102,4 +102,30 @@ public class StartScreenTests
         Assert.True(birdTop < lineBottom, $"the bird reaches {birdTop}, the level line starts at {lineBottom}");
         Assert.True(birdBottom > playTop, $"the bird's feet at {birdBottom}, the play button's top at {playTop}");
     }
+
+    [Fact]
+    public void A_pointer_that_leaves_a_pressed_button_lets_it_go_and_presses_nothing()
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        var start = Start(game);
+        game.Host.Step(3);
+        var (play, at) = game.Run(() =>
+        {
+            var button = start.GetComponentsInChildren<ScalingButton>().First(b => b.GameObject.Name == "Play");
+            var canvas = button.GetComponentInParent<Canvas>()!;
+            var p = button.Transform.Position;
+            return (button, canvas.CanvasToScreen(new Vector2(p.X, p.Y)));
+        });
+        game.Host.PressPointer(at);
+        game.Host.StepSeconds(0.2f);
+        Assert.True(play.Transform.LocalScale.X < 0.95f * play.startScale.X, "the pressed button did not shrink");
+
+        game.Host.MovePointer(new Vector2(5f, 5f)); // off the button, still held
+        game.Host.StepSeconds(0.2f);
+        Assert.False(play.pointerDown);
+        Assert.Equal(play.startScale.X, play.Transform.LocalScale.X, 4);
+        game.Host.ReleasePointer();
+        game.Host.StepSeconds(0.5f);
+        Assert.True(game.Run(() => start.GameObject.ActiveInHierarchy && !Gameplay.Instance!.GetCurrentLevel()), "the release away from the button played");
+    }
 }
