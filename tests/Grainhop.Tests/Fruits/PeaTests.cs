@@ -9,6 +9,25 @@ internal static class PeaFixture
     public static Pea Pea(this LevelFixture f) => (Pea)f.Fruit;
 }
 
+public class PeaSeedTests
+{
+    [Theory]
+    [InlineData(0.5f, 0.45f)]
+    [InlineData(1f, 0.9f)]   // a pea is hit a little more easily than a plain seed of its size
+    [InlineData(1.1f, 0.99f)]
+    public void A_peas_nearness_is_nine_tenths_of_the_distance_over_its_size(float sizesAway, float nearness)
+    {
+        var f = PeaFixture.Make();
+        float got = f.Run(() =>
+        {
+            var pea = (PeaSeed)f.Seeds[0];
+            var t = pea.Transform;
+            return pea.HowIsPointIn(t.Position + t.Right * (sizesAway * t.LossyScale.X * pea.GetRadius()));
+        });
+        Assert.Equal(nearness, got, 3);
+    }
+}
+
 public class PeaLayoutTests
 {
     [Theory]

@@ -51,6 +51,42 @@ public class PlayRuleTests
     }
 
     [Fact]
+    public void Worms_come_out_five_seconds_apart()
+    {
+        var f = new LevelFixture(LevelFixture.Still(12, bad: 5));
+        var outAt = new List<float>();
+        var outNow = new HashSet<Seed>();
+        float t = 0f;
+        for (int frame = 0; frame < 60 * 12 && outAt.Count < 2; frame++)
+        {
+            f.Step();
+            t += f.Host.FrameTime;
+            var worms = f.Run(() => f.Seeds.Where(s => s.seedState == SeedState.Worm).ToHashSet());
+            if (worms.Except(outNow).Any()) outAt.Add(t); // a worm came out (the same seed may send the next)
+            outNow = worms;
+        }
+        Assert.Equal(2, outAt.Count);
+        Assert.Equal(5f, outAt[1] - outAt[0], 1);
+    }
+
+    [Fact]
+    public void About_one_worm_in_ten_is_gold()
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        int gold = f.Run(() =>
+        {
+            int n = 0;
+            for (int i = 0; i < 2000; i++)
+            {
+                f.Gameplay.RefreshWorm();
+                if (f.Gameplay.IsWormGold()) n++;
+            }
+            return n;
+        });
+        Assert.InRange(gold, 150, 250);
+    }
+
+    [Fact]
     public void A_colour_switch_that_ends_with_good_seeds_left_wins_nothing()
     {
         var f = new LevelFixture(LevelFixture.Still(8));
