@@ -250,7 +250,7 @@ public class FeedingPlayTests
         var f = new FeedingFixture();
         f.Run(() => f.Feeding.currentComboLevel = 5);
         int worms = 0;
-        for (int i = 0; i < 400; i++)
+        for (int i = 0; i < 2000; i++)
         {
             var muzzle = f.Run(() =>
             {
@@ -264,7 +264,7 @@ public class FeedingPlayTests
             if (muzzle.IsWorm()) worms++;
             if (i == 0) Assert.True(f.Run(() => muzzle.combos[2].ActiveSelf));
         }
-        Assert.InRange(worms, 55, 105);
+        Assert.InRange(worms, 340, 460); // one in five: one in four or six falls outside
     }
 
     [Fact]
