@@ -165,4 +165,17 @@ public class PistachioTests
         Assert.Equal(2, f.Seeds.Count(s => s.seedType == SeedType.Bomb));
         Assert.Equal(bad, f.Seeds.Count(s => s.seedType == SeedType.Bad));
     }
+
+    [Fact]
+    public void A_blasted_nut_breaks_up_in_one_of_five_ways_and_every_way_is_seen()
+    {
+        var f = NutFixture.Pistachio(LevelFixture.Still(16));
+        f.StopWorms();
+        var seen = f.Run(() => f.Seeds.Select(s =>
+        {
+            s.Explode();
+            return s.Playing();
+        }).ToHashSet());
+        Assert.Equal(["disappear1", "disappear2", "disappear3", "disappear4", "disappear5"], seen.Order());
+    }
 }
