@@ -178,4 +178,20 @@ public class PistachioTests
         }).ToHashSet());
         Assert.Equal(["disappear1", "disappear2", "disappear3", "disappear4", "disappear5"], seen.Order());
     }
+
+    [Fact]
+    public void A_worm_waits_for_its_nuts_shell_to_open()
+    {
+        var f = NutFixture.Pistachio(LevelFixture.Still(8, bad: 2));
+        void Shells(bool open) => f.Run(() =>
+        {
+            foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = open;
+        });
+        Shells(false);
+        f.StepSeconds(4f);
+        Assert.DoesNotContain(f.Seeds, s => s.seedState == SeedState.Worm);
+        Shells(true);
+        f.StepSeconds(0.2f);
+        Assert.Contains(f.Seeds, s => s.seedState == SeedState.Worm && s.seedType == SeedType.Bad);
+    }
 }
