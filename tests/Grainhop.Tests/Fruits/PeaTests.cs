@@ -220,6 +220,25 @@ public class PeaMotionTests
 public class PeaWayTests
 {
     [Fact]
+    public void The_pods_turn_at_the_levels_speed_and_the_insect_lands_halfway_along_the_birds_way()
+    {
+        var f = new LevelFixture(new LevelValues(12, 0, 1.7f, 20f, 0f) { Kind = PeaTemplate.Kind, Pods = 3, PeaSpeed = 0f, Insect = InsectKind.Good });
+        Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
+        var (onWay, half, gap) = f.Run(() =>
+        {
+            var pea = f.Pea();
+            return (pea.currentInsectPositionOnWay, pea.henWayLength / 2f, Vector3.Distance(pea.GetInsect()!.Transform.Position, pea.GetPositionOnHenWay(pea.henWayLength / 2f)));
+        });
+        Assert.Equal(half, onWay, 3);
+        Assert.True(gap < 0.05f, $"the insect landed {gap} off the way's middle");
+
+        float a0 = f.Run(() => f.Fruit.GetCenterOfTheWorld().Angle);
+        f.StepSeconds(1f);
+        float a1 = f.Run(() => f.Fruit.GetCenterOfTheWorld().Angle);
+        Assert.Equal(20f, ((a1 - a0) % 360f + 540f) % 360f - 180f, 0);
+    }
+
+    [Fact]
     public void The_way_runs_pod_gap_pod_and_closes_on_itself()
     {
         var f = PeaFixture.Make(pods: 3);
