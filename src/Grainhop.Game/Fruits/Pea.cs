@@ -206,8 +206,6 @@ public class Pea : Level
 
     public override Transform? GetSeedHolder() => center;
 
-    public override FruitType GetFruitType() => FruitType.Pea;
-
     /// <summary>A peck between the peas is simply lost; the pods do not shake.</summary>
     public override bool ShakesOnMiss() => false;
 

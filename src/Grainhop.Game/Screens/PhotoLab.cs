@@ -31,8 +31,6 @@ public sealed class PhotoLab : Behaviour
     /// <summary>The photo of the last share, for the card.</summary>
     public Texture2D? lastPhoto;
 
-    /// <summary>The last photo as a PNG file's bytes, for the copy the share saves.</summary>
-    public byte[] lastPhotoPng = [];
 
     /// <summary>The level line of a photo: note the blank before the colon.</summary>
     public static string LevelText(int levelNumber) => UiText.Format(TextKey.PhotoLevelLine, UiText.Number(levelNumber));
@@ -93,27 +91,28 @@ public sealed class PhotoLab : Behaviour
     }
 
     /// <summary>Shares the last photo with <paramref name="text"/>.</summary>
-    public void SharePhotoSystem(string text) => Share(text, lastPhotoPng, "");
+    public void SharePhotoSystem(string text) => Share(text, lastPhoto, "");
 
     /// <summary>
     /// The desktop's share: the picture saved in the pictures folder (never over an older one), the text
     /// on the clipboard, and the card that says where the picture is — or what went wrong.
     /// </summary>
-    public void Share(string shareText, byte[] png, string subject)
+    public void Share(string shareText, Texture2D? picture, string subject)
     {
         _ = subject; // a desktop share has no subject line
-        var report = new ShareReport { Text = shareText, Photo = lastPhoto };
+        var report = new ShareReport { Text = shareText, Photo = picture };
         var shell = GameEngine.Current.GetService<IDesktopShell>();
-        try
+        string? pictures = shell?.PicturesFolder();
+        if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
+        else
         {
-            string? pictures = shell?.PicturesFolder();
-            if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
-            else report.SavedPath = SharedPictures.SaveCopy(png, Path.Combine(pictures, SharedPictures.FolderName), shareName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            report.SaveError = SharedPictures.Explain(e);
-            Log.Warning("The shared picture could not be saved: " + e.Message);
+            var copy = PictureFiles.For(GameEngine.Current).SaveNewCopy(picture ?? new Texture2D(1, 1, "photo"), Path.Combine(pictures, SharedPictures.FolderName), shareName);
+            if (copy.Saved) report.SavedPath = copy.Path;
+            else
+            {
+                report.SaveError = SharedPictures.Explain(copy);
+                Log.Warning("The shared picture could not be saved: " + copy.Message);
+            }
         }
         report.Copied = shell is not null && shell.SetClipboardText(shareText);
         if (report.SavedPath is not null) Log.Info("Shared picture saved to: " + report.SavedPath);
@@ -133,7 +132,6 @@ public sealed class PhotoLab : Behaviour
         }
         lastPhoto = picture;
         // Kept in memory: the player's pictures folder gets the one copy, and no folder of ours a second.
-        lastPhotoPng = PngEncoder.Encode(picture ?? new Texture2D(1, 1, "photo"), withAlpha: false);
         SharePhotoSystem(text);
         GameObject.SetActive(false);
     }

@@ -4,7 +4,7 @@ internal static class PeaFixture
 {
     /// <summary>A pea fruit of <paramref name="pods"/> pods; the bird and the centre still unless asked.</summary>
     public static LevelFixture Make(int seeds = 12, int pods = 3, int bad = 0, int bombs = 0, float henSpeed = 0f, float peaSpeed = 0.3f, InsectKind insect = InsectKind.None, int second = 30) =>
-        new(new LevelValues(seeds, bad, 1.7f, 0f, henSpeed) { Kind = PeaTemplate.Kind, Pods = pods, PeaSpeed = peaSpeed, Bombs = bombs, Insect = insect }, clockSecond: second);
+        new(new LevelValues(seeds, bad, 1.7f, 0f, henSpeed) { Kind = Kinds.Pea, Pods = pods, PeaSpeed = peaSpeed, Bombs = bombs, Insect = insect }, clockSecond: second);
 
     public static Pea Pea(this LevelFixture f) => (Pea)f.Fruit;
 }
@@ -222,7 +222,7 @@ public class PeaWayTests
     [Fact]
     public void The_pods_turn_at_the_levels_speed_and_the_insect_lands_halfway_along_the_birds_way()
     {
-        var f = new LevelFixture(new LevelValues(12, 0, 1.7f, 20f, 0f) { Kind = PeaTemplate.Kind, Pods = 3, PeaSpeed = 0f, Insect = InsectKind.Good });
+        var f = new LevelFixture(new LevelValues(12, 0, 1.7f, 20f, 0f) { Kind = Kinds.Pea, Pods = 3, PeaSpeed = 0f, Insect = InsectKind.Good });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
         var (onWay, half, gap) = f.Run(() =>
         {

@@ -22,8 +22,8 @@ public class PlayRuleTests
         var values = LevelFixture.Still(12, bad: 4);
         return kind switch
         {
-            "Pea" => new LevelFixture(values with { Kind = PeaTemplate.Kind, Pods = 3, PeaSpeed = 0f }),
-            "Garnet" => new LevelFixture(values with { Kind = GarnetTemplate.Kind, Rings = new RingCounts([12]) { Bad = [4] } }),
+            "Pea" => new LevelFixture(values with { Kind = Kinds.Pea, Pods = 3, PeaSpeed = 0f }),
+            "Garnet" => new LevelFixture(values with { Kind = Kinds.Garnet, Rings = new RingCounts([12]) { Bad = [4] } }),
             "Shrink" => new LevelFixture(values with { Kind = Kinds.Shrink }),
             "BlackBerry" => new LevelFixture(values with { Kind = Kinds.BlackBerry }),
             _ => new LevelFixture(values),

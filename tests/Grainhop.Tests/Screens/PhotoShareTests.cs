@@ -143,7 +143,7 @@ public sealed class PhotoShareTests : IDisposable
         var card = Share(game);
         string copy = Path.Combine(root, "Pictures", "Grainhop", "level-5.png");
         Assert.True(File.Exists(copy));
-        Assert.Equal(Lab(game).lastPhotoPng, File.ReadAllBytes(copy));
+        Assert.Equal(PngEncoder.Encode(Lab(game).lastPhoto!, withAlpha: false), File.ReadAllBytes(copy));
         Assert.False(Directory.Exists(Path.Combine(root, "data")) && Directory.GetFiles(Path.Combine(root, "data"), "*.png").Length > 0, "a second copy in the data folder");
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(copy)[..4]);
         Assert.Equal("Hey! I passed level 5 in Grainhop!", desktop.Clipboard);
@@ -190,11 +190,11 @@ public sealed class PhotoShareTests : IDisposable
     public void A_failed_save_says_why_in_plain_words()
     {
         using var _ = new HeadlessHost().Engine.MakeCurrent();
-        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied")));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new DirectoryNotFoundException("gone")));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new FileNotFoundException("gone")));
-        Assert.Equal("The disk is full.", SharedPictures.Explain(new IOException("No space left on device", 28)));
-        Assert.Equal("odd", SharedPictures.Explain(new IOException("odd")));
+        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(PictureSave.Failed(new UnauthorizedAccessException("denied"))));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new DirectoryNotFoundException("gone"))));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new FileNotFoundException("gone"))));
+        Assert.Equal("The disk is full.", SharedPictures.Explain(PictureSave.Failed(new IOException("No space left on device", 28))));
+        Assert.Equal("odd", SharedPictures.Explain(PictureSave.Failed(new IOException("odd"))));
     }
 
     [Fact]
