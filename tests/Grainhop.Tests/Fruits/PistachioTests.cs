@@ -179,10 +179,14 @@ public class PistachioTests
         Assert.Equal(["disappear1", "disappear2", "disappear3", "disappear4", "disappear5"], seen.Order());
     }
 
-    [Fact]
-    public void A_worm_waits_for_its_nuts_shell_to_open()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the hazelnut's rings send their worms the same way
+    public void A_worm_waits_for_its_nuts_shell_to_open(bool hazelnut)
     {
-        var f = NutFixture.Pistachio(LevelFixture.Still(8, bad: 2));
+        var f = hazelnut
+            ? GarnetFixture.Garnet(new RingCounts([8]) { Bad = [2] }, kind: Kinds.Hazelnut)
+            : NutFixture.Pistachio(LevelFixture.Still(8, bad: 2));
         void Shells(bool open) => f.Run(() =>
         {
             foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = open;
