@@ -5,8 +5,8 @@ namespace Grainhop.Game.Progress;
 /// <summary>
 /// How many coin videos the player watched in the current video day, and that day on the daily bonus's
 /// clock: the day starts with its first coin video and lasts one claim interval, measured as the bonus's
-/// wait is, so setting the clock back or forth opens no new day early. Saved in "coinVideos" as
-/// "watched;counted,reading,seen".
+/// wait is (a clock set back carries the time already waited over and opens no new day early; a clock moved
+/// on counts as time passed). Saved in "coinVideos" as "watched;counted,reading,seen".
 /// </summary>
 public readonly record struct CoinVideoDay(int Watched, BonusClock Day)
 {
@@ -37,5 +37,5 @@ public readonly record struct CoinVideoDay(int Watched, BonusClock Day)
 
     public string Format() => string.Create(CultureInfo.InvariantCulture, $"{Watched};{Day.Format()}");
 
-    private bool IsOver(double now) => Watched == 0 || BonusClock.Wait(now, Day.Counted, Day.Reading, OnlineManager.ClaimInterval) <= 0;
+    private bool IsOver(double now) => Watched == 0 || BonusClock.Wait(now, Day.Counted, OnlineManager.ClaimInterval) <= 0;
 }

@@ -37,7 +37,13 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         bonusClock = BonusClock.AtStart(saved, older, now);
         lastTimeRewardedDB = bonusClock.Counted;
         seenNotedAt = now;
-        if (saved is not null || older is not null) StoreBonusClock();
+        if (saved is not null || older is not null)
+        {
+            // Kept at once: a start that ends without a save (a crash, a power cut) would otherwise lose the
+            // time this reading has shown to pass, or a set-back clock's shift of the claim.
+            StoreBonusClock();
+            PlayerPrefs.Save();
+        }
         coinVideos = CoinVideoDay.AtStart(SavedKeys.CoinVideos.IsSaved ? SavedKeys.CoinVideos.Read() : null, now);
         totalTimePlayed = SavedKeys.UserTimePlayed.Read();
     }
@@ -92,7 +98,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         SavedKeys.CoinVideos.Write(coinVideos.Format());
     }
 
-    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
+    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, ClaimInterval);
 
     private void StoreBonusClock()
     {
