@@ -118,6 +118,8 @@ public enum TextKey
     Skip,
     AChest,
     Take,
+    CoinVideoOfToday,
+    NoCoinVideosLeft,
 
     // Feeding
     Combo,

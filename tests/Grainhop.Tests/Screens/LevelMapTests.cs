@@ -197,7 +197,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void A_chest_taken_with_Enter_on_the_way_to_the_map_leaves_the_map_on_the_level_the_player_left()
+    public void From_a_level_through_the_pause_menu_the_map_opens_on_that_levels_block_and_Enter_keeps_it_there()
     {
         var store = new MemorySettingsStore();
         SavedKeys.LastLevelUnlocked.WriteTo(store, 259);
@@ -207,19 +207,14 @@ public class LevelMapTests
         game.Run(() => Gameplay.Instance!.SetLevelNumber(40));
         game.PressPlay();
         game.Host.StepSeconds(12f); // past the lesson and the bird's arrival
-        game.Run(() => Gameplay.Instance!.hud.Levels()); // the pause menu's map button: a chest offer, then the map
+        game.Run(() => Gameplay.Instance!.hud.Levels()); // the pause menu's map button
         game.Host.StepSeconds(1.5f);
         var map = game.Run(() => Gameplay.Instance!.levelScreen!.GetComponent<LevelScreen>()!);
-        var overlay = game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
-        Assert.True(game.Run(() => overlay.IsShowingChest));
-        foreach (var _ in new[] { 1, 2 }) // the first key shows the focus on Take, the second takes the chest
-        {
-            game.Host.PressKey(Key.Enter);
-            game.Host.StepSeconds(0.8f);
-        }
-        Assert.False(game.Run(() => overlay.IsShowingChest));
+        Assert.True(game.Run(() => map.GameObject.ActiveInHierarchy));
+        game.Host.PressKey(Key.Enter); // the first key shows the focus where it starts: on level 41
         game.Host.StepSeconds(1f);
-        // on level 41's block, the focus on its icon under the header (a nudge to keep it clear, no jump)
+        Assert.Same(map.icons[40].GetComponent<PointerTrigger>(), game.Run(() => UiSystem.Of(GameEngine.Current).Focus.Focused));
+        // on level 41's block (a nudge keeps its icon clear of the header, no jump to the newest level)
         Assert.InRange(map.scroll.Position, LevelScreen.BlockLength * 2 - LevelScreen.PinLead - 100f, LevelScreen.BlockLength * 2 - LevelScreen.PinLead + 100f);
     }
 
