@@ -200,8 +200,7 @@ internal static class HostLoopBench
         /// <summary>A level is being played: begun, not paused, not won or lost.</summary>
         private static bool InPlay(GameEngine engine)
         {
-            using var _ = engine.MakeCurrent();
-            var gameplay = Gameplay.Instance;
+            var gameplay = engine.FindObjectOfType<Gameplay>();
             return gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
         }
 

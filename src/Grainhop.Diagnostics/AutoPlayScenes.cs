@@ -18,10 +18,10 @@ public abstract class AutoPlaySceneBase : IDiagnosticScene
     /// <summary>False leaves the pecking to the person at the window (or a script of taps).</summary>
     protected virtual bool Pecks => true;
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        var driver = new GameObject("AutoPlayDriver").AddComponent<AutoPlayDriver>();
+        MainScene.Build(engine);
+        var driver = new GameObject(engine, "AutoPlayDriver").AddComponent<AutoPlayDriver>();
         driver.levelIndex = LevelIndex;
         driver.fails = Fails;
         driver.pecks = Pecks;
@@ -71,15 +71,17 @@ public sealed class AutoPlayDriver : Behaviour
     // The clock is fixed too: a fruit's layout is drawn from its seconds, and runs should match frame by frame.
     protected override void Awake()
     {
-        GameEngine.Current.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
-        SavedKeys.LastLevelUnlocked.Write(levelIndex);
-        SavedKeys.CurrentLevelNumber.Write(levelIndex);
+        Engine.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
+        SavedKeys.LastLevelUnlocked.Write(Settings, levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(Settings, levelIndex);
     }
+
+    [NotCopied] private Gameplay? gameplay;
 
     protected override void Update()
     {
         clock += Time.UnscaledDeltaTime;
-        var gameplay = Gameplay.Instance;
+        if (!gameplay) gameplay = FindObjectOfType<Gameplay>();
         if (!gameplay) return;
         if (!pressed && clock >= PlayAfter)
         {

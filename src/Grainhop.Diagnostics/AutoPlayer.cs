@@ -44,7 +44,7 @@ public sealed class AutoPlayer(HeadlessHost host)
         Func<Observation> observe = view is null ? Observe : () => ObserveLate(view);
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var state = host.Run(observe);
+            var state = observe();
             if (playing && state.Won) return new AutoPlayResult(true, false, state.Timer, taps);
             if (playing && state.Paused) return new AutoPlayResult(false, true, state.Timer, taps);
             if (!state.Paused) playing = true;
@@ -67,7 +67,7 @@ public sealed class AutoPlayer(HeadlessHost host)
             }
             host.Step();
         }
-        var last = host.Run(Observe);
+        var last = Observe();
         return new AutoPlayResult(false, false, last.Timer, taps);
     }
 
@@ -75,7 +75,7 @@ public sealed class AutoPlayer(HeadlessHost host)
     public static bool IsSafeToPeck(Gameplay gameplay)
     {
         var fruit = gameplay.GetCurrentLevel();
-        var hen = Hen.Instance;
+        var hen = gameplay.hen;
         if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
         if (LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) is bool known) return known;
 
@@ -93,7 +93,7 @@ public sealed class AutoPlayer(HeadlessHost host)
     private bool LooksSafeLate(Gameplay gameplay, LateView view)
     {
         var fruit = gameplay.GetCurrentLevel();
-        var hen = Hen.Instance;
+        var hen = gameplay.hen;
         if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
         var insect = fruit!.GetInsect();
         if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
@@ -112,18 +112,23 @@ public sealed class AutoPlayer(HeadlessHost host)
     // The bad seed (a worm or a shell to crack) the person's next peck lands on, or none.
     private Seed? badUnderBird;
 
+    // The level manager of the scene being played, found once per scene.
+    private Gameplay? gameplay;
+
+    private Gameplay? Gameplay => gameplay ? gameplay : gameplay = host.Engine.FindObjectOfType<Gameplay>();
+
     private Observation ObserveLate(LateView view)
     {
-        var g = Gameplay.Instance;
+        var g = Gameplay;
         var fruit = g ? g!.GetCurrentLevel() : null;
         if (fruit) view.Record(fruit!, host.Engine.Time.TimeAsDouble);
         var o = Observe();
         return g && fruit ? o with { SafeToPeck = LooksSafeLate(g!, view) } : o;
     }
 
-    private static Observation Observe()
+    private Observation Observe()
     {
-        var g = Gameplay.Instance;
+        var g = Gameplay;
         if (!g) return new Observation(true, false, false, false, 0f);
         var hud = g.hud;
         bool tutorial = g.IsPaused() && hud && hud.tapToContinue && hud.tapToContinue.ActiveInHierarchy;

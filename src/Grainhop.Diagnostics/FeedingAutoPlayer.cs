@@ -31,9 +31,10 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
         int maxFrames = (int)(MaxSeconds / host.FrameTime);
         int shots = 0, topCombo = 0;
         float nextShotAt = 0f, seconds = 0f, pressAt = -1f;
+        Feeding? feeding = null;
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var feeding = host.Run(() => Feeding.Instance);
+            if (!feeding) feeding = host.Engine.FindObjectOfType<Feeding>(); // found again only once a load ended the run's scene
             if (!feeding) break;
             if (feeding!.isFailed) return Result(feeding, true, seconds, shots, topCombo);
             topCombo = Math.Max(topCombo, feeding.currentComboLevel);
@@ -53,7 +54,7 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
                 frame++;
                 continue;
             }
-            var target = host.Run(() => Target(feeding, Margin));
+            var target = Target(feeding, Margin);
             if (target is not null && seconds >= nextShotAt && !(aimedAt.TryGetValue(target, out float until) && until > seconds))
             {
                 // A shot takes well under a second to land; until then the chick counts as served.
@@ -73,7 +74,7 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
             }
             host.Step();
         }
-        var last = host.Run(() => Feeding.Instance);
+        var last = host.Engine.FindObjectOfType<Feeding>();
         return last ? Result(last!, false, seconds, shots, topCombo) : new FeedingRunResult(0, 0, false, seconds, shots, topCombo);
     }
 

@@ -12,10 +12,10 @@ public sealed class LevelRunScene : IDiagnosticScene
 {
     public string Name => "LevelRun";
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        var driver = new GameObject("LevelRunDriver").AddComponent<LevelRunDriver>();
+        MainScene.Build(engine);
+        var driver = new GameObject(engine, "LevelRunDriver").AddComponent<LevelRunDriver>();
         EngineObject.DontDestroyOnLoad(driver.GameObject);
     }
 }
@@ -35,7 +35,7 @@ public sealed class LevelRunDriver : Behaviour
     protected override void Update()
     {
         float dt = Time.UnscaledDeltaTime;
-        var gameplay = Gameplay.Instance;
+        var gameplay = seen ? seen : FindObjectOfType<Gameplay>();
         if (!gameplay) return;
         if (!ReferenceEquals(gameplay, seen))
         {
@@ -68,12 +68,12 @@ public sealed class LevelRunDriver : Behaviour
 
     private void ReportSavedUnlock()
     {
-        int unlocked = SavedKeys.LastLevelUnlocked.Read();
+        int unlocked = SavedKeys.LastLevelUnlocked.Read(Settings);
         if (unlocked <= reported) return;
-        PlayerPrefs.Save();
-        if (GameEngine.Current.Settings is SqliteSettingsStore store && store.HasPendingChanges) return;
+        Settings.Save();
+        if (Settings is SqliteSettingsStore store && store.HasPendingChanges) return;
         reported = unlocked;
-        int coins = SavedKeys.Coins.Read();
+        int coins = SavedKeys.Coins.Read(Settings);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {unlocked} {coins}"));
         Console.Out.Flush();
     }

@@ -14,9 +14,9 @@ public abstract class LevelShotScene : IDiagnosticScene
     /// <summary>Called every frame of play until it answers true.</summary>
     protected abstract bool Stage(Gameplay gameplay, float playTime);
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var driver = new GameObject("LevelShot").AddComponent<LevelShotDriver>();
+        var driver = new GameObject(engine, "LevelShot").AddComponent<LevelShotDriver>();
         driver.level = Level;
         driver.stage = Stage;
     }
@@ -43,18 +43,22 @@ public abstract class LevelShotScene : IDiagnosticScene
         {
             // Kept over the load it asks for (marked here: objects marked while their scene builds are never woken).
             DontDestroyOnLoad(GameObject);
-            SavedKeys.LastLevelUnlocked.Write(level);
-            SavedKeys.CurrentLevelNumber.Write(level);
-            SavedKeys.Update04Shown.Write(1);
-            MainManager.currentRestartType = RestartType.RT_Gameplay;
-            SceneManager.LoadScene(SceneNames.Main);
+            SavedKeys.LastLevelUnlocked.Write(Settings, level);
+            SavedKeys.CurrentLevelNumber.Write(Settings, level);
+            SavedKeys.Update04Shown.Write(Settings, 1);
+            // what the bootstrap would have made: a shot starts the main scene straight away
+            GameManagers.Create(Engine);
+            Services.Get<MainManager>().currentRestartType = RestartType.RT_Gameplay;
+            Engine.Scenes.LoadScene(SceneNames.Main);
             loaded = true;
         }
+
+        [NotCopied] private Gameplay? gameplay;
 
         protected override void Update()
         {
             if (!loaded || done) return;
-            var gameplay = Gameplay.Instance;
+            if (!gameplay) gameplay = FindObjectOfType<Gameplay>();
             if (!gameplay || gameplay.GetCurrentLevel() is null) return;
             if (gameplay.IsPaused() && playTime == 0f) return; // the bird is still arriving
             playTime += Time.DeltaTime;

@@ -10,7 +10,7 @@ public abstract class PanelShotScene : IDiagnosticScene
     public abstract string Name { get; }
 
     /// <summary>Progress to start from, written before the main scene loads.</summary>
-    protected internal virtual void Prepare() => SavedKeys.Update04Shown.Write(1);
+    protected internal virtual void Prepare(ISettingsStore store) => SavedKeys.Update04Shown.Write(store, 1);
 
     /// <summary>Opens the panel once the main scene is up.</summary>
     protected internal abstract void Open(Gameplay gameplay);
@@ -18,9 +18,9 @@ public abstract class PanelShotScene : IDiagnosticScene
     /// <summary>A second step, once the panel's curtain has lifted.</summary>
     protected virtual void Then(Gameplay gameplay) { }
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var driver = new GameObject("PanelShot").AddComponent<PanelShotDriver>();
+        var driver = new GameObject(engine, "PanelShot").AddComponent<PanelShotDriver>();
         driver.shot = this;
     }
 
@@ -31,18 +31,21 @@ public abstract class PanelShotScene : IDiagnosticScene
         private bool followed;
         private float sinceLoad;
 
+        [NotCopied] private Gameplay? gameplay;
+
         protected override void Start()
         {
             DontDestroyOnLoad(GameObject);
-            shot.Prepare();
-            MainManager.currentRestartType = RestartType.RT_None;
-            SceneManager.LoadScene(SceneNames.Main);
+            shot.Prepare(Settings);
+            // what the bootstrap would have made: a shot starts the main scene straight away
+            GameManagers.Create(Engine);
+            Engine.Scenes.LoadScene(SceneNames.Main);
         }
 
         protected override void Update()
         {
             if (followed) return;
-            var gameplay = Gameplay.Instance;
+            if (!gameplay) gameplay = FindObjectOfType<Gameplay>();
             if (!gameplay) return;
             sinceLoad += Time.DeltaTime;
             if (sinceLoad < 0.3f) return;
@@ -65,13 +68,13 @@ public sealed class SettingsShotScene : PanelShotScene
 {
     public override string Name => "Shot.Settings";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        base.Prepare();
-        SavedKeys.MusicOn.Write(0);
-        SavedKeys.Coins.Write(500);
-        SavedKeys.LastLevelUnlocked.Write(7);
-        SavedKeys.Stars.Write("3332221");
+        base.Prepare(store);
+        SavedKeys.MusicOn.Write(store, 0);
+        SavedKeys.Coins.Write(store, 500);
+        SavedKeys.LastLevelUnlocked.Write(store, 7);
+        SavedKeys.Stars.Write(store, "3332221");
     }
 
     protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
@@ -90,10 +93,10 @@ public sealed class ModesShotScene : PanelShotScene
 {
     public override string Name => "Shot.Modes";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        base.Prepare();
-        SavedKeys.FeedingScore.Write(420);
+        base.Prepare(store);
+        SavedKeys.FeedingScore.Write(store, 420);
     }
 
     protected internal override void Open(Gameplay gameplay) => gameplay.OpenModes();
@@ -103,10 +106,10 @@ public sealed class UpdateShotScene : PanelShotScene
 {
     public override string Name => "Shot.Update";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        SavedKeys.Stars.Write("3");
-        GameEngine.Current.Settings.DeleteKey(SavedKeys.Update04Shown.Name);
+        SavedKeys.Stars.Write(store, "3");
+        store.DeleteKey(SavedKeys.Update04Shown.Name);
     }
 
     protected internal override void Open(Gameplay gameplay) { }
@@ -118,7 +121,7 @@ public sealed class DailyBonusCountdownShotScene : PanelShotScene
 
     protected internal override void Open(Gameplay gameplay)
     {
-        var online = OnlineManager.GetInstance()!;
+        var online = gameplay.Engine.Services.Get<OnlineManager>();
         online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
         gameplay.OpenDailyBonus();
     }
@@ -130,7 +133,7 @@ public sealed class DailyBonusShotScene : PanelShotScene
 
     protected internal override void Open(Gameplay gameplay)
     {
-        var online = OnlineManager.GetInstance()!;
+        var online = gameplay.Engine.Services.Get<OnlineManager>();
         online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
         gameplay.OpenDailyBonus();
     }
@@ -140,11 +143,11 @@ public sealed class ShareShotScene : PanelShotScene
 {
     public override string Name => "Shot.Share";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        base.Prepare();
-        SavedKeys.LastLevelUnlocked.Write(5);
-        SavedKeys.Stars.Write("333332");
+        base.Prepare(store);
+        SavedKeys.LastLevelUnlocked.Write(store, 5);
+        SavedKeys.Stars.Write(store, "333332");
     }
 
     protected internal override void Open(Gameplay gameplay)
@@ -162,7 +165,7 @@ public sealed class ShareNowShotScene : PanelShotScene
 
     public override string Name => SceneName;
 
-    protected internal override void Prepare() => new ShareShotScene().Prepare();
+    protected internal override void Prepare(ISettingsStore store) => new ShareShotScene().Prepare(store);
 
     protected internal override void Open(Gameplay gameplay) => new ShareShotScene().Open(gameplay);
 
@@ -178,7 +181,7 @@ public sealed class FeedingPhotoShotScene : PanelShotScene
 
     protected override void Then(Gameplay gameplay)
     {
-        var skins = SkinManager.GetInstance()!;
+        var skins = gameplay.Engine.Services.Get<SkinManager>();
         var names = new List<string> { skins.GetAnimationName(0), skins.GetAnimationName(18), skins.GetAnimationName(5), skins.GetAnimationName(9) };
         gameplay.photoLab.GameObject.SetActive(true);
         gameplay.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
@@ -190,7 +193,7 @@ public sealed class VideoCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.VideoCard";
 
-    protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowRewardedVideo("WatchVideoAD", _ => { });
+    protected internal override void Open(Gameplay gameplay) => new LocalPublisher(gameplay.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
 }
 
 /// <summary>The publisher stand-in's chest offer over the start screen.</summary>
@@ -198,7 +201,7 @@ public sealed class ChestCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.ChestCard";
 
-    protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowChestOffer(() => { });
+    protected internal override void Open(Gameplay gameplay) => new LocalPublisher(gameplay.Engine).ShowChestOffer(() => { });
 }
 
 /// <summary>The save notice's card (saves failing) over the start screen.</summary>
@@ -209,10 +212,10 @@ public sealed class SaveNoticeShotScene : PanelShotScene
     // the notice is made by the bootstrap scene, which a shot does not pass through
     protected internal override void Open(Gameplay gameplay)
     {
-        if (!EngineObject.FindObjectOfType<SaveNotice>()) SaveNoticeTemplate.Build();
+        if (gameplay.Engine.FindObjectOfType<SaveNotice>() is null) SaveNoticeTemplate.Build(gameplay.Engine);
     }
 
     // a moment later, once the notice has taken in the host's (healthy) save state
     protected override void Then(Gameplay gameplay) =>
-        EngineObject.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
+        gameplay.Engine.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
 }

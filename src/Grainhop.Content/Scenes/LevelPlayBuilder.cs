@@ -12,20 +12,24 @@ internal static class LevelPlayBuilder
 
     public static void Build(Gameplay gameplay)
     {
-        var engine = GameEngine.Current;
+        var engine = gameplay.Engine;
         var looks = LevelLooks.Of(engine);
-        var sounds = Kits.Sound;
+        var sounds = SoundKit.For(engine);
         var mixer = GameMixer.Of(engine);
 
-        var camera = BuildCamera(looks);
-        BuildBackgrounds(looks);
-        BirdBuilder.Build(looks.Bird, looks.BirdSkin, mixer.Shots);
+        var camera = BuildCamera(engine, looks);
+        gameplay.cameraBehavior = camera.GetComponent<CameraBehavior>()!;
+        gameplay.backgrounds = BuildBackgrounds(engine, looks);
+        var hen = BirdBuilder.Build(engine, looks.Bird, looks.BirdSkin, mixer.Shots);
+        hen.gameplay = gameplay;
+        hen.GetComponentInChildren<StepSpawner>()!.gameplay = gameplay;
+        gameplay.hen = hen;
 
         var templates = LevelTemplates.Of(engine);
         gameplay.levels.Fill(templates.Count, templates.Get, templates.Facts);
         gameplay.mixer = mixer.Mixer;
 
-        var fx = new GameObject("LevelEffects").Transform;
+        var fx = new GameObject(engine, "LevelEffects").Transform;
         gameplay.finalExplosion = TemplateParts.Skeleton(fx, "FinalExplosion", looks.Explosion, SortingOrders.Overlay - 1);
         gameplay.fruitParts = Debris(fx, "FruitParts", looks.Debris, new Color(1f, 0.85f, 0.3f), 40, 7f, 0.22f);
         gameplay.fruitParts2 = Debris(fx, "FruitParts2", looks.Puff, new Color(1f, 1f, 0.9f, 0.85f), 24, 4f, 0.5f);
@@ -33,7 +37,7 @@ internal static class LevelPlayBuilder
         gameplay.space = TemplateParts.Skeleton(fx, "Space", looks.Space, SortingOrders.Background + 1);
         gameplay.freeze = ViewOverlay(camera, "Freeze", looks.Frost, SortingOrders.Overlay).GameObject;
 
-        var sfx = new GameObject("LevelSounds").Transform;
+        var sfx = new GameObject(engine, "LevelSounds").Transform;
         foreach (var eat in SoundNames.EatVariants) gameplay.eatSounds.Add(TemplateParts.Sound(sfx, eat, sounds.Effect(eat), mixer.Shots));
         gameplay.wood = TemplateParts.Sound(sfx, "Wood", sounds.Effect(SoundNames.Wood), mixer.Shots);
         gameplay.finalExplosionSound = TemplateParts.Sound(sfx, "FinalExplosionSound", sounds.Effect(SoundNames.FinalExplosion), mixer.Shots);
@@ -44,9 +48,9 @@ internal static class LevelPlayBuilder
         gameplay.freezeSound = TemplateParts.Sound(sfx, "FreezeSound", sounds.Effect(SoundNames.Freeze), mixer.Shots);
     }
 
-    private static Transform BuildCamera(LevelLooks looks)
+    private static Transform BuildCamera(GameEngine engine, LevelLooks looks)
     {
-        var go = new GameObject("Main Camera");
+        var go = new GameObject(engine, "Main Camera");
         go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = ViewHalfHeight;
@@ -68,11 +72,11 @@ internal static class LevelPlayBuilder
         return overlay;
     }
 
-    private static void BuildBackgrounds(LevelLooks looks)
+    private static BackgroundSwitcher BuildBackgrounds(GameEngine engine, LevelLooks looks)
     {
         // The pictures fill a 9:16 view ten units high; wider windows stretch each of them sideways (the
         // switcher's own scale is the tall-screen one).
-        var go = new GameObject("Backgrounds");
+        var go = new GameObject(engine, "Backgrounds");
         var switcher = go.AddComponent<BackgroundSwitcher>();
         GameObject Picture(string name, Sprite sprite)
         {
@@ -82,6 +86,7 @@ internal static class LevelPlayBuilder
         }
         for (int i = 0; i < looks.Backgrounds.Count; i++) switcher.backgrounds.Add(Picture(((FruitType)i).ToString(), looks.Backgrounds[i]));
         switcher.fog = Picture("Fog", looks.FogBackground);
+        return switcher;
     }
 
     private static ParticleSystem Debris(Transform parent, string name, Sprite sprite, Color color, int count, float speed, float size)

@@ -6,18 +6,25 @@ namespace Grainhop.Content.Scenes;
 /// </summary>
 internal static class MainPanels
 {
-    public static MenuPanels Build(GameObject owner, Transform ui, StartScreen start)
+    public static MenuPanels Build(Gameplay gameplay, Transform ui, StartScreen start)
     {
-        var panels = owner.AddComponent<MenuPanels>();
-        panels.Register(MenuPanels.Skins, _ => SkinsShopBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Skins)?.GetComponent<Skins>()?.CloseSkins());
-        panels.Register(MenuPanels.Levels, _ => LevelMapBuilder.Build(ui).GameObject, () => panels.Get(MenuPanels.Levels)?.GetComponent<LevelScreen>()?.CloseLevels());
+        var panels = gameplay.GameObject.AddComponent<MenuPanels>();
+        panels.gameplay = gameplay;
+        panels.Register(PanelNames.Skins, _ => Wired(SkinsShopBuilder.Build(ui), s => s.gameplay = gameplay).GameObject, () => panels.Get(PanelNames.Skins)?.GetComponent<Skins>()?.CloseSkins());
+        panels.Register(PanelNames.Levels, _ => Wired(LevelMapBuilder.Build(ui), s => s.gameplay = gameplay).GameObject, () => panels.Get(PanelNames.Levels)?.GetComponent<LevelScreen>()?.CloseLevels());
         GameSettings? settings = null;
-        panels.Register(MenuPanels.Settings, _ => (settings = MenuPanelsBuilder.BuildSettings(ui)).GameObject, () => settings!.Back());
+        panels.Register(PanelNames.Settings, _ => (settings = Wired(MenuPanelsBuilder.BuildSettings(ui), s => s.gameplay = gameplay)).GameObject, () => settings!.Back());
         Modes? modes = null;
-        panels.Register(MenuPanels.Modes, _ => (modes = MenuPanelsBuilder.BuildModes(ui)).GameObject, () => modes!.CloseModes());
+        panels.Register(PanelNames.Modes, _ => (modes = Wired(MenuPanelsBuilder.BuildModes(ui), s => s.gameplay = gameplay)).GameObject, () => modes!.CloseModes());
         DailyBonus? bonus = null;
-        panels.Register(MenuPanels.DailyBonus, _ => (bonus = MenuPanelsBuilder.BuildDailyBonus(ui)).GameObject, () => bonus!.CloseDailyBonus());
-        panels.Register(MenuPanels.UpdateScreen, _ => MenuPanelsBuilder.BuildUpdateScreen(ui, start).GameObject, start.CloseUpdate);
+        panels.Register(PanelNames.DailyBonus, _ => (bonus = Wired(MenuPanelsBuilder.BuildDailyBonus(ui), s => s.gameplay = gameplay)).GameObject, () => bonus!.CloseDailyBonus());
+        panels.Register(PanelNames.UpdateScreen, _ => MenuPanelsBuilder.BuildUpdateScreen(ui, start).GameObject, start.CloseUpdate);
         return panels;
+    }
+
+    private static T Wired<T>(T panel, Action<T> wire)
+    {
+        wire(panel);
+        return panel;
     }
 }

@@ -6,9 +6,9 @@ internal static class InsectTemplate
     /// <summary>The insect's scale: its reach (nearness below 1) is 0.2 × this in world units, like a seed's.</summary>
     public const float Scale = 2f;
 
-    public static Insect Build(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool isGood)
+    public static Insect Build(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer, bool isGood)
     {
-        var go = GameObject.CreateTemplate(isGood ? "GoodInsect" : "BadInsect");
+        var go = GameObject.CreateTemplate(engine, isGood ? "GoodInsect" : "BadInsect");
         go.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
         var insect = go.AddComponent<Insect>();
         insect.isGood = isGood;

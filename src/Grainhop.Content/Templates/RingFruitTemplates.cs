@@ -5,7 +5,7 @@ internal static class RingFruitTemplates
 {
     public static MovingCorn MovingCorn(string name, LevelValues level, DriftValues drift, FruitParts parts)
     {
-        var ring = RingFruitLooks.Of(GameEngine.Current);
+        var ring = RingFruitLooks.Of(parts.Engine);
         var fruit = CornShaped<MovingCorn>(name, level, parts, parts.Seed, ring.RaspberryBack, ring.RaspberryMiddle);
         fruit.horizontalAmplitude = drift.HorizontalAmplitude;
         fruit.horizontalPeriod = drift.HorizontalPeriod;
@@ -16,7 +16,7 @@ internal static class RingFruitTemplates
 
     public static Rotator Rotator(string name, LevelValues level, RotatorValues values, FruitParts parts)
     {
-        var engine = GameEngine.Current;
+        var engine = parts.Engine;
         var ring = RingFruitLooks.Of(engine);
         var fruit = CornShaped<Rotator>(name, level, parts, RingFruitSeeds.Of(engine).Sector, ring.RotatorBack, ring.RotatorMiddle);
         fruit.rotationSpeedStep = values.Step;
@@ -29,14 +29,14 @@ internal static class RingFruitTemplates
 
     public static Shrink Shrink(string name, LevelValues level, ShrinkValues values, FruitParts parts)
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var fruit = go.AddComponent<Shrink>();
         var root = go.Transform;
-        var ring = RingFruitLooks.Of(GameEngine.Current);
+        var ring = RingFruitLooks.Of(parts.Engine);
         fruit.middle = TemplateParts.Picture(root, "Middle", ring.CherryMiddle, SortingOrders.FruitMiddle);
         fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
         fruit.henHolder = TemplateParts.Child(TemplateParts.Child(root, "HenPivot").Transform, "HenHolder").Transform;
-        fruit.seedTemplate = RingFruitSeeds.Of(GameEngine.Current).Cherry;
+        fruit.seedTemplate = RingFruitSeeds.Of(parts.Engine).Cherry;
         fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
         fruit.laserTemplate = parts.Beam;
         fruit.laserTemplateBoom = parts.Blast;
@@ -49,15 +49,15 @@ internal static class RingFruitTemplates
 
     public static BlackBerry BlackBerry(string name, LevelValues level, BerryValues values, FruitParts parts)
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var fruit = go.AddComponent<BlackBerry>();
         var root = go.Transform;
-        var ring = RingFruitLooks.Of(GameEngine.Current);
+        var ring = RingFruitLooks.Of(parts.Engine);
         fruit.middle = TemplateParts.Picture(root, "Middle", ring.BlackberryMiddle, SortingOrders.FruitBack);
         fruit.middleSecond = TemplateParts.Picture(root, "MiddleSecond", ring.BlackberryCalyx, SortingOrders.FruitMiddle);
         fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
         fruit.henHolder = TemplateParts.Child(TemplateParts.Child(root, "HenPivot").Transform, "HenHolder").Transform;
-        fruit.seedTemplate = RingFruitSeeds.Of(GameEngine.Current).Drupe;
+        fruit.seedTemplate = RingFruitSeeds.Of(parts.Engine).Drupe;
         fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
         fruit.laserTemplate = parts.Beam;
         fruit.laserTemplateBoom = parts.Blast;

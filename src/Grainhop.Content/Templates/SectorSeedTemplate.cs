@@ -6,9 +6,9 @@ namespace Grainhop.Content.Templates;
 /// </summary>
 internal static class SectorSeedTemplate
 {
-    public static SectorSeed Build(LevelLooks looks, RingFruitLooks ring, SoundKit sounds, GameMixer mixer)
+    public static SectorSeed Build(GameEngine engine, LevelLooks looks, RingFruitLooks ring, SoundKit sounds, GameMixer mixer)
     {
-        var go = GameObject.CreateTemplate("SectorSeed");
+        var go = GameObject.CreateTemplate(engine, "SectorSeed");
         var seed = go.AddComponent<SectorSeed>();
         var root = go.Transform;
         seed.goodPivot = TemplateParts.Child(root, "Pivot").Transform;

@@ -8,13 +8,13 @@ namespace Grainhop.Content.Templates;
 internal static class SeedTemplate
 {
     /// <summary>Builds the template; a respawn template's remains are the growing-back skeleton.</summary>
-    public static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) =>
-        Build<Seed>(looks, sounds, mixer, respawn);
+    public static Seed Build(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) =>
+        Build<Seed>(engine, looks, sounds, mixer, respawn);
 
     /// <summary>The same template for a fruit kind's own seed class (its own fields are the caller's to set).</summary>
-    public static T Build<T>(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) where T : Seed, new()
+    public static T Build<T>(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) where T : Seed, new()
     {
-        var go = GameObject.CreateTemplate(respawn ? "RespawnSeed" : "Seed");
+        var go = GameObject.CreateTemplate(engine, respawn ? "RespawnSeed" : "Seed");
         var seed = go.AddComponent<T>();
         var root = go.Transform;
         var pivot = TemplateParts.Child(root, "Pivot").Transform;

@@ -23,10 +23,10 @@ internal static class WatermelonTemplate
 
     public static Watermelon Build(string name, LevelValues level, SliceValues slice, FruitParts parts)
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var fruit = go.AddComponent<Watermelon>();
         var root = go.Transform;
-        var sector = RingFruitLooks.Of(GameEngine.Current).Sector;
+        var sector = RingFruitLooks.Of(parts.Engine).Sector;
         fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
         fruit.middle = TemplateParts.Child(fruit.seedHolder, "Middle").Transform;
         var pivot = TemplateParts.Child(root, "HenPivot").Transform;
@@ -89,20 +89,20 @@ internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
 
     public static MelonSeeds Of(FruitParts common)
     {
-        var engine = GameEngine.Current;
-        var seeds = engine.GetService<MelonSeeds>();
+        var engine = common.Engine;
+        var seeds = engine.Services.Find<MelonSeeds>();
         if (seeds is null || !ReferenceEquals(seeds.Common, common))
         {
-            seeds = engine.Scenes.BuildTemplates(() => new MelonSeeds(common, Build(common.Looks, SoundKit.Shared, GameMixer.Of(engine))));
-            engine.SetService(seeds);
+            seeds = engine.Scenes.BuildTemplates(() => new MelonSeeds(common, Build(engine, common.Looks, SoundKit.Shared, GameMixer.Of(engine))));
+            engine.Services.Add(seeds);
         }
         return seeds;
     }
 
-    private static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer)
+    private static Seed Build(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer)
     {
         var art = ArtKit.Shared;
-        var go = GameObject.CreateTemplate("MelonSeed");
+        var go = GameObject.CreateTemplate(engine, "MelonSeed");
         var seed = go.AddComponent<Seed>();
         var root = go.Transform;
         seed.goodPivot = TemplateParts.Child(root, "Pivot").Transform;

@@ -30,7 +30,6 @@ public sealed partial class Gameplay
     public void Attack()
     {
         var fruit = currentLevel;
-        var hen = Hen.Instance;
         if (!fruit || !hen) return;
         var henPosition = hen.Transform.Position;
 
@@ -87,7 +86,6 @@ public sealed partial class Gameplay
     public Seed? FindNearestSeed(bool mustBeOpen)
     {
         var fruit = currentLevel;
-        var hen = Hen.Instance;
         if (!fruit || !hen) return null;
         var point = hen.Transform.Position + hen.correction;
         float best = fruit.seedsWidth;
@@ -111,7 +109,6 @@ public sealed partial class Gameplay
     public void SeedPecked(Seed seed)
     {
         var fruit = currentLevel;
-        var hen = Hen.Instance;
         if (!fruit) return;
 
         if (!seed.IsOpened())
@@ -153,14 +150,14 @@ public sealed partial class Gameplay
             case SeedType.Bomb:
                 fruit.BombExplode(seed);
                 seed.WasEaten();
-                CameraBehavior.Instance?.Shake();
+                if (cameraBehavior) cameraBehavior.Shake();
                 CheckForWin(fruit);
                 break;
             case SeedType.Laser:
                 // The fruit makes the win check for what its beams take.
                 fruit.LaserHuyak(seed);
                 seed.WasEaten();
-                CameraBehavior.Instance?.Shake();
+                if (cameraBehavior) cameraBehavior.Shake();
                 break;
             case SeedType.Respawn:
                 seed.WasEaten();
@@ -201,13 +198,13 @@ public sealed partial class Gameplay
     private void PlayEatSound()
     {
         if (eatSounds.Count == 0) return;
-        var sound = eatSounds[GameRandom.Range(0, eatSounds.Count)];
+        var sound = eatSounds[Random.Range(0, eatSounds.Count)];
         if (sound) sound.Play();
     }
 
-    private static bool CarriesWeapon()
+    private bool CarriesWeapon()
     {
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
     }
 

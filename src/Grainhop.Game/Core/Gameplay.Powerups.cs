@@ -77,7 +77,7 @@ public sealed partial class Gameplay
         Time.TimeScale = FreezeTimeScale;
         if (freeze) freeze.SetActive(true);
         if (freezeSound) freezeSound.Play();
-        MusicManager.GetInstance()?.SetPitch(FreezeMusicPitch);
+        Services.Get<MusicManager>().SetPitch(FreezeMusicPitch);
     }
 
     public void FinishFreeze()
@@ -86,20 +86,18 @@ public sealed partial class Gameplay
         Time.TimeScale = 1f;
         if (freeze) freeze.SetActive(false);
         if (freezeSound) freezeSound.Stop();
-        MusicManager.GetInstance()?.SetPitch(1f);
+        Services.Get<MusicManager>().SetPitch(1f);
     }
 
     public void StartFire()
     {
         fireCounter = fireAmount;
-        var hen = Hen.Instance;
         if (hen) hen.SetTrailActive(true);
     }
 
     public void FinishFire()
     {
         fireCounter = 0;
-        var hen = Hen.Instance;
         if (hen) hen.SetTrailActive(false);
     }
 
@@ -131,7 +129,7 @@ public sealed partial class Gameplay
             space.Transform.Position = level.GetStartPosition();
             PlayThenLoop(space, "appear", "idle");
         }
-        var camera = CameraBehavior.Instance;
+        var camera = cameraBehavior;
         if (camera && UFO) camera.Push(UFO.Transform.Angle - 90f);
 
         yield return UfoTakeOff;
@@ -205,7 +203,6 @@ public sealed partial class Gameplay
 
         if (fireCounter <= 0) return;
         var level = currentLevel;
-        var hen = Hen.Instance;
         if (!level || !hen) return;
         var nearest = FindNearestSeed(mustBeOpen: true);
         var insect = level.GetInsect();
@@ -264,10 +261,9 @@ public sealed partial class Gameplay
     }
 
     /// <summary>The bird's place in the frame of the fruit's turning centre, with the game time, and its angle there.</summary>
-    private static (Vector3 Record, float Angle) CurrentTrackRecord(Level level)
+    private (Vector3 Record, float Angle) CurrentTrackRecord(Level level)
     {
         var centre = level.GetCenterOfTheWorld();
-        var hen = Hen.Instance;
         if (!hen) return (new Vector3(0f, 0f, Time.GameTime), 0f);
         var local = centre.InverseTransformPoint(hen.Transform.Position);
         return (new Vector3(local.X, local.Y, Time.GameTime), hen.Transform.Angle - centre.Angle);

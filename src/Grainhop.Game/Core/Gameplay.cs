@@ -8,7 +8,7 @@ namespace Grainhop.Game.Core;
 /// the bird, runs the frame loop of play, ends a level with a win or a fail, offers one revive, keeps the
 /// stars and the unlocked levels, and owns the fade curtain and the sound settings.
 /// </summary>
-public sealed partial class Gameplay : BaseSceneManager<Gameplay>
+public sealed partial class Gameplay : Behaviour
 {
     private const float FadeLength = 0.25f;
     private const float VictoryLength = 1f;
@@ -43,28 +43,31 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public AudioMixer mixer;
     public PhotoLab photoLab;
     public RestartType currentRestartType;
+    public Hen hen;
+    public CameraBehavior cameraBehavior;
+    public BackgroundSwitcher backgrounds;
 
     protected override void Start()
     {
         FadeIn();
         Show(moneyBar, true);
 
-        bool returning = SavedKeys.Stars.IsSaved;
-        bool noticePending = returning && !SavedKeys.Update04Shown.IsSaved;
+        bool returning = SavedKeys.Stars.IsSavedIn(Settings);
+        bool noticePending = returning && !SavedKeys.Update04Shown.IsSavedIn(Settings);
         // A damaged store must not select a level that does not exist (a replay reads it as it stands).
-        currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(), 0, levelsCount - 1);
-        lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(), 0, levelsCount - 1);
+        currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(Settings), 0, levelsCount - 1);
+        lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(Settings), 0, levelsCount - 1);
 
-        var main = MainManager.GetInstance();
+        var main = Services.Get<MainManager>();
         currentRestartType = main ? main.GetCurrentRestartType() : RestartType.RT_None;
         if (currentRestartType != RestartType.RT_Gameplay) SetLevelNumber(Math.Clamp(lastLevelUnlocked, 0, levelsCount - 1));
 
-        ReadStars(SavedKeys.Stars.Read());
+        ReadStars(SavedKeys.Stars.Read(Settings));
 
         if (noticePending) Swap(updateScreen, true);
         else OpenFirstPanel(currentRestartType);
 
-        SavedKeys.Update04Shown.Write(1);
+        SavedKeys.Update04Shown.Write(Settings, 1);
         UpdateSoundSettings();
         RefreshWorm();
     }
@@ -91,7 +94,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public bool IsWormGold() => isWormGold;
 
     /// <summary>One worm in ten is gold.</summary>
-    public void RefreshWorm() => isWormGold = GameRandom.Range(0, 10) == 7;
+    public void RefreshWorm() => isWormGold = Random.Range(0, 10) == 7;
 
     public int GetStarsOnLevel(int l) => l >= 0 && l < stars.Count ? stars[l] : 0;
 
@@ -112,9 +115,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public void Revive()
     {
         isPaused = false;
-        var hen = Hen.Instance;
         if (hen) hen.Run();
-        if (currentLevel && currentLevel.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
+        if (currentLevel && currentLevel.MovesCameraForRevive()) if (cameraBehavior) cameraBehavior.Down();
         if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
     }
 
@@ -123,25 +125,25 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     public void Restart(RestartType t)
     {
         currentRestartType = t;
-        FadeOut(() => MainManager.GetInstance()?.Restart(currentRestartType));
+        FadeOut(() => Services.Get<MainManager>().Restart(currentRestartType));
     }
 
     public void SetLevelNumber(int n)
     {
         currentLevelNumber = n;
-        SavedKeys.CurrentLevelNumber.Write(n);
-        PlayerPrefs.Save();
-        ProgressEvents.Current.TellLevel(n);
-        MusicManager.GetInstance()?.LevelStarted();
+        SavedKeys.CurrentLevelNumber.Write(Settings, n);
+        Settings.Save();
+        ProgressEvents.Of(Engine).TellLevel(n);
+        Services.Get<MusicManager>().LevelStarted(DoesLevelHasFog(n));
     }
 
     public void UnlockLevel(int n)
     {
         if (lastLevelUnlocked >= n) return;
         lastLevelUnlocked = n;
-        SavedKeys.LastLevelUnlocked.Write(n);
-        PlayerPrefs.Save();
-        OnlineManager.GetInstance()?.SaveToGP();
+        SavedKeys.LastLevelUnlocked.Write(Settings, n);
+        Settings.Save();
+        Services.Get<OnlineManager>().SaveToGP();
     }
 
     /// <summary>Keeps the best star count of the current level and writes all 260 as one string of digits.</summary>
@@ -157,9 +159,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             text.Append(value.ToString(CultureInfo.InvariantCulture));
             sum += value;
         }
-        SavedKeys.Stars.Write(text.ToString());
-        PlayerPrefs.Save();
-        OnlineManager.GetInstance()?.ReportStars(sum);
+        SavedKeys.Stars.Write(Settings, text.ToString());
+        Settings.Save();
+        Services.Get<OnlineManager>().ReportStars(sum);
     }
 
     public void Pause()
@@ -189,7 +191,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     }
 
     /// <summary>The text shared with a level's photo (<paramref name="levelIndex"/> 0-based), in the game's language.</summary>
-    public static string LevelShareText(int levelIndex) => UiText.Format(TextKey.LevelShareText, UiText.Number(levelIndex + 1));
+    public string LevelShareText(int levelIndex) => UiText.Format(TextKey.LevelShareText, Languages.Of(Engine).Current, UiText.Number(levelIndex + 1));
 
     public void ShowGamePassedScreen() => FadeOutIn(() =>
     {
@@ -199,17 +201,17 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public void Play() => FadeOutIn(PlayAction);
 
-    public GameObject? skins => Panel(MenuPanels.Skins);
+    public GameObject? skins => Panel(PanelNames.Skins);
 
-    public GameObject? levelScreen => Panel(MenuPanels.Levels);
+    public GameObject? levelScreen => Panel(PanelNames.Levels);
 
-    public GameObject? settings => Panel(MenuPanels.Settings);
+    public GameObject? settings => Panel(PanelNames.Settings);
 
-    public GameObject? modes => Panel(MenuPanels.Modes);
+    public GameObject? modes => Panel(PanelNames.Modes);
 
-    public GameObject? dailyBonus => Panel(MenuPanels.DailyBonus);
+    public GameObject? dailyBonus => Panel(PanelNames.DailyBonus);
 
-    public GameObject? updateScreen => Panel(MenuPanels.UpdateScreen);
+    public GameObject? updateScreen => Panel(PanelNames.UpdateScreen);
 
     /// <summary>Opens a registered menu panel in place of the start screen, under the curtain.</summary>
     public void OpenPanel(string name) => FadeOutIn(() => Swap(Panel(name), true));
@@ -220,29 +222,29 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     /// <summary>While the curtain is down or moving, a panel is on its way in or out.</summary>
     public bool IsCurtainDown() => fade && fade.GameObject.ActiveSelf;
 
-    public void OpenSkins() => OpenPanel(MenuPanels.Skins);
+    public void OpenSkins() => OpenPanel(PanelNames.Skins);
 
-    public void CloseSkins() => ClosePanel(MenuPanels.Skins);
+    public void CloseSkins() => ClosePanel(PanelNames.Skins);
 
-    public void OpenLevels() => OpenPanel(MenuPanels.Levels);
+    public void OpenLevels() => OpenPanel(PanelNames.Levels);
 
-    public void CloseLevels() => ClosePanel(MenuPanels.Levels);
+    public void CloseLevels() => ClosePanel(PanelNames.Levels);
 
-    public void OpenSettings() => OpenPanel(MenuPanels.Settings);
+    public void OpenSettings() => OpenPanel(PanelNames.Settings);
 
-    public void CloseSettings() => ClosePanel(MenuPanels.Settings);
+    public void CloseSettings() => ClosePanel(PanelNames.Settings);
 
-    public void OpenModes() => OpenPanel(MenuPanels.Modes);
+    public void OpenModes() => OpenPanel(PanelNames.Modes);
 
-    public void CloseModes() => ClosePanel(MenuPanels.Modes);
+    public void CloseModes() => ClosePanel(PanelNames.Modes);
 
-    public void OpenDailyBonus() => OpenPanel(MenuPanels.DailyBonus);
+    public void OpenDailyBonus() => OpenPanel(PanelNames.DailyBonus);
 
-    public void CloseDailyBonus() => ClosePanel(MenuPanels.DailyBonus);
+    public void CloseDailyBonus() => ClosePanel(PanelNames.DailyBonus);
 
-    public void OpenUpdate() => OpenPanel(MenuPanels.UpdateScreen);
+    public void OpenUpdate() => OpenPanel(PanelNames.UpdateScreen);
 
-    public void CloseUpdate() => ClosePanel(MenuPanels.UpdateScreen);
+    public void CloseUpdate() => ClosePanel(PanelNames.UpdateScreen);
 
     /// <summary>Covers the screen over 0.25 s, runs <paramref name="action"/> under the curtain, then uncovers it.</summary>
     public void FadeOutIn(Action action)
@@ -281,7 +283,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         Show(hud, true);
         Show(startScreen, false);
         StartSequence(HenAppearSequence());
-        OnlineManager.GetInstance()?.GameStartedAchievement();
+        Services.Get<OnlineManager>().GameStartedAchievement();
     }
 
     /// <summary>Opens a panel in place of the start screen, or closes it back to the start screen.</summary>
@@ -297,9 +299,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         if (!template) yield break;
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
-
-        var hen = Hen.Instance;
-        var skinManager = SkinManager.GetInstance();
+        var skinManager = Services.Get<SkinManager>();
         if (hen)
         {
             if (skinManager) hen.SetSkin(skinManager.GetCurrentSkinName());
@@ -308,8 +308,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
         bool fog = fruit.HasFog();
         if (hen) hen.SetFogEnabled(fog);
-        CameraBehavior.Instance?.SetFogEnabled(fog);
-        BackgroundSwitcher.Instance?.SetBackground(fruit.GetFruitType(), fog);
+        if (cameraBehavior) cameraBehavior.SetFogEnabled(fog);
+        if (backgrounds) backgrounds.SetBackground(fruit.GetFruitType(), fog);
 
         var tutorial = fruit.GetTutorialType();
         if (tutorial != TutorialType.TT_None && hud)
@@ -375,7 +375,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
                 revived = true;
                 yield return new WaitForSeconds(0.25f);
                 if (hud) hud.ShowRevive();
-                if (fruit && fruit.MovesCameraForRevive()) CameraBehavior.Instance?.Up();
+                if (fruit && fruit.MovesCameraForRevive()) if (cameraBehavior) cameraBehavior.Up();
                 yield break;
             }
             if (hud) hud.Failed();
@@ -397,7 +397,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         if (finalExplosionSound) finalExplosionSound.Play();
         if (fruitParts) fruitParts.Play();
         if (fruitParts2) fruitParts2.Play();
-        CameraBehavior.Instance?.Shake();
+        if (cameraBehavior) cameraBehavior.Shake();
         trimphSecond = true;
         yield return new WaitForSeconds(VictoryLength);
         trimphSecond = false;
@@ -411,7 +411,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         if (revived || !fruit) return false;
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         if (fruit.SeedsLeft() > quarter) return false;
-        var ads = AdsManager.GetInstance();
+        var ads = Services.Get<AdsManager>();
         return ads && ads.IsVideoReady();
     }
 
@@ -428,8 +428,8 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         Show(hud, false);
 
         int before = GetStarsOnLevel(n);
-        if (before == 0) OnlineManager.GetInstance()?.LevelPassedAchievement(n);
-        Publisher.ShowAdvert("OpenWin", true);
+        if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
+        Publisher.Of(Engine).ShowAdvert("OpenWin", true);
         SaveStars(s);
         UnlockLevel(n + 1);
 
@@ -440,7 +440,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     private void ShowFailScreen()
     {
         int n = currentLevelNumber;
-        Publisher.ShowAdvert("OpenLose", true);
+        Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
         Show(finalScreen, true);
@@ -504,7 +504,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     private LevelMapFacts? LevelMapFactsOf(int l) => l >= 0 && l < levels.Count ? levels.Facts(l) : null;
 
-    private static bool IsSwitchOn(SavedInt key) => !key.IsSaved || PlayerPrefs.GetInt(key.Name) == 1;
+    private bool IsSwitchOn(SavedInt key) => !key.IsSavedIn(Settings) || Settings.GetInt(key.Name) == 1;
 
     private static void Show(Component? part, bool visible)
     {

@@ -25,6 +25,9 @@ public sealed class Hud : Behaviour
     public Image ice;
     public Image fire;
 
+    /// <summary>The level manager whose play this overlay shows.</summary>
+    public Gameplay gameplay;
+
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
 
@@ -50,18 +53,17 @@ public sealed class Hud : Behaviour
 
     protected override void Start()
     {
-        var gameplay = Gameplay.Instance;
         ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
         levelListener ??= ShowLevel;
-        ProgressEvents.Current.LevelSelected += levelListener;
+        ProgressEvents.Of(Engine).LevelSelected += levelListener;
         awayListener ??= PauseWhileAway;
-        GameEngine.Current.Focus.PauseRequested += awayListener;
+        Engine.Focus.PauseRequested += awayListener;
     }
 
     protected override void OnDestroy()
     {
-        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
-        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+        if (levelListener is not null) ProgressEvents.Of(Engine).LevelSelected -= levelListener;
+        if (awayListener is not null) Engine.Focus.PauseRequested -= awayListener;
     }
 
     /// <summary>
@@ -70,7 +72,6 @@ public sealed class Hud : Behaviour
     /// </summary>
     public void PauseWhileAway()
     {
-        var gameplay = Gameplay.Instance;
         if (!gameplay || gameplay.IsPaused() || gameplay.trimphSecond || !gameplay.GetCurrentLevel()) return;
         PauseAction();
     }
@@ -83,7 +84,7 @@ public sealed class Hud : Behaviour
     protected override void Update()
     {
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
-        if (GameEngine.Current.Focus.IsAway) PauseWhileAway();
+        if (Engine.Focus.IsAway) PauseWhileAway();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();
@@ -192,9 +193,8 @@ public sealed class Hud : Behaviour
     {
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
-        var gameplay = Gameplay.Instance;
         if (!IsRunning(gameplay)) return;
-        Publisher.ShowAdvert("OpenPaus", false);
+        Publisher.Of(Engine).ShowAdvert("OpenPaus", false);
         PlayClick();
         gameplay.FadeOutIn(pauseAction ??= PauseAction);
     }
@@ -202,27 +202,26 @@ public sealed class Hud : Behaviour
     public void UnPause()
     {
         PlayClick();
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.FadeOutIn(unPauseAction ??= UnPauseAction);
     }
 
     public void MyBirds()
     {
-        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
         RestartAs(RestartType.RT_Skins);
     }
 
     public void Levels()
     {
-        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
         RestartAs(RestartType.RT_Levels);
     }
 
     public void Home()
     {
-        Publisher.ShowAdvert("ReturnHomePage", false);
+        Publisher.Of(Engine).ShowAdvert("ReturnHomePage", false);
         PlayClick();
         RestartAs(RestartType.RT_None);
     }
@@ -231,7 +230,6 @@ public sealed class Hud : Behaviour
     {
         PlayClick();
         if (revive) revive.SetActive(false);
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.ShowFinalScreen(true);
     }
 
@@ -241,12 +239,11 @@ public sealed class Hud : Behaviour
         if (revive) revive.SetActive(false);
         // Our publisher reports whether the video was watched, so an unwatched one goes on to the fail
         // screen instead of leaving the level stopped with no panel.
-        Publisher.ShowRewardedVideo("WatchVideoAD", reviveCallback ??= ReviveCallback);
+        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", reviveCallback ??= ReviveCallback);
     }
 
     public void ReviveCallback()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.Revive();
     }
 
@@ -257,13 +254,11 @@ public sealed class Hud : Behaviour
             ReviveCallback();
             return;
         }
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.ShowFinalScreen(true);
     }
 
     private void PauseAction()
     {
-        var gameplay = Gameplay.Instance;
         // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
         if (!IsRunning(gameplay)) return;
         pausedByPlayer = true;
@@ -280,12 +275,11 @@ public sealed class Hud : Behaviour
     private void UnPauseAction()
     {
         // a resume that was on its way when the player left waits for the player
-        if (GameEngine.Current.Focus.IsAway) return;
+        if (Engine.Focus.IsAway) return;
         if (pauseMenu) pauseMenu.SetActive(false);
         // Only the player's own pause is resumed; a level stopped by its end stays stopped.
         if (!pausedByPlayer) return;
         pausedByPlayer = false;
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.UnPause();
     }
 
@@ -297,11 +291,10 @@ public sealed class Hud : Behaviour
         if (error) error.Play();
     }
 
-    private static void GiveChestCoins() => MainManager.GetInstance()?.CoinsEarned(ChestOfferCoins);
+    private void GiveChestCoins() => Services.Get<MainManager>().CoinsEarned(ChestOfferCoins);
 
-    private static void RestartAs(RestartType type)
+    private void RestartAs(RestartType type)
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.Restart(type);
     }
 

@@ -11,13 +11,15 @@ public sealed class Insect : Behaviour
     public GameObject? tutorArrow;
     public bool eaten;
 
+    /// <summary>The level manager of the play the insect lands in; its fruit hands it over.</summary>
+    [NotCopied] public Gameplay? gameplay;
+
     /// <summary>The level (by index) whose insect carries the tutorial arrow.</summary>
     public const int TutorialLevelIndex = 3;
 
     protected override void Start()
     {
         if (buzz) buzz.Play();
-        var gameplay = Gameplay.Instance;
         if (tutorArrow && gameplay && gameplay.GetLevelNumber() == TutorialLevelIndex) tutorArrow.SetActive(true);
     }
 

@@ -43,8 +43,15 @@ public class Level : Behaviour
     protected Vector3 shift;
     protected internal GameplayChangingSeedType gameplayChangingSeedType;
 
+    /// <summary>The level manager of the play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
+    [NotCopied] protected internal Gameplay? gameplay;
+
     // A copy runs Awake once its fields are in place: that is when the fruit builds itself.
-    protected override void Awake() => Init();
+    protected override void Awake()
+    {
+        gameplay = FindObjectOfType<Gameplay>();
+        Init();
+    }
 
     protected virtual void Init() { }
 
@@ -72,6 +79,17 @@ public class Level : Behaviour
 
     public virtual Transform? GetSeedHolder() => null;
 
+    /// <summary>The bird, while this fruit is played.</summary>
+    protected Hen? Bird => gameplay ? gameplay.hen : null;
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="holder"/> that knows it is this fruit's seed.</summary>
+    protected T MakeSeed<T>(T template, Transform holder) where T : Seed
+    {
+        var seed = Instantiate(template, holder);
+        seed.fruit = this;
+        return seed;
+    }
+
     /// <summary>Flings the remaining seeds away after a win; the fruit is destroyed when the result screen opens.</summary>
     protected internal virtual IEnumerator CleanSequence()
     {
@@ -87,7 +105,7 @@ public class Level : Behaviour
         {
             if (!seed || seed.seedState == SeedState.Eaten) continue;
             var copy = seed.TakeSeed();
-            if (copy) pieces.Add(new FlungPiece(copy!, GameRandom.Range(9f, 12f), GameRandom.Range(-20f, 20f)));
+            if (copy) pieces.Add(new FlungPiece(copy!, Random.Range(9f, 12f), Random.Range(-20f, 20f)));
         }
 
         foreach (var sprite in GetComponentsInChildren<SpriteRenderer>(true)) sprite.Enabled = false;
@@ -141,9 +159,9 @@ public class Level : Behaviour
     public void WormEaten(int wormSize)
     {
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
-        if (coins > 0) MainManager.GetInstance()?.CoinsEarned(coins);
+        if (coins > 0) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
-        Gameplay.Instance?.RefreshWorm();
+        if (gameplay) gameplay.RefreshWorm();
     }
 
     public void SeedRespawned() => goodSeedCounter++;
@@ -154,7 +172,7 @@ public class Level : Behaviour
 
     public void FailAttack()
     {
-        if (!ReducedMotion.IsOn) StartSequence(Shake());
+        if (!ReducedMotion.IsOn(Settings)) StartSequence(Shake());
     }
 
     public float GetTimeFor2Stars() => timeFor2Stars;
@@ -196,7 +214,6 @@ public class Level : Behaviour
 
     private IEnumerator ColorSwitchSequence()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay) gameplay.StartColorSwitch();
         foreach (var seed in badSeeds)
         {
@@ -212,7 +229,6 @@ public class Level : Behaviour
             yield return null;
         }
 
-        gameplay = Gameplay.Instance;
         if (gameplay) gameplay.EndColorSwitch();
         while (colorSwitchTimer > 0f)
         {
@@ -220,7 +236,6 @@ public class Level : Behaviour
             yield return null;
         }
 
-        gameplay = Gameplay.Instance;
         if (gameplay) gameplay.DisableColorSwitch();
         foreach (var seed in badSeeds)
         {
@@ -239,7 +254,7 @@ public class Level : Behaviour
         const float amplitude = 0.1f;
         var holder = GetSeedHolder();
         if (!holder) yield break;
-        var hen = Hen.Instance;
+        var hen = Bird;
         var direction = hen ? holder.Position - hen.Transform.Position : Vector3.Zero;
         direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
 

@@ -43,6 +43,9 @@ public class Seed : Behaviour
     public SequenceHandle? respawnSequenceHandle;
     protected internal SequenceHandle? wormSequenceHandle;
     [NotCopied] private WormVisit? wormVisit;
+
+    /// <summary>The fruit this seed grows on; it sets this when it makes the seed (none on a seed standing alone).</summary>
+    [NotCopied] public Level? fruit;
     public bool isGold;
     public bool notResp;
     public float meshSize;
@@ -354,7 +357,6 @@ public class Seed : Behaviour
     {
         Play(pshik);
         Play(chvak);
-        var fruit = Gameplay.Instance?.GetCurrentLevel();
         float turns = fruit ? fruit.GetTurnsForRespawn() : 1.8f;
         float relativeSpeed = fruit ? MathF.Abs(fruit.GetHenSpeed()) + MathF.Abs(fruit.GetCornSpeed()) : 0f;
         float t = turns * 360f / relativeSpeed;
@@ -391,7 +393,6 @@ public class Seed : Behaviour
         seedState = SeedState.Respawn;
         yield return new WaitForSeconds(t);
         seedState = SeedState.Default;
-        var fruit = Gameplay.Instance?.GetCurrentLevel();
         if (fruit) fruit.SeedRespawned();
         Play(growBackSound);
         UpdateVisual();
@@ -421,9 +422,9 @@ public class Seed : Behaviour
 
     private void WormComesOut()
     {
-        var gameplay = Gameplay.Instance;
+        var gameplay = Gameplay;
         int levelIndex = gameplay ? gameplay.GetLevelNumber() : -1;
-        int coins = MainManager.GetInstance()?.GetCoins() ?? 0;
+        int coins = Services.Get<MainManager>().GetCoins();
         if (coins == 0 && levelIndex == 1) Show(tutorArrow, true);
 
         isGold = gameplay && gameplay.IsWormGold();
@@ -440,7 +441,7 @@ public class Seed : Behaviour
     /// <summary>After its peek: false when the worm goes no further (the game is paused or the seed turned good).</summary>
     private bool WormStaysOut()
     {
-        var gameplay = Gameplay.Instance;
+        var gameplay = Gameplay;
         if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) return false;
 
         int hello = isGold ? 1 : 0;
@@ -559,19 +560,22 @@ public class Seed : Behaviour
         if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);
     }
 
-    private static bool IsEarlyLevel()
+    /// <summary>The level manager of the play this seed's fruit is in.</summary>
+    private Gameplay? Gameplay => fruit ? fruit.gameplay : null;
+
+    private bool IsEarlyLevel()
     {
-        var gameplay = Gameplay.Instance;
+        var gameplay = Gameplay;
         return gameplay && gameplay.GetLevelNumber() <= 3;
     }
 
-    private static float CurrentFruitRadius()
+    private float CurrentFruitRadius()
     {
-        var fruit = Gameplay.Instance?.GetCurrentLevel();
-        return fruit ? fruit.radius : 0f;
+        var current = Gameplay is { } gameplay && gameplay ? gameplay.GetCurrentLevel() : null;
+        return current ? current.radius : 0f;
     }
 
-    private static GameObject? CopyAtWorldScale(Component? part)
+    private GameObject? CopyAtWorldScale(Component? part)
     {
         if (!part) return null;
         var t = part.Transform;
@@ -580,14 +584,14 @@ public class Seed : Behaviour
         return copy;
     }
 
-    private static GameObject? CopyKeepingScale(Component? part)
+    private GameObject? CopyKeepingScale(Component? part)
     {
         if (!part) return null;
         var t = part.Transform;
         return Instantiate(part.GameObject, t.Position, t.Angle);
     }
 
-    private static GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
+    private GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
 
     protected static void Show(Component? part, bool visible)
     {

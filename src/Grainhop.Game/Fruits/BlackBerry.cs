@@ -23,14 +23,14 @@ public class BlackBerry : Level
         var core = new Vector3(2f * radius, 2f * radius, 1f);
         if (middle) middle.Transform.LocalScale = core;
         if (middleSecond) middleSecond.Transform.LocalScale = core;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen!.correction = Vector3.Zero;
 
-        var layout = CornLayout.Build(n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
+        var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
             gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
         for (int j = 0; j < n; j++)
         {
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             var type = layout.TypeOf(j, gameplayChangingSeedType);
             if (type == SeedType.Good) type = SeedType.Respawn;
             seed.InitType(type);
@@ -42,19 +42,18 @@ public class BlackBerry : Level
         }
 
         if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval));
+        wormSequenceHandle = StartSequence(RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval));
         goodSeedsOnStart = goodSeedCounter;
         wormCounter = 3;
     }
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (gameplay && gameplay.IsPaused()) return;
         RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
     }
 
-    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
+    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition, Bird);
 
     public override void GoodSeedEaten() => goodSeedCounter--;
 
@@ -68,7 +67,7 @@ public class BlackBerry : Level
         var blast = new List<Seed>(4);
         RingRules.ForEachNeighbour(seeds, i, 2, s => Catch(s, blast));
         // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
-        StartSequence(RingRules.Blast(blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
+        StartSequence(RingRules.Blast(Time, blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
     }
 
     /// <summary>Picks up to five targets (never a bomb or a saucer seed); they count when the beams land.</summary>
@@ -84,7 +83,7 @@ public class BlackBerry : Level
         var targets = new List<Seed>(wanted);
         while (targets.Count < wanted)
         {
-            var s = seeds[GameRandom.Range(0, n)];
+            var s = seeds[Random.Range(0, n)];
             // The laser seed itself is not aimed at: it is being eaten, and a beam at itself would show nothing.
             if (s == laser || s.seedType is SeedType.Bomb or SeedType.UFO || !RingRules.IsFreeTarget(s, targets)) continue;
             targets.Add(s);
@@ -100,7 +99,7 @@ public class BlackBerry : Level
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
     {
         var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
-        yield return RingRules.BeamSecond();
+        yield return RingRules.BeamSecond(Time);
 
         // Only targets still standing count: one the bird ate meanwhile is already counted.
         var hit = new List<Seed>(targets.Count);
@@ -110,7 +109,7 @@ public class BlackBerry : Level
             hit.Add(t);
             CountTaken(t);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
 
         var blasts = new List<GameObject>(targets.Count);
         foreach (var t in targets)

@@ -29,7 +29,7 @@ public class Corn : Level
         var ring = new Vector3(2f * radius, 2f * radius, 1f);
         if (middle) middle.Transform.LocalScale = ring;
         if (back) back.Transform.LocalScale = ring;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(this);
@@ -40,7 +40,7 @@ public class Corn : Level
 
         for (int j = 0; j < seedsAmount; j++)
         {
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             var type = layout.TypeOf(j, gameplayChangingSeedType);
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
@@ -60,7 +60,6 @@ public class Corn : Level
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay && gameplay.IsPaused()) return;
         UpdateMovement();
     }
@@ -69,7 +68,7 @@ public class Corn : Level
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         var pivot = henHolder.Parent!;
-        var d = Hen.Instance ? Hen.Instance.Transform.Position - pivot.Position : initialPosition - pivot.Position;
+        var d = Bird ? Bird.Transform.Position - pivot.Position : initialPosition - pivot.Position;
         pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 270f;
         return henHolder;
     }
@@ -99,7 +98,7 @@ public class Corn : Level
         var targets = new List<Seed>(wanted);
         while (targets.Count < wanted)
         {
-            var s = seeds[GameRandom.Range(0, n)];
+            var s = seeds[Random.Range(0, n)];
             if (s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
         }
@@ -113,7 +112,7 @@ public class Corn : Level
             s.seedState = SeedState.Eaten;
             look.Fade(s);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
         StartSequence(LaserExplodeSequence(laser, targets, look));
         return targets.Count;
     }
@@ -150,7 +149,7 @@ public class Corn : Level
         }
     }
 
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(neighbours);
+    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(Time, neighbours);
 
     protected virtual float GetSizeRandomizationRange() => 0.1f;
 
@@ -217,7 +216,7 @@ public class Corn : Level
             }
             if (candidates.Count == 0) yield break;
 
-            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            var chosen = candidates[Random.Range(0, candidates.Count)];
             while (chosen && !chosen.IsOpened()) yield return null;
             if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
             yield return WormIntervalWait;

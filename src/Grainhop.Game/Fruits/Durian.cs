@@ -47,7 +47,7 @@ public class Durian : Corn
         int wanted = Math.Clamp(detonatorsOnStart, 0, DetonatorPlaces);
         while (detonators.Count < wanted)
         {
-            int b = GameRandom.Range(0, DetonatorPlaces);
+            int b = Random.Range(0, DetonatorPlaces);
             if (PlaceTaken(b * PlaceStep)) continue;
             // A detonator's pivot is the hull's centre and its button sits out along its x axis, so turning it places it.
             var d = Instantiate(detonatorReference, detonatorHolder);
@@ -131,7 +131,7 @@ public class Durian : Corn
         explosion.Initialize(true);
         explosion.AnimationState.SetAnimation(0, Explode, false);
         if (explosionBoom) explosionBoom.Play();
-        CameraBehavior.Instance?.Shake();
+        if (gameplay && gameplay.cameraBehavior) gameplay.cameraBehavior.Shake();
     }
 
     private bool PlaceTaken(float degrees)

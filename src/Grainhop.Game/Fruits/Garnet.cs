@@ -47,9 +47,9 @@ public class Garnet : Level
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         goodSeedsOnRadiuses.Clear();
         for (int r = 0; r < Rings; r++) goodSeedsOnRadiuses.Add(0);
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
 
         for (int r = 0; r < Rings; r++) BuildRing(r);
 
@@ -63,14 +63,14 @@ public class Garnet : Level
     {
         int n = seedsOnRadiuses[r];
         int f = FirstOf(r);
-        int p = r == 0 && gameplayChangingSeedType != GameplayChangingSeedType.GCST_None ? GameRandom.Range(0, n) : -1;
-        var row = RowPlacement.Place(f, n, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), p, keepFromPowerUp: true);
+        int p = r == 0 && gameplayChangingSeedType != GameplayChangingSeedType.GCST_None ? Random.Range(0, n) : -1;
+        var row = RowPlacement.Place(Random, f, n, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), p, keepFromPowerUp: true);
 
         var widths = new float[n];
         float sum = 0f;
         for (int i = 0; i < n; i++)
         {
-            widths[i] = row.IsSpecial(f + i) || i == p ? 100f : GameRandom.Range(90f, 110f);
+            widths[i] = row.IsSpecial(f + i) || i == p ? 100f : Random.Range(90f, 110f);
             sum += widths[i];
         }
         for (int i = 0; i < n; i++) widths[i] *= 360f / sum;
@@ -81,7 +81,7 @@ public class Garnet : Level
         {
             angle += i == 0 ? widths[0] / 2f : widths[i - 1] / 2f + widths[i] / 2f;
             int g = f + i;
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             var type = row.Bad.Contains(g) ? SeedType.Bad
                 : row.Bombs.Contains(g) ? SeedType.Bomb
                 : row.Lasers.Contains(g) ? SeedType.Laser
@@ -121,7 +121,6 @@ public class Garnet : Level
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay && gameplay.IsPaused()) return;
         float dt = Time.DeltaTime;
         float current = radius - StepIn * radiusShift * currentRow;
@@ -143,7 +142,7 @@ public class Garnet : Level
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         var pivot = henHolder.Parent!;
-        var d = Hen.Instance ? Hen.Instance.Transform.Position - pivot.Position : initialPosition - pivot.Position;
+        var d = Bird ? Bird.Transform.Position - pivot.Position : initialPosition - pivot.Position;
         pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 57.29578f - 270f;
         return henHolder;
     }
@@ -279,7 +278,7 @@ public class Garnet : Level
         var targets = new List<Seed>(wanted);
         while (targets.Count < wanted)
         {
-            var s = seeds[GameRandom.Range(f, e)];
+            var s = seeds[Random.Range(f, e)];
             // The laser is being eaten by this very peck: its beams go to the other seeds.
             if (s == laser || s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
@@ -347,7 +346,7 @@ public class Garnet : Level
             if (piece) pieces.Add(piece!);
         }
 
-        var flight = RingRules.FlyAway(pieces, static t => t.Up);
+        var flight = RingRules.FlyAway(Time, pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
     }
 
@@ -380,7 +379,7 @@ public class Garnet : Level
             if (target.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
             else if (target.seedType == SeedType.Bad && target.seedState == SeedState.Worm) WormEaten(target.wormSize);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
 
         var blasts = new List<GameObject>(targets.Count);
         foreach (var target in targets)
@@ -410,7 +409,7 @@ public class Garnet : Level
             }
             if (candidates.Count == 0) yield break;
 
-            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            var chosen = candidates[Random.Range(0, candidates.Count)];
             while (chosen && !chosen.IsOpened()) yield return null;
             if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
             yield return WormIntervalWait;

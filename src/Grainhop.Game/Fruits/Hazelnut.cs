@@ -16,7 +16,7 @@ public class Hazelnut : Garnet
     {
         seed.Transform.LocalScale = new Vector3(seed.Transform.LocalScale.X * NutSize, seed.Transform.LocalScale.Y * NutSize, 1f);
         if (seed is not PistachioSeed nut) return;
-        bool openedOnStart = GameRandom.Range(0, 2) == 0;
+        bool openedOnStart = Random.Range(0, 2) == 0;
         var (smallest, largest) = PistachioSeed.PeriodsFor(speed);
         StartSequence(nut.OpenCloseSequence(openedOnStart, smallest, largest));
     }
@@ -36,8 +36,8 @@ public class Hazelnut : Garnet
         {
             var body = seeds[i].TakeSeed();
             if (!body) continue;
-            float speed = GameRandom.Range(5f, 7f);
-            float spin = GameRandom.Range(30f, 50f) * (GameRandom.Range(-10f, 10f) < 0f ? -1f : 1f);
+            float speed = Random.Range(5f, 7f);
+            float spin = Random.Range(30f, 50f) * (Random.Range(-10f, 10f) < 0f ? -1f : 1f);
             pieces.Add((body!, speed, spin));
         }
 

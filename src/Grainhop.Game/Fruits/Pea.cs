@@ -27,11 +27,11 @@ public class Pea : Level
     {
         mobileSeedsOnPods = new List<List<PeaSeed>>();
         int podCount = pods.Count;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
         int n = seedsAmount;
-        var layout = PeaLayout.Draw(n, bombsAmount, badSeedsAmount, gameplayChangingSeedType);
+        var layout = PeaLayout.Draw(Random, n, bombsAmount, badSeedsAmount, gameplayChangingSeedType);
         if (podCount == 0) return;
 
         int k = n / podCount;
@@ -49,7 +49,7 @@ public class Pea : Level
             for (int i = 0; i < k; i++)
             {
                 bool special = layout.Bombs.Contains(o + i) || o + i == layout.PowerUp;
-                weights[i] = special ? 100f : GameRandom.Range(80f, 120f);
+                weights[i] = special ? 100f : Random.Range(80f, 120f);
                 sum += weights[i];
             }
             float centre = 0f;
@@ -58,7 +58,7 @@ public class Pea : Level
                 float w = weights[i] * length / sum;
                 float prev = i == 0 ? 0f : weights[i - 1] * length / sum;
                 centre = i == 0 ? w / 2f : centre + prev / 2f + w / 2f;
-                var pea = Instantiate(seedTemplate, center);
+                var pea = MakeSeed(seedTemplate, center);
                 pea.podNumber = j;
                 pea.positionInPea = centre / length;
                 pea.Transform.SetPositionAndAngle(pod.GetAccuratePositionOnSpline(pea.positionInPea), pod.GetAccurateRotationOnSpline(pea.positionInPea) + 180f);
@@ -166,7 +166,6 @@ public class Pea : Level
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay && gameplay.IsPaused()) return;
         float dt = Time.DeltaTime;
         PeaMotion.Step(this, dt);
@@ -216,7 +215,7 @@ public class Pea : Level
             var piece = s.TakeSeed();
             if (piece) pieces.Add(piece!);
         }
-        var flight = RingRules.FlyAway(pieces, static t =>
+        var flight = RingRules.FlyAway(Time, pieces, static t =>
         {
             float z = -t.Angle * MathF.PI / 180f;
             return new Vector3(MathF.Sin(z), MathF.Cos(z), 0f);
@@ -229,6 +228,7 @@ public class Pea : Level
         currentInsectPositionOnWay = henWayLength / 2f;
         var start = Transform.Position + new Vector3(0f, 3f, 0f);
         var arriving = Instantiate(insectTemplate, start, GetRotationOnHenWay(currentInsectPositionOnWay) - 90f);
+        arriving.gameplay = gameplay;
         var target = GetPositionOnHenWay(currentInsectPositionOnWay);
         const float duration = 0.33f;
         float timer = 0f;
@@ -253,7 +253,7 @@ public class Pea : Level
                 if (s is PeaSeed pea && s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(pea);
             }
             if (candidates.Count == 0) yield break;
-            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            var chosen = candidates[Random.Range(0, candidates.Count)];
             chosen.SetWormDirection(pods[chosen.podNumber].GetAccurateRotationOnSpline(chosen.positionInPea) + 180f);
             chosen.WormGetOut();
             yield return new WaitForSeconds(wormInterval);

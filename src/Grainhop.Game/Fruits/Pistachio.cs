@@ -11,7 +11,7 @@ public class Pistachio : Corn
     {
         if (seed is PistachioSeed nut)
         {
-            bool openedOnStart = GameRandom.Range(0, 2) == 0;
+            bool openedOnStart = Random.Range(0, 2) == 0;
             var (smallest, largest) = PistachioSeed.PeriodsFor(speed);
             StartSequence(nut.OpenCloseSequence(openedOnStart, smallest, largest));
         }

@@ -38,10 +38,10 @@ public class Shrink : Level
         speedStart = henSpeed;
         seedsOnStart = n;
         if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen!.correction = Vector3.Zero;
 
-        var layout = CornLayout.Build(n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
+        var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
             gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f);
         gameplayChangingSeedNumber = layout.PowerUp;
         badSeedsNumbers.AddRange(layout.Bad);
@@ -54,7 +54,7 @@ public class Shrink : Level
 
         for (int j = 0; j < n; j++)
         {
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             var type = layout.TypeOf(j, gameplayChangingSeedType);
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
@@ -64,7 +64,7 @@ public class Shrink : Level
         }
 
         if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval));
+        wormSequenceHandle = StartSequence(RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval));
         goodSeedsOnStart = goodSeedCounter;
         wormCounter = 3;
     }
@@ -82,15 +82,14 @@ public class Shrink : Level
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (gameplay && gameplay.IsPaused()) return;
         UpdateMovement();
     }
 
     protected virtual void UpdateMovement() =>
         RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
 
-    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
+    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition, Bird);
 
     /// <summary>Takes a seed out of the ring and lays the rest over the full circle at the smaller radius.</summary>
     public override void ShrinkFruit(Seed seedEaten)
@@ -139,7 +138,7 @@ public class Shrink : Level
         int previous = RingRules.Previous(i, count);
         Catch(seeds[previous], bomb, blast);
         Catch(seeds[RingRules.Previous(previous, count)], bomb, blast);
-        StartSequence(RingRules.Blast(blast, ShrinkFruit));
+        StartSequence(RingRules.Blast(Time, blast, ShrinkFruit));
     }
 
     /// <summary>The laser leaves the ring and picks up to five targets; they count when the beams land.</summary>
@@ -155,7 +154,7 @@ public class Shrink : Level
         var targets = new List<Seed>(Math.Min(RingRules.MaxLaserTargets, k));
         while (targets.Count < Math.Min(RingRules.MaxLaserTargets, k))
         {
-            var s = seeds[GameRandom.Range(0, n)];
+            var s = seeds[Random.Range(0, n)];
             if (s != laser && RingRules.IsFreeTarget(s, targets)) targets.Add(s);
         }
         StartSequence(LaserExplodeSequence(laser, targets));
@@ -169,13 +168,13 @@ public class Shrink : Level
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
     {
         var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
-        yield return RingRules.BeamSecond();
+        yield return RingRules.BeamSecond(Time);
 
         foreach (var t in targets)
         {
             if (t && t.seedState is SeedState.Default or SeedState.Worm) CountTaken(t);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
 
         var blasts = new List<GameObject>(targets.Count);
         foreach (var t in targets)

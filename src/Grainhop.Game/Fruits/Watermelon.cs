@@ -59,9 +59,9 @@ public class Watermelon : Level
         henHolder.LocalPosition = new Vector3(0f, radius - radius * seedHeight * Rows + seedHeight, 0f);
         goodSeedsOnRadiuses.Clear();
         for (int r = 0; r < Rows; r++) goodSeedsOnRadiuses.Add(0);
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.correction = new Vector3(0f, -seedHeight, 0f);
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
 
         for (int r = 0; r < Rows; r++) BuildRow(r);
 
@@ -75,13 +75,13 @@ public class Watermelon : Level
     {
         int n = seedsOnRadiuses[r];
         int f = FirstOf(r);
-        var row = RowPlacement.Place(f, n, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), -1, keepFromPowerUp: false);
+        var row = RowPlacement.Place(Random, f, n, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), -1, keepFromPowerUp: false);
 
         var widths = new float[n];
         float sum = 0f;
         for (int i = 0; i < n; i++)
         {
-            widths[i] = row.IsSpecial(f + i) ? 100f : GameRandom.Range(90f, 110f);
+            widths[i] = row.IsSpecial(f + i) ? 100f : Random.Range(90f, 110f);
             sum += widths[i];
         }
         for (int i = 0; i < n; i++) widths[i] *= 2f * angleAmplitude / sum;
@@ -96,7 +96,7 @@ public class Watermelon : Level
         {
             angle = i == 0 ? -angleAmplitude + widths[0] / 2f : angle + widths[i - 1] / 2f + widths[i] / 2f;
             int g = f + i;
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             if (row.Bad.Contains(g))
             {
                 int h = DrawTint(badSeedsColors.Count, tint);
@@ -124,7 +124,7 @@ public class Watermelon : Level
             // Neighbours share their seam: its outer end moves by the same random amount on both, and the
             // slice's two edges stay straight.
             randPrev = rand;
-            rand = GameRandom.Range(-0.1f, 0.1f);
+            rand = Random.Range(-0.1f, 0.1f);
             if (i == 0) randPrev = 0f;
             if (i == n - 1) rand = 0f;
 
@@ -151,11 +151,11 @@ public class Watermelon : Level
     }
 
     /// <summary>A tint index other than the last one used; with fewer than two tints there is nothing to vary.</summary>
-    private static int DrawTint(int count, int previous)
+    private int DrawTint(int count, int previous)
     {
         if (count < 2) return 0;
         int h;
-        do h = GameRandom.Range(0, count);
+        do h = Random.Range(0, count);
         while (h == previous);
         return h;
     }
@@ -164,7 +164,6 @@ public class Watermelon : Level
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay && gameplay.IsPaused()) return;
         float dt = Time.DeltaTime;
         currentAngle += speed * dt;
@@ -260,7 +259,7 @@ public class Watermelon : Level
     }
 
     // worms come out from the current row on: the rows outside it cannot be pecked yet, those inside are cleared
-    private IEnumerator WormSequence() => RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
+    private IEnumerator WormSequence() => RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
 
     public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
@@ -380,7 +379,7 @@ public class Watermelon : Level
             var piece = s.TakeSeed();
             if (piece) pieces.Add(piece!);
         }
-        var flight = RingRules.FlyAway(pieces, static t => t.Up);
+        var flight = RingRules.FlyAway(Time, pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
     }
 }

@@ -1,19 +1,15 @@
 namespace Grainhop.Game.Progress;
 
-/// <summary>Owns the coin balance and carries the restart type across a scene reload.</summary>
-public sealed class MainManager : BaseGameManager<MainManager>
+/// <summary>Owns the coin balance and carries the restart type across a scene reload (it lives for the whole run).</summary>
+public sealed class MainManager : Behaviour
 {
     public int coins;
 
-    /// <summary>The hand-over value; it outlives the scene that set it.</summary>
-    public static RestartType currentRestartType
-    {
-        get => InstanceSlots.Current.GetValue(typeof(RestartType), RestartType.RT_None);
-        set => InstanceSlots.Current.Set(typeof(RestartType), value);
-    }
+    /// <summary>The hand-over value: what the scene that asked for a reload wants the next one to open on.</summary>
+    public RestartType currentRestartType;
 
     // A balance below zero is no state the game makes; a damaged store's is read as none.
-    protected override void Awake() => coins = Math.Max(0, SavedKeys.Coins.Read());
+    protected override void Awake() => coins = Math.Max(0, SavedKeys.Coins.Read(Settings));
 
     public int GetCoins() => coins;
 
@@ -21,17 +17,17 @@ public sealed class MainManager : BaseGameManager<MainManager>
     {
         if (earned <= 0) return;
         coins += earned;
-        SavedKeys.Coins.Write(coins);
-        PlayerPrefs.Save();
-        ProgressEvents.Current.TellCoins(coins, earned);
+        SavedKeys.Coins.Write(Settings, coins);
+        Settings.Save();
+        ProgressEvents.Of(Engine).TellCoins(coins, earned);
     }
 
     public void CoinsSpent(int spent)
     {
         coins -= spent;
-        SavedKeys.Coins.Write(coins);
-        PlayerPrefs.Save();
-        ProgressEvents.Current.TellCoins(coins, 0);
+        SavedKeys.Coins.Write(Settings, coins);
+        Settings.Save();
+        ProgressEvents.Of(Engine).TellCoins(coins, 0);
     }
 
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
@@ -45,7 +41,7 @@ public sealed class MainManager : BaseGameManager<MainManager>
     public void Restart(RestartType restartType)
     {
         Time.TimeScale = 1f;
-        MusicManager.GetInstance()?.SetPitch(1f);
+        Services.Get<MusicManager>().SetPitch(1f);
         currentRestartType = restartType;
         var scene = restartType switch
         {
@@ -55,7 +51,7 @@ public sealed class MainManager : BaseGameManager<MainManager>
         };
         // The football mode is not part of this game: asking for it reopens the main scene rather than
         // leaving the player on a faded-out screen.
-        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
-        SceneManager.LoadScene(scene);
+        if (!Engine.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
+        Engine.Scenes.LoadScene(scene);
     }
 }

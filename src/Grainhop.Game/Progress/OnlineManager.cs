@@ -7,7 +7,7 @@ namespace Grainhop.Game.Progress;
 /// The daily-bonus clock and total play time, the progress snapshot text, and the empty hooks of an online
 /// games service.
 /// </summary>
-public sealed class OnlineManager : BaseGameManager<OnlineManager>
+public sealed class OnlineManager : Behaviour
 {
     public const double ClaimInterval = 86400;
     public const double SeriesWindow = 172800;
@@ -28,16 +28,16 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
 
     protected override void Awake()
     {
-        seriesLengthDB = SavedKeys.SeriesLengthDB.Read();
-        long now = SunTools.GetUnixTimes();
+        seriesLengthDB = SavedKeys.SeriesLengthDB.Read(Settings);
+        long now = Clock.UnixSeconds;
         currentTimeDB = now;
-        int? older = SavedKeys.LastTimeRewardedDB.IsSaved ? SavedKeys.LastTimeRewardedDB.Read() : null;
-        string? saved = SavedKeys.BonusClock.IsSaved ? SavedKeys.BonusClock.Read() : null;
+        int? older = SavedKeys.LastTimeRewardedDB.IsSavedIn(Settings) ? SavedKeys.LastTimeRewardedDB.Read(Settings) : null;
+        string? saved = SavedKeys.BonusClock.IsSavedIn(Settings) ? SavedKeys.BonusClock.Read(Settings) : null;
         bonusClock = BonusClock.AtStart(saved, older, now);
         lastTimeRewardedDB = bonusClock.Counted;
         seenNotedAt = now;
         if (saved is not null || older is not null) StoreBonusClock();
-        totalTimePlayed = SavedKeys.UserTimePlayed.Read();
+        totalTimePlayed = SavedKeys.UserTimePlayed.Read(Settings);
     }
 
     protected override void Update()
@@ -50,7 +50,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
             bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
             StoreBonusClock();
         }
-        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(totalTimePlayed);
+        if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(Settings, totalTimePlayed);
         totalTimePlayed += dt;
     }
 
@@ -70,17 +70,17 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         long now = (long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero);
         bonusClock = bonusClock.Claimed(now);
         lastTimeRewardedDB = currentTimeDB;
-        SavedKeys.SeriesLengthDB.Write(seriesLengthDB);
+        SavedKeys.SeriesLengthDB.Write(Settings, seriesLengthDB);
         StoreBonusClock();
-        PlayerPrefs.Save();
+        Settings.Save();
     }
 
     private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
 
     private void StoreBonusClock()
     {
-        SavedKeys.BonusClock.Write(bonusClock.Format());
-        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastTimeRewardedDB.Write(older);
+        SavedKeys.BonusClock.Write(Settings, bonusClock.Format());
+        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastTimeRewardedDB.Write(Settings, older);
     }
 
     /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
@@ -92,13 +92,13 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         {
             if (i > 0) text.Append('|');
             var key = keys[i];
-            if (!key.IsSaved)
+            if (!key.IsSavedIn(Settings))
             {
                 text.Append("0,0,0");
                 continue;
             }
             text.Append(key.TypeName).Append(',').Append(key.Name).Append(',');
-            text.Append(key is SavedString ? PlayerPrefs.GetString(key.Name) : PlayerPrefs.GetInt(key.Name).ToString(CultureInfo.InvariantCulture));
+            text.Append(key is SavedString ? Settings.GetString(key.Name) : Settings.GetInt(key.Name).ToString(CultureInfo.InvariantCulture));
         }
         return Encoding.UTF8.GetBytes(text.ToString());
     }
@@ -117,10 +117,10 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
             if (fields.Length < 3 || !SnapshotRecords.Accepts(fields[0], fields[1], fields[2])) continue;
             var key = fields[1];
             var value = fields[2];
-            if (fields[0] == "string") PlayerPrefs.SetString(key, value);
-            else PlayerPrefs.SetInt(key, int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
+            if (fields[0] == "string") Settings.SetString(key, value);
+            else Settings.SetInt(key, int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
         }
-        PlayerPrefs.Save();
+        Settings.Save();
     }
 
     // Hooks of an online games service; this game keeps everything local.

@@ -7,8 +7,6 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public sealed class ProgressMerge : ISettingsMerge
 {
-    public static readonly ProgressMerge Instance = new();
-
     private static readonly HashSet<string> GrowingInts = BuildGrowingInts();
 
     public bool Merges(string key) => key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);

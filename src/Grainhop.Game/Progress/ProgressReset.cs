@@ -7,21 +7,19 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public static class ProgressReset
 {
-    public static void EraseAll()
+    public static void EraseAll(GameEngine engine)
     {
+        var store = engine.Settings;
         // The language is the player's, not progress: a fresh start still speaks the language they chose.
-        bool languageChosen = SavedKeys.Language.IsSaved;
-        string language = SavedKeys.Language.Read();
-        PlayerPrefs.DeleteAll();
-        if (languageChosen) SavedKeys.Language.Write(language);
-        PlayerPrefs.Save();
-        MainManager.Retire();
-        SkinManager.Retire();
-        OnlineManager.Retire();
+        bool languageChosen = SavedKeys.Language.IsSavedIn(store);
+        string language = SavedKeys.Language.Read(store);
+        store.DeleteAll();
+        if (languageChosen) SavedKeys.Language.Write(store, language);
+        store.Save();
         // Made again at once, so this frame's readers see the fresh state, and the coin bar shows it now.
-        var main = MainManager.GetInstance();
-        SkinManager.GetInstance();
-        OnlineManager.GetInstance();
-        ProgressEvents.Current.TellCoins(main ? main!.GetCoins() : 0, 0);
+        var main = GameManagers.Renew<MainManager>(engine);
+        GameManagers.Renew<SkinManager>(engine);
+        GameManagers.Renew<OnlineManager>(engine);
+        ProgressEvents.Of(engine).TellCoins(main.GetCoins(), 0);
     }
 }

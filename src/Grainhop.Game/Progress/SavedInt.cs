@@ -7,10 +7,8 @@ public sealed class SavedInt(string name, int absent) : SavedKey(name)
 
     public override string TypeName => "int";
 
-    /// <summary>The stored value, or <see cref="Absent"/> while the key is missing.</summary>
-    public int Read() => PlayerPrefs.ReadInt(Name, Absent);
+    /// <summary>The value stored in <paramref name="store"/>, or <see cref="Absent"/> while the key is missing.</summary>
+    public int Read(ISettingsStore store) => store.HasKey(Name) ? store.GetInt(Name, Absent) : Absent;
 
-    public void Write(int value) => PlayerPrefs.SetInt(Name, value);
-
-    public void WriteTo(ISettingsStore store, int value) => store.SetInt(Name, value);
+    public void Write(ISettingsStore store, int value) => store.SetInt(Name, value);
 }

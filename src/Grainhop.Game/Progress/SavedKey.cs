@@ -11,7 +11,7 @@ public abstract class SavedKey(string name)
     /// <summary>"int", "float" or "string": the type as the progress snapshot writes it.</summary>
     public abstract string TypeName { get; }
 
-    public bool IsSaved => PlayerPrefs.HasKey(Name);
+    public bool IsSavedIn(ISettingsStore store) => store.HasKey(Name);
 
     public override string ToString() => Name;
 }

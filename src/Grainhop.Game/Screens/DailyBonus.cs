@@ -9,6 +9,9 @@ namespace Grainhop.Game.Screens;
 /// </summary>
 public sealed class DailyBonus : Behaviour
 {
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
+
     public SkeletonGraphic bird;
     public SkeletonGraphic wormBound;
     public GameObject connection;
@@ -45,7 +48,7 @@ public sealed class DailyBonus : Behaviour
         if (bird)
         {
             bird.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
             bird.AnimationState.SetAnimation(0, "bonus_idle", true);
         }
@@ -88,7 +91,7 @@ public sealed class DailyBonus : Behaviour
     public void CloseDailyBonus()
     {
         Click();
-        Gameplay.Instance?.CloseDailyBonus();
+        if (gameplay) gameplay.CloseDailyBonus();
     }
 
     private IEnumerator BonusSequence()
@@ -120,7 +123,7 @@ public sealed class DailyBonus : Behaviour
 
             wormBound.AnimationState.SetAnimation(0, "idle", true);
             Show(true, tapToEat);
-            int reward = OnlineManager.GetInstance()?.GetRewardSize() ?? 0;
+            int reward = Services.Get<OnlineManager>().GetRewardSize();
             bites = 0;
             while (bites < reward)
             {
@@ -159,16 +162,16 @@ public sealed class DailyBonus : Behaviour
     }
 
     /// <summary>Records the claim and pays what it was worth; a claim the clock refuses pays nothing.</summary>
-    private static void Claim()
+    private void Claim()
     {
-        var online = OnlineManager.GetInstance();
+        var online = Services.Get<OnlineManager>();
         if (!online) return;
         int reward = online!.GetRewardSize();
         online.ClaimBonus();
-        if (reward > 0) MainManager.GetInstance()?.CoinsEarned(reward);
+        if (reward > 0) Services.Get<MainManager>().CoinsEarned(reward);
     }
 
-    private static int TimeTillBonus() => OnlineManager.GetInstance()?.GetTimeTillBonus() ?? -1;
+    private int TimeTillBonus() => Services.Get<OnlineManager>().GetTimeTillBonus();
 
     private void SetBurstActive(bool active)
     {

@@ -3,6 +3,9 @@ namespace Grainhop.Game.Screens;
 /// <summary>The level result panel: the win form with the star reveal, or the fail form with replay and skip.</summary>
 public sealed class FinalScreen : Behaviour
 {
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
+
     public Text levelFailed;
     public Text levelCompleted;
     public Text failed;
@@ -24,7 +27,10 @@ public sealed class FinalScreen : Behaviour
     public AudioSource blink;
     public bool isFailScreen;
 
-    private static Gameplay Level => Gameplay.Instance!;
+    private Gameplay Level => gameplay;
+
+    /// <summary>The coin bar, which turns dark over this panel's light background.</summary>
+    public MoneyBar? moneyBar;
 
     // the bird's dances by the number drawn (1 to 5), named once rather than at every result; the panel's
     // animations play spare entries of the engine
@@ -38,7 +44,7 @@ public sealed class FinalScreen : Behaviour
         Show(!isFail, levelCompleted, completed, continueButton, backWinner, shareButton);
         if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
 
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         if (bird)
         {
             bird.Initialize(true);
@@ -70,7 +76,7 @@ public sealed class FinalScreen : Behaviour
             star.AnimationState.Play(0, isFail || starsBefore < k ? "black" : "white", true);
         }
 
-        int r = GameRandom.Range(1, 6);
+        int r = Random.Range(1, 6);
         if (isFail)
         {
             if (bird) bird.AnimationState.Play(0, FailDances[r], true);
@@ -83,12 +89,11 @@ public sealed class FinalScreen : Behaviour
             if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
         }
 
-        var bar = MoneyBar.Instance;
-        if (bar) bar.SetTextColor(Color.Black);
+        if (moneyBar) moneyBar.SetTextColor(Color.Black);
     }
 
-    /// <summary>"关卡: " and the 1-based level number, in the game's language.</summary>
-    public static string LevelLine(int levelIndex) => UiText.Format(TextKey.LevelLine, UiText.Number(levelIndex + 1));
+    /// <summary>"关卡: " and the 1-based level number, in <paramref name="language"/>.</summary>
+    public static string LevelLine(int levelIndex, Language language) => UiText.Format(TextKey.LevelLine, language, UiText.Number(levelIndex + 1));
 
     /// <summary>Shows the level line of <paramref name="levelIndex"/> in <paramref name="line"/>, kept in the game's language.</summary>
     public static void ShowLevelLine(Text line, int levelIndex) => UiText.Show(line, TextKey.LevelLine, UiText.Number(levelIndex + 1));
@@ -109,8 +114,8 @@ public sealed class FinalScreen : Behaviour
             yield return StarStepWait;
         }
         int level = Level.GetLevelNumber();
-        if (level > 10 && !SavedKeys.Rate12Shown.IsSaved) SavedKeys.Rate12Shown.Write(1);
-        else if (level > 30 && !SavedKeys.Rate32Shown.IsSaved) SavedKeys.Rate32Shown.Write(1);
+        if (level > 10 && !SavedKeys.Rate12Shown.IsSavedIn(Settings)) SavedKeys.Rate12Shown.Write(Settings, 1);
+        else if (level > 30 && !SavedKeys.Rate32Shown.IsSavedIn(Settings)) SavedKeys.Rate32Shown.Write(Settings, 1);
     }
 
     protected override void Update()
@@ -151,14 +156,14 @@ public sealed class FinalScreen : Behaviour
 
     public void Skins()
     {
-        Publisher.ShowChestOffer(() => MainManager.GetInstance()?.CoinsEarned(100));
+        Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
         Click();
         Level.Restart(RestartType.RT_Skins);
     }
 
     public void SkipTapped()
     {
-        Publisher.ShowRewardedVideo("WatchVideoAD", () =>
+        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () =>
         {
             if (skipButton) skipButton.SetActive(false);
             int n = Level.GetLevelNumber();
@@ -171,16 +176,16 @@ public sealed class FinalScreen : Behaviour
     public void ShareTapped()
     {
         Level.SharePhoto();
-        if (!SavedKeys.SharingGifted.IsSaved) StartSequence(ShareGift());
+        if (!SavedKeys.SharingGifted.IsSavedIn(Settings)) StartSequence(ShareGift());
     }
 
-    private static IEnumerator ShareGift()
+    private IEnumerator ShareGift()
     {
         yield return new WaitForSeconds(1f);
-        if (SavedKeys.SharingGifted.IsSaved) yield break;
+        if (SavedKeys.SharingGifted.IsSavedIn(Settings)) yield break;
         // Marked before the coins are paid, so the payment's save keeps the mark with them.
-        SavedKeys.SharingGifted.Write(1);
-        MainManager.GetInstance()?.CoinsEarned(10);
+        SavedKeys.SharingGifted.Write(Settings, 1);
+        Services.Get<MainManager>().CoinsEarned(10);
     }
 
     public void CallShowRateUs() { }

@@ -6,6 +6,9 @@ namespace Grainhop.Game.Screens;
 /// </summary>
 public sealed class GameSettings : Behaviour
 {
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
+
     public Image soundsImage;
     public Image musicImage;
     public Text soundsText;
@@ -44,7 +47,7 @@ public sealed class GameSettings : Behaviour
     public bool IsConfirming => resetConfirmation && resetConfirmation!.ActiveSelf;
 
     /// <summary>On while absent or 1; any other stored value is off.</summary>
-    public static bool IsSwitchOn(SavedInt key) => key.Read() == 1;
+    private bool IsSwitchOn(SavedInt key) => key.Read(Settings) == 1;
 
     public void SoundsClicked() => Toggle(SavedKeys.ShotsOn);
 
@@ -53,8 +56,8 @@ public sealed class GameSettings : Behaviour
     public void ReduceMotionClicked()
     {
         Click();
-        ReducedMotion.Set(!ReducedMotion.IsOn);
-        PlayerPrefs.Save();
+        ReducedMotion.Set(Settings, !ReducedMotion.IsOn(Settings));
+        Settings.Save();
         Refresh();
     }
 
@@ -62,7 +65,7 @@ public sealed class GameSettings : Behaviour
     public void LanguageClicked()
     {
         Click();
-        Languages.Choose(Languages.Current == Language.Chinese ? Language.English : Language.Chinese);
+        Languages.Of(Engine).Choose(Languages.Of(Engine).Current == Language.Chinese ? Language.English : Language.Chinese);
     }
 
     /// <summary>The reset button: asks first. Without a question card to ask on, nothing is erased.</summary>
@@ -78,8 +81,7 @@ public sealed class GameSettings : Behaviour
         if (!IsConfirming) return;
         Click();
         resetConfirmation!.SetActive(false);
-        ProgressReset.EraseAll();
-        var gameplay = Gameplay.Instance;
+        ProgressReset.EraseAll(Engine);
         if (gameplay) gameplay!.Restart(RestartType.RT_None);
     }
 
@@ -92,7 +94,7 @@ public sealed class GameSettings : Behaviour
     public void CloseSettings()
     {
         Click();
-        Gameplay.Instance?.CloseSettings();
+        if (gameplay) gameplay.CloseSettings();
     }
 
     /// <summary>An advert test hook of the publisher's; it does nothing in this game.</summary>
@@ -101,8 +103,8 @@ public sealed class GameSettings : Behaviour
     private void Toggle(SavedInt key)
     {
         Click();
-        key.Write(IsSwitchOn(key) ? 0 : 1);
-        PlayerPrefs.Save();
+        key.Write(Settings, IsSwitchOn(key) ? 0 : 1);
+        Settings.Save();
         Refresh();
     }
 
@@ -114,11 +116,11 @@ public sealed class GameSettings : Behaviour
         if (musicImage) musicImage.Sprite = music ? musicOnSprite : musicOffSprite;
         UiText.Show(soundsText, sounds ? TextKey.SoundsOn : TextKey.SoundsOff);
         UiText.Show(musicText, music ? TextKey.MusicOn : TextKey.MusicOff);
-        bool still = ReducedMotion.IsOn;
+        bool still = ReducedMotion.IsOn(Settings);
         if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
         if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
         if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
-        Gameplay.Instance?.UpdateSoundSettings();
+        if (gameplay) gameplay.UpdateSoundSettings();
     }
 
     private void Click()

@@ -7,6 +7,9 @@ namespace Grainhop.Game.Screens;
 /// </summary>
 public sealed class LevelScreen : Behaviour
 {
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
+
     /// <summary>Content height of one block: its header and its five rows of icons.</summary>
     public const float BlockLength = 1400f;
 
@@ -57,7 +60,6 @@ public sealed class LevelScreen : Behaviour
     {
         if (built) return;
         built = true;
-        var gameplay = Gameplay.Instance;
         if (!gameplay || !originalLevelIcon) return;
         blocksAmount = 13;
         int current = gameplay!.currentLevelNumber, last = gameplay.lastLevelUnlocked;
@@ -110,7 +112,7 @@ public sealed class LevelScreen : Behaviour
         scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
         var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
         if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f, ref followed);
-        scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
+        scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard(Input));
         UpdateView();
     }
 
@@ -121,7 +123,6 @@ public sealed class LevelScreen : Behaviour
     public void OnLevelClicked(int n)
     {
         if (scroll.isPointerMoved || leaving) return;
-        var gameplay = Gameplay.Instance;
         if (!gameplay) return;
         int last = gameplay!.lastLevelUnlocked;
         if (n <= last)
@@ -134,9 +135,9 @@ public sealed class LevelScreen : Behaviour
         else if (n == last + 1 && IsVideoReady())
         {
             currentLevelSelected = n;
-            Publisher.ShowRewardedVideo("WatchVideoAD", () =>
+            Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () =>
             {
-                var g = Gameplay.Instance;
+                var g = gameplay;
                 if (!g || leaving) return;
                 g!.UnlockLevel(currentLevelSelected);
                 g.SetLevelNumber(currentLevelSelected);
@@ -151,7 +152,7 @@ public sealed class LevelScreen : Behaviour
         if (leaving) return;
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
-        Gameplay.Instance?.CloseLevels();
+        if (gameplay) gameplay.CloseLevels();
     }
 
     /// <summary>Scroll position, sticky headers and their heights, and which blocks are in view.</summary>
@@ -181,7 +182,7 @@ public sealed class LevelScreen : Behaviour
     /// <summary>The keyboard focus starts on the level the map would play next.</summary>
     private void MarkFocusStart()
     {
-        int current = Gameplay.Instance ? Gameplay.Instance!.currentLevelNumber : 0;
+        int current = gameplay ? gameplay.currentLevelNumber : 0;
         for (int i = 0; i < icons.Count; i++)
         {
             if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == current;
@@ -198,7 +199,7 @@ public sealed class LevelScreen : Behaviour
         if (blocks.Count == 0) return;
         float view = ViewHeight();
         // The next level's block only once the focus shows: it is where the focus starts.
-        int current = Gameplay.Instance && UiSystem.Of(GameEngine.Current).Focus.ShowsRing ? Gameplay.Instance!.currentLevelNumber / 20 : -1;
+        int current = gameplay && UiSystem.Of(Engine).Focus.ShowsRing ? gameplay.currentLevelNumber / 20 : -1;
         int focusedBlock = FocusedBlock();
         for (int b = 0; b < blocks.Count; b++)
         {
@@ -235,9 +236,9 @@ public sealed class LevelScreen : Behaviour
         return canvas is null ? Input.PointerPosition : canvas.ScreenToCanvas(Input.PointerPosition);
     }
 
-    private static bool IsVideoReady()
+    private bool IsVideoReady()
     {
-        var ads = AdsManager.GetInstance();
+        var ads = Services.Get<AdsManager>();
         return ads && ads!.IsVideoReady();
     }
 

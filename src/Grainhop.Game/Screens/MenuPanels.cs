@@ -7,12 +7,8 @@ namespace Grainhop.Game.Screens;
 /// </summary>
 public sealed class MenuPanels : Behaviour
 {
-    public const string Skins = "Skins";
-    public const string Levels = "Levels";
-    public const string Settings = "Settings";
-    public const string Modes = "Modes";
-    public const string DailyBonus = "DailyBonus";
-    public const string UpdateScreen = "UpdateScreen";
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
 
     private readonly List<Entry> entries = new();
 
@@ -23,7 +19,7 @@ public sealed class MenuPanels : Behaviour
     public GameObject Register(string name, Func<Action, GameObject> build, Action? back = null)
     {
         if (Get(name) is not null) throw new ArgumentException("A panel named " + name + " is registered already.", nameof(name));
-        back ??= () => Gameplay.Instance?.ClosePanel(name);
+        back ??= () => gameplay.ClosePanel(name);
         var panel = build(back);
         panel.SetActive(false);
         entries.Add(new Entry(name, panel, back));
@@ -43,7 +39,6 @@ public sealed class MenuPanels : Behaviour
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
-        var gameplay = Gameplay.Instance;
         if (gameplay && gameplay.IsCurtainDown()) return; // a panel is opening or closing: one step at a time
         Entry? top = null;
         foreach (var entry in entries)

@@ -33,10 +33,10 @@ public sealed class PhotoLab : Behaviour
     /// <summary>The photo of the last share, for the card.</summary>
     public Texture2D? lastPhoto;
 
-    public static string PhotoPath => Path.Combine(Application.PersistentDataPath, photoName);
+    public string PhotoPath => Path.Combine(DataFolder.PathOf(Engine), photoName);
 
     /// <summary>The level line of a photo: note the blank before the colon.</summary>
-    public static string LevelText(int levelNumber) => UiText.Format(TextKey.PhotoLevelLine, UiText.Number(levelNumber));
+    public static string LevelText(int levelNumber, Language language) => UiText.Format(TextKey.PhotoLevelLine, language, UiText.Number(levelNumber));
 
     /// <summary>A level photo; <paramref name="level"/> is the 0-based level index.</summary>
     public void SharePhotoLevels(int level, int stars, string text)
@@ -45,7 +45,7 @@ public sealed class PhotoLab : Behaviour
         if (bird)
         {
             bird.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
             bird.AnimationState.SetAnimation(0, DrawPose(), true);
             bird.UpdateNow(0f);
@@ -104,17 +104,17 @@ public sealed class PhotoLab : Behaviour
     {
         _ = subject; // a desktop share has no subject line
         var report = new ShareReport { Text = shareText, Photo = lastPhoto };
-        var shell = GameEngine.Current.GetService<IDesktopShell>();
+        var shell = Engine.Services.Find<IDesktopShell>();
         try
         {
             var bytes = File.ReadAllBytes(photoPath);
             string? pictures = shell?.PicturesFolder();
-            if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
+            if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder, Languages.Of(Engine).Current);
             else report.SavedPath = SharedPictures.SaveCopy(bytes, Path.Combine(pictures, SharedPictures.FolderName), shareName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            report.SaveError = SharedPictures.Explain(e);
+            report.SaveError = SharedPictures.Explain(e, Languages.Of(Engine).Current);
             Log.Warning("The shared picture could not be saved: " + e.Message);
         }
         report.Copied = shell is not null && shell.SetClipboardText(shareText);
@@ -131,7 +131,7 @@ public sealed class PhotoLab : Behaviour
             photoCamera.GameObject.SetActive(true);
             photoCamera.Render();
             photoCamera.GameObject.SetActive(false);
-            picture = photo.ReadPixels();
+            picture = photo.ReadPixels(Engine);
         }
         lastPhoto = picture;
         string path = PhotoPath;
@@ -145,12 +145,12 @@ public sealed class PhotoLab : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("The photo could not be saved: " + e.Message);
-            if (shareCard) shareCard!.Show(new ShareReport { Text = text, Photo = picture, SaveError = SharedPictures.Explain(e) });
+            if (shareCard) shareCard!.Show(new ShareReport { Text = text, Photo = picture, SaveError = SharedPictures.Explain(e, Languages.Of(Engine).Current) });
         }
         GameObject.SetActive(false);
     }
 
-    private string DrawPose() => poses.Count == 0 ? "idle1" : poses[GameRandom.Range(0, poses.Count)];
+    private string DrawPose() => poses.Count == 0 ? "idle1" : poses[Random.Range(0, poses.Count)];
 
     private void ShowLevelParts(bool level)
     {

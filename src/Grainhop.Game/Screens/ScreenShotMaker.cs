@@ -20,15 +20,15 @@ public sealed class ScreenShotMaker : Behaviour
         if (Input.GetKeyDown(Key.C) && !taking) StartSequence(ScreenshotSequence());
     }
 
-    public static string FilePath(string size, int number) =>
-        Path.Combine(Application.PersistentDataPath, size + "_" + number.ToString(CultureInfo.InvariantCulture) + ".png");
+    public string FilePath(string size, int number) =>
+        Path.Combine(DataFolder.PathOf(Engine), size + "_" + number.ToString(CultureInfo.InvariantCulture) + ".png");
 
     private IEnumerator ScreenshotSequence()
     {
-        var cam = camera ? camera : Camera.Main;
+        var cam = camera ? camera : Camera.MainOf(Engine);
         if (!cam) yield break;
         taking = true;
-        int j = SavedKeys.ScreenShotNumber.Read() + 1;
+        int j = SavedKeys.ScreenShotNumber.Read(Settings) + 1;
         var mode = canvas ? canvas.RenderMode : CanvasRenderMode.ScreenSpaceOverlay;
         var canvasCamera = canvas ? canvas.WorldCamera : null;
         // The UI goes into the picture with the world: its canvas is drawn by the camera while it shoots.
@@ -39,7 +39,7 @@ public sealed class ScreenShotMaker : Behaviour
         }
 
         cam!.TargetTexture = iPhonePlus;
-        UiSystem.Of(GameEngine.Current).Layout();
+        UiSystem.Of(Engine).Layout();
         yield return new WaitForEndOfFrame();
         cam.Render();
         string first = FilePath("iPhonePlus", j);
@@ -48,28 +48,28 @@ public sealed class ScreenShotMaker : Behaviour
         yield return new WaitForEndOfFrame();
 
         cam.TargetTexture = iPadPro;
-        UiSystem.Of(GameEngine.Current).Layout(); // the canvas lays itself out for the new size
+        UiSystem.Of(Engine).Layout(); // the canvas lays itself out for the new size
         yield return new WaitForEndOfFrame();
         string second = FilePath("iPadPro", j);
         written &= Write(iPadPro, second);
-        if (written) SavedKeys.ScreenShotNumber.Write(j);
+        if (written) SavedKeys.ScreenShotNumber.Write(Settings, j);
         cam.TargetTexture = null;
         if (canvas)
         {
             canvas.RenderMode = mode;
             canvas.WorldCamera = canvasCamera;
         }
-        UiSystem.Of(GameEngine.Current).Layout();
+        UiSystem.Of(Engine).Layout();
         if (written) Log.Info("Screenshots saved to: " + second);
         taking = false;
     }
 
-    private static bool Write(RenderTexture target, string path)
+    private bool Write(RenderTexture target, string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, PngEncoder.Encode(target.ReadPixels(), withAlpha: false));
+            File.WriteAllBytes(path, PngEncoder.Encode(target.ReadPixels(Engine), withAlpha: false));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

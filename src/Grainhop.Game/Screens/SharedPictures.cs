@@ -49,11 +49,11 @@ public static class SharedPictures
     }
 
     /// <summary>A short reason for the card.</summary>
-    public static string Explain(Exception e) => e switch
+    public static string Explain(Exception e, Language language) => e switch
     {
-        UnauthorizedAccessException => UiText.Get(TextKey.FolderNotWritable),
-        DirectoryNotFoundException or FileNotFoundException => UiText.Get(TextKey.FolderMissing),
-        IOException io when IsDiskFull(io) => UiText.Get(TextKey.DiskFull),
+        UnauthorizedAccessException => UiText.Get(TextKey.FolderNotWritable, language),
+        DirectoryNotFoundException or FileNotFoundException => UiText.Get(TextKey.FolderMissing, language),
+        IOException io when IsDiskFull(io) => UiText.Get(TextKey.DiskFull, language),
         _ => e.Message,
     };
 

@@ -8,6 +8,9 @@ namespace Grainhop.Game.Screens;
 /// </summary>
 public sealed class Skins : Behaviour
 {
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
+
     public const int VideoGift = 50;
 
     /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
@@ -55,7 +58,7 @@ public sealed class Skins : Behaviour
         revealHandle = null;
         Show(newSkinScreen, false);
         Show(transition, false);
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         for (int i = 0; i < birdHolders.Count; i++)
         {
             var bird = Bird(i);
@@ -75,7 +78,7 @@ public sealed class Skins : Behaviour
     protected override void Update()
     {
         if (leaving) return;
-        var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
+        var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard(Input);
         scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
         if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f, ref followed);
         scroll.Step(Time.DeltaTime, Pointer(), keys);
@@ -89,7 +92,7 @@ public sealed class Skins : Behaviour
     public void OnSkinClicked(int n)
     {
         if (scroll.isPointerMoved || leaving || IsRevealing) return;
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         if (!manager) return;
         if (manager!.IsSkinUnlocked(n))
         {
@@ -99,11 +102,11 @@ public sealed class Skins : Behaviour
         }
         else if (IsVideoSkin(n))
         {
-            if (IsVideoReady()) Publisher.ShowRewardedVideo("WatchVideoAD", () => VideoWatched(n));
+            if (IsVideoReady()) Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () => VideoWatched(n));
         }
         else
         {
-            var main = MainManager.GetInstance();
+            var main = Services.Get<MainManager>();
             int price = manager.GetSkinPrice(n);
             if (!main || main!.GetCoins() < price) return;
             PlayClick();
@@ -111,21 +114,21 @@ public sealed class Skins : Behaviour
             manager.UnlockSkin(n);
             manager.SetCurrentSkin(n);
             StartReveal(n);
-            OnlineManager.GetInstance()?.BirdUnlockedAchievement();
+            Services.Get<OnlineManager>().BirdUnlockedAchievement();
         }
     }
 
     /// <summary>One completed video for video skin <paramref name="n"/>: the last one unlocks and reveals it.</summary>
     public void VideoWatched(int n)
     {
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         if (!manager) return;
         manager!.VideoWatchedForVideoSkin(n);
         if (manager.IsSkinUnlocked(n))
         {
             manager.SetCurrentSkin(n);
             StartReveal(n);
-            OnlineManager.GetInstance()?.BirdUnlockedAchievement();
+            Services.Get<OnlineManager>().BirdUnlockedAchievement();
         }
         else
         {
@@ -136,7 +139,7 @@ public sealed class Skins : Behaviour
     public void VideoTapped()
     {
         if (leaving || IsRevealing || !IsVideoReady()) return;
-        Publisher.ShowRewardedVideo("WatchVideoAD", () => MainManager.GetInstance()?.CoinsEarned(VideoGift));
+        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () => Services.Get<MainManager>().CoinsEarned(VideoGift));
     }
 
     /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>
@@ -146,7 +149,7 @@ public sealed class Skins : Behaviour
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
         Show(transition, false);
-        Gameplay.Instance?.CloseSkins();
+        if (gameplay) gameplay.CloseSkins();
     }
 
     public void OnClickChagePages(bool isNextPage)
@@ -174,7 +177,7 @@ public sealed class Skins : Behaviour
 
     private void ApplyBirdDisplay()
     {
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         int selected = manager ? manager!.GetCurrentSkin() : 0;
         for (int i = 0; i < birdHolders.Count; i++)
         {
@@ -213,7 +216,7 @@ public sealed class Skins : Behaviour
         Show(newSkinScreen, true);
         Show(continueHint, false);
         if (newSkinAnimator) newSkinAnimator.Play("Base Layer.BirdAppear");
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         if (newSkinSkeleton)
         {
             newSkinSkeleton.Initialize(true);
@@ -288,9 +291,9 @@ public sealed class Skins : Behaviour
         return canvas is null ? Input.PointerPosition : canvas.ScreenToCanvas(Input.PointerPosition);
     }
 
-    private static bool IsVideoReady()
+    private bool IsVideoReady()
     {
-        var ads = AdsManager.GetInstance();
+        var ads = Services.Get<AdsManager>();
         return ads && ads!.IsVideoReady();
     }
 

@@ -3,6 +3,9 @@ namespace Grainhop.Game.Screens;
 /// <summary>The home panel: the level line, the player's bird, the logo, the skins and daily-bonus buttons.</summary>
 public sealed class StartScreen : Behaviour
 {
+    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
+    public Gameplay gameplay;
+
     public Text level;
     public SkeletonGraphic bird;
     public SkeletonGraphic birdButton;
@@ -17,17 +20,16 @@ public sealed class StartScreen : Behaviour
 
     protected override void OnEnable()
     {
-        var gameplay = Gameplay.Instance;
         if (gameplay) ShowLevel(gameplay.GetLevelNumber());
         levelListener ??= ShowLevel;
-        ProgressEvents.Current.LevelSelected += levelListener;
+        ProgressEvents.Of(Engine).LevelSelected += levelListener;
 
         if (bird)
         {
             bird.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) bird.Skeleton.SetSkin(skins.GetCurrentSkinName());
-            bird.AnimationState.SetAnimation(0, IdleAnimation(skins?.GetCurrentWeaponType() ?? SkinManager.WeaponType.WT_Beak), true);
+            bird.AnimationState.SetAnimation(0, IdleAnimation(skins.GetCurrentWeaponType(), Random), true);
         }
 
         if (birdButton)
@@ -53,7 +55,7 @@ public sealed class StartScreen : Behaviour
     protected override void OnDisable()
     {
         if (logo && logoListener is not null) logo.AnimationState.Event -= logoListener;
-        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+        if (levelListener is not null) ProgressEvents.Of(Engine).LevelSelected -= levelListener;
     }
 
     private void ShowLevel(int levelIndex)
@@ -61,14 +63,14 @@ public sealed class StartScreen : Behaviour
         FinalScreen.ShowLevelLine(level, levelIndex);
     }
 
-    /// <summary>The idle the bird plays on menus for the selected skin's weapon.</summary>
-    public static string IdleAnimation(SkinManager.WeaponType weapon) => weapon switch
+    /// <summary>The idle the bird plays on menus for the selected skin's weapon (a beak bird's is one of two, drawn from <paramref name="random"/>).</summary>
+    public static string IdleAnimation(SkinManager.WeaponType weapon, RandomService random) => weapon switch
     {
         SkinManager.WeaponType.WT_Rifle => "idle_ak47",
         SkinManager.WeaponType.WT_Pistol => "idle_glock",
         SkinManager.WeaponType.WT_ShotGun => "idle_shotgun",
         SkinManager.WeaponType.WT_Knife => "idle_knife",
-        _ => "idle" + GameRandom.Range(1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "idle" + random.Range(1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
     private IEnumerator DailyBonusIndicator()
@@ -78,7 +80,7 @@ public sealed class StartScreen : Behaviour
         var wait = new WaitForSeconds(1f);
         while (true)
         {
-            int reward = OnlineManager.GetInstance()?.GetRewardSize() ?? 0;
+            int reward = Services.Get<OnlineManager>().GetRewardSize();
             if (dailyBonus)
             {
                 if (reward == 0 && dailyBonusActive)
@@ -104,65 +106,65 @@ public sealed class StartScreen : Behaviour
     public void Play()
     {
         Click();
-        Gameplay.Instance?.Play();
+        if (gameplay) gameplay.Play();
     }
 
     public void OpenSkins()
     {
         ChestOffer();
         Click();
-        Gameplay.Instance?.OpenSkins();
+        if (gameplay) gameplay.OpenSkins();
     }
 
     public void OpenLevels()
     {
         ChestOffer();
         Click();
-        Gameplay.Instance?.OpenLevels();
+        if (gameplay) gameplay.OpenLevels();
     }
 
     public void OpenSettings()
     {
-        Publisher.ShowAdvert("OpenSet", true);
+        Publisher.Of(Engine).ShowAdvert("OpenSet", true);
         Click();
-        Gameplay.Instance?.OpenSettings();
+        if (gameplay) gameplay.OpenSettings();
     }
 
     public void OpenModes()
     {
         ChestOffer();
         Click();
-        Gameplay.Instance?.OpenModes();
+        if (gameplay) gameplay.OpenModes();
     }
 
     public void OpenDailyBonus()
     {
-        Publisher.ShowAdvert("OpenGameUI", false);
+        Publisher.Of(Engine).ShowAdvert("OpenGameUI", false);
         Click();
-        Gameplay.Instance?.OpenDailyBonus();
+        if (gameplay) gameplay.OpenDailyBonus();
     }
 
     public void CloseUpdate()
     {
         Click();
-        Gameplay.Instance?.CloseUpdate();
+        if (gameplay) gameplay.CloseUpdate();
     }
 
     public void ShowLeaderboards()
     {
         Click();
-        OnlineManager.GetInstance()?.ShowLeaderboards();
+        Services.Get<OnlineManager>().ShowLeaderboards();
     }
 
     public void ShowAchievements()
     {
         Click();
-        OnlineManager.GetInstance()?.ShowAchievements();
+        Services.Get<OnlineManager>().ShowAchievements();
     }
 
     public void ShowCloseDialogAndroid() { }
 
-    private static void ChestOffer() => Publisher.ShowChestOffer(() => MainManager.GetInstance()?.CoinsEarned(100));
+    private void ChestOffer() => Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
 
     private void Click()
     {

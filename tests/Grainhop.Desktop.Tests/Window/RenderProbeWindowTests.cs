@@ -113,11 +113,8 @@ public class RenderProbeWindowTests(XvfbDisplay display)
 
         var host = new HeadlessHost(width: 540, height: 960, frameTime: 0.0166667f);
         Grainhop.Program.Install(host.Engine);
-        host.Run(() =>
-        {
-            if (scene is null) host.Engine.Scenes.LoadNow(0);
-            else host.Engine.Scenes.LoadNow(scene);
-        });
+        if (scene is null) host.Engine.Scenes.LoadNow(0);
+        else host.Engine.Scenes.LoadNow(scene);
         host.Step(frames);
         string headlessState = SceneStateDump.Write(host.Engine);
 

@@ -7,19 +7,19 @@ public class InsectTests
         var game = new GameFixture();
         var insect = game.Scene(() =>
         {
-            var fruit = new GameObject("Fruit");
-            var go = new GameObject("Insect");
+            var fruit = new GameObject(game.Engine, "Fruit");
+            var go = new GameObject(game.Engine, "Insect");
             go.Transform.SetParent(fruit.Transform, false);
             go.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
             go.Transform.LocalScale = new Vector3(scale, scale, 1f);
             var i = go.AddComponent<Insect>();
-            i.spineAnimation = new GameObject("Body");
+            i.spineAnimation = new GameObject(game.Engine, "Body");
             i.spineAnimation.Transform.SetParent(go.Transform, false);
             i.pshik = go.AddComponent<ParticleSystem>();
             i.chvak = GameFixture.Source(go, "Chvak");
             i.buzz = GameFixture.Source(go, "Buzz", 30f);
             i.buzz.Loop = true;
-            i.tutorArrow = new GameObject("Arrow");
+            i.tutorArrow = new GameObject(game.Engine, "Arrow");
             i.tutorArrow.Transform.SetParent(go.Transform, false);
             return i;
         });
@@ -34,7 +34,7 @@ public class InsectTests
     public void Nearness_is_distance_over_a_fifth_of_the_insect_scale(float scale, float distance, float nearness)
     {
         var (game, insect) = OnTurningFruit(scale);
-        Assert.Equal(nearness, game.Run(() => insect.HowIsPointIn(insect.Transform.Position + new Vector3(distance, 0f, 0f))), 4);
+        Assert.Equal(nearness, insect.HowIsPointIn(insect.Transform.Position + new Vector3(distance, 0f, 0f)), 4);
     }
 
     [Fact]
@@ -42,9 +42,9 @@ public class InsectTests
     {
         var (game, insect) = OnTurningFruit(1f);
         Assert.True(insect.buzz.IsPlaying);
-        game.Run(insect.WasEaten);
-        game.Run(insect.WasEaten);
-        Assert.Equal(float.PositiveInfinity, game.Run(() => insect.HowIsPointIn(insect.Transform.Position)));
+        insect.WasEaten();
+        insect.WasEaten();
+        Assert.Equal(float.PositiveInfinity, insect.HowIsPointIn(insect.Transform.Position));
         Assert.Equal(1, insect.chvak.PlaySerial);
         Assert.False(insect.buzz.IsPlaying);
         Assert.False(insect.spineAnimation.ActiveSelf);
@@ -56,9 +56,9 @@ public class InsectTests
         var (game, insect) = OnTurningFruit(1f);
         for (int i = 0; i < 10; i++)
         {
-            game.Run(() => insect.Transform.Parent!.Rotate(13f));
+            insect.Transform.Parent!.Rotate(13f);
             game.Step();
-            Assert.Equal(0f, game.Run(() => insect.spineAnimation.Transform.Angle), 3);
+            Assert.Equal(0f, insect.spineAnimation.Transform.Angle, 3);
         }
     }
 }

@@ -11,16 +11,16 @@ public class BackgroundTests
         var game = new GameFixture();
         var switcher = game.Scene(() =>
         {
-            var s = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+            var s = new GameObject(game.Engine, "Backgrounds").AddComponent<BackgroundSwitcher>();
             for (int i = 0; i < 3; i++)
             {
-                var b = new GameObject("Feeding" + i);
+                var b = new GameObject(game.Engine, "Feeding" + i);
                 b.Transform.SetParent(s.Transform, false);
                 s.feedingBackgrounds.Add(b);
             }
             return s;
         });
-        game.Run(() => switcher.SetFeedingLevelBackground(level));
-        for (int i = 0; i < 3; i++) Assert.Equal(i == shown, game.Run(() => switcher.feedingBackgrounds[i].ActiveSelf));
+        switcher.SetFeedingLevelBackground(level);
+        for (int i = 0; i < 3; i++) Assert.Equal(i == shown, switcher.feedingBackgrounds[i].ActiveSelf);
     }
 }

@@ -6,26 +6,23 @@ public class MusicTests
     public void A_fog_level_swaps_the_tracks_and_another_level_of_the_same_kind_keeps_the_music_going()
     {
         var game = new HeadlessGame();
-        var (music, fog) = game.Run(() =>
-        {
-            var m = MusicManager.GetInstance()!;
-            return (m.music, m.fogmusic);
-        });
-        int fogLevel = game.Run(() => Enumerable.Range(0, Gameplay.levelsCount).First(l => Gameplay.Instance!.DoesLevelHasFog(l)));
-        int plainLevel = game.Run(() => Enumerable.Range(0, Gameplay.levelsCount).First(l => !Gameplay.Instance!.DoesLevelHasFog(l) && l != Gameplay.Instance.GetLevelNumber()));
+        var m = game.Engine.Services.Get<MusicManager>();
+        var (music, fog) = (m.music, m.fogmusic);
+        int fogLevel = Enumerable.Range(0, Gameplay.levelsCount).First(l => game.Engine.Find<Gameplay>().DoesLevelHasFog(l));
+        int plainLevel = Enumerable.Range(0, Gameplay.levelsCount).First(l => !game.Engine.Find<Gameplay>().DoesLevelHasFog(l) && l != game.Engine.Find<Gameplay>().GetLevelNumber());
         Assert.True(music.GameObject.ActiveSelf); // the start screen selected a normal level
         int started = music.PlaySerial;
 
-        game.Run(() => Gameplay.Instance!.SetLevelNumber(plainLevel));
+        game.Engine.Find<Gameplay>().SetLevelNumber(plainLevel);
         Assert.Equal(started, music.PlaySerial);
         Assert.True(music.IsPlaying);
 
-        game.Run(() => Gameplay.Instance!.SetLevelNumber(fogLevel));
+        game.Engine.Find<Gameplay>().SetLevelNumber(fogLevel);
         Assert.False(music.GameObject.ActiveSelf);
         Assert.True(fog.GameObject.ActiveSelf);
         Assert.True(fog.IsPlaying);
 
-        game.Run(() => Gameplay.Instance!.SetLevelNumber(plainLevel));
+        game.Engine.Find<Gameplay>().SetLevelNumber(plainLevel);
         Assert.True(music.GameObject.ActiveSelf);
         Assert.False(fog.GameObject.ActiveSelf);
         Assert.Equal(started + 1, music.PlaySerial);

@@ -48,7 +48,7 @@ public class BlackBerryTests
         if (hit == Hit.Laser)
         {
             // Leave the laser one target only.
-            foreach (var s in ring.Where(s => s != special && s != target)) f.Run(() => s.seedState = SeedState.Eaten);
+            foreach (var s in ring.Where(s => s != special && s != target)) s.seedState = SeedState.Eaten;
         }
         if (hit == Hit.BombOnGrowing) f.Peck(target);
         int left = f.SeedsLeft;
@@ -79,7 +79,7 @@ public class BlackBerryTests
         f.Peck(ring[4]);
         Assert.Equal(1, f.Coins);
         Assert.Equal(SeedState.Eaten, ring[3].seedState);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Gameplay.IsPaused());
     }
 
     [Fact]
@@ -92,10 +92,7 @@ public class BlackBerryTests
         f.Retype(ring[2], SeedType.UFO);
         f.Retype(ring[3], SeedType.Bad);
         f.AddSeedsLeft(1); // a good seed elsewhere keeps the level going
-        f.Run(() =>
-        {
-            for (int i = 0; i < 20; i++) f.Fruit.LaserHuyak(ring[0]);
-        });
+        for (int i = 0; i < 20; i++) f.Fruit.LaserHuyak(ring[0]);
         f.StepSeconds(1.1f);
         Assert.Equal(SeedState.Default, ring[1].seedState);
         Assert.Equal(SeedState.Default, ring[2].seedState);

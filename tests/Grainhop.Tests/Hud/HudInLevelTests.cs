@@ -19,22 +19,22 @@ public class HudInLevelTests
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(0.4f);
         Assert.True(hud.pauseMenu.ActiveSelf);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
-        Assert.Equal("birds_appear", f.Run(() => hud.birdButton.AnimationState.GetCurrent(0)?.AnimationName));
+        Assert.True(f.Gameplay.IsPaused());
+        Assert.Equal("birds_appear", hud.birdButton.AnimationState.GetCurrent(0)?.AnimationName);
 
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(0.4f);
         Assert.False(hud.pauseMenu.ActiveSelf);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Gameplay.IsPaused());
     }
 
     /// <summary>A fail with few enough good seeds left that the revive offer comes up.</summary>
     private static LevelFixture FailedWithOffer(bool? watched = null)
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        if (watched is { } w) f.Run(() => GameEngine.Current.SetService<IPublisherServices>(new AnsweringPublisher(w)));
+        if (watched is { } w) f.Engine.Services.Add<IPublisherServices>(new AnsweringPublisher(w));
         f.Retype(2, SeedType.Bad);
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PeckOn(2);
         f.StepSeconds(0.3f);
         Assert.True(f.Gameplay.hud.revive.ActiveSelf);
@@ -48,7 +48,7 @@ public class HudInLevelTests
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(0.6f);
         Assert.False(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.True(f.Gameplay.IsPaused());
         Assert.True(f.Gameplay.hud.revive.ActiveSelf);
     }
 
@@ -58,10 +58,10 @@ public class HudInLevelTests
     public void A_watched_video_revives_and_an_unwatched_one_goes_to_the_fail_screen(bool watched)
     {
         var f = FailedWithOffer(watched);
-        f.Run(f.Gameplay.hud.Revive);
+        f.Gameplay.hud.Revive();
         f.StepSeconds(0.6f);
         Assert.False(f.Gameplay.hud.revive.ActiveSelf);
-        Assert.Equal(!watched, f.Run(() => f.Gameplay.IsPaused()));
+        Assert.Equal(!watched, f.Gameplay.IsPaused());
         Assert.Equal(!watched, f.Gameplay.finalScreen.GameObject.ActiveSelf);
         f.StepSeconds(5f); // the offer's own timeout has nothing left to do
         Assert.Equal(!watched, f.Gameplay.finalScreen.GameObject.ActiveSelf);
@@ -72,8 +72,8 @@ public class HudInLevelTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         var before = f.Gameplay;
-        f.Run(f.Gameplay.hud.MyBirds);
-        Assert.True(f.Host.StepUntil(() => Gameplay.Instance != before, 40), "the scene was not reloaded");
+        f.Gameplay.hud.MyBirds();
+        Assert.True(f.Host.StepUntil(() => f.Host.Engine.FindObjectOfType<Gameplay>() != before, 40), "the scene was not reloaded");
         f.StepSeconds(0.5f);
         Assert.True(f.Gameplay.skins!.ActiveSelf);
     }

@@ -8,18 +8,18 @@ public class PauseRaceTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
-        f.Run(() => f.Fruit.ColorSwitch());
+        f.Fruit.ColorSwitch();
         // every good seed eaten while the bad one was good: only the switch's end can win now
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.StepSeconds(2.5f);
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(1f);
         Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.Equal(0, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.False(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.Equal(0, f.Fruit.SeedsLeft());
+        Assert.False(f.Gameplay.trimphSecond);
 
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.Host.StepUntil(() => Gameplay.Instance!.trimphSecond, 60), "the level was not won after the resume");
+        Assert.True(f.Host.StepUntil(() => f.Host.Engine.Find<Gameplay>().trimphSecond, 60), "the level was not won after the resume");
     }
 
     [Fact]
@@ -27,9 +27,9 @@ public class PauseRaceTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PutBirdOn(2);
-        f.Run(f.Gameplay.hud.Pause);
+        f.Gameplay.hud.Pause();
         f.Step();
         f.Peck();
         f.StepSeconds(0.6f);
@@ -37,8 +37,8 @@ public class PauseRaceTests
         Assert.True(hud.revive.ActiveSelf);
         Assert.False(hud.pauseMenu.ActiveSelf);
 
-        f.Run(hud.UnPause);
+        hud.UnPause();
         f.StepSeconds(0.6f);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()), "a failed level went on");
+        Assert.True(f.Gameplay.IsPaused(), "a failed level went on");
     }
 }

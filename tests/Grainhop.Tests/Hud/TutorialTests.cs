@@ -12,7 +12,7 @@ public class TutorialTests
     {
         var (game, hud) = HudFixture.Shown();
         SequenceHandle handle = null!;
-        game.Run(() => handle = hud.StartSequence(hud.ShowTutorialSequence(type)));
+        handle = hud.StartSequence(hud.ShowTutorialSequence(type));
         Assert.True(hud.tutorial.GameObject.ActiveSelf);
         game.StepSeconds(0.5f);
         Assert.True(hud.tapToContinue.ActiveSelf);
@@ -48,10 +48,10 @@ public class TutorialTests
     public void Every_caption_of_the_hud_starts_with_a_capital()
     {
         var (game, hud) = HudFixture.Shown();
-        var lower = game.Run(() => hud.GetComponentsInChildren<Text>(true)
+        var lower = hud.GetComponentsInChildren<Text>(true)
             .Select(t => t.Value)
             .Where(v => v.Length > 0 && char.IsLower(v[0]))
-            .ToList());
+            .ToList();
         Assert.Empty(lower);
     }
 }

@@ -103,18 +103,15 @@ public class CornLayoutTests
     {
         var host = new HeadlessHost();
         host.SetClock(new DateTimeOffset(2024, 5, 1, 9, 30, 17, TimeSpan.Zero));
-        var layout = host.Run(() =>
-        {
-            var fruit = new GameObject("Fruit").AddComponent<RingFruit>();
-            fruit.flanks = flanks;
-            fruit.seedsAmount = 20;
-            fruit.bombsAmount = 1;
-            fruit.laserSeedsAmount = 1;
-            fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_UFO;
-            return CornLayout.Build(fruit);
-        });
+        var fruit = new GameObject(host.Engine, "Fruit").AddComponent<RingFruit>();
+        fruit.flanks = flanks;
+        fruit.seedsAmount = 20;
+        fruit.bombsAmount = 1;
+        fruit.laserSeedsAmount = 1;
+        fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_UFO;
+        var layout = CornLayout.Build(fruit);
         Assert.Equal(bad, layout.Bad.Distinct().Count());
-        Assert.True(host.Run(() => new GameObject("Corn").AddComponent<Corn>().FlanksSpecialsWithBad()), "the corn itself must flank");
+        Assert.True(new GameObject(host.Engine, "Corn").AddComponent<Corn>().FlanksSpecialsWithBad(), "the corn itself must flank");
     }
 
     [Theory]
@@ -164,6 +161,6 @@ public class CornLayoutTests
     {
         var host = new HeadlessHost();
         host.SetClock(new DateTimeOffset(2024, 5, 1, 9, 30, second, TimeSpan.Zero));
-        return host.Run(() => CornLayout.Build(n, bad, bombs, lasers, colors, powerUp, flank, 0.1f));
+        return CornLayout.Build(host.Engine, n, bad, bombs, lasers, colors, powerUp, flank, 0.1f);
     }
 }

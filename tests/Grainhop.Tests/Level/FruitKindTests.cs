@@ -35,14 +35,11 @@ public class FruitKindTests
     public void A_miss_the_birds_run_and_each_peck_go_by_the_fruit_kind(string kind, bool shakes, string run)
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
-        Assert.Equal(run, f.Run(() => Hen.Instance!.GetRunAnimationString()));
-        f.Run(() =>
-        {
-            foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
-        });
+        Assert.Equal(run, f.Engine.Find<Hen>().GetRunAnimationString());
+        foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Peck();
-        Assert.Equal(shakes, f.Run(() => f.Gameplay.wood.IsPlaying));
-        Assert.Equal(shakes, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition != Vector3.Zero));
+        Assert.Equal(shakes, f.Gameplay.wood.IsPlaying);
+        Assert.Equal(shakes, f.Fruit.GetSeedHolder()!.LocalPosition != Vector3.Zero);
         if (f.Fruit is QuietCorn quiet) Assert.Equal(1, quiet.pecks); // told of a miss as of a hit
     }
 
@@ -53,11 +50,11 @@ public class FruitKindTests
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
         f.Retype(2, SeedType.Bad);
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PeckOn(2);
         f.StepSeconds(0.3f);
         Assert.True(f.Gameplay.hud.revive.ActiveSelf);
-        var camera = f.Run(() => CameraBehavior.Instance!.animator.CurrentState);
+        var camera = f.Engine.Find<CameraBehavior>().animator.CurrentState;
         Assert.Equal(lifts, camera == "Base Layer.Up");
     }
 
@@ -67,7 +64,7 @@ public class FruitKindTests
     public void Bad_seeds_flank_a_bomb_only_on_kinds_that_ask_for_them(string kind, bool flanked)
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(16) with { Bombs = 1 }));
-        var types = f.Run(() => f.Seeds.Select(s => s.seedType).ToArray());
+        var types = f.Seeds.Select(s => s.seedType).ToArray();
         int bomb = Array.IndexOf(types, SeedType.Bomb);
         Assert.True(bomb >= 0);
         Assert.Equal(flanked ? 2 : 0, types.Count(t => t == SeedType.Bad));
@@ -150,33 +147,27 @@ public class FruitKindTests
             return null;
         }
         var game = new HeadlessGame();
-        game.Run(() =>
+        var levels = LevelTemplates.Of(game.Engine).Levels;
+        for (int i = 0; i < levels.Count; i++)
         {
-            var levels = LevelTemplates.Of(GameEngine.Current).Levels;
-            for (int i = 0; i < levels.Count; i++)
-            {
-                string? part = NotFinite(levels[i].Transform);
-                Assert.True(part is null, $"level {i + 1}: {part}");
-            }
-        });
+            string? part = NotFinite(levels[i].Transform);
+            Assert.True(part is null, $"level {i + 1}: {part}");
+        }
     }
 
     [Fact]
     public void Each_level_template_is_built_by_its_kind_and_carries_its_map_colour()
     {
         var game = new HeadlessGame();
-        game.Run(() =>
-        {
-            var levels = LevelTemplates.Of(GameEngine.Current).Levels;
-            Assert.Equal(LevelTable.Count, levels.Count);
-            for (int i = 0; i < levels.Count; i++) Assert.Equal(LevelTable.All[i].Kind.MapColor, levels[i].GetMapColor());
-            Assert.Equal(LevelTable.All[259].Kind.MapColor, Gameplay.Instance!.GetLevelMapColor(259));
-            Assert.Equal(CornTemplate.Kind.MapColor, levels[0].GetMapColor());
+        var levels = LevelTemplates.Of(game.Engine).Levels;
+        Assert.Equal(LevelTable.Count, levels.Count);
+        for (int i = 0; i < levels.Count; i++) Assert.Equal(LevelTable.All[i].Kind.MapColor, levels[i].GetMapColor());
+        Assert.Equal(LevelTable.All[259].Kind.MapColor, game.Engine.Find<Gameplay>().GetLevelMapColor(259));
+        Assert.Equal(CornTemplate.Kind.MapColor, levels[0].GetMapColor());
 
-            var parts = FruitParts.Build(GameEngine.Current);
-            var quiet = GameEngine.Current.Scenes.BuildTemplates(() => Quiet.Build("Quiet", On(Quiet, LevelTable.All[0]), parts));
-            Assert.IsType<QuietCorn>(quiet);
-            Assert.Equal(Quiet.MapColor, quiet.GetMapColor());
-        });
+        var parts = FruitParts.Build(game.Engine);
+        var quiet = game.Engine.Scenes.BuildTemplates(() => Quiet.Build("Quiet", On(Quiet, LevelTable.All[0]), parts));
+        Assert.IsType<QuietCorn>(quiet);
+        Assert.Equal(Quiet.MapColor, quiet.GetMapColor());
     }
 }

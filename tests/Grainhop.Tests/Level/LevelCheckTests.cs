@@ -55,12 +55,9 @@ public class LevelCheckTests
     public void The_game_logs_a_bad_level_and_plays_the_safe_one_in_its_place()
     {
         var game = new HeadlessGame();
-        var fruit = game.Run(() =>
-        {
-            var parts = FruitParts.Build(game.Host.Engine);
-            return game.Host.Engine.Scenes.BuildTemplates(() =>
+        var parts = FruitParts.Build(game.Host.Engine);
+        var fruit = game.Host.Engine.Scenes.BuildTemplates(() =>
                 LevelTemplates.BuildOrFallback(7, Good with { Seeds = 2, Bad = 5, Radius = -1f }, parts));
-        });
         Assert.Equal(LevelTable.Fallback.Seeds, fruit.seedsAmount);
         Assert.Equal(LevelTable.Fallback.Speed, fruit.speed);
         var log = game.Host.Engine.Log.Entries.Select(e => e.Message).ToList();

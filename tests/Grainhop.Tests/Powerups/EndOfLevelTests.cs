@@ -12,23 +12,20 @@ public class EndOfLevelTests
         f.Retype((ufo + 4) % 12, SeedType.Color);
         f.PeckOn(ufo);
         f.PeckOn((ufo + 4) % 12);
-        f.Run(() =>
-        {
-            f.Gameplay.StartFreeze();
-            f.Gameplay.StartFire();
-            f.Gameplay.Finish(failed);
-        });
+        f.Gameplay.StartFreeze();
+        f.Gameplay.StartFire();
+        f.Gameplay.Finish(failed);
         var g = f.Gameplay;
         Assert.Equal(0f, g.freezeTimer);
         Assert.Equal(0, g.fireCounter);
         Assert.False(g.isUFOInTheSky);
         Assert.False(g.ufoSequenceHandle!.IsRunning);
         Assert.False(g.colorSwitch.GameObject.ActiveSelf);
-        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Services.Time.TimeScale));
-        Assert.Equal(1f, f.Run(() => MusicManager.GetInstance()!.music.Pitch));
-        Assert.False(f.Run(() => Hen.Instance!.trailCamera.GameObject.ActiveSelf));
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
+        Assert.Equal(1f, f.Engine.Services.Get<MusicManager>().music.Pitch);
+        Assert.False(f.Engine.Find<Hen>().trailCamera.GameObject.ActiveSelf);
         f.StepSeconds(0.9f);
         Assert.False(g.isUFOInTheSky);
-        Assert.Equal(1f, f.Run(() => Grainhop.Engine.Services.Time.TimeScale));
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
     }
 }

@@ -8,11 +8,11 @@ public class FireTests
         var f = new LevelFixture(LevelFixture.Still(12));
         f.Retype(2, SeedType.Bad);
         f.PutBirdOn(2);
-        f.Run(f.Gameplay.StartFire);
+        f.Gameplay.StartFire();
         f.Step(10);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
         Assert.Equal(Gameplay.fireAmount, f.Gameplay.fireCounter);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()), "the bad seed failed the level");
+        Assert.False(f.Gameplay.IsPaused(), "the bad seed failed the level");
         Assert.Equal(1f, f.Gameplay.hud.fire.FillAmount);
 
         int[] path = [4, 5, 6, 8, 9, 10];
@@ -26,7 +26,7 @@ public class FireTests
             if (i < path.Length - 1) Assert.Equal((Gameplay.fireAmount - 1 - i) / 6f, f.Gameplay.hud.fire.FillAmount, 4);
         }
         Assert.False(f.Gameplay.hud.powerupBar.ActiveSelf);
-        Assert.False(f.Run(() => Hen.Instance!.trailCamera.GameObject.ActiveSelf));
+        Assert.False(f.Engine.Find<Hen>().trailCamera.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -35,20 +35,17 @@ public class FireTests
         var f = new LevelFixture(LevelFixture.Still(8) with { Insect = InsectKind.Good });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect(), 120));
         f.PutBirdOn(2);
-        f.Run(() =>
-        {
-            var fruit = f.Fruit;
-            var bird = Hen.Instance!.Transform.Position - fruit.Transform.Position;
-            fruit.GetInsect()!.Transform.Angle = MathF.Atan2(bird.Y, bird.X) * 180f / MathF.PI;
-        });
+        var fruit = f.Fruit;
+        var bird = f.Engine.Find<Hen>().Transform.Position - fruit.Transform.Position;
+        fruit.GetInsect()!.Transform.Angle = MathF.Atan2(bird.Y, bird.X) * 180f / MathF.PI;
         f.Step();
-        f.Run(f.Gameplay.StartFire);
+        f.Gameplay.StartFire();
         f.Step(20);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
         Assert.Equal(Gameplay.fireAmount, f.Gameplay.fireCounter);
-        Assert.False(f.Run(() => f.Fruit.GetInsect()!.eaten), "fire must not peck the insect either");
+        Assert.False(f.Fruit.GetInsect()!.eaten, "fire must not peck the insect either");
 
-        f.Run(() => f.Fruit.GetInsect()!.WasEaten());
+        f.Fruit.GetInsect()!.WasEaten();
         f.Step();
         Assert.Equal(SeedState.Eaten, f.Seeds[2].seedState);
         Assert.Equal(Gameplay.fireAmount - 1, f.Gameplay.fireCounter);
@@ -65,14 +62,14 @@ public class FireTests
         int at = type == SeedType.UFO ? f.Seeds.FindIndex(s => s.seedType == SeedType.UFO) : 6;
         if (type != SeedType.UFO) f.Retype(at, type);
         f.PutBirdOn(at);
-        f.Run(f.Gameplay.StartFire);
+        f.Gameplay.StartFire();
         f.Step();
         Assert.Equal(SeedState.Eaten, f.Seeds[at].seedState);
         var g = f.Gameplay;
         switch (type)
         {
             case SeedType.Freeze: Assert.True(g.freezeTimer > 4.9f); break;
-            case SeedType.Color: Assert.True(f.Run(() => f.Fruit.GetColorSwichProgress()) > 0.9f); break;
+            case SeedType.Color: Assert.True(f.Fruit.GetColorSwichProgress() > 0.9f); break;
             case SeedType.UFO: Assert.True(g.isUFOInTheSky); break;
             case SeedType.Bomb: Assert.Equal(SeedState.Eaten, f.Seeds[at + 1].seedState); break;
         }

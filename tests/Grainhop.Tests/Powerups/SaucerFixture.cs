@@ -16,7 +16,7 @@ internal sealed class SaucerFixture
         {
             if (i != ufo) F.Retype(i, SeedType.Bad);
         }
-        F.AddSeedsLeft(goodSeedsElsewhere - F.Run(() => F.Fruit.SeedsLeft()));
+        F.AddSeedsLeft(goodSeedsElsewhere - F.Fruit.SeedsLeft());
         F.PutBirdOn(ufo);
         F.Peck();
         Assert.True(F.Gameplay.isUFOInTheSky);
@@ -27,7 +27,7 @@ internal sealed class SaucerFixture
 
     public Gameplay Gameplay => F.Gameplay;
 
-    public Vector3 Saucer => F.Run(() => F.Gameplay.UFO!.Transform.Position);
+    public Vector3 Saucer => F.Gameplay.UFO!.Transform.Position;
 
     public void Step(int frames = 1)
     {
@@ -43,10 +43,10 @@ internal sealed class SaucerFixture
     {
         for (int i = 0; i < 120; i++)
         {
-            if (F.Run(condition)) return true;
+            if (condition()) return true;
             Step();
         }
-        return F.Run(condition);
+        return condition();
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / F.Host.FrameTime));
@@ -80,7 +80,7 @@ internal sealed class SaucerFixture
         return seeds[best];
     }
 
-    private Vector3 Pos(Seed s) => F.Run(() => s.Transform.Position);
+    private Vector3 Pos(Seed s) => s.Transform.Position;
 
-    private void Record() => track.Add(F.Run(() => (Grainhop.Engine.Services.Time.GameTime, Hen.Instance!.Transform.Position)));
+    private void Record() => track.Add((F.Engine.Time.GameTime, F.Engine.Find<Hen>().Transform.Position));
 }

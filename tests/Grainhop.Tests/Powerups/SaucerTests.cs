@@ -21,10 +21,10 @@ public class SaucerTests
                 s.Step();
                 Assert.True(Vector3.Distance(s.Saucer, s.BirdAgo(delay)) < Near, $"shot {shot}: saucer {s.Saucer} is not where the bird was {delay} s ago ({s.BirdAgo(delay)})");
             }
-            int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
+            int left = s.F.Fruit.SeedsLeft();
             var target = s.GoodSeedAhead(delay);
             Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten), $"shot {shot} never came");
-            Assert.Equal(left, s.F.Run(() => s.F.Fruit.SeedsLeft()));
+            Assert.Equal(left, s.F.Fruit.SeedsLeft());
             s.StepSeconds(0.4f);
             delay += Gameplay.UfoDelayStep;
         }
@@ -51,10 +51,10 @@ public class SaucerTests
         var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
         Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Gameplay.UFO!.Transform.Position) < Gameplay.UfoReach));
         int shots = s.Gameplay.ufoAttackSound.PlaySerial;
-        int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
-        s.F.Run(() => s.Gameplay.SeedPecked(target));
+        int left = s.F.Fruit.SeedsLeft();
+        s.Gameplay.SeedPecked(target);
         s.StepSeconds(1f);
-        Assert.Equal(left - 1, s.F.Run(() => s.F.Fruit.SeedsLeft()));
+        Assert.Equal(left - 1, s.F.Fruit.SeedsLeft());
         Assert.Equal(shots, s.Gameplay.ufoAttackSound.PlaySerial);
         Assert.True(s.Gameplay.isUFOInTheSky);
     }
@@ -65,10 +65,10 @@ public class SaucerTests
         var s = new SaucerFixture(goodSeedsElsewhere: 0);
         s.StepSeconds(1.3f);
         var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
-        s.F.Run(s.Gameplay.Pause);
+        s.Gameplay.Pause();
         s.StepSeconds(3f);
         Assert.Equal(SeedState.Default, target.seedState);
-        s.F.Run(s.Gameplay.UnPause);
+        s.Gameplay.UnPause();
         Assert.True(s.F.Host.StepUntil(() => s.Gameplay.trimphSecond, 60 * 10), "the saucer never took the last seed");
     }
 }

@@ -57,7 +57,7 @@ public class BonusClockTests
             if (start.Claim)
             {
                 coins += m.GetRewardSize();
-                f.Run(m.ClaimBonus);
+                m.ClaimBonus();
                 Assert.Equal(Day, m.GetTimeTillBonus());
             }
         }
@@ -112,13 +112,12 @@ public class BonusClockTests
     {
         var (f, m) = StartGame(store, at);
         Assert.Equal(10, m.GetRewardSize());
-        f.Run(m.ClaimBonus);
+        m.ClaimBonus();
     }
 
     private static (ShellFixture, OnlineManager) StartGame(MemorySettingsStore store, DateTimeOffset clock)
     {
-        var f = new ShellFixture(store);
-        f.Host.SetClock(clock);
-        return (f, f.Run(() => OnlineManager.GetInstance()!));
+        var f = new ShellFixture(store, clock);
+        return (f, f.Engine.Services.Get<OnlineManager>());
     }
 }

@@ -15,8 +15,8 @@ public class PersistenceTests
                 var result = game.AutoPlay();
                 Assert.True(result.Won, result.ToString());
                 game.Host.StepSeconds(1.6f);
-                game.Run(() => MainManager.GetInstance()!.CoinsEarned(7)); // e.g. worms
-                coins = game.Run(() => MainManager.GetInstance()!.GetCoins());
+                game.Engine.Services.Get<MainManager>().CoinsEarned(7); // e.g. worms
+                coins = game.Engine.Services.Get<MainManager>().GetCoins();
                 // Quitting: the host saves once more on the way out.
                 store.Save();
             }
@@ -24,11 +24,11 @@ public class PersistenceTests
             using (var store = new SqliteSettingsStore(folder))
             {
                 var game = new HeadlessGame(store);
-                Assert.Equal(coins, game.Run(() => MainManager.GetInstance()!.GetCoins()));
-                Assert.Equal(1, game.Run(() => Gameplay.Instance!.GetLastLevelUnlocked()));
-                Assert.Equal(1, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
-                Assert.InRange(game.Run(() => Gameplay.Instance!.GetStarsOnLevel(0)), 1, 3);
-                var start = game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!);
+                Assert.Equal(coins, game.Engine.Services.Get<MainManager>().GetCoins());
+                Assert.Equal(1, game.Engine.Find<Gameplay>().GetLastLevelUnlocked());
+                Assert.Equal(1, game.Engine.Find<Gameplay>().GetLevelNumber());
+                Assert.InRange(game.Engine.Find<Gameplay>().GetStarsOnLevel(0), 1, 3);
+                var start = game.Engine.FindObjectOfType<StartScreen>()!;
                 Assert.Equal("Level: 2", start.level.Value);
             }
         }

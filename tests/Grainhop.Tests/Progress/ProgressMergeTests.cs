@@ -26,8 +26,8 @@ public class ProgressMergeTests
     [MemberData(nameof(Values))]
     public void Progress_that_only_grows_keeps_the_larger_value(string key, SettingValue stored, SettingValue mine, SettingValue expected)
     {
-        Assert.True(ProgressMerge.Instance.Merges(key));
-        Assert.Equal(expected, ProgressMerge.Instance.Merge(key, stored, mine));
+        Assert.True(new ProgressMerge().Merges(key));
+        Assert.Equal(expected, new ProgressMerge().Merge(key, stored, mine));
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class ProgressMergeTests
     [InlineData("currentSkin")]
     [InlineData("skinUnlocked0")]
     [InlineData("lastTimeRewardedDB")]
-    public void Choices_and_the_balance_are_the_last_saves(string key) => Assert.False(ProgressMerge.Instance.Merges(key));
+    public void Choices_and_the_balance_are_the_last_saves(string key) => Assert.False(new ProgressMerge().Merges(key));
 
     [Fact]
     public void Two_copies_on_one_folder_keep_both_copies_stars_and_the_higher_unlock()
@@ -44,8 +44,8 @@ public class ProgressMergeTests
         var folder = Path.Combine(Path.GetTempPath(), "grainhop-merge-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var a = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance })
-            using (var b = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance })
+            using (var a = new SqliteSettingsStore(folder) { Merge = new ProgressMerge() })
+            using (var b = new SqliteSettingsStore(folder) { Merge = new ProgressMerge() })
             {
                 a.SetString(SavedKeys.Stars.Name, "33" + new string('0', 258));
                 a.SetInt(SavedKeys.LastLevelUnlocked.Name, 2);

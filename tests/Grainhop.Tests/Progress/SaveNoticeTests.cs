@@ -6,8 +6,8 @@ public class SaveNoticeTests
     {
         var health = new SettingsHealth();
         var game = new HeadlessGame();
-        game.Host.Engine.SetService(health);
-        var notice = game.Run(() => EngineObject.FindObjectOfType<SaveNotice>()!);
+        game.Host.Engine.Services.Add(health);
+        var notice = game.Engine.FindObjectOfType<SaveNotice>()!;
         Assert.NotNull(notice);
         return (game, health, notice);
     }
@@ -22,7 +22,7 @@ public class SaveNoticeTests
         Assert.True(notice.IsShowing);
         Assert.Contains("/home/p/.local/share/grainhop", notice.line.Value, StringComparison.Ordinal);
 
-        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Levels));
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_Levels);
         game.Host.Step(3);
         Assert.True(notice.IsShowing);
         game.Host.StepSeconds(SaveNotice.ShownSeconds);
@@ -52,11 +52,8 @@ public class SaveNoticeTests
         var host = new HeadlessHost();
         foreach (var language in new[] { Language.English, Language.Chinese })
         {
-            string line = host.Run(() =>
-            {
-                Languages.Choose(language);
-                return SaveNotice.LineFor(new SettingsNotice(kind, folder));
-            });
+            Languages.Of(host.Engine).Choose(language);
+            string line = SaveNotice.LineFor(new SettingsNotice(kind, folder), language);
             Assert.InRange(line.Length, language == Language.Chinese ? 10 : 20, 90);
             Assert.Contains(folder, line, StringComparison.Ordinal);
         }

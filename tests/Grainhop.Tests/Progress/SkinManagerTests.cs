@@ -2,7 +2,7 @@ namespace Grainhop.Tests.Progress;
 
 public class SkinManagerTests
 {
-    private static SkinManager Skins(ShellFixture f) => f.Run(() => SkinManager.GetInstance()!);
+    private static SkinManager Skins(ShellFixture f) => f.Engine.Services.Get<SkinManager>();
 
     [Fact]
     public void A_fresh_install_owns_skins_0_and_18_with_skin_0_selected_and_one_video_per_video_skin()
@@ -34,11 +34,8 @@ public class SkinManagerTests
     {
         var f = new ShellFixture();
         var s = Skins(f);
-        f.Run(() =>
-        {
-            s.VideoWatchedForVideoSkin(3);
-            s.VideoWatchedForVideoSkin(12);
-        });
+        s.VideoWatchedForVideoSkin(3);
+        s.VideoWatchedForVideoSkin(12);
         Assert.True(s.IsSkinUnlocked(12));
         Assert.False(s.IsSkinUnlocked(3));
         Assert.Equal(0, f.Store.GetInt(SavedKeys.WatchesLeftFor3Video.Name));
@@ -60,7 +57,7 @@ public class SkinManagerTests
         var s = Skins(f);
         s.animationNames[7] = name;
         Assert.Equal(weapon, s.GetWeaponType(7));
-        f.Run(() => s.SetCurrentSkin(7));
+        s.SetCurrentSkin(7);
         Assert.Equal(weapon, s.GetCurrentWeaponType());
         Assert.Equal(7, f.Store.GetInt(SavedKeys.CurrentSkin.Name));
     }
@@ -76,9 +73,9 @@ public class SkinManagerTests
         for (int i = 0; i < 22; i++) s.prices[i] = 5000;
         s.prices[3] = 10;
         s.prices[7] = 20;
-        Assert.True(f.Run(s.CanBuyNewBird));
+        Assert.True(s.CanBuyNewBird());
         Assert.Equal(7, store.GetInt(SavedKeys.CouldBuyEver.Name));
-        Assert.False(f.Run(s.CanBuyNewBird));
+        Assert.False(s.CanBuyNewBird());
     }
 
     [Fact]
@@ -92,9 +89,9 @@ public class SkinManagerTests
         s.prices[2] = 0;
         s.prices[4] = 0;
         s.prices[14] = 0;
-        Assert.False(f.Run(s.CanBuyBird));
+        Assert.False(s.CanBuyBird());
         s.prices[12] = 0;
-        Assert.True(f.Run(s.CanBuyBird));
+        Assert.True(s.CanBuyBird());
     }
 
     [Fact]
@@ -115,6 +112,6 @@ public class SkinManagerTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.Coins.Name, coins);
         var f = new ShellFixture(store);
-        Assert.Equal(alert, f.Run(() => SkinManager.GetInstance()!.CanBuyNewBird()));
+        Assert.Equal(alert, f.Engine.Services.Get<SkinManager>().CanBuyNewBird());
     }
 }

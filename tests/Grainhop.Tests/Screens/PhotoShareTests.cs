@@ -45,21 +45,18 @@ public sealed class PhotoShareTests : IDisposable
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, level);
         var game = new HeadlessGame(store);
         var desktop = new FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
-        game.Host.Engine.SetService(new DataFolder(Path.Combine(root, "data")));
-        game.Host.Engine.SetService<IDesktopShell>(desktop);
+        game.Host.Engine.Services.Add(new DataFolder(Path.Combine(root, "data")));
+        game.Host.Engine.Services.Add<IDesktopShell>(desktop);
         return (game, desktop);
     }
 
-    private static PhotoLab Lab(HeadlessGame game) => game.Run(() => Gameplay.Instance!.photoLab);
+    private static PhotoLab Lab(HeadlessGame game) => game.Engine.Find<Gameplay>().photoLab;
 
     private static ShareCard Share(HeadlessGame game, int stars = 2)
     {
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.photoLab.GameObject.SetActive(true);
-            g.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
-        });
+        var g = game.Engine.Find<Gameplay>();
+        g.photoLab.GameObject.SetActive(true);
+        g.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
         game.Host.Step(2);
         return Lab(game).shareCard!;
     }
@@ -71,19 +68,16 @@ public sealed class PhotoShareTests : IDisposable
     public void A_level_photo_shows_the_bird_in_a_pose_and_skin_its_stars_and_the_level_with_a_blank_before_the_colon(int stars, string[] looks)
     {
         var (game, _) = Game(level: 0);
-        game.Run(() => SkinManager.GetInstance()!.SetCurrentSkin(7));
+        game.Engine.Services.Get<SkinManager>().SetCurrentSkin(7);
         var lab = Lab(game);
-        game.Run(() =>
-        {
-            Languages.Choose(Language.Chinese);
-            lab.GameObject.SetActive(true);
-            lab.SharePhotoLevels(0, stars, "text");
-        });
+        Languages.Of(game.Engine).Choose(Language.Chinese);
+        lab.GameObject.SetActive(true);
+        lab.SharePhotoLevels(0, stars, "text");
         Assert.Equal("关卡 : 1", lab.levelCompleted.Value);
         var pose = lab.bird.AnimationState.GetCurrent(0)!;
         Assert.Contains(pose.AnimationName, lab.poses);
         Assert.True(pose.Loop);
-        Assert.Equal(game.Run(() => SkinManager.GetInstance()!.GetAnimationName(7)), lab.bird.Skeleton.Skin!.Name);
+        Assert.Equal(game.Engine.Services.Get<SkinManager>().GetAnimationName(7), lab.bird.Skeleton.Skin!.Name);
         Assert.Equal(looks, lab.starSkeletons.Select(s => s.AnimationState.GetCurrent(0)!.AnimationName));
         Assert.True(lab.bird.GameObject.ActiveSelf && lab.levelCompleted.GameObject.ActiveSelf);
         Assert.False(lab.scoreText.GameObject.ActiveSelf);
@@ -98,11 +92,8 @@ public sealed class PhotoShareTests : IDisposable
         var (game, _) = Game();
         var lab = Lab(game);
         string[] skins = [.. BirdSkins.Names.Take(3)];
-        game.Run(() =>
-        {
-            lab.GameObject.SetActive(true);
-            lab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", [.. skins]);
-        });
+        lab.GameObject.SetActive(true);
+        lab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", [.. skins]);
         Assert.Equal([false, false, true, false, false, false], lab.birdHolders.Select(h => h.ActiveSelf));
         var chicks = lab.birdHolders[2].GetComponentsInChildren<SkeletonGraphic>();
         Assert.Equal(skins, chicks.Select(c => c.Skeleton.Skin!.Name));
@@ -123,11 +114,8 @@ public sealed class PhotoShareTests : IDisposable
         var (game, _) = Game();
         var lab = Lab(game);
         var names = Enumerable.Range(0, chicks).Select(i => BirdSkins.Names[i]).ToList();
-        game.Run(() =>
-        {
-            lab.GameObject.SetActive(true);
-            lab.SharePhotoInfinite(10, "text", names);
-        });
+        lab.GameObject.SetActive(true);
+        lab.SharePhotoInfinite(10, "text", names);
         Assert.Equal(Enumerable.Range(0, 6).Select(h => h == holder), lab.birdHolders.Select(h => h.ActiveSelf));
         if (holder >= 0)
         {
@@ -158,12 +146,12 @@ public sealed class PhotoShareTests : IDisposable
         Assert.True(card.shutter.PlaySerial > 0);
         Assert.Contains(game.Host.Log, e => e.Message == "Shared picture saved to: " + copy);
 
-        game.Run(card.OpenFolder);
+        card.OpenFolder();
         Assert.Equal([Path.GetDirectoryName(copy)!], desktop.Opened);
         desktop.HasFileManager = false;
-        game.Run(card.OpenFolder);
+        card.OpenFolder();
         Assert.Equal("Saved to " + copy + ". No file manager could be opened.", card.whereText.Value);
-        game.Run(card.Close);
+        card.Close();
         Assert.False(card.GameObject.ActiveSelf);
     }
 
@@ -172,12 +160,12 @@ public sealed class PhotoShareTests : IDisposable
     [Fact]
     public void A_failed_save_says_why_in_plain_words()
     {
-        using var _ = new HeadlessHost().Engine.MakeCurrent();
-        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied")));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new DirectoryNotFoundException("gone")));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new FileNotFoundException("gone")));
-        Assert.Equal("The disk is full.", SharedPictures.Explain(new IOException("No space left on device", 28)));
-        Assert.Equal("odd", SharedPictures.Explain(new IOException("odd")));
+        const Language english = Language.English;
+        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied"), english));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new DirectoryNotFoundException("gone"), english));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new FileNotFoundException("gone"), english));
+        Assert.Equal("The disk is full.", SharedPictures.Explain(new IOException("No space left on device", 28), english));
+        Assert.Equal("odd", SharedPictures.Explain(new IOException("odd"), english));
     }
 
     [Fact]
@@ -203,38 +191,35 @@ public sealed class PhotoShareTests : IDisposable
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "Pictures"), "");
         desktop.HasClipboard = false;
-        var screen = game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.finalScreen.GameObject.SetActive(true);
-            g.finalScreen.Init(false, 0, 2);
-            g.finalScreen.ShareTapped();
-            return g.finalScreen;
-        });
+        var g = game.Engine.Find<Gameplay>();
+        g.finalScreen.GameObject.SetActive(true);
+        g.finalScreen.Init(false, 0, 2);
+        g.finalScreen.ShareTapped();
+        var screen = g.finalScreen;
         game.Host.StepSeconds(1.2f);
 
         var card = Lab(game).shareCard!;
         Assert.StartsWith("The picture could not be saved.", card.whereText.Value);
         Assert.False(card.openFolderButton.ActiveSelf);
         Assert.Equal("The clipboard is not available. The text: \"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
-        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(10, game.Engine.Services.Get<MainManager>().GetCoins());
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open
 
-        var level = game.Run(() => Gameplay.Instance);
+        var level = game.Engine.Find<Gameplay>();
         game.Host.PressKey(Key.Escape); // closes the card, not the result panel
         game.Host.Step(2);
         game.Host.StepSeconds(0.5f);
         Assert.False(card.GameObject.ActiveSelf);
         Assert.True(screen.GameObject.ActiveInHierarchy);
-        Assert.Same(level, game.Run(() => Gameplay.Instance)); // no reload to the level map
+        Assert.Same(level, game.Engine.Find<Gameplay>()); // no reload to the level map
     }
 
     [Fact]
     public void Without_a_desktop_the_card_says_there_is_no_pictures_folder()
     {
         var (game, _) = Game();
-        game.Host.Engine.SetService<IDesktopShell>(null!);
+        game.Host.Engine.Services.Remove<IDesktopShell>();
         var card = Share(game);
         Assert.Equal("The picture could not be saved. No pictures folder was found.", card.whereText.Value);
     }

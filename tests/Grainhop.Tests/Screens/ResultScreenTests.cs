@@ -11,14 +11,11 @@ public class ResultScreenTests
         store.SetString(SavedKeys.Stars.Name, "0"); // a returning player, past the update notice
         store.SetInt(SavedKeys.Update04Shown.Name, 1);
         var game = new HeadlessGame(store);
-        var screen = game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.SetLevelNumber(level);
-            g.finalScreen.GameObject.SetActive(true);
-            g.finalScreen.Init(isFail, starsBefore, stars);
-            return g.finalScreen;
-        });
+        var g = game.Engine.Find<Gameplay>();
+        g.SetLevelNumber(level);
+        g.finalScreen.GameObject.SetActive(true);
+        g.finalScreen.Init(isFail, starsBefore, stars);
+        var screen = g.finalScreen;
         game.Host.Step();
         return (game, screen);
     }
@@ -73,26 +70,23 @@ public class ResultScreenTests
     public void Continue_on_the_last_level_shows_the_all_levels_passed_panel()
     {
         var (game, screen) = Open(false, 0, 3, level: 259, lastUnlocked: 260);
-        game.Run(screen.Continue);
+        screen.Continue();
         game.Host.StepSeconds(0.6f);
-        Assert.True(game.Run(() => Gameplay.Instance!.gamePassedScreen.ActiveSelf));
+        Assert.True(game.Engine.Find<Gameplay>().gamePassedScreen.ActiveSelf);
         Assert.False(screen.GameObject.ActiveSelf);
-        Assert.Equal(259, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.Equal(259, game.Engine.Find<Gameplay>().GetLevelNumber());
     }
 
     [Fact]
     public void Sharing_twice_pays_the_gift_once()
     {
         var (game, screen) = Open(false, 0, 3);
-        game.Run(() =>
-        {
-            screen.ShareTapped();
-            screen.ShareTapped();
-        });
+        screen.ShareTapped();
+        screen.ShareTapped();
         game.Host.StepSeconds(1.2f);
-        game.Run(screen.ShareTapped);
+        screen.ShareTapped();
         game.Host.StepSeconds(1.2f);
-        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(10, game.Engine.Services.Get<MainManager>().GetCoins());
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
     }
 

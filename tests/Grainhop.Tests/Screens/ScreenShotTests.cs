@@ -15,8 +15,8 @@ public sealed class ScreenShotTests : IDisposable
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.ScreenShotNumber.Name, 1); // one set taken before on this machine
         var game = new HeadlessGame(store);
-        game.Host.Engine.SetService(new DataFolder(data));
-        var maker = game.Run(() => EngineObject.FindObjectOfType<ScreenShotMaker>()!);
+        game.Host.Engine.Services.Add(new DataFolder(data));
+        var maker = game.Engine.FindObjectOfType<ScreenShotMaker>()!;
 
         game.Host.PressKey(Key.C);
         game.Host.Step(2);
@@ -31,6 +31,6 @@ public sealed class ScreenShotTests : IDisposable
         Assert.Equal((2048, 2732), (png.Width, png.Height));
         Assert.Contains(game.Host.Log, e => e.Message == "Screenshots saved to: " + Path.Combine(data, "iPadPro_3.png"));
         Assert.Equal(CanvasRenderMode.ScreenSpaceOverlay, maker.canvas.RenderMode);
-        Assert.True(game.Run(() => Camera.Main) is not null);
+        Assert.True(Camera.MainOf(game.Engine) is not null);
     }
 }

@@ -2,7 +2,7 @@ namespace Grainhop.Tests.Screens;
 
 public class StartScreenTests
 {
-    private static StartScreen Start(HeadlessGame game) => game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!);
+    private static StartScreen Start(HeadlessGame game) => game.Engine.FindObjectOfType<StartScreen>()!;
 
     private static string Playing(SkeletonGraphic g) => g.AnimationState.GetCurrent(0)?.AnimationName ?? "";
 
@@ -23,7 +23,7 @@ public class StartScreenTests
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         var start = Start(game);
-        game.Run(() => OnlineManager.GetInstance()!.ClaimBonus());
+        game.Engine.Services.Get<OnlineManager>().ClaimBonus();
         game.Host.StepSeconds(1.05f);
         Assert.Equal("daily_bonus", Playing(start.dailyBonus));
         Assert.False(start.dailyBonusActive);
@@ -34,14 +34,11 @@ public class StartScreenTests
     {
         var store = new MemorySettingsStore();
         var game = new HeadlessGame(store);
-        game.Run(() => OnlineManager.GetInstance()!.ClaimBonus());
+        game.Engine.Services.Get<OnlineManager>().ClaimBonus();
         // Reopen the start screen: nothing is waiting now.
         var start = Start(game);
-        game.Run(() =>
-        {
-            start.GameObject.SetActive(false);
-            start.GameObject.SetActive(true);
-        });
+        start.GameObject.SetActive(false);
+        start.GameObject.SetActive(true);
         var first = Playing(start.dailyBonus);
         game.Host.StepSeconds(2.1f);
         Assert.NotEqual("daily_bonus_active", Playing(start.dailyBonus));

@@ -3,22 +3,19 @@ namespace Grainhop.Tests.Shell;
 public class LocalPublisherTests
 {
     private static PublisherOverlay OverlayOf(ShellFixture f) =>
-        f.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
+        f.Engine.FindObjectOfType<PublisherOverlay>()!;
 
     [Fact]
     public void Both_cards_are_painted_from_the_art_kit_with_no_flat_boxes_but_their_dims()
     {
         var f = new ShellFixture();
-        var flat = f.Run(() =>
-        {
-            Publisher.ShowRewardedVideo("WatchVideoAD", _ => { });
-            Publisher.ShowChestOffer(() => { });
-            var overlay = EngineObject.FindObjectOfType<PublisherOverlay>()!;
-            return new[] { overlay.videoCard, overlay.chestCard }
+        Publisher.Of(f.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
+        Publisher.Of(f.Engine).ShowChestOffer(() => { });
+        var overlay = f.Engine.FindObjectOfType<PublisherOverlay>()!;
+        var flat = new[] { overlay.videoCard, overlay.chestCard }
                 .SelectMany(card => card.GetComponentsInChildren<Image>())
                 .Where(i => i.Sprite is null && i.GameObject.Name != "Dim")
                 .Select(i => i.GameObject.Name).ToList();
-        });
         Assert.Empty(flat);
     }
 
@@ -27,11 +24,8 @@ public class LocalPublisherTests
     {
         var f = new ShellFixture();
         bool? outcome = null;
-        f.Run(() =>
-        {
-            Time.TimeScale = 0.5f; // the card runs on real time
-            Publisher.ShowRewardedVideo("WatchVideoAD", (bool ok) => outcome = ok);
-        });
+        f.Engine.Time.TimeScale = 0.5f; // the card runs on real time
+        Publisher.Of(f.Engine).ShowRewardedVideo("WatchVideoAD", (bool ok) => outcome = ok);
         var overlay = OverlayOf(f);
         Assert.True(overlay.IsShowingVideo);
         Assert.Equal("3", overlay.countdown.Value);
@@ -48,9 +42,9 @@ public class LocalPublisherTests
     {
         var f = new ShellFixture();
         int rewards = 0;
-        f.Run(() => Publisher.ShowRewardedVideo("WatchVideoAD", () => rewards++));
+        Publisher.Of(f.Engine).ShowRewardedVideo("WatchVideoAD", () => rewards++);
         f.Host.Step();
-        f.Run(() => OverlayOf(f).SkipVideo());
+        OverlayOf(f).SkipVideo();
         f.Host.StepSeconds(4f);
         Assert.Equal(0, rewards);
     }
@@ -60,21 +54,21 @@ public class LocalPublisherTests
     {
         var f = new ShellFixture();
         int paid = 0;
-        f.Run(() => Publisher.ShowChestOffer(() => paid++));
+        Publisher.Of(f.Engine).ShowChestOffer(() => paid++);
         var overlay = OverlayOf(f);
         Assert.True(overlay.IsShowingChest);
-        f.Run(overlay.TakeChest);
+        overlay.TakeChest();
         Assert.Equal(1, paid);
         Assert.False(overlay.IsShowingChest);
 
-        f.Run(() => Publisher.ShowChestOffer(() => paid++));
+        Publisher.Of(f.Engine).ShowChestOffer(() => paid++);
         Assert.False(overlay.IsShowingChest);
 
         f.Host.FrameTime = 1f;
         f.Host.Step((int)LocalPublisher.ChestOfferInterval);
-        f.Run(() => Publisher.ShowChestOffer(() => paid++));
+        Publisher.Of(f.Engine).ShowChestOffer(() => paid++);
         Assert.True(overlay.IsShowingChest);
-        f.Run(overlay.CloseChest);
+        overlay.CloseChest();
         Assert.Equal(1, paid);
     }
 
@@ -82,8 +76,8 @@ public class LocalPublisherTests
     public void Adverts_return_at_once_and_are_logged_with_their_action_and_banner_flag()
     {
         var f = new ShellFixture();
-        f.Run(() => Publisher.ShowAdvert("OpenWin", true));
+        Publisher.Of(f.Engine).ShowAdvert("OpenWin", true);
         Assert.True(f.Host.Engine.Log.Contains("advert 'OpenWin', banner on"));
-        Assert.Null(f.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()));
+        Assert.Null(f.Engine.FindObjectOfType<PublisherOverlay>());
     }
 }

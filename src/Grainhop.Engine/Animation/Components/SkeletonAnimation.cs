@@ -39,7 +39,7 @@ public sealed class SkeletonAnimation : Renderer, IQuadSource
     protected internal override void Update()
     {
         float delta = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
-        if (GameEngine.Current.Unseen) Rig.AdvanceUnseen(delta);
+        if (Engine.Unseen) Rig.AdvanceUnseen(delta);
         else Rig.Advance(delta);
     }
 

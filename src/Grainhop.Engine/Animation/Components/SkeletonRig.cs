@@ -53,9 +53,10 @@ internal sealed class SkeletonRig
     {
         if (rig is null || !rig.IsFor(source))
         {
-            var data = source ?? Missing($"{kind} on '{owner.Name}'");
-            var state = new AnimationState(data);
-            SpareEntries.Stock(2); // a new skeleton brings its own spare entries to the pool
+            var engine = owner.Engine;
+            var data = source ?? Missing(engine, $"{kind} on '{owner.Name}'");
+            var state = new AnimationState(data, engine);
+            SpareEntries.Stock(engine, 2); // a new skeleton brings its own spare entries to the pool
             if (rig is not null) state.TakeListenersFrom(rig.state);
             rig = new SkeletonRig(source, new Skeleton(data), state);
         }
@@ -68,9 +69,9 @@ internal sealed class SkeletonRig
 
         var skeleton = rig.skeleton;
         skeleton.SetToSetupPose();
-        if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName) && GameEngine.HasCurrent)
+        if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName))
         {
-            GameEngine.Current.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
+            owner.Engine.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
         }
         if (!string.IsNullOrEmpty(startingAnimation)) rig.state.Play(0, startingAnimation, startingLoop); // a spare entry: a rig built again (a panel shown again) makes none
         rig.Pose();
@@ -101,9 +102,9 @@ internal sealed class SkeletonRig
         skeleton.UpdateWorldTransform();
     }
 
-    private static SkeletonData Missing(string owner)
+    private static SkeletonData Missing(GameEngine engine, string owner)
     {
-        if (GameEngine.HasCurrent) GameEngine.Current.Log.Error($"{owner} has no skeleton data; it draws nothing.");
+        engine.Log.Error($"{owner} has no skeleton data; it draws nothing.");
         return new SkeletonData("missing");
     }
 }

@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Core.Effects;
 
 /// <summary>The level music: a normal and a fog track that keep playing across scene reloads.</summary>
-public sealed class MusicManager : BaseGameManager<MusicManager>
+public sealed class MusicManager : Behaviour
 {
     public AudioSource music;
     public AudioSource fogmusic;
@@ -12,11 +12,9 @@ public sealed class MusicManager : BaseGameManager<MusicManager>
         if (fogmusic) fogmusic.Pitch = value;
     }
 
-    /// <summary>Plays the track of the selected level; the one already playing is left alone.</summary>
-    public void LevelStarted()
+    /// <summary>Plays the track of the selected level (the fog track for a level in fog); the one already playing is left alone.</summary>
+    public void LevelStarted(bool fogLevel)
     {
-        var gameplay = Gameplay.Instance;
-        bool fogLevel = gameplay && gameplay.DoesLevelHasFog(gameplay.GetLevelNumber());
         var wanted = fogLevel ? fogmusic : music;
         var other = fogLevel ? music : fogmusic;
         if (!wanted || wanted.GameObject.ActiveSelf) return;

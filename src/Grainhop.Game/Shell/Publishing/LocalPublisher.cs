@@ -5,7 +5,7 @@ namespace Grainhop.Game.Shell.Publishing;
 /// video is a short card with a 3 s countdown and a skip; a chest offer is a card with 100 coins that can
 /// be taken or closed, offered at most once every few minutes so it stays a treat.
 /// </summary>
-public sealed class LocalPublisher : IPublisherServices
+public sealed class LocalPublisher(GameEngine engine) : IPublisherServices
 {
     public const string OverlayTemplate = "PublisherOverlay";
 
@@ -16,11 +16,11 @@ public sealed class LocalPublisher : IPublisherServices
     private PublisherOverlay? overlay;
 
     public void ShowAdvert(string action, bool banner) =>
-        Log.Debug($"Publisher: advert '{action}', banner {(banner ? "on" : "off")} (none shown on desktop)");
+        engine.Log.Debug($"Publisher: advert '{action}', banner {(banner ? "on" : "off")} (none shown on desktop)");
 
     public void ShowRewardedVideo(string action, Action<bool> onFinished)
     {
-        Log.Debug($"Publisher: rewarded video '{action}', banner off");
+        engine.Log.Debug($"Publisher: rewarded video '{action}', banner off");
         var o = Overlay();
         if (o is null)
         {
@@ -32,13 +32,13 @@ public sealed class LocalPublisher : IPublisherServices
 
     public void ShowChestOffer(Action onReward)
     {
-        double now = Time.RealtimeSinceStartup;
+        double now = engine.Time.RealtimeSinceStartup;
         if (now - lastChestOfferAt < ChestOfferInterval)
         {
-            Log.Debug("Publisher: chest offer, banner off (skipped: one was offered recently)");
+            engine.Log.Debug("Publisher: chest offer, banner off (skipped: one was offered recently)");
             return;
         }
-        Log.Debug("Publisher: chest offer, banner off");
+        engine.Log.Debug("Publisher: chest offer, banner off");
         var o = Overlay();
         if (o is null) return;
         lastChestOfferAt = now;
@@ -48,13 +48,13 @@ public sealed class LocalPublisher : IPublisherServices
     private PublisherOverlay? Overlay()
     {
         if (overlay) return overlay;
-        var template = Resources.Load<GameObject>(OverlayTemplate);
+        var template = engine.Resources.Load<GameObject>(OverlayTemplate);
         if (!template)
         {
-            Log.Error($"Template '{OverlayTemplate}' is missing from the resources.");
+            engine.Log.Error($"Template '{OverlayTemplate}' is missing from the resources.");
             return null;
         }
-        var go = EngineObject.Instantiate(template!);
+        var go = engine.Instantiate(template!);
         EngineObject.DontDestroyOnLoad(go);
         overlay = go.GetComponent<PublisherOverlay>();
         return overlay;
