@@ -66,7 +66,7 @@ internal static class MapOpenBench
             started = Stopwatch.GetTimestamp();
             if (frame == IdleFrames)
             {
-                engine.FindObjectOfType<Gameplay>()!.OpenLevels();
+                engine.FindObjectOfType<MenuPanels>()!.Open(PanelNames.Levels);
             }
         }
 

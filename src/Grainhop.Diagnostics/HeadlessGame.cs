@@ -28,7 +28,7 @@ public sealed class HeadlessGame
         }
         GameSetup.Install(Host.Engine);
         Host.Engine.Scenes.LoadNow(0);
-        if (!Host.StepUntil(() => Host.Engine.Scenes.Active.Name == MainScene.Name && Host.Engine.FindObjectOfType<Gameplay>(), BootFrames))
+        if (!Host.StepUntil(() => Host.Engine.Scenes.Active.Name == MainScene.Name && Host.Engine.FindObjectOfType<LevelFlow>(), BootFrames))
         {
             throw new InvalidOperationException("The main scene did not load.");
         }
@@ -62,10 +62,22 @@ public sealed class HeadlessGame
 
     public GameEngine Engine => Host.Engine;
 
-    private Gameplay? gameplay;
+    private LevelFlow? flow;
 
-    /// <summary>The level manager of the main scene now loaded (found again after a load).</summary>
-    public Gameplay Gameplay => gameplay ? gameplay : gameplay = Find<Gameplay>();
+    /// <summary>The level flow of the main scene now loaded (found again after a load); its fields reach the scene's other parts.</summary>
+    public LevelFlow Flow => flow ? flow : flow = Find<LevelFlow>();
+
+    /// <summary>The player's progress through the levels, in the main scene now loaded.</summary>
+    public LevelProgress Progress => Flow.progress;
+
+    /// <summary>The menu panels of the main scene now loaded.</summary>
+    public MenuPanels Panels => Flow.panels;
+
+    /// <summary>What a tap does in the main scene now loaded.</summary>
+    public Pecking Pecking => Flow.pecking;
+
+    /// <summary>The power-ups of the main scene now loaded.</summary>
+    public Powerups Powerups => Flow.powerups;
 
     /// <summary>The Feeding run of the Feeding scene now loaded.</summary>
     public Feeding Feeding => Find<Feeding>();
@@ -77,8 +89,8 @@ public sealed class HeadlessGame
     /// <summary>The run's <typeparamref name="T"/> (a manager the bootstrap made, the publisher).</summary>
     public T Manager<T>() where T : class => Engine.Services.Get<T>();
 
-    /// <summary>Presses play on the start screen (through the level manager, as its button does).</summary>
-    public void PressPlay() => Gameplay.Play();
+    /// <summary>Presses play on the start screen (through the level flow, as its button does).</summary>
+    public void PressPlay() => Flow.Play();
 
     /// <summary>Presses play and lets the auto-player play the selected level to its end.</summary>
     public AutoPlayResult AutoPlay(float maxSeconds = 180f)

@@ -27,7 +27,7 @@ public sealed class LevelRunDriver : Behaviour
     private const float TapInterval = 0.15f;
     private const float ResultAfter = 1f;
 
-    private Gameplay? seen;
+    private LevelFlow? seen;
     private float sinceScene;
     private float nextPeckAt;
     private int reported = -1;
@@ -35,11 +35,11 @@ public sealed class LevelRunDriver : Behaviour
     protected override void Update()
     {
         float dt = Time.UnscaledDeltaTime;
-        var gameplay = seen ? seen : FindObjectOfType<Gameplay>();
-        if (!gameplay) return;
-        if (!ReferenceEquals(gameplay, seen))
+        var flow = seen ? seen : FindObjectOfType<LevelFlow>();
+        if (!flow) return;
+        if (!ReferenceEquals(flow, seen))
         {
-            seen = gameplay;
+            seen = flow;
             sinceScene = 0f;
             nextPeckAt = 0f;
         }
@@ -55,15 +55,15 @@ public sealed class LevelRunDriver : Behaviour
             else result.Continue();
             return;
         }
-        if (gameplay!.IsPaused() && !gameplay.GetCurrentLevel() && sinceScene >= PressAfter && nextPeckAt == 0f)
+        if (flow!.IsPaused() && !flow.GetCurrentLevel() && sinceScene >= PressAfter && nextPeckAt == 0f)
         {
             nextPeckAt = sinceScene;
-            gameplay.Play();
+            flow.Play();
             return;
         }
-        if (sinceScene < nextPeckAt || !AutoPlayer.IsSafeToPeck(gameplay)) return;
+        if (sinceScene < nextPeckAt || !AutoPlayer.IsSafeToPeck(flow)) return;
         nextPeckAt = sinceScene + TapInterval;
-        gameplay.Attack();
+        flow.pecking.Attack();
     }
 
     private void ReportSavedUnlock()

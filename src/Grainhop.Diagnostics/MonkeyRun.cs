@@ -109,23 +109,23 @@ public static class MonkeyScreens
         new("start screen", (e, _) => Restart(e, RestartType.RT_None)),
         new("skins shop", (e, _) => Restart(e, RestartType.RT_Skins)),
         new("level map", (e, _) => Restart(e, RestartType.RT_Levels)),
-        new("a level", (e, r) => PlayLevel(e, r.Range(0, Gameplay.levelsCount))),
-        new("settings", (e, _) => MainSceneGameplay(e)?.OpenSettings()),
-        new("modes", (e, _) => MainSceneGameplay(e)?.OpenModes()),
-        new("daily bonus", (e, _) => MainSceneGameplay(e)?.OpenDailyBonus()),
-        new("update notice", (e, _) => MainSceneGameplay(e)?.OpenUpdate()),
+        new("a level", (e, r) => PlayLevel(e, r.Range(0, LevelProgress.levelsCount))),
+        new("settings", (e, _) => OpenPanel(e, PanelNames.Settings)),
+        new("modes", (e, _) => OpenPanel(e, PanelNames.Modes)),
+        new("daily bonus", (e, _) => OpenPanel(e, PanelNames.DailyBonus)),
+        new("update notice", (e, _) => OpenPanel(e, PanelNames.UpdateScreen)),
         new("feeding", (e, _) => Restart(e, RestartType.RT_Feeding)),
     ];
 
-    /// <summary>The level manager when the main scene is loaded (the panels open only there).</summary>
-    private static Gameplay? MainSceneGameplay(GameEngine engine) => engine.FindObjectOfType<Gameplay>();
+    /// <summary>Opens a panel of the main scene, when it is loaded (the panels open only there).</summary>
+    private static void OpenPanel(GameEngine engine, string name) => engine.FindObjectOfType<MenuPanels>()?.Open(name);
 
     private static void Restart(GameEngine engine, RestartType type) => engine.Services.Get<MainManager>().Restart(type);
 
     private static void PlayLevel(GameEngine engine, int index)
     {
         SavedKeys.LastLevelUnlocked.Write(engine.Settings, Math.Max(index, SavedKeys.LastLevelUnlocked.Read(engine.Settings)));
-        MainSceneGameplay(engine)?.SetLevelNumber(index);
+        engine.FindObjectOfType<LevelProgress>()?.SetLevelNumber(index);
         Restart(engine, RestartType.RT_Gameplay);
     }
 }

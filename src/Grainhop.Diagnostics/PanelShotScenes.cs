@@ -13,10 +13,10 @@ public abstract class PanelShotScene : IDiagnosticScene
     protected internal virtual void Prepare(ISettingsStore store) => SavedKeys.Update04Shown.Write(store, 1);
 
     /// <summary>Opens the panel once the main scene is up.</summary>
-    protected internal abstract void Open(Gameplay gameplay);
+    protected internal abstract void Open(LevelFlow flow);
 
     /// <summary>A second step, once the panel's curtain has lifted.</summary>
-    protected virtual void Then(Gameplay gameplay) { }
+    protected virtual void Then(LevelFlow flow) { }
 
     public void Build(GameEngine engine)
     {
@@ -31,7 +31,7 @@ public abstract class PanelShotScene : IDiagnosticScene
         private bool followed;
         private float sinceLoad;
 
-        [NotCopied] private Gameplay? gameplay;
+        [NotCopied] private LevelFlow? flow;
 
         protected override void Start()
         {
@@ -45,20 +45,20 @@ public abstract class PanelShotScene : IDiagnosticScene
         protected override void Update()
         {
             if (followed) return;
-            if (!gameplay) gameplay = FindObjectOfType<Gameplay>();
-            if (!gameplay) return;
+            if (!flow) flow = FindObjectOfType<LevelFlow>();
+            if (!flow) return;
             sinceLoad += Time.DeltaTime;
             if (sinceLoad < 0.3f) return;
             if (!opened)
             {
                 opened = true;
-                shot.Open(gameplay!);
+                shot.Open(flow!);
                 Log.Info($"Panel shot opened at frame {Time.FrameCount}");
             }
             else if (sinceLoad > 1f)
             {
                 followed = true;
-                shot.Then(gameplay!);
+                shot.Then(flow!);
             }
         }
     }
@@ -77,16 +77,16 @@ public sealed class SettingsShotScene : PanelShotScene
         SavedKeys.Stars.Write(store, "3332221");
     }
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
 }
 
 public sealed class ResetQuestionShotScene : PanelShotScene
 {
     public override string Name => "Shot.ResetQuestion";
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
 
-    protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
+    protected override void Then(LevelFlow flow) => flow.panels.Get(PanelNames.Settings)!.GetComponent<GameSettings>()!.ResetProgress();
 }
 
 public sealed class ModesShotScene : PanelShotScene
@@ -99,7 +99,7 @@ public sealed class ModesShotScene : PanelShotScene
         SavedKeys.FeedingScore.Write(store, 420);
     }
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenModes();
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Modes);
 }
 
 public sealed class UpdateShotScene : PanelShotScene
@@ -112,18 +112,18 @@ public sealed class UpdateShotScene : PanelShotScene
         store.DeleteKey(SavedKeys.Update04Shown.Name);
     }
 
-    protected internal override void Open(Gameplay gameplay) { }
+    protected internal override void Open(LevelFlow flow) { }
 }
 
 public sealed class DailyBonusCountdownShotScene : PanelShotScene
 {
     public override string Name => "Shot.DailyBonusCountdown";
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        var online = gameplay.Engine.Services.Get<OnlineManager>();
+        var online = flow.Engine.Services.Get<OnlineManager>();
         online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
-        gameplay.OpenDailyBonus();
+        flow.panels.Open(PanelNames.DailyBonus);
     }
 }
 
@@ -131,11 +131,11 @@ public sealed class DailyBonusShotScene : PanelShotScene
 {
     public override string Name => "Shot.DailyBonus";
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        var online = gameplay.Engine.Services.Get<OnlineManager>();
+        var online = flow.Engine.Services.Get<OnlineManager>();
         online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
-        gameplay.OpenDailyBonus();
+        flow.panels.Open(PanelNames.DailyBonus);
     }
 }
 
@@ -150,11 +150,11 @@ public sealed class ShareShotScene : PanelShotScene
         SavedKeys.Stars.Write(store, "333332");
     }
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        gameplay.startScreen.GameObject.SetActive(false);
-        gameplay.finalScreen.GameObject.SetActive(true);
-        gameplay.finalScreen.Init(false, 1, 2);
+        flow.panels.startScreen.GameObject.SetActive(false);
+        flow.finalScreen.GameObject.SetActive(true);
+        flow.finalScreen.Init(false, 1, 2);
     }
 }
 
@@ -167,9 +167,9 @@ public sealed class ShareNowShotScene : PanelShotScene
 
     protected internal override void Prepare(ISettingsStore store) => new ShareShotScene().Prepare(store);
 
-    protected internal override void Open(Gameplay gameplay) => new ShareShotScene().Open(gameplay);
+    protected internal override void Open(LevelFlow flow) => new ShareShotScene().Open(flow);
 
-    protected override void Then(Gameplay gameplay) => gameplay.finalScreen.ShareTapped();
+    protected override void Then(LevelFlow flow) => flow.finalScreen.ShareTapped();
 }
 
 /// <summary>A Feeding result's photo shared from the main scene: four chicks in owned skins and a score.</summary>
@@ -177,14 +177,14 @@ public sealed class FeedingPhotoShotScene : PanelShotScene
 {
     public override string Name => "Shot.FeedingPhoto";
 
-    protected internal override void Open(Gameplay gameplay) { }
+    protected internal override void Open(LevelFlow flow) { }
 
-    protected override void Then(Gameplay gameplay)
+    protected override void Then(LevelFlow flow)
     {
-        var skins = gameplay.Engine.Services.Get<SkinManager>();
+        var skins = flow.Engine.Services.Get<SkinManager>();
         var names = new List<string> { skins.GetAnimationName(0), skins.GetAnimationName(18), skins.GetAnimationName(5), skins.GetAnimationName(9) };
-        gameplay.photoLab.GameObject.SetActive(true);
-        gameplay.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
+        flow.finalScreen.photoLab.GameObject.SetActive(true);
+        flow.finalScreen.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
     }
 }
 
@@ -193,7 +193,7 @@ public sealed class VideoCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.VideoCard";
 
-    protected internal override void Open(Gameplay gameplay) => new LocalPublisher(gameplay.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
+    protected internal override void Open(LevelFlow flow) => new LocalPublisher(flow.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
 }
 
 /// <summary>The publisher stand-in's chest offer over the start screen.</summary>
@@ -201,7 +201,7 @@ public sealed class ChestCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.ChestCard";
 
-    protected internal override void Open(Gameplay gameplay) => new LocalPublisher(gameplay.Engine).ShowChestOffer(() => { });
+    protected internal override void Open(LevelFlow flow) => new LocalPublisher(flow.Engine).ShowChestOffer(() => { });
 }
 
 /// <summary>The save notice's card (saves failing) over the start screen.</summary>
@@ -210,12 +210,12 @@ public sealed class SaveNoticeShotScene : PanelShotScene
     public override string Name => "Shot.SaveNotice";
 
     // the notice is made by the bootstrap scene, which a shot does not pass through
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        if (gameplay.Engine.FindObjectOfType<SaveNotice>() is null) SaveNoticeTemplate.Build(gameplay.Engine);
+        if (flow.Engine.FindObjectOfType<SaveNotice>() is null) SaveNoticeTemplate.Build(flow.Engine);
     }
 
     // a moment later, once the notice has taken in the host's (healthy) save state
-    protected override void Then(Gameplay gameplay) =>
-        gameplay.Engine.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
+    protected override void Then(LevelFlow flow) =>
+        flow.Engine.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
 }

@@ -25,7 +25,7 @@ internal sealed class PaintedCache(string? folder)
     {
         var text = new StringBuilder();
         // the builds of the art kit and of what it paints from (the engine's and the rules' types)
-        foreach (var assembly in new[] { typeof(PaintedCache).Assembly, typeof(Texture2D).Assembly, typeof(Gameplay).Assembly })
+        foreach (var assembly in new[] { typeof(PaintedCache).Assembly, typeof(Texture2D).Assembly, typeof(LevelFlow).Assembly })
             text.Append(assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('|');
         text.Append(atlasName);
         foreach (var p in parts)

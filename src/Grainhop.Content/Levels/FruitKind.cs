@@ -29,7 +29,7 @@ internal sealed class FruitKind(string name, FruitType type, Func<string, LevelV
     /// For the auto-player, on a fruit where its common rule (peck when the nearest target is safe) does not
     /// know enough: whether a peck now is safe, or null to leave it to the common rule.
     /// </summary>
-    public Func<Gameplay, bool?>? SafeToPeck { get; init; }
+    public Func<Pecking, bool?>? SafeToPeck { get; init; }
 
     public override string ToString() => Name;
 }

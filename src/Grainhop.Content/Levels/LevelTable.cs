@@ -9,7 +9,7 @@ namespace Grainhop.Content.Levels;
 /// </summary>
 internal static class LevelTable
 {
-    public const int Count = Gameplay.levelsCount;
+    public const int Count = LevelProgress.levelsCount;
 
     /// <summary>
     /// The blocks in play order, one line each. A block whose fruit is not made yet (null) plays a faster

@@ -21,11 +21,14 @@ internal static class LevelMapBuilder
     /// <summary>The upper limit: far enough for the last header to pin over the last block.</summary>
     public const float MaxScroll = LevelScreen.BlockLength * (Blocks - 1) - LevelScreen.PinLead + 160f;
 
-    public static LevelScreen Build(Transform uiRoot)
+    public static LevelScreen Build(Transform uiRoot, MainSceneParts scene)
     {
         var art = ArtKit.For(uiRoot.Engine);
         var panel = ScreensBuilder.Panel("Levels", uiRoot);
         var screen = panel.AddComponent<LevelScreen>();
+        screen.progress = scene.Progress;
+        screen.flow = scene.Flow;
+        screen.panels = scene.Panels;
         var t = panel.Transform;
 
         ScreensBuilder.VeiledBackground(t);

@@ -3,49 +3,51 @@ namespace Grainhop.Content.Scenes;
 /// <summary>
 /// Builds the world of level play in the main scene: the camera, the backgrounds, the bird, the win
 /// effects, the power-up overlays and the level sounds, and wires them and the level templates into the
-/// level manager.
+/// parts of play that use them.
 /// </summary>
 internal static class LevelPlayBuilder
 {
     /// <summary>The camera shows this many world units above and below its centre.</summary>
     public const float ViewHalfHeight = 5f;
 
-    public static void Build(Gameplay gameplay)
+    public static void Build(MainSceneParts scene)
     {
-        var engine = gameplay.Engine;
+        var flow = scene.Flow;
+        var powerups = scene.Powerups;
+        var engine = flow.Engine;
         var looks = LevelLooks.Of(engine);
         var sounds = SoundKit.For(engine);
         var mixer = GameMixer.Of(engine);
 
         var camera = BuildCamera(engine, looks);
-        gameplay.cameraBehavior = camera.GetComponent<CameraBehavior>()!;
-        gameplay.backgrounds = BuildBackgrounds(engine, looks);
+        flow.cameraBehavior = camera.GetComponent<CameraBehavior>()!;
+        flow.backgrounds = BuildBackgrounds(engine, looks);
         var hen = BirdBuilder.Build(engine, looks.Bird, looks.BirdSkin, mixer.Shots);
-        hen.gameplay = gameplay;
-        hen.GetComponentInChildren<StepSpawner>()!.gameplay = gameplay;
-        gameplay.hen = hen;
+        hen.play = flow;
+        hen.GetComponentInChildren<StepSpawner>()!.play = flow;
+        flow.hen = hen;
 
         var templates = LevelTemplates.Of(engine);
-        gameplay.levels.Fill(templates.Count, templates.Get, templates.Facts);
-        gameplay.mixer = mixer.Mixer;
+        scene.Progress.levels.Fill(templates.Count, templates.Get, templates.Facts);
+        scene.Sounds.mixer = mixer.Mixer;
 
         var fx = new GameObject(engine, "LevelEffects").Transform;
-        gameplay.finalExplosion = TemplateParts.Skeleton(fx, "FinalExplosion", looks.Explosion, SortingOrders.Overlay - 1);
-        gameplay.fruitParts = Debris(fx, "FruitParts", looks.Debris, new Color(1f, 0.85f, 0.3f), 40, 7f, 0.22f);
-        gameplay.fruitParts2 = Debris(fx, "FruitParts2", looks.Puff, new Color(1f, 1f, 0.9f, 0.85f), 24, 4f, 0.5f);
-        gameplay.colorSwitch = TemplateParts.Skeleton(fx, "ColorSwitch", looks.ColorSwitch, SortingOrders.Overlay, active: false);
-        gameplay.space = TemplateParts.Skeleton(fx, "Space", looks.Space, SortingOrders.Background + 1);
-        gameplay.freeze = ViewOverlay(camera, "Freeze", looks.Frost, SortingOrders.Overlay).GameObject;
+        flow.finalExplosion = TemplateParts.Skeleton(fx, "FinalExplosion", looks.Explosion, SortingOrders.Overlay - 1);
+        flow.fruitParts = Debris(fx, "FruitParts", looks.Debris, new Color(1f, 0.85f, 0.3f), 40, 7f, 0.22f);
+        flow.fruitParts2 = Debris(fx, "FruitParts2", looks.Puff, new Color(1f, 1f, 0.9f, 0.85f), 24, 4f, 0.5f);
+        powerups.colorSwitch = TemplateParts.Skeleton(fx, "ColorSwitch", looks.ColorSwitch, SortingOrders.Overlay, active: false);
+        powerups.space = TemplateParts.Skeleton(fx, "Space", looks.Space, SortingOrders.Background + 1);
+        powerups.freeze = ViewOverlay(camera, "Freeze", looks.Frost, SortingOrders.Overlay).GameObject;
 
         var sfx = new GameObject(engine, "LevelSounds").Transform;
-        foreach (var eat in SoundNames.EatVariants) gameplay.eatSounds.Add(TemplateParts.Sound(sfx, eat, sounds.Effect(eat), mixer.Shots));
-        gameplay.wood = TemplateParts.Sound(sfx, "Wood", sounds.Effect(SoundNames.Wood), mixer.Shots);
-        gameplay.finalExplosionSound = TemplateParts.Sound(sfx, "FinalExplosionSound", sounds.Effect(SoundNames.FinalExplosion), mixer.Shots);
-        gameplay.colorSwitchSound = TemplateParts.Sound(sfx, "ColorSwitchSound", sounds.Effect(SoundNames.ColorSwitch), mixer.Shots);
-        gameplay.ufoStartSound = TemplateParts.Sound(sfx, "UfoStartSound", sounds.Effect(SoundNames.UfoStart), mixer.Shots);
-        gameplay.ufoAttackSound = TemplateParts.Sound(sfx, "UfoAttackSound", sounds.Effect(SoundNames.UfoAttack), mixer.Shots);
-        gameplay.ufoIdleSound = TemplateParts.Sound(sfx, "UfoIdleSound", sounds.Effect(SoundNames.UfoIdle), mixer.Shots, loop: true);
-        gameplay.freezeSound = TemplateParts.Sound(sfx, "FreezeSound", sounds.Effect(SoundNames.Freeze), mixer.Shots);
+        foreach (var eat in SoundNames.EatVariants) scene.Pecking.eatSounds.Add(TemplateParts.Sound(sfx, eat, sounds.Effect(eat), mixer.Shots));
+        scene.Pecking.wood = TemplateParts.Sound(sfx, "Wood", sounds.Effect(SoundNames.Wood), mixer.Shots);
+        flow.finalExplosionSound = TemplateParts.Sound(sfx, "FinalExplosionSound", sounds.Effect(SoundNames.FinalExplosion), mixer.Shots);
+        powerups.colorSwitchSound = TemplateParts.Sound(sfx, "ColorSwitchSound", sounds.Effect(SoundNames.ColorSwitch), mixer.Shots);
+        powerups.ufoStartSound = TemplateParts.Sound(sfx, "UfoStartSound", sounds.Effect(SoundNames.UfoStart), mixer.Shots);
+        powerups.ufoAttackSound = TemplateParts.Sound(sfx, "UfoAttackSound", sounds.Effect(SoundNames.UfoAttack), mixer.Shots);
+        powerups.ufoIdleSound = TemplateParts.Sound(sfx, "UfoIdleSound", sounds.Effect(SoundNames.UfoIdle), mixer.Shots, loop: true);
+        powerups.freezeSound = TemplateParts.Sound(sfx, "FreezeSound", sounds.Effect(SoundNames.Freeze), mixer.Shots);
     }
 
     private static Transform BuildCamera(GameEngine engine, LevelLooks looks)

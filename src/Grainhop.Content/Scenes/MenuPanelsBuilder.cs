@@ -8,11 +8,13 @@ internal static class MenuPanelsBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.6f);
 
-    public static GameSettings BuildSettings(Transform uiRoot)
+    public static GameSettings BuildSettings(Transform uiRoot, MainSceneParts scene)
     {
         var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("Settings", uiRoot);
         var s = panel.AddComponent<GameSettings>();
+        s.panels = scene.Panels;
+        s.soundSwitches = scene.Sounds;
         var t = panel.Transform;
         // Everything sits on the card, which shrinks to fit a low window.
         var card = Backdrop(t, new Vector2(900f, 1240f), 20f).Transform;
@@ -52,11 +54,12 @@ internal static class MenuPanelsBuilder
         return s;
     }
 
-    public static Modes BuildModes(Transform uiRoot)
+    public static Modes BuildModes(Transform uiRoot, MainSceneParts scene)
     {
         var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("Modes", uiRoot);
         var m = panel.AddComponent<Modes>();
+        m.panels = scene.Panels;
         var t = panel.Transform;
         Backdrop(t, new Vector2(940f, 1150f), 40f);
         Label(t, "Title", TextKey.GameModes, new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
@@ -82,6 +85,7 @@ internal static class MenuPanelsBuilder
         var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("UpdateScreen", uiRoot);
         var u = panel.AddComponent<UpdateScreen>();
+        u.start = start;
         var t = panel.Transform;
         Backdrop(t, new Vector2(900f, 1160f), -40f);
         var sign = At(t, "Sign", Centre, new Vector2(0f, 330f), new Vector2(640f, 520f));
@@ -92,11 +96,12 @@ internal static class MenuPanelsBuilder
         return u;
     }
 
-    public static DailyBonus BuildDailyBonus(Transform uiRoot)
+    public static DailyBonus BuildDailyBonus(Transform uiRoot, MainSceneParts scene)
     {
         var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("DailyBonus", uiRoot);
         var d = panel.AddComponent<DailyBonus>();
+        d.panels = scene.Panels;
         var t = panel.Transform;
         Backdrop(t, new Vector2(960f, 1480f), -20f);
         Label(t, "Title", TextKey.DailyBonus, new Vector2(0f, -300f), 100f, UiPalette.Ink, outline: false);

@@ -16,10 +16,11 @@ internal static class SkinsShopBuilder
     /// <summary>Where the first row of birds starts in the content, under the video card.</summary>
     private const float FirstRow = 300f;
 
-    public static Skins Build(Transform uiRoot)
+    public static Skins Build(Transform uiRoot, MainSceneParts scene)
     {
         var panel = ScreensBuilder.Panel("Skins", uiRoot);
         var shop = panel.AddComponent<Skins>();
+        shop.panels = scene.Panels;
         var t = panel.Transform;
 
         ScreensBuilder.VeiledBackground(t);

@@ -125,10 +125,10 @@ internal static class DurianTemplate
         SafeToPeck = SafeOnHull,
     };
 
-    public static bool? SafeOnHull(Gameplay g)
+    public static bool? SafeOnHull(Pecking pecking)
     {
-        if (g.GetCurrentLevel() is not Durian durian || !durian.HullPresent()) return null;
-        var hen = g.hen;
+        if (pecking.Fruit is not Durian durian || !durian.HullPresent()) return null;
+        var hen = pecking.Bird;
         return hen && durian.DetonatorAt(hen!.Transform.Position, SafeReach * Durian.DetonatorReach) is not null;
     }
 

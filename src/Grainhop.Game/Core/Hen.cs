@@ -19,8 +19,8 @@ public sealed class Hen : Behaviour
     public int trailCounter;
     public SequenceHandle? trailSequenceHandle;
 
-    /// <summary>The level manager whose play the bird runs in (none in a scene of its own).</summary>
-    public Gameplay? gameplay;
+    /// <summary>The play the bird runs in (none in a scene of its own).</summary>
+    public LevelFlow? play;
 
     /// <summary>Units per second at which the bird slides onto its holder.</summary>
     public const float SettleSpeed = 5f;
@@ -45,7 +45,7 @@ public sealed class Hen : Behaviour
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (play && play.IsPaused()) return;
         if (Transform.Parent is null) return;
         SettleOntoHolder(Time.DeltaTime);
     }
@@ -178,7 +178,7 @@ public sealed class Hen : Behaviour
     /// <summary>The current fruit's beak run; the plain run while no fruit is in play.</summary>
     private string CurrentBeakRun()
     {
-        var level = gameplay ? gameplay.GetCurrentLevel() : null;
+        var level = play ? play.GetCurrentLevel() : null;
         return level ? level.GetBeakRunAnimation() : "run";
     }
 }

@@ -25,8 +25,10 @@ public sealed class Hud : Behaviour
     public Image ice;
     public Image fire;
 
-    /// <summary>The level manager whose play this overlay shows.</summary>
-    public Gameplay gameplay;
+    /// <summary>The play this overlay shows, the curtain its pause comes under, the panels its menu opens.</summary>
+    public LevelFlow flow;
+    public Curtain curtain;
+    public MenuPanels panels;
 
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
@@ -53,7 +55,7 @@ public sealed class Hud : Behaviour
 
     protected override void Start()
     {
-        ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
+        ShowLevel(flow ? flow.GetLevelNumber() : 0);
         levelListener ??= ShowLevel;
         ProgressEvents.Of(Engine).LevelSelected += levelListener;
         awayListener ??= PauseWhileAway;
@@ -72,7 +74,7 @@ public sealed class Hud : Behaviour
     /// </summary>
     public void PauseWhileAway()
     {
-        if (!gameplay || gameplay.IsPaused() || gameplay.trimphSecond || !gameplay.GetCurrentLevel()) return;
+        if (!flow || !flow.IsRunning || !flow.GetCurrentLevel()) return;
         PauseAction();
     }
 
@@ -193,16 +195,16 @@ public sealed class Hud : Behaviour
     {
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
-        if (!IsRunning(gameplay)) return;
+        if (!IsRunning()) return;
         Publisher.Of(Engine).ShowAdvert("OpenPaus", false);
         PlayClick();
-        gameplay.FadeOutIn(pauseAction ??= PauseAction);
+        curtain.FadeOutIn(pauseAction ??= PauseAction);
     }
 
     public void UnPause()
     {
         PlayClick();
-        if (gameplay) gameplay.FadeOutIn(unPauseAction ??= UnPauseAction);
+        if (curtain) curtain.FadeOutIn(unPauseAction ??= UnPauseAction);
     }
 
     public void MyBirds()
@@ -230,7 +232,7 @@ public sealed class Hud : Behaviour
     {
         PlayClick();
         if (revive) revive.SetActive(false);
-        if (gameplay) gameplay.ShowFinalScreen(true);
+        if (flow) flow.ShowFinalScreen(true);
     }
 
     public void Revive()
@@ -244,7 +246,7 @@ public sealed class Hud : Behaviour
 
     public void ReviveCallback()
     {
-        if (gameplay) gameplay.Revive();
+        if (flow) flow.Revive();
     }
 
     public void ReviveCallback(bool success)
@@ -254,15 +256,15 @@ public sealed class Hud : Behaviour
             ReviveCallback();
             return;
         }
-        if (gameplay) gameplay.ShowFinalScreen(true);
+        if (flow) flow.ShowFinalScreen(true);
     }
 
     private void PauseAction()
     {
         // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
-        if (!IsRunning(gameplay)) return;
+        if (!IsRunning()) return;
         pausedByPlayer = true;
-        gameplay.Pause();
+        flow.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -280,10 +282,10 @@ public sealed class Hud : Behaviour
         // Only the player's own pause is resumed; a level stopped by its end stays stopped.
         if (!pausedByPlayer) return;
         pausedByPlayer = false;
-        if (gameplay) gameplay.UnPause();
+        if (flow) flow.UnPause();
     }
 
-    private static bool IsRunning([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Gameplay? gameplay) => gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
+    private bool IsRunning() => flow && flow.IsRunning;
 
     private void LoseStar(string state)
     {
@@ -295,7 +297,7 @@ public sealed class Hud : Behaviour
 
     private void RestartAs(RestartType type)
     {
-        if (gameplay) gameplay.Restart(type);
+        if (panels) panels.Restart(type);
     }
 
     private void PlayClick()

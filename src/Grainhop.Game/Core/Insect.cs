@@ -11,8 +11,8 @@ public sealed class Insect : Behaviour
     public GameObject? tutorArrow;
     public bool eaten;
 
-    /// <summary>The level manager of the play the insect lands in; its fruit hands it over.</summary>
-    [NotCopied] public Gameplay? gameplay;
+    /// <summary>The play the insect lands in; its fruit hands it over.</summary>
+    [NotCopied] public LevelFlow? play;
 
     /// <summary>The level (by index) whose insect carries the tutorial arrow.</summary>
     public const int TutorialLevelIndex = 3;
@@ -20,7 +20,7 @@ public sealed class Insect : Behaviour
     protected override void Start()
     {
         if (buzz) buzz.Play();
-        if (tutorArrow && gameplay && gameplay.GetLevelNumber() == TutorialLevelIndex) tutorArrow.SetActive(true);
+        if (tutorArrow && play && play.GetLevelNumber() == TutorialLevelIndex) tutorArrow.SetActive(true);
     }
 
     // After every Update and sequence step, so the body is upright whatever turned the insect this frame.

@@ -43,15 +43,39 @@ public class Level : Behaviour
     protected Vector3 shift;
     protected internal GameplayChangingSeedType gameplayChangingSeedType;
 
-    /// <summary>The level manager of the play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
-    [NotCopied] protected internal Gameplay? gameplay;
+    /// <summary>The play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
+    [NotCopied] protected internal LevelFlow? play;
+
+    /// <summary>Every good seed is gone by something other than a peck (beams, the end of a colour switch): the level is won.</summary>
+    [field: NotCopied] public event Action? Cleared;
+
+    /// <summary>A worm (or a good insect) was eaten: the next worm may be gold.</summary>
+    [field: NotCopied] public event Action? WormTaken;
+
+    /// <summary>Something on the fruit asks for the camera's shake (a hull blown).</summary>
+    [field: NotCopied] public event Action? ShakeAsked;
+
+    /// <summary>The fruit's colour switch moved on: its overlay follows.</summary>
+    [field: NotCopied] public event Action<ColorSwitchPhase>? ColorSwitched;
 
     // A copy runs Awake once its fields are in place: that is when the fruit builds itself.
     protected override void Awake()
     {
-        gameplay = FindObjectOfType<Gameplay>();
+        play = FindObjectOfType<LevelFlow>();
         Init();
     }
+
+    /// <summary>Tells whoever plays this fruit that its good seeds are all gone, when they are.</summary>
+    protected void ReportIfCleared()
+    {
+        if (goodSeedCounter <= 0) Cleared?.Invoke();
+    }
+
+    /// <summary>Asks for the camera's shake.</summary>
+    protected void ShakeCamera() => ShakeAsked?.Invoke();
+
+    /// <summary>Whether this fruit stands still now: its play is paused (a fruit with no play never is).</summary>
+    protected bool IsPlayPaused => play && play.IsPaused();
 
     protected virtual void Init() { }
 
@@ -80,7 +104,7 @@ public class Level : Behaviour
     public virtual Transform? GetSeedHolder() => null;
 
     /// <summary>The bird, while this fruit is played.</summary>
-    protected Hen? Bird => gameplay ? gameplay.hen : null;
+    protected Hen? Bird => play ? play.hen : null;
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="holder"/> that knows it is this fruit's seed.</summary>
     protected T MakeSeed<T>(T template, Transform holder) where T : Seed
@@ -161,7 +185,7 @@ public class Level : Behaviour
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
         if (coins > 0) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
-        if (gameplay) gameplay.RefreshWorm();
+        WormTaken?.Invoke();
     }
 
     public void SeedRespawned() => goodSeedCounter++;
@@ -214,7 +238,7 @@ public class Level : Behaviour
 
     private IEnumerator ColorSwitchSequence()
     {
-        if (gameplay) gameplay.StartColorSwitch();
+        ColorSwitched?.Invoke(ColorSwitchPhase.Started);
         foreach (var seed in badSeeds)
         {
             if (seed.seedState == SeedState.Eaten) continue;
@@ -229,14 +253,14 @@ public class Level : Behaviour
             yield return null;
         }
 
-        if (gameplay) gameplay.EndColorSwitch();
+        ColorSwitched?.Invoke(ColorSwitchPhase.Ending);
         while (colorSwitchTimer > 0f)
         {
             colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, 0f);
             yield return null;
         }
 
-        if (gameplay) gameplay.DisableColorSwitch();
+        ColorSwitched?.Invoke(ColorSwitchPhase.Ended);
         foreach (var seed in badSeeds)
         {
             if (seed.seedState == SeedState.Eaten) continue;
@@ -244,8 +268,8 @@ public class Level : Behaviour
             DecreaseSeedCounter(seed);
         }
         // A win can only be taken in play: a switch that ends under the pause menu waits for the resume.
-        while (goodSeedCounter <= 0 && gameplay && gameplay.IsPaused()) yield return null;
-        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+        while (goodSeedCounter <= 0 && IsPlayPaused) yield return null;
+        ReportIfCleared();
     }
 
     private IEnumerator Shake()

@@ -422,12 +422,12 @@ public class Seed : Behaviour
 
     private void WormComesOut()
     {
-        var gameplay = Gameplay;
-        int levelIndex = gameplay ? gameplay.GetLevelNumber() : -1;
+        var play = Flow;
+        int levelIndex = play ? play.GetLevelNumber() : -1;
         int coins = Services.Get<MainManager>().GetCoins();
         if (coins == 0 && levelIndex == 1) Show(tutorArrow, true);
 
-        isGold = gameplay && gameplay.IsWormGold();
+        isGold = play && play.IsWormGold();
         wormSize = isGold ? 5 : 1;
         seedState = SeedState.Worm;
         Show(worm, true);
@@ -441,8 +441,8 @@ public class Seed : Behaviour
     /// <summary>After its peek: false when the worm goes no further (the game is paused or the seed turned good).</summary>
     private bool WormStaysOut()
     {
-        var gameplay = Gameplay;
-        if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) return false;
+        var play = Flow;
+        if ((play && play.IsPaused()) || seedType == SeedType.Good) return false;
 
         int hello = isGold ? 1 : 0;
         if (hello < wormHelloSounds.Count) Play(wormHelloSounds[hello]);
@@ -560,18 +560,18 @@ public class Seed : Behaviour
         if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);
     }
 
-    /// <summary>The level manager of the play this seed's fruit is in.</summary>
-    private Gameplay? Gameplay => fruit ? fruit.gameplay : null;
+    /// <summary>The play this seed's fruit is in.</summary>
+    private LevelFlow? Flow => fruit ? fruit.play : null;
 
     private bool IsEarlyLevel()
     {
-        var gameplay = Gameplay;
-        return gameplay && gameplay.GetLevelNumber() <= 3;
+        var play = Flow;
+        return play && play.GetLevelNumber() <= 3;
     }
 
     private float CurrentFruitRadius()
     {
-        var current = Gameplay is { } gameplay && gameplay ? gameplay.GetCurrentLevel() : null;
+        var current = Flow is { } play && play ? play.GetCurrentLevel() : null;
         return current ? current.radius : 0f;
     }
 

@@ -49,7 +49,7 @@ public class BlackBerry : Level
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
     }
 
@@ -109,7 +109,7 @@ public class BlackBerry : Level
             hit.Add(t);
             CountTaken(t);
         }
-        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+        ReportIfCleared();
 
         var blasts = new List<GameObject>(targets.Count);
         foreach (var t in targets)

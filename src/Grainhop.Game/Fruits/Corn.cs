@@ -60,7 +60,7 @@ public class Corn : Level
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         UpdateMovement();
     }
 
@@ -112,7 +112,7 @@ public class Corn : Level
             s.seedState = SeedState.Eaten;
             look.Fade(s);
         }
-        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+        ReportIfCleared();
         StartSequence(LaserExplodeSequence(laser, targets, look));
         return targets.Count;
     }

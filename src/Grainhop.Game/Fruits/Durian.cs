@@ -131,7 +131,7 @@ public class Durian : Corn
         explosion.Initialize(true);
         explosion.AnimationState.SetAnimation(0, Explode, false);
         if (explosionBoom) explosionBoom.Play();
-        if (gameplay && gameplay.cameraBehavior) gameplay.cameraBehavior.Shake();
+        ShakeCamera();
     }
 
     private bool PlaceTaken(float degrees)

@@ -121,7 +121,7 @@ public class Garnet : Level
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         float dt = Time.DeltaTime;
         float current = radius - StepIn * radiusShift * currentRow;
         float k = (radius + 1f) / (current + 1f);
@@ -379,7 +379,7 @@ public class Garnet : Level
             if (target.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
             else if (target.seedType == SeedType.Bad && target.seedState == SeedState.Worm) WormEaten(target.wormSize);
         }
-        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+        ReportIfCleared();
 
         var blasts = new List<GameObject>(targets.Count);
         foreach (var target in targets)

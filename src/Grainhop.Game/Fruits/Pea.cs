@@ -166,7 +166,7 @@ public class Pea : Level
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         float dt = Time.DeltaTime;
         PeaMotion.Step(this, dt);
 
@@ -228,7 +228,7 @@ public class Pea : Level
         currentInsectPositionOnWay = henWayLength / 2f;
         var start = Transform.Position + new Vector3(0f, 3f, 0f);
         var arriving = Instantiate(insectTemplate, start, GetRotationOnHenWay(currentInsectPositionOnWay) - 90f);
-        arriving.gameplay = gameplay;
+        arriving.play = play;
         var target = GetPositionOnHenWay(currentInsectPositionOnWay);
         const float duration = 0.33f;
         float timer = 0f;

@@ -174,7 +174,7 @@ internal static class RingRules
     {
         var start = fruit.Transform.Position + new Vector3(0f, 3f, 0f);
         var arriving = fruit.Engine.Instantiate(template, start, 90f);
-        arriving.gameplay = fruit.gameplay;
+        arriving.play = fruit.play;
         var time = fruit.Engine.Time;
         var target = new Vector3(0f, fruit.Transform.Position.Y + fruit.radius, 0f);
         const float duration = 0.33f;

@@ -82,7 +82,7 @@ public class Shrink : Level
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         UpdateMovement();
     }
 
@@ -174,7 +174,7 @@ public class Shrink : Level
         {
             if (t && t.seedState is SeedState.Default or SeedState.Worm) CountTaken(t);
         }
-        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+        ReportIfCleared();
 
         var blasts = new List<GameObject>(targets.Count);
         foreach (var t in targets)

@@ -164,7 +164,7 @@ public class Watermelon : Level
 
     protected override void Update()
     {
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         float dt = Time.DeltaTime;
         currentAngle += speed * dt;
         currentAngleHen += henSpeed * dt;

@@ -33,7 +33,7 @@ public sealed class ProgressMerge : ISettingsMerge
         });
     }
 
-    // A character that is not a star count reads as 0, as the level manager reads it.
+    // A character that is not a star count reads as 0, as the level progress reads it.
     private static int Count(string stars, int i) => i < stars.Length && stars[i] is >= '0' and <= '3' ? stars[i] - '0' : 0;
 
     private static HashSet<string> BuildGrowingInts()

@@ -28,7 +28,7 @@ public static class SnapshotRecords
     /// <summary>One digit 0..3 per level, no more than there are levels.</summary>
     public static bool IsStars(string value)
     {
-        if (value.Length > Gameplay.levelsCount) return false;
+        if (value.Length > LevelProgress.levelsCount) return false;
         foreach (char c in value)
         {
             if (c is < '0' or > (char)('0' + MaxStars)) return false;
@@ -38,7 +38,7 @@ public static class SnapshotRecords
 
     private static Record[] Build()
     {
-        int lastLevel = Gameplay.levelsCount - 1;
+        int lastLevel = LevelProgress.levelsCount - 1;
         return SavedKeys.Snapshot.Select(key => key.Name switch
         {
             "currentLevelNumber" or "lastLevelUnlocked" => new Record(key.TypeName, key.Name, 0, lastLevel),

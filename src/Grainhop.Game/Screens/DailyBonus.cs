@@ -7,10 +7,9 @@ namespace Grainhop.Game.Screens;
 /// taps until the bird has taken as many bites as the bonus is worth, and a claim button pays it with
 /// fireworks, after which the countdown to the next day starts.
 /// </summary>
-public sealed class DailyBonus : Behaviour
+public sealed class DailyBonus : Behaviour, IMenuPanel
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public MenuPanels panels;
 
     public SkeletonGraphic bird;
     public SkeletonGraphic wormBound;
@@ -88,10 +87,12 @@ public sealed class DailyBonus : Behaviour
         getClicked = true;
     }
 
+    void IMenuPanel.Back() => CloseDailyBonus();
+
     public void CloseDailyBonus()
     {
         Click();
-        if (gameplay) gameplay.CloseDailyBonus();
+        panels.Close(PanelNames.DailyBonus);
     }
 
     private IEnumerator BonusSequence()

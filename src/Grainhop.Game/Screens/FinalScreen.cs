@@ -3,8 +3,12 @@ namespace Grainhop.Game.Screens;
 /// <summary>The level result panel: the win form with the star reveal, or the fail form with replay and skip.</summary>
 public sealed class FinalScreen : Behaviour
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
+
+    /// <summary>Makes the shared picture of a won level.</summary>
+    public PhotoLab photoLab;
 
     public Text levelFailed;
     public Text levelCompleted;
@@ -26,8 +30,6 @@ public sealed class FinalScreen : Behaviour
     public AudioSource click;
     public AudioSource blink;
     public bool isFailScreen;
-
-    private Gameplay Level => gameplay;
 
     /// <summary>The coin bar, which turns dark over this panel's light background.</summary>
     public MoneyBar? moneyBar;
@@ -80,12 +82,12 @@ public sealed class FinalScreen : Behaviour
         if (isFail)
         {
             if (bird) bird.AnimationState.Play(0, FailDances[r], true);
-            ShowLevelLine(levelFailed, Level.GetLevelNumber());
+            ShowLevelLine(levelFailed, progress.GetLevelNumber());
         }
         else
         {
             if (bird) bird.AnimationState.Play(0, WinDances[r], true);
-            ShowLevelLine(levelCompleted, Level.GetLevelNumber());
+            ShowLevelLine(levelCompleted, progress.GetLevelNumber());
             if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
         }
 
@@ -113,18 +115,18 @@ public sealed class FinalScreen : Behaviour
             if (blink) blink.Play();
             yield return StarStepWait;
         }
-        int level = Level.GetLevelNumber();
+        int level = progress.GetLevelNumber();
         if (level > 10 && !SavedKeys.Rate12Shown.IsSavedIn(Settings)) SavedKeys.Rate12Shown.Write(Settings, 1);
         else if (level > 30 && !SavedKeys.Rate32Shown.IsSavedIn(Settings)) SavedKeys.Rate32Shown.Write(Settings, 1);
     }
 
     protected override void Update()
     {
-        int n = Level.GetLevelNumber();
-        if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && Level.GetLastLevelUnlocked() < n + 1);
+        int n = progress.GetLevelNumber();
+        if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
         if (!Input.GetKeyDown(Key.Escape)) return;
         // The share card sits over this panel: Escape closes it first.
-        var card = Level.photoLab ? Level.photoLab.shareCard : null;
+        var card = photoLab ? photoLab.shareCard : null;
         if (card && card!.GameObject.ActiveSelf) card.Close();
         else MainMenu();
     }
@@ -132,33 +134,33 @@ public sealed class FinalScreen : Behaviour
     public void Continue()
     {
         Click();
-        int n = Level.GetLevelNumber();
+        int n = progress.GetLevelNumber();
         if (n > 258)
         {
-            Level.ShowGamePassedScreen();
+            flow.ShowGamePassedScreen();
             return;
         }
-        Level.SetLevelNumber(n + 1);
-        Level.Restart(RestartType.RT_Gameplay);
+        progress.SetLevelNumber(n + 1);
+        panels.Restart(RestartType.RT_Gameplay);
     }
 
     public void Restart()
     {
         Click();
-        Level.Restart(RestartType.RT_Gameplay);
+        panels.Restart(RestartType.RT_Gameplay);
     }
 
     public void MainMenu()
     {
         Click();
-        Level.Restart(RestartType.RT_Levels);
+        panels.Restart(RestartType.RT_Levels);
     }
 
     public void Skins()
     {
         Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
         Click();
-        Level.Restart(RestartType.RT_Skins);
+        panels.Restart(RestartType.RT_Skins);
     }
 
     public void SkipTapped()
@@ -166,18 +168,29 @@ public sealed class FinalScreen : Behaviour
         Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () =>
         {
             if (skipButton) skipButton.SetActive(false);
-            int n = Level.GetLevelNumber();
-            Level.UnlockLevel(n + 1);
-            Level.SetLevelNumber(n + 1);
+            int n = progress.GetLevelNumber();
+            progress.UnlockLevel(n + 1);
+            progress.SetLevelNumber(n + 1);
             Restart();
         });
     }
 
     public void ShareTapped()
     {
-        Level.SharePhoto();
+        SharePhoto();
         if (!SavedKeys.SharingGifted.IsSavedIn(Settings)) StartSequence(ShareGift());
     }
+
+    private void SharePhoto()
+    {
+        int n = progress.GetLevelNumber();
+        if (!photoLab) return;
+        photoLab.GameObject.SetActive(true);
+        photoLab.SharePhotoLevels(n, progress.GetStarsOnLevel(n), LevelShareText(n, Languages.Of(Engine).Current));
+    }
+
+    /// <summary>The text shared with a level's photo (<paramref name="levelIndex"/> 0-based), in <paramref name="language"/>.</summary>
+    public static string LevelShareText(int levelIndex, Language language) => UiText.Format(TextKey.LevelShareText, language, UiText.Number(levelIndex + 1));
 
     private IEnumerator ShareGift()
     {

@@ -4,10 +4,10 @@ namespace Grainhop.Game.Screens;
 /// The settings panel: the sound, music and reduce-motion switches, the language, and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
-public sealed class GameSettings : Behaviour
+public sealed class GameSettings : Behaviour, IMenuPanel
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public MenuPanels panels;
+    public SoundSwitches soundSwitches;
 
     public Image soundsImage;
     public Image musicImage;
@@ -82,7 +82,7 @@ public sealed class GameSettings : Behaviour
         Click();
         resetConfirmation!.SetActive(false);
         ProgressReset.EraseAll(Engine);
-        if (gameplay) gameplay!.Restart(RestartType.RT_None);
+        panels.Restart(RestartType.RT_None);
     }
 
     public void CancelReset()
@@ -94,7 +94,7 @@ public sealed class GameSettings : Behaviour
     public void CloseSettings()
     {
         Click();
-        if (gameplay) gameplay.CloseSettings();
+        panels.Close(PanelNames.Settings);
     }
 
     /// <summary>An advert test hook of the publisher's; it does nothing in this game.</summary>
@@ -120,7 +120,7 @@ public sealed class GameSettings : Behaviour
         if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
         if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
         if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
-        if (gameplay) gameplay.UpdateSoundSettings();
+        if (soundSwitches) soundSwitches.Apply();
     }
 
     private void Click()

@@ -5,10 +5,11 @@ namespace Grainhop.Game.Screens;
 /// to the top of the view while its block is on screen. Unlocked levels are played from here; the level
 /// right after the last unlocked one can be unlocked with a rewarded video.
 /// </summary>
-public sealed class LevelScreen : Behaviour
+public sealed class LevelScreen : Behaviour, IMenuPanel
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
 
     /// <summary>Content height of one block: its header and its five rows of icons.</summary>
     public const float BlockLength = 1400f;
@@ -60,9 +61,9 @@ public sealed class LevelScreen : Behaviour
     {
         if (built) return;
         built = true;
-        if (!gameplay || !originalLevelIcon) return;
+        if (!progress || !originalLevelIcon) return;
         blocksAmount = 13;
-        int current = gameplay!.currentLevelNumber, last = gameplay.lastLevelUnlocked;
+        int current = progress.currentLevelNumber, last = progress.lastLevelUnlocked;
         for (int i = 0; i < iconHolders.Count; i++)
         {
             var icon = Instantiate(originalLevelIcon, iconHolders[i]);
@@ -70,9 +71,9 @@ public sealed class LevelScreen : Behaviour
             icon.Transform.LocalPosition = Vector3.Zero;
             icon.Transform.LocalAngle = 0f;
             icon.Transform.LocalScale = Vector3.One;
-            icon.Init(i == current, i == last + 1, i > last + 1, gameplay.GetLevelFruitType(i), gameplay.DoesLevelHasFog(i), i, gameplay.GetStarsOnLevel(i));
+            icon.Init(i == current, i == last + 1, i > last + 1, progress.GetLevelFruitType(i), progress.DoesLevelHasFog(i), i, progress.GetStarsOnLevel(i));
             // A fruit kind that names its own map colour wins over its fruit type's (two kinds may share a type).
-            var kindColor = gameplay.GetLevelMapColor(i);
+            var kindColor = progress.GetLevelMapColor(i);
             if (kindColor != Color.White && icon.passedPicture) icon.passedPicture.Color = kindColor;
             int n = i;
             if (icon.GetComponent<PointerTrigger>() is { } trigger)
@@ -123,36 +124,36 @@ public sealed class LevelScreen : Behaviour
     public void OnLevelClicked(int n)
     {
         if (scroll.isPointerMoved || leaving) return;
-        if (!gameplay) return;
-        int last = gameplay!.lastLevelUnlocked;
+        int last = progress.lastLevelUnlocked;
         if (n <= last)
         {
             PlayClick();
-            gameplay.SetLevelNumber(n);
+            progress.SetLevelNumber(n);
             CloseLevels();
-            gameplay.Play();
+            flow.Play();
         }
         else if (n == last + 1 && IsVideoReady())
         {
             currentLevelSelected = n;
             Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () =>
             {
-                var g = gameplay;
-                if (!g || leaving) return;
-                g!.UnlockLevel(currentLevelSelected);
-                g.SetLevelNumber(currentLevelSelected);
+                if (leaving) return;
+                progress.UnlockLevel(currentLevelSelected);
+                progress.SetLevelNumber(currentLevelSelected);
                 CloseLevels();
-                g.Play();
+                flow.Play();
             });
         }
     }
+
+    void IMenuPanel.Back() => CloseLevels();
 
     public void CloseLevels()
     {
         if (leaving) return;
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
-        if (gameplay) gameplay.CloseLevels();
+        panels.Close(PanelNames.Levels);
     }
 
     /// <summary>Scroll position, sticky headers and their heights, and which blocks are in view.</summary>
@@ -182,7 +183,7 @@ public sealed class LevelScreen : Behaviour
     /// <summary>The keyboard focus starts on the level the map would play next.</summary>
     private void MarkFocusStart()
     {
-        int current = gameplay ? gameplay.currentLevelNumber : 0;
+        int current = progress ? progress.currentLevelNumber : 0;
         for (int i = 0; i < icons.Count; i++)
         {
             if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == current;
@@ -199,7 +200,7 @@ public sealed class LevelScreen : Behaviour
         if (blocks.Count == 0) return;
         float view = ViewHeight();
         // The next level's block only once the focus shows: it is where the focus starts.
-        int current = gameplay && UiSystem.Of(Engine).Focus.ShowsRing ? gameplay.currentLevelNumber / 20 : -1;
+        int current = progress && UiSystem.Of(Engine).Focus.ShowsRing ? progress.currentLevelNumber / 20 : -1;
         int focusedBlock = FocusedBlock();
         for (int b = 0; b < blocks.Count; b++)
         {

@@ -3,10 +3,9 @@ using System.Globalization;
 namespace Grainhop.Game.Screens;
 
 /// <summary>The other modes: each one's best score with the rank it has earned, and a button that starts it.</summary>
-public sealed class Modes : Behaviour
+public sealed class Modes : Behaviour, IMenuPanel
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public MenuPanels panels;
 
     public const string FeedingScene = SceneNames.Feeding;
 
@@ -54,20 +53,22 @@ public sealed class Modes : Behaviour
     {
         Click();
         if (!FeedingAvailable) return; // the button says it is coming; nothing to start yet
-        if (gameplay) gameplay.Restart(RestartType.RT_Feeding);
+        panels.Restart(RestartType.RT_Feeding);
     }
 
     /// <summary>This game has no football scene: the restart lands on the start screen.</summary>
     public void StartFootball()
     {
         Click();
-        if (gameplay) gameplay.Restart(RestartType.RT_Football);
+        panels.Restart(RestartType.RT_Football);
     }
+
+    void IMenuPanel.Back() => CloseModes();
 
     public void CloseModes()
     {
         Click();
-        if (gameplay) gameplay.CloseModes();
+        panels.Close(PanelNames.Modes);
     }
 
     private void Show(Text scoreText, Text levelText, SavedInt key, List<int> thresholds)

@@ -6,10 +6,9 @@ namespace Grainhop.Game.Screens;
 /// The skins shop: the 22 birds on an inertial scroll, owned ones in colour, locked ones as silhouettes with
 /// a coin price or the videos still to watch. A bought bird flies to the middle of the screen and dances.
 /// </summary>
-public sealed class Skins : Behaviour
+public sealed class Skins : Behaviour, IMenuPanel
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public MenuPanels panels;
 
     public const int VideoGift = 50;
 
@@ -143,13 +142,15 @@ public sealed class Skins : Behaviour
     }
 
     /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>
+    void IMenuPanel.Back() => CloseSkins();
+
     public void CloseSkins()
     {
         if (leaving || IsRevealing) return;
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
         Show(transition, false);
-        if (gameplay) gameplay.CloseSkins();
+        panels.Close(PanelNames.Skins);
     }
 
     public void OnClickChagePages(bool isNextPage)

@@ -3,8 +3,9 @@ namespace Grainhop.Game.Screens;
 /// <summary>The home panel: the level line, the player's bird, the logo, the skins and daily-bonus buttons.</summary>
 public sealed class StartScreen : Behaviour
 {
-    /// <summary>The level manager of the main scene, which opens and closes the panels and runs play.</summary>
-    public Gameplay gameplay;
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
 
     public Text level;
     public SkeletonGraphic bird;
@@ -20,7 +21,7 @@ public sealed class StartScreen : Behaviour
 
     protected override void OnEnable()
     {
-        if (gameplay) ShowLevel(gameplay.GetLevelNumber());
+        if (progress) ShowLevel(progress.GetLevelNumber());
         levelListener ??= ShowLevel;
         ProgressEvents.Of(Engine).LevelSelected += levelListener;
 
@@ -106,48 +107,48 @@ public sealed class StartScreen : Behaviour
     public void Play()
     {
         Click();
-        if (gameplay) gameplay.Play();
+        flow.Play();
     }
 
     public void OpenSkins()
     {
         ChestOffer();
         Click();
-        if (gameplay) gameplay.OpenSkins();
+        panels.Open(PanelNames.Skins);
     }
 
     public void OpenLevels()
     {
         ChestOffer();
         Click();
-        if (gameplay) gameplay.OpenLevels();
+        panels.Open(PanelNames.Levels);
     }
 
     public void OpenSettings()
     {
         Publisher.Of(Engine).ShowAdvert("OpenSet", true);
         Click();
-        if (gameplay) gameplay.OpenSettings();
+        panels.Open(PanelNames.Settings);
     }
 
     public void OpenModes()
     {
         ChestOffer();
         Click();
-        if (gameplay) gameplay.OpenModes();
+        panels.Open(PanelNames.Modes);
     }
 
     public void OpenDailyBonus()
     {
         Publisher.Of(Engine).ShowAdvert("OpenGameUI", false);
         Click();
-        if (gameplay) gameplay.OpenDailyBonus();
+        panels.Open(PanelNames.DailyBonus);
     }
 
     public void CloseUpdate()
     {
         Click();
-        if (gameplay) gameplay.CloseUpdate();
+        panels.Close(PanelNames.UpdateScreen);
     }
 
     public void ShowLeaderboards()

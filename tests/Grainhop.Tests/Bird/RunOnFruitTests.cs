@@ -13,9 +13,9 @@ public class RunOnFruitTests
     public void On_a_watermelon_only_the_beak_bird_runs_its_water_run(string skin, string run)
     {
         var (game, hen) = BirdFixture.Build(skin);
-        var gameplay = new GameObject(game.Engine, "Gameplay").AddComponent<Gameplay>();
-        gameplay.currentLevel = new GameObject(game.Engine, "Melon").AddComponent<Melon>();
-        hen.gameplay = gameplay;
+        var flow = new GameObject(game.Engine, "Gameplay").AddComponent<LevelFlow>();
+        flow.currentLevel = new GameObject(game.Engine, "Melon").AddComponent<Melon>();
+        hen.play = flow;
         hen.Run();
         Assert.Equal(run, BirdFixture.Current(hen, 1));
         hen.Attack();

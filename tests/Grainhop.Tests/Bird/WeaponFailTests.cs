@@ -14,7 +14,7 @@ public class WeaponFailTests
         f.Retype(5, SeedType.Bad);
         f.PeckOn(5);
         var hen = f.Engine.Find<Hen>();
-        Assert.True(f.Gameplay.IsPaused(), "the level did not fail");
+        Assert.True(f.Flow.IsPaused(), "the level did not fail");
         Assert.Equal(seedAfter, f.Seeds[5].seedState);
         Assert.Equal(failMove, hen.body.AnimationState.GetCurrent(1)?.AnimationName);
         Assert.Equal(puff, hen.badPshik.ParticleCount > 0);

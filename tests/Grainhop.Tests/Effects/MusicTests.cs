@@ -8,21 +8,21 @@ public class MusicTests
         var game = new HeadlessGame();
         var m = game.Engine.Services.Get<MusicManager>();
         var (music, fog) = (m.music, m.fogmusic);
-        int fogLevel = Enumerable.Range(0, Gameplay.levelsCount).First(l => game.Engine.Find<Gameplay>().DoesLevelHasFog(l));
-        int plainLevel = Enumerable.Range(0, Gameplay.levelsCount).First(l => !game.Engine.Find<Gameplay>().DoesLevelHasFog(l) && l != game.Engine.Find<Gameplay>().GetLevelNumber());
+        int fogLevel = Enumerable.Range(0, LevelProgress.levelsCount).First(l => game.Progress.DoesLevelHasFog(l));
+        int plainLevel = Enumerable.Range(0, LevelProgress.levelsCount).First(l => !game.Progress.DoesLevelHasFog(l) && l != game.Flow.GetLevelNumber());
         Assert.True(music.GameObject.ActiveSelf); // the start screen selected a normal level
         int started = music.PlaySerial;
 
-        game.Engine.Find<Gameplay>().SetLevelNumber(plainLevel);
+        game.Progress.SetLevelNumber(plainLevel);
         Assert.Equal(started, music.PlaySerial);
         Assert.True(music.IsPlaying);
 
-        game.Engine.Find<Gameplay>().SetLevelNumber(fogLevel);
+        game.Progress.SetLevelNumber(fogLevel);
         Assert.False(music.GameObject.ActiveSelf);
         Assert.True(fog.GameObject.ActiveSelf);
         Assert.True(fog.IsPlaying);
 
-        game.Engine.Find<Gameplay>().SetLevelNumber(plainLevel);
+        game.Progress.SetLevelNumber(plainLevel);
         Assert.True(music.GameObject.ActiveSelf);
         Assert.False(fog.GameObject.ActiveSelf);
         Assert.Equal(started + 1, music.PlaySerial);

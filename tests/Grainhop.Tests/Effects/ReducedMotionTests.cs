@@ -37,7 +37,7 @@ public class ReducedMotionTests
         foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Host.PressKey(Key.Space);
         f.Step(3);
-        Assert.True(f.Gameplay.wood.IsPlaying);
+        Assert.True(f.Flow.pecking.wood.IsPlaying);
         Assert.Equal(reduced, (f.Fruit.GetSeedHolder()!.LocalPosition) == Vector3.Zero);
     }
 

@@ -74,7 +74,7 @@ public class FeedingAwayTests
         Assert.Equal(0f, game.Engine.Time.TimeScale);
 
         game.Engine.Scenes.LoadScene(SceneNames.Main);
-        Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<Gameplay>(), 240));
+        Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<LevelFlow>(), 240));
         Assert.Equal(1f, game.Engine.Time.TimeScale);
     }
 

@@ -180,9 +180,9 @@ public class FeedingScreenTests
         }
         else
         {
-            var g = f.Engine.Find<Gameplay>();
-            Assert.Equal(panel == "start", g.startScreen.GameObject.ActiveSelf);
-            Assert.Equal(panel == "skins", g.skins!.ActiveSelf);
+            var g = f.Engine.Find<LevelFlow>();
+            Assert.Equal(panel == "start", g.panels.startScreen.GameObject.ActiveSelf);
+            Assert.Equal(panel == "skins", g.panels.Get(PanelNames.Skins)!.ActiveSelf);
         }
         Assert.Equal(button == nameof(FinalScreenInfinite.Skins), f.Host.Log.Any(l => l.Message.Contains("advert 'OpenGameUI', banner off")));
     }

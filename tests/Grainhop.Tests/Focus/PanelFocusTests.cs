@@ -33,7 +33,7 @@ public class PanelFocusTests
     private static HeadlessGame Panel(string name)
     {
         var game = new HeadlessGame(ReturningPlayer());
-        game.Engine.Find<Gameplay>().OpenPanel(name);
+        game.Panels.Open(name);
         Settle(game.Host);
         return game;
     }
@@ -44,8 +44,8 @@ public class PanelFocusTests
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 4);
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, 4);
         var game = new HeadlessGame(store);
-        var g = game.Engine.Find<Gameplay>();
-        g.SetLevelNumber(4);
+        var g = game.Flow;
+        g.progress.SetLevelNumber(4);
         g.finalScreen.GameObject.SetActive(true);
         g.finalScreen.Init(fail, 1, fail ? 0 : 2);
         Settle(game.Host);
@@ -80,7 +80,7 @@ public class PanelFocusTests
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, 57);
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 57);
         var game = new HeadlessGame(store);
-        game.Engine.Find<Gameplay>().OpenPanel(PanelNames.Levels);
+        game.Panels.Open(PanelNames.Levels);
         Settle(game.Host);
         Assert.Equal("Level58", Start(game.Host));
         // The list glides to bring it in under the pinned header.
@@ -111,21 +111,21 @@ public class PanelFocusTests
         Assert.Equal("PauseButton", Start(host)); // an arrow or Tab shows it on the pause button...
         f.PeckOn(3);
         Assert.Equal(SeedState.Eaten, f.Seeds[3].seedState); // ...and Space still pecks
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.IsPaused());
 
         host.PressKey(Key.Escape);
         Settle(host);
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
         Assert.Equal("ResumeButton MyBirdsButton LevelsButton HomeButton", Reach(host));
         Assert.Equal("ResumeButton", Start(host));
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Space); // Space presses Resume on the card
         Settle(host);
-        Assert.False(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.False(f.Flow.IsPaused());
         Assert.Equal(SeedState.Default, f.Seeds[5].seedState); // the Space that resumed pecked nothing
 
-        f.Gameplay.hud.ShowRevive();
+        f.Flow.hud.ShowRevive();
         host.Step(2);
         Assert.Equal("ReviveButton SkipButton", Reach(host));
         Assert.Equal("ReviveButton", Start(host));
@@ -136,7 +136,7 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(ReturningPlayer());
         var host = game.Host;
-        bool Showing(string name) => game.Engine.Find<Gameplay>().panels.Get(name)!.ActiveSelf;
+        bool Showing(string name) => game.Panels.Get(name)!.ActiveSelf;
         void Key_(Key k)
         {
             host.PressKey(k);
@@ -174,7 +174,7 @@ public class PanelFocusTests
         SavedKeys.Coins.Write(store, 50);
         var game = new HeadlessGame(store);
         var host = game.Host;
-        game.Engine.Find<Gameplay>().OpenPanel(PanelNames.Skins);
+        game.Panels.Open(PanelNames.Skins);
         Settle(host);
         var shop = game.Engine.FindObjectOfType<Skins>()!;
         Assert.Equal("Bird0", Start(host));
@@ -197,7 +197,7 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         game.Engine.Services.Get<OnlineManager>().lastTimeRewardedDB = 0; // never claimed: the worm is out
-        game.Engine.Find<Gameplay>().OpenDailyBonus();
+        game.Panels.Open(PanelNames.DailyBonus);
         Settle(game.Host);
         game.Host.StepSeconds(0.7f); // the worm has come out
         var d = game.Engine.FindObjectOfType<DailyBonus>(true)!;
@@ -236,7 +236,7 @@ public class PanelFocusTests
         host.Step(2);
         var overlay = game.Engine.FindObjectOfType<PublisherOverlay>()!;
         Assert.False(overlay.IsShowingChest);
-        Assert.True(game.Engine.Find<Gameplay>().startScreen.GameObject.ActiveSelf);
+        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
 
         bool? watched = null;
         Publisher.Of(game.Engine).ShowRewardedVideo("WatchVideoAD", (bool ok) => watched = ok);

@@ -58,7 +58,7 @@ public class AlmondTests
         }
         f.PeckOn(At(-1));
         f.PeckOn(At(-2));
-        f.Gameplay.isWormGold = false;
+        f.Flow.isWormGold = false;
         f.Seeds[At(-2)].WormGetOut();
         f.PeckOn(bomb);
         int left = f.Fruit.SeedsLeft();

@@ -79,7 +79,7 @@ public class BlackBerryTests
         f.Peck(ring[4]);
         Assert.Equal(1, f.Coins);
         Assert.Equal(SeedState.Eaten, ring[3].seedState);
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Fact]

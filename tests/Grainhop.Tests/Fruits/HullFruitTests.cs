@@ -92,7 +92,7 @@ public class DurianTests
         // The bird brought down onto the ring, opposite the detonator, while the hull is still on.
         f.Hull().henHolder.LocalPosition = new Vector3(0f, -f.Fruit.radius, 0f);
         f.PutBirdAt(f.DetonatorAngle(0) + 180f);
-        Assert.NotNull(f.Gameplay.FindNearestSeed(false));
+        Assert.NotNull(f.Flow.pecking.FindNearestSeed(false));
         f.Peck();
         Assert.True(f.Failed());
         Assert.Equal(left, f.Fruit.SeedsLeft());

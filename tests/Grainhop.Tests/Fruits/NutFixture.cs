@@ -23,7 +23,7 @@ internal static class NutFixture
         _ => "",
     };
 
-    public static bool Failed(this LevelFixture f) => f.Gameplay.IsPaused() && !f.Gameplay.trimphSecond;
+    public static bool Failed(this LevelFixture f) => f.Flow.IsPaused() && !f.Flow.inVictorySecond;
 
-    public static bool Won(this LevelFixture f) => f.Gameplay.trimphSecond;
+    public static bool Won(this LevelFixture f) => f.Flow.inVictorySecond;
 }

@@ -23,7 +23,7 @@ public class PeaBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal(FruitType.Pea, game.Engine.Find<Gameplay>().GetCurrentLevel()!.GetFruitType());
+            Assert.Equal(FruitType.Pea, game.Flow.GetCurrentLevel()!.GetFruitType());
         }
     }
 

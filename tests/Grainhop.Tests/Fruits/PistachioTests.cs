@@ -61,7 +61,7 @@ public class PistachioTests
     {
         var f = CyclingEverySecond(SeedType.Bad, openedOnStart: true);
         f.StepSeconds(wormAt);
-        f.Gameplay.isWormGold = false;
+        f.Flow.isWormGold = false;
         f.Seeds[3].WormGetOut();
         f.StepSeconds(0.5f);
         Assert.True(f.Seeds[3].IsOpened());
@@ -90,8 +90,8 @@ public class PistachioTests
         f.Retype(At(-2), SeedType.Bad);
         if (secondAfterIsBad) f.Retype(At(2), SeedType.Bad);
         foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = true;
-        if (!secondAfterIsBad) f.Gameplay.SeedPecked(f.Seeds[At(2)]);
-        f.Gameplay.isWormGold = false;
+        if (!secondAfterIsBad) f.Flow.pecking.SeedPecked(f.Seeds[At(2)]);
+        f.Flow.isWormGold = false;
         f.Seeds[At(-2)].WormGetOut();
         int left = f.Fruit.SeedsLeft();
         int worms = f.WormCounter;

@@ -79,7 +79,7 @@ public class RingBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            var kind = game.Engine.Find<Gameplay>().GetCurrentLevel()!.GetFruitType();
+            var kind = game.Flow.GetCurrentLevel()!.GetFruitType();
             Assert.Equal(garnet ? FruitType.Garnet : FruitType.Hazelnut, kind);
         }
     }

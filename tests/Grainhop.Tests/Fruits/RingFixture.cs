@@ -13,12 +13,12 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, levelIndex);
         Game = new HeadlessGame(store, clockSecond);
         var parts = FruitParts.Build(Engine);
-        Gameplay.levels[levelIndex] = Engine.Scenes.BuildTemplates(() => template(parts));
+        Flow.progress.levels[levelIndex] = Engine.Scenes.BuildTemplates(() => template(parts));
         Game.PressPlay();
         // A lesson waits for a tap before play starts.
         bool started = Host.StepUntil(() =>
         {
-            var g = Gameplay;
+            var g = Flow;
             if (g.hud && g.hud.tapToContinue && g.hud.tapToContinue.ActiveInHierarchy) Host.Tap(Host.Engine.Screen.Width / 2f, Host.Engine.Screen.Height / 2f);
             return !g.IsPaused();
         }, 60 * 20);
@@ -34,9 +34,9 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
 
     public GameEngine Engine => Game.Engine;
 
-    public Gameplay Gameplay => Game.Gameplay;
+    public LevelFlow Flow => Game.Flow;
 
-    public T Fruit => (T)Gameplay.GetCurrentLevel()!;
+    public T Fruit => (T)Flow.GetCurrentLevel()!;
 
     public List<Seed> Seeds => Fruit.GetAllSeeds();
 
@@ -46,8 +46,8 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Pecks a seed through the level manager's own path, wherever the bird is.</summary>
-    public void Peck(Seed seed) => Gameplay.SeedPecked(seed);
+    /// <summary>Pecks a seed through the tap's own path, wherever the bird is.</summary>
+    public void Peck(Seed seed) => Flow.pecking.SeedPecked(seed);
 
     /// <summary>Gives a seed another type, keeping the fruit's good-seed counter and bad list honest.</summary>
     public void Retype(Seed seed, SeedType type)
@@ -72,7 +72,7 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
     /// <summary>Lets a bad seed's worm out (a normal worm, worth one coin).</summary>
     public void WormOut(Seed seed)
     {
-        Engine.Find<Gameplay>().isWormGold = false;
+        Engine.Find<LevelFlow>().isWormGold = false;
         seed.WormGetOut();
     }
 

@@ -17,7 +17,7 @@ public class RotatorTests
     {
         var f = Ring(floor, new RotatorValues(step, timeToStop, top, start));
         float angle = f.Fruit.seedHolder.LocalAngle;
-        for (int i = 0; i < pushes; i++) f.Gameplay.Attack();
+        for (int i = 0; i < pushes; i++) f.Flow.pecking.Attack();
         f.StepSeconds(seconds);
         float speed = f.Fruit.currentRotationSpeed;
         Assert.InRange(speed, expected - step / timeToStop / 60f - 0.01f, expected + 0.01f);

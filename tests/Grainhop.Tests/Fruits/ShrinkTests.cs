@@ -48,7 +48,7 @@ public class ShrinkTests
         Assert.Same(last, Assert.Single(f.Seeds));
         Assert.Equal(radius, f.Fruit.radius);
         Assert.Equal(place, last.Transform.LocalPosition);
-        Assert.True(f.Gameplay.trimphSecond);
+        Assert.True(f.Flow.inVictorySecond);
     }
 
     [Theory]
@@ -92,11 +92,11 @@ public class ShrinkTests
         f.WormOut(ring[5]);
         f.StepSeconds(0.8f);
         Assert.Equal(3, f.SeedsLeft);
-        Assert.False(f.Gameplay.trimphSecond);
+        Assert.False(f.Flow.inVictorySecond);
 
         f.StepSeconds(0.3f);
         Assert.Equal(0, f.SeedsLeft);
         Assert.Equal(1, f.Coins);
-        Assert.True(f.Gameplay.trimphSecond);
+        Assert.True(f.Flow.inVictorySecond);
     }
 }

@@ -15,7 +15,7 @@ public class WatermelonBlockTests
             var game = HeadlessGame.AtLevel(level, second);
             var result = game.PlayAsPerson();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal(FruitType.Watermelon, game.Engine.Find<Gameplay>().GetCurrentLevel()!.GetFruitType());
+            Assert.Equal(FruitType.Watermelon, game.Flow.GetCurrentLevel()!.GetFruitType());
         }
     }
 

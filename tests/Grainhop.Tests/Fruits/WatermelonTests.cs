@@ -61,7 +61,7 @@ public class WatermelonTests
             Assert.Equal(SeedState.Default, f.Seeds[outer].seedState);
         }
         Assert.Equal(left, f.Fruit.SeedsLeft());
-        Assert.False(f.Gameplay.wood.IsPlaying);
+        Assert.False(f.Flow.pecking.wood.IsPlaying);
         Assert.Equal(Vector3.Zero, f.Fruit.GetSeedHolder()!.LocalPosition);
     }
 
@@ -196,7 +196,7 @@ public class WatermelonTests
         Assert.InRange(widest, 29.5f, 31f);
 
         // Paused, the slice holds still.
-        f.Gameplay.Pause();
+        f.Flow.Pause();
         var held = (m.currentAngle, m.currentAngleHen);
         f.Step(10);
         Assert.Equal(held, (m.currentAngle, m.currentAngleHen));

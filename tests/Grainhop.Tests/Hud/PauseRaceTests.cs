@@ -14,12 +14,12 @@ public class PauseRaceTests
         f.StepSeconds(2.5f);
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(1f);
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
         Assert.Equal(0, f.Fruit.SeedsLeft());
-        Assert.False(f.Gameplay.trimphSecond);
+        Assert.False(f.Flow.inVictorySecond);
 
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.Host.StepUntil(() => f.Host.Engine.Find<Gameplay>().trimphSecond, 60), "the level was not won after the resume");
+        Assert.True(f.Host.StepUntil(() => f.Host.Engine.Find<LevelFlow>().inVictorySecond, 60), "the level was not won after the resume");
     }
 
     [Fact]
@@ -29,16 +29,16 @@ public class PauseRaceTests
         f.Retype(2, SeedType.Bad);
         f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PutBirdOn(2);
-        f.Gameplay.hud.Pause();
+        f.Flow.hud.Pause();
         f.Step();
         f.Peck();
         f.StepSeconds(0.6f);
-        var hud = f.Gameplay.hud;
+        var hud = f.Flow.hud;
         Assert.True(hud.revive.ActiveSelf);
         Assert.False(hud.pauseMenu.ActiveSelf);
 
         hud.UnPause();
         f.StepSeconds(0.6f);
-        Assert.True(f.Gameplay.IsPaused(), "a failed level went on");
+        Assert.True(f.Flow.IsPaused(), "a failed level went on");
     }
 }

@@ -12,16 +12,16 @@ public class FirstLevelTests
 
         game.Host.StepSeconds(1.6f);
         var store = game.Host.Engine.Settings;
-        Assert.True(game.Engine.Find<Gameplay>().finalScreen.GameObject.ActiveSelf);
+        Assert.True(game.Flow.finalScreen.GameObject.ActiveSelf);
         Assert.Matches("^[1-3]0{259}$", store.GetString(SavedKeys.Stars.Name));
-        Assert.Equal(3, game.Engine.Find<Gameplay>().GetStarsOnLevel(0));
+        Assert.Equal(3, game.Progress.GetStarsOnLevel(0));
         Assert.Equal(1, store.GetInt(SavedKeys.LastLevelUnlocked.Name));
 
         TapButton(game, "Continue");
         game.Host.StepSeconds(0.5f);
-        Assert.True(game.Host.StepUntil(() => game.Host.Engine.Find<Gameplay>().GetCurrentLevel(), 60));
-        Assert.Equal(1, game.Engine.Find<Gameplay>().GetLevelNumber());
-        Assert.Equal(LevelTable.All[1].Seeds, game.Engine.Find<Gameplay>().GetCurrentLevel()!.GetAllSeeds().Count);
+        Assert.True(game.Host.StepUntil(() => game.Host.Engine.Find<LevelFlow>().GetCurrentLevel(), 60));
+        Assert.Equal(1, game.Flow.GetLevelNumber());
+        Assert.Equal(LevelTable.All[1].Seeds, game.Flow.GetCurrentLevel()!.GetAllSeeds().Count);
     }
 
     /// <summary>Taps the centre of the named button, as a player's finger would.</summary>

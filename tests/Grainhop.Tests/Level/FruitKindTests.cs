@@ -38,7 +38,7 @@ public class FruitKindTests
         Assert.Equal(run, f.Engine.Find<Hen>().GetRunAnimationString());
         foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Peck();
-        Assert.Equal(shakes, f.Gameplay.wood.IsPlaying);
+        Assert.Equal(shakes, f.Flow.pecking.wood.IsPlaying);
         Assert.Equal(shakes, f.Fruit.GetSeedHolder()!.LocalPosition != Vector3.Zero);
         if (f.Fruit is QuietCorn quiet) Assert.Equal(1, quiet.pecks); // told of a miss as of a hit
     }
@@ -53,7 +53,7 @@ public class FruitKindTests
         f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PeckOn(2);
         f.StepSeconds(0.3f);
-        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
+        Assert.True(f.Flow.hud.revive.ActiveSelf);
         var camera = f.Engine.Find<CameraBehavior>().animator.CurrentState;
         Assert.Equal(lifts, camera == "Base Layer.Up");
     }
@@ -162,7 +162,7 @@ public class FruitKindTests
         var levels = LevelTemplates.Of(game.Engine).Levels;
         Assert.Equal(LevelTable.Count, levels.Count);
         for (int i = 0; i < levels.Count; i++) Assert.Equal(LevelTable.All[i].Kind.MapColor, levels[i].GetMapColor());
-        Assert.Equal(LevelTable.All[259].Kind.MapColor, game.Engine.Find<Gameplay>().GetLevelMapColor(259));
+        Assert.Equal(LevelTable.All[259].Kind.MapColor, game.Progress.GetLevelMapColor(259));
         Assert.Equal(CornTemplate.Kind.MapColor, levels[0].GetMapColor());
 
         var parts = FruitParts.Build(game.Engine);

@@ -16,9 +16,9 @@ internal sealed class LevelFixture
         Store = store;
         var parts = FruitParts.Build(Engine);
         var template = Engine.Scenes.BuildTemplates(() => values.Kind.Build("Test" + values.Kind.Name, values, parts));
-        Gameplay.levels[levelIndex] = template;
+        Flow.progress.levels[levelIndex] = template;
         Game.PressPlay();
-        Assert.True(Host.StepUntil(() => !Gameplay.IsPaused(), 60 * 20), "play did not start");
+        Assert.True(Host.StepUntil(() => !Flow.IsPaused(), 60 * 20), "play did not start");
     }
 
     /// <summary>A still fruit of <paramref name="seeds"/> seeds, <paramref name="bad"/> of them bad.</summary>
@@ -32,9 +32,9 @@ internal sealed class LevelFixture
 
     public GameEngine Engine => Game.Engine;
 
-    public Gameplay Gameplay => Game.Gameplay;
+    public LevelFlow Flow => Game.Flow;
 
-    public Grainhop.Game.Core.Level Fruit => Gameplay.GetCurrentLevel()!;
+    public Grainhop.Game.Core.Level Fruit => Flow.GetCurrentLevel()!;
 
     public List<Seed> Seeds => Fruit.GetAllSeeds();
 
@@ -48,7 +48,7 @@ internal sealed class LevelFixture
     /// </summary>
     public void PutBirdOn(int index)
     {
-        var hen = Gameplay.hen;
+        var hen = Flow.hen;
         var seed = Seeds[index].Transform.Position;
         hen.Transform.Position = seed;
         var holder = Fruit.GetHenHolder(seed);

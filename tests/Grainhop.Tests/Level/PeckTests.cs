@@ -43,12 +43,12 @@ public class PeckTests
         foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Host.PressKey(Grainhop.Engine.Services.Key.Space);
         f.Step(3);
-        Assert.True(f.Gameplay.wood.IsPlaying);
+        Assert.True(f.Flow.pecking.wood.IsPlaying);
         Assert.True(f.Engine.Find<Hen>().dust.IsPlaying);
         Assert.NotEqual(Vector3.Zero, f.Fruit.GetSeedHolder()!.LocalPosition);
         f.StepSeconds(0.2f);
         Assert.Equal(Vector3.Zero, f.Fruit.GetSeedHolder()!.LocalPosition);
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -58,13 +58,13 @@ public class PeckTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(1, SeedType.Bad);
-        f.Gameplay.isWormGold = gold;
+        f.Flow.isWormGold = gold;
         f.Seeds[1].WormGetOut();
         f.StepSeconds(0.5f);
         f.PeckOn(1);
         Assert.Equal(coins, f.Coins);
         Assert.Equal(SeedState.Default, f.Seeds[1].seedState);
-        Assert.False(f.Gameplay.IsPaused() || f.Gameplay.trimphSecond);
+        Assert.False(f.Flow.IsPaused() || f.Flow.inVictorySecond);
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public class PeckTests
         f.Retype(4, SeedType.Bad);
         f.PeckOn(4);
         Assert.Equal(after, f.Seeds[4].seedState);
-        Assert.True(f.Gameplay.IsPaused());
+        Assert.True(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public class PeckTests
         Assert.True(f.Fruit.GetInsect()!.eaten);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
         Assert.Equal(coins, f.Coins);
-        Assert.Equal(fails, f.Gameplay.IsPaused());
+        Assert.Equal(fails, f.Flow.IsPaused());
     }
 
     [Fact]
@@ -110,10 +110,10 @@ public class PeckTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(5, SeedType.Bad);
         f.PutBirdOn(5);
-        f.Gameplay.fireCounter = 6;
+        f.Flow.powerups.fireCounter = 6;
         f.Peck();
         Assert.Equal(SeedState.Default, f.Seeds[5].seedState);
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -125,12 +125,12 @@ public class PeckTests
         for (int i = 0; i < 6; i++)
         {
             if (i is 2 or 3) continue;
-            f.Gameplay.SeedPecked(f.Seeds[i]);
+            f.Flow.pecking.SeedPecked(f.Seeds[i]);
         }
         f.Retype(2, last);
         Assert.Equal(last == SeedType.Bomb ? 1 : 2, f.Fruit.SeedsLeft());
         f.PeckOn(last == SeedType.Bomb ? 2 : 3);
         if (last == SeedType.Good) f.PeckOn(2);
-        Assert.True(f.Gameplay.trimphSecond);
+        Assert.True(f.Flow.inVictorySecond);
     }
 }

@@ -65,13 +65,13 @@ public class PlayRuleTests
         // Seeds 0 (the blast) and 1 (its target), and seed 2 for a laser at a worm, are all that is left.
         var f = new LevelFixture(LevelFixture.Still(6));
         int keep = blast == Blast.Laser && worm ? 3 : 2;
-        for (int i = keep; i < 6; i++) f.Gameplay.SeedPecked(f.Seeds[i]);
+        for (int i = keep; i < 6; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         f.Host.SetSeed(draw);
         f.Retype(0, blast == Blast.Bomb ? SeedType.Bomb : SeedType.Laser);
         f.Retype(1, type);
         f.AddSeedsLeft(1); // a good seed elsewhere keeps the level going
         if (worm) f.Seeds[1].WormGetOut();
-        f.Gameplay.isWormGold = false;
+        f.Flow.isWormGold = false;
         int before = f.Coins;
         int worms = f.WormCounter;
         f.Seeds[0].seedState = SeedState.Eaten;
@@ -79,7 +79,7 @@ public class PlayRuleTests
         else f.Fruit.LaserHuyak(f.Seeds[0]);
         paid = f.Coins - before;
         Assert.Equal(worm && f.Seeds[1].seedState == SeedState.Eaten ? worms - 1 : worms, f.WormCounter); // only an eaten worm is used up
-        Assert.False(f.Gameplay.IsPaused(), "a blast on a bad seed failed the level");
+        Assert.False(f.Flow.IsPaused(), "a blast on a bad seed failed the level");
         return f.Seeds[1].seedState == SeedState.Eaten;
     }
 
@@ -105,7 +105,7 @@ public class PlayRuleTests
             f.Step();
             var worm = f.Seeds.Find(s => s.seedState == SeedState.Worm);
             if (worm is null) continue;
-            f.Gameplay.SeedPecked(worm);
+            f.Flow.pecking.SeedPecked(worm);
             eaten++;
         }
         Assert.Equal(3, eaten);
@@ -157,14 +157,14 @@ public class PlayRuleTests
     {
         var f = new LevelFixture(LevelFixture.Still(4));
         Assert.True(f.Fruit.ShakesOnMiss(), "a miss on the corn shakes it");
-        var g = f.Gameplay;
+        var g = f.Flow;
         var go = new GameObject(f.Engine, "Empty");
         var fruit = hearsPecks ? go.AddComponent<PeckedEmptyFruit>() : go.AddComponent<EmptyFruit>();
         fruit.shakes = shakes;
         g.currentLevel = fruit;
-        int before = g.wood.PlaySerial;
-        g.Attack();
-        var (pecks, woods) = ((fruit as PeckedEmptyFruit)?.pecks ?? 0, g.wood.PlaySerial - before);
+        int before = g.pecking.wood.PlaySerial;
+        g.pecking.Attack();
+        var (pecks, woods) = ((fruit as PeckedEmptyFruit)?.pecks ?? 0, g.pecking.wood.PlaySerial - before);
         Assert.Equal(shakes ? 1 : 0, woods);
         Assert.Equal(hearsPecks ? 1 : 0, pecks);
     }
@@ -190,7 +190,7 @@ public class PlayRuleTests
     {
         var f = new LevelFixture(LevelFixture.Still(8), levelIndex: level);
         f.Step();
-        var tap = f.Gameplay.hud.tap;
+        var tap = f.Flow.hud.tap;
         Assert.Equal(shown, tap.GameObject.ActiveSelf);
         f.PeckOn(3);
         Assert.False(tap.GameObject.ActiveSelf);
@@ -200,8 +200,8 @@ public class PlayRuleTests
     public void The_star_bar_drains_each_star_over_its_own_stretch_and_loses_it_at_its_time()
     {
         var f = new LevelFixture(LevelFixture.Still(8) with { TimeFor3Stars = 4f, TimeFor2Stars = 10f });
-        var hud = f.Gameplay.hud;
-        float Timer() => f.Gameplay.timer;
+        var hud = f.Flow.hud;
+        float Timer() => f.Flow.stars.timer;
         f.StepSeconds(2f);
         Assert.Equal((4f - Timer()) / 4f, hud.star3.FillAmount, 3);
         Assert.Equal(3, hud.currentlyStars);

@@ -12,7 +12,7 @@ public class SpecialSeedTests
     public void A_bomb_blows_up_two_seeds_on_each_side(int bomb, int[] eatenBefore, int[] blasted)
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        foreach (int i in eatenBefore) f.Gameplay.SeedPecked(f.Seeds[i]);
+        foreach (int i in eatenBefore) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         f.Retype(bomb, SeedType.Bomb);
         int left = f.Fruit.SeedsLeft();
         f.PeckOn(bomb);
@@ -30,12 +30,12 @@ public class SpecialSeedTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
         f.Retype(3, SeedType.Bomb);
-        f.Gameplay.isWormGold = false;
+        f.Flow.isWormGold = false;
         f.Seeds[2].WormGetOut();
         f.PeckOn(3);
         Assert.Equal(1, f.Coins);
         Assert.Equal(SeedState.Eaten, f.Seeds[2].seedState);
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -46,14 +46,14 @@ public class SpecialSeedTests
         var f = new LevelFixture(LevelFixture.Still(10));
         f.Retype(0, SeedType.Laser);
         // Only the first few seeds after the laser are left; the laser itself is taken already, as in a peck.
-        for (int i = defaultSeeds + 1; i < 10; i++) f.Gameplay.SeedPecked(f.Seeds[i]);
+        for (int i = defaultSeeds + 1; i < 10; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         if (!wins) f.AddSeedsLeft(1);
         var laser = f.Seeds[0];
         laser.seedState = SeedState.Eaten;
         f.Fruit.LaserHuyak(laser);
         int beams = f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal));
         Assert.Equal(defaultSeeds, beams);
-        Assert.Equal(wins, f.Gameplay.trimphSecond);
+        Assert.Equal(wins, f.Flow.inVictorySecond);
         // The targets fade at once and show their remains, in their own colours, when the beams land.
         Assert.True(f.Seeds[1].good.GameObject.ActiveSelf);
         Assert.True((f.Seeds[1].good.Color.A) < 0.5f, "a taken target still looks whole");
@@ -70,7 +70,7 @@ public class SpecialSeedTests
         f.Retype(0, SeedType.Laser);
         f.Retype(1, SeedType.Bad);
         f.Retype(3, SeedType.Color);
-        for (int i = 5; i < 8; i++) f.Gameplay.SeedPecked(f.Seeds[i]);
+        for (int i = 5; i < 8; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         var seeds = f.Seeds;
         seeds[0].seedState = seeds[3].seedState = seeds[4].seedState = SeedState.Eaten;
         f.Fruit.LaserHuyak(seeds[0]);
@@ -80,7 +80,7 @@ public class SpecialSeedTests
         f.PeckOn(3);
         f.StepSeconds(1.1f);
         f.PeckOn(4);
-        Assert.True(f.Gameplay.trimphSecond, "the level must be won once every good seed is gone");
+        Assert.True(f.Flow.inVictorySecond, "the level must be won once every good seed is gone");
     }
 
     [Fact]
@@ -88,14 +88,14 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(0, SeedType.Laser);
-        for (int i = 4; i < 8; i++) f.Gameplay.SeedPecked(f.Seeds[i]);
+        for (int i = 4; i < 8; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         var seeds = f.Seeds;
         seeds[0].seedState = seeds[3].seedState = SeedState.Eaten;
         f.Fruit.LaserHuyak(seeds[0]);
         seeds[3].seedState = SeedState.Default;
         f.PeckOn(1);
         Assert.Equal(1, f.Fruit.SeedsLeft());
-        Assert.False(f.Gameplay.trimphSecond);
+        Assert.False(f.Flow.inVictorySecond);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class SpecialSeedTests
         var f = new LevelFixture(new LevelValues(8, 0, 1.6f, 30f, -60f));
         f.Retype(2, SeedType.Respawn);
         int left = f.Fruit.SeedsLeft();
-        f.Gameplay.SeedPecked(f.Seeds[2]);
+        f.Flow.pecking.SeedPecked(f.Seeds[2]);
         Assert.Equal(SeedState.Respawn, f.Seeds[2].seedState);
         Assert.Equal(left - 1, f.Fruit.SeedsLeft());
         f.StepSeconds(7.1f);
@@ -179,7 +179,7 @@ public class SpecialSeedTests
         Assert.Equal(SeedType.Good, f.Seeds[1].seedType);
         Assert.Equal(left + 2, f.Fruit.SeedsLeft());
         f.PeckOn(1);
-        Assert.False(f.Gameplay.IsPaused());
+        Assert.False(f.Flow.IsPaused());
         f.StepSeconds(3.1f);
         Assert.Equal(SeedType.Bad, f.Seeds[5].seedType);
         Assert.Equal(SeedType.Good, f.Seeds[1].seedType);

@@ -30,8 +30,8 @@ public class StartupTests
         game.Engine.Services.Get<MainManager>().Restart(type);
         game.Host.Step(2);
         game.Host.StepSeconds(1f);
-        Assert.Equal(selected, game.Engine.Find<Gameplay>().GetLevelNumber());
-        if (opened == "play") Assert.True(game.Engine.Find<Gameplay>().GetCurrentLevel());
+        Assert.Equal(selected, game.Flow.GetLevelNumber());
+        if (opened == "play") Assert.True(game.Flow.GetCurrentLevel());
         else Assert.True(game.Engine.Find(opened));
         Assert.Equal(opened == "StartScreen", (bool)game.Engine.Find("StartScreen"));
     }
@@ -45,16 +45,16 @@ public class StartupTests
         game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_Gameplay);
         game.Host.Step(2);
         game.Host.StepSeconds(1f);
-        Assert.Equal(259, game.Engine.Find<Gameplay>().GetLevelNumber());
-        Assert.True(game.Engine.Find<Gameplay>().GetCurrentLevel());
+        Assert.Equal(259, game.Flow.GetLevelNumber());
+        Assert.True(game.Flow.GetCurrentLevel());
     }
 
     [Fact]
     public void A_panel_opens_under_the_curtain_and_the_curtain_lifts_after()
     {
         var game = new HeadlessGame();
-        game.Engine.Find<Gameplay>().OpenSettings();
-        var fade = game.Engine.Find<Gameplay>().fade;
+        game.Panels.Open(PanelNames.Settings);
+        var fade = game.Flow.curtain.fade;
         game.Host.StepSeconds(0.2f);
         Assert.True((bool)game.Engine.Find("StartScreen"));
         Assert.InRange(fade.Color.A, 0.7f, 1f);
@@ -75,7 +75,7 @@ public class StartupTests
         if (shots.Length > 0) store.SetInt(SavedKeys.ShotsOn.Name, shots == "1" ? 1 : 0);
         if (!musicOn) store.SetInt(SavedKeys.MusicOn.Name, 0);
         var game = new HeadlessGame(store);
-        var mixer = game.Engine.Find<Gameplay>().mixer;
+        var mixer = game.Find<SoundSwitches>().mixer;
         Assert.True(mixer.GetFloat("ShotsVolume", out float shotsDb));
         Assert.True(mixer.GetFloat("MusicVolume", out float musicDb));
         Assert.Equal(shotsOn ? 0f : -80f, shotsDb);

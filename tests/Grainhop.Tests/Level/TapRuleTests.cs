@@ -15,16 +15,15 @@ public class TapRuleTests
         {
             var canvas = UiFactory.Canvas(host.Engine, "Canvas", match: 0f);
             UiFactory.Rect("Pause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
-            new GameObject(host.Engine, "Gameplay").AddComponent<Gameplay>();
+            new GameObject(host.Engine, "Gameplay").AddComponent<Pecking>();
         });
         host.Engine.Scenes.LoadNow("Tap");
-        var g = host.Engine.Find<Gameplay>();
-        g.pauseButton = host.Engine.Find("Pause")!.Transform;
-        var (gameplay, button) = (g, g.pauseButton);
+        var pecking = host.Engine.Find<Pecking>();
+        var button = pecking.pauseButton = host.Engine.Find("Pause")!.Transform;
         host.Step();
         var canvas = button.GetComponentInParent<Canvas>()!;
         var screen = canvas.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
-        bool away = gameplay.IsAwayFromPauseButton(screen + new Vector2(pixelsAway, 0f));
+        bool away = pecking.IsAwayFromPauseButton(screen + new Vector2(pixelsAway, 0f));
         Assert.Equal(pecks, away);
     }
 
@@ -34,7 +33,7 @@ public class TapRuleTests
         var f = new LevelFixture(LevelFixture.Still(8));
         var canvas = f.Engine.Find("Canvas")!.GetComponent<Canvas>()!;
         var button = UiFactory.Rect("TestPause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
-        f.Gameplay.pauseButton = button.Transform;
+        f.Flow.pecking.pauseButton = button.Transform;
         var (nearButton, farAway) = (new Vector2(200f, 1800f), new Vector2(540f, 900f));
         f.Step();
         f.PutBirdOn(1);

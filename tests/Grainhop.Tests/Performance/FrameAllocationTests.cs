@@ -34,7 +34,7 @@ public class FrameAllocationTests
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f); // the fruit is built and the bird has arrived
-        var fruit = host.Engine.Find<Gameplay>().GetCurrentLevel()!;
+        var fruit = host.Engine.Find<LevelFlow>().GetCurrentLevel()!;
         fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f; // the star clock stays on three stars
         for (int i = 0; i < 2; i++) PeckAGoodSeed(host); // first pecks reach lazily made things once
         host.StepSeconds(4f); // and the footprints have grown to as many as show at once
@@ -53,7 +53,7 @@ public class FrameAllocationTests
         var pecks = new long[3];
         for (int i = 0; i < pecks.Length; i++) pecks[i] = PeckAGoodSeed(host);
 
-        Assert.True(host.Engine.Find<Gameplay>().GetCurrentLevel()!.SeedsLeft() > 0, "the level must still be on");
+        Assert.True(host.Engine.Find<LevelFlow>().GetCurrentLevel()!.SeedsLeft() > 0, "the level must still be on");
         // the bird takes a step about every 0.4 s: 300 frames hold a dozen footprints
         Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of 300 frames allocated {running} bytes");
         Assert.Equal([0L, 0L, 0L], pecks);
@@ -62,19 +62,19 @@ public class FrameAllocationTests
     /// <summary>Waits for a good seed under the bird, pecks it and plays on 30 frames; the bytes of the peck and those frames.</summary>
     private static long PeckAGoodSeed(HeadlessHost host)
     {
-        var gameplay = host.Engine.Find<Gameplay>();
-        Assert.True(host.StepUntil(() => GoodSeedUnderBird(gameplay), 60 * 20), "no good seed came under the bird");
+        var flow = host.Engine.Find<LevelFlow>();
+        Assert.True(host.StepUntil(() => GoodSeedUnderBird(flow), 60 * 20), "no good seed came under the bird");
         host.PressKey(Key.Space); // queued input: the press lands in the next frame
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(30);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static bool GoodSeedUnderBird(Gameplay gameplay)
+    private static bool GoodSeedUnderBird(LevelFlow flow)
     {
-        if (!gameplay || gameplay.IsPaused()) return false;
-        var seed = gameplay.FindNearestSeed(false);
-        return seed && seed.seedType == SeedType.Good && seed.seedState == SeedState.Default && AutoPlayer.IsSafeToPeck(gameplay);
+        if (!flow || flow.IsPaused()) return false;
+        var seed = flow.pecking.FindNearestSeed(false);
+        return seed && seed.seedType == SeedType.Good && seed.seedState == SeedState.Default && AutoPlayer.IsSafeToPeck(flow);
     }
 
     [Theory]
@@ -87,27 +87,27 @@ public class FrameAllocationTests
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f);
-        if (card == "pause menu") host.Engine.Find<Gameplay>().hud.Pause();
-        else Assert.True(host.StepUntil(() => PeckTowardsTheReviveOffer(game.Gameplay), 600), "the revive offer never opened");
+        if (card == "pause menu") host.Engine.Find<LevelFlow>().hud.Pause();
+        else Assert.True(host.StepUntil(() => PeckTowardsTheReviveOffer(game.Flow), 600), "the revive offer never opened");
         host.Step(card == "pause menu" ? 30 : 100); // the card has opened
 
         int frames = card == "pause menu" ? 900 : 150; // the offer closes itself after five seconds
         var (bytes, allocating) = CountFrames(host, frames);
 
-        Assert.True(card == "pause menu" ? host.Engine.Find<Gameplay>().IsPaused() : host.Engine.Find<Gameplay>().hud.revive.ActiveSelf, "the card must still stand");
+        Assert.True(card == "pause menu" ? host.Engine.Find<LevelFlow>().IsPaused() : host.Engine.Find<LevelFlow>().hud.revive.ActiveSelf, "the card must still stand");
         Assert.True(allocating == 0, $"{allocating} of {frames} frames allocated {bytes} bytes");
     }
 
     /// <summary>Pecks good seeds until a quarter is left, then a bad one, which opens the revive offer.</summary>
-    private static bool PeckTowardsTheReviveOffer(Gameplay gameplay)
+    private static bool PeckTowardsTheReviveOffer(LevelFlow flow)
     {
-        if (gameplay.hud.revive.ActiveSelf) return true;
-        var fruit = gameplay.GetCurrentLevel()!;
+        if (flow.hud.revive.ActiveSelf) return true;
+        var fruit = flow.GetCurrentLevel()!;
         var wanted = fruit.SeedsLeft() > (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f) ? SeedType.Good : SeedType.Bad;
         foreach (var seed in fruit.GetAllSeeds())
         {
             if (seed.seedType != wanted || seed.seedState != SeedState.Default) continue;
-            gameplay.SeedPecked(seed);
+            flow.pecking.SeedPecked(seed);
             break;
         }
         return false;

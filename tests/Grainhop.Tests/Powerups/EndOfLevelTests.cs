@@ -12,20 +12,20 @@ public class EndOfLevelTests
         f.Retype((ufo + 4) % 12, SeedType.Color);
         f.PeckOn(ufo);
         f.PeckOn((ufo + 4) % 12);
-        f.Gameplay.StartFreeze();
-        f.Gameplay.StartFire();
-        f.Gameplay.Finish(failed);
-        var g = f.Gameplay;
-        Assert.Equal(0f, g.freezeTimer);
-        Assert.Equal(0, g.fireCounter);
-        Assert.False(g.isUFOInTheSky);
-        Assert.False(g.ufoSequenceHandle!.IsRunning);
-        Assert.False(g.colorSwitch.GameObject.ActiveSelf);
+        f.Flow.powerups.StartFreeze();
+        f.Flow.powerups.StartFire();
+        f.Flow.Finish(failed);
+        var g = f.Flow;
+        Assert.Equal(0f, g.powerups.freezeTimer);
+        Assert.Equal(0, g.powerups.fireCounter);
+        Assert.False(g.powerups.isUFOInTheSky);
+        Assert.False(g.powerups.ufoSequenceHandle!.IsRunning);
+        Assert.False(g.powerups.colorSwitch.GameObject.ActiveSelf);
         Assert.Equal(1f, f.Engine.Time.TimeScale);
         Assert.Equal(1f, f.Engine.Services.Get<MusicManager>().music.Pitch);
         Assert.False(f.Engine.Find<Hen>().trailCamera.GameObject.ActiveSelf);
         f.StepSeconds(0.9f);
-        Assert.False(g.isUFOInTheSky);
+        Assert.False(g.powerups.isUFOInTheSky);
         Assert.Equal(1f, f.Engine.Time.TimeScale);
     }
 }

@@ -19,15 +19,15 @@ internal sealed class SaucerFixture
         F.AddSeedsLeft(goodSeedsElsewhere - F.Fruit.SeedsLeft());
         F.PutBirdOn(ufo);
         F.Peck();
-        Assert.True(F.Gameplay.isUFOInTheSky);
+        Assert.True(F.Flow.powerups.isUFOInTheSky);
         Record();
     }
 
     public LevelFixture F { get; }
 
-    public Gameplay Gameplay => F.Gameplay;
+    public LevelFlow Flow => F.Flow;
 
-    public Vector3 Saucer => F.Gameplay.UFO!.Transform.Position;
+    public Vector3 Saucer => F.Flow.powerups.UFO!.Transform.Position;
 
     public void Step(int frames = 1)
     {

@@ -1,5 +1,7 @@
 namespace Grainhop.Tests.Powerups;
 
+using Powerups = Grainhop.Game.Core.Powerups;
+
 public class SaucerTests
 {
     private const float Near = 0.1f;
@@ -12,8 +14,8 @@ public class SaucerTests
         s.StepSeconds(0.9f);
         Assert.Equal(start, s.Saucer); // it takes off first and needs a second of track
 
-        float delay = Gameplay.UfoFirstDelay;
-        for (int shot = 0; shot < Gameplay.UfoShots; shot++)
+        float delay = Powerups.UfoFirstDelay;
+        for (int shot = 0; shot < Powerups.UfoShots; shot++)
         {
             s.StepSeconds(0.25f);
             for (int frame = 0; frame < 10; frame++)
@@ -26,10 +28,10 @@ public class SaucerTests
             Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten), $"shot {shot} never came");
             Assert.Equal(left, s.F.Fruit.SeedsLeft());
             s.StepSeconds(0.4f);
-            delay += Gameplay.UfoDelayStep;
+            delay += Powerups.UfoDelayStep;
         }
-        Assert.False(s.Gameplay.isUFOInTheSky);
-        Assert.False(s.Gameplay.ufoIdleSound.IsPlaying);
+        Assert.False(s.Flow.powerups.isUFOInTheSky);
+        Assert.False(s.Flow.powerups.ufoIdleSound.IsPlaying);
     }
 
     [Fact]
@@ -37,10 +39,10 @@ public class SaucerTests
     {
         var s = new SaucerFixture(goodSeedsElsewhere: 0);
         s.StepSeconds(1.3f);
-        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
+        var target = s.GoodSeedAhead(Powerups.UfoFirstDelay);
         Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten));
-        Assert.True(s.Gameplay.trimphSecond);
-        Assert.False(s.Gameplay.isUFOInTheSky);
+        Assert.True(s.Flow.inVictorySecond);
+        Assert.False(s.Flow.powerups.isUFOInTheSky);
     }
 
     [Fact]
@@ -48,15 +50,15 @@ public class SaucerTests
     {
         var s = new SaucerFixture();
         s.StepSeconds(1.3f);
-        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
-        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Gameplay.UFO!.Transform.Position) < Gameplay.UfoReach));
-        int shots = s.Gameplay.ufoAttackSound.PlaySerial;
+        var target = s.GoodSeedAhead(Powerups.UfoFirstDelay);
+        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Flow.powerups.UFO!.Transform.Position) < Powerups.UfoReach));
+        int shots = s.Flow.powerups.ufoAttackSound.PlaySerial;
         int left = s.F.Fruit.SeedsLeft();
-        s.Gameplay.SeedPecked(target);
+        s.Flow.pecking.SeedPecked(target);
         s.StepSeconds(1f);
         Assert.Equal(left - 1, s.F.Fruit.SeedsLeft());
-        Assert.Equal(shots, s.Gameplay.ufoAttackSound.PlaySerial);
-        Assert.True(s.Gameplay.isUFOInTheSky);
+        Assert.Equal(shots, s.Flow.powerups.ufoAttackSound.PlaySerial);
+        Assert.True(s.Flow.powerups.isUFOInTheSky);
     }
 
     [Fact]
@@ -64,11 +66,11 @@ public class SaucerTests
     {
         var s = new SaucerFixture(goodSeedsElsewhere: 0);
         s.StepSeconds(1.3f);
-        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
-        s.Gameplay.Pause();
+        var target = s.GoodSeedAhead(Powerups.UfoFirstDelay);
+        s.Flow.Pause();
         s.StepSeconds(3f);
         Assert.Equal(SeedState.Default, target.seedState);
-        s.Gameplay.UnPause();
-        Assert.True(s.F.Host.StepUntil(() => s.Gameplay.trimphSecond, 60 * 10), "the saucer never took the last seed");
+        s.Flow.UnPause();
+        Assert.True(s.F.Host.StepUntil(() => s.Flow.inVictorySecond, 60 * 10), "the saucer never took the last seed");
     }
 }

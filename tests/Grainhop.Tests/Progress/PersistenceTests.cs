@@ -25,9 +25,9 @@ public class PersistenceTests
             {
                 var game = new HeadlessGame(store);
                 Assert.Equal(coins, game.Engine.Services.Get<MainManager>().GetCoins());
-                Assert.Equal(1, game.Engine.Find<Gameplay>().GetLastLevelUnlocked());
-                Assert.Equal(1, game.Engine.Find<Gameplay>().GetLevelNumber());
-                Assert.InRange(game.Engine.Find<Gameplay>().GetStarsOnLevel(0), 1, 3);
+                Assert.Equal(1, game.Progress.GetLastLevelUnlocked());
+                Assert.Equal(1, game.Flow.GetLevelNumber());
+                Assert.InRange(game.Progress.GetStarsOnLevel(0), 1, 3);
                 var start = game.Engine.FindObjectOfType<StartScreen>()!;
                 Assert.Equal("Level: 2", start.level.Value);
             }

@@ -6,7 +6,7 @@ public class ProgressMergeTests
     [InlineData("3300", "0130", "3330")]
     [InlineData("31", "0002", "3102")]
     [InlineData("", "12", "12")]
-    [InlineData("2x9", "1", "200")] // what the level manager would not read as a count reads as 0
+    [InlineData("2x9", "1", "200")] // what the level progress would not read as a count reads as 0
     public void Stars_keep_the_better_count_of_each_level(string stored, string mine, string expected) =>
         Assert.Equal(expected, ProgressMerge.BestStars(stored, mine));
 

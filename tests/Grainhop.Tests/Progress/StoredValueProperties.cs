@@ -45,11 +45,11 @@ public class StoredValueProperties
             var game = new HeadlessGame(store);
             game.Host.Step(30);
             Assert.DoesNotContain(game.Host.Log, l => l.Level == LogLevel.Error);
-            var g = game.Engine.Find<Gameplay>();
-            Assert.InRange(g.GetLevelNumber(), 0, Gameplay.levelsCount - 1);
-            Assert.InRange(g.GetLastLevelUnlocked(), 0, Gameplay.levelsCount - 1);
-            Assert.Equal(Gameplay.levelsCount, g.stars.Count);
-            Assert.All(g.stars, s => Assert.InRange(s, 0, 3));
+            var g = game.Flow;
+            Assert.InRange(g.GetLevelNumber(), 0, LevelProgress.levelsCount - 1);
+            Assert.InRange(g.progress.GetLastLevelUnlocked(), 0, LevelProgress.levelsCount - 1);
+            Assert.Equal(LevelProgress.levelsCount, g.progress.stars.Count);
+            Assert.All(g.progress.stars, s => Assert.InRange(s, 0, 3));
             Assert.InRange(game.Engine.Services.Get<MainManager>().GetCoins(), 0, int.MaxValue);
             Assert.InRange(game.Engine.Services.Get<SkinManager>().currentSkin, 0, SkinManager.skinsCount - 1);
             Assert.InRange(game.Engine.Services.Get<OnlineManager>().GetTimeTillBonus(), 0, 86400);

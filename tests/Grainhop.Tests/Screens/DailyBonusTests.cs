@@ -15,7 +15,7 @@ public class DailyBonusTests
             online.lastTimeRewardedDB = online.currentTimeDB - secondsSinceLastClaim;
         }
         ClaimedBefore();
-        game.Engine.Find<Gameplay>().OpenDailyBonus();
+        game.Panels.Open(PanelNames.DailyBonus);
         var panel = game.Engine.FindObjectOfType<DailyBonus>(true)!;
         game.Host.StepUntil(() => panel.GameObject.ActiveSelf, 60);
         // The curtain took a moment of the clock: set the claim again so the countdown starts exactly there.
@@ -120,7 +120,7 @@ public class DailyBonusTests
         d.CloseDailyBonus();
         game.Host.StepSeconds(0.6f);
         Assert.False(d.GameObject.ActiveSelf);
-        game.Engine.Find<Gameplay>().OpenDailyBonus();
+        game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
         Assert.True(WormOut(d));
         Assert.Equal(0, d.bites);
@@ -133,10 +133,10 @@ public class DailyBonusTests
     public void While_the_clock_has_no_time_the_panel_waits_for_it()
     {
         var (game, d) = Open(100);
-        game.Engine.Find<Gameplay>().CloseDailyBonus();
+        game.Panels.Close(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.6f);
         game.Engine.Services.Get<OnlineManager>().currentTimeDB = 0;
-        game.Engine.Find<Gameplay>().OpenDailyBonus();
+        game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
         Assert.True(d.connection.ActiveSelf);
         Assert.False(d.timeLeft.ActiveSelf || WormOut(d));
@@ -148,7 +148,7 @@ public class DailyBonusTests
         var (game, d) = Open(Now);
         d.CloseDailyBonus(); // bonus still due
         game.Host.StepSeconds(1.2f);
-        var start = game.Engine.Find<Gameplay>().startScreen;
+        var start = game.Panels.startScreen;
         Assert.Equal("daily_bonus_active", start.dailyBonus.AnimationState.GetCurrent(0)!.AnimationName);
 
         game.Engine.Services.Get<OnlineManager>().ClaimBonus();
@@ -165,7 +165,7 @@ public class DailyBonusLookTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.CurrentSkin.Name, 5);
         var game = new HeadlessGame(store);
-        game.Engine.Find<Gameplay>().OpenDailyBonus();
+        game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
         var d = game.Engine.FindObjectOfType<DailyBonus>()!;
         string skin = game.Engine.Services.Get<SkinManager>().GetCurrentSkinName();

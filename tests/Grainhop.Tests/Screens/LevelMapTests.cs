@@ -18,9 +18,9 @@ public class LevelMapTests
 
     private static LevelScreen Open(HeadlessGame game)
     {
-        game.Engine.Find<Gameplay>().OpenLevels();
+        game.Panels.Open(PanelNames.Levels);
         game.Host.StepSeconds(0.6f);
-        return game.Engine.Find<Gameplay>().levelScreen!.GetComponent<LevelScreen>()!;
+        return game.Panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
     }
 
     private static bool On(Component c) => c.GameObject.ActiveSelf;
@@ -80,7 +80,7 @@ public class LevelMapTests
         Assert.Equal((3, 0), StarsOf(map.icons[3]));
         Assert.Equal("4", map.icons[3].number.Value);
         // The corn kind names its own map colour; it wins over the colour of its fruit type.
-        var kind = game.Engine.Find<Gameplay>().GetLevelMapColor(3);
+        var kind = game.Progress.GetLevelMapColor(3);
         Assert.NotEqual(Color.White, kind);
         Assert.Equal(kind, map.icons[3].passedPicture.Color);
         // Level 16 of the first block is played in fog.
@@ -184,12 +184,12 @@ public class LevelMapTests
         game.Host.Step();
         map.OnLevelClicked(4); // a second press under the curtain: the map is on its way out
         game.Host.StepSeconds(1.5f);
-        var g = game.Engine.Find<Gameplay>();
+        var g = game.Flow;
         Assert.Equal(level, g.GetLevelNumber());
         Assert.Equal(level, game.Engine.Settings.GetInt(SavedKeys.CurrentLevelNumber.Name));
         Assert.True(map.click.PlaySerial > 0);
         Assert.False(map.GameObject.ActiveSelf);
-        Assert.False(g.startScreen.GameObject.ActiveSelf);
+        Assert.False(g.panels.startScreen.GameObject.ActiveSelf);
         Assert.True(g.hud.GameObject.ActiveSelf);
         Assert.NotNull(g.GetCurrentLevel());
     }
@@ -202,13 +202,13 @@ public class LevelMapTests
         map.OnLevelClicked(6);
         game.Host.StepSeconds(0.6f);
         Assert.True(map.GameObject.ActiveSelf);
-        Assert.Equal(4, game.Engine.Find<Gameplay>().GetLastLevelUnlocked());
-        Assert.Equal(4, game.Engine.Find<Gameplay>().GetLevelNumber());
+        Assert.Equal(4, game.Progress.GetLastLevelUnlocked());
+        Assert.Equal(4, game.Flow.GetLevelNumber());
 
         map.OnLevelClicked(5);
         game.Host.StepSeconds(1.5f);
-        var g = game.Engine.Find<Gameplay>();
-        Assert.Equal(5, g.GetLastLevelUnlocked());
+        var g = game.Flow;
+        Assert.Equal(5, g.progress.GetLastLevelUnlocked());
         Assert.Equal(5, game.Engine.Settings.GetInt(SavedKeys.LastLevelUnlocked.Name));
         Assert.Equal(5, g.GetLevelNumber());
         Assert.False(map.GameObject.ActiveSelf);
@@ -239,7 +239,7 @@ public class LevelMapTests
         // A drag carries the icon with the pointer, so the release lands on the same icon.
         game.Host.ReleasePointer();
         game.Host.StepSeconds(1.5f);
-        Assert.Equal(plays ? 28 : 30, game.Engine.Find<Gameplay>().GetLevelNumber());
+        Assert.Equal(plays ? 28 : 30, game.Flow.GetLevelNumber());
     }
 
     [Fact]
@@ -319,7 +319,7 @@ public class LevelMapTests
         {
             var template = templates.Get(i);
             Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
-            Assert.Equal(facts[i], game.Engine.Find<Gameplay>().levels.Facts(i));
+            Assert.Equal(facts[i], game.Progress.levels.Facts(i));
         }
     }
 }

@@ -11,7 +11,7 @@ public class ModalShapeTests
     {
         var game = new HeadlessGame();
         game.Engine.Screen.SetSize(width, height);
-        var g = game.Engine.Find<Gameplay>();
+        var g = game.Flow;
         g.hud.GameObject.SetActive(true);
         g.hud.pauseMenu.SetActive(true);
         g.hud.revive.SetActive(true);
@@ -35,15 +35,15 @@ public class ModalShapeTests
     {
         var game = new HeadlessGame();
         game.Engine.Screen.SetSize(width, height);
-        var hud = game.Engine.Find<Gameplay>().hud;
+        var hud = game.Flow.hud;
         hud.GameObject.SetActive(true);
         hud.pauseMenu.SetActive(true);
         hud.revive.SetActive(true);
-        game.Engine.Find<Gameplay>().finalScreen.GameObject.SetActive(true);
+        game.Flow.finalScreen.GameObject.SetActive(true);
         game.Engine.FindObjectOfType<GameSettings>(true)!.GameObject.SetActive(true);
         game.Host.Step(3);
         var canvas = game.Engine.Find("Canvas")!.GetComponent<Canvas>()!;
-        var cards = new[] { hud.pauseMenu.Transform.Find("Card"), hud.revive.Transform.Find("Card"), game.Engine.Find<Gameplay>().finalScreen.Transform.Find("Content"),
+        var cards = new[] { hud.pauseMenu.Transform.Find("Card"), hud.revive.Transform.Find("Card"), game.Flow.finalScreen.Transform.Find("Content"),
                 game.Engine.FindObjectOfType<GameSettings>()!.Transform.Find("Card") }
             .Select(c => c!.GetComponent<RectTransform>()!);
         var result = new List<string>();

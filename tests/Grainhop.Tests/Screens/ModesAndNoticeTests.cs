@@ -20,7 +20,7 @@ public class ModesAndNoticeTests
     {
         var game = new HeadlessGame(store);
         if (before is not null) before(game.Host.Engine);
-        game.Engine.Find<Gameplay>().OpenModes();
+        game.Panels.Open(PanelNames.Modes);
         game.Host.StepSeconds(0.6f);
         return (game, game.Engine.FindObjectOfType<Modes>()!);
     }
@@ -36,7 +36,7 @@ public class ModesAndNoticeTests
 
         var game = new HeadlessGame(new MemorySettingsStore());
         game.Host.Engine.Settings.SetInt(SavedKeys.FootballScore.Name, 20);
-        game.Engine.Find<Gameplay>().OpenModes();
+        game.Panels.Open(PanelNames.Modes);
         game.Host.StepSeconds(0.6f);
         var later = game.Engine.FindObjectOfType<Modes>()!;
         Assert.Equal(("20", "Fledgling"), (later.footballScoreText.Value, later.footballLevelText.Value));
@@ -75,10 +75,10 @@ public class ModesAndNoticeTests
         Assert.Equal("appear", track.AnimationName);
         Assert.Equal(("idle", true), (track.Next!.AnimationName, track.Next.Loop));
 
-        game.Engine.Find<Gameplay>().startScreen.CloseUpdate();
+        game.Panels.startScreen.CloseUpdate();
         game.Host.StepSeconds(0.6f);
         Assert.False(notice.GameObject.ActiveSelf);
-        Assert.True(game.Engine.Find<Gameplay>().startScreen.GameObject.ActiveSelf);
+        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
 
         game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_None);
         game.Host.StepSeconds(0.6f);

@@ -50,13 +50,13 @@ public sealed class PhotoShareTests : IDisposable
         return (game, desktop);
     }
 
-    private static PhotoLab Lab(HeadlessGame game) => game.Engine.Find<Gameplay>().photoLab;
+    private static PhotoLab Lab(HeadlessGame game) => game.Flow.finalScreen.photoLab;
 
     private static ShareCard Share(HeadlessGame game, int stars = 2)
     {
-        var g = game.Engine.Find<Gameplay>();
-        g.photoLab.GameObject.SetActive(true);
-        g.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
+        var g = game.Flow;
+        g.finalScreen.photoLab.GameObject.SetActive(true);
+        g.finalScreen.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
         game.Host.Step(2);
         return Lab(game).shareCard!;
     }
@@ -191,7 +191,7 @@ public sealed class PhotoShareTests : IDisposable
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "Pictures"), "");
         desktop.HasClipboard = false;
-        var g = game.Engine.Find<Gameplay>();
+        var g = game.Flow;
         g.finalScreen.GameObject.SetActive(true);
         g.finalScreen.Init(false, 0, 2);
         g.finalScreen.ShareTapped();
@@ -206,13 +206,13 @@ public sealed class PhotoShareTests : IDisposable
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open
 
-        var level = game.Engine.Find<Gameplay>();
+        var level = game.Flow;
         game.Host.PressKey(Key.Escape); // closes the card, not the result panel
         game.Host.Step(2);
         game.Host.StepSeconds(0.5f);
         Assert.False(card.GameObject.ActiveSelf);
         Assert.True(screen.GameObject.ActiveInHierarchy);
-        Assert.Same(level, game.Engine.Find<Gameplay>()); // no reload to the level map
+        Assert.Same(level, game.Flow); // no reload to the level map
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Grainhop.Tests.Screens;
 
-/// <summary>The result panel opened straight on a booted game, as the level manager opens it.</summary>
+/// <summary>The result panel opened straight on a booted game, as the level flow opens it.</summary>
 public class ResultScreenTests
 {
     private static (HeadlessGame Game, FinalScreen Screen) Open(bool isFail, int starsBefore, int stars, int level = 4, int lastUnlocked = 4, MemorySettingsStore? store = null)
@@ -11,8 +11,8 @@ public class ResultScreenTests
         store.SetString(SavedKeys.Stars.Name, "0"); // a returning player, past the update notice
         store.SetInt(SavedKeys.Update04Shown.Name, 1);
         var game = new HeadlessGame(store);
-        var g = game.Engine.Find<Gameplay>();
-        g.SetLevelNumber(level);
+        var g = game.Flow;
+        g.progress.SetLevelNumber(level);
         g.finalScreen.GameObject.SetActive(true);
         g.finalScreen.Init(isFail, starsBefore, stars);
         var screen = g.finalScreen;
@@ -72,9 +72,9 @@ public class ResultScreenTests
         var (game, screen) = Open(false, 0, 3, level: 259, lastUnlocked: 260);
         screen.Continue();
         game.Host.StepSeconds(0.6f);
-        Assert.True(game.Engine.Find<Gameplay>().gamePassedScreen.ActiveSelf);
+        Assert.True(game.Flow.gamePassedScreen.ActiveSelf);
         Assert.False(screen.GameObject.ActiveSelf);
-        Assert.Equal(259, game.Engine.Find<Gameplay>().GetLevelNumber());
+        Assert.Equal(259, game.Flow.GetLevelNumber());
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class SettingsPanelTests
     private static (HeadlessGame Game, GameSettings Panel) Open(MemorySettingsStore? store = null)
     {
         var game = new HeadlessGame(store ?? new RecordingStore());
-        game.Engine.Find<Gameplay>().OpenSettings();
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         var panel = game.Engine.FindObjectOfType<GameSettings>()!;
         Assert.True(panel.GameObject.ActiveInHierarchy);
@@ -22,7 +22,7 @@ public class SettingsPanelTests
 
     private static float Db(HeadlessGame game, string parameter)
     {
-        Assert.True((game.Engine.Find<Gameplay>().mixer).GetFloat(parameter, out float db));
+        Assert.True(game.Find<SoundSwitches>().mixer.GetFloat(parameter, out float db));
         return db;
     }
 
@@ -156,7 +156,7 @@ public class SettingsPanelTests
             game.Engine.Services.Get<SkinManager>().GetCurrentSkin(),
             game.Engine.Services.Get<SkinManager>().IsSkinUnlocked(5),
             game.Engine.Services.Get<OnlineManager>().GetRewardSize(),
-            game.Engine.Find<Gameplay>().GetStarsOnLevel(0));
+            game.Progress.GetStarsOnLevel(0));
         Assert.Equal((0, "关卡: 1", 0, false, 10, 0), (coins, level, skin, owned5, reward, starsOn0)); // still in the chosen Chinese
         Assert.True(game.Engine.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy);
     }
@@ -177,7 +177,7 @@ public class SettingsPanelTests
         Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
 
         panel.ResetProgress();
-        game.Engine.Find<Gameplay>().OpenSettings(); // a question left open does not greet the next visit
+        game.Panels.Open(PanelNames.Settings); // a question left open does not greet the next visit
         game.Host.StepSeconds(0.6f);
         Assert.False(panel.IsConfirming);
     }

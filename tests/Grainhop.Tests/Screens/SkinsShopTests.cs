@@ -14,9 +14,9 @@ public class SkinsShopTests
 
     private static Skins Open(HeadlessGame game)
     {
-        game.Engine.Find<Gameplay>().OpenSkins();
+        game.Panels.Open(PanelNames.Skins);
         game.Host.StepSeconds(0.6f);
-        return game.Engine.Find<Gameplay>().skins!.GetComponent<Skins>()!;
+        return game.Panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!;
     }
 
     private static SkeletonGraphic Bird(Skins shop, int i) => shop.birdHolders[i].GetComponentInChildren<SkeletonGraphic>(true)!;
@@ -150,7 +150,7 @@ public class SkinsShopTests
         game.Host.StepSeconds(0.6f);
         Assert.Equal(18, game.Engine.Services.Get<SkinManager>().GetCurrentSkin());
         Assert.False(shop.GameObject.ActiveSelf);
-        Assert.True(game.Engine.Find<Gameplay>().startScreen.GameObject.ActiveSelf);
+        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
         Assert.Equal(2, Clicks(shop)); // the choice and the way out each click; the second press none
     }
 
@@ -194,7 +194,7 @@ public class SkinsShopTests
         game.PressPlay();
         game.Host.StepSeconds(1f);
         game.Host.Tap(new Vector2(540f, 900f)); // the first level's lesson closes on a tap
-        Assert.True(game.Host.StepUntil(() => !game.Host.Engine.Find<Gameplay>().IsPaused(), 600));
+        Assert.True(game.Host.StepUntil(() => !game.Host.Engine.Find<LevelFlow>().IsPaused(), 600));
         Assert.Equal(run, game.Engine.Find<Hen>().GetRunAnimationString());
         Assert.Equal(SkinCatalogue.Names[skin], game.Engine.Find<Hen>().body.Skeleton.Skin!.Name);
     }

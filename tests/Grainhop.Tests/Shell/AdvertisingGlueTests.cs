@@ -9,9 +9,9 @@ public class AdvertisingGlueTests
         int HomeAdverts() => game.Host.Log.Count(e => e.Message.Contains("advert 'HomePage'", StringComparison.Ordinal));
         Assert.Equal(1, HomeAdverts());
 
-        var before = game.Gameplay;
-        before.Restart(RestartType.RT_None);
-        Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<Gameplay>() is { } now && now && now != before, 60), "the main scene was not loaded again");
+        var before = game.Flow;
+        before.panels.Restart(RestartType.RT_None);
+        Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<LevelFlow>() is { } now && now && now != before, 60), "the main scene was not loaded again");
         Assert.Equal(1, HomeAdverts());
     }
 

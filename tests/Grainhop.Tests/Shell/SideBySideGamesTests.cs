@@ -25,17 +25,17 @@ public class SideBySideGamesTests
         {
             if (Won) return;
             Game.Host.Step();
-            var gameplay = Game.Gameplay;
-            if (gameplay.trimphSecond)
+            var flow = Game.Flow;
+            if (flow.inVictorySecond)
             {
                 Won = true;
-                WinTime = gameplay.timer;
+                WinTime = flow.stars.timer;
                 return;
             }
             float now = Game.Engine.Time.RealtimeSinceStartup;
-            if (now < nextPeckAt || !AutoPlayer.IsSafeToPeck(gameplay)) return;
+            if (now < nextPeckAt || !AutoPlayer.IsSafeToPeck(flow)) return;
             nextPeckAt = now + TapInterval;
-            gameplay.Attack();
+            flow.pecking.Attack();
             Pecks++;
         }
     }
@@ -70,7 +70,7 @@ public class SideBySideGamesTests
 
         Assert.Equal((cornAlone.WinTime, cornAlone.Pecks), (corn.WinTime, corn.Pecks));
         Assert.Equal((garnetAlone.WinTime, garnetAlone.Pecks), (garnet.WinTime, garnet.Pecks));
-        Assert.NotEqual(corn.Game.Gameplay.GetCurrentLevel()!.GetFruitType(), garnet.Game.Gameplay.GetCurrentLevel()!.GetFruitType());
+        Assert.NotEqual(corn.Game.Flow.GetCurrentLevel()!.GetFruitType(), garnet.Game.Flow.GetCurrentLevel()!.GetFruitType());
 
         // each game's managers and progress are its own
         Assert.NotSame(corn.Game.Manager<MainManager>(), garnet.Game.Manager<MainManager>());

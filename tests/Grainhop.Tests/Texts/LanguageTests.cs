@@ -58,7 +58,7 @@ public partial class LanguageTests
         var store = new MemorySettingsStore();
         if (saved is not null) store.SetString(SavedKeys.Language.Name, saved);
         var game = new HeadlessGame(store, environment: new Dictionary<string, string> { ["LANG"] = lang });
-        Assert.Equal(levelLine, game.Engine.Find<Gameplay>().startScreen.level.Value);
+        Assert.Equal(levelLine, game.Panels.startScreen.level.Value);
         Assert.Equal(saved is not null, store.HasKey(SavedKeys.Language.Name)); // following the locale saves nothing
     }
 
@@ -116,7 +116,7 @@ public partial class LanguageTests
     {
         var store = new RecordingStore();
         var game = new HeadlessGame(store);
-        game.Engine.Find<Gameplay>().OpenSettings();
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         var panel = game.Engine.FindObjectOfType<GameSettings>()!;
         Assert.Empty(Visible(game, Cjk()));
@@ -132,37 +132,37 @@ public partial class LanguageTests
         Assert.Equal(1, panel.click.PlaySerial);
 
         // a text made before the switch and shown only now speaks the new language
-        game.Engine.Find<Gameplay>().CloseSettings();
+        game.Panels.Close(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
-        Assert.Equal("关卡: 1", game.Engine.Find<Gameplay>().startScreen.level.Value);
+        Assert.Equal("关卡: 1", game.Panels.startScreen.level.Value);
         Assert.Empty(Visible(game, Latin()));
 
         var again = new HeadlessGame(store, environment: new Dictionary<string, string> { ["LANG"] = "en_US.UTF-8" });
-        Assert.Equal("关卡: 1", again.Engine.Find<Gameplay>().startScreen.level.Value);
+        Assert.Equal("关卡: 1", again.Engine.Find<LevelFlow>().panels.startScreen.level.Value);
 
         panel.LanguageClicked();
         Assert.Equal(Languages.EnglishCode, store.OnDisk[SavedKeys.Language.Name].Text);
-        Assert.Equal("Level: 1", game.Engine.Find<Gameplay>().startScreen.level.Value);
+        Assert.Equal("Level: 1", game.Panels.startScreen.level.Value);
     }
 
     [Fact]
     public void A_hidden_text_takes_the_new_language_when_shown_and_a_text_s_own_value_is_left_alone()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Engine.Find<Gameplay>().OpenSettings();
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         var panel = game.Engine.FindObjectOfType<GameSettings>()!;
-        game.Engine.Find<Gameplay>().CloseSettings();
+        game.Panels.Close(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         Assert.False(panel.GameObject.ActiveInHierarchy);
 
-        var level = game.Engine.Find<Gameplay>().startScreen.level;
+        var level = game.Panels.startScreen.level;
         UiText.ShowPlain(level, "mine");
         Languages.Of(game.Engine).Choose(Language.Chinese);
         Assert.Equal("Settings", Title(panel)); // a hidden text no longer listens: it catches up when shown
         Assert.Equal("mine", level.Value);
 
-        game.Engine.Find<Gameplay>().OpenSettings();
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         Assert.Equal("设置", Title(panel));
         UiText.Show(level, TextKey.LevelLine, "3");

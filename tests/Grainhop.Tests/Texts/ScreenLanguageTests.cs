@@ -4,9 +4,9 @@ namespace Grainhop.Tests.Texts;
 /// <summary>Every screen, opened in each language, shows no text of the other one.</summary>
 public class ScreenLanguageTests
 {
-    private static void Open(HeadlessGame game, Action<Gameplay> open)
+    private static void Open(HeadlessGame game, Action<LevelFlow> open)
     {
-        open(game.Engine.Find<Gameplay>());
+        open(game.Flow);
         game.Host.StepSeconds(0.8f);
     }
 
@@ -37,16 +37,16 @@ public class ScreenLanguageTests
         switch (screen)
         {
             case "start": break;
-            case "settings": Open(game, g => g.OpenSettings()); break;
+            case "settings": Open(game, g => g.panels.Open(PanelNames.Settings)); break;
             case "reset question":
-                Open(game, g => g.OpenSettings());
+                Open(game, g => g.panels.Open(PanelNames.Settings));
                 game.Engine.FindObjectOfType<GameSettings>()!.ResetProgress();
                 break;
-            case "modes": Open(game, g => g.OpenModes()); break;
-            case "daily bonus": Open(game, g => g.OpenDailyBonus()); break;
-            case "update": Open(game, g => g.OpenUpdate()); break;
-            case "levels": Open(game, g => g.OpenLevels()); break;
-            case "skins": Open(game, g => g.OpenSkins()); break;
+            case "modes": Open(game, g => g.panels.Open(PanelNames.Modes)); break;
+            case "daily bonus": Open(game, g => g.panels.Open(PanelNames.DailyBonus)); break;
+            case "update": Open(game, g => g.panels.Open(PanelNames.UpdateScreen)); break;
+            case "levels": Open(game, g => g.panels.Open(PanelNames.Levels)); break;
+            case "skins": Open(game, g => g.panels.Open(PanelNames.Skins)); break;
             case "hud": Open(game, g => g.Play()); break;
             case "pause":
                 Open(game, g => g.Play());
@@ -80,7 +80,7 @@ public class ScreenLanguageTests
         }
         game.Host.Step(2);
 
-        Gameplay g() => game.Gameplay;
+        LevelFlow g() => game.Flow;
     }
 
     [Theory]

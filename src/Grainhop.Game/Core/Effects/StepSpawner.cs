@@ -9,7 +9,7 @@ public sealed class StepSpawner : Behaviour
     public string stepEvent = "step";
 
     /// <summary>While its play is paused the bird leaves no footprints (none in a scene of its own).</summary>
-    public Gameplay? gameplay;
+    public LevelFlow? play;
 
     // Footprints come several a second: they hide themselves and are shown again, not made and destroyed.
     [NotCopied] private CopyPool? footprints;
@@ -30,7 +30,7 @@ public sealed class StepSpawner : Behaviour
     private void OnHenEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (e.Name != stepEvent) return;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (play && play.IsPaused()) return;
         if (stepTemplate)
         {
             float angle = Transform.Angle + Random.Range(-AngleJitter, AngleJitter);
