@@ -7,9 +7,7 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public sealed class ProgressMerge : ISettingsMerge
 {
-    private static readonly HashSet<string> GrowingInts = BuildGrowingInts();
-
-    public bool Merges(string key) => key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);
+    public bool Merges(string key) => SavedKeys.Named(key) is { Grows: true };
 
     public SettingValue Merge(string key, SettingValue stored, SettingValue mine)
     {
@@ -35,11 +33,4 @@ public sealed class ProgressMerge : ISettingsMerge
 
     // A character that is not a star count reads as 0, as the level progress reads it.
     private static int Count(string stars, int i) => i < stars.Length && stars[i] is >= '0' and <= '3' ? stars[i] - '0' : 0;
-
-    private static HashSet<string> BuildGrowingInts()
-    {
-        var keys = new HashSet<string>(StringComparer.Ordinal) { SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, "footballScore" };
-        foreach (var skin in SavedKeys.SkinUnlocked.Skip(1)) keys.Add(skin.Name);
-        return keys;
-    }
 }

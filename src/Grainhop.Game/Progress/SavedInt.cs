@@ -5,6 +5,9 @@ public sealed class SavedInt(string name, int absent) : SavedKey(name)
 {
     public int Absent { get; } = absent;
 
+    /// <summary>The largest value the game writes: a snapshot's value must lie from 0 to this.</summary>
+    public int Max { get; init; } = int.MaxValue;
+
     public override string TypeName => "int";
 
     /// <summary>The value stored in <paramref name="store"/>, or <see cref="Absent"/> while the key is missing.</summary>

@@ -36,16 +36,7 @@ public static class SnapshotRecords
         return true;
     }
 
-    private static Record[] Build()
-    {
-        int lastLevel = LevelProgress.levelsCount - 1;
-        return SavedKeys.Snapshot.Select(key => key.Name switch
-        {
-            "currentLevelNumber" or "lastLevelUnlocked" => new Record(key.TypeName, key.Name, 0, lastLevel),
-            "currentSkin" => new Record(key.TypeName, key.Name, 0, SavedKeys.SkinCount - 1),
-            "watchesLeftFor1Video" or "watchesLeftFor5Video" => new Record(key.TypeName, key.Name, 0, 100),
-            _ when key.Name.StartsWith("skinUnlocked", StringComparison.Ordinal) => new Record(key.TypeName, key.Name, 0, 1),
-            _ => new Record(key.TypeName, key.Name, 0, int.MaxValue), // coins, the feeding record; stars are checked by form
-        }).ToArray();
-    }
+    private static Record[] Build() =>
+        // Stars are checked by their form; every number from 0 to the key's largest value.
+        [.. SavedKeys.Snapshot.Select(key => new Record(key.TypeName, key.Name, 0, key is SavedInt number ? number.Max : int.MaxValue))];
 }
