@@ -133,7 +133,7 @@ public class Watermelon : Level
             float wIn = 5f * widths[i] * inner / (92f * radius);
             float wOut = 5f * widths[i] * outer / (92f * radius);
             float xIn = wIn / (2f * s), xOut = wOut / (2f * s);
-            seed.SetLinePositions(
+            seed.SetOutline(
                 [new(-xIn, 0f, 0f), new(rand - xOut, -d, 0f), new(randPrev + xOut, -d, 0f), new(xIn, 0f, 0f)],
                 [new(-xIn - 0.05f, 0.05f, 0f), new(-xOut - 0.05f, -d - 0.05f, 0f), new(xOut + 0.05f, -d - 0.05f, 0f), new(xIn + 0.05f, 0.05f, 0f)]);
 
