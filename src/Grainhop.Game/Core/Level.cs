@@ -114,15 +114,26 @@ public class Level : Behaviour
         return seed;
     }
 
+    /// <summary>The insect is no longer the fruit's; its object, if there is one, is handed to the end-of-level fling that takes it along.</summary>
+    protected GameObject? LetInsectGo()
+    {
+        if (!insect) return null;
+        var old = insect!.GameObject;
+        insect = null;
+        return old;
+    }
+
+    /// <summary>For an end of level of the fruit's own: the worms stop coming out and the insect goes (see <see cref="LetInsectGo"/>).</summary>
+    protected GameObject? EndWormsAndLetInsectGo()
+    {
+        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
+        return LetInsectGo();
+    }
+
     /// <summary>Flings the remaining seeds away after a win; the fruit is destroyed when the result screen opens.</summary>
     protected internal virtual IEnumerator CleanSequence()
     {
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect.GameObject;
-            insect = null;
-        }
+        var oldInsect = LetInsectGo();
 
         var pieces = new List<FlungPiece>(seeds.Count);
         foreach (var seed in seeds)

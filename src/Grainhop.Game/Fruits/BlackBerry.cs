@@ -88,21 +88,18 @@ public class BlackBerry : Level
             if (s == laser || s.seedType is SeedType.Bomb or SeedType.UFO || !RingRules.IsFreeTarget(s, targets)) continue;
             targets.Add(s);
         }
-        StartSequence(LaserExplodeSequence(laser, targets));
+        // Only targets still standing when the beams land count and are eaten: one the bird ate meanwhile is
+        // already counted, and a respawn seed already growing back or gone is left alone.
+        var hit = new List<Seed>(targets.Count);
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets, hit), t =>
+        {
+            if (hit.Contains(t)) t.WasEaten();
+        }));
         return targets.Count;
     }
 
-    public override Transform? GetSeedHolder() => seedHolder;
-
-    public override FruitType GetFruitType() => FruitType.Blackberry;
-
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    private void CountLaserTargets(List<Seed> targets, List<Seed> hit)
     {
-        var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
-        yield return RingRules.BeamSecond(Time);
-
-        // Only targets still standing count: one the bird ate meanwhile is already counted.
-        var hit = new List<Seed>(targets.Count);
         foreach (var t in targets)
         {
             if (!t || t.seedState is not (SeedState.Default or SeedState.Worm)) continue;
@@ -110,19 +107,11 @@ public class BlackBerry : Level
             CountTaken(t);
         }
         ReportIfCleared();
-
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var t in targets)
-        {
-            if (!t) continue;
-            // A respawn seed starts growing back here; one already growing or gone is left alone.
-            if (hit.Contains(t)) t.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, t.Transform.Position, 0f, seedHolder));
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
     }
+
+    public override Transform? GetSeedHolder() => seedHolder;
+
+    public override FruitType GetFruitType() => FruitType.Blackberry;
 
     private void Catch(Seed s, List<Seed> blast)
     {

@@ -113,7 +113,7 @@ public class Corn : Level
             look.Fade(s);
         }
         ReportIfCleared();
-        StartSequence(LaserExplodeSequence(laser, targets, look));
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, look.Restore, static t => t.WasEaten()));
         return targets.Count;
     }
 
@@ -139,14 +139,7 @@ public class Corn : Level
         seedHolder.Rotate(speed * speedMultiplicator * dt);
         var pivot = henHolder.Parent;
         if (pivot is not null) pivot.Rotate(henSpeed * dt);
-        if (insect)
-        {
-            var t = insect.Transform;
-            float a = t.Angle + dt * speed * 2.5f;
-            float rad = a * MathF.PI / 180f;
-            t.Position = Transform.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);
-            t.Angle = a;
-        }
+        if (insect) RingRules.Orbit(Transform, insect!, speed, radius, dt);
     }
 
     protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(Time, neighbours);
@@ -158,42 +151,6 @@ public class Corn : Level
 
     /// <summary>The layout's width spread, for the layout builder.</summary>
     internal float SizeRandomizationRange => GetSizeRandomizationRange();
-
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets, TakenLook look)
-    {
-        var beams = new List<GameObject>(targets.Count);
-        var from = laser.Transform.Position;
-        foreach (var target in targets)
-        {
-            var to = target.Transform.Position;
-            var v = from - to;
-            float angle = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
-            var beam = Instantiate(laserTemplate, to + v / 2f, angle, seedHolder);
-            float length = 0.25f * v.Length();
-            beam.Transform.LocalScale = new Vector3(length, length, length);
-            beams.Add(beam);
-        }
-
-        const float duration = 1f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
-            yield return null;
-        }
-
-        look.Restore();
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var target in targets)
-        {
-            if (!target) continue;
-            target.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, target.Transform.Position, 0f, seedHolder));
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
-    }
 
     private IEnumerator InsectAppearSequence()
     {

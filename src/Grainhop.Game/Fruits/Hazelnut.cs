@@ -72,15 +72,5 @@ public class Hazelnut : Garnet
         yield return null;
     }
 
-    protected internal override IEnumerator CleanSequence()
-    {
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect!.GameObject;
-            insect = null;
-        }
-        return NutFling.Sequence(this, seeds, oldInsect);
-    }
+    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
 }

@@ -44,8 +44,13 @@ internal static class RingRules
         float dt = fruit.Engine.Time.DeltaTime;
         seedHolder.Rotate(speed * dt);
         henHolder.Parent?.Rotate(henSpeed * dt);
-        if (!insect) return;
-        var t = insect!.Transform;
+        if (insect) Orbit(fruit, insect!, speed, radius, dt);
+    }
+
+    /// <summary>One frame of the insect's walk round the fruit's centre at <paramref name="radius"/>, at 2.5 × the fruit's <paramref name="speed"/>, facing along it.</summary>
+    public static void Orbit(Transform fruit, Insect insect, float speed, float radius, float dt)
+    {
+        var t = insect.Transform;
         float a = t.Angle + dt * speed * 2.5f;
         float rad = a * MathF.PI / 180f;
         t.Position = fruit.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);
@@ -134,6 +139,35 @@ internal static class RingRules
             }
             yield return null;
         }
+    }
+
+    private static readonly WaitForSeconds BurstLength = new(0.5f);
+
+    /// <summary>
+    /// A laser seed's show: a beam to every target for a second of game time, then <paramref name="landed"/>
+    /// (the fruit counts what the beams took), then every target still there is <paramref name="hit"/> under
+    /// a burst (and <paramref name="burst"/> after it, when given); the beams go at once, the bursts half a
+    /// second later.
+    /// </summary>
+    public static IEnumerator LaserShow(Seed laser, List<Seed> targets, GameObject beamTemplate, GameObject burstTemplate, Transform seedHolder,
+        Action landed, Action<Seed> hit, Action<Seed>? burst = null)
+    {
+        var engine = laser.Engine;
+        var beams = DrawBeams(laser, targets, beamTemplate, seedHolder);
+        yield return BeamSecond(engine.Time);
+
+        landed();
+        var bursts = new List<GameObject>(targets.Count);
+        foreach (var t in targets)
+        {
+            if (!t) continue;
+            hit(t);
+            bursts.Add(engine.Instantiate(burstTemplate, t.Transform.Position, 0f, seedHolder));
+            burst?.Invoke(t);
+        }
+        foreach (var beam in beams) EngineObject.Destroy(beam);
+        yield return BurstLength;
+        foreach (var b in bursts) EngineObject.Destroy(b);
     }
 
     /// <summary>Draws a beam from the laser seed to every target (children of the ring, so they turn with it).</summary>

@@ -157,38 +157,29 @@ public class Shrink : Level
             var s = seeds[Random.Range(0, n)];
             if (s != laser && RingRules.IsFreeTarget(s, targets)) targets.Add(s);
         }
-        StartSequence(LaserExplodeSequence(laser, targets));
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), HitByBeam, ShrinkFruit));
         return targets.Count;
     }
 
-    public override Transform? GetSeedHolder() => seedHolder;
-
-    public override FruitType GetFruitType() => FruitType.Cherry;
-
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    /// <summary>What the beams took once they land: every target still standing; the level may be won by them.</summary>
+    private void CountLaserTargets(List<Seed> targets)
     {
-        var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
-        yield return RingRules.BeamSecond(Time);
-
         foreach (var t in targets)
         {
             if (t && t.seedState is SeedState.Default or SeedState.Worm) CountTaken(t);
         }
         ReportIfCleared();
-
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var t in targets)
-        {
-            if (!t) continue;
-            // A target the bird ate during the beam second is already gone; it is not eaten twice.
-            if (t.seedState != SeedState.Eaten) t.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, t.Transform.Position, 0f, seedHolder));
-            ShrinkFruit(t);
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
     }
+
+    // A target the bird ate during the beam second is already gone; it is not eaten twice.
+    private static void HitByBeam(Seed t)
+    {
+        if (t.seedState != SeedState.Eaten) t.WasEaten();
+    }
+
+    public override Transform? GetSeedHolder() => seedHolder;
+
+    public override FruitType GetFruitType() => FruitType.Cherry;
 
     private void Catch(Seed s, Seed bomb, List<Seed> blast)
     {
