@@ -17,8 +17,6 @@ public sealed class OnlineManager : Behaviour
     public double lastTimeRewardedDB;
     public int seriesLengthDB;
     public float totalTimePlayed;
-    public DateTimeOffset lastTimeConnectedServer;
-    public bool mAuthenticating;
 
     // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
     private const double SeenEvery = 60;
@@ -126,12 +124,6 @@ public sealed class OnlineManager : Behaviour
     // Hooks of an online games service; this game keeps everything local.
     public void SaveToGP() { }
 
-    public void SaveToCloud() { }
-
-    public void LoadFromCloud() { }
-
-    public void Authenticate() { }
-
     public void LevelPassedAchievement(int level) { _ = level; }
 
     public void BirdUnlockedAchievement() { }
@@ -141,8 +133,4 @@ public sealed class OnlineManager : Behaviour
     public void ReportStars(int stars) { _ = stars; }
 
     public void ReportFeedingScore(int score) { _ = score; }
-
-    public void ShowAchievements() { }
-
-    public void ShowLeaderboards() { }
 }

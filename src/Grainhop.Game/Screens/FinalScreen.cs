@@ -201,8 +201,6 @@ public sealed class FinalScreen : Behaviour
         Services.Get<MainManager>().CoinsEarned(10);
     }
 
-    public void CallShowRateUs() { }
-
     private void Click()
     {
         if (click) click.Play();

@@ -97,9 +97,6 @@ public sealed class GameSettings : Behaviour, IMenuPanel
         panels.Close(PanelNames.Settings);
     }
 
-    /// <summary>An advert test hook of the publisher's; it does nothing in this game.</summary>
-    public void TestAds() { }
-
     private void Toggle(SavedInt key)
     {
         Click();

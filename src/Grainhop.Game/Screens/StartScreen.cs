@@ -151,20 +151,6 @@ public sealed class StartScreen : Behaviour
         panels.Close(PanelNames.UpdateScreen);
     }
 
-    public void ShowLeaderboards()
-    {
-        Click();
-        Services.Get<OnlineManager>().ShowLeaderboards();
-    }
-
-    public void ShowAchievements()
-    {
-        Click();
-        Services.Get<OnlineManager>().ShowAchievements();
-    }
-
-    public void ShowCloseDialogAndroid() { }
-
     private void ChestOffer() => Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
 
     private void Click()

@@ -5,7 +5,6 @@ public sealed class AdsManager : Behaviour
 {
     public int interstitialCounter;
     public Action<bool>? videoCallback;
-    public bool isVideoReady;
 
     public bool IsVideoReady() => true;
 
@@ -38,10 +37,4 @@ public sealed class AdsManager : Behaviour
         if (adState == "audio_starting") AudioSystem.Of(Engine).MasterVolume = 0f;
         else if (adState == "audio_finished") AudioSystem.Of(Engine).MasterVolume = 1f;
     }
-
-    public void ShowVideo(Action<bool> callback) { _ = callback; }
-
-    public void ShowInterstitial() { }
-
-    public void TestAds() { }
 }

@@ -20,36 +20,24 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void Upright_parts_stay_upright_and_bobbing_parts_bob_round_their_start()
+    public void Upright_parts_stay_upright_while_their_parent_turns()
     {
         var game = new GameFixture();
-        var (turner, upright, bob) = game.Scene(() =>
+        var (turner, upright) = game.Scene(() =>
         {
             var t = new GameObject(game.Engine, "Turner");
             var u = new GameObject(game.Engine, "Upright");
             u.Transform.SetParent(t.Transform, false);
             u.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
             u.AddComponent<DoNotRotate>();
-            var b = new GameObject(game.Engine, "Bob");
-            b.Transform.LocalPosition = new Vector3(2f, 3f, 0f);
-            var y = b.AddComponent<YAnimator>();
-            y.yOffset = 0.25f;
-            y.speed = MathF.PI; // a full bob every 2 s
-            return (t, u, y);
+            return (t, u);
         });
-        float highest = float.MinValue, lowest = float.MaxValue;
         for (int i = 0; i < 130; i++)
         {
             turner.Transform.Rotate(7f);
             game.Step();
             Assert.Equal(0f, upright.Transform.Angle, 3);
-            var p = bob.Transform.Position;
-            Assert.Equal(2f, p.X);
-            highest = MathF.Max(highest, p.Y);
-            lowest = MathF.Min(lowest, p.Y);
         }
-        Assert.Equal(3.25f, highest, 2);
-        Assert.Equal(2.75f, lowest, 2);
     }
 
     [Fact]

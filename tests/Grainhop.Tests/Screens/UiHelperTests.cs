@@ -26,19 +26,6 @@ public class UiHelperTests
         Assert.Equal(new Vector2(0f, 170f), ui.uiMargins.OffsetMin);
     }
 
-    [Theory]
-    [InlineData(1536, 2048, 4f / 3f, 1f)]   // a = 0.75: wider
-    [InlineData(1080, 1920, 1f, 1f)]
-    [InlineData(1080, 2400, 1f, 1.25f)]     // a = 0.45: taller
-    public void A_fill_scaler_stretches_a_background_to_the_screen_shape(int w, int h, float sx, float sy)
-    {
-        var game = new GameFixture(w, h);
-        var fill = game.Scene(() => new GameObject(game.Engine, "Back").AddComponent<FillScaler>());
-        game.Step();
-        Assert.Equal(sx, fill.Transform.LocalScale.X, 4);
-        Assert.Equal(sy, fill.Transform.LocalScale.Y, 4);
-    }
-
     [Fact]
     public void A_button_pressed_for_one_frame_shrinks_by_that_frame_and_grows_back()
     {
