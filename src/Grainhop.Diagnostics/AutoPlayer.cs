@@ -80,7 +80,7 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) is bool known) return known;
 
         var insect = fruit.GetInsect();
-        if (insect && insect.HowIsPointIn(hen.Transform.Position) < 1f) return insect.IsGood();
+        if (insect && insect.NearnessOf(hen.Transform.Position) < 1f) return insect.IsGood();
         if (fruit.HullPresent()) return false;
 
         var seed = flow.pecking.FindNearestSeed(false);
@@ -96,13 +96,13 @@ public sealed class AutoPlayer(HeadlessHost host)
         var hen = flow.hen;
         if (!fruit || !hen || flow.IsPaused() || flow.inVictorySecond || flow.powerups.fireCounter != 0) return false;
         var insect = fruit!.GetInsect();
-        if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
+        if (insect && insect!.NearnessOf(hen!.Transform.Position) < 1f) return insect.IsGood();
         // A hull is the bird's own path past fixed marks: what the kind knows of it holds for a person too.
         if (fruit.HullPresent()) return LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) ?? false;
         var seed = flow.pecking.FindNearestSeed(false);
         if (!seed) return false;
         var point = hen!.Transform.Position + hen.correction;
-        if (seed!.HowIsPointIn(point) > WellInside * fruit.seedsWidth) return false;
+        if (seed!.NearnessOf(point) > WellInside * fruit.seedsWidth) return false;
         badUnderBird = seed.seedType == SeedType.Bad ? seed : null;
         return view.LookedSafe(seed);
     }

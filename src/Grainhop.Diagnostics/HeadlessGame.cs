@@ -50,7 +50,7 @@ public sealed class HeadlessGame
     {
         var game = new HeadlessGame(store ?? new MemorySettingsStore());
         game.Host.SetSeed(seed);
-        game.Manager<MainManager>().Restart(RestartType.RT_Feeding);
+        game.Manager<MainManager>().Restart(RestartType.Feeding);
         if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FeedingScene.Name && game.Engine.FindObjectOfType<Feeding>(), BootFrames))
         {
             throw new InvalidOperationException("The Feeding scene did not load.");

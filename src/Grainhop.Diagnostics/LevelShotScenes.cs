@@ -48,7 +48,7 @@ public abstract class LevelShotScene : IDiagnosticScene
             SavedKeys.Update04Shown.Write(Settings, 1);
             // what the bootstrap would have made: a shot starts the main scene straight away
             GameManagers.Create(Engine);
-            Services.Get<MainManager>().currentRestartType = RestartType.RT_Gameplay;
+            Services.Get<MainManager>().currentRestartType = RestartType.Play;
             Engine.Scenes.LoadScene(SceneNames.Main);
             loaded = true;
         }

@@ -50,7 +50,7 @@ public sealed class LevelMapShotScene : MenuShotScene
 {
     public override string Name => "Shot.LevelMap";
 
-    protected override RestartType Opens => RestartType.RT_Levels;
+    protected override RestartType Opens => RestartType.Levels;
 }
 
 /// <summary>The map further on, in the blackberry block, where the slice comes back among its levels.</summary>
@@ -58,7 +58,7 @@ public sealed class LaterLevelMapShotScene : MenuShotScene
 {
     public override string Name => "Shot.LevelMapLater";
 
-    protected override RestartType Opens => RestartType.RT_Levels;
+    protected override RestartType Opens => RestartType.Levels;
 
     protected override int Unlocked => 70;
 }
@@ -67,5 +67,5 @@ public sealed class SkinsShotScene : MenuShotScene
 {
     public override string Name => "Shot.Skins";
 
-    protected override RestartType Opens => RestartType.RT_Skins;
+    protected override RestartType Opens => RestartType.Skins;
 }

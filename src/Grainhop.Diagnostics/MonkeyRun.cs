@@ -106,15 +106,15 @@ public static class MonkeyScreens
 
     public static readonly IReadOnlyList<Screen> All =
     [
-        new("start screen", (e, _) => Restart(e, RestartType.RT_None)),
-        new("skins shop", (e, _) => Restart(e, RestartType.RT_Skins)),
-        new("level map", (e, _) => Restart(e, RestartType.RT_Levels)),
-        new("a level", (e, r) => PlayLevel(e, r.Range(0, LevelProgress.levelsCount))),
+        new("start screen", (e, _) => Restart(e, RestartType.None)),
+        new("skins shop", (e, _) => Restart(e, RestartType.Skins)),
+        new("level map", (e, _) => Restart(e, RestartType.Levels)),
+        new("a level", (e, r) => PlayLevel(e, r.Range(0, LevelProgress.LevelCount))),
         new("settings", (e, _) => OpenPanel(e, PanelNames.Settings)),
         new("modes", (e, _) => OpenPanel(e, PanelNames.Modes)),
         new("daily bonus", (e, _) => OpenPanel(e, PanelNames.DailyBonus)),
         new("update notice", (e, _) => OpenPanel(e, PanelNames.UpdateScreen)),
-        new("feeding", (e, _) => Restart(e, RestartType.RT_Feeding)),
+        new("feeding", (e, _) => Restart(e, RestartType.Feeding)),
     ];
 
     /// <summary>Opens a panel of the main scene, when it is loaded (the panels open only there).</summary>
@@ -126,6 +126,6 @@ public static class MonkeyScreens
     {
         SavedKeys.LastLevelUnlocked.Write(engine.Settings, Math.Max(index, SavedKeys.LastLevelUnlocked.Read(engine.Settings)));
         engine.FindObjectOfType<LevelProgress>()?.SetLevelNumber(index);
-        Restart(engine, RestartType.RT_Gameplay);
+        Restart(engine, RestartType.Play);
     }
 }

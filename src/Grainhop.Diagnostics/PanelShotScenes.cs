@@ -122,7 +122,7 @@ public sealed class DailyBonusCountdownShotScene : PanelShotScene
     protected internal override void Open(LevelFlow flow)
     {
         var online = flow.Engine.Services.Get<OnlineManager>();
-        online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
+        online.lastBonusAt = online.bonusNow - (86400 - (3 * 3600 + 5 * 60 + 9));
         flow.panels.Open(PanelNames.DailyBonus);
     }
 }
@@ -134,7 +134,7 @@ public sealed class DailyBonusShotScene : PanelShotScene
     protected internal override void Open(LevelFlow flow)
     {
         var online = flow.Engine.Services.Get<OnlineManager>();
-        online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
+        online.lastBonusAt = online.bonusNow - 2 * 86400;
         flow.panels.Open(PanelNames.DailyBonus);
     }
 }

@@ -9,7 +9,7 @@ namespace Grainhop.Content.Levels;
 /// </summary>
 internal static class LevelTable
 {
-    public const int Count = LevelProgress.levelsCount;
+    public const int Count = LevelProgress.LevelCount;
 
     /// <summary>
     /// The blocks in play order, one line each. A block whose fruit is not made yet (null) plays a faster
@@ -35,7 +35,7 @@ internal static class LevelTable
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;
 
     /// <summary>What the game plays in place of a level whose values are not playable: the gentle first level.</summary>
-    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = TT_None };
+    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = None };
 
     public static int BlockCount => Blocks.Length;
 
@@ -96,7 +96,7 @@ internal static class LevelTable
             Bad = bad,
             Speed = level.Speed * faster,
             HenSpeed = level.HenSpeed * faster,
-            Tutorial = TT_None,
+            Tutorial = None,
             Insect = level.Insect == InsectKind.None && block % 3 == 1 ? InsectKind.Good : level.Insect,
             TimeFor3Stars = Round(level.TimeFor3Stars / faster),
             TimeFor2Stars = Round(level.TimeFor2Stars / faster),

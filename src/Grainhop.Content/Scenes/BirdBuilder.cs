@@ -50,7 +50,7 @@ internal static class BirdBuilder
         foreach (var cough in new[] { SoundNames.Cough1, SoundNames.Cough2, SoundNames.Cough3 }) hen.coughSounds.Add(Sound(go.Transform, "CoughSound", cough));
         hen.failSound = Sound(go.Transform, "FailSound", SoundNames.Fail);
 
-        hen.badPshik = Burst(go.Transform, "BadPshik", new Vector3(0.3f, 0.3f, 0f), art.Sprite(ArtSprites.Smoke), new Color(0.35f, 0.3f, 0.32f, 0.9f), 10, 0.55f);
+        hen.smokePuff = Burst(go.Transform, "BadPshik", new Vector3(0.3f, 0.3f, 0f), art.Sprite(ArtSprites.Smoke), new Color(0.35f, 0.3f, 0.32f, 0.9f), 10, 0.55f);
         hen.dust = Burst(go.Transform, "Dust", new Vector3(0.35f, 0.05f, 0f), art.Sprite(ArtSprites.Dust), Color.White, 8, 0.4f);
 
         var feet = Child("Feet", go.Transform).AddComponent<StepSpawner>();

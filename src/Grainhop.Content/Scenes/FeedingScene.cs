@@ -43,7 +43,7 @@ internal static class FeedingScene
         feeding.shootSound = TemplateParts.Sound(sfx, "Shoot", sounds.Effect(SoundNames.CannonShot), mixer.Shots);
         feeding.fireworks = TemplateParts.Sound(sfx, "Fireworks", sounds.Effect(SoundNames.Fireworks), mixer.Shots);
         feeding.overSound = TemplateParts.Sound(sfx, "Over", sounds.Effect(SoundNames.GameOver), mixer.Shots);
-        feeding.konfeti = Confetti(engine);
+        feeding.confetti = Confetti(engine);
         feeding.redBorder = RedFrame(camera);
 
         FeedingScreens.Build(feeding);

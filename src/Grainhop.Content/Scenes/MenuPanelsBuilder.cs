@@ -111,7 +111,7 @@ internal static class MenuPanelsBuilder
         d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -185f), new Vector2(340f, 340f)), art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
         d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
         d.wormBound.GameObject.AddComponent<KeepsSpace>(); // while the worm is out, Space bites it
-        d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
+        d.puff = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
         d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
         var left = At(t, "TimeLeft", Centre, new Vector2(0f, 330f), new Vector2(620f, 150f));
@@ -136,9 +136,9 @@ internal static class MenuPanelsBuilder
         UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), art.Sprite(ArtSprites.Coin), Color.White);
         d.getButton = get.GameObject;
 
-        d.konfeti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 60f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
+        d.confetti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 60f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
         d.click = ScreensBuilder.Sound(panel, "click");
-        d.chvak = ScreensBuilder.Sound(panel, "chvak");
+        d.crunchSound = ScreensBuilder.Sound(panel, "chvak");
         d.fireworks = ScreensBuilder.Sound(panel, "fireworks");
         return d;
     }

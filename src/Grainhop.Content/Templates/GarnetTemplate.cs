@@ -83,11 +83,11 @@ internal static class RingFruitTemplate
 
         var rings = level.RingsOrOne;
         level.ApplyTo(fruit);
-        fruit.seedsOnRadiuses = [.. rings.Seeds];
-        fruit.badSeedsOnRadiuses = [.. rings.Bad];
-        fruit.bombsOnRadiuses = [.. rings.Bombs];
-        fruit.laserSeedsAmount = [.. rings.Lasers];
-        fruit.colorSeedsAmount = [.. rings.Colors];
+        fruit.seedsPerRow = [.. rings.Seeds];
+        fruit.badSeedsPerRow = [.. rings.Bad];
+        fruit.bombsPerRow = [.. rings.Bombs];
+        fruit.lasersPerRow = [.. rings.Lasers];
+        fruit.colorSeedsPerRow = [.. rings.Colors];
         fruit.radiusShift = rings.Shift;
         fruit.seedsAmount = rings.Total;
         fruit.badSeedsAmount = rings.Bad.Sum();

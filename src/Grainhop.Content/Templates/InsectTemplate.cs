@@ -14,8 +14,8 @@ internal static class InsectTemplate
         insect.isGood = isGood;
         var root = go.Transform;
         insect.spineAnimation = TemplateParts.Skeleton(root, "Body", isGood ? looks.InsectGood : looks.InsectBad, SortingOrders.Insect, "fly").GameObject;
-        insect.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 1f, 0.85f, 0.9f), 12, 1.4f, 0.14f, SortingOrders.Puff);
-        insect.chvak = TemplateParts.Sound(root, "Chvak", sounds.Effect(SoundNames.InsectChvak), mixer.Shots);
+        insect.puff = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 1f, 0.85f, 0.9f), 12, 1.4f, 0.14f, SortingOrders.Puff);
+        insect.crunchSound = TemplateParts.Sound(root, "Chvak", sounds.Effect(SoundNames.InsectChvak), mixer.Shots);
         insect.buzz = TemplateParts.Sound(root, "Buzz", sounds.Effect(SoundNames.Buzz), mixer.Shots, loop: true);
         insect.tutorArrow = TemplateParts.Picture(root, "TutorArrow", looks.TutorArrow, SortingOrders.Arrow, new Vector3(0f, 0.2f, 0f), active: false).GameObject;
         return insect;

@@ -87,8 +87,8 @@ internal static class NutSeedTemplate
         seed.UFO = TemplateParts.Skeleton(pivot, "UFO", looks.Ufo, SortingOrders.Saucer, "fly", new Vector3(0f, 0.4f, 0f), active: false);
         seed.UFO!.Transform.LocalScale = big;
 
-        seed.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.8f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
-        seed.wormPshik = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.puff = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.8f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.wormPuff = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
         SeedTemplate.AddSounds(seed, root, sounds, mixer);
         return seed;

@@ -43,7 +43,7 @@ internal static class RingFruitTemplates
         level.ApplyTo(fruit);
         fruit.laserSeedsAmount = level.Lasers;
         fruit.colorSeedsAmount = level.Colors;
-        fruit.speedMultiplicator = values.SpeedMultiplicator;
+        fruit.speedFactor = values.SpeedFactor;
         return fruit;
     }
 

@@ -13,7 +13,7 @@ public sealed class Hen : Behaviour
     public AudioSource shotgunSound;
     public List<AudioSource> coughSounds = new();
     public AudioSource failSound;
-    public ParticleSystem badPshik;
+    public ParticleSystem smokePuff;
     public Vector3 correction;
     public ParticleSystem dust;
     public int trailCounter;
@@ -79,7 +79,7 @@ public sealed class Hen : Behaviour
 
     public void Attack() => Play(HenMoves.Attack(Weapon()));
 
-    public void TakeWorn() => Play(HenMoves.TakeWorn(Weapon()));
+    public void TakeWorm() => Play(HenMoves.TakeWorm(Weapon()));
 
     public void Fail() => Play(HenMoves.Fail(Weapon()));
 
@@ -106,9 +106,9 @@ public sealed class Hen : Behaviour
         if (fog) fog.SetActive(isOn);
     }
 
-    public void BadPshik()
+    public void PuffSmoke()
     {
-        if (badPshik) badPshik.Play();
+        if (smokePuff) smokePuff.Play();
     }
 
     /// <summary>The run loop for the selected skin's weapon on the current fruit.</summary>
@@ -172,7 +172,7 @@ public sealed class Hen : Behaviour
     private SkinManager.WeaponType Weapon()
     {
         var skins = Services.Get<SkinManager>();
-        return skins ? skins.GetCurrentWeaponType() : SkinManager.WeaponType.WT_Beak;
+        return skins ? skins.GetCurrentWeaponType() : SkinManager.WeaponType.Beak;
     }
 
     /// <summary>The current fruit's beak run; the plain run while no fruit is in play.</summary>

@@ -131,9 +131,9 @@ public sealed class Hud : Behaviour
         float timer = TutorialLessonTime;
         var (lesson, sound) = t switch
         {
-            TutorialType.TT_Worm => ("worm", tutorialSoundGood),
-            TutorialType.TT_Bomb => ("tnt", tutorialSoundBad),
-            TutorialType.TT_GoodAndBad => ("corn2", tutorialSoundGood),
+            TutorialType.Worm => ("worm", tutorialSoundGood),
+            TutorialType.Bomb => ("tnt", tutorialSoundBad),
+            TutorialType.GoodAndBad => ("corn2", tutorialSoundGood),
             _ => ("corn", (AudioSource?)null),
         };
         if (sound) sound.Play();
@@ -211,21 +211,21 @@ public sealed class Hud : Behaviour
     {
         Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.RT_Skins);
+        RestartAs(RestartType.Skins);
     }
 
     public void Levels()
     {
         Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.RT_Levels);
+        RestartAs(RestartType.Levels);
     }
 
     public void Home()
     {
         Publisher.Of(Engine).ShowAdvert("ReturnHomePage", false);
         PlayClick();
-        RestartAs(RestartType.RT_None);
+        RestartAs(RestartType.None);
     }
 
     public void SkipRevive()

@@ -4,8 +4,8 @@ namespace Grainhop.Game.Core;
 public sealed class Insect : Behaviour
 {
     public GameObject spineAnimation;
-    public ParticleSystem pshik;
-    public AudioSource chvak;
+    public ParticleSystem puff;
+    public AudioSource crunchSound;
     public AudioSource buzz;
     public bool isGood;
     public GameObject? tutorArrow;
@@ -29,7 +29,7 @@ public sealed class Insect : Behaviour
         if (spineAnimation) spineAnimation.Transform.Angle = 0f;
     }
 
-    public float HowIsPointIn(Vector3 point)
+    public float NearnessOf(Vector3 point)
     {
         if (eaten) return float.PositiveInfinity;
         float d = Vector3.Distance(Transform.Position, point);
@@ -40,8 +40,8 @@ public sealed class Insect : Behaviour
     {
         if (eaten) return;
         eaten = true;
-        if (pshik) pshik.Play();
-        if (chvak) chvak.Play();
+        if (puff) puff.Play();
+        if (crunchSound) crunchSound.Play();
         if (buzz) buzz.Stop();
         if (spineAnimation) spineAnimation.SetActive(false);
         if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);

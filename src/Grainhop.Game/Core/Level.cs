@@ -41,7 +41,7 @@ public class Level : Behaviour
     protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);
     private float colorSwitchTimer;
     protected Vector3 shift;
-    protected internal GameplayChangingSeedType gameplayChangingSeedType;
+    protected internal PowerUpKind powerUpKind;
 
     /// <summary>The play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
     [NotCopied] protected internal LevelFlow? play;
@@ -87,11 +87,11 @@ public class Level : Behaviour
 
     public virtual Seed? GetNextComboSeed(Seed seed) => null;
 
-    public virtual bool IsSeedAccesible(Seed seed) => true;
+    public virtual bool IsSeedReachable(Seed seed) => true;
 
     public virtual void BombExplode(Seed bomb) { }
 
-    public virtual int LaserHuyak(Seed laser) => 0;
+    public virtual int LaserStrike(Seed laser) => 0;
 
     public virtual void IncreaseSeedCounter(Seed s) => goodSeedCounter++;
 
@@ -177,7 +177,7 @@ public class Level : Behaviour
 
     public virtual bool HullPresent() => false;
 
-    public virtual bool HullPecked(Vector3 point) => true;
+    public virtual bool PeckOnHullFails(Vector3 point) => true;
 
     // What the rest of the game asks of a fruit kind, answered by the kind's own class.
 
@@ -203,7 +203,7 @@ public class Level : Behaviour
 
     public void ColorSwitch() => StartSequence(ColorSwitchSequence());
 
-    public float GetColorSwichProgress() => colorSwitchTimer / ColorSwitchLength;
+    public float GetColorSwitchProgress() => colorSwitchTimer / ColorSwitchLength;
 
     public void FailAttack()
     {

@@ -135,7 +135,7 @@ public sealed class LevelFlow : Behaviour
         if (backgrounds) backgrounds.SetBackground(fruit.GetFruitType(), fog);
 
         var tutorial = fruit.GetTutorialType();
-        if (tutorial != TutorialType.TT_None && hud)
+        if (tutorial != TutorialType.None && hud)
         {
             yield return hud.StartSequence(hud.ShowTutorialSequence(tutorial));
         }

@@ -9,7 +9,7 @@ namespace Grainhop.Game.Core;
 /// </summary>
 public sealed class LevelProgress : Behaviour
 {
-    public const int levelsCount = 260;
+    public const int LevelCount = 260;
 
     public LevelList levels = new();
     public int currentLevelNumber;
@@ -20,8 +20,8 @@ public sealed class LevelProgress : Behaviour
     public void Load()
     {
         // A damaged store must not select a level that does not exist (a replay reads it as it stands).
-        currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(Settings), 0, levelsCount - 1);
-        lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(Settings), 0, levelsCount - 1);
+        currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(Settings), 0, LevelCount - 1);
+        lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(Settings), 0, LevelCount - 1);
     }
 
     public int GetLevelNumber() => currentLevelNumber;
@@ -32,7 +32,7 @@ public sealed class LevelProgress : Behaviour
 
     public FruitType GetLevelFruitType(int l) => LevelMapFactsOf(l)?.FruitType ?? FruitType.Corn;
 
-    public bool DoesLevelHasFog(int l) => LevelMapFactsOf(l)?.Fog ?? false;
+    public bool LevelHasFog(int l) => LevelMapFactsOf(l)?.Fog ?? false;
 
     /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
     public Color GetLevelMapColor(int l) => LevelMapFactsOf(l)?.MapColor ?? Color.White;
@@ -46,7 +46,7 @@ public sealed class LevelProgress : Behaviour
         SavedKeys.CurrentLevelNumber.Write(Settings, n);
         Settings.Save();
         ProgressEvents.Of(Engine).TellLevel(n);
-        Services.Get<MusicManager>().LevelStarted(DoesLevelHasFog(n));
+        Services.Get<MusicManager>().LevelStarted(LevelHasFog(n));
     }
 
     public void UnlockLevel(int n)
@@ -55,7 +55,7 @@ public sealed class LevelProgress : Behaviour
         lastLevelUnlocked = n;
         SavedKeys.LastLevelUnlocked.Write(Settings, n);
         Settings.Save();
-        Services.Get<OnlineManager>().SaveToGP();
+        Services.Get<OnlineManager>().SaveOnline();
     }
 
     /// <summary>Keeps the best star count of the current level and writes all 260 as one string of digits.</summary>
@@ -64,7 +64,7 @@ public sealed class LevelProgress : Behaviour
         int n = currentLevelNumber;
         if (n < 0 || n >= stars.Count || stars[n] >= s) return;
         stars[n] = s;
-        var text = new StringBuilder(levelsCount);
+        var text = new StringBuilder(LevelCount);
         int sum = 0;
         foreach (int value in stars)
         {
@@ -80,7 +80,7 @@ public sealed class LevelProgress : Behaviour
     public void ReadStars(string text)
     {
         stars.Clear();
-        for (int i = 0; i < levelsCount; i++)
+        for (int i = 0; i < LevelCount; i++)
         {
             // The string is only ever written by SaveStars; anything but a digit reads as no stars, and a
             // digit above the best count as the best count.

@@ -51,12 +51,12 @@ public sealed class Pecking : Behaviour
         var henPosition = hen.Transform.Position;
 
         var insect = fruit.GetInsect();
-        if (insect && insect.HowIsPointIn(henPosition) < 1f)
+        if (insect && insect.NearnessOf(henPosition) < 1f)
         {
             insect.WasEaten();
             if (insect.IsGood())
             {
-                hen.TakeWorn();
+                hen.TakeWorm();
                 fruit.WormEaten(3);
             }
             else
@@ -71,7 +71,7 @@ public sealed class Pecking : Behaviour
 
         if (fruit.HullPresent())
         {
-            if (fruit.HullPecked(henPosition))
+            if (fruit.PeckOnHullFails(henPosition))
             {
                 hen.Fail();
                 flow.Finish(true);
@@ -112,9 +112,9 @@ public sealed class Pecking : Behaviour
         for (int i = 0; i < all.Count; i++)
         {
             var seed = all[i];
-            if (!seed || seed.seedState is SeedState.Eaten or SeedState.Respawn || !fruit.IsSeedAccesible(seed)) continue;
+            if (!seed || seed.seedState is SeedState.Eaten or SeedState.Respawn || !fruit.IsSeedReachable(seed)) continue;
             if (mustBeOpen && !seed.IsOpened()) continue;
-            float n = seed.HowIsPointIn(point);
+            float n = seed.NearnessOf(point);
             if (n < best)
             {
                 best = n;
@@ -153,7 +153,7 @@ public sealed class Pecking : Behaviour
                 CheckForWin(fruit);
                 break;
             case SeedType.Bad when seed.seedState == SeedState.Worm:
-                if (hen) hen.TakeWorn();
+                if (hen) hen.TakeWorm();
                 seed.WormEaten();
                 fruit.WormEaten(seed.wormSize);
                 PlayEatSound();
@@ -163,7 +163,7 @@ public sealed class Pecking : Behaviour
                 if (CarriesWeapon())
                 {
                     seed.WasEaten();
-                    if (hen) hen.BadPshik();
+                    if (hen) hen.PuffSmoke();
                 }
                 flow.Finish(true);
                 return;
@@ -175,7 +175,7 @@ public sealed class Pecking : Behaviour
                 break;
             case SeedType.Laser:
                 // The fruit makes the win check for what its beams take.
-                fruit.LaserHuyak(seed);
+                fruit.LaserStrike(seed);
                 seed.WasEaten();
                 if (camera) camera.Shake();
                 break;
@@ -224,7 +224,7 @@ public sealed class Pecking : Behaviour
     private bool CarriesWeapon()
     {
         var skins = Services.Get<SkinManager>();
-        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
+        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.Beak;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

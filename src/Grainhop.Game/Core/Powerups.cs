@@ -197,7 +197,7 @@ public sealed class Powerups : Behaviour
             // The bird may have eaten the seed while the saucer aimed: a seed is never counted twice.
             if (!target || target.seedState != SeedState.Default || !level) continue;
             level.ShrinkFruit(target);
-            target.WasShoot();
+            target.WasShot();
             if (ufoAttackSound) ufoAttackSound.Play();
             level.GoodSeedEaten();
             if (level.SeedsLeft() <= 0) flow.Finish(false);
@@ -248,7 +248,7 @@ public sealed class Powerups : Behaviour
         if (!level || !hen) return;
         var nearest = pecking.FindNearestSeed(mustBeOpen: true);
         var insect = level.GetInsect();
-        bool insectInReach = insect && insect.HowIsPointIn(hen.Transform.Position) < 1f;
+        bool insectInReach = insect && insect.NearnessOf(hen.Transform.Position) < 1f;
         if (!insectInReach && nearest && nearest.seedType != SeedType.Bad)
         {
             pecking.SeedPecked(nearest);
@@ -263,7 +263,7 @@ public sealed class Powerups : Behaviour
         var hud = flow.hud;
         var currentLevel = flow.currentLevel;
         if (!hud || !currentLevel) return;
-        hud.SetPowerups(currentLevel.GetColorSwichProgress(), freezeTimer / freezeLength, fireCounter / (float)fireAmount);
+        hud.SetPowerups(currentLevel.GetColorSwitchProgress(), freezeTimer / freezeLength, fireCounter / (float)fireAmount);
     }
 
     /// <summary>Puts the saucer where the bird was <paramref name="delay"/> seconds ago; it stays put when the track is too short.</summary>
@@ -300,8 +300,8 @@ public sealed class Powerups : Behaviour
         {
             var seed = seeds[i];
             if (!seed || (seed.seedType != SeedType.Good && seed.seedType != SeedType.Respawn)) continue;
-            if (seed.seedState != SeedState.Default || !level.IsSeedAccesible(seed) || !seed.IsOpened()) continue;
-            if (seed.HowIsPointIn(at) < UfoReach) return seed;
+            if (seed.seedState != SeedState.Default || !level.IsSeedReachable(seed) || !seed.IsOpened()) continue;
+            if (seed.NearnessOf(at) < UfoReach) return seed;
         }
         return null;
     }

@@ -23,13 +23,13 @@ public class Seed : Behaviour
     public GameObject? freeze;
     public GameObject? fire;
     public SkeletonAnimation explosion;
-    protected internal ParticleSystem pshik;
-    public AudioSource chvak;
+    protected internal ParticleSystem puff;
+    public AudioSource crunchSound;
     public AudioSource boom;
     public AudioSource laserSound;
     public SkeletonAnimation worm;
-    public ParticleSystem wormPshik;
-    public AudioSource wormChvak;
+    public ParticleSystem wormPuff;
+    public AudioSource wormCrunchSound;
     public List<AudioSource> wormHelloSounds = new();
     public LineRenderer line;
     public MeshRenderer? mesh;
@@ -38,7 +38,7 @@ public class Seed : Behaviour
     public MeshRenderer meshColor;
     public SkeletonAnimation? UFO;
     public LineRenderer? lineRend;
-    public SpriteRenderer? viemka;
+    public SpriteRenderer? hollow;
     public GameObject? tutorArrow;
     public SequenceHandle? respawnSequenceHandle;
     protected internal SequenceHandle? wormSequenceHandle;
@@ -47,7 +47,7 @@ public class Seed : Behaviour
     /// <summary>The fruit this seed grows on; it sets this when it makes the seed (none on a seed standing alone).</summary>
     [NotCopied] public Level? fruit;
     public bool isGold;
-    public bool notResp;
+    public bool showsNoRemains;
     public float meshSize;
     public bool isOnTopRadius = true;
     public SeedType seedType;
@@ -88,7 +88,7 @@ public class Seed : Behaviour
         return copy;
     }
 
-    public virtual float HowIsPointIn(Vector3 point)
+    public virtual float NearnessOf(Vector3 point)
     {
         float d = Vector3.Distance(Transform.Position, point);
         if (IsMeshSeed) return d / meshSize;
@@ -168,12 +168,12 @@ public class Seed : Behaviour
             case SeedType.Good:
             case SeedType.Color:
                 seedState = SeedState.Eaten;
-                Play(pshik);
-                Play(chvak);
+                Play(puff);
+                Play(crunchSound);
                 break;
             case SeedType.Bad:
                 seedState = SeedState.Eaten;
-                Play(chvak);
+                Play(crunchSound);
                 break;
             case SeedType.Bomb:
                 seedState = SeedState.Eaten;
@@ -196,8 +196,8 @@ public class Seed : Behaviour
 
     private void StartGrowingBack()
     {
-        Play(pshik);
-        Play(chvak);
+        Play(puff);
+        Play(crunchSound);
         float turns = fruit ? fruit.GetTurnsForRespawn() : 1.8f;
         float relativeSpeed = fruit ? MathF.Abs(fruit.GetHenSpeed()) + MathF.Abs(fruit.GetCornSpeed()) : 0f;
         float t = turns * 360f / relativeSpeed;
@@ -211,12 +211,12 @@ public class Seed : Behaviour
     }
 
     /// <summary>The flying saucer shot the seed; a respawn seed taken this way never grows back.</summary>
-    public void WasShoot()
+    public void WasShot()
     {
         if (seedType is SeedType.Good or SeedType.Respawn)
         {
             seedState = SeedState.Eaten;
-            Play(pshik);
+            Play(puff);
         }
         UpdateVisual();
     }
@@ -262,8 +262,8 @@ public class Seed : Behaviour
     {
         seedState = SeedState.Default;
         Show(worm, false);
-        Play(isGold ? pshik : wormPshik);
-        Play(wormChvak);
+        Play(isGold ? puff : wormPuff);
+        Play(wormCrunchSound);
         HideTutorArrow();
     }
 

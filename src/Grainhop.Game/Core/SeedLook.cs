@@ -71,7 +71,7 @@ internal static class SeedLook
                     {
                         Seed.Show(seed.mesh, false);
                         Seed.Show(seed.line, false);
-                        Seed.Show(seed.viemka, false);
+                        Seed.Show(seed.hollow, false);
                     }
                     else
                     {
@@ -95,11 +95,11 @@ internal static class SeedLook
                 }
                 else if (eaten)
                 {
-                    if (!seed.notResp) ShowEatenGoodByRadius(seed);
+                    if (!seed.showsNoRemains) ShowEatenGoodByRadius(seed);
                     if (meshSeed)
                     {
                         Seed.Show(seed.meshEaten, true);
-                        Seed.Show(seed.viemka, false);
+                        Seed.Show(seed.hollow, false);
                     }
                     Seed.Show(seed.lineRend, false);
                     if (seed.IsEarlyLevel()) Seed.Show(seed.tutorArrow, false);
@@ -108,7 +108,7 @@ internal static class SeedLook
 
             case SeedType.Laser:
                 if (seed.seedState == SeedState.Default) Seed.Show(seed.laser, true);
-                else if (eaten && !seed.notResp) Seed.Show(seed.eatenGood, true);
+                else if (eaten && !seed.showsNoRemains) Seed.Show(seed.eatenGood, true);
                 break;
 
             case SeedType.Respawn:
@@ -125,7 +125,7 @@ internal static class SeedLook
                 else if (eaten)
                 {
                     if (meshSeed) ShowRemains(seed, true, false);
-                    else if (!seed.notResp) ShowEatenGoodByRadius(seed);
+                    else if (!seed.showsNoRemains) ShowEatenGoodByRadius(seed);
                 }
                 break;
 
@@ -136,7 +136,7 @@ internal static class SeedLook
                     if (seed.lineRend)
                     {
                         Seed.Show(seed.lineRend, false);
-                        Seed.Show(seed.viemka, false);
+                        Seed.Show(seed.hollow, false);
                     }
                 }
                 else Seed.Show(seed.UFO, true);
@@ -144,12 +144,12 @@ internal static class SeedLook
 
             case SeedType.Freeze:
                 if (seed.seedState == SeedState.Default) Seed.Show(seed.freeze, true);
-                else if (eaten && !seed.notResp) Seed.Show(seed.eatenGood, true);
+                else if (eaten && !seed.showsNoRemains) Seed.Show(seed.eatenGood, true);
                 break;
 
             case SeedType.Fire:
                 if (seed.seedState == SeedState.Default) Seed.Show(seed.fire, true);
-                else if (eaten && !seed.notResp) Seed.Show(seed.eatenGood, true);
+                else if (eaten && !seed.showsNoRemains) Seed.Show(seed.eatenGood, true);
                 break;
         }
 
@@ -159,15 +159,15 @@ internal static class SeedLook
         }
     }
 
-    private static void ShowRemains(Seed seed, bool meshSeed, bool ignoreNotResp)
+    private static void ShowRemains(Seed seed, bool meshSeed, bool always)
     {
         if (meshSeed)
         {
             Seed.Show(seed.meshEaten, true);
-            Seed.Show(seed.viemka, false);
+            Seed.Show(seed.hollow, false);
             return;
         }
-        if (!ignoreNotResp && seed.notResp) return;
+        if (!always && seed.showsNoRemains) return;
         Seed.Show(seed.eatenGood, seed.isOnTopRadius);
         Seed.Show(seed.eatenGoodMiddle, !seed.isOnTopRadius);
     }

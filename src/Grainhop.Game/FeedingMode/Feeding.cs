@@ -40,7 +40,7 @@ public sealed partial class Feeding : Behaviour
     public AudioSource shootSound;
     public AudioSource fireworks;
     public AudioSource overSound;
-    public ParticleSystem konfeti;
+    public ParticleSystem confetti;
     public Image fade;
     public FeedingHud hud;
     public FinalScreenInfinite finalScreen;
@@ -127,7 +127,7 @@ public sealed partial class Feeding : Behaviour
     private void ClearLevel()
     {
         if (backgrounds) backgrounds.SetFeedingLevelBackground(currentLevel + 1);
-        if (konfeti) konfeti.Play();
+        if (confetti) confetti.Play();
         if (fireworks) fireworks.Play();
         StartSequence(LevelClearOutSequence());
     }
@@ -238,7 +238,7 @@ public sealed partial class Feeding : Behaviour
         {
             SavedKeys.FeedingScore.Write(Settings, score);
             Settings.Save();
-            Services.Get<OnlineManager>().SaveToGP();
+            Services.Get<OnlineManager>().SaveOnline();
         }
         if (finalScreen) finalScreen.Init(record, best, score, names);
     }

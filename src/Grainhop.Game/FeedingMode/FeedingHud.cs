@@ -20,7 +20,7 @@ public sealed class FeedingHud : Behaviour
     public Text combo;
     public int currentComboLevel;
     public int currentScore;
-    public long shootCdTime;
+    public long lastShotAt;
 
     /// <summary>Optional: a rising note for each step of the combo.</summary>
     public AudioSource? comboSound;
@@ -41,8 +41,8 @@ public sealed class FeedingHud : Behaviour
     public void Shoot()
     {
         long now = Clock.UnixSeconds;
-        if (now - shootCdTime < 1) return;
-        shootCdTime = now;
+        if (now - lastShotAt < 1) return;
+        lastShotAt = now;
         if (feeding) feeding.Shoot();
     }
 

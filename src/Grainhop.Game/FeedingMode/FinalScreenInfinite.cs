@@ -111,20 +111,20 @@ public sealed class FinalScreenInfinite : Behaviour
     public void Restart()
     {
         Click();
-        if (feeding) feeding.Restart(RestartType.RT_Feeding);
+        if (feeding) feeding.Restart(RestartType.Feeding);
     }
 
     public void Home()
     {
         Click();
-        if (feeding) feeding.Restart(RestartType.RT_None);
+        if (feeding) feeding.Restart(RestartType.None);
     }
 
     public void Skins()
     {
         Publisher.Of(Engine).ShowAdvert("OpenGameUI", false);
         Click();
-        if (feeding) feeding.Restart(RestartType.RT_Skins);
+        if (feeding) feeding.Restart(RestartType.Skins);
     }
 
     public void SharePhoto()

@@ -27,16 +27,16 @@ public class BlackBerry : Level
         if (hen) hen!.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
-            gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
         for (int j = 0; j < n; j++)
         {
             var seed = MakeSeed(seedTemplate, seedHolder);
-            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            var type = layout.TypeOf(j, powerUpKind);
             if (type == SeedType.Good) type = SeedType.Respawn;
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Respawn) goodSeedCounter++;
-            else seed.notResp = true;
+            else seed.showsNoRemains = true;
             seeds.Add(seed);
             RingRules.Place(seed, layout.Angles[j], layout.AngleSizes[j], n, radius);
         }
@@ -71,7 +71,7 @@ public class BlackBerry : Level
     }
 
     /// <summary>Picks up to five targets (never a bomb or a saucer seed); they count when the beams land.</summary>
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         int n = seeds.Count;
         int k = 0;

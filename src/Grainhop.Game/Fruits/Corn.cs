@@ -19,7 +19,7 @@ public class Corn : Level
     public int colorSeedsAmount;
     public GameObject laserTemplate;
     public GameObject laserTemplateBoom;
-    public float speedMultiplicator = 1f;
+    public float speedFactor = 1f;
     public List<float> angles = new();
     public List<float> angleSizes = new();
 
@@ -41,7 +41,7 @@ public class Corn : Level
         for (int j = 0; j < seedsAmount; j++)
         {
             var seed = MakeSeed(seedTemplate, seedHolder);
-            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            var type = layout.TypeOf(j, powerUpKind);
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Good) goodSeedCounter++;
@@ -50,7 +50,7 @@ public class Corn : Level
         }
 
         if (insectPresent) StartSequence(InsectAppearSequence());
-        if (tutorialType == TutorialType.TT_None)
+        if (tutorialType == TutorialType.None)
         {
             wormSequenceHandle = StartSequence(WormSequence());
             wormCounter = 3;
@@ -85,7 +85,7 @@ public class Corn : Level
         StartSequence(ExplodeSequence(blast));
     }
 
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         int n = seeds.Count;
         int k = 0;
@@ -136,7 +136,7 @@ public class Corn : Level
     protected virtual void UpdateMovement()
     {
         float dt = Time.DeltaTime;
-        seedHolder.Rotate(speed * speedMultiplicator * dt);
+        seedHolder.Rotate(speed * speedFactor * dt);
         var pivot = henHolder.Parent;
         if (pivot is not null) pivot.Rotate(henSpeed * dt);
         if (insect) RingRules.Orbit(Transform, insect!, speed, radius, dt);

@@ -37,17 +37,17 @@ internal sealed class CornLayout
 
     public static CornLayout Build(Corn fruit) => Build(
         fruit.Engine, fruit.seedsAmount, fruit.badSeedsAmount, fruit.bombsAmount, fruit.laserSeedsAmount, fruit.colorSeedsAmount,
-        fruit.gameplayChangingSeedType, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
+        fruit.powerUpKind, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
 
     /// <summary>A layout drawn from <paramref name="engine"/>'s random generator, seeded from its clock's seconds (or <paramref name="randomSeed"/>).</summary>
     public static CornLayout Build(GameEngine engine, int n, int badAmount, int bombsAmount, int lasersAmount, int colorsAmount,
-        GameplayChangingSeedType powerUp, bool flankWithBad, float sizeRange, int? randomSeed = null)
+        PowerUpKind powerUp, bool flankWithBad, float sizeRange, int? randomSeed = null)
     {
         var random = engine.Random;
         var layout = new CornLayout(random, n);
         random.InitState(randomSeed ?? engine.Clock.LocalTimeOfDay.Seconds * 1000);
 
-        if (powerUp != GameplayChangingSeedType.GCST_None)
+        if (powerUp != PowerUpKind.None)
         {
             layout.PowerUp = random.Range(0, n);
             if (flankWithBad) layout.AddNeighboursToBad(layout.PowerUp);
@@ -68,7 +68,7 @@ internal sealed class CornLayout
     public static bool IsTooClose(int chosen, int candidate, int n) =>
         Math.Abs(chosen - candidate) <= Spacing || Math.Abs(chosen + n - candidate) <= Spacing;
 
-    public SeedType TypeOf(int j, GameplayChangingSeedType powerUp)
+    public SeedType TypeOf(int j, PowerUpKind powerUp)
     {
         if (Bad.Contains(j)) return SeedType.Bad;
         if (Bombs.Contains(j)) return SeedType.Bomb;
@@ -76,9 +76,9 @@ internal sealed class CornLayout
         {
             return powerUp switch
             {
-                GameplayChangingSeedType.GCST_UFO => SeedType.UFO,
-                GameplayChangingSeedType.GCST_Freeze => SeedType.Freeze,
-                GameplayChangingSeedType.GCST_Fire => SeedType.Fire,
+                PowerUpKind.UFO => SeedType.UFO,
+                PowerUpKind.Freeze => SeedType.Freeze,
+                PowerUpKind.Fire => SeedType.Fire,
                 _ => SeedType.Good,
             };
         }

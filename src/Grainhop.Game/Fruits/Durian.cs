@@ -65,7 +65,7 @@ public class Durian : Corn
     public override bool HullPresent() => hullPresent;
 
     /// <summary>A peck on the hull at <paramref name="point"/>: false when it clicked a detonator (or there is no hull), true when it fails the level.</summary>
-    public override bool HullPecked(Vector3 point)
+    public override bool PeckOnHullFails(Vector3 point)
     {
         if (!hullPresent) return false;
         var d = DetonatorAt(point, DetonatorReach);

@@ -32,9 +32,9 @@ public class Garnet : RowedFruit
     /// <summary>Ring <paramref name="r"/>'s seeds round the full circle; the outer ring may carry the power-up seed.</summary>
     protected override void BuildRow(int r)
     {
-        int n = seedsOnRadiuses[r];
+        int n = seedsPerRow[r];
         int f = FirstOf(r);
-        int p = r == 0 && gameplayChangingSeedType != GameplayChangingSeedType.GCST_None ? Random.Range(0, n) : -1;
+        int p = r == 0 && powerUpKind != PowerUpKind.None ? Random.Range(0, n) : -1;
         var row = PlaceSpecials(r, f, n, p, keepFromPowerUp: true);
         var widths = DrawWidths(row, f, n, p, 360f);
 
@@ -55,7 +55,7 @@ public class Garnet : RowedFruit
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Good)
             {
-                goodSeedsOnRadiuses[r]++;
+                goodSeedsLeftPerRow[r]++;
                 goodSeedCounter++;
             }
             seed.isOnTopRadius = r == 0;
@@ -69,11 +69,11 @@ public class Garnet : RowedFruit
         }
     }
 
-    private SeedType PowerUpType() => gameplayChangingSeedType switch
+    private SeedType PowerUpType() => powerUpKind switch
     {
-        GameplayChangingSeedType.GCST_UFO => SeedType.UFO,
-        GameplayChangingSeedType.GCST_Freeze => SeedType.Freeze,
-        GameplayChangingSeedType.GCST_Fire => SeedType.Fire,
+        PowerUpKind.UFO => SeedType.UFO,
+        PowerUpKind.Freeze => SeedType.Freeze,
+        PowerUpKind.Fire => SeedType.Fire,
         _ => SeedType.Good,
     };
 
@@ -102,7 +102,7 @@ public class Garnet : RowedFruit
     }
 
     /// <summary>Only the ring being eaten can be pecked or taken by a power-up; the rings inside wait their turn.</summary>
-    public override bool IsSeedAccesible(Seed seed)
+    public override bool IsSeedReachable(Seed seed)
     {
         int i = seeds.IndexOf(seed);
         return i < 0 || RowOf(i) == currentRow;
@@ -112,13 +112,13 @@ public class Garnet : RowedFruit
     {
         goodSeedCounter--;
         if (currentRow >= Rows) return;
-        goodSeedsOnRadiuses[currentRow]--;
-        if (goodSeedsOnRadiuses[currentRow] == 0) RingCleared(stayOnLast: true);
+        goodSeedsLeftPerRow[currentRow]--;
+        if (goodSeedsLeftPerRow[currentRow] == 0) RingCleared(stayOnLast: true);
     }
 
     protected override void RowCountFell()
     {
-        if (currentRow < Rows && goodSeedsOnRadiuses[currentRow] == 0) RingCleared(stayOnLast: false);
+        if (currentRow < Rows && goodSeedsLeftPerRow[currentRow] == 0) RingCleared(stayOnLast: false);
     }
 
     /// <summary>
@@ -137,7 +137,7 @@ public class Garnet : RowedFruit
             else break;
             UpdateSeedVisual();
         }
-        while (currentRow < Rows && goodSeedsOnRadiuses[currentRow] <= 0);
+        while (currentRow < Rows && goodSeedsLeftPerRow[currentRow] <= 0);
         if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
         wormSequenceHandle = StartSequence(WormSequence());
     }
@@ -149,7 +149,7 @@ public class Garnet : RowedFruit
         if (middle) middle.Transform.LocalScale = new Vector3(2.3f * r, 2.3f * r, 1f);
         if (currentRow >= Rows) return;
         int f = FirstOf(currentRow);
-        for (int i = f; i < f + seedsOnRadiuses[currentRow]; i++)
+        for (int i = f; i < f + seedsPerRow[currentRow]; i++)
         {
             seeds[i].isOnTopRadius = true;
             seeds[i].UpdateVisual();
@@ -170,9 +170,9 @@ public class Garnet : RowedFruit
         {
             int d = r - c;
             int f = FirstOf(r);
-            int n = seedsOnRadiuses[r];
+            int n = seedsPerRow[r];
             int e = f + n;
-            int p = f + n * (a - fc) / seedsOnRadiuses[c];
+            int p = f + n * (a - fc) / seedsPerRow[c];
             int up = p;
             for (int step = 0; step < 2 - d; step++)
             {
@@ -197,11 +197,11 @@ public class Garnet : RowedFruit
         CountBlasted(s, ring);
     }
 
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         if (currentRow >= Rows) return 0;
         int f = FirstOf(currentRow);
-        int e = f + seedsOnRadiuses[currentRow];
+        int e = f + seedsPerRow[currentRow];
         int k = 0;
         for (int i = f; i < e; i++)
         {
@@ -245,7 +245,7 @@ public class Garnet : RowedFruit
         if (layer < Rows)
         {
             int f = FirstOf(layer);
-            for (int i = f; i < f + seedsOnRadiuses[layer]; i++)
+            for (int i = f; i < f + seedsPerRow[layer]; i++)
             {
                 // What was eaten of the ring goes with it: the core picture no longer reaches under it.
                 if (seeds[i].seedState == SeedState.Eaten)

@@ -31,7 +31,7 @@ public class Hazelnut : Garnet
     {
         var pieces = new List<(GameObject Body, float Speed, float Spin)>();
         int first = FirstOf(layer);
-        int end = layer < seedsOnRadiuses.Count ? first + seedsOnRadiuses[layer] : first;
+        int end = layer < seedsPerRow.Count ? first + seedsPerRow[layer] : first;
         for (int i = first; i < end; i++)
         {
             var body = seeds[i].TakeSeed();

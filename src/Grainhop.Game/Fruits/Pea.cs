@@ -31,7 +31,7 @@ public class Pea : Level
         if (hen) hen.correction = Vector3.Zero;
         Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
         int n = seedsAmount;
-        var layout = PeaLayout.Draw(Random, n, bombsAmount, badSeedsAmount, gameplayChangingSeedType);
+        var layout = PeaLayout.Draw(Random, n, bombsAmount, badSeedsAmount, powerUpKind);
         if (podCount == 0) return;
 
         int k = n / podCount;
@@ -72,7 +72,7 @@ public class Pea : Level
 
         for (int m = 0; m < seeds.Count; m++)
         {
-            var type = layout.TypeOf(m, gameplayChangingSeedType);
+            var type = layout.TypeOf(m, powerUpKind);
             seeds[m].InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seeds[m]);
             else if (type == SeedType.Good) goodSeedCounter++;

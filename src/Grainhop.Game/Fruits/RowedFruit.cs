@@ -11,21 +11,21 @@ public abstract class RowedFruit : Level
     public Insect insectTemplate;
     public Transform seedHolder;
     public Transform henHolder;
-    public List<int> seedsOnRadiuses = new();
-    public List<int> badSeedsOnRadiuses = new();
-    public List<int> bombsOnRadiuses = new();
-    public List<int> goodSeedsOnRadiuses = new();
+    public List<int> seedsPerRow = new();
+    public List<int> badSeedsPerRow = new();
+    public List<int> bombsPerRow = new();
+    public List<int> goodSeedsLeftPerRow = new();
     public int currentRow;
-    public List<int> laserSeedsAmount = new();
-    public List<int> colorSeedsAmount = new();
+    public List<int> lasersPerRow = new();
+    public List<int> colorSeedsPerRow = new();
 
-    protected int Rows => seedsOnRadiuses.Count;
+    protected int Rows => seedsPerRow.Count;
 
     /// <summary>The global index of row <paramref name="r"/>'s first seed (0 for row −1, the seed count past the last row).</summary>
-    public int FirstOf(int r) => RowIndex.FirstOf(seedsOnRadiuses, r);
+    public int FirstOf(int r) => RowIndex.FirstOf(seedsPerRow, r);
 
     /// <summary>The row seed <paramref name="index"/> lies in.</summary>
-    public int RowOf(int index) => RowIndex.RowOf(seedsOnRadiuses, index);
+    public int RowOf(int index) => RowIndex.RowOf(seedsPerRow, index);
 
     /// <summary>
     /// Builds every row, with the bird looking <paramref name="birdCorrection"/> off its feet for the seed
@@ -33,8 +33,8 @@ public abstract class RowedFruit : Level
     /// </summary>
     protected void BuildRows(Vector3 birdCorrection)
     {
-        goodSeedsOnRadiuses.Clear();
-        for (int r = 0; r < Rows; r++) goodSeedsOnRadiuses.Add(0);
+        goodSeedsLeftPerRow.Clear();
+        for (int r = 0; r < Rows; r++) goodSeedsLeftPerRow.Add(0);
         var hen = Bird;
         if (hen) hen.correction = birdCorrection;
         Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
@@ -53,7 +53,7 @@ public abstract class RowedFruit : Level
 
     /// <summary>Where row <paramref name="r"/>'s specials go: its counts from the lists above, its seeds from global index <paramref name="first"/>.</summary>
     private protected RowPlacement PlaceSpecials(int r, int first, int count, int powerUp, bool keepFromPowerUp) =>
-        RowPlacement.Place(Random, first, count, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), powerUp, keepFromPowerUp);
+        RowPlacement.Place(Random, first, count, At(bombsPerRow, r), At(lasersPerRow, r), At(colorSeedsPerRow, r), At(badSeedsPerRow, r), powerUp, keepFromPowerUp);
 
     /// <summary>
     /// The widths of a row's seeds, together <paramref name="total"/> (degrees): a special seed (and the
@@ -77,7 +77,7 @@ public abstract class RowedFruit : Level
     public void GoodSeedEaten(int row)
     {
         goodSeedCounter--;
-        if (row >= 0 && row < Rows) goodSeedsOnRadiuses[row]--;
+        if (row >= 0 && row < Rows) goodSeedsLeftPerRow[row]--;
         RowCountFell();
     }
 
@@ -85,14 +85,14 @@ public abstract class RowedFruit : Level
     {
         goodSeedCounter++;
         int i = seeds.IndexOf(s);
-        if (i >= 0) goodSeedsOnRadiuses[RowOf(i)]++;
+        if (i >= 0) goodSeedsLeftPerRow[RowOf(i)]++;
     }
 
     public override void DecreaseSeedCounter(Seed s)
     {
         goodSeedCounter--;
         int i = seeds.IndexOf(s);
-        if (i >= 0) goodSeedsOnRadiuses[RowOf(i)]--;
+        if (i >= 0) goodSeedsLeftPerRow[RowOf(i)]--;
         RowCountFell();
     }
 

@@ -3,7 +3,7 @@ namespace Grainhop.Game.Fruits;
 /// <summary>
 /// A round fruit that gets smaller as it is eaten. Every seed that leaves the ring is taken out of the
 /// seed list; the rest spread over the whole circle again, the radius shrinks with the seeds left, and the
-/// bird's orbit follows it inwards while the bird's speed moves towards <c>speedMultiplicator</c> × its start.
+/// bird's orbit follows it inwards while the bird's speed moves towards <c>speedFactor</c> × its start.
 /// </summary>
 public class Shrink : Level
 {
@@ -12,7 +12,7 @@ public class Shrink : Level
     public Transform seedHolder;
     public Transform henHolder;
     public SpriteRenderer middle;
-    public float speedMultiplicator;
+    public float speedFactor;
     public int laserSeedsAmount;
     public int colorSeedsAmount;
     public GameObject laserTemplate;
@@ -23,7 +23,7 @@ public class Shrink : Level
     public List<int> bombNumbers = new();
     public List<int> laserNumbers = new();
     public List<int> colorNumbers = new();
-    public int gameplayChangingSeedNumber = -1;
+    public int powerUpSeedIndex = -1;
     public float radiusStart;
     public float speedStart;
     public float seedsOnStart;
@@ -42,8 +42,8 @@ public class Shrink : Level
         if (hen) hen!.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
-            gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f);
-        gameplayChangingSeedNumber = layout.PowerUp;
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f);
+        powerUpSeedIndex = layout.PowerUp;
         badSeedsNumbers.AddRange(layout.Bad);
         bombNumbers.AddRange(layout.Bombs);
         laserNumbers.AddRange(layout.Lasers);
@@ -55,7 +55,7 @@ public class Shrink : Level
         for (int j = 0; j < n; j++)
         {
             var seed = MakeSeed(seedTemplate, seedHolder);
-            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            var type = layout.TypeOf(j, powerUpKind);
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Good) goodSeedCounter++;
@@ -111,7 +111,7 @@ public class Shrink : Level
         // The fruit itself gets smaller with its ring.
         if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
         float u = Math.Clamp((seedsOnStart - seedsAmount) / seedsOnStart, 0f, 1f);
-        henSpeed = speedStart * (1f + (speedMultiplicator - 1f) * u);
+        henSpeed = speedStart * (1f + (speedFactor - 1f) * u);
 
         for (int j = 0; j < n; j++)
         {
@@ -142,7 +142,7 @@ public class Shrink : Level
     }
 
     /// <summary>The laser leaves the ring and picks up to five targets; they count when the beams land.</summary>
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         ShrinkFruit(laser);
         int n = seeds.Count;

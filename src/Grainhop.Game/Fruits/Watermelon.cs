@@ -44,7 +44,7 @@ public class Watermelon : RowedFruit
     /// <summary>Row <paramref name="r"/>'s pieces across the slice's sector, each a tinted quad of its own shape.</summary>
     protected override void BuildRow(int r)
     {
-        int n = seedsOnRadiuses[r];
+        int n = seedsPerRow[r];
         int f = FirstOf(r);
         var row = PlaceSpecials(r, f, n, -1, keepFromPowerUp: false);
         var widths = DrawWidths(row, f, n, -1, 2f * angleAmplitude);
@@ -78,7 +78,7 @@ public class Watermelon : RowedFruit
                 int h = DrawTint(goodSeedsColors.Count, tint);
                 seed.SetColorBad(badSeedsColors[0]);
                 seed.SetColorGood(goodSeedsColors[h]);
-                goodSeedsOnRadiuses[r]++;
+                goodSeedsLeftPerRow[r]++;
                 goodSeedCounter++;
                 tint = h;
             }
@@ -105,10 +105,10 @@ public class Watermelon : RowedFruit
             t.SetLocalPositionAndAngle(new Vector3(inner * MathF.Sin(rad), inner * MathF.Cos(rad), 0f), 180f - angle);
             t.LocalScale = Vector3.One;
             if (seed.worm) seed.worm.Transform.LocalScale = new Vector3(WormScale, WormScale, 1f);
-            if (seed.viemka)
+            if (seed.hollow)
             {
-                seed.viemka.Transform.LocalScale = new Vector3(0.2f * wIn, -0.1f * wIn, 1f);
-                seed.viemka.GameObject.SetActive(false);
+                seed.hollow.Transform.LocalScale = new Vector3(0.2f * wIn, -0.1f * wIn, 1f);
+                seed.hollow.GameObject.SetActive(false);
             }
         }
     }
@@ -153,7 +153,7 @@ public class Watermelon : RowedFruit
     }
 
     /// <summary>The current row and the eaten rows inside it can be hit; the rows outside wait their turn.</summary>
-    public override bool IsSeedAccesible(Seed seed)
+    public override bool IsSeedReachable(Seed seed)
     {
         if (currentRow < 0) return true;
         int i = seeds.IndexOf(seed);
@@ -164,7 +164,7 @@ public class Watermelon : RowedFruit
     {
         goodSeedCounter--;
         if (currentRow < 0) return;
-        goodSeedsOnRadiuses[currentRow]--;
+        goodSeedsLeftPerRow[currentRow]--;
         ClearEmptyRows();
     }
 
@@ -179,7 +179,7 @@ public class Watermelon : RowedFruit
     private void ClearEmptyRows()
     {
         bool cleared = false;
-        while (currentRow >= 0 && goodSeedsOnRadiuses[currentRow] <= 0)
+        while (currentRow >= 0 && goodSeedsLeftPerRow[currentRow] <= 0)
         {
             StartSequence(DestroyLayerSequence(currentRow));
             henHolder.LocalPosition += new Vector3(0f, seedHeight * radius, 0f);
@@ -203,7 +203,7 @@ public class Watermelon : RowedFruit
         int c = currentRow;
         if (a < 0 || c < 0) return;
         var blast = new List<Seed>(8);
-        int fc = FirstOf(c), nc = seedsOnRadiuses[c];
+        int fc = FirstOf(c), nc = seedsPerRow[c];
         for (int r = Math.Max(0, c - 1); r <= c; r++)
         {
             if (r == c)
@@ -211,7 +211,7 @@ public class Watermelon : RowedFruit
                 foreach (int k in new[] { a + 1, a + 2, a - 1, a - 2 }) CatchInBlast(k, r, blast);
                 continue;
             }
-            int p = FirstOf(r) + seedsOnRadiuses[r] * (a - fc) / nc;
+            int p = FirstOf(r) + seedsPerRow[r] * (a - fc) / nc;
             foreach (int k in new[] { p + 1, p + 2, p, p - 1 }) CatchInBlast(k, r, blast);
         }
         StartSequence(ExplodeSequence(blast));
@@ -220,7 +220,7 @@ public class Watermelon : RowedFruit
     private void CatchInBlast(int index, int row, List<Seed> blast)
     {
         int f = FirstOf(row);
-        if (index < f || index >= f + seedsOnRadiuses[row]) return;
+        if (index < f || index >= f + seedsPerRow[row]) return;
         var s = seeds[index];
         if (s.seedState == SeedState.Eaten) return;
         blast.Add(s);
@@ -257,7 +257,7 @@ public class Watermelon : RowedFruit
     {
         var pieces = new List<GameObject>();
         int f = FirstOf(layer);
-        for (int i = f; i < f + seedsOnRadiuses[layer]; i++)
+        for (int i = f; i < f + seedsPerRow[layer]; i++)
         {
             var s = seeds[i];
             if (s.seedType == SeedType.Bad)

@@ -34,7 +34,7 @@ public sealed class MainManager : Behaviour
     public RestartType GetCurrentRestartType()
     {
         var t = currentRestartType;
-        currentRestartType = RestartType.RT_None;
+        currentRestartType = RestartType.None;
         return t;
     }
 
@@ -45,8 +45,8 @@ public sealed class MainManager : Behaviour
         currentRestartType = restartType;
         var scene = restartType switch
         {
-            RestartType.RT_Feeding => SceneNames.Feeding,
-            RestartType.RT_Football => SceneNames.Football,
+            RestartType.Feeding => SceneNames.Feeding,
+            RestartType.Football => SceneNames.Football,
             _ => SceneNames.Main,
         };
         // The football mode is not part of this game: asking for it reopens the main scene rather than

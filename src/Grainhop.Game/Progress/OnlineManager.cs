@@ -13,9 +13,9 @@ public sealed class OnlineManager : Behaviour
     public const double SeriesWindow = 172800;
     public const int Reward = 10;
 
-    public double currentTimeDB;
-    public double lastTimeRewardedDB;
-    public int seriesLengthDB;
+    public double bonusNow;
+    public double lastBonusAt;
+    public int bonusSeries;
     public float totalTimePlayed;
 
     // How often the clock reading is noted while the game runs, so a clock set back during play is noticed.
@@ -26,13 +26,13 @@ public sealed class OnlineManager : Behaviour
 
     protected override void Awake()
     {
-        seriesLengthDB = SavedKeys.SeriesLengthDB.Read(Settings);
+        bonusSeries = SavedKeys.BonusSeries.Read(Settings);
         long now = Clock.UnixSeconds;
-        currentTimeDB = now;
-        int? older = SavedKeys.LastTimeRewardedDB.IsSavedIn(Settings) ? SavedKeys.LastTimeRewardedDB.Read(Settings) : null;
+        bonusNow = now;
+        int? older = SavedKeys.LastBonusTaken.IsSavedIn(Settings) ? SavedKeys.LastBonusTaken.Read(Settings) : null;
         string? saved = SavedKeys.BonusClock.IsSavedIn(Settings) ? SavedKeys.BonusClock.Read(Settings) : null;
         bonusClock = BonusClock.AtStart(saved, older, now);
-        lastTimeRewardedDB = bonusClock.Counted;
+        lastBonusAt = bonusClock.Counted;
         seenNotedAt = now;
         if (saved is not null || older is not null) StoreBonusClock();
         totalTimePlayed = SavedKeys.UserTimePlayed.Read(Settings);
@@ -41,11 +41,11 @@ public sealed class OnlineManager : Behaviour
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        if (currentTimeDB != 0) currentTimeDB += dt;
-        if (currentTimeDB - seenNotedAt >= SeenEvery)
+        if (bonusNow != 0) bonusNow += dt;
+        if (bonusNow - seenNotedAt >= SeenEvery)
         {
-            seenNotedAt = currentTimeDB;
-            bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
+            seenNotedAt = bonusNow;
+            bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)bonusNow) };
             StoreBonusClock();
         }
         if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(Settings, totalTimePlayed);
@@ -54,7 +54,7 @@ public sealed class OnlineManager : Behaviour
 
     public int GetTimeTillBonus()
     {
-        if (currentTimeDB == 0) return -1;
+        if (bonusNow == 0) return -1;
         return (int)Math.Round(Wait(), MidpointRounding.AwayFromZero);
     }
 
@@ -63,26 +63,26 @@ public sealed class OnlineManager : Behaviour
     public void ClaimBonus()
     {
         if (Wait() > 0) return;
-        double elapsed = currentTimeDB - lastTimeRewardedDB;
-        seriesLengthDB = elapsed < SeriesWindow ? seriesLengthDB + 1 : 0;
-        long now = (long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero);
+        double elapsed = bonusNow - lastBonusAt;
+        bonusSeries = elapsed < SeriesWindow ? bonusSeries + 1 : 0;
+        long now = (long)Math.Round(bonusNow, MidpointRounding.AwayFromZero);
         bonusClock = bonusClock.Claimed(now);
-        lastTimeRewardedDB = currentTimeDB;
-        SavedKeys.SeriesLengthDB.Write(Settings, seriesLengthDB);
+        lastBonusAt = bonusNow;
+        SavedKeys.BonusSeries.Write(Settings, bonusSeries);
         StoreBonusClock();
         Settings.Save();
     }
 
-    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
+    private double Wait() => BonusClock.Wait(bonusNow, lastBonusAt, bonusClock.Reading, ClaimInterval);
 
     private void StoreBonusClock()
     {
         SavedKeys.BonusClock.Write(Settings, bonusClock.Format());
-        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastTimeRewardedDB.Write(Settings, older);
+        if (bonusClock.ForOlderKey() is { } older) SavedKeys.LastBonusTaken.Write(Settings, older);
     }
 
     /// <summary>The main progress keys as text records "type,key,value" joined by "|"; "0,0,0" for an absent key.</summary>
-    public byte[] PlayerprefsToBinary()
+    public byte[] SnapshotBytes()
     {
         var text = new StringBuilder();
         var keys = SavedKeys.Snapshot;
@@ -106,7 +106,7 @@ public sealed class OnlineManager : Behaviour
     /// that does not parse) or that the snapshot never holds (another key, another type word, a value out of
     /// the key's range) is skipped rather than stopping the import.
     /// </summary>
-    public void BinaryToPlayerPrefs(byte[] data)
+    public void ImportSnapshot(byte[] data)
     {
         var text = Encoding.UTF8.GetString(data ?? []);
         foreach (var record in text.Split('|'))
@@ -122,7 +122,7 @@ public sealed class OnlineManager : Behaviour
     }
 
     // Hooks of an online games service; this game keeps everything local.
-    public void SaveToGP() { }
+    public void SaveOnline() { }
 
     public void LevelPassedAchievement(int level) { _ = level; }
 

@@ -14,8 +14,8 @@ public static class SavedKeys
     public const int SkinCount = 22;
 
     public static readonly SavedInt Coins = new("coins", 0) { InSnapshot = true };
-    public static readonly SavedInt CurrentLevelNumber = new("currentLevelNumber", 0) { InSnapshot = true, Max = LevelProgress.levelsCount - 1 };
-    public static readonly SavedInt LastLevelUnlocked = new("lastLevelUnlocked", 0) { InSnapshot = true, Max = LevelProgress.levelsCount - 1, Grows = true };
+    public static readonly SavedInt CurrentLevelNumber = new("currentLevelNumber", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1 };
+    public static readonly SavedInt LastLevelUnlocked = new("lastLevelUnlocked", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1, Grows = true };
 
     /// <summary>One digit of stars per level, in level order.</summary>
     public static readonly SavedString Stars = new("stars", "") { InSnapshot = true, Grows = true };
@@ -34,9 +34,9 @@ public static class SavedKeys
         .Select(i => new SavedInt("skinUnlocked" + i.ToString(CultureInfo.InvariantCulture), 0) { InSnapshot = true, Max = 1, Grows = i > 0 }).ToArray();
 
     /// <summary>Unix seconds of the last daily bonus taken.</summary>
-    public static readonly SavedInt LastTimeRewardedDB = new("lastTimeRewardedDB", 0);
+    public static readonly SavedInt LastBonusTaken = new("lastTimeRewardedDB", 0);
 
-    public static readonly SavedInt SeriesLengthDB = new("seriesLengthDB", 0);
+    public static readonly SavedInt BonusSeries = new("seriesLengthDB", 0);
 
     /// <summary>The daily bonus's clock, "counted,reading,seen" in 64-bit Unix seconds (see <see cref="Grainhop.Game.Progress.BonusClock"/>).</summary>
     public static readonly SavedString BonusClock = new("bonusClock", "");

@@ -7,11 +7,11 @@ public sealed class SkinManager : Behaviour
 {
     public enum WeaponType
     {
-        WT_Beak = 0,
-        WT_Rifle = 1,
-        WT_Pistol = 2,
-        WT_ShotGun = 3,
-        WT_Knife = 4,
+        Beak = 0,
+        Rifle = 1,
+        Pistol = 2,
+        Shotgun = 3,
+        Knife = 4,
     }
 
     public const int skinsCount = SavedKeys.SkinCount;
@@ -54,11 +54,11 @@ public sealed class SkinManager : Behaviour
 
     public WeaponType GetWeaponType(int skinNumber) => GetAnimationName(skinNumber) switch
     {
-        "army_chick" => WeaponType.WT_Rifle,
-        "army_chicken" => WeaponType.WT_Knife,
-        "army_plumkin" => WeaponType.WT_ShotGun,
-        "army_seagull" => WeaponType.WT_Pistol,
-        _ => WeaponType.WT_Beak,
+        "army_chick" => WeaponType.Rifle,
+        "army_chicken" => WeaponType.Knife,
+        "army_plumkin" => WeaponType.Shotgun,
+        "army_seagull" => WeaponType.Pistol,
+        _ => WeaponType.Beak,
     };
 
     public WeaponType GetCurrentWeaponType() => weaponType;
@@ -78,7 +78,7 @@ public sealed class SkinManager : Behaviour
         skinsUnlocked[n] = true;
         for (int i = 1; i < skinsCount; i++) UnlockKey(i).Write(Settings, skinsUnlocked[i] ? 1 : 0);
         Settings.Save();
-        Services.Get<OnlineManager>().SaveToGP();
+        Services.Get<OnlineManager>().SaveOnline();
     }
 
     public void SetCurrentSkin(int n)

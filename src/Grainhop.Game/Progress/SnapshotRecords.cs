@@ -28,7 +28,7 @@ public static class SnapshotRecords
     /// <summary>One digit 0..3 per level, no more than there are levels.</summary>
     public static bool IsStars(string value)
     {
-        if (value.Length > LevelProgress.levelsCount) return false;
+        if (value.Length > LevelProgress.LevelCount) return false;
         foreach (char c in value)
         {
             if (c is < '0' or > (char)('0' + MaxStars)) return false;

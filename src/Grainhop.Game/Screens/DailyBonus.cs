@@ -22,12 +22,12 @@ public sealed class DailyBonus : Behaviour, IMenuPanel
     public Text prizeText;
     public GameObject tapToEat;
     public AudioSource click;
-    public AudioSource chvak;
+    public AudioSource crunchSound;
     public AudioSource fireworks;
 
     /// <summary>The splash of a bite and the confetti of the claim, painted bursts on the panel.</summary>
-    public SkeletonGraphic pshik;
-    public SkeletonGraphic konfeti;
+    public SkeletonGraphic puff;
+    public SkeletonGraphic confetti;
     public bool getClicked;
 
     /// <summary>Bites taken of the worm now on show (read by tests and the panel's own texts).</summary>
@@ -140,7 +140,7 @@ public sealed class DailyBonus : Behaviour, IMenuPanel
             while (!getClicked) yield return null;
             getClicked = false;
             Show(false, getButton, prize);
-            if (konfeti) konfeti.AnimationState.SetAnimation(0, "konfeti", false);
+            if (confetti) confetti.AnimationState.SetAnimation(0, "konfeti", false);
             if (fireworks) fireworks.Play();
             Claim();
             shownSeconds = -1;
@@ -154,8 +154,8 @@ public sealed class DailyBonus : Behaviour, IMenuPanel
         bird.AnimationState.AddAnimation(0, "bonus_idle", true, 0f);
         wormBound.AnimationState.SetAnimation(0, "hit", false);
         wormBound.AnimationState.AddAnimation(0, "idle", true, 0f);
-        if (chvak) chvak.Play();
-        if (pshik) pshik.AnimationState.SetAnimation(0, "pshik", false);
+        if (crunchSound) crunchSound.Play();
+        if (puff) puff.AnimationState.SetAnimation(0, "pshik", false);
         bites++;
         Show(false, tapToEat);
         Show(true, prize);
@@ -176,7 +176,7 @@ public sealed class DailyBonus : Behaviour, IMenuPanel
 
     private void SetBurstActive(bool active)
     {
-        foreach (var burst in new[] { pshik, konfeti })
+        foreach (var burst in new[] { puff, confetti })
         {
             if (!burst) continue;
             burst.GameObject.SetActive(active);

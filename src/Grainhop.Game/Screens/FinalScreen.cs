@@ -141,26 +141,26 @@ public sealed class FinalScreen : Behaviour
             return;
         }
         progress.SetLevelNumber(n + 1);
-        panels.Restart(RestartType.RT_Gameplay);
+        panels.Restart(RestartType.Play);
     }
 
     public void Restart()
     {
         Click();
-        panels.Restart(RestartType.RT_Gameplay);
+        panels.Restart(RestartType.Play);
     }
 
     public void MainMenu()
     {
         Click();
-        panels.Restart(RestartType.RT_Levels);
+        panels.Restart(RestartType.Levels);
     }
 
     public void Skins()
     {
         Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
         Click();
-        panels.Restart(RestartType.RT_Skins);
+        panels.Restart(RestartType.Skins);
     }
 
     public void SkipTapped()

@@ -10,6 +10,6 @@ public sealed class GamePassed : Behaviour
     public void MainMenu()
     {
         if (click) click.Play();
-        panels.Restart(RestartType.RT_None);
+        panels.Restart(RestartType.None);
     }
 }

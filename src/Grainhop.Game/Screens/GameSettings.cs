@@ -82,7 +82,7 @@ public sealed class GameSettings : Behaviour, IMenuPanel
         Click();
         resetConfirmation!.SetActive(false);
         ProgressReset.EraseAll(Engine);
-        panels.Restart(RestartType.RT_None);
+        panels.Restart(RestartType.None);
     }
 
     public void CancelReset()

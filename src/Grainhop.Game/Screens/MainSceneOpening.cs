@@ -24,7 +24,7 @@ public sealed class MainSceneOpening : Behaviour
         progress.Load();
 
         var opens = Services.Get<MainManager>().GetCurrentRestartType();
-        if (opens != RestartType.RT_Gameplay) progress.SetLevelNumber(Math.Clamp(progress.lastLevelUnlocked, 0, LevelProgress.levelsCount - 1));
+        if (opens != RestartType.Play) progress.SetLevelNumber(Math.Clamp(progress.lastLevelUnlocked, 0, LevelProgress.LevelCount - 1));
 
         progress.ReadStars(SavedKeys.Stars.Read(Settings));
 
@@ -40,9 +40,9 @@ public sealed class MainSceneOpening : Behaviour
     {
         switch (type)
         {
-            case RestartType.RT_Skins: panels.OpenAtOnce(PanelNames.Skins); break;
-            case RestartType.RT_Gameplay: flow.BeginPlay(); break;
-            case RestartType.RT_Levels: panels.OpenAtOnce(PanelNames.Levels); break;
+            case RestartType.Skins: panels.OpenAtOnce(PanelNames.Skins); break;
+            case RestartType.Play: flow.BeginPlay(); break;
+            case RestartType.Levels: panels.OpenAtOnce(PanelNames.Levels); break;
             // A mode this build has no scene for comes back here: the start screen, not an empty one.
             default: panels.ShowStart(true); break;
         }

@@ -53,14 +53,14 @@ public sealed class Modes : Behaviour, IMenuPanel
     {
         Click();
         if (!FeedingAvailable) return; // the button says it is coming; nothing to start yet
-        panels.Restart(RestartType.RT_Feeding);
+        panels.Restart(RestartType.Feeding);
     }
 
     /// <summary>This game has no football scene: the restart lands on the start screen.</summary>
     public void StartFootball()
     {
         Click();
-        panels.Restart(RestartType.RT_Football);
+        panels.Restart(RestartType.Football);
     }
 
     void IMenuPanel.Back() => CloseModes();

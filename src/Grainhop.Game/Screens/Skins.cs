@@ -166,10 +166,10 @@ public sealed class Skins : Behaviour, IMenuPanel
     /// <summary>Weapon birds hold their weapon; the selected beak bird dances, the others wait.</summary>
     public static string DisplayAnimation(SkinManager.WeaponType weapon, bool selected) => weapon switch
     {
-        SkinManager.WeaponType.WT_Knife => "idle_knife",
-        SkinManager.WeaponType.WT_Pistol => "idle_glock",
-        SkinManager.WeaponType.WT_ShotGun => "idle_shotgun",
-        SkinManager.WeaponType.WT_Rifle => "idle_ak47",
+        SkinManager.WeaponType.Knife => "idle_knife",
+        SkinManager.WeaponType.Pistol => "idle_glock",
+        SkinManager.WeaponType.Shotgun => "idle_shotgun",
+        SkinManager.WeaponType.Rifle => "idle_ak47",
         _ => selected ? "dance2" : "shop",
     };
 
@@ -184,7 +184,7 @@ public sealed class Skins : Behaviour, IMenuPanel
         {
             var bird = Bird(i);
             if (!bird) continue;
-            var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.WT_Beak;
+            var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.Beak;
             bird!.AnimationState.SetAnimation(0, DisplayAnimation(weapon, i == selected), true);
             bool chosen = i == selected;
             if (birdHolders[i] && birdHolders[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = chosen; // the keyboard focus starts on it

@@ -67,10 +67,10 @@ public sealed class StartScreen : Behaviour
     /// <summary>The idle the bird plays on menus for the selected skin's weapon (a beak bird's is one of two, drawn from <paramref name="random"/>).</summary>
     public static string IdleAnimation(SkinManager.WeaponType weapon, RandomService random) => weapon switch
     {
-        SkinManager.WeaponType.WT_Rifle => "idle_ak47",
-        SkinManager.WeaponType.WT_Pistol => "idle_glock",
-        SkinManager.WeaponType.WT_ShotGun => "idle_shotgun",
-        SkinManager.WeaponType.WT_Knife => "idle_knife",
+        SkinManager.WeaponType.Rifle => "idle_ak47",
+        SkinManager.WeaponType.Pistol => "idle_glock",
+        SkinManager.WeaponType.Shotgun => "idle_shotgun",
+        SkinManager.WeaponType.Knife => "idle_knife",
         _ => "idle" + random.Range(1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 

@@ -26,7 +26,7 @@ public class HenAnimationTests
     {
         var (game, hen) = BirdFixture.Build(skin);
         hen.Run();
-        foreach (var (act, move) in new (Action, string)[] { (hen.Attack, peck), (hen.TakeWorn, gulp) })
+        foreach (var (act, move) in new (Action, string)[] { (hen.Attack, peck), (hen.TakeWorm, gulp) })
         {
             act();
             Assert.Equal(move, BirdFixture.Current(hen, 1));

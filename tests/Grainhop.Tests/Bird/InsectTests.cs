@@ -15,8 +15,8 @@ public class InsectTests
             var i = go.AddComponent<Insect>();
             i.spineAnimation = new GameObject(game.Engine, "Body");
             i.spineAnimation.Transform.SetParent(go.Transform, false);
-            i.pshik = go.AddComponent<ParticleSystem>();
-            i.chvak = GameFixture.Source(go, "Chvak");
+            i.puff = go.AddComponent<ParticleSystem>();
+            i.crunchSound = GameFixture.Source(go, "Chvak");
             i.buzz = GameFixture.Source(go, "Buzz", 30f);
             i.buzz.Loop = true;
             i.tutorArrow = new GameObject(game.Engine, "Arrow");
@@ -34,7 +34,7 @@ public class InsectTests
     public void Nearness_is_distance_over_a_fifth_of_the_insect_scale(float scale, float distance, float nearness)
     {
         var (game, insect) = OnTurningFruit(scale);
-        Assert.Equal(nearness, insect.HowIsPointIn(insect.Transform.Position + new Vector3(distance, 0f, 0f)), 4);
+        Assert.Equal(nearness, insect.NearnessOf(insect.Transform.Position + new Vector3(distance, 0f, 0f)), 4);
     }
 
     [Fact]
@@ -44,8 +44,8 @@ public class InsectTests
         Assert.True(insect.buzz.IsPlaying);
         insect.WasEaten();
         insect.WasEaten();
-        Assert.Equal(float.PositiveInfinity, insect.HowIsPointIn(insect.Transform.Position));
-        Assert.Equal(1, insect.chvak.PlaySerial);
+        Assert.Equal(float.PositiveInfinity, insect.NearnessOf(insect.Transform.Position));
+        Assert.Equal(1, insect.crunchSound.PlaySerial);
         Assert.False(insect.buzz.IsPlaying);
         Assert.False(insect.spineAnimation.ActiveSelf);
     }

@@ -17,6 +17,6 @@ public class WeaponFailTests
         Assert.True(f.Flow.IsPaused(), "the level did not fail");
         Assert.Equal(seedAfter, f.Seeds[5].seedState);
         Assert.Equal(failMove, hen.body.AnimationState.GetCurrent(1)?.AnimationName);
-        Assert.Equal(puff, hen.badPshik.ParticleCount > 0);
+        Assert.Equal(puff, hen.smokePuff.ParticleCount > 0);
     }
 }

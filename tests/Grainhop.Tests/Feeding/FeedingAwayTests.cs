@@ -69,7 +69,7 @@ public class FeedingAwayTests
         var store = new MemorySettingsStore();
         var game = Grainhop.Diagnostics.HeadlessGame.InFeeding(1, store);
         game.Engine.Focus.Set(false, false);
-        game.Engine.Find<Grainhop.Game.FeedingMode.Feeding>().Restart(RestartType.RT_Feeding); // a new run comes up while away
+        game.Engine.Find<Grainhop.Game.FeedingMode.Feeding>().Restart(RestartType.Feeding); // a new run comes up while away
         Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<Grainhop.Game.FeedingMode.Feeding>() && game.Host.Engine.Find<Grainhop.Game.FeedingMode.Feeding>().IsAwayPaused, 240));
         Assert.Equal(0f, game.Engine.Time.TimeScale);
 

@@ -163,7 +163,7 @@ public class FeedingPlayTests
         f.Feeding.currentComboLevel = 3;
         f.Feed(chicks[1]);
         Assert.True(f.Feeding.isPaused);
-        Assert.True(f.Feeding.konfeti.IsPlaying);
+        Assert.True(f.Feeding.confetti.IsPlaying);
         Assert.Equal(1, f.Feeding.fireworks.PlaySerial);
         var (places, bottoms) = (chicks.Select(c => c.Transform.Position).ToList(), chicks.Select(c => c.GetBottom()).ToList());
         f.Host.StepSeconds(0.5f);

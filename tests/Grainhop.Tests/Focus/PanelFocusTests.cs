@@ -196,7 +196,7 @@ public class PanelFocusTests
     public void The_daily_bonus_worm_takes_Space_and_the_claim_button_is_the_start_once_it_shows()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Engine.Services.Get<OnlineManager>().lastTimeRewardedDB = 0; // never claimed: the worm is out
+        game.Engine.Services.Get<OnlineManager>().lastBonusAt = 0; // never claimed: the worm is out
         game.Panels.Open(PanelNames.DailyBonus);
         Settle(game.Host);
         game.Host.StepSeconds(0.7f); // the worm has come out

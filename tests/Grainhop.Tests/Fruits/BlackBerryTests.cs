@@ -14,7 +14,7 @@ public class BlackBerryTests
         Assert.DoesNotContain(SeedType.Color, types);
         Assert.Contains(SeedType.Bomb, types);
         Assert.Equal(types.Count(t => t == SeedType.Respawn), f.SeedsLeft);
-        Assert.All(f.Seeds.Where(s => s.seedType == SeedType.Bomb), s => Assert.True(s.notResp));
+        Assert.All(f.Seeds.Where(s => s.seedType == SeedType.Bomb), s => Assert.True(s.showsNoRemains));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class BlackBerryTests
         f.Retype(ring[2], SeedType.UFO);
         f.Retype(ring[3], SeedType.Bad);
         f.AddSeedsLeft(1); // a good seed elsewhere keeps the level going
-        for (int i = 0; i < 20; i++) f.Fruit.LaserHuyak(ring[0]);
+        for (int i = 0; i < 20; i++) f.Fruit.LaserStrike(ring[0]);
         f.StepSeconds(1.1f);
         Assert.Equal(SeedState.Default, ring[1].seedState);
         Assert.Equal(SeedState.Default, ring[2].seedState);
@@ -105,7 +105,7 @@ public class BlackBerryTests
     [InlineData(false)]
     public void Worms_come_out_on_lesson_levels_too(bool shrinking)
     {
-        var level = new LevelValues(10, 3, 1.8f, 0f, 0f) { Tutorial = TutorialType.TT_GoodAndBad };
+        var level = new LevelValues(10, 3, 1.8f, 0f, 0f) { Tutorial = TutorialType.GoodAndBad };
         Func<List<Seed>> seeds;
         Action<float> wait;
         if (shrinking)

@@ -13,7 +13,7 @@ internal static class GarnetFixture
     {
         var g = f.Rings();
         int first = g.FirstOf(r);
-        return Enumerable.Range(first, g.seedsOnRadiuses[r]);
+        return Enumerable.Range(first, g.seedsPerRow[r]);
     }
 
     /// <summary>Puts the bird right on seed <paramref name="index"/>, on whatever ring it lies, and pecks.</summary>

@@ -9,7 +9,7 @@ public class GarnetTests
     {
         var f = GarnetFixture.Garnet(ThreeRings with { Bad = [2, 1, 0] });
         var g = f.Rings();
-        Assert.Equal([8, 7, 6], g.goodSeedsOnRadiuses.ToArray());
+        Assert.Equal([8, 7, 6], g.goodSeedsLeftPerRow.ToArray());
         Assert.Equal(21, g.SeedsLeft());
         Assert.Equal(2.3f * 1.6f, g.middle!.Transform.LocalScale.X, 3);
         for (int r = 0; r < 3; r++)
@@ -128,7 +128,7 @@ public class GarnetTests
         f.Retype(5, SeedType.Bomb);
         f.PeckOn(5);
         var g = f.Rings();
-        Assert.Equal(0, g.goodSeedsOnRadiuses[1]);
+        Assert.Equal(0, g.goodSeedsLeftPerRow[1]);
         Assert.Equal(0, g.currentRow);
         foreach (int i in f.RingSeeds(0).Where(i => f.Seeds[i].seedState == SeedState.Default)) f.PeckOn(i);
         Assert.Equal(2, g.currentRow);
@@ -154,7 +154,7 @@ public class GarnetTests
     {
         foreach (int second in new[] { 5, 33 })
         {
-            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = GarnetTemplate.Kind, PowerUp = GameplayChangingSeedType.GCST_Fire }, clockSecond: second);
+            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = GarnetTemplate.Kind, PowerUp = PowerUpKind.Fire }, clockSecond: second);
             var fire = Enumerable.Range(0, 18).Where(i => f.Seeds[i].seedType == SeedType.Fire).ToList();
             int p = Assert.Single(fire);
             Assert.InRange(p, 0, 9);

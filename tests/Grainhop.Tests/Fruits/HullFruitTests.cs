@@ -182,7 +182,7 @@ public class HullSeedTests
         var seed = (DurianSeed)f.Seeds[0];
         float half = MathF.PI * f.Fruit.radius / seeds;
         var at = seed.Transform.Position + new Vector3(half, 0f, 0f);
-        var (r, hit) = (seed.GetRadius() / half, seed.HowIsPointIn(at));
+        var (r, hit) = (seed.GetRadius() / half, seed.NearnessOf(at));
         Assert.Equal(1f, r, 4);
         Assert.Equal(1f, hit, 3);
     }
@@ -194,7 +194,7 @@ public class AppleTests
     public void The_apple_turns_for_a_period_swings_to_the_other_way_over_a_sixth_of_one_and_back()
     {
         var f = HullFixture.Apple(period: 1.2f, speed: 30f);
-        float M() => ((Apple)f.Fruit).speedMultiplicator;
+        float M() => ((Apple)f.Fruit).speedFactor;
         float Angle() => ((Corn)f.Fruit).seedHolder.LocalAngle;
         var seen = new List<float>();
         void Watch(float seconds)

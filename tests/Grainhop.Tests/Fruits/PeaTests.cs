@@ -19,7 +19,7 @@ public class PeaLayoutTests
         for (int second = 0; second < 60; second++)
         {
             f.Engine.Random.InitState(second * 1000);
-            var l = PeaLayout.Draw(f.Engine.Random, n, 3, 6, GameplayChangingSeedType.GCST_None);
+            var l = PeaLayout.Draw(f.Engine.Random, n, 3, 6, PowerUpKind.None);
             Assert.NotEmpty(l.Bombs);
             Assert.All(l.Bombs, b => Assert.InRange(b, 3, n - 5));
             foreach (int b in l.Bombs)

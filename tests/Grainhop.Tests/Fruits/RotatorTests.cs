@@ -48,7 +48,7 @@ public class RotatorTests
         // Its reach is the chord from there to the edge at 30 degrees, on the same circle.
         float reach = 2f * 1.3f * MathF.Sin(MathF.PI / 12f);
         Assert.Equal(reach, sector.damageDistance, 4);
-        Assert.Equal(0.5f, sector.HowIsPointIn(sector.damagePoint.Position + new Vector3(0.5f * reach, 0f, 0f)), 4);
+        Assert.Equal(0.5f, sector.NearnessOf(sector.damagePoint.Position + new Vector3(0.5f * reach, 0f, 0f)), 4);
         Assert.Equal(30f, sector.flat.HalfAngle, 4);
     }
 

@@ -2,8 +2,8 @@ namespace Grainhop.Tests.Fruits;
 
 public class ShrinkTests
 {
-    private static RingFixture<Shrink> Cherry(LevelValues level, float speedMultiplicator = 1f) =>
-        new(parts => RingFruitTemplates.Shrink("TestCherry", level, new ShrinkValues(speedMultiplicator), parts));
+    private static RingFixture<Shrink> Cherry(LevelValues level, float speedFactor = 1f) =>
+        new(parts => RingFruitTemplates.Shrink("TestCherry", level, new ShrinkValues(speedFactor), parts));
 
     [Theory]
     [InlineData(1, 1.9f)]
@@ -30,7 +30,7 @@ public class ShrinkTests
     [Fact]
     public void The_bird_runs_at_three_quarters_of_its_speed_with_half_the_seeds_gone_at_a_multiplier_of_one_half()
     {
-        var f = Cherry(new LevelValues(20, 0, 2f, 0f, 40f), speedMultiplicator: 0.5f);
+        var f = Cherry(new LevelValues(20, 0, 2f, 0f, 40f), speedFactor: 0.5f);
         for (int i = 0; i < 10; i++) f.Peck(f.Seeds[0]);
         Assert.Equal(30f, f.Fruit.GetHenSpeed(), 3);
     }

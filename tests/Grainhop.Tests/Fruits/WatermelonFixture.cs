@@ -13,7 +13,7 @@ internal static class WatermelonFixture
     {
         var m = f.Melon();
         int first = m.FirstOf(r);
-        return Enumerable.Range(first, m.seedsOnRadiuses[r]);
+        return Enumerable.Range(first, m.seedsPerRow[r]);
     }
 
     /// <summary>Seed <paramref name="index"/>'s centre angle in the slice, degrees from up towards +x.</summary>

@@ -10,7 +10,7 @@ public class WatermelonTests
         var f = WatermelonFixture.Slice(new([9, 8, 7]) { Bad = [2, 1] });
         var m = f.Melon();
         Assert.Equal(2, m.currentRow);
-        Assert.Equal([7, 7, 7], m.goodSeedsOnRadiuses.ToArray());
+        Assert.Equal([7, 7, 7], m.goodSeedsLeftPerRow.ToArray());
         Assert.Equal(21, m.SeedsLeft());
         Assert.Equal(new Vector3(0f, -0.1f, 0f), f.Engine.Find<Hen>().correction);
         Assert.Equal(9f, m.middle.LocalScale.X, 3);
@@ -74,7 +74,7 @@ public class WatermelonTests
         int bad = f.RowSeeds(1).First() + 2;
         var goods = f.RowSeeds(1).Where(i => i != bad).ToList();
         float holderBefore = m.henHolder.LocalPosition.Y;
-        Assert.False(m.IsSeedAccesible(f.Seeds[0]));
+        Assert.False(m.IsSeedReachable(f.Seeds[0]));
         foreach (int i in goods.SkipLast(1)) f.PeckAlong(i);
         Assert.Equal(1, m.currentRow);
 
@@ -85,7 +85,7 @@ public class WatermelonTests
         // The bad piece left in the row falls off the slice; the row outside can now be eaten.
         Assert.Equal(SeedState.Eaten, f.Seeds[bad].seedState);
         Assert.False(f.Seeds[bad].meshBad.GameObject.ActiveSelf);
-        Assert.True(m.IsSeedAccesible(f.Seeds[0]));
+        Assert.True(m.IsSeedReachable(f.Seeds[0]));
         f.PeckAlong(3);
         Assert.Equal(SeedState.Eaten, f.Seeds[3].seedState);
     }
@@ -100,7 +100,7 @@ public class WatermelonTests
         f.PeckAlong(f.RowSeeds(0).Last());
         Assert.True(f.Won());
         Assert.Equal(-1, f.Melon().currentRow);
-        Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Melon().IsSeedAccesible(f.Seeds[i])));
+        Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Melon().IsSeedReachable(f.Seeds[i])));
         // The slice goes with the win: its bites and its rind vanish as the fruit's pictures do.
         f.Step(3);
         Assert.All(f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorShape).ToList(), r => Assert.False(r.Enabled));
@@ -140,7 +140,7 @@ public class WatermelonTests
         var m = f.Melon();
         f.Retype(4, SeedType.Bomb);
         f.PeckAlong(4);
-        Assert.Equal([0, 2], m.goodSeedsOnRadiuses.ToArray());
+        Assert.Equal([0, 2], m.goodSeedsLeftPerRow.ToArray());
         Assert.Equal(1, m.currentRow);
         float holder = m.henHolder.LocalPosition.Y;
 
@@ -159,10 +159,10 @@ public class WatermelonTests
         var m = f.Melon();
         f.MakeRow(0, (1, SeedType.Bad), (4, SeedType.Bad));
         f.MakeRow(1, (0, SeedType.Color), (3, SeedType.Bad));
-        Assert.Equal([4, 4], m.goodSeedsOnRadiuses.ToArray());
+        Assert.Equal([4, 4], m.goodSeedsLeftPerRow.ToArray());
 
         f.PeckAlong(6);
-        Assert.Equal([6, 5], m.goodSeedsOnRadiuses.ToArray());
+        Assert.Equal([6, 5], m.goodSeedsLeftPerRow.ToArray());
         // The real food of the current row is eaten; the turned piece (9) still holds the row while it is good.
         foreach (int i in new[] { 7, 8, 10, 11 }) f.PeckAlong(i);
         Assert.Equal(1, m.currentRow);
@@ -172,7 +172,7 @@ public class WatermelonTests
         f.StepSeconds(3.2f);
         Assert.Equal(0, m.currentRow);
         Assert.Equal(SeedState.Eaten, f.Seeds[9].seedState);
-        Assert.Equal(4, m.goodSeedsOnRadiuses[0]);
+        Assert.Equal(4, m.goodSeedsLeftPerRow[0]);
         Assert.Equal(4, m.SeedsLeft());
     }
 

@@ -4,10 +4,10 @@ public class TutorialTests
 {
     // tutorial type, tap after (s of the lesson, or none), good sound plays, bad sound plays
     [Theory]
-    [InlineData(TutorialType.TT_GoodAndBad, 2f, true, false)]
-    [InlineData(TutorialType.TT_Bomb, 0f, false, true)]
-    [InlineData(TutorialType.TT_Worm, -1f, true, false)]
-    [InlineData(TutorialType.TT_None, -1f, false, false)]
+    [InlineData(TutorialType.GoodAndBad, 2f, true, false)]
+    [InlineData(TutorialType.Bomb, 0f, false, true)]
+    [InlineData(TutorialType.Worm, -1f, true, false)]
+    [InlineData(TutorialType.None, -1f, false, false)]
     public void Lesson_ends_on_the_first_tap_or_after_its_time_and_its_sound_is_cut_then(TutorialType type, float tapAfter, bool good, bool bad)
     {
         var (game, hud) = HudFixture.Shown();

@@ -93,7 +93,7 @@ public class FruitKindTests
             var corn = LevelTable.FirstBlock[i % LevelBlock.Size];
             Assert.Same(CornTemplate.Kind, level.Kind);
             Assert.Equal((corn.Seeds, corn.Radius), (level.Seeds, level.Radius));
-            Assert.Equal(TutorialType.TT_None, level.Tutorial);
+            Assert.Equal(TutorialType.None, level.Tutorial);
             Assert.True(level.PassingSpeed >= corn.PassingSpeed, $"level {i + 1} is slower than its corn level");
         }
         // Every block but the first brings back kinds of blocks before it.

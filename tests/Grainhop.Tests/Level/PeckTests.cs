@@ -31,7 +31,7 @@ public class PeckTests
         var hen = f.Engine.Find<Hen>();
         var seed = f.Seeds[3];
         seed.Transform.Position += new Vector3(0.05f, 0f, 0f);
-        f.Fruit.seedsWidth = seed.HowIsPointIn(hen.Transform.Position + hen.correction) * widthOverNearness;
+        f.Fruit.seedsWidth = seed.NearnessOf(hen.Transform.Position + hen.correction) * widthOverNearness;
         f.Peck();
         Assert.Equal(hit ? SeedState.Eaten : SeedState.Default, f.Seeds[3].seedState);
     }

@@ -4,10 +4,10 @@ namespace Grainhop.Tests.Level;
 public class PlayRuleTests
 {
     [Theory]
-    [InlineData(TutorialType.TT_None, 3)]
-    [InlineData(TutorialType.TT_GoodAndBad, 0)]
-    [InlineData(TutorialType.TT_Bomb, 0)]
-    [InlineData(TutorialType.TT_Worm, 0)]
+    [InlineData(TutorialType.None, 3)]
+    [InlineData(TutorialType.GoodAndBad, 0)]
+    [InlineData(TutorialType.Bomb, 0)]
+    [InlineData(TutorialType.Worm, 0)]
     public void Lesson_levels_let_no_worms_out_and_others_let_three(TutorialType lesson, int worms)
     {
         var f = new LevelFixture(LevelFixture.Still(10, bad: 3) with { Tutorial = lesson });
@@ -27,7 +27,7 @@ public class PlayRuleTests
             f.Seeds[3].seedState = SeedState.Respawn;
             f.Seeds[5].seedState = SeedState.Eaten;
             f.Seeds[0].seedState = SeedState.Eaten;
-            f.Fruit.LaserHuyak(f.Seeds[0]);
+            f.Fruit.LaserStrike(f.Seeds[0]);
             var taken = f.Seeds.Select((s, i) => (s, i)).Where(x => x.s.good.Color.A < 1f).Select(x => x.i).ToList();
             Assert.Equal(5, taken.Count);
             Assert.DoesNotContain(3, taken);
@@ -76,7 +76,7 @@ public class PlayRuleTests
         int worms = f.WormCounter;
         f.Seeds[0].seedState = SeedState.Eaten;
         if (blast == Blast.Bomb) f.Fruit.BombExplode(f.Seeds[0]);
-        else f.Fruit.LaserHuyak(f.Seeds[0]);
+        else f.Fruit.LaserStrike(f.Seeds[0]);
         paid = f.Coins - before;
         Assert.Equal(worm && f.Seeds[1].seedState == SeedState.Eaten ? worms - 1 : worms, f.WormCounter); // only an eaten worm is used up
         Assert.False(f.Flow.IsPaused(), "a blast on a bad seed failed the level");

@@ -50,7 +50,7 @@ public class SpecialSeedTests
         if (!wins) f.AddSeedsLeft(1);
         var laser = f.Seeds[0];
         laser.seedState = SeedState.Eaten;
-        f.Fruit.LaserHuyak(laser);
+        f.Fruit.LaserStrike(laser);
         int beams = f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal));
         Assert.Equal(defaultSeeds, beams);
         Assert.Equal(wins, f.Flow.inVictorySecond);
@@ -73,7 +73,7 @@ public class SpecialSeedTests
         for (int i = 5; i < 8; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         var seeds = f.Seeds;
         seeds[0].seedState = seeds[3].seedState = seeds[4].seedState = SeedState.Eaten;
-        f.Fruit.LaserHuyak(seeds[0]);
+        f.Fruit.LaserStrike(seeds[0]);
         seeds[3].seedState = seeds[4].seedState = SeedState.Default;
         Assert.Equal(1, f.Fruit.SeedsLeft());
 
@@ -91,7 +91,7 @@ public class SpecialSeedTests
         for (int i = 4; i < 8; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         var seeds = f.Seeds;
         seeds[0].seedState = seeds[3].seedState = SeedState.Eaten;
-        f.Fruit.LaserHuyak(seeds[0]);
+        f.Fruit.LaserStrike(seeds[0]);
         seeds[3].seedState = SeedState.Default;
         f.PeckOn(1);
         Assert.Equal(1, f.Fruit.SeedsLeft());
@@ -149,7 +149,7 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(new LevelValues(8, 0, 1.6f, 30f, -60f));
         f.Retype(2, SeedType.Respawn);
-        f.Seeds[2].WasShoot();
+        f.Seeds[2].WasShot();
         f.StepSeconds(8f);
         Assert.Equal(SeedState.Eaten, f.Seeds[2].seedState);
     }
@@ -159,13 +159,13 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(LevelFixture.Still(8, bad: 0));
         f.Fruit.ColorSwitch();
-        Assert.Equal(1f, f.Fruit.GetColorSwichProgress(), 1);
+        Assert.Equal(1f, f.Fruit.GetColorSwitchProgress(), 1);
         f.StepSeconds(2.6f - f.Host.FrameTime);
-        Assert.Equal(0.4f / 3f, f.Fruit.GetColorSwichProgress(), 2);
+        Assert.Equal(0.4f / 3f, f.Fruit.GetColorSwitchProgress(), 2);
         f.StepSeconds(0.2f);
-        Assert.InRange(f.Fruit.GetColorSwichProgress(), 0.01f, 0.1f);
+        Assert.InRange(f.Fruit.GetColorSwitchProgress(), 0.01f, 0.1f);
         f.StepSeconds(0.25f);
-        Assert.Equal(0f, f.Fruit.GetColorSwichProgress());
+        Assert.Equal(0f, f.Fruit.GetColorSwitchProgress());
     }
 
     [Fact]

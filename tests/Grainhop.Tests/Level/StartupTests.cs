@@ -16,11 +16,11 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(RestartType.RT_Gameplay, 5, "play")]   // the caller chose the level; it is played at once
-    [InlineData(RestartType.RT_None, 259, "StartScreen")]
-    [InlineData(RestartType.RT_Skins, 259, "Skins")]
-    [InlineData(RestartType.RT_Levels, 259, "Levels")]
-    [InlineData(RestartType.RT_Football, 259, "StartScreen")] // no scene for it: back to the start screen, not a blank one
+    [InlineData(RestartType.Play, 5, "play")]   // the caller chose the level; it is played at once
+    [InlineData(RestartType.None, 259, "StartScreen")]
+    [InlineData(RestartType.Skins, 259, "Skins")]
+    [InlineData(RestartType.Levels, 259, "Levels")]
+    [InlineData(RestartType.Football, 259, "StartScreen")] // no scene for it: back to the start screen, not a blank one
     public void A_reload_opens_the_asked_for_place_and_selects_the_highest_unlocked_level(RestartType type, int selected, string opened)
     {
         var store = new MemorySettingsStore();
@@ -42,7 +42,7 @@ public class StartupTests
         var store = new MemorySettingsStore();
         var game = new HeadlessGame(store);
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 999);
-        game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_Gameplay);
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Play);
         game.Host.Step(2);
         game.Host.StepSeconds(1f);
         Assert.Equal(259, game.Flow.GetLevelNumber());

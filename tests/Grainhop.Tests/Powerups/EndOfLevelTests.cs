@@ -7,7 +7,7 @@ public class EndOfLevelTests
     [InlineData(true)]
     public void The_end_of_a_level_stops_every_power_up(bool failed)
     {
-        var f = new LevelFixture(new LevelValues(12, 0, 1.6f, 0f, 0f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
+        var f = new LevelFixture(new LevelValues(12, 0, 1.6f, 0f, 0f) { PowerUp = PowerUpKind.UFO });
         int ufo = f.Seeds.FindIndex(s => s.seedType == SeedType.UFO);
         f.Retype((ufo + 4) % 12, SeedType.Color);
         f.PeckOn(ufo);

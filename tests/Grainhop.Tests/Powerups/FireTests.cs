@@ -60,7 +60,7 @@ public class FireTests
     [InlineData(SeedType.Bomb)]
     public void A_fire_peck_on_a_special_seed_sets_it_off(SeedType type)
     {
-        var f = new LevelFixture(LevelFixture.Still(12, bad: 0) with { PowerUp = type == SeedType.UFO ? GameplayChangingSeedType.GCST_UFO : GameplayChangingSeedType.GCST_None });
+        var f = new LevelFixture(LevelFixture.Still(12, bad: 0) with { PowerUp = type == SeedType.UFO ? PowerUpKind.UFO : PowerUpKind.None });
         int at = type == SeedType.UFO ? f.Seeds.FindIndex(s => s.seedType == SeedType.UFO) : 6;
         if (type != SeedType.UFO) f.Retype(at, type);
         f.PutBirdOn(at);
@@ -71,7 +71,7 @@ public class FireTests
         switch (type)
         {
             case SeedType.Freeze: Assert.True(g.powerups.freezeTimer > 4.9f); break;
-            case SeedType.Color: Assert.True(f.Fruit.GetColorSwichProgress() > 0.9f); break;
+            case SeedType.Color: Assert.True(f.Fruit.GetColorSwitchProgress() > 0.9f); break;
             case SeedType.UFO: Assert.True(g.powerups.isUFOInTheSky); break;
             case SeedType.Bomb: Assert.Equal(SeedState.Eaten, f.Seeds[at + 1].seedState); break;
         }

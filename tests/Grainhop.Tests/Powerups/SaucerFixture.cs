@@ -10,7 +10,7 @@ internal sealed class SaucerFixture
 
     public SaucerFixture(int goodSeedsElsewhere = 10)
     {
-        F = new LevelFixture(new LevelValues(16, 0, 1.6f, 0f, -60f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
+        F = new LevelFixture(new LevelValues(16, 0, 1.6f, 0f, -60f) { PowerUp = PowerUpKind.UFO });
         int ufo = F.Seeds.FindIndex(s => s.seedType == SeedType.UFO);
         for (int i = 0; i < F.Seeds.Count; i++)
         {

@@ -51,7 +51,7 @@ public class SaucerTests
         var s = new SaucerFixture();
         s.StepSeconds(1.3f);
         var target = s.GoodSeedAhead(Powerups.UfoFirstDelay);
-        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Flow.powerups.UFO!.Transform.Position) < Powerups.UfoReach));
+        Assert.True(s.StepUntil(() => target.NearnessOf(s.Flow.powerups.UFO!.Transform.Position) < Powerups.UfoReach));
         int shots = s.Flow.powerups.ufoAttackSound.PlaySerial;
         int left = s.F.Fruit.SeedsLeft();
         s.Flow.pecking.SeedPecked(target);

@@ -39,10 +39,10 @@ public class MainManagerTests
         var f = new ShellFixture();
         var m = f.Engine.Services.Get<MainManager>();
         f.Engine.Time.TimeScale = 0.5f;
-        m.Restart(RestartType.RT_Skins);
+        m.Restart(RestartType.Skins);
         var (first, second) = (m.GetCurrentRestartType(), m.GetCurrentRestartType());
-        Assert.Equal(RestartType.RT_Skins, first);
-        Assert.Equal(RestartType.RT_None, second);
+        Assert.Equal(RestartType.Skins, first);
+        Assert.Equal(RestartType.None, second);
         Assert.Equal(1f, f.Engine.Time.TimeScale);
         f.Host.Step();
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
@@ -52,7 +52,7 @@ public class MainManagerTests
     public void Asking_for_the_football_mode_reopens_the_main_scene()
     {
         var f = new ShellFixture();
-        f.Engine.Services.Get<MainManager>().Restart(RestartType.RT_Football);
+        f.Engine.Services.Get<MainManager>().Restart(RestartType.Football);
         f.Host.Step();
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }

@@ -17,8 +17,8 @@ public class OnlineManagerTests
         var (f, m) = Make(frameTime: 0.5f);
         Assert.Equal(10, m.GetRewardSize());
         m.ClaimBonus();
-        Assert.Equal(0, f.Store.GetInt(SavedKeys.SeriesLengthDB.Name));
-        Assert.Equal((int)Start.ToUnixTimeSeconds(), f.Store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        Assert.Equal(0, f.Store.GetInt(SavedKeys.BonusSeries.Name));
+        Assert.Equal((int)Start.ToUnixTimeSeconds(), f.Store.GetInt(SavedKeys.LastBonusTaken.Name));
         Assert.Equal(86400, m.GetTimeTillBonus());
         f.Host.Step(4);
         Assert.DoesNotContain(f.Host.Log, l => l.Level == LogLevel.Error);
@@ -33,14 +33,14 @@ public class OnlineManagerTests
     public void A_claim_extends_the_series_within_48_hours_and_resets_it_after(int hoursSinceLast, int seriesAfter)
     {
         var store = new MemorySettingsStore();
-        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, (int)Start.ToUnixTimeSeconds() - hoursSinceLast * 3600);
-        store.SetInt(SavedKeys.SeriesLengthDB.Name, 2);
+        store.SetInt(SavedKeys.LastBonusTaken.Name, (int)Start.ToUnixTimeSeconds() - hoursSinceLast * 3600);
+        store.SetInt(SavedKeys.BonusSeries.Name, 2);
         var (f, m) = Make(store);
         m.ClaimBonus();
-        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.BonusSeries.Name));
         // A second claim at once changes nothing.
         m.ClaimBonus();
-        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.BonusSeries.Name));
     }
 
     [Fact]
@@ -56,10 +56,10 @@ public class OnlineManagerTests
     public void The_snapshot_of_an_empty_store_is_30_absent_records_and_importing_it_changes_nothing()
     {
         var (f, m) = Make();
-        var bytes = m.PlayerprefsToBinary();
+        var bytes = m.SnapshotBytes();
         var text = Encoding.UTF8.GetString(bytes);
         Assert.Equal(string.Join("|", Enumerable.Repeat("0,0,0", 30)), text);
-        m.BinaryToPlayerPrefs(bytes);
+        m.ImportSnapshot(bytes);
         Assert.Empty(((MemorySettingsStore)f.Store).Snapshot());
     }
 
@@ -71,7 +71,7 @@ public class OnlineManagerTests
         store.SetString(SavedKeys.Stars.Name, "321");
         store.SetInt(SavedKeys.SkinUnlocked[21].Name, 1);
         var (f, m) = Make(store);
-        var text = Encoding.UTF8.GetString(m.PlayerprefsToBinary());
+        var text = Encoding.UTF8.GetString(m.SnapshotBytes());
         var records = text.Split('|');
         Assert.Equal(30, records.Length);
         Assert.Equal("int,coins,-25", records[0]);
@@ -86,7 +86,7 @@ public class OnlineManagerTests
     public void Import_sets_what_parses_and_skips_malformed_records(string snapshot, int coins)
     {
         var (f, m) = Make();
-        m.BinaryToPlayerPrefs(Encoding.UTF8.GetBytes(snapshot));
+        m.ImportSnapshot(Encoding.UTF8.GetBytes(snapshot));
         Assert.Equal(coins, f.Store.GetInt(SavedKeys.Coins.Name));
         Assert.Single(((MemorySettingsStore)f.Store).Snapshot());
     }

@@ -22,7 +22,7 @@ public class SaveNoticeTests
         Assert.True(notice.IsShowing);
         Assert.Contains("/home/p/.local/share/grainhop", notice.line.Value, StringComparison.Ordinal);
 
-        game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_Levels);
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Levels);
         game.Host.Step(3);
         Assert.True(notice.IsShowing);
         game.Host.StepSeconds(SaveNotice.ShownSeconds);

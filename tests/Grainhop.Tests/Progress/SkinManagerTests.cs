@@ -10,7 +10,7 @@ public class SkinManagerTests
         var f = new ShellFixture();
         var s = Skins(f);
         Assert.Equal(0, s.GetCurrentSkin());
-        Assert.Equal(SkinManager.WeaponType.WT_Beak, s.GetCurrentWeaponType());
+        Assert.Equal(SkinManager.WeaponType.Beak, s.GetCurrentWeaponType());
         Assert.Equal([0, 18], Enumerable.Range(0, 22).Where(s.IsSkinUnlocked));
         Assert.All(new[] { 2, 4, 12, 14 }, n => Assert.Equal(1, s.GetVideosLeftForVideoSkin(n)));
         Assert.Equal(-1, s.GetVideosLeftForVideoSkin(3));
@@ -45,12 +45,12 @@ public class SkinManagerTests
     }
 
     [Theory]
-    [InlineData("army_chick", SkinManager.WeaponType.WT_Rifle)]
-    [InlineData("army_seagull", SkinManager.WeaponType.WT_Pistol)]
-    [InlineData("army_plumkin", SkinManager.WeaponType.WT_ShotGun)]
-    [InlineData("army_chicken", SkinManager.WeaponType.WT_Knife)]
-    [InlineData("army_chicken_gold", SkinManager.WeaponType.WT_Beak)]
-    [InlineData("chick", SkinManager.WeaponType.WT_Beak)]
+    [InlineData("army_chick", SkinManager.WeaponType.Rifle)]
+    [InlineData("army_seagull", SkinManager.WeaponType.Pistol)]
+    [InlineData("army_plumkin", SkinManager.WeaponType.Shotgun)]
+    [InlineData("army_chicken", SkinManager.WeaponType.Knife)]
+    [InlineData("army_chicken_gold", SkinManager.WeaponType.Beak)]
+    [InlineData("chick", SkinManager.WeaponType.Beak)]
     public void Weapons_follow_the_skin_name_exactly(string name, SkinManager.WeaponType weapon)
     {
         var f = new ShellFixture();

@@ -46,9 +46,9 @@ public class StoredValueProperties
             game.Host.Step(30);
             Assert.DoesNotContain(game.Host.Log, l => l.Level == LogLevel.Error);
             var g = game.Flow;
-            Assert.InRange(g.GetLevelNumber(), 0, LevelProgress.levelsCount - 1);
-            Assert.InRange(g.progress.GetLastLevelUnlocked(), 0, LevelProgress.levelsCount - 1);
-            Assert.Equal(LevelProgress.levelsCount, g.progress.stars.Count);
+            Assert.InRange(g.GetLevelNumber(), 0, LevelProgress.LevelCount - 1);
+            Assert.InRange(g.progress.GetLastLevelUnlocked(), 0, LevelProgress.LevelCount - 1);
+            Assert.Equal(LevelProgress.LevelCount, g.progress.stars.Count);
             Assert.All(g.progress.stars, s => Assert.InRange(s, 0, 3));
             Assert.InRange(game.Engine.Services.Get<MainManager>().GetCoins(), 0, int.MaxValue);
             Assert.InRange(game.Engine.Services.Get<SkinManager>().currentSkin, 0, SkinManager.skinsCount - 1);
@@ -91,7 +91,7 @@ public class StoredValueProperties
         {
             store.DeleteAll();
             store.SetInt(SavedKeys.Update04Shown.Name, 1);
-            m.BinaryToPlayerPrefs(bytes);
+            m.ImportSnapshot(bytes);
             foreach (var (key, value) in store.Snapshot())
             {
                 if (key == "update04Shown")

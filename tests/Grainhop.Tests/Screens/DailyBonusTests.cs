@@ -12,7 +12,7 @@ public class DailyBonusTests
         void ClaimedBefore()
         {
             var online = game.Engine.Services.Get<OnlineManager>();
-            online.lastTimeRewardedDB = online.currentTimeDB - secondsSinceLastClaim;
+            online.lastBonusAt = online.bonusNow - secondsSinceLastClaim;
         }
         ClaimedBefore();
         game.Panels.Open(PanelNames.DailyBonus);
@@ -81,11 +81,11 @@ public class DailyBonusTests
         var (birdTrack, wormTrack) = (d.bird.AnimationState.GetCurrent(0)!, d.wormBound.AnimationState.GetCurrent(0)!);
         Assert.Equal(("bonus_eat", "bonus_idle", true), (birdTrack.AnimationName, birdTrack.Next!.AnimationName, birdTrack.Next.Loop));
         Assert.Equal(("hit", "idle", true), (wormTrack.AnimationName, wormTrack.Next!.AnimationName, wormTrack.Next.Loop));
-        Assert.Equal("pshik", d.pshik.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal("pshik", d.puff.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.False(d.tapToEat.ActiveSelf);
         for (int i = 0; i < 11; i++) Space(game); // one more than the bonus is worth
         Assert.Equal((10, "10"), (d.bites, d.prizeText.Value));
-        Assert.True(d.chvak.PlaySerial > 0);
+        Assert.True(d.crunchSound.PlaySerial > 0);
         Assert.Equal("hide", d.wormBound.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.False(d.getButton.ActiveSelf); // not before the worm has gone
 
@@ -97,11 +97,11 @@ public class DailyBonusTests
         game.Host.Step(2);
 
         Assert.Equal(before + 10, Coins(game));
-        double claimedAt = game.Engine.Services.Get<OnlineManager>().currentTimeDB;
-        Assert.InRange(game.Host.Engine.Settings.GetInt(SavedKeys.LastTimeRewardedDB.Name), claimedAt - 1, claimedAt + 1);
+        double claimedAt = game.Engine.Services.Get<OnlineManager>().bonusNow;
+        Assert.InRange(game.Host.Engine.Settings.GetInt(SavedKeys.LastBonusTaken.Name), claimedAt - 1, claimedAt + 1);
         Assert.Contains(d.timeLeftText.Value, new[] { "24:00:00", "23:59:59" });
         Assert.False(d.getButton.ActiveSelf || d.prize.ActiveSelf);
-        Assert.Equal("konfeti", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal("konfeti", d.confetti.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.True(d.fireworks.PlaySerial > 0);
         Assert.Equal(0, game.Engine.Services.Get<OnlineManager>().GetRewardSize());
 
@@ -135,7 +135,7 @@ public class DailyBonusTests
         var (game, d) = Open(100);
         game.Panels.Close(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.6f);
-        game.Engine.Services.Get<OnlineManager>().currentTimeDB = 0;
+        game.Engine.Services.Get<OnlineManager>().bonusNow = 0;
         game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
         Assert.True(d.connection.ActiveSelf);
@@ -170,11 +170,11 @@ public class DailyBonusLookTests
         var d = game.Engine.FindObjectOfType<DailyBonus>()!;
         string skin = game.Engine.Services.Get<SkinManager>().GetCurrentSkinName();
         Assert.Equal(skin, d.bird.Skeleton.Skin!.Name);
-        Assert.True(d.pshik.GameObject.ActiveSelf && d.konfeti.GameObject.ActiveSelf);
-        Assert.Equal("none", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.True(d.puff.GameObject.ActiveSelf && d.confetti.GameObject.ActiveSelf);
+        Assert.Equal("none", d.confetti.AnimationState.GetCurrent(0)!.AnimationName);
 
         d.CloseDailyBonus();
         game.Host.StepSeconds(0.6f);
-        Assert.False(d.pshik.GameObject.ActiveSelf || d.konfeti.GameObject.ActiveSelf);
+        Assert.False(d.puff.GameObject.ActiveSelf || d.confetti.GameObject.ActiveSelf);
     }
 }

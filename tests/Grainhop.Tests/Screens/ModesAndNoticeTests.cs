@@ -80,7 +80,7 @@ public class ModesAndNoticeTests
         Assert.False(notice.GameObject.ActiveSelf);
         Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
 
-        game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_None);
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.None);
         game.Host.StepSeconds(0.6f);
         Assert.False(game.Engine.FindObjectOfType<UpdateScreen>(true)!.GameObject.ActiveSelf);
     }

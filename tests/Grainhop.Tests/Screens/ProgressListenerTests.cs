@@ -18,7 +18,7 @@ public class ProgressListenerTests
         Assert.Equal("1", BarText(game));
 
         var before = game.Flow;
-        game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_None);
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.None);
         Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<LevelFlow>() != before && game.Host.Engine.FindObjectOfType<LevelFlow>(), 60));
         game.Host.Step(2);
         game.Engine.Services.Get<MainManager>().CoinsEarned(10);

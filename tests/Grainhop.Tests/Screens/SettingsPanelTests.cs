@@ -105,8 +105,8 @@ public class SettingsPanelTests
         store.SetInt(SavedKeys.Update04Shown.Name, 1);
         store.SetInt(SavedKeys.SkinUnlocked[5].Name, 1);
         store.SetInt(SavedKeys.CurrentSkin.Name, 5);
-        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, 1714564800); // claimed at the fixture's clock
-        store.SetInt(SavedKeys.SeriesLengthDB.Name, 4);
+        store.SetInt(SavedKeys.LastBonusTaken.Name, 1714564800); // claimed at the fixture's clock
+        store.SetInt(SavedKeys.BonusSeries.Name, 4);
         store.SetFloat(SavedKeys.UserTimePlayed.Name, 5000f);
         return store;
     }
@@ -143,7 +143,7 @@ public class SettingsPanelTests
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
         var store = game.Host.Engine.Settings;
-        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastTimeRewardedDB.Name, SavedKeys.SeriesLengthDB.Name })
+        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastBonusTaken.Name, SavedKeys.BonusSeries.Name })
         {
             Assert.True(!store.HasKey(key) || store.GetInt(key) == 0, key);
         }

@@ -172,11 +172,11 @@ public class SkinsShopTests
 
     /// <summary>The weapon a bird chosen in the shop carries into play, and the run it plays there.</summary>
     [Theory]
-    [InlineData(10, SkinManager.WeaponType.WT_Rifle, "run_ak47")]
-    [InlineData(13, SkinManager.WeaponType.WT_Pistol, "run_glock")]
-    [InlineData(16, SkinManager.WeaponType.WT_ShotGun, "run_shotgun")]
-    [InlineData(20, SkinManager.WeaponType.WT_Knife, "run_knife")]
-    [InlineData(18, SkinManager.WeaponType.WT_Beak, "run")]
+    [InlineData(10, SkinManager.WeaponType.Rifle, "run_ak47")]
+    [InlineData(13, SkinManager.WeaponType.Pistol, "run_glock")]
+    [InlineData(16, SkinManager.WeaponType.Shotgun, "run_shotgun")]
+    [InlineData(20, SkinManager.WeaponType.Knife, "run_knife")]
+    [InlineData(18, SkinManager.WeaponType.Beak, "run")]
     public void The_chosen_birds_weapon_is_the_one_it_plays_with(int skin, SkinManager.WeaponType weapon, string run)
     {
         var game = Game(coins: 100_000);

@@ -10,7 +10,7 @@ public class AdvertisingGlueTests
         Assert.Equal(1, HomeAdverts());
 
         var before = game.Flow;
-        before.panels.Restart(RestartType.RT_None);
+        before.panels.Restart(RestartType.None);
         Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<LevelFlow>() is { } now && now && now != before, 60), "the main scene was not loaded again");
         Assert.Equal(1, HomeAdverts());
     }

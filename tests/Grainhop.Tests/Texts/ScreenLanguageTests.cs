@@ -18,7 +18,7 @@ public class ScreenLanguageTests
 
     private static void InFeeding(HeadlessGame game, Action<Grainhop.Game.FeedingMode.Feeding> then)
     {
-        game.Engine.Services.Get<MainManager>().Restart(RestartType.RT_Feeding);
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Feeding);
         Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<Grainhop.Game.FeedingMode.Feeding>(), 120));
         game.Host.StepSeconds(1.5f);
         then(game.Engine.Find<Grainhop.Game.FeedingMode.Feeding>());
