@@ -12,7 +12,7 @@ internal static class MusicTemplate
         var go = GameObject.CreateTemplate(engine, nameof(MusicManager));
         var manager = go.AddComponent<MusicManager>();
         manager.music = Track(go, "Music", SoundNames.Music, music);
-        manager.fogmusic = Track(go, "FogMusic", SoundNames.MusicFog, music);
+        manager.fogMusic = Track(go, "FogMusic", SoundNames.MusicFog, music);
         return go;
     }
 

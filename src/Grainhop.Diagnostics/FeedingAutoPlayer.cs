@@ -90,8 +90,8 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
     /// <summary>The hungry chick whose perch a shot fired now would land on, if any.</summary>
     public static Chick? Target(Feeding feeding, float margin)
     {
-        if (feeding.IsPaused() || !feeding.startPoint || !feeding.canonHolder) return null;
-        float a = feeding.canonHolder.Angle * MathF.PI / 180f;
+        if (feeding.IsPaused() || !feeding.startPoint || !feeding.cannonHolder) return null;
+        float a = feeding.cannonHolder.Angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var p = feeding.startPoint.Position;
         var origin = new Vector2(p.X, p.Y);

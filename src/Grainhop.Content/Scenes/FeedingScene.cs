@@ -89,7 +89,7 @@ internal static class FeedingScene
         var holder = TemplateParts.Child(canon, "CanonHolder").Transform;
         holder.LocalAngle = 90f; // the first level starts with the barrel pointing up
         TemplateParts.Picture(holder, "Barrel", art.Sprite(FeedingParts.CannonBarrel), FeedingOrders.Barrel);
-        feeding.canonHolder = holder;
+        feeding.cannonHolder = holder;
         feeding.startPoint = TemplateParts.Child(holder, "StartPoint", new Vector3(0.7f, 0f, 0f)).Transform;
     }
 

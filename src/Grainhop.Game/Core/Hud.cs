@@ -3,7 +3,7 @@ namespace Grainhop.Game.Core;
 /// <summary>The in-level overlay: level label, star bar, power-up bar, tutorials, pause menu, banners, revive.</summary>
 public sealed class Hud : Behaviour
 {
-    public int currentlyStars = 3;
+    public int starsShown = 3;
     public Animator completed;
     public Animator failed;
     public GameObject pauseMenu;
@@ -162,20 +162,20 @@ public sealed class Hud : Behaviour
 
     public void SetStarsProgress(int stars, float progress)
     {
-        if (stars == 2 && currentlyStars == 3)
+        if (stars == 2 && starsShown == 3)
         {
             LoseStar("Base Layer.NoThirdStar");
-            currentlyStars = 2;
+            starsShown = 2;
             if (star2) star2.FillAmount = progress;
         }
-        else if (stars == 1 && currentlyStars == 2)
+        else if (stars == 1 && starsShown == 2)
         {
             LoseStar("Base Layer.NoSecondStar");
-            currentlyStars = 1;
+            starsShown = 1;
         }
         else
         {
-            currentlyStars = stars;
+            starsShown = stars;
             if (stars == 2 && star2) star2.FillAmount = progress;
             else if (stars == 3 && star3) star3.FillAmount = progress;
         }

@@ -11,7 +11,7 @@ public sealed partial class Feeding : Behaviour
     private const float SlideSeconds = 1f;
 
     /// <summary>How fast the cannon's speed follows the level's (degrees per second, per second).</summary>
-    public const float CanonAcceleration = 300f;
+    public const float CannonAcceleration = 300f;
 
     /// <summary>
     /// Bullets this far from the middle have left the play area for good (shots fired while chicks slide
@@ -27,7 +27,7 @@ public sealed partial class Feeding : Behaviour
 
     public List<FeedLevel> levels = new();
     public List<Segment> segments = new();
-    public Transform canonHolder;
+    public Transform cannonHolder;
     public Transform startPoint;
     public float bulletVelocity = 8f;
     public float bulletAngularVelocity = 180f;
@@ -48,7 +48,7 @@ public sealed partial class Feeding : Behaviour
     public BackgroundSwitcher? backgrounds;
 
     public int currentLevel;
-    public float canonVelocity;
+    public float cannonVelocity;
     public int currentComboLevel;
     [NotCopied] public List<Chick> chicks = new();
     public Chick? previousChick;
@@ -69,7 +69,7 @@ public sealed partial class Feeding : Behaviour
         FadeIn();
         isPaused = true;
         isFailed = false;
-        canonVelocity = 0f;
+        cannonVelocity = 0f;
         currentComboLevel = 0;
         score = 0;
         currentPath = 0f;
@@ -106,13 +106,13 @@ public sealed partial class Feeding : Behaviour
 
     private void TurnCanon(float dt)
     {
-        float target = levels.Count > 0 ? GetLevel(currentLevel).canonVelocity : 0f;
-        float step = CanonAcceleration * dt;
-        float diff = target - canonVelocity;
-        canonVelocity = MathF.Abs(diff) <= step ? target : canonVelocity + MathF.Sign(diff) * step;
-        float turn = canonVelocity * dt;
+        float target = levels.Count > 0 ? GetLevel(currentLevel).cannonVelocity : 0f;
+        float step = CannonAcceleration * dt;
+        float diff = target - cannonVelocity;
+        cannonVelocity = MathF.Abs(diff) <= step ? target : cannonVelocity + MathF.Sign(diff) * step;
+        float turn = cannonVelocity * dt;
         currentPath += MathF.Abs(turn);
-        if (canonHolder) canonHolder.Rotate(turn);
+        if (cannonHolder) cannonHolder.Rotate(turn);
     }
 
     private bool AnyChickHungry()
@@ -173,8 +173,8 @@ public sealed partial class Feeding : Behaviour
 
     public void Shoot()
     {
-        if (isPaused || awayPaused || !bullet || !canonHolder) return;
-        float a = canonHolder.Angle * MathF.PI / 180f;
+        if (isPaused || awayPaused || !bullet || !cannonHolder) return;
+        float a = cannonHolder.Angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var fired = bullet!;
         fired.Transform.SetParent(null, true);

@@ -20,7 +20,7 @@ public class Pea : Level
     public float henWayLength;
     public List<float> podStarts = new();
     public List<float> podEnds = new();
-    public float currentHenholderPositionOnWay;
+    public float currentHenHolderPositionOnWay;
     public float currentInsectPositionOnWay;
 
     protected override void Init()
@@ -159,7 +159,7 @@ public class Pea : Level
             }
             if (d > henWayLength) break;
         }
-        currentHenholderPositionOnWay = bestD;
+        currentHenHolderPositionOnWay = bestD;
         PlaceOnWay(henHolder, bestD, 90f);
         return henHolder;
     }
@@ -170,9 +170,9 @@ public class Pea : Level
         float dt = Time.DeltaTime;
         PeaMotion.Step(this, dt);
 
-        currentHenholderPositionOnWay -= dt * henSpeed;
-        if (currentHenholderPositionOnWay < 0f) currentHenholderPositionOnWay += henWayLength;
-        PlaceOnWay(henHolder, currentHenholderPositionOnWay, 90f);
+        currentHenHolderPositionOnWay -= dt * henSpeed;
+        if (currentHenHolderPositionOnWay < 0f) currentHenHolderPositionOnWay += henWayLength;
+        PlaceOnWay(henHolder, currentHenHolderPositionOnWay, 90f);
         if (insect)
         {
             currentInsectPositionOnWay += dt * henSpeed;

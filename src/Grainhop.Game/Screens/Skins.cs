@@ -153,7 +153,7 @@ public sealed class Skins : Behaviour, IMenuPanel
         panels.Close(PanelNames.Skins);
     }
 
-    public void OnClickChagePages(bool isNextPage)
+    public void OnClickChangePages(bool isNextPage)
     {
         if (pages.Count == 0) return;
         Show(pages[pagesIndex], false);

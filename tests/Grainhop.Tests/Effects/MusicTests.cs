@@ -7,7 +7,7 @@ public class MusicTests
     {
         var game = new HeadlessGame();
         var m = game.Engine.Services.Get<MusicManager>();
-        var (music, fog) = (m.music, m.fogmusic);
+        var (music, fog) = (m.music, m.fogMusic);
         int fogLevel = Enumerable.Range(0, LevelProgress.LevelCount).First(l => game.Progress.LevelHasFog(l));
         int plainLevel = Enumerable.Range(0, LevelProgress.LevelCount).First(l => !game.Progress.LevelHasFog(l) && l != game.Flow.GetLevelNumber());
         Assert.True(music.GameObject.ActiveSelf); // the start screen selected a normal level

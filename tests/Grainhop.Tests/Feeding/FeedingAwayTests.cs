@@ -3,7 +3,7 @@ namespace Grainhop.Tests.Feeding;
 /// <summary>A Feeding run stops while the window is away and plays on at the player's own press.</summary>
 public class FeedingAwayTests
 {
-    private static float CanonAngle(FeedingFixture f) => f.Feeding.canonHolder.LocalAngle;
+    private static float CanonAngle(FeedingFixture f) => f.Feeding.cannonHolder.LocalAngle;
 
     [Fact]
     public void Losing_the_focus_stops_the_run_under_its_card_until_the_player_is_back_and_presses()

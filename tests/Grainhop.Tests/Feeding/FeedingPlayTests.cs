@@ -55,8 +55,8 @@ public class FeedingPlayTests
         Assert.Equal(2, f.Feeding.currentComboLevel); // a level's first feed grows a running combo
         int scoreBefore = f.Feeding.score;
         f.Feeding.currentPath = f.Feeding.previousChickPath + turned;
-        f.Feeding.canonVelocity = 0f;
-        f.Feeding.levels[0].canonVelocity = 0f; // the cannon holds still so the turn stays as set
+        f.Feeding.cannonVelocity = 0f;
+        f.Feeding.levels[0].cannonVelocity = 0f; // the cannon holds still so the turn stays as set
         f.Feed(chicks[next]);
         int expected = combo == 0 ? 0 : 3;
         Assert.Equal(expected, f.Feeding.currentComboLevel);
@@ -145,11 +145,11 @@ public class FeedingPlayTests
     {
         var f = new FeedingFixture();
         f.Miss();
-        float angle = f.Feeding.canonHolder.Angle;
+        float angle = f.Feeding.cannonHolder.Angle;
         int bullets = f.Feeding.bullets.Count;
         f.Host.PressKey(Key.Space);
         f.Host.Step(10);
-        Assert.Equal(angle, f.Feeding.canonHolder.Angle);
+        Assert.Equal(angle, f.Feeding.cannonHolder.Angle);
         Assert.Equal(bullets, f.Feeding.bullets.Count);
     }
 
@@ -184,7 +184,7 @@ public class FeedingPlayTests
         f.Feed(next[0]);
         Assert.Equal(5, f.Feeding.currentComboLevel);
         f.Host.StepSeconds(1f);
-        Assert.Equal(-70f, f.Feeding.canonVelocity);
+        Assert.Equal(-70f, f.Feeding.cannonVelocity);
     }
 
     [Theory]
@@ -204,17 +204,17 @@ public class FeedingPlayTests
     public void The_cannon_reaches_a_speed_of_minus_90_from_rest_in_0_3_seconds()
     {
         var f = new FeedingFixture(play: false);
-        f.Feeding.levels[0].canonVelocity = -90f;
-        f.Feeding.canonVelocity = 0f;
+        f.Feeding.levels[0].cannonVelocity = -90f;
+        f.Feeding.cannonVelocity = 0f;
         f.Host.StepSeconds(0.25f);
-        float early = f.Feeding.canonVelocity;
+        float early = f.Feeding.cannonVelocity;
         Assert.InRange(early, -90f + 1f, -60f);
         f.Host.StepSeconds(0.06f);
-        Assert.Equal(-90f, f.Feeding.canonVelocity);
+        Assert.Equal(-90f, f.Feeding.cannonVelocity);
         // The turn counts towards a full turn whichever way the cannon goes.
-        var (path, angle) = (f.Feeding.currentPath, f.Feeding.canonHolder.Angle);
+        var (path, angle) = (f.Feeding.currentPath, f.Feeding.cannonHolder.Angle);
         f.Host.StepSeconds(1f);
-        var (path2, angle2) = (f.Feeding.currentPath, f.Feeding.canonHolder.Angle);
+        var (path2, angle2) = (f.Feeding.currentPath, f.Feeding.cannonHolder.Angle);
         Assert.Equal(90f, path2 - path, 0);
         Assert.Equal(-90f, Transform.DeltaAngle(angle, angle2), 0);
     }

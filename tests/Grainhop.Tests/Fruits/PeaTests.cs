@@ -187,17 +187,17 @@ public class PeaWayTests
     {
         var f = PeaFixture.Make(henSpeed: 1.5f, insect: InsectKind.Good);
         f.StepSeconds(0.6f);
-        var (bird0, insect0, length) = (f.Pea().currentHenholderPositionOnWay, f.Pea().currentInsectPositionOnWay, f.Pea().henWayLength);
+        var (bird0, insect0, length) = (f.Pea().currentHenHolderPositionOnWay, f.Pea().currentInsectPositionOnWay, f.Pea().henWayLength);
         f.StepSeconds(1f);
-        var (bird1, insect1) = (f.Pea().currentHenholderPositionOnWay, f.Pea().currentInsectPositionOnWay);
+        var (bird1, insect1) = (f.Pea().currentHenHolderPositionOnWay, f.Pea().currentInsectPositionOnWay);
         float Wrapped(float d) => ((d % length) + length) % length;
         Assert.Equal(Wrapped(bird0 - 1.5f), bird1, 1);
         Assert.Equal(Wrapped(insect0 + 1.5f), insect1, 1);
         Assert.True((Vector3.Distance(f.Pea().GetPositionOnHenWay(bird1), f.Pea().henHolder.Position)) < 1e-3f);
         // Across the start of the way it wraps to the far end.
-        f.Pea().currentHenholderPositionOnWay = 0.01f;
+        f.Pea().currentHenHolderPositionOnWay = 0.01f;
         f.Step();
-        Assert.InRange(f.Pea().currentHenholderPositionOnWay, length - 0.1f, length);
+        Assert.InRange(f.Pea().currentHenHolderPositionOnWay, length - 0.1f, length);
     }
 
     [Theory]

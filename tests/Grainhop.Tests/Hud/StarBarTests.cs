@@ -10,7 +10,7 @@ public class StarBarTests
         void Set(int stars, float progress) => hud.SetStarsProgress(stars, progress);
         void Expect(int shown, string? state, int errorPlays)
         {
-            Assert.Equal(shown, hud.currentlyStars);
+            Assert.Equal(shown, hud.starsShown);
             Assert.Equal(state, hud.starsAnimator.CurrentState);
             Assert.Equal(errorPlays, hud.error.PlaySerial - errors);
         }

@@ -204,17 +204,17 @@ public class PlayRuleTests
         float Timer() => f.Flow.stars.timer;
         f.StepSeconds(2f);
         Assert.Equal((4f - Timer()) / 4f, hud.star3.FillAmount, 3);
-        Assert.Equal(3, hud.currentlyStars);
+        Assert.Equal(3, hud.starsShown);
         f.StepSeconds(3.95f - Timer());
-        Assert.Equal(3, hud.currentlyStars);
+        Assert.Equal(3, hud.starsShown);
         f.StepSeconds(0.1f);
-        Assert.Equal(2, hud.currentlyStars);
+        Assert.Equal(2, hud.starsShown);
         f.StepSeconds(7f - Timer());
         Assert.Equal((10f - Timer()) / 6f, hud.star2.FillAmount, 3);
         Assert.InRange(hud.star2.FillAmount, 0.45f, 0.55f);
         f.StepSeconds(9.95f - Timer());
-        Assert.Equal(2, hud.currentlyStars);
+        Assert.Equal(2, hud.starsShown);
         f.StepSeconds(0.1f);
-        Assert.Equal(1, hud.currentlyStars);
+        Assert.Equal(1, hud.starsShown);
     }
 }

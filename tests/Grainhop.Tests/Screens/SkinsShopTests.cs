@@ -207,13 +207,13 @@ public class SkinsShopTests
         for (int i = 0; i < 3; i++) shop.pages.Add(new GameObject(game.Engine, "Page" + i));
         shop.lastBtn = new GameObject(game.Engine, "Last");
         shop.nextBtn = new GameObject(game.Engine, "Next");
-        shop.OnClickChagePages(false);
+        shop.OnClickChangePages(false);
         Assert.Equal(0, shop.pagesIndex);
         Assert.False(shop.lastBtn.ActiveSelf);
         Assert.True(shop.nextBtn.ActiveSelf);
-        shop.OnClickChagePages(true);
-        shop.OnClickChagePages(true);
-        shop.OnClickChagePages(true);
+        shop.OnClickChangePages(true);
+        shop.OnClickChangePages(true);
+        shop.OnClickChangePages(true);
         Assert.Equal(2, shop.pagesIndex);
         Assert.True(shop.lastBtn.ActiveSelf);
         Assert.False(shop.nextBtn.ActiveSelf);
