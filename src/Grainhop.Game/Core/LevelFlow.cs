@@ -132,7 +132,7 @@ public sealed class LevelFlow : Behaviour
         bool fog = fruit.HasFog();
         if (hen) hen.SetFogEnabled(fog);
         if (cameraBehavior) cameraBehavior.SetFogEnabled(fog);
-        if (backgrounds) backgrounds.SetBackground(fruit.GetFruitType(), fog);
+        if (backgrounds) backgrounds.SetBackground(fruit.GetKind().Background, fog);
 
         var tutorial = fruit.GetTutorialType();
         if (tutorial != TutorialType.None && hud)

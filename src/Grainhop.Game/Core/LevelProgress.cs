@@ -30,12 +30,10 @@ public sealed class LevelProgress : Behaviour
 
     public int GetStarsOnLevel(int l) => l >= 0 && l < stars.Count ? stars[l] : 0;
 
-    public FruitType GetLevelFruitType(int l) => LevelMapFactsOf(l)?.FruitType ?? FruitType.Corn;
-
     public bool LevelHasFog(int l) => LevelMapFactsOf(l)?.Fog ?? false;
 
-    /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
-    public Color GetLevelMapColor(int l) => LevelMapFactsOf(l)?.MapColor ?? Color.White;
+    /// <summary>What the level map shows of level <paramref name="l"/>: its fog and its kind's colour and picture.</summary>
+    public LevelMapFacts GetLevelMapFacts(int l) => LevelMapFactsOf(l) ?? LevelMapFacts.None;
 
     /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
     public Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;

@@ -236,8 +236,6 @@ public class Garnet : RowedFruit
         ReportIfCleared();
     }
 
-    public override FruitType GetFruitType() => FruitType.Garnet;
-
     /// <summary>Removes a cleared ring: what is left of it drops and turns away for half a second.</summary>
     protected virtual IEnumerator DestroyLayerSequence(int layer)
     {

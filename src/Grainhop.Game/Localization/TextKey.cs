@@ -23,7 +23,6 @@ public enum TextKey
     ResultCompleted,
     ResultFailed,
     GamePassed,
-    NotYet,
     PhotoLevelLine,
     LevelShareText,
 

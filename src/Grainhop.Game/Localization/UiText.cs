@@ -28,7 +28,6 @@ public static class UiText
         [TextKey.ResultCompleted] = ("关卡完成！", "Level completed!"),
         [TextKey.ResultFailed] = ("闯关失败", "Level failed"),
         [TextKey.GamePassed] = ("你通过了所有关卡！", "You passed every level!"),
-        [TextKey.NotYet] = ("这个版本还没有这一项。", "Not in this version of the game yet."),
         [TextKey.PhotoLevelLine] = ("关卡 : {0}", "Level {0}"),
         [TextKey.LevelShareText] = ("嘿！我在 Grainhop 里通过了第 {0} 关！", "Hey! I passed level {0} in Grainhop!"),
 

@@ -71,10 +71,7 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
             icon.Transform.LocalPosition = Vector3.Zero;
             icon.Transform.LocalAngle = 0f;
             icon.Transform.LocalScale = Vector3.One;
-            icon.Init(i == current, i == last + 1, i > last + 1, progress.GetLevelFruitType(i), progress.LevelHasFog(i), i, progress.GetStarsOnLevel(i));
-            // A fruit kind that names its own map colour wins over its fruit type's (two kinds may share a type).
-            var kindColor = progress.GetLevelMapColor(i);
-            if (kindColor != Color.White && icon.passedPicture) icon.passedPicture.Color = kindColor;
+            icon.Init(i == current, i == last + 1, i > last + 1, progress.GetLevelMapFacts(i), i, progress.GetStarsOnLevel(i));
             int n = i;
             if (icon.GetComponent<PointerTrigger>() is { } trigger)
             {

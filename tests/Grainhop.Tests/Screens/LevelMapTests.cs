@@ -18,9 +18,9 @@ public class LevelMapTests
 
     private static LevelScreen Open(HeadlessGame game)
     {
-        game.Panels.Open(PanelNames.Levels);
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Levels);
         game.Host.StepSeconds(0.6f);
-        return game.Panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
+        return game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
     }
 
     private static bool On(Component c) => c.GameObject.ActiveSelf;
@@ -79,10 +79,8 @@ public class LevelMapTests
         Assert.Equal((2, 1), StarsOf(map.icons[2]));
         Assert.Equal((3, 0), StarsOf(map.icons[3]));
         Assert.Equal("4", map.icons[3].number.Value);
-        // The corn kind names its own map colour; it wins over the colour of its fruit type.
-        var kind = game.Progress.GetLevelMapColor(3);
-        Assert.NotEqual(Color.White, kind);
-        Assert.Equal(kind, map.icons[3].passedPicture.Color);
+        // The tile shows its kind's colour.
+        Assert.Equal(Kinds.Corn.MapColor, map.icons[3].passedPicture.Color);
         // Level 16 of the first block is played in fog.
         Assert.True(On(map.icons[15].cloud));
         Assert.False(On(map.icons[14].cloud));
@@ -130,7 +128,7 @@ public class LevelMapTests
             foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
             foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
 
-            icon.Init(kind == "selected", kind == "video", kind == "locked", FruitType.Corn, kind.EndsWith("fog"), 7, stars);
+            icon.Init(kind == "selected", kind == "video", kind == "locked", new LevelMapFacts(kind.EndsWith("fog"), Color.White), 7, stars);
             bool[] parts =
             [
                 On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
@@ -142,35 +140,21 @@ public class LevelMapTests
     }
 
     [Theory]
-    [InlineData(FruitType.Corn, "cornColor")]
-    [InlineData(FruitType.Pea, "peaColor")]
-    [InlineData(FruitType.Watermelon, "watermelonColor")]
-    [InlineData(FruitType.Garnet, "garnetColor")]
-    [InlineData(FruitType.Raspberry, "raspberryColor")]
-    [InlineData(FruitType.Blackberry, "blackberryColor")]
-    [InlineData(FruitType.Cherry, "cherryColor")]
-    [InlineData(FruitType.Rotator, "kiwiColor")]
-    [InlineData(FruitType.Pistachio, "pistachioColor")]
-    [InlineData(FruitType.Almond, "almondColor")]
-    [InlineData(FruitType.Hazelnut, "hazelnutColor")]
-    [InlineData(FruitType.Durian, "durianColor")]
-    [InlineData(FruitType.Apple, "appleColor")]
-    [InlineData((FruitType)99, null)]
-    public void Each_fruit_kind_tints_with_its_own_colour(FruitType kind, string? field)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_playable_tile_is_the_plain_tile_in_its_kinds_colour_or_the_kinds_own_picture(bool hasIcon)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         var icon = new GameObject(game.Engine, "Icon").AddComponent<LevelIcon>();
         icon.passedPicture = new GameObject(game.Engine, "Passed").AddComponent<Image>();
-        int k = 0;
-        foreach (var f in typeof(LevelIcon).GetFields().Where(f => f.FieldType == typeof(Color)))
-        {
-            f.SetValue(icon, new Color(0.01f * ++k, 0.5f, 0.5f, 1f));
-        }
-        var before = new Color(0.9f, 0.9f, 0.9f, 1f);
-        icon.passedPicture.Color = before;
-        icon.Init(false, false, false, kind, false, 5, 0);
-        var expected = field is null ? before : (Color)typeof(LevelIcon).GetField(field)!.GetValue(icon)!;
-        Assert.Equal(expected, icon.passedPicture.Color);
+        var art = ArtKit.For(game.Engine);
+        var tile = art.Sprite(ArtSprites.MapLevel);
+        var picture = art.Sprite(ArtSprites.StarFull);
+        icon.passedPicture.Sprite = tile;
+        var colour = Color.FromHex(0x336699);
+        icon.Init(false, false, false, new LevelMapFacts(false, colour, hasIcon ? picture : null), 5, 0);
+        Assert.Same(hasIcon ? picture : tile, icon.passedPicture.Sprite);
+        Assert.Equal(hasIcon ? Color.White : colour, icon.passedPicture.Color);
     }
 
     [Theory]
@@ -184,7 +168,7 @@ public class LevelMapTests
         game.Host.Step();
         map.OnLevelClicked(4); // a second press under the curtain: the map is on its way out
         game.Host.StepSeconds(1.5f);
-        var g = game.Flow;
+        var g = game.Engine.Find<LevelFlow>();
         Assert.Equal(level, g.GetLevelNumber());
         Assert.Equal(level, game.Engine.Settings.GetInt(SavedKeys.CurrentLevelNumber.Name));
         Assert.True(map.click.PlaySerial > 0);
@@ -202,12 +186,12 @@ public class LevelMapTests
         map.OnLevelClicked(6);
         game.Host.StepSeconds(0.6f);
         Assert.True(map.GameObject.ActiveSelf);
-        Assert.Equal(4, game.Progress.GetLastLevelUnlocked());
-        Assert.Equal(4, game.Flow.GetLevelNumber());
+        Assert.Equal(4, game.Engine.Find<LevelFlow>().progress.GetLastLevelUnlocked());
+        Assert.Equal(4, game.Engine.Find<LevelFlow>().GetLevelNumber());
 
         map.OnLevelClicked(5);
         game.Host.StepSeconds(1.5f);
-        var g = game.Flow;
+        var g = game.Engine.Find<LevelFlow>();
         Assert.Equal(5, g.progress.GetLastLevelUnlocked());
         Assert.Equal(5, game.Engine.Settings.GetInt(SavedKeys.LastLevelUnlocked.Name));
         Assert.Equal(5, g.GetLevelNumber());
@@ -239,7 +223,7 @@ public class LevelMapTests
         // A drag carries the icon with the pointer, so the release lands on the same icon.
         game.Host.ReleasePointer();
         game.Host.StepSeconds(1.5f);
-        Assert.Equal(plays ? 28 : 30, game.Flow.GetLevelNumber());
+        Assert.Equal(plays ? 28 : 30, game.Engine.Find<LevelFlow>().GetLevelNumber());
     }
 
     [Fact]
@@ -314,12 +298,12 @@ public class LevelMapTests
 
         var facts = Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray();
         Assert.Contains(facts, f => f.Fog);
-        Assert.True(facts.Select(f => f.FruitType).Distinct().Count() > 10, "the table plays every fruit type");
+        Assert.Equal(LevelTable.All.Select(l => l.Kind.MapColor).Distinct().Count(), facts.Select(f => f.MapColor).Distinct().Count());
         for (int i = 0; i < templates.Count; i++)
         {
             var template = templates.Get(i);
             Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
-            Assert.Equal(facts[i], game.Progress.levels.Facts(i));
+            Assert.Equal(facts[i], game.Engine.Find<LevelFlow>().progress.levels.Facts(i));
         }
     }
 }

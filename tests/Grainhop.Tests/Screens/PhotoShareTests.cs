@@ -50,11 +50,11 @@ public sealed class PhotoShareTests : IDisposable
         return (game, desktop);
     }
 
-    private static PhotoLab Lab(HeadlessGame game) => game.Flow.finalScreen.photoLab;
+    private static PhotoLab Lab(HeadlessGame game) => game.Engine.Find<LevelFlow>().finalScreen.photoLab;
 
     private static ShareCard Share(HeadlessGame game, int stars = 2)
     {
-        var g = game.Flow;
+        var g = game.Engine.Find<LevelFlow>();
         g.finalScreen.photoLab.GameObject.SetActive(true);
         g.finalScreen.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
         game.Host.Step(2);
@@ -160,12 +160,12 @@ public sealed class PhotoShareTests : IDisposable
     [Fact]
     public void A_failed_save_says_why_in_plain_words()
     {
-        const Language english = Language.English;
-        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(new UnauthorizedAccessException("denied"), english));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new DirectoryNotFoundException("gone"), english));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(new FileNotFoundException("gone"), english));
-        Assert.Equal("The disk is full.", SharedPictures.Explain(new IOException("No space left on device", 28), english));
-        Assert.Equal("odd", SharedPictures.Explain(new IOException("odd"), english));
+        var en = Language.English;
+        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(PictureSave.Failed(new UnauthorizedAccessException("denied")), en));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new DirectoryNotFoundException("gone")), en));
+        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new FileNotFoundException("gone")), en));
+        Assert.Equal("The disk is full.", SharedPictures.Explain(PictureSave.Failed(new IOException("No space left on device", 28)), en));
+        Assert.Equal("odd", SharedPictures.Explain(PictureSave.Failed(new IOException("odd")), en));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class PhotoShareTests : IDisposable
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "Pictures"), "");
         desktop.HasClipboard = false;
-        var g = game.Flow;
+        var g = game.Engine.Find<LevelFlow>();
         g.finalScreen.GameObject.SetActive(true);
         g.finalScreen.Init(false, 0, 2);
         g.finalScreen.ShareTapped();
@@ -206,13 +206,13 @@ public sealed class PhotoShareTests : IDisposable
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open
 
-        var level = game.Flow;
+        var level = game.Engine.Find<LevelFlow>();
         game.Host.PressKey(Key.Escape); // closes the card, not the result panel
         game.Host.Step(2);
         game.Host.StepSeconds(0.5f);
         Assert.False(card.GameObject.ActiveSelf);
         Assert.True(screen.GameObject.ActiveInHierarchy);
-        Assert.Same(level, game.Flow); // no reload to the level map
+        Assert.Same(level, game.Engine.Find<LevelFlow>()); // no reload to the level map
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public class SideBySideGamesTests
 
         Assert.Equal((cornAlone.WinTime, cornAlone.Pecks), (corn.WinTime, corn.Pecks));
         Assert.Equal((garnetAlone.WinTime, garnetAlone.Pecks), (garnet.WinTime, garnet.Pecks));
-        Assert.NotEqual(corn.Game.Flow.GetCurrentLevel()!.GetFruitType(), garnet.Game.Flow.GetCurrentLevel()!.GetFruitType());
+        Assert.NotEqual(corn.Game.Flow.GetCurrentLevel()!.GetKind().Name, garnet.Game.Flow.GetCurrentLevel()!.GetKind().Name);
 
         // each game's managers and progress are its own
         Assert.NotSame(corn.Game.Manager<MainManager>(), garnet.Game.Manager<MainManager>());
