@@ -1,6 +1,10 @@
 namespace Grainhop.Game.Progress;
 
-/// <summary>Owns the coin balance and carries the restart type across a scene reload (it lives for the whole run).</summary>
+/// <summary>
+/// Owns the coin balance and carries the restart type across a scene reload (it lives for the whole run).
+/// The balance is read back from the store after every save, so what another running copy earned or spent
+/// meanwhile (merged in by the save, <see cref="ProgressMerge"/>) shows here too.
+/// </summary>
 public sealed class MainManager : Behaviour
 {
     public int coins;
@@ -8,27 +12,61 @@ public sealed class MainManager : Behaviour
     /// <summary>The hand-over value: what the scene that asked for a reload wants the next one to open on.</summary>
     public RestartType currentRestartType;
 
-    // A balance below zero is no state the game makes; a damaged store's is read as none.
-    protected override void Awake() => coins = Math.Max(0, SavedKeys.Coins.Read(Settings));
+    [NotCopied] private Action? backListener;
+
+    protected override void Awake()
+    {
+        coins = StoredBalance();
+        backListener = () =>
+        {
+            if (!Engine.Focus.IsAway && AnotherCopyRuns()) TakeInOtherCopies();
+        };
+        Engine.Focus.AwayChanged += backListener;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (backListener is not null) Engine.Focus.AwayChanged -= backListener;
+    }
 
     public int GetCoins() => coins;
 
     public void CoinsEarned(int earned)
     {
         if (earned <= 0) return;
-        coins += earned;
-        SavedKeys.Coins.Write(Settings, coins);
+        SavedKeys.Coins.Write(Settings, coins + earned);
         Settings.Save();
+        coins = StoredBalance();
         ProgressEvents.Of(Engine).TellCoins(coins, earned);
     }
 
     public void CoinsSpent(int spent)
     {
-        coins -= spent;
-        SavedKeys.Coins.Write(Settings, coins);
+        SavedKeys.Coins.Write(Settings, coins - spent);
         Settings.Save();
+        coins = StoredBalance();
         ProgressEvents.Of(Engine).TellCoins(coins, 0);
     }
+
+    /// <summary>
+    /// Takes in what another copy of the game running on the same folder has saved: its coins show here and
+    /// the birds it bought are owned here. The shop calls it before a purchase; it runs by itself when the
+    /// player comes back to this window and at every scene hand-over while another copy runs.
+    /// </summary>
+    public void TakeInOtherCopies()
+    {
+        if (!Settings.TakeInOtherSaves()) return;
+        Services.Get<SkinManager>().TakeInUnlocks();
+        int balance = StoredBalance();
+        if (balance == coins) return;
+        coins = balance;
+        ProgressEvents.Of(Engine).TellCoins(coins, 0);
+    }
+
+    // A balance below zero is no state the game makes; a damaged store's is read as none.
+    private int StoredBalance() => Math.Max(0, SavedKeys.Coins.Read(Settings));
+
+    private bool AnotherCopyRuns() => Services.Find<SettingsHealth>()?.Has(SettingsNoticeKind.OtherCopyRunning) == true;
 
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
     public RestartType GetCurrentRestartType()
@@ -40,6 +78,7 @@ public sealed class MainManager : Behaviour
 
     public void Restart(RestartType restartType)
     {
+        if (AnotherCopyRuns()) TakeInOtherCopies(); // the next scene reads its progress from the store
         Time.TimeScale = 1f;
         Services.Get<MusicManager>().SetPitch(1f);
         currentRestartType = restartType;

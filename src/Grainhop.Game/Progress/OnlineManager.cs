@@ -34,7 +34,13 @@ public sealed class OnlineManager : Behaviour
         bonusClock = BonusClock.AtStart(saved, older, now);
         lastBonusAt = bonusClock.Counted;
         seenNotedAt = now;
-        if (saved is not null || older is not null) StoreBonusClock();
+        if (saved is not null || older is not null)
+        {
+            // Kept at once: a start that ends without a save (a crash, a power cut) would otherwise lose the
+            // time this reading has shown to pass, or a set-back clock's shift of the claim.
+            StoreBonusClock();
+            Settings.Save();
+        }
         totalTimePlayed = SavedKeys.UserTimePlayed.Read(Settings);
     }
 
@@ -73,7 +79,7 @@ public sealed class OnlineManager : Behaviour
         Settings.Save();
     }
 
-    private double Wait() => BonusClock.Wait(bonusNow, lastBonusAt, bonusClock.Reading, ClaimInterval);
+    private double Wait() => BonusClock.Wait(bonusNow, lastBonusAt, ClaimInterval);
 
     private void StoreBonusClock()
     {

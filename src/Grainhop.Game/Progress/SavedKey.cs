@@ -14,10 +14,23 @@ public abstract class SavedKey(string name)
     /// <summary>The progress snapshot (a cloud save) carries it; the snapshot's records follow the keys' declared order.</summary>
     public bool InSnapshot { get; init; }
 
-    /// <summary>It only ever grows: of two running copies' saves the larger value is kept (the better count of each level, for the stars).</summary>
-    public bool Grows { get; init; }
+    /// <summary>How two running copies' saves of it come together; by default the last save's value stands.</summary>
+    public SaveMerge Merge { get; init; }
 
     public bool IsSavedIn(ISettingsStore store) => store.HasKey(Name);
 
     public override string ToString() => Name;
+}
+
+/// <summary>How two running copies of the game saving into one folder combine their values of a key.</summary>
+public enum SaveMerge
+{
+    /// <summary>The last save's value stands: one copy's choice (the selected level, a switch).</summary>
+    LastSave,
+
+    /// <summary>It only ever grows: the larger value is kept (the better count of each level, for the stars).</summary>
+    Grows,
+
+    /// <summary>A balance both copies add to and spend from: a save puts its own change onto what the file holds now.</summary>
+    Balance,
 }

@@ -5,20 +5,20 @@ namespace Grainhop.Game.Progress;
 
 /// <summary>
 /// Every key of the saved progress, one declaration each: its type, its stored name, its absent value and,
-/// where they apply, whether the progress snapshot carries it (with the largest value it may hold) and
-/// whether it only ever grows. Flags (…Shown, …Gifted) are 1 once set and absent before; the sound switches
+/// where they apply, whether the progress snapshot carries it (with the largest value it may hold) and how
+/// two running copies' saves of it combine. Flags (…Shown, …Gifted) are 1 once set and absent before; the sound switches
 /// are on while absent.
 /// </summary>
 public static class SavedKeys
 {
     public const int SkinCount = 22;
 
-    public static readonly SavedInt Coins = new("coins", 0) { InSnapshot = true };
+    public static readonly SavedInt Coins = new("coins", 0) { InSnapshot = true, Merge = SaveMerge.Balance };
     public static readonly SavedInt CurrentLevelNumber = new("currentLevelNumber", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1 };
-    public static readonly SavedInt LastLevelUnlocked = new("lastLevelUnlocked", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1, Grows = true };
+    public static readonly SavedInt LastLevelUnlocked = new("lastLevelUnlocked", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1, Merge = SaveMerge.Grows };
 
     /// <summary>One digit of stars per level, in level order.</summary>
-    public static readonly SavedString Stars = new("stars", "") { InSnapshot = true, Grows = true };
+    public static readonly SavedString Stars = new("stars", "") { InSnapshot = true, Merge = SaveMerge.Grows };
 
     public static readonly SavedInt CurrentSkin = new("currentSkin", 0) { InSnapshot = true, Max = SkinCount - 1 };
     public static readonly SavedInt WatchesLeftFor1Video = new("watchesLeftFor1Video", 1) { InSnapshot = true, Max = 100 };
@@ -31,7 +31,7 @@ public static class SavedKeys
 
     /// <summary>"skinUnlocked0" … "skinUnlocked21": 1 when the skin is the player's (a bought one stays bought; the first is everyone's).</summary>
     public static readonly IReadOnlyList<SavedInt> SkinUnlocked = Enumerable.Range(0, SkinCount)
-        .Select(i => new SavedInt("skinUnlocked" + i.ToString(CultureInfo.InvariantCulture), 0) { InSnapshot = true, Max = 1, Grows = i > 0 }).ToArray();
+        .Select(i => new SavedInt("skinUnlocked" + i.ToString(CultureInfo.InvariantCulture), 0) { InSnapshot = true, Max = 1, Merge = i > 0 ? SaveMerge.Grows : SaveMerge.LastSave }).ToArray();
 
     /// <summary>Unix seconds of the last daily bonus taken.</summary>
     public static readonly SavedInt LastBonusTaken = new("lastTimeRewardedDB", 0);
@@ -42,7 +42,7 @@ public static class SavedKeys
     public static readonly SavedString BonusClock = new("bonusClock", "");
 
     /// <summary>Seconds of play over every session.</summary>
-    public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f) { Grows = true };
+    public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f) { Merge = SaveMerge.Grows };
 
     public static readonly SavedInt Update04Shown = new("update04Shown", 0);
     public static readonly SavedInt Rate12Shown = new("rate12Shown", 0);
@@ -54,7 +54,7 @@ public static class SavedKeys
 
     public static readonly SavedInt ShotsOn = new("shotsOn", 1);
 
-    public static readonly SavedInt FeedingScore = new("feedingScore", 0) { InSnapshot = true, Grows = true };
+    public static readonly SavedInt FeedingScore = new("feedingScore", 0) { InSnapshot = true, Merge = SaveMerge.Grows };
 
     /// <summary>The window's last windowed rectangle (screen units) and 1 when it was full-screen; width 0: never saved.</summary>
     public static readonly SavedInt WindowX = new("windowX", 0);
@@ -70,7 +70,7 @@ public static class SavedKeys
     public static readonly SavedString Language = new("language", "");
 
     /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
-    public static readonly SavedInt FootballScore = new("footballScore", 0) { Grows = true };
+    public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0);

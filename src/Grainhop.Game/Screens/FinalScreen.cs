@@ -165,14 +165,33 @@ public sealed class FinalScreen : Behaviour
 
     public void SkipTapped()
     {
-        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () =>
+        int n = progress.GetLevelNumber();
+        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () => Skipped(n));
+    }
+
+    /// <summary>
+    /// The video that skips level <paramref name="n"/> was watched. The next level opens even when this
+    /// screen has gone meanwhile (the player left it, or the game went to another mode), but it is played
+    /// only from the screen still up: anywhere else it would start out of nowhere.
+    /// </summary>
+    private void Skipped(int n)
+    {
+        if (!IsActiveAndEnabled || !progress)
         {
-            if (skipButton) skipButton.SetActive(false);
-            int n = progress.GetLevelNumber();
-            progress.UnlockLevel(n + 1);
-            progress.SetLevelNumber(n + 1);
-            Restart();
-        });
+            // The main scene may have been loaded again meanwhile, or another mode be up.
+            var now = progress ? progress : Engine.FindObjectOfType<LevelProgress>();
+            if (now) now!.UnlockLevel(n + 1);
+            else if (SavedKeys.LastLevelUnlocked.Read(Settings) < n + 1)
+            {
+                SavedKeys.LastLevelUnlocked.Write(Settings, n + 1);
+                Settings.Save();
+            }
+            return;
+        }
+        if (skipButton) skipButton.SetActive(false);
+        progress.UnlockLevel(n + 1);
+        progress.SetLevelNumber(n + 1);
+        Restart();
     }
 
     public void ShareTapped()

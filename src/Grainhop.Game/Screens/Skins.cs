@@ -91,6 +91,8 @@ public sealed class Skins : Behaviour, IMenuPanel
     public void OnSkinClicked(int n)
     {
         if (scroll.isPointerMoved || leaving || IsRevealing) return;
+        // Another copy of the game may have spent these coins, or bought this bird, meanwhile.
+        Services.Get<MainManager>().TakeInOtherCopies();
         var manager = Services.Get<SkinManager>();
         if (!manager) return;
         if (manager!.IsSkinUnlocked(n))

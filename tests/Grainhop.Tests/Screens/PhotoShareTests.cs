@@ -157,15 +157,19 @@ public sealed class PhotoShareTests : IDisposable
 
     private const int PhotoLabSize = 640;
 
-    [Fact]
-    public void A_failed_save_says_why_in_plain_words()
+    [Theory]
+    [InlineData(PictureFailure.NotWritable, TextKey.FolderNotWritable)]
+    [InlineData(PictureFailure.FolderMissing, TextKey.FolderMissing)]
+    [InlineData(PictureFailure.DiskFull, TextKey.DiskFull)]
+    [InlineData(PictureFailure.NoFreeName, TextKey.NoFreeName)]
+    [InlineData(PictureFailure.Other, TextKey.WriteFailed)]
+    public void A_failed_save_says_why_in_the_games_language_and_never_in_the_systems_words(PictureFailure failure, TextKey reason)
     {
-        var en = Language.English;
-        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(PictureSave.Failed(new UnauthorizedAccessException("denied")), en));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new DirectoryNotFoundException("gone")), en));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new FileNotFoundException("gone")), en));
-        Assert.Equal("The disk is full.", SharedPictures.Explain(PictureSave.Failed(new IOException("No space left on device", 28)), en));
-        Assert.Equal("odd", SharedPictures.Explain(PictureSave.Failed(new IOException("odd")), en));
+        var failed = new PictureSave(null, failure, "Input/output error : '/p'");
+        foreach (var language in new[] { Language.English, Language.Chinese })
+        {
+            Assert.Equal(UiText.Get(reason, language), SharedPictures.Explain(failed, language));
+        }
     }
 
     [Fact]
@@ -199,7 +203,7 @@ public sealed class PhotoShareTests : IDisposable
         game.Host.StepSeconds(1.2f);
 
         var card = Lab(game).shareCard!;
-        Assert.StartsWith("The picture could not be saved.", card.whereText.Value);
+        Assert.Equal("The picture could not be saved. The folder does not exist and could not be made.", card.whereText.Value);
         Assert.False(card.openFolderButton.ActiveSelf);
         Assert.Equal("The clipboard is not available. The text: \"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
         Assert.Equal(10, game.Engine.Services.Get<MainManager>().GetCoins());

@@ -50,6 +50,37 @@ public class ResultScreenTests
         Assert.False(Shown(win.skipButton));
     }
 
+    /// <summary>A video that ends when the game says so, as the player's video may end after they left.</summary>
+    private sealed class HeldVideo : IPublisherServices
+    {
+        public Action<bool>? Ending;
+
+        public void ShowAdvert(string action, bool banner) { }
+
+        public void ShowRewardedVideo(string action, Action<bool> onFinished) => Ending = onFinished;
+
+        public void ShowChestOffer(Action onReward) { }
+    }
+
+    [Theory]
+    [InlineData(RestartType.Levels)]
+    [InlineData(RestartType.Feeding)]
+    public void A_skip_video_that_ends_after_the_result_screen_is_gone_opens_the_next_level_and_plays_nothing(RestartType leftTo)
+    {
+        var store = new MemorySettingsStore();
+        var (game, screen) = Open(true, 0, 0, level: 4, lastUnlocked: 4, store: store);
+        var video = new HeldVideo();
+        game.Engine.Services.Add<IPublisherServices>(video);
+        screen.SkipTapped();
+        game.Engine.Services.Get<MainManager>().Restart(leftTo);
+        game.Host.StepSeconds(0.5f);
+
+        video.Ending!(true);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(5, store.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        if (leftTo == RestartType.Levels) Assert.Null(game.Engine.Find<LevelFlow>().currentLevel); // still on the map
+    }
+
     [Fact]
     public void A_win_with_a_new_star_reveals_it_with_the_blink_sound_after_the_wait()
     {
