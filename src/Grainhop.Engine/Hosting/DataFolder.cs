@@ -5,7 +5,9 @@ public sealed class DataFolder(string path)
 {
     public string Path { get; } = path;
 
-    /// <summary><paramref name="engine"/>'s data folder (a temporary folder when no host set one).</summary>
-    public static string PathOf(GameEngine engine) =>
-        engine.Services.Find<DataFolder>()?.Path ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "grainhop");
+    /// <summary>
+    /// <paramref name="engine"/>'s data folder; none when the host has no usable one (nothing is written then:
+    /// a shared temporary folder would let another user plant a link or read the files).
+    /// </summary>
+    public static string? PathOf(GameEngine engine) => engine.Services.Find<DataFolder>()?.Path;
 }

@@ -79,7 +79,10 @@ public sealed class LevelFlow : Behaviour
         Services.Get<OnlineManager>().GameStartedAchievement();
     }
 
-    /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
+    /// <summary>
+    /// Ends the level; ignored during the victory second, so the first request wins, and while paused: a win
+    /// that lands then (beams or a colour switch ending under the pause menu) is taken when play goes on.
+    /// </summary>
     public void Finish(bool isFailed)
     {
         if (isPaused || inVictorySecond) return;
@@ -88,10 +91,9 @@ public sealed class LevelFlow : Behaviour
 
     public void Revive()
     {
-        isPaused = false;
         if (hen) hen.Run();
         if (currentLevel && currentLevel.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Down();
-        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
+        GoOnPlaying();
     }
 
     public void ShowFinalScreen(bool isFailed) => curtain.FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
@@ -102,6 +104,9 @@ public sealed class LevelFlow : Behaviour
         Show(gamePassedScreen, true);
     });
 
+    /// <summary>The start screen shows with nothing over it: no panel (each opens in its place), no level, the curtain up.</summary>
+    public bool IsStartScreenAlone() => panels.IsStartShowing && !curtain.IsDown && !currentLevel;
+
     public void Pause()
     {
         isPaused = true;
@@ -110,8 +115,19 @@ public sealed class LevelFlow : Behaviour
 
     public void UnPause()
     {
-        isPaused = false;
         Show(moneyBar, true);
+        GoOnPlaying();
+    }
+
+    /// <summary>
+    /// Play goes on after a pause or a revive. Every win check a fruit makes late (its beams landing, a colour
+    /// switch ending) may land while play is stopped, where <see cref="Finish"/> takes nothing: a fruit with
+    /// no good seed left is won here instead.
+    /// </summary>
+    private void GoOnPlaying()
+    {
+        isPaused = false;
+        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
     }
 
     private IEnumerator BringInLevel()

@@ -179,8 +179,7 @@ public sealed class Powerups : Behaviour
             Seed? target = null;
             while (true)
             {
-                // The saucer holds still while the player has paused: its shots must not land (and win)
-                // while no win can be taken.
+                // The saucer holds still while the player has paused: it takes no seed while play is stopped.
                 if (!flow.isPaused)
                 {
                     FollowTrack(delay);

@@ -22,6 +22,7 @@ public sealed class OnlineManager : Behaviour
     private const double SeenEvery = 60;
 
     private BonusClock bonusClock;
+    private CoinVideoDay coinVideos;
     private double seenNotedAt;
 
     protected override void Awake()
@@ -41,6 +42,7 @@ public sealed class OnlineManager : Behaviour
             StoreBonusClock();
             Settings.Save();
         }
+        coinVideos = CoinVideoDay.AtStart(SavedKeys.CoinVideos.IsSavedIn(Settings) ? SavedKeys.CoinVideos.Read(Settings) : null, now);
         totalTimePlayed = SavedKeys.UserTimePlayed.Read(Settings);
     }
 
@@ -53,6 +55,11 @@ public sealed class OnlineManager : Behaviour
             seenNotedAt = bonusNow;
             bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)bonusNow) };
             StoreBonusClock();
+            if (SavedKeys.CoinVideos.IsSavedIn(Settings))
+            {
+                coinVideos = coinVideos.Seen((long)bonusNow);
+                SavedKeys.CoinVideos.Write(Settings, coinVideos.Format());
+            }
         }
         if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(Settings, totalTimePlayed);
         totalTimePlayed += dt;
@@ -77,6 +84,16 @@ public sealed class OnlineManager : Behaviour
         SavedKeys.BonusSeries.Write(Settings, bonusSeries);
         StoreBonusClock();
         Settings.Save();
+    }
+
+    /// <summary>Coin videos that still pay today (<see cref="CoinVideoDay.PerDay"/> a day, on the bonus's clock).</summary>
+    public int CoinVideosLeft() => coinVideos.Left(bonusNow);
+
+    /// <summary>Counts a coin video watched to the end, before its coins are paid, so the payment's save keeps both.</summary>
+    public void CoinVideoWatched()
+    {
+        coinVideos = coinVideos.WatchedOne((long)Math.Round(bonusNow, MidpointRounding.AwayFromZero));
+        SavedKeys.CoinVideos.Write(Settings, coinVideos.Format());
     }
 
     private double Wait() => BonusClock.Wait(bonusNow, lastBonusAt, ClaimInterval);

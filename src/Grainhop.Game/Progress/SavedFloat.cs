@@ -11,4 +11,12 @@ public sealed class SavedFloat(string name, float absent) : SavedKey(name)
     public float Read(ISettingsStore store) => store.HasKey(Name) ? store.GetFloat(Name, Absent) : Absent;
 
     public void Write(ISettingsStore store, float value) => store.SetFloat(Name, value);
+
+
+    public override Action? KeepForLater(ISettingsStore store)
+    {
+        if (!IsSavedIn(store)) return null;
+        float value = Read(store);
+        return () => Write(store, value);
+    }
 }

@@ -14,4 +14,12 @@ public sealed class SavedInt(string name, int absent) : SavedKey(name)
     public int Read(ISettingsStore store) => store.HasKey(Name) ? store.GetInt(Name, Absent) : Absent;
 
     public void Write(ISettingsStore store, int value) => store.SetInt(Name, value);
+
+
+    public override Action? KeepForLater(ISettingsStore store)
+    {
+        if (!IsSavedIn(store)) return null;
+        int value = Read(store);
+        return () => Write(store, value);
+    }
 }

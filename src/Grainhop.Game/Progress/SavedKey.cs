@@ -17,7 +17,13 @@ public abstract class SavedKey(string name)
     /// <summary>How two running copies' saves of it come together; by default the last save's value stands.</summary>
     public SaveMerge Merge { get; init; }
 
+    /// <summary>The player's own setting (a switch, the language, the window's place), which a reset of progress keeps.</summary>
+    public bool IsKeptOnReset { get; init; }
+
     public bool IsSavedIn(ISettingsStore store) => store.HasKey(Name);
+
+    /// <summary>Puts back into <paramref name="store"/> what the key holds there now, whatever happens to it meanwhile; nothing while it is absent.</summary>
+    public abstract Action? KeepForLater(ISettingsStore store);
 
     public override string ToString() => Name;
 }

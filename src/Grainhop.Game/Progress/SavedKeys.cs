@@ -41,6 +41,9 @@ public static class SavedKeys
     /// <summary>The daily bonus's clock, "counted,reading,seen" in 64-bit Unix seconds (see <see cref="Grainhop.Game.Progress.BonusClock"/>).</summary>
     public static readonly SavedString BonusClock = new("bonusClock", "");
 
+    /// <summary>The coin videos of the current video day, "watched;counted,reading,seen" (see <see cref="CoinVideoDay"/>).</summary>
+    public static readonly SavedString CoinVideos = new("coinVideos", "");
+
     /// <summary>Seconds of play over every session.</summary>
     public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f) { Merge = SaveMerge.Grows };
 
@@ -50,35 +53,38 @@ public static class SavedKeys
     public static readonly SavedInt SharingGifted = new("sharingGifted", 0);
 
     /// <summary>1 or absent: on; anything else: off.</summary>
-    public static readonly SavedInt MusicOn = new("musicOn", 1);
+    public static readonly SavedInt MusicOn = new("musicOn", 1) { IsKeptOnReset = true };
 
-    public static readonly SavedInt ShotsOn = new("shotsOn", 1);
+    public static readonly SavedInt ShotsOn = new("shotsOn", 1) { IsKeptOnReset = true };
 
     public static readonly SavedInt FeedingScore = new("feedingScore", 0) { InSnapshot = true, Merge = SaveMerge.Grows };
 
     /// <summary>The window's last windowed rectangle (screen units) and 1 when it was full-screen; width 0: never saved.</summary>
-    public static readonly SavedInt WindowX = new("windowX", 0);
-    public static readonly SavedInt WindowY = new("windowY", 0);
-    public static readonly SavedInt WindowWidth = new("windowWidth", 0);
-    public static readonly SavedInt WindowHeight = new("windowHeight", 0);
-    public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0);
+    public static readonly SavedInt WindowX = new("windowX", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowY = new("windowY", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowWidth = new("windowWidth", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowHeight = new("windowHeight", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0) { IsKeptOnReset = true };
 
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
-    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
+    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0) { IsKeptOnReset = true };
 
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
-    public static readonly SavedString Language = new("language", "");
+    public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
 
     /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
     public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 
     /// <summary>The number of the last set of store screenshots taken.</summary>
-    public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0);
+    public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };
 
     // Read after every key above is made (static fields start in the order they are written).
     private static readonly IReadOnlyList<SavedKey> Declared = DeclaredKeys();
 
     private static readonly Dictionary<string, SavedKey> ByName = Declared.ToDictionary(k => k.Name, StringComparer.Ordinal);
+
+    /// <summary>The player's own settings, which a reset of progress keeps.</summary>
+    public static readonly IReadOnlyList<SavedKey> KeptOnReset = [.. Declared.Where(k => k.IsKeptOnReset)];
 
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot = [.. Declared.Where(k => k.InSnapshot)];

@@ -11,4 +11,12 @@ public sealed class SavedString(string name, string absent) : SavedKey(name)
     public string Read(ISettingsStore store) => store.HasKey(Name) ? store.GetString(Name, Absent) : Absent;
 
     public void Write(ISettingsStore store, string value) => store.SetString(Name, value);
+
+
+    public override Action? KeepForLater(ISettingsStore store)
+    {
+        if (!IsSavedIn(store)) return null;
+        string value = Read(store);
+        return () => Write(store, value);
+    }
 }

@@ -44,6 +44,9 @@ public sealed class MenuPanels : Behaviour
     /// <summary>Opens a registered panel in place of the start screen at once (the scene opens on it).</summary>
     public void OpenAtOnce(string name) => Swap(Get(name), true);
 
+    /// <summary>The start screen is up (whatever may be over it).</summary>
+    public bool IsStartShowing => startScreen && startScreen.GameObject.ActiveInHierarchy;
+
     public void ShowStart(bool visible)
     {
         if (startScreen) startScreen.GameObject.SetActive(visible);

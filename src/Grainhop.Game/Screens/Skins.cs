@@ -140,7 +140,7 @@ public sealed class Skins : Behaviour, IMenuPanel
     public void VideoTapped()
     {
         if (leaving || IsRevealing || !IsVideoReady()) return;
-        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () => Services.Get<MainManager>().CoinsEarned(VideoGift));
+        Publisher.Of(Engine).ShowCoinVideo("WatchVideoAD", () => Services.Get<MainManager>().CoinsEarned(VideoGift));
     }
 
     /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>

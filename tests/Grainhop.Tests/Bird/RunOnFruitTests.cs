@@ -13,7 +13,7 @@ public class RunOnFruitTests
     public void On_a_watermelon_only_the_beak_bird_runs_its_water_run(string skin, string run)
     {
         var (game, hen) = BirdFixture.Build(skin);
-        var flow = new GameObject(game.Engine, "Gameplay").AddComponent<LevelFlow>();
+        var flow = new GameObject(game.Engine, "LevelFlow").AddComponent<LevelFlow>();
         flow.currentLevel = new GameObject(game.Engine, "Melon").AddComponent<Melon>();
         hen.play = flow;
         hen.Run();

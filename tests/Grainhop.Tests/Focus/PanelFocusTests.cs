@@ -33,7 +33,7 @@ public class PanelFocusTests
     private static HeadlessGame Panel(string name)
     {
         var game = new HeadlessGame(ReturningPlayer());
-        game.Panels.Open(name);
+        game.Engine.Find<LevelFlow>().panels.Open(name);
         Settle(game.Host);
         return game;
     }
@@ -44,7 +44,7 @@ public class PanelFocusTests
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 4);
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, 4);
         var game = new HeadlessGame(store);
-        var g = game.Flow;
+        var g = game.Engine.Find<LevelFlow>();
         g.progress.SetLevelNumber(4);
         g.finalScreen.GameObject.SetActive(true);
         g.finalScreen.Init(fail, 1, fail ? 0 : 2);
@@ -80,7 +80,7 @@ public class PanelFocusTests
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, 57);
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 57);
         var game = new HeadlessGame(store);
-        game.Panels.Open(PanelNames.Levels);
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Levels);
         Settle(game.Host);
         Assert.Equal("Level58", Start(game.Host));
         // The list glides to bring it in under the pinned header.
@@ -136,7 +136,7 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(ReturningPlayer());
         var host = game.Host;
-        bool Showing(string name) => game.Panels.Get(name)!.ActiveSelf;
+        bool Showing(string name) => game.Engine.Find<LevelFlow>().panels.Get(name)!.ActiveSelf;
         void Key_(Key k)
         {
             host.PressKey(k);
@@ -148,12 +148,6 @@ public class PanelFocusTests
         host.StepSeconds(FocusNavigator.CalmTime);
         Key_(Key.Enter);
         Settle(host);
-        Assert.True(Showing(PanelNames.Levels));
-        // The map opens with a chest offer over it: Escape closes the offer alone, then the map.
-        var overlay = game.Engine.FindObjectOfType<PublisherOverlay>()!;
-        Assert.True(overlay.IsShowingChest);
-        Key_(Key.Escape);
-        Assert.False(overlay.IsShowingChest);
         Assert.True(Showing(PanelNames.Levels));
         Key_(Key.Escape);
         Settle(host);
@@ -174,7 +168,7 @@ public class PanelFocusTests
         SavedKeys.Coins.Write(store, 50);
         var game = new HeadlessGame(store);
         var host = game.Host;
-        game.Panels.Open(PanelNames.Skins);
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Skins);
         Settle(host);
         var shop = game.Engine.FindObjectOfType<Skins>()!;
         Assert.Equal("Bird0", Start(host));
@@ -197,7 +191,7 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         game.Engine.Services.Get<OnlineManager>().lastBonusAt = 0; // never claimed: the worm is out
-        game.Panels.Open(PanelNames.DailyBonus);
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.DailyBonus);
         Settle(game.Host);
         game.Host.StepSeconds(0.7f); // the worm has come out
         var d = game.Engine.FindObjectOfType<DailyBonus>(true)!;
@@ -228,15 +222,17 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(ReturningPlayer());
         var host = game.Host;
-        Publisher.Of(game.Engine).ShowChestOffer(() => { });
+        Publisher.Of(game.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
+        var overlay = game.Engine.FindObjectOfType<PublisherOverlay>()!;
+        overlay.SkipVideo();
+        overlay.ShowChest(() => { });
         host.Step(2);
         Assert.Equal("Take Close", Reach(host));
         Assert.Equal("Take", Start(host));
         host.PressKey(Key.Escape);
         host.Step(2);
-        var overlay = game.Engine.FindObjectOfType<PublisherOverlay>()!;
         Assert.False(overlay.IsShowingChest);
-        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
+        Assert.True(game.Engine.Find<LevelFlow>().panels.startScreen.GameObject.ActiveSelf);
 
         bool? watched = null;
         Publisher.Of(game.Engine).ShowRewardedVideo("WatchVideoAD", (bool ok) => watched = ok);

@@ -63,6 +63,7 @@ public class DurianTests
         Assert.Equal(new Vector3(0f, -d.radius, 0f), d.henHolder.LocalPosition);
         Assert.Equal((false, false, false, false, true, false), (d.hull.ActiveSelf, d.detonatorHolder.GameObject.ActiveSelf, d.counter.GameObject.ActiveSelf, d.bomb.GameObject.ActiveSelf, d.backHull.ActiveSelf, d.timerSound.GameObject.ActiveSelf));
         Assert.Equal("explode", d.explosion.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal("Base Layer.CameraShake", f.Engine.Find<CameraBehavior>().animator.CurrentState); // the blast shakes the view
         // Off the hull the bird pecks seeds again: the next peck eats the good seed under it.
         int left = d.SeedsLeft();
         f.PeckOn(5);

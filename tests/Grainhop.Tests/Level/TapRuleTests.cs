@@ -15,7 +15,7 @@ public class TapRuleTests
         {
             var canvas = UiFactory.Canvas(host.Engine, "Canvas", match: 0f);
             UiFactory.Rect("Pause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
-            new GameObject(host.Engine, "Gameplay").AddComponent<Pecking>();
+            new GameObject(host.Engine, "LevelFlow").AddComponent<Pecking>();
         });
         host.Engine.Scenes.LoadNow("Tap");
         var pecking = host.Engine.Find<Pecking>();

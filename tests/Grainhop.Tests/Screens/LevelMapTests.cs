@@ -12,7 +12,7 @@ public class LevelMapTests
             store.SetInt(SavedKeys.Update04Shown.Name, 1);
         }
         var game = new HeadlessGame(store);
-        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(new LogService()));
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
         return game;
     }
 

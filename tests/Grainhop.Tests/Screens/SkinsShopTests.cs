@@ -8,7 +8,7 @@ public class SkinsShopTests
         store.SetInt(SavedKeys.Coins.Name, coins);
         setUp?.Invoke(store);
         var game = new HeadlessGame(store);
-        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(new LogService()));
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
         return game;
     }
 

@@ -6,13 +6,13 @@ public class ScreenLanguageTests
 {
     private static void Open(HeadlessGame game, Action<LevelFlow> open)
     {
-        open(game.Flow);
+        open(game.Engine.Find<LevelFlow>());
         game.Host.StepSeconds(0.8f);
     }
 
     private static void Overlay(HeadlessGame game, Action<PublisherOverlay> show)
     {
-        var go = game.Engine.Instantiate(game.Engine.Resources.Load<GameObject>(LocalPublisher.OverlayTemplate)!);
+        var go = game.Engine.Instantiate(game.Engine.Resources.Load<GameObject>(PublisherOverlay.Template)!);
         show(go.GetComponent<PublisherOverlay>()!);
     }
 
