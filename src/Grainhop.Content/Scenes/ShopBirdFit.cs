@@ -18,11 +18,11 @@ internal static class ShopBirdFit
     /// The shares (at most 1) of the display rule's scales at which skin <paramref name="skin"/> stays in
     /// <paramref name="room"/>: waiting on the shelf, and chosen (larger, lifted, dancing unless it holds a weapon).
     /// </summary>
-    public static (float Shelf, float Chosen) Of(SkeletonData bird, string skin, float scale, Box room)
+    public static (float Shelf, float Chosen) Of(GameEngine engine, SkeletonData bird, string skin, float scale, Box room)
     {
         bool armed = skin.StartsWith("army_", StringComparison.Ordinal);
-        var shelf = Reach(bird, skin, scale, armed ? WeaponPoses : ["shop"]);
-        var chosen = Reach(bird, skin, scale, armed ? WeaponPoses : ["dance2"]);
+        var shelf = Reach(engine, bird, skin, scale, armed ? WeaponPoses : ["shop"]);
+        var chosen = Reach(engine, bird, skin, scale, armed ? WeaponPoses : ["dance2"]);
         return (Fit(shelf, Skins.ShelfScale, 0f, room), Fit(chosen, Skins.ChosenScale, Skins.ChosenLift, room));
     }
 
@@ -37,9 +37,9 @@ internal static class ShopBirdFit
     }
 
     /// <summary>The bird's reach from its feet at the display rule's scale 1, over the <paramref name="poses"/> given.</summary>
-    public static Box Reach(SkeletonData bird, string skin, float scale, IReadOnlyList<string> poses)
+    public static Box Reach(GameEngine engine, SkeletonData bird, string skin, float scale, IReadOnlyList<string> poses)
     {
-        var probe = GameObject.CreateTemplate("ShopBirdProbe").AddComponent<SkeletonGraphic>();
+        var probe = GameObject.CreateTemplate(engine, "ShopBirdProbe").AddComponent<SkeletonGraphic>();
         probe.SkeletonData = bird;
         probe.InitialSkinName = skin;
         probe.Scale = scale;

@@ -16,12 +16,11 @@ internal static class SkinsShopBuilder
     /// <summary>Where the first row of birds starts in the content, under the video card.</summary>
     private const float FirstRow = 300f;
 
-    private static ArtKit Art => Kits.Art;
-
-    public static Skins Build(Transform uiRoot)
+    public static Skins Build(Transform uiRoot, MainSceneParts scene)
     {
         var panel = ScreensBuilder.Panel("Skins", uiRoot);
         var shop = panel.AddComponent<Skins>();
+        shop.panels = scene.Panels;
         var t = panel.Transform;
 
         ScreensBuilder.VeiledBackground(t);
@@ -57,8 +56,9 @@ internal static class SkinsShopBuilder
 
     private static void BuildVideoCard(Transform content, Skins shop)
     {
+        var art = ArtKit.For(content.Engine);
         var card = UiFactory.Rect("VideoGift", content, new Vector2(0.5f, 1f), new Vector2(0f, -FirstRow / 2f + 10f), new Vector2(820f, 210f));
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.PanelDark), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.PanelDark), Color.White);
         var button = UiFactory.Button(card, shop.VideoTapped);
         button.Down = shop.OnPointerDown;
         button.Up = shop.OnPointerUp;
@@ -72,10 +72,11 @@ internal static class SkinsShopBuilder
 
     private static void BuildBirdCard(Transform content, Skins shop, int i)
     {
+        var art = ArtKit.For(content.Engine);
         int row = i / Columns, col = i % Columns;
         var card = UiFactory.Rect("Bird" + i, content, new Vector2(0.5f, 1f),
             new Vector2((col - (Columns - 1) / 2f) * ColumnStep, -FirstRow - RowStep / 2f - row * RowStep), new Vector2(CardWidth, CardHeight));
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.ShopCard), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.ShopCard), Color.White);
         int n = i;
         var button = UiFactory.Button(card, () => shop.OnSkinClicked(n));
         button.Down = shop.OnPointerDown;
@@ -86,10 +87,10 @@ internal static class SkinsShopBuilder
 
         // The bird stands on its origin; the spot is its feet, and the display rule lifts the chosen one a little.
         var spot = UiFactory.Rect("Spot", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -FeetDrop), new Vector2(10f, 10f));
-        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), BirdScale);
+        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), art.Skeleton(ArtSkeletons.Bird), BirdScale);
         bird.InitialSkinName = SkinCatalogue.Names[i];
         shop.birdHolders.Add(card.GameObject);
-        var (shelf, chosen) = ShopBirdFit.Of(Art.Skeleton(ArtSkeletons.Bird), SkinCatalogue.Names[i], BirdScale, Room);
+        var (shelf, chosen) = ShopBirdFit.Of(content.Engine, art.Skeleton(ArtSkeletons.Bird), SkinCatalogue.Names[i], BirdScale, Room);
         shop.birdFits.Add(shelf);
         shop.chosenFits.Add(chosen);
 
@@ -101,7 +102,7 @@ internal static class SkinsShopBuilder
 
         bool video = Skins.IsVideoSkin(i);
         var tag = UiFactory.Rect("Price", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(230f, 84f));
-        UiFactory.Sliced(tag, Art.Sprite(video ? ArtSprites.ShopVideoTag : ArtSprites.ShopPriceTag), Color.White).RaycastTarget = false;
+        UiFactory.Sliced(tag, art.Sprite(video ? ArtSprites.ShopVideoTag : ArtSprites.ShopPriceTag), Color.White).RaycastTarget = false;
         Icon(tag.Transform, "Icon", video ? ArtSprites.ShopVideoIcon : ArtSprites.Coin, new Vector2(-72f, 0f), video ? 84f : 74f);
         var value = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Value", tag.Transform, new Vector2(0.5f, 0.5f), new Vector2(28f, 2f), new Vector2(150f, 80f)), "", 56f, Color.White));
         value.RaycastTarget = false;
@@ -123,11 +124,12 @@ internal static class SkinsShopBuilder
     /// <summary>The purchase's one question over the shop: "Buy for 50?", Buy, or No, thanks (which Escape presses).</summary>
     private static void BuildQuestion(Transform t, Skins shop)
     {
+        var art = ArtKit.For(t.Engine);
         var ask = UiFactory.Fill("BuyQuestion", t);
         WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f)); // takes the presses meant for the shop under it
         var card = UiFactory.Rect("Card", ask.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 560f));
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.Panel), Color.White);
         shop.buyQuestionText = UiFactory.Text(UiFactory.Rect("Question", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(720f, 160f)), "", 76f, UiPalette.Ink);
         shop.buyQuestionText.RaycastTarget = false;
         var buy = Pill(card.Transform, "Buy", TextKey.Buy, "ui/pill", new Vector2(-180f, -120f), shop.ConfirmBuy);
@@ -141,7 +143,7 @@ internal static class SkinsShopBuilder
     private static PointerTrigger Pill(Transform parent, string name, TextKey label, string sprite, Vector2 at, Action onClick)
     {
         var rt = UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(320f, 130f));
-        UiFactory.Sliced(rt, Art.Sprite(sprite), Color.White);
+        UiFactory.Sliced(rt, ArtKit.For(parent.Engine).Sprite(sprite), Color.White);
         var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 54f, Color.White));
         text.RaycastTarget = false;
         return UiFactory.Button(rt, onClick);
@@ -151,7 +153,7 @@ internal static class SkinsShopBuilder
     private static void BuildShortNote(Transform content, Skins shop)
     {
         var note = UiFactory.Rect("CoinsShort", content, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(CardWidth - 20f, 120f));
-        UiFactory.Sliced(note, Art.Sprite(ArtSprites.PanelDark), Color.White).RaycastTarget = false;
+        UiFactory.Sliced(note, ArtKit.For(content.Engine).Sprite(ArtSprites.PanelDark), Color.White).RaycastTarget = false;
         var label = UiFactory.Fill("Label", note.Transform);
         label.OffsetMin = new Vector2(16f, 8f);
         label.OffsetMax = new Vector2(-16f, -8f);
@@ -164,9 +166,10 @@ internal static class SkinsShopBuilder
 
     private static void BuildTitleBar(Transform t, Skins shop)
     {
+        var art = ArtKit.For(t.Engine);
         var bar = UiFactory.Rect("TitleBar", t, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f + 60f), new Vector2(60f, BarHeight + 120f));
         (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // spans a wide window too
-        UiFactory.Sliced(bar, Art.Sprite(ArtSprites.MapHeader), Color.White);
+        UiFactory.Sliced(bar, art.Sprite(ArtSprites.MapHeader), Color.White);
         Drag(bar.GameObject, shop);
         var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), TextKey.MyBirds, 84f, Color.White));
         title.RaycastTarget = false;
@@ -175,26 +178,25 @@ internal static class SkinsShopBuilder
 
     private static void BuildReveal(Transform t, Skins shop)
     {
+        var art = ArtKit.For(t.Engine);
         var screen = UiFactory.Fill("NewSkinScreen", t);
         screen.OffsetMin = new Vector2(0f, -400f);
         screen.OffsetMax = new Vector2(0f, 200f);
         UiFactory.Image(screen, null, ArtColors.RevealDim); // blocks presses on the shop while the new bird is shown
         shop.newSkinScreen = screen.GameObject;
-        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
+        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), art.Skeleton(ArtSkeletons.Rays), 100f);
 
         var headline = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Headline", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 620f), new Vector2(900f, 150f)), TextKey.NewBird, 110f, Color.FromHex(0xFFD23C)));
         headline.RaycastTarget = false;
 
         // The flyer has no rectangle: the reveal moves it in world space from the card to the screen's middle.
-        var flyer = new GameObject("Flyer");
-        flyer.Transform.SetParent(screen.Transform, false);
+        var flyer = new GameObject(screen.Transform, "Flyer");
         shop.newSkinAnimator = flyer.AddComponent<Animator>();
-        shop.newSkinAnimator.Controller = Art.Controller(ArtControllers.NewSkin);
-        var bird = new GameObject("NewBird");
-        bird.Transform.SetParent(flyer.Transform, false);
+        shop.newSkinAnimator.Controller = art.Controller(ArtControllers.NewSkin);
+        var bird = new GameObject(flyer.Transform, "NewBird");
         bird.Transform.LocalPosition = new Vector3(0f, -220f, 0f);
         shop.newSkinSkeleton = bird.AddComponent<SkeletonGraphic>();
-        shop.newSkinSkeleton.SkeletonData = Art.Skeleton(ArtSkeletons.Bird);
+        shop.newSkinSkeleton.SkeletonData = art.Skeleton(ArtSkeletons.Bird);
         shop.newSkinSkeleton.Scale = 560f;
         shop.newSkinSkeleton.RaycastTarget = false;
 
@@ -204,13 +206,14 @@ internal static class SkinsShopBuilder
         screen.GameObject.SetActive(false);
 
         var page = UiFactory.Rect("Transition", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
-        shop.transition = UiFactory.Skeleton(page, Art.Skeleton(ArtSkeletons.PageTransition), 100f);
+        shop.transition = UiFactory.Skeleton(page, art.Skeleton(ArtSkeletons.PageTransition), 100f);
         page.GameObject.SetActive(false);
     }
 
     private static Image Icon(Transform parent, string name, string sprite, Vector2 at, float size)
     {
-        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), Art.Sprite(sprite), Color.White);
+        var art = ArtKit.For(parent.Engine);
+        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), art.Sprite(sprite), Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;

@@ -20,9 +20,9 @@ public sealed record Lesson(string BoardAnimation, TextKey Caption, LessonSound 
     /// <summary>The seed lesson of a level's <paramref name="type"/>: the plain peck for any other value.</summary>
     public static Lesson Of(TutorialType type) => type switch
     {
-        TutorialType.TT_Worm => Worm,
-        TutorialType.TT_Bomb => Bomb,
-        TutorialType.TT_GoodAndBad => GoodAndBad,
+        TutorialType.Worm => Worm,
+        TutorialType.Bomb => Bomb,
+        TutorialType.GoodAndBad => GoodAndBad,
         _ => Peck,
     };
 }

@@ -30,7 +30,7 @@ public class Hazelnut : Garnet
         seed.Transform.LocalScale = new Vector3(seed.Transform.LocalScale.X * NutSize, seed.Transform.LocalScale.Y * NutSize, 1f);
         LayDown(seed);
         if (seed is not PistachioSeed nut) return;
-        bool openedOnStart = GameRandom.Range(0, 2) == 0;
+        bool openedOnStart = Random.Range(0, 2) == 0;
         var (smallest, largest) = PistachioSeed.PeriodsFor(speed);
         StartSequence(nut.OpenCloseSequence(openedOnStart, smallest, largest));
     }
@@ -42,9 +42,9 @@ public class Hazelnut : Garnet
         float s = seed.Transform.LocalScale.X;
         if (s <= 0f) return;
         int index = seeds.IndexOf(seed);
-        int ring = index >= 0 ? RingOf(index) : 0;
+        int ring = index >= 0 ? RowOf(index) : 0;
         float r = RadiusOf(ring);
-        float place = 2f * MathF.PI * MathF.Max(r, 0.01f) / MathF.Max(1, seedsOnRadiuses[ring]);
+        float place = 2f * MathF.PI * MathF.Max(r, 0.01f) / MathF.Max(1, seedsPerRow[ring]);
         // Outwards the nut's far corners may reach half the way to the next ring: (r + w/2)² + (l/2)² ≤ (r + m)²,
         // its width w and length l both k times the seed's size; along the ring it keeps to its place.
         float m = Room * (radiusShift > 0f ? radiusShift : r) / 2f;
@@ -63,13 +63,13 @@ public class Hazelnut : Garnet
     {
         var pieces = new List<(GameObject Body, float Speed, float Spin)>();
         int first = FirstOf(layer);
-        int end = layer < seedsOnRadiuses.Count ? first + seedsOnRadiuses[layer] : first;
+        int end = layer < seedsPerRow.Count ? first + seedsPerRow[layer] : first;
         for (int i = first; i < end; i++)
         {
             var body = seeds[i].TakeSeed();
             if (!body) continue;
-            float speed = GameRandom.Range(5f, 7f);
-            float spin = GameRandom.Range(30f, 50f) * (GameRandom.Range(-10f, 10f) < 0f ? -1f : 1f);
+            float speed = Random.Range(5f, 7f);
+            float spin = Random.Range(30f, 50f) * (Random.Range(-10f, 10f) < 0f ? -1f : 1f);
             pieces.Add((body!, speed, spin));
         }
 
@@ -104,15 +104,5 @@ public class Hazelnut : Garnet
         yield return null;
     }
 
-    protected internal override IEnumerator CleanSequence()
-    {
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect!.GameObject;
-            insect = null;
-        }
-        return NutFling.Sequence(this, seeds, oldInsect);
-    }
+    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
 }

@@ -21,7 +21,7 @@ public class NutShapeTests(Xunit.Abstractions.ITestOutputHelper output)
     public void An_open_shell_and_a_closed_one_differ_in_greyscale(string nut)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        var (open, closed) = game.Run(() => (Pose(nut, PistachioClips.OpenIdle), Pose(nut, PistachioClips.CloseIdle)));
+        var (open, closed) = (Pose(game.Engine, nut, PistachioClips.OpenIdle), Pose(game.Engine, nut, PistachioClips.CloseIdle));
         var box = Bounds(open.Concat(closed));
         var a = Grey(open, box);
         var b = Grey(closed, box);
@@ -33,10 +33,10 @@ public class NutShapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(Difference(b.Select(p => p.Lum).ToArray(), Grey(closed, box).Select(p => p.Lum).ToArray(), mask) < 0.01f);
     }
 
-    private static List<DrawQuad> Pose(string nut, string clip)
+    private static List<DrawQuad> Pose(GameEngine engine, string nut, string clip)
     {
-        var graphic = GameObject.CreateTemplate("Nut").AddComponent<SkeletonGraphic>();
-        graphic.SkeletonData = Kits.Art.Skeleton(nut);
+        var graphic = GameObject.CreateTemplate(engine, "Nut").AddComponent<SkeletonGraphic>();
+        graphic.SkeletonData = ArtKit.For(engine).Skeleton(nut);
         graphic.InitialSkinName = NutSkins.Normal;
         graphic.Scale = 100f;
         graphic.Initialize(true);

@@ -7,10 +7,7 @@ public class HazelnutTests
     {
         var f = GarnetFixture.Garnet(rings, kind: Kinds.Hazelnut);
         f.StopWorms();
-        f.Run(() =>
-        {
-            foreach (var s in f.Fruit.GetAllSeeds()) ((HazelnutSeed)s).isOpened = open;
-        });
+        foreach (var s in f.Fruit.GetAllSeeds()) ((HazelnutSeed)s).isOpened = open;
         return f;
     }
 
@@ -21,26 +18,23 @@ public class HazelnutTests
     public void Every_nut_lies_along_its_ring_on_the_slice_clear_of_every_other(int[] counts, float shift)
     {
         var f = GarnetFixture.Garnet(new RingCounts(counts) { Shift = shift }, kind: Kinds.Hazelnut);
-        var spans = f.Run(() =>
+        var fruit = f.Rings();
+        float slice = 0.5f * fruit.middle!.Transform.LocalScale.X; // the slice's disc fills half its picture's width per unit
+        var centre = fruit.GetSeedHolder()!.Position;
+        var quads = new List<DrawQuad>();
+        var spans = fruit.GetAllSeeds().Select((seed, i) =>
         {
-            var fruit = f.Rings();
-            float slice = 0.5f * fruit.middle!.Transform.LocalScale.X; // the slice's disc fills half its picture's width per unit
-            var centre = fruit.GetSeedHolder()!.Position;
-            var quads = new List<DrawQuad>();
-            return fruit.GetAllSeeds().Select((seed, i) =>
-            {
-                // each nut shut, its pictures' rectangles as drawn, from the fruit's centre
-                var body = ((HazelnutSeed)seed).body;
-                body.AnimationState.SetAnimation(0, PistachioClips.CloseIdle, true);
-                body.UpdateNow(0f);
-                quads.Clear();
-                body.CollectQuads(quads);
-                var shapes = quads.Select(q => new[] { q.P0, q.P1, q.P2, q.P3 }.Select(p => p - new Vector2(centre.X, centre.Y)).ToArray()).ToArray();
-                var along = Vector2.Normalize(new Vector2(seed.Transform.Position.X - centre.X, seed.Transform.Position.Y - centre.Y));
-                float[] across = shapes.SelectMany(c => c).Select(c => c.X * -along.Y + c.Y * along.X).ToArray();
-                return (Ring: fruit.RingOf(i), Out: shapes.SelectMany(c => c).Max(c => c.Length()), In: shapes.Min(Nearest), Side: across.Max() - across.Min(), Slice: slice);
-            }).ToArray();
-        });
+            // each nut shut, its pictures' rectangles as drawn, from the fruit's centre
+            var body = ((HazelnutSeed)seed).body;
+            body.AnimationState.SetAnimation(0, PistachioClips.CloseIdle, true);
+            body.UpdateNow(0f);
+            quads.Clear();
+            body.CollectQuads(quads);
+            var shapes = quads.Select(q => new[] { q.P0, q.P1, q.P2, q.P3 }.Select(p => p - new Vector2(centre.X, centre.Y)).ToArray()).ToArray();
+            var along = Vector2.Normalize(new Vector2(seed.Transform.Position.X - centre.X, seed.Transform.Position.Y - centre.Y));
+            float[] across = shapes.SelectMany(c => c).Select(c => c.X * -along.Y + c.Y * along.X).ToArray();
+            return (Ring: fruit.RowOf(i), Out: shapes.SelectMany(c => c).Max(c => c.Length()), In: shapes.Min(Nearest), Side: across.Max() - across.Min(), Slice: slice);
+        }).ToArray();
         Assert.All(spans, s => Assert.True(s.Out <= s.Slice, $"a nut of ring {s.Ring} reaches {s.Out:F2}, past the slice's {s.Slice:F2}"));
         for (int r = 0; r + 1 < counts.Length; r++)
         {
@@ -50,7 +44,7 @@ public class HazelnutTests
         foreach (var ring in spans.GroupBy(s => s.Ring))
         {
             // along the ring each nut is shorter than its place there
-            float place = 2f * MathF.PI * f.Run(() => f.Rings().RadiusOf(ring.Key)) / ring.Count();
+            float place = 2f * MathF.PI * fruit.RadiusOf(ring.Key) / ring.Count();
             Assert.All(ring, s => Assert.True(s.Side <= place, $"a nut of ring {ring.Key} is {s.Side:F2} long in a place of {place:F2}"));
         }
     }
@@ -87,12 +81,9 @@ public class HazelnutTests
     {
         var f = Still(new RingCounts([8, 6]), open: false);
         f.PutBirdOn(2);
-        f.Run(() =>
-        {
-            var nut = f.Seeds[2].Transform;
-            var holder = f.Rings().henHolder;
-            holder.Position = nut.Position + nut.Right * (offBy * nut.LossyScale.X);
-        });
+        var nut = f.Seeds[2].Transform;
+        var holder = f.Rings().henHolder;
+        holder.Position = nut.Position + nut.Right * (offBy * nut.LossyScale.X);
         f.Peck();
         Assert.Equal(fails, f.Failed());
     }
@@ -106,15 +97,15 @@ public class HazelnutTests
         foreach (int i in goods) f.PeckOn(i);
         Assert.False(f.Failed());
         var nuts = goods.Append(bad).Select(i => (PistachioSeed)f.Seeds[i]).ToList();
-        var bodies = f.Run(() => nuts.Select(n => n.body.GameObject).ToList());
+        var bodies = nuts.Select(n => n.body.GameObject).ToList();
         Assert.All(nuts, n => Assert.Equal(SeedState.Eaten, n.seedState));
 
-        var before = f.Run(() => bodies.Select(b => (b.Transform.Position - f.Fruit.Transform.Position).Length()).ToList());
+        var before = bodies.Select(b => (b.Transform.Position - f.Fruit.Transform.Position).Length()).ToList();
         f.StepSeconds(0.25f);
-        var after = f.Run(() => bodies.Select(b => b ? (b.Transform.Position - f.Fruit.Transform.Position).Length() : float.NaN).ToList());
+        var after = bodies.Select(b => b ? (b.Transform.Position - f.Fruit.Transform.Position).Length() : float.NaN).ToList();
         for (int i = 0; i < bodies.Count; i++) Assert.True(after[i] > before[i] + 0.9f, $"nut {i} did not fly out: {before[i]} -> {after[i]}");
         f.StepSeconds(0.4f);
-        Assert.All(bodies, b => Assert.False(f.Run(() => (bool)b)));
+        Assert.All(bodies, b => Assert.False((bool)b));
     }
 
     [Fact]
@@ -123,15 +114,15 @@ public class HazelnutTests
         var f = Still(new RingCounts([10, 8]));
         f.Retype(5, SeedType.Bomb);
         f.Retype(6, SeedType.Bad);
-        var place = f.Run(() => f.Seeds[6].Transform.Position);
+        var place = f.Seeds[6].Transform.Position;
         f.PeckOn(5);
         f.Step(3);
         Assert.False(f.Failed());
         foreach (int i in new[] { 6, 7, 4, 3, 2 })
         {
             Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState);
-            Assert.StartsWith("disappear", f.Run(() => f.Seeds[i].Playing()));
+            Assert.StartsWith("disappear", f.Seeds[i].Playing());
         }
-        Assert.Equal(place, f.Run(() => f.Seeds[6].Transform.Position));
+        Assert.Equal(place, f.Seeds[6].Transform.Position);
     }
 }

@@ -4,21 +4,21 @@ public class TutorialTests
 {
     // tutorial type, press after (s of the lesson, or none), the press (a tap, Space or Enter), good sound plays, bad sound plays
     [Theory]
-    [InlineData(TutorialType.TT_GoodAndBad, 2f, "tap", true, false)]
-    [InlineData(TutorialType.TT_Bomb, 0f, "tap", false, true)]
-    [InlineData(TutorialType.TT_Bomb, 1f, "space", false, true)]
-    [InlineData(TutorialType.TT_Worm, 0.5f, "enter", true, false)]
-    [InlineData(TutorialType.TT_Worm, -1f, "", true, false)]
-    [InlineData(TutorialType.TT_None, -1f, "", false, false)]
+    [InlineData(TutorialType.GoodAndBad, 2f, "tap", true, false)]
+    [InlineData(TutorialType.Bomb, 0f, "tap", false, true)]
+    [InlineData(TutorialType.Bomb, 1f, "space", false, true)]
+    [InlineData(TutorialType.Worm, 0.5f, "enter", true, false)]
+    [InlineData(TutorialType.Worm, -1f, "", true, false)]
+    [InlineData(TutorialType.None, -1f, "", false, false)]
     public void Lesson_ends_on_the_first_press_or_after_its_time_and_its_sound_is_cut_then(TutorialType type, float tapAfter, string press, bool good, bool bad)
     {
         var (game, hud) = HudFixture.Shown();
         SequenceHandle handle = null!;
-        game.Run(() => handle = hud.StartSequence(hud.ShowTutorialSequence(type)));
+        handle = hud.StartSequence(hud.ShowTutorialSequence(type));
         Assert.True(hud.tutorial.GameObject.ActiveSelf);
         game.StepSeconds(0.5f);
         Assert.True(hud.tapToContinue.ActiveSelf);
-        Assert.Equal(game.Run(() => UiText.Format(Lesson.Of(type).Caption)), hud.lessonCaption.Value);
+        Assert.Equal(UiText.Format(Lesson.Of(type).Caption, Languages.Of(game.Engine).Current), hud.lessonCaption.Value);
         Assert.Equal(good, hud.tutorialSoundGood.IsPlaying);
         Assert.Equal(bad, hud.tutorialSoundBad.IsPlaying);
 
@@ -53,10 +53,10 @@ public class TutorialTests
     public void Every_caption_of_the_hud_starts_with_a_capital()
     {
         var (game, hud) = HudFixture.Shown();
-        var lower = game.Run(() => hud.GetComponentsInChildren<Text>(true)
+        var lower = hud.GetComponentsInChildren<Text>(true)
             .Select(t => t.Value)
             .Where(v => v.Length > 0 && char.IsLower(v[0]))
-            .ToList());
+            .ToList();
         Assert.Empty(lower);
     }
 }

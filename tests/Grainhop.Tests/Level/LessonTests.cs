@@ -28,17 +28,14 @@ public class LessonTests
         var game = HeadlessGame.AtLevel(level);
         game.PressPlay();
         var seen = new List<(string Animation, string Skin)>();
-        for (int frame = 0; frame < 1200 && game.Run(() => Gameplay.Instance!.IsPaused()); frame++)
+        var hud = game.Flow.hud;
+        for (int frame = 0; frame < 1200 && game.Flow.IsPaused(); frame++)
         {
-            var shown = game.Run(() =>
-            {
-                var hud = Gameplay.Instance!.hud;
-                return hud.tapToContinue.ActiveSelf ? (hud.tutorial.AnimationState.GetCurrent(0)!.AnimationName, hud.tutorial.Skeleton.Skin?.Name ?? "") : default;
-            });
+            var shown = hud.tapToContinue.ActiveSelf ? (hud.tutorial.AnimationState.GetCurrent(0)!.AnimationName, hud.tutorial.Skeleton.Skin?.Name ?? "") : default;
             if (shown.AnimationName is not null && (seen.Count == 0 || seen[^1] != shown))
             {
                 seen.Add(shown);
-                Assert.False(game.Run(() => Gameplay.Instance!.hud.lessonCaption.Value.Length == 0), "a lesson without its line");
+                Assert.False(hud.lessonCaption.Value.Length == 0, "a lesson without its line");
                 game.Host.PressKey(Key.Enter);
             }
             game.Host.Step();
@@ -46,9 +43,9 @@ public class LessonTests
 
         var expected = new List<(string, string)>();
         if (kind.Lesson is { } own) expected.Add((own.BoardAnimation, kind.Art));
-        if (LevelTable.All[level].Tutorial != TutorialType.TT_None) expected.Add((Lesson.Of(LevelTable.All[level].Tutorial).BoardAnimation, kind.Art));
+        if (LevelTable.All[level].Tutorial != TutorialType.None) expected.Add((Lesson.Of(LevelTable.All[level].Tutorial).BoardAnimation, kind.Art));
         Assert.Equal(expected, seen);
-        Assert.False(game.Run(() => Gameplay.Instance!.IsPaused()), "play did not start after the lessons");
+        Assert.False(game.Flow.IsPaused(), "play did not start after the lessons");
     }
 
     [Fact]

@@ -12,15 +12,15 @@ public class LevelMapTests
             store.SetInt(SavedKeys.Update04Shown.Name, 1);
         }
         var game = new HeadlessGame(store);
-        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
         return game;
     }
 
     private static LevelScreen Open(HeadlessGame game)
     {
-        game.Run(() => Gameplay.Instance!.OpenLevels());
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Levels);
         game.Host.StepSeconds(0.6f);
-        return game.Run(() => Gameplay.Instance!.levelScreen!.GetComponent<LevelScreen>()!);
+        return game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
     }
 
     private static bool On(Component c) => c.GameObject.ActiveSelf;
@@ -103,43 +103,40 @@ public class LevelMapTests
     public void Each_case_shows_exactly_its_own_parts(string kind, string shown, int stars)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() =>
+        foreach (bool startShown in new[] { false, true })
         {
-            foreach (bool startShown in new[] { false, true })
+            var icon = new GameObject(game.Engine, "Icon").AddComponent<LevelIcon>();
+            Component Part<T>(string name) where T : Component, new()
             {
-                var icon = new GameObject("Icon").AddComponent<LevelIcon>();
-                Component Part<T>(string name) where T : Component, new()
-                {
-                    var go = new GameObject(name);
-                    go.Transform.SetParent(icon.Transform, false);
-                    go.SetActive(startShown);
-                    return go.AddComponent<T>();
-                }
-                icon.activePicture = (SkeletonGraphic)Part<SkeletonGraphic>("active");
-                icon.passedPicture = (Image)Part<Image>("passed");
-                icon.lockedPicture = (Image)Part<Image>("locked");
-                icon.pictureForVideo = (SkeletonGraphic)Part<SkeletonGraphic>("video");
-                icon.cloud = (Image)Part<Image>("cloud");
-                icon.yellowStar1 = (Image)Part<Image>("y1");
-                icon.yellowStar2 = (Image)Part<Image>("y2");
-                icon.yellowStar3 = (Image)Part<Image>("y3");
-                icon.blackStar1 = (Image)Part<Image>("b1");
-                icon.blackStar2 = (Image)Part<Image>("b2");
-                icon.blackStar3 = (Image)Part<Image>("b3");
-                // The template starts with its stars empty: black shown, yellow hidden.
-                foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
-                foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
-
-                icon.Init(kind == "selected", kind == "video", kind == "locked", new LevelMapFacts(kind.EndsWith("fog"), Color.White), 7, stars);
-                bool[] parts =
-                [
-                    On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
-                    On(icon.yellowStar1), On(icon.blackStar3),
-                ];
-                Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
-                Assert.Equal(kind == "video", icon.isNext);
+                var go = new GameObject(game.Engine, name);
+                go.Transform.SetParent(icon.Transform, false);
+                go.SetActive(startShown);
+                return go.AddComponent<T>();
             }
-        });
+            icon.activePicture = (SkeletonGraphic)Part<SkeletonGraphic>("active");
+            icon.passedPicture = (Image)Part<Image>("passed");
+            icon.lockedPicture = (Image)Part<Image>("locked");
+            icon.pictureForVideo = (SkeletonGraphic)Part<SkeletonGraphic>("video");
+            icon.cloud = (Image)Part<Image>("cloud");
+            icon.yellowStar1 = (Image)Part<Image>("y1");
+            icon.yellowStar2 = (Image)Part<Image>("y2");
+            icon.yellowStar3 = (Image)Part<Image>("y3");
+            icon.blackStar1 = (Image)Part<Image>("b1");
+            icon.blackStar2 = (Image)Part<Image>("b2");
+            icon.blackStar3 = (Image)Part<Image>("b3");
+            // The template starts with its stars empty: black shown, yellow hidden.
+            foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
+            foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
+
+            icon.Init(kind == "selected", kind == "video", kind == "locked", new LevelMapFacts(kind.EndsWith("fog"), Color.White), 7, stars);
+            bool[] parts =
+            [
+                On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
+                On(icon.yellowStar1), On(icon.blackStar3),
+            ];
+            Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
+            Assert.Equal(kind == "video", icon.isNext);
+        }
     }
 
     [Theory]
@@ -149,26 +146,23 @@ public class LevelMapTests
     public void A_tile_is_in_its_kinds_colour_with_the_kinds_fruit_on_its_plate_greyed_while_locked(string kind, bool pictured)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() =>
-        {
-            var icon = new GameObject("Icon").AddComponent<LevelIcon>();
-            icon.passedPicture = new GameObject("Passed").AddComponent<Image>();
-            icon.lockedPicture = new GameObject("Locked").AddComponent<Image>();
-            var plate = new GameObject("Plate");
-            icon.fruit = new GameObject("Fruit").AddComponent<Image>();
-            icon.fruit.Transform.SetParent(plate.Transform, false);
-            var tile = Kits.Art.Sprite(ArtSprites.MapLevel);
-            var picture = Kits.Art.Sprite(ArtSprites.StarFull);
-            icon.passedPicture.Sprite = tile;
-            var colour = Color.FromHex(0x336699);
-            icon.Init(false, false, kind == "locked", new LevelMapFacts(false, colour, pictured ? picture : null), 5, 0);
-            Assert.Same(tile, icon.passedPicture.Sprite);
-            Assert.Equal(colour, icon.passedPicture.Color);
-            Assert.Equal(pictured, plate.ActiveSelf);
-            if (!pictured) return;
-            Assert.Same(picture, icon.fruit.Sprite);
-            Assert.Equal(kind == "locked", icon.fruit.Color != Color.White);
-        });
+        var icon = new GameObject(game.Engine, "Icon").AddComponent<LevelIcon>();
+        icon.passedPicture = new GameObject(game.Engine, "Passed").AddComponent<Image>();
+        icon.lockedPicture = new GameObject(game.Engine, "Locked").AddComponent<Image>();
+        var plate = new GameObject(game.Engine, "Plate");
+        icon.fruit = new GameObject(plate.Transform, "Fruit").AddComponent<Image>();
+        var art = ArtKit.For(game.Engine);
+        var tile = art.Sprite(ArtSprites.MapLevel);
+        var picture = art.Sprite(ArtSprites.StarFull);
+        icon.passedPicture.Sprite = tile;
+        var colour = Color.FromHex(0x336699);
+        icon.Init(false, false, kind == "locked", new LevelMapFacts(false, colour, pictured ? picture : null), 5, 0);
+        Assert.Same(tile, icon.passedPicture.Sprite);
+        Assert.Equal(colour, icon.passedPicture.Color);
+        Assert.Equal(pictured, plate.ActiveSelf);
+        if (!pictured) return;
+        Assert.Same(picture, icon.fruit.Sprite);
+        Assert.Equal(kind == "locked", icon.fruit.Color != Color.White);
     }
 
     // the level the player comes from (none: a first start), the newest unlocked, the block the map opens on
@@ -179,10 +173,10 @@ public class LevelMapTests
     public void The_map_opens_on_the_block_of_the_level_the_player_comes_from_and_the_focus_starts_there(int cameFrom, int last, int block)
     {
         var store = new MemorySettingsStore();
-        SavedKeys.LastLevelUnlocked.WriteTo(store, last);
-        if (cameFrom >= 0) SavedKeys.CurrentLevelNumber.WriteTo(store, cameFrom);
-        SavedKeys.Stars.WriteTo(store, "3");
-        SavedKeys.Update04Shown.WriteTo(store, 1);
+        SavedKeys.LastLevelUnlocked.Write(store, last);
+        if (cameFrom >= 0) SavedKeys.CurrentLevelNumber.Write(store, cameFrom);
+        SavedKeys.Stars.Write(store, "3");
+        SavedKeys.Update04Shown.Write(store, 1);
         var game = new HeadlessGame(store);
         var map = Open(game);
         float opened = map.scroll.Position;
@@ -191,7 +185,7 @@ public class LevelMapTests
 
         game.Host.PressKey(Key.Tab); // the first key shows the focus where it starts
         game.Host.StepSeconds(1f);
-        var focused = game.Run(() => UiSystem.Of(GameEngine.Current).Focus.Focused);
+        var focused = UiSystem.Of(game.Engine).Focus.Focused;
         Assert.Same(map.icons[cameFrom >= 0 ? cameFrom : last].GetComponent<PointerTrigger>(), focused);
         Assert.Equal(opened, map.scroll.Position, 1);
     }
@@ -200,20 +194,20 @@ public class LevelMapTests
     public void From_a_level_through_the_pause_menu_the_map_opens_on_that_levels_block_and_Enter_keeps_it_there()
     {
         var store = new MemorySettingsStore();
-        SavedKeys.LastLevelUnlocked.WriteTo(store, 259);
-        SavedKeys.CurrentLevelNumber.WriteTo(store, 40);
-        SavedKeys.Update04Shown.WriteTo(store, 1);
+        SavedKeys.LastLevelUnlocked.Write(store, 259);
+        SavedKeys.CurrentLevelNumber.Write(store, 40);
+        SavedKeys.Update04Shown.Write(store, 1);
         var game = new HeadlessGame(store);
-        game.Run(() => Gameplay.Instance!.SetLevelNumber(40));
+        game.Progress.SetLevelNumber(40);
         game.PressPlay();
         game.Host.StepSeconds(12f); // past the lesson and the bird's arrival
-        game.Run(() => Gameplay.Instance!.hud.Levels()); // the pause menu's map button
+        game.Flow.hud.Levels(); // the pause menu's map button
         game.Host.StepSeconds(1.5f);
-        var map = game.Run(() => Gameplay.Instance!.levelScreen!.GetComponent<LevelScreen>()!);
-        Assert.True(game.Run(() => map.GameObject.ActiveInHierarchy));
+        var map = game.Panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
+        Assert.True(map.GameObject.ActiveInHierarchy);
         game.Host.PressKey(Key.Enter); // the first key shows the focus where it starts: on level 41
         game.Host.StepSeconds(1f);
-        Assert.Same(map.icons[40].GetComponent<PointerTrigger>(), game.Run(() => UiSystem.Of(GameEngine.Current).Focus.Focused));
+        Assert.Same(map.icons[40].GetComponent<PointerTrigger>(), UiSystem.Of(game.Engine).Focus.Focused);
         // on level 41's block (a nudge keeps its icon clear of the header, no jump to the newest level)
         Assert.InRange(map.scroll.Position, LevelScreen.BlockLength * 2 - LevelScreen.PinLead - 100f, LevelScreen.BlockLength * 2 - LevelScreen.PinLead + 100f);
     }
@@ -223,16 +217,16 @@ public class LevelMapTests
     {
         var game = Game(lastUnlocked: 3);
         var map = Open(game);
-        var rt = game.Run(() => map.icons[10].GetComponent<RectTransform>()!);
+        var rt = map.icons[10].GetComponent<RectTransform>()!;
         float rest = rt.AnchoredPosition.X;
-        game.Run(() => map.OnLevelClicked(10));
+        map.OnLevelClicked(10);
         game.Host.StepSeconds(LevelIcon.RefusalLength / 4f);
         Assert.NotEqual(rest, rt.AnchoredPosition.X);
         Assert.True(map.locked.IsPlaying);
         game.Host.StepSeconds(LevelIcon.RefusalLength);
         Assert.Equal(rest, rt.AnchoredPosition.X);
-        Assert.True(game.Run(() => map.GameObject.ActiveSelf));
-        Assert.Equal(3, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.True(map.GameObject.ActiveSelf);
+        Assert.Equal(3, game.Progress.GetLevelNumber());
         Assert.False(map.click.PlaySerial > 0);
     }
 
@@ -241,20 +235,17 @@ public class LevelMapTests
     {
         var game = Game(lastUnlocked: 259);
         var map = Open(game);
-        var back = game.Run(() => map.Transform.Find("Back")!.GetComponent<RectTransform>()!);
+        var back = map.Transform.Find("Back")!.GetComponent<RectTransform>()!;
         for (float y = map.minScroll; y < LevelScreen.BlockLength * 3f; y += 73f)
         {
             map.scroll.currentSkinsPosition = new Vector2(0f, y);
             game.Host.Step();
-            game.Run(() =>
-            {
-                // drawn over every block and across the map, it lies wholly behind the button at every place
-                // (canvas units from the window's bottom: the bar's pivot is its bottom edge, the button's its middle)
-                float barBottom = map.topBar.Transform.Position.Y, barTop = barBottom + map.topBar.Rect.Height;
-                float buttonMiddle = back.Transform.Position.Y, half = back.Rect.Height / 2f;
-                Assert.True(barBottom <= buttonMiddle - half && barTop >= buttonMiddle + half, $"at {y}: the bar {barBottom}..{barTop} leaves the button {buttonMiddle - half}..{buttonMiddle + half} uncovered");
-                Assert.True(map.topBar.Rect.Width >= map.levelHolder.Rect.Width - 1f, $"at {y}: the bar is narrower than the map");
-            });
+            // drawn over every block and across the map, it lies wholly behind the button at every place
+            // (canvas units from the window's bottom: the bar's pivot is its bottom edge, the button's its middle)
+            float barBottom = map.topBar.Transform.Position.Y, barTop = barBottom + map.topBar.Rect.Height;
+            float buttonMiddle = back.Transform.Position.Y, half = back.Rect.Height / 2f;
+            Assert.True(barBottom <= buttonMiddle - half && barTop >= buttonMiddle + half, $"at {y}: the bar {barBottom}..{barTop} leaves the button {buttonMiddle - half}..{buttonMiddle + half} uncovered");
+            Assert.True(map.topBar.Rect.Width >= map.levelHolder.Rect.Width - 1f, $"at {y}: the bar is narrower than the map");
         }
         Assert.True(map.topBar.Transform.GetSiblingIndex() > map.blocks[^1].Transform.GetSiblingIndex());
         Assert.True(map.topBar.Transform.GetSiblingIndex() < map.tops[0].Transform.GetSiblingIndex());
@@ -267,21 +258,18 @@ public class LevelMapTests
     {
         var game = Game(lastUnlocked: 10);
         var map = Open(game);
-        game.Run(() => map.OnLevelClicked(level));
+        map.OnLevelClicked(level);
         game.Host.Step();
-        game.Run(() => map.OnLevelClicked(4)); // a second press under the curtain: the map is on its way out
+        map.OnLevelClicked(4); // a second press under the curtain: the map is on its way out
         game.Host.StepSeconds(1.5f);
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            Assert.Equal(level, g.GetLevelNumber());
-            Assert.Equal(level, PlayerPrefs.GetInt(SavedKeys.CurrentLevelNumber.Name));
-            Assert.True(map.click.PlaySerial > 0);
-            Assert.False(map.GameObject.ActiveSelf);
-            Assert.False(g.startScreen.GameObject.ActiveSelf);
-            Assert.True(g.hud.GameObject.ActiveSelf);
-            Assert.NotNull(g.GetCurrentLevel());
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        Assert.Equal(level, g.GetLevelNumber());
+        Assert.Equal(level, game.Engine.Settings.GetInt(SavedKeys.CurrentLevelNumber.Name));
+        Assert.True(map.click.PlaySerial > 0);
+        Assert.False(map.GameObject.ActiveSelf);
+        Assert.False(g.panels.startScreen.GameObject.ActiveSelf);
+        Assert.True(g.hud.GameObject.ActiveSelf);
+        Assert.NotNull(g.GetCurrentLevel());
     }
 
     [Fact]
@@ -289,26 +277,20 @@ public class LevelMapTests
     {
         var game = Game(lastUnlocked: 4);
         var map = Open(game);
-        game.Run(() => map.OnLevelClicked(6));
+        map.OnLevelClicked(6);
         game.Host.StepSeconds(0.6f);
-        game.Run(() =>
-        {
-            Assert.True(map.GameObject.ActiveSelf);
-            Assert.Equal(4, Gameplay.Instance!.GetLastLevelUnlocked());
-            Assert.Equal(4, Gameplay.Instance.GetLevelNumber());
-        });
+        Assert.True(map.GameObject.ActiveSelf);
+        Assert.Equal(4, game.Engine.Find<LevelFlow>().progress.GetLastLevelUnlocked());
+        Assert.Equal(4, game.Engine.Find<LevelFlow>().GetLevelNumber());
 
-        game.Run(() => map.OnLevelClicked(5));
+        map.OnLevelClicked(5);
         game.Host.StepSeconds(1.5f);
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            Assert.Equal(5, g.GetLastLevelUnlocked());
-            Assert.Equal(5, PlayerPrefs.GetInt(SavedKeys.LastLevelUnlocked.Name));
-            Assert.Equal(5, g.GetLevelNumber());
-            Assert.False(map.GameObject.ActiveSelf);
-            Assert.NotNull(g.GetCurrentLevel());
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        Assert.Equal(5, g.progress.GetLastLevelUnlocked());
+        Assert.Equal(5, game.Engine.Settings.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        Assert.Equal(5, g.GetLevelNumber());
+        Assert.False(map.GameObject.ActiveSelf);
+        Assert.NotNull(g.GetCurrentLevel());
     }
 
     /// <summary>Presses icon 29 (of 31 unlocked) through the real pointer, moving it by these steps before the release.</summary>
@@ -323,12 +305,9 @@ public class LevelMapTests
         game.Host.PressKey(Key.Down); // move off the lower limit so a drag either way moves the map
         game.Host.StepSeconds(0.2f);
         game.Host.StepSeconds(1.6f);
-        var at = game.Run(() =>
-        {
-            var canvas = map.GetComponentInParent<Canvas>()!;
-            var icon = map.icons[28].Transform.Position;
-            return canvas.CanvasToScreen(new Vector2(icon.X, icon.Y));
-        });
+        var canvas = map.GetComponentInParent<Canvas>()!;
+        var icon = map.icons[28].Transform.Position;
+        var at = canvas.CanvasToScreen(new Vector2(icon.X, icon.Y));
         game.Host.PressPointer(at);
         foreach (float dy in steps)
         {
@@ -338,7 +317,7 @@ public class LevelMapTests
         // A drag carries the icon with the pointer, so the release lands on the same icon.
         game.Host.ReleasePointer();
         game.Host.StepSeconds(1.5f);
-        Assert.Equal(plays ? 28 : 30, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.Equal(plays ? 28 : 30, game.Engine.Find<LevelFlow>().GetLevelNumber());
     }
 
     [Fact]
@@ -371,7 +350,7 @@ public class LevelMapTests
         // Closed far down and shown again: back at the lower limit with the first header in its place.
         game.Host.PressKey(Key.Escape);
         game.Host.StepSeconds(0.6f);
-        Assert.False(game.Run(() => map.GameObject.ActiveSelf));
+        Assert.False(map.GameObject.ActiveSelf);
         Open(game);
         game.Host.Step(2);
         Assert.Equal(map.minScroll, map.scroll.Position);
@@ -392,39 +371,33 @@ public class LevelMapTests
     public void At_its_end_the_last_row_is_in_view_whatever_the_window_shape(int width, int height)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() => game.Host.Engine.Screen.SetSize(width, height));
+        game.Host.Engine.Screen.SetSize(width, height);
         var map = Open(game);
         game.Host.PressKey(Key.End);
         game.Host.Step(3);
-        game.Run(() =>
-        {
-            var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
-            float bottom = last.Y - 100f;
-            Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
-        });
+        var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
+        float bottom = last.Y - 100f;
+        Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
     }
 
     [Fact]
     public void Opening_the_map_builds_no_fruit_and_every_levels_facts_are_what_its_built_fruit_answers()
     {
         var game = Game(lastUnlocked: 259);
-        var templates = game.Run(() => LevelTemplates.Of(GameEngine.Current));
+        var templates = LevelTemplates.Of(game.Engine);
         var builtBefore = Enumerable.Range(0, templates.Count).Where(templates.IsBuilt).ToArray();
         var map = Open(game);
         Assert.Equal(builtBefore, Enumerable.Range(0, templates.Count).Where(templates.IsBuilt).ToArray());
         Assert.Equal(LevelTable.Count, map.icons.Count);
 
-        var facts = game.Run(() => Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray());
+        var facts = Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray();
         Assert.Contains(facts, f => f.Fog);
         Assert.Equal(LevelTable.All.Select(l => l.Kind.MapColor).Distinct().Count(), facts.Select(f => f.MapColor).Distinct().Count());
-        game.Run(() =>
+        for (int i = 0; i < templates.Count; i++)
         {
-            for (int i = 0; i < templates.Count; i++)
-            {
-                var template = templates.Get(i);
-                Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
-                Assert.Equal(facts[i], Gameplay.Instance!.levels.Facts(i));
-            }
-        });
+            var template = templates.Get(i);
+            Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
+            Assert.Equal(facts[i], game.Engine.Find<LevelFlow>().progress.levels.Facts(i));
+        }
     }
 }

@@ -8,24 +8,24 @@ public class SkinsShopTests
         store.SetInt(SavedKeys.Coins.Name, coins);
         setUp?.Invoke(store);
         var game = new HeadlessGame(store);
-        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
         return game;
     }
 
     private static Skins Open(HeadlessGame game)
     {
-        game.Run(() => Gameplay.Instance!.OpenSkins());
+        game.Panels.Open(PanelNames.Skins);
         game.Host.StepSeconds(0.6f);
-        return game.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!);
+        return game.Panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!;
     }
 
     private static SkeletonGraphic Bird(Skins shop, int i) => shop.birdHolders[i].GetComponentInChildren<SkeletonGraphic>(true)!;
 
     private static string Tag(Skins shop, int i) => shop.priceHolders[i].GetComponentInChildren<Text>(true)!.Value;
 
-    private static bool Owned(HeadlessGame game, int i) => game.Run(() => SkinManager.GetInstance()!.IsSkinUnlocked(i));
+    private static bool Owned(HeadlessGame game, int i) => game.Engine.Services.Get<SkinManager>().IsSkinUnlocked(i);
 
-    private static int Coins(HeadlessGame game) => game.Run(() => MainManager.GetInstance()!.GetCoins());
+    private static int Coins(HeadlessGame game) => game.Engine.Services.Get<MainManager>().GetCoins();
 
     private static int Clicks(Skins shop) => shop.click.PlaySerial;
 
@@ -42,7 +42,7 @@ public class SkinsShopTests
             Assert.Equal(!owned, shop.priceHolders[i].ActiveSelf);
             Assert.Equal(!owned, shop.yellowBacks[i].ActiveSelf);
         }
-        var prices = game.Run(() => SkinManager.GetInstance()!.prices);
+        var prices = game.Engine.Services.Get<SkinManager>().prices;
         Assert.Equal(prices[1].ToString(System.Globalization.CultureInfo.InvariantCulture), Tag(shop, 1));
         Assert.All(new[] { 2, 4, 12, 14 }, v => Assert.Equal("1", Tag(shop, v)));
         Assert.Equal(shop.minScrollVideo, shop.scroll.Position); // a video is ready, so its card shows first
@@ -69,7 +69,7 @@ public class SkinsShopTests
     {
         var game = Game(coins: 49);
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(1));
+        shop.OnSkinClicked(1);
         game.Host.Step(2);
         Assert.Equal(49, Coins(game));
         Assert.False(Owned(game, 1));
@@ -77,16 +77,16 @@ public class SkinsShopTests
         Assert.Equal(0, Clicks(shop));
         Assert.True(shop.error.IsPlaying);
         Assert.True(shop.shortNote.GameObject.ActiveSelf);
-        Assert.Equal(game.Run(() => UiText.Format(TextKey.CoinsShort, "1")), shop.shortNoteText.Value);
+        Assert.Equal(UiText.Format(TextKey.CoinsShort, Languages.Of(game.Engine).Current, "1"), shop.shortNoteText.Value);
         var card = shop.birdHolders[1].GetComponent<RectTransform>()!;
         Assert.Equal(card.AnchoredPosition + new Vector2(0f, Skins.ShortNoteLift), shop.shortNote.AnchoredPosition);
 
-        game.Run(() => shop.OnSkinClicked(21)); // another bird: the note moves there with its own count
-        Assert.Equal(game.Run(() => UiText.Format(TextKey.CoinsShort, "1451")), shop.shortNoteText.Value);
+        shop.OnSkinClicked(21); // another bird: the note moves there with its own count
+        Assert.Equal(UiText.Format(TextKey.CoinsShort, Languages.Of(game.Engine).Current, "1451"), shop.shortNoteText.Value);
         game.Host.StepSeconds(Skins.ShortNoteTime + 0.1f);
         Assert.False(shop.shortNote.GameObject.ActiveSelf);
         Assert.False(shop.IsRevealing);
-        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.True(shop.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -94,29 +94,29 @@ public class SkinsShopTests
     {
         var game = Game(coins: 120);
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(3));
+        shop.OnSkinClicked(3);
         Assert.True(shop.IsAsking);
         Assert.True(shop.buyQuestion.ActiveSelf);
-        Assert.Equal(game.Run(() => UiText.Format(TextKey.BuyFor, "100")), shop.buyQuestionText.Value);
+        Assert.Equal(UiText.Format(TextKey.BuyFor, Languages.Of(game.Engine).Current, "100"), shop.buyQuestionText.Value);
         Assert.Equal(120, Coins(game));
-        game.Run(() => shop.OnSkinClicked(5)); // the question covers the shop: another bird asks nothing
+        shop.OnSkinClicked(5); // the question covers the shop: another bird asks nothing
         Assert.Equal(3, shop.AskingFor);
 
-        game.Run(shop.CancelBuy);
+        shop.CancelBuy();
         Assert.False(shop.buyQuestion.ActiveSelf);
         Assert.Equal(120, Coins(game));
         Assert.False(Owned(game, 3));
 
-        game.Run(() => shop.OnSkinClicked(3));
+        shop.OnSkinClicked(3);
         game.Host.Step(2);
         game.Host.PressKey(Key.Escape); // the question's No, thanks: out of the question, not out of the shop
         game.Host.Step(2);
         Assert.False(shop.IsAsking);
-        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.True(shop.GameObject.ActiveSelf);
         Assert.False(Owned(game, 3));
         game.Host.PressKey(Key.Escape);
         game.Host.StepSeconds(0.6f);
-        Assert.False(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.False(shop.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -124,13 +124,13 @@ public class SkinsShopTests
     {
         var game = Game(coins: 50); // exactly the price
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(1));
+        shop.OnSkinClicked(1);
         Assert.Equal(50, Coins(game)); // asked first
-        game.Run(shop.ConfirmBuy);
+        shop.ConfirmBuy();
         Assert.False(shop.IsAsking);
         Assert.Equal(0, Coins(game));
         Assert.True(Owned(game, 1));
-        Assert.Equal(1, game.Run(() => PlayerPrefs.GetInt(SavedKeys.CurrentSkin.Name)));
+        Assert.Equal(1, game.Engine.Settings.GetInt(SavedKeys.CurrentSkin.Name));
         Assert.True(shop.newSkinScreen.ActiveSelf);
 
         game.Host.StepSeconds(0.25f); // the flight is over: the new bird is where the screen's middle is
@@ -149,7 +149,7 @@ public class SkinsShopTests
         game.Host.StepSeconds(2.5f);
         Assert.True(shop.newSkinScreen.ActiveSelf);
         Assert.True(shop.continueHint.ActiveSelf);
-        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.True(shop.GameObject.ActiveSelf);
         Assert.Equal(Color.Black, Bird(shop, 1).Color);
 
         game.Host.Tap(new Vector2(540f, 300f));
@@ -174,14 +174,14 @@ public class SkinsShopTests
         var game = Game(setUp: s => s.SetInt(SavedKeys.WatchesLeftFor5Video.Name, 2));
         var shop = Open(game);
         Assert.Equal("2", Tag(shop, 4));
-        game.Run(() => shop.OnSkinClicked(4));
+        shop.OnSkinClicked(4);
         Assert.Equal("1", Tag(shop, 4));
         Assert.False(Owned(game, 4));
         Assert.False(shop.IsRevealing);
 
-        game.Run(() => shop.OnSkinClicked(4));
+        shop.OnSkinClicked(4);
         Assert.True(Owned(game, 4));
-        Assert.Equal(4, game.Run(() => SkinManager.GetInstance()!.GetCurrentSkin()));
+        Assert.Equal(4, game.Engine.Services.Get<SkinManager>().GetCurrentSkin());
         Assert.True(shop.IsRevealing);
         Assert.Equal(0, Coins(game));
     }
@@ -191,15 +191,15 @@ public class SkinsShopTests
     {
         var game = Game();
         var shop = Open(game);
-        game.Run(shop.VideoTapped);
+        shop.VideoTapped();
         Assert.Equal(50, Coins(game));
 
-        game.Run(() => shop.OnSkinClicked(18));
-        game.Run(() => shop.OnSkinClicked(0)); // a second press under the curtain changes nothing
+        shop.OnSkinClicked(18);
+        shop.OnSkinClicked(0); // a second press under the curtain changes nothing
         game.Host.StepSeconds(0.6f);
-        Assert.Equal(18, game.Run(() => SkinManager.GetInstance()!.GetCurrentSkin()));
-        Assert.False(game.Run(() => shop.GameObject.ActiveSelf));
-        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
+        Assert.Equal(18, game.Engine.Services.Get<SkinManager>().GetCurrentSkin());
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
         Assert.Equal(2, Clicks(shop)); // the choice and the way out each click; the second press none
     }
 
@@ -208,12 +208,9 @@ public class SkinsShopTests
     {
         var game = Game(coins: 5000);
         var shop = Open(game);
-        var at = game.Run(() =>
-        {
-            var canvas = shop.GetComponentInParent<Canvas>()!;
-            var p = shop.birdHolders[3].Transform.Position;
-            return canvas.CanvasToScreen(new Vector2(p.X, p.Y));
-        });
+        var canvas = shop.GetComponentInParent<Canvas>()!;
+        var p = shop.birdHolders[3].Transform.Position;
+        var at = canvas.CanvasToScreen(new Vector2(p.X, p.Y));
         game.Host.PressPointer(at);
         for (int i = 0; i < 4; i++) game.Host.MovePointer(at += new Vector2(0f, 30f));
         game.Host.ReleasePointer();
@@ -224,32 +221,32 @@ public class SkinsShopTests
 
     /// <summary>The weapon a bird chosen in the shop carries into play, and the run it plays there.</summary>
     [Theory]
-    [InlineData(10, SkinManager.WeaponType.WT_Rifle, "run_ak47")]
-    [InlineData(13, SkinManager.WeaponType.WT_Pistol, "run_glock")]
-    [InlineData(16, SkinManager.WeaponType.WT_ShotGun, "run_shotgun")]
-    [InlineData(20, SkinManager.WeaponType.WT_Knife, "run_knife")]
-    [InlineData(18, SkinManager.WeaponType.WT_Beak, "run")]
+    [InlineData(10, SkinManager.WeaponType.Rifle, "run_ak47")]
+    [InlineData(13, SkinManager.WeaponType.Pistol, "run_glock")]
+    [InlineData(16, SkinManager.WeaponType.Shotgun, "run_shotgun")]
+    [InlineData(20, SkinManager.WeaponType.Knife, "run_knife")]
+    [InlineData(18, SkinManager.WeaponType.Beak, "run")]
     public void The_chosen_birds_weapon_is_the_one_it_plays_with(int skin, SkinManager.WeaponType weapon, string run)
     {
         var game = Game(coins: 100_000);
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(skin));
-        if (shop.IsAsking) game.Run(shop.ConfirmBuy);
+        shop.OnSkinClicked(skin);
+        if (shop.IsAsking) shop.ConfirmBuy();
         if (shop.IsRevealing)
         {
             game.Host.StepSeconds(3.3f);
             game.Host.Tap(new Vector2(540f, 300f));
             game.Host.StepSeconds(1f);
-            game.Run(() => shop.OnSkinClicked(skin));
+            shop.OnSkinClicked(skin);
         }
         game.Host.StepSeconds(0.6f);
-        Assert.Equal(weapon, game.Run(() => SkinManager.GetInstance()!.GetCurrentWeaponType()));
+        Assert.Equal(weapon, game.Engine.Services.Get<SkinManager>().GetCurrentWeaponType());
         game.PressPlay();
         game.Host.StepSeconds(1f);
         game.Host.Tap(new Vector2(540f, 900f)); // the first level's lesson closes on a tap
-        Assert.True(game.Host.StepUntil(() => !Gameplay.Instance!.IsPaused(), 600));
-        Assert.Equal(run, game.Run(() => Hen.Instance!.GetRunAnimationString()));
-        Assert.Equal(SkinCatalogue.Names[skin], game.Run(() => Hen.Instance!.body.Skeleton.Skin!.Name));
+        Assert.True(game.Host.StepUntil(() => !game.Host.Engine.Find<LevelFlow>().IsPaused(), 600));
+        Assert.Equal(run, game.Engine.Find<Hen>().GetRunAnimationString());
+        Assert.Equal(SkinCatalogue.Names[skin], game.Engine.Find<Hen>().body.Skeleton.Skin!.Name);
     }
 
     [Fact]
@@ -264,26 +261,24 @@ public class SkinsShopTests
         var quads = new List<DrawQuad>();
         foreach (int chosen in new[] { 0, 12, 21, 10 })
         {
-            game.Run(() => SkinManager.GetInstance()!.SetCurrentSkin(chosen));
-            game.Run(() => { shop.GameObject.SetActive(false); shop.GameObject.SetActive(true); });
+            game.Engine.Services.Get<SkinManager>().SetCurrentSkin(chosen);
+            shop.GameObject.SetActive(false);
+            shop.GameObject.SetActive(true);
             for (int frame = 0; frame < 90; frame += 3)
             {
                 game.Host.Step(3);
-                game.Run(() =>
+                for (int i = 0; i < shop.birdHolders.Count; i++)
                 {
-                    for (int i = 0; i < shop.birdHolders.Count; i++)
-                    {
-                        // canvas units: the card's middle is its place, its pictures' corners are in the same space
-                        var card = shop.birdHolders[i].GetComponent<RectTransform>()!;
-                        var middle = card.Transform.Position;
-                        float halfW = card.Rect.Width / 2f, halfH = card.Rect.Height / 2f;
-                        quads.Clear();
-                        Bird(shop, i).CollectQuads(quads);
-                        foreach (var q in quads)
-                            foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
-                                if (MathF.Abs(p.X - middle.X) > halfW || MathF.Abs(p.Y - middle.Y) > halfH) spilt.Add($"{SkinCatalogue.Names[i]}{(i == chosen ? " (chosen)" : "")}");
-                    }
-                });
+                    // canvas units: the card's middle is its place, its pictures' corners are in the same space
+                    var card = shop.birdHolders[i].GetComponent<RectTransform>()!;
+                    var middle = card.Transform.Position;
+                    float halfW = card.Rect.Width / 2f, halfH = card.Rect.Height / 2f;
+                    quads.Clear();
+                    Bird(shop, i).CollectQuads(quads);
+                    foreach (var q in quads)
+                        foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
+                            if (MathF.Abs(p.X - middle.X) > halfW || MathF.Abs(p.Y - middle.Y) > halfH) spilt.Add($"{SkinCatalogue.Names[i]}{(i == chosen ? " (chosen)" : "")}");
+                }
             }
         }
         Assert.Empty(spilt);
@@ -293,23 +288,20 @@ public class SkinsShopTests
     public void Page_buttons_keep_the_index_inside_the_pages()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() =>
-        {
-            var shop = new GameObject("Shop").AddComponent<Skins>();
-            for (int i = 0; i < 3; i++) shop.pages.Add(new GameObject("Page" + i));
-            shop.lastBtn = new GameObject("Last");
-            shop.nextBtn = new GameObject("Next");
-            shop.OnClickChagePages(false);
-            Assert.Equal(0, shop.pagesIndex);
-            Assert.False(shop.lastBtn.ActiveSelf);
-            Assert.True(shop.nextBtn.ActiveSelf);
-            shop.OnClickChagePages(true);
-            shop.OnClickChagePages(true);
-            shop.OnClickChagePages(true);
-            Assert.Equal(2, shop.pagesIndex);
-            Assert.True(shop.lastBtn.ActiveSelf);
-            Assert.False(shop.nextBtn.ActiveSelf);
-            Assert.Equal([false, false, true], shop.pages.Select(p => p.ActiveSelf));
-        });
+        var shop = new GameObject(game.Engine, "Shop").AddComponent<Skins>();
+        for (int i = 0; i < 3; i++) shop.pages.Add(new GameObject(game.Engine, "Page" + i));
+        shop.lastBtn = new GameObject(game.Engine, "Last");
+        shop.nextBtn = new GameObject(game.Engine, "Next");
+        shop.OnClickChangePages(false);
+        Assert.Equal(0, shop.pagesIndex);
+        Assert.False(shop.lastBtn.ActiveSelf);
+        Assert.True(shop.nextBtn.ActiveSelf);
+        shop.OnClickChangePages(true);
+        shop.OnClickChangePages(true);
+        shop.OnClickChangePages(true);
+        Assert.Equal(2, shop.pagesIndex);
+        Assert.True(shop.lastBtn.ActiveSelf);
+        Assert.False(shop.nextBtn.ActiveSelf);
+        Assert.Equal([false, false, true], shop.pages.Select(p => p.ActiveSelf));
     }
 }
