@@ -26,6 +26,8 @@ public static class DesktopHost
         engine.SetService(storage.Health);
         if (dataFolder is not null) engine.SetService(new DataFolder(dataFolder));
         engine.SetService<IDesktopShell>(new XdgDesktopShell());
+        var pace = new FramePace();
+        engine.SetService(pace);
         engine.Log.Sink = WriteLog;
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
@@ -40,6 +42,7 @@ public static class DesktopHost
         using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
+        pace.DisplayRate = GameWindow.DisplayRate;
 
         using var renderer = new FrameRenderer(engine, FontCache.ShippedFontPath);
         var audio = RaylibAudioBackend.TryOpen(message => engine.Log.Info(message));
@@ -53,7 +56,9 @@ public static class DesktopHost
                 install(engine);
                 if (!LoadFirstScene(engine, options.Scene)) return 2;
             }
-            new FrameLoop(engine, renderer, options, probe, window, windowMemory).Run();
+            // a benchmark's probe and a fixed frame time (tests, tools) step as fast as the frames go
+            var pacer = probe is null && options.FixedDeltaTime is null ? new FramePacer() : null;
+            new FrameLoop(engine, renderer, options, probe, window, windowMemory, pacer, audio).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
@@ -107,11 +112,19 @@ public static class DesktopHost
         private readonly InputReader input = new();
         private readonly WindowFocus focus = new();
         private readonly Action render;
+        private readonly FramePacer? pacer;
+        private readonly FramePace pace;
+        private readonly Action? feedAudio;
         private int width, height;
         private bool renderFailed;
+        private bool? vsync;
 
-        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory)
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory,
+            FramePacer? pacer, RaylibAudioBackend? audio)
         {
+            this.pacer = pacer;
+            pace = engine.GetService<FramePace>() ?? new FramePace();
+            feedAudio = audio is null ? null : audio.FeedLoops;
             this.window = window;
             this.windowMemory = windowMemory;
             this.engine = engine;
@@ -138,7 +151,7 @@ public static class DesktopHost
                 {
                     // nothing advances while the window is hidden: no engine frame, only the window's events
                     Raylib.PollInputEvents();
-                    Raylib.WaitTime(0.05);
+                    FramePacer.Wait(MinimizedPollSeconds, null);
                     continue;
                 }
                 (width, height) = GameWindow.PixelSize;
@@ -169,8 +182,27 @@ public static class DesktopHost
 
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
+                Pace();
             }
             input.Dispose();
+        }
+
+        /// <summary>How often a minimised window looks for the player's return (it draws nothing meanwhile).</summary>
+        private const double MinimizedPollSeconds = 0.1;
+
+        /// <summary>Waits as long as the frame limiter says, feeding the music meanwhile; vsync follows the player's choice.</summary>
+        private void Pace()
+        {
+            var need = pace.TakeNeed();
+            if (pacer is null) return;
+            bool wantVsync = pace.Choice == FramePace.FollowDisplay;
+            if (vsync != wantVsync)
+            {
+                vsync = wantVsync;
+                GameWindow.SetVsync(wantVsync);
+            }
+            double wait = pacer.Plan(FramePacer.Now(), need, input.SawActivity, engine.Focus.IsAway, pace.FullRate);
+            if (wait > 0) FramePacer.Wait(wait, feedAudio);
         }
 
         /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>

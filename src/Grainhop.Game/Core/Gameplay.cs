@@ -65,6 +65,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         else OpenFirstPanel(currentRestartType);
 
         SavedKeys.Update04Shown.Write(1);
+        FrameRateChoice.Apply();
         UpdateSoundSettings();
         RefreshWorm();
     }
@@ -72,6 +73,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     protected override void Update()
     {
         if (isPaused) return;
+        FrameRateChoice.Ask(FrameNeed.Play);
         UpdateInput();
         UpdateUFO();
         UpdateFreezeAndFire();

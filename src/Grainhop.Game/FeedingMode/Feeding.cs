@@ -81,7 +81,12 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     protected override void Update()
     {
-        if (WaitingForPlayer()) return;
+        if (WaitingForPlayer())
+        {
+            FrameRateChoice.Ask(FrameNeed.Paused); // the card that waits for the player stands still
+            return;
+        }
+        if (!isPaused && !isFailed) FrameRateChoice.Ask(FrameNeed.Play);
         if (!isFailed) TurnCanon(Time.DeltaTime);
         if (Input.GetKeyDown(Key.Space)) Shoot();
         if (!isPaused && !AnyChickHungry()) ClearLevel();

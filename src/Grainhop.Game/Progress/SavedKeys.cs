@@ -63,6 +63,12 @@ public static class SavedKeys
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
     public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
 
+    /// <summary>
+    /// The frame rate choice (<see cref="FrameRateChoice"/>): 0 follows the display, -1 is no limit, else frames
+    /// a second; absent or anything else: follows the display.
+    /// </summary>
+    public static readonly SavedInt FrameRate = new("frameRate", 0);
+
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
     public static readonly SavedString Language = new("language", "");
 
@@ -89,6 +95,6 @@ public static class SavedKeys
         LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
         WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion, Language,
-        FootballScore, ScreenShotNumber,
+        FootballScore, ScreenShotNumber, FrameRate,
     ];
 }

@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>
-/// The settings panel: the sound, music and reduce-motion switches, the language, and the reset of all saved progress. A reset asks
+/// The settings panel: the sound, music and reduce-motion switches, the frame rate, the language, and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
 public sealed class GameSettings : Behaviour
@@ -20,6 +20,9 @@ public sealed class GameSettings : Behaviour
     public Text? reduceMotionText;
     public Sprite? motionOnSprite;
     public Sprite? motionOffSprite;
+
+    /// <summary>The frame rate line: it names the choice (the display's, a number, or no limit); a press takes the next.</summary>
+    public Text? frameRateText;
 
     /// <summary>The language switch: it names the language the game speaks; a press takes the other one.</summary>
     public Text? languageText;
@@ -55,6 +58,13 @@ public sealed class GameSettings : Behaviour
         Click();
         ReducedMotion.Set(!ReducedMotion.IsOn);
         PlayerPrefs.Save();
+        Refresh();
+    }
+
+    public void FrameRateClicked()
+    {
+        Click();
+        FrameRateChoice.Next();
         Refresh();
     }
 
@@ -117,6 +127,7 @@ public sealed class GameSettings : Behaviour
         bool still = ReducedMotion.IsOn;
         if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
         if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
+        if (frameRateText) FrameRateChoice.Show(frameRateText!);
         if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
         Gameplay.Instance?.UpdateSoundSettings();
     }
