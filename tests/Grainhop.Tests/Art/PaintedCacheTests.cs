@@ -41,6 +41,58 @@ public sealed class PaintedCacheTests : IDisposable
         if (damage != "untouched") Assert.True(painted.rewritten, "a damaged entry is replaced by a whole one");
     }
 
+    [Theory]
+    [InlineData("swapped")]
+    [InlineData("linked")]
+    public void AnEntryInTheFileOfAnotherIsPaintedAgainAndReplacedNotShown(string how)
+    {
+        var (one, other) = (Backgrounds.All().First(), Backgrounds.All().Skip(1).First());
+        WithCache(() =>
+        {
+            var painted = AtlasPainter.PaintAlone(one).Texture.Pixels.ToArray();
+            var otherPainted = AtlasPainter.PaintAlone(other).Texture.Pixels.ToArray();
+            Assert.NotEqual(painted, otherPainted);
+            string path = EntryOf(one.Name), otherPath = EntryOf(other.Name);
+            if (how == "swapped")
+            {
+                File.Move(path, path + ".swap");
+                File.Move(otherPath, path);
+                File.Move(path + ".swap", otherPath);
+            }
+            else
+            {
+                File.Delete(path);
+                File.CreateSymbolicLink(path, otherPath);
+            }
+            Assert.Equal(painted, AtlasPainter.PaintAlone(one).Texture.Pixels);
+            Assert.Null(new FileInfo(path).LinkTarget); // the entry is a file of its own again
+            var again = AtlasPainter.PaintAlone(one).Texture;
+            Assert.True(again.PixelsWaiting, "the replaced entry is read back");
+            Assert.Equal(painted, again.Pixels);
+            if (how == "linked") Assert.Equal(otherPainted, AtlasPainter.PaintAlone(other).Texture.Pixels);
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void AnotherBuildsEntryGoesOnceTheNewOneIsWholeAndIsMuchSmallerThanItsPixels()
+    {
+        var moved = Parts.Select(p => p.Name == "dot" ? p with { Pivot = new Vector2(0.4f, 0.5f) } : p).ToArray();
+        WithCache(() =>
+        {
+            AtlasPainter.Paint("cache-test", Parts);
+            AtlasPainter.Paint("cache-test", moved);
+            Assert.Equal(PaintedCache.Key("cache-test", moved), Path.GetFileNameWithoutExtension(Entry)["cache-test-".Length..]);
+            var effects = AtlasPainter.Paint("cache-effects", EffectParts.All().ToList()).Values.Select(s => s.Texture).Distinct();
+            long pixels = effects.Sum(t => (long)t.Width * t.Height * 4);
+            Assert.InRange(new FileInfo(EntryOf("cache-effects")).Length, 1, pixels / 4);
+            return 0;
+        });
+    }
+
+    private string EntryOf(string name) =>
+        Directory.GetFiles(folder, Path.GetFileName(CacheFiles.PathOf(folder, name, "*", "paint"))).Single();
+
     [Fact]
     public void TheKeyFollowsTheParts()
     {
