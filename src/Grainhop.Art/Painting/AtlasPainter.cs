@@ -20,17 +20,8 @@ internal static class AtlasPainter
         for (int page = 0; page < sizes.Length; page++) sizes[page] = (width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4));
         string key = PaintedCache.Key(atlasName, parts);
         var pages = new List<Texture2D>(sizes.Length);
-        if (PaintedCache.TryOpen(atlasName, key, sizes) is { } cached)
-        {
-            // a warm start: each page's pixels stay in the file until the host uploads it
-            for (int page = 0; page < sizes.Length; page++)
-            {
-                int pageIndex = page;
-                var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
-                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
-            }
-        }
-        else
+        var cached = PaintedCache.TryOpen(atlasName, key, sizes);
+        if (cached is null)
         {
             for (int page = 0; page < sizes.Length; page++)
             {
@@ -38,6 +29,19 @@ internal static class AtlasPainter
                 PaintPage(pages[page], page, parts, places);
             }
             PaintedCache.Write(atlasName, key, pages);
+            // read back from the entry just written, as a warm start would: the painted copies go at once
+            cached = PaintedCache.TryOpen(atlasName, key, sizes);
+            if (cached is not null) pages.Clear();
+        }
+        if (cached is not null)
+        {
+            // each page's pixels stay in the file until the host uploads it
+            for (int page = 0; page < sizes.Length; page++)
+            {
+                int pageIndex = page;
+                var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
+                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
+            }
         }
         for (int page = 0; page < pages.Count; page++)
         {
@@ -87,20 +91,24 @@ internal static class AtlasPainter
     public static Sprite PaintAlone(PartRecipe recipe)
     {
         string key = PaintedCache.Key(recipe.Name, [recipe]);
-        Texture2D texture;
-        if (PaintedCache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
+        (int, int)[] size = [(recipe.PixelWidth, recipe.PixelHeight)];
+        Texture2D? texture = null;
+        var cached = PaintedCache.TryOpen(recipe.Name, key, size);
+        if (cached is null)
+        {
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
+            PaintAloneInto(texture, recipe);
+            PaintedCache.Write(recipe.Name, key, [texture]);
+            // read back from the entry just written, as a warm start would: the painted copy goes at once
+            cached = PaintedCache.TryOpen(recipe.Name, key, size);
+        }
+        if (cached is not null)
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
                 CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
             { EdgesKnownClear = cached.EdgesClear(0) };
         }
-        else
-        {
-            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
-            PaintAloneInto(texture, recipe);
-            PaintedCache.Write(recipe.Name, key, [texture]);
-        }
-        texture.Apply();
+        texture!.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
     }
 

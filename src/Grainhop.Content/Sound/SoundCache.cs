@@ -29,18 +29,22 @@ internal static class SoundCache
     public static AudioClip Load(string name, Func<AudioClip> make)
     {
         string? path = Folder is { } root ? CacheFiles.PathOf(root, name, Key(name), "sound") : null;
-        if (path is not null && TryOpen(path, Identity(name)) is { } entry)
-        {
-            return new AudioClip(name, entry.Count, entry.SampleRate, entry.Channels, () =>
-            {
-                if (entry.TryRead() is { } samples) return samples;
-                Forget(path);
-                return make().Samples;
-            });
-        }
+        if (path is not null && TryOpen(path, Identity(name)) is { } entry) return Kept(name, path, entry, make);
         var clip = make();
-        if (path is not null) Write(path, Identity(name), clip);
-        return clip;
+        if (path is null) return clip;
+        Write(path, Identity(name), clip);
+        // read back from the entry just written, as a warm start would: the rendered samples go at once
+        return TryOpen(path, Identity(name)) is { } written ? Kept(name, path, written, make) : clip;
+    }
+
+    private static AudioClip Kept(string name, string path, Entry entry, Func<AudioClip> make)
+    {
+        return new AudioClip(name, entry.Count, entry.SampleRate, entry.Channels, () =>
+        {
+            if (entry.TryRead() is { } samples) return samples;
+            Forget(path);
+            return make().Samples;
+        });
     }
 
     /// <summary>True when a whole-looking entry waits for this clip (its samples are checked when it is read).</summary>

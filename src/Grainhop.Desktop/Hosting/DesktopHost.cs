@@ -30,6 +30,7 @@ public static class DesktopHost
         engine.SetService<IDesktopShell>(new XdgDesktopShell());
         var pace = new FramePace();
         engine.SetService(pace);
+        engine.SetService(new StartupWork());
         engine.Log.Sink = WriteLog;
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
@@ -184,9 +185,25 @@ public static class DesktopHost
 
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
+                GiveStartupSpaceBack();
                 Pace();
             }
             input.Dispose();
+        }
+
+        private bool startupSpaceGiven;
+
+        /// <summary>
+        /// Once the start's worker threads are done, one full compacting collection gives back to the system
+        /// what they left behind (painted pages, rendered clips, checked entries): otherwise no collection
+        /// would run for the rest of a quiet session, and the space would stay the process's.
+        /// </summary>
+        private void GiveStartupSpaceBack()
+        {
+            if (startupSpaceGiven || engine.GetService<StartupWork>() is not { IsDone: true }) return;
+            startupSpaceGiven = true;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         /// <summary>How often a minimised window looks for the player's return (it draws nothing meanwhile).</summary>

@@ -60,7 +60,6 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         var registry = RenderRegistry.Of(engine);
         var uiSystem = UiSystem.Of(engine);
         batch.Flush();
-        batch.WhiteTexture = textures.White; // moves when the first page grows
         BeginBlending();
 
         cameras.Clear();
