@@ -393,7 +393,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
             if (finalExplosion)
             {
                 finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
-                finalExplosion.AnimationState.SetAnimation(0, "explode_big", false);
+                finalExplosion.AnimationState.Play(0, "explode_big", false);
             }
         }
         if (finalExplosionSound) finalExplosionSound.Play();

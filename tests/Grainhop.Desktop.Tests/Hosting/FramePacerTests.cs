@@ -11,7 +11,7 @@ public class FramePacerTests
     [InlineData(FrameNeed.Play, false, true, 60, FramePacer.AwayRate)] // a window in the background
     [InlineData(FrameNeed.Play, false, false, 0, 0)] // no limit
     [InlineData(FrameNeed.Menu, true, false, 0, FramePacer.MenuRate)] // an idle menu is quiet even without a limit
-    [InlineData(FrameNeed.Menu, true, false, 10, 10)] // never faster than the player's choice
+    [InlineData(FrameNeed.Menu, true, false, 5, 5)] // never faster than the player's choice
     public void The_rate_follows_play_idleness_and_focus(FrameNeed need, bool quiet, bool away, int fullRate, int expected) =>
         Assert.Equal(expected, FramePacer.RateFor(need, quiet, away, fullRate));
 
@@ -32,7 +32,7 @@ public class FramePacerTests
         double wait;
         while ((wait = Frame(FrameNeed.Menu, active: false)) < 0.05) Assert.True(t < 100 + FramePacer.QuietAfterSeconds + 0.1);
         Assert.Equal(1.0 / FramePacer.MenuRate, wait, 6);
-        Assert.InRange(t, 100 + FramePacer.QuietAfterSeconds, 100 + FramePacer.QuietAfterSeconds + 0.1);
+        Assert.InRange(t - wait, 100 + FramePacer.QuietAfterSeconds, 100 + FramePacer.QuietAfterSeconds + 0.1); // the frame that went quiet
         Assert.Equal(1 / 60.0, Frame(FrameNeed.Menu, active: true), 6);
         Assert.Equal(0, Frame(FrameNeed.Play, active: false, took: 0.05)); // late: the next starts at once
         Assert.Equal(1 / 60.0, Frame(FrameNeed.Play, active: false), 6);
