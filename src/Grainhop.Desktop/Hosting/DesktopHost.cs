@@ -188,6 +188,7 @@ public static class DesktopHost
                 GiveStartupSpaceBack();
                 Pace();
             }
+            engine.Log.Info($"Frame {frame}: the run ends {StartupClock.MillisecondsSinceProcessStart():F0} ms after start");
             input.Dispose();
         }
 
@@ -219,6 +220,7 @@ public static class DesktopHost
             {
                 vsync = wantVsync;
                 GameWindow.SetVsync(wantVsync);
+                engine.Log.Info($"Frame limiter: {pace.FullRate} frames a second in play, vsync {(wantVsync ? "on" : "off")}");
             }
             double wait = pacer.Plan(FramePacer.Now(), need, input.SawActivity, engine.Focus.IsAway, pace.FullRate);
             if (wait > 0) FramePacer.Wait(wait, feedAudio);
