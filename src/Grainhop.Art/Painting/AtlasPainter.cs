@@ -20,29 +20,28 @@ internal static class AtlasPainter
         for (int page = 0; page < sizes.Length; page++) sizes[page] = (width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4));
         string key = PaintedCache.Key(atlasName, parts);
         var pages = new List<Texture2D>(sizes.Length);
-        var cached = PaintedCache.TryOpen(atlasName, key, sizes);
-        if (cached is null)
+        if (PaintedCache.TryOpen(atlasName, key, sizes) is { } cached)
+        {
+            // a warm start: each page's pixels stay in the file until the host uploads it
+            for (int page = 0; page < sizes.Length; page++) pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", Fetch(page, cached)) { EdgesKnownClear = cached.EdgesClear(page) });
+        }
+        else
         {
             for (int page = 0; page < sizes.Length; page++)
             {
                 pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}") { KeepPixels = false });
                 PaintPage(pages[page], page, parts, places);
             }
-            PaintedCache.Write(atlasName, key, pages);
-            // read back from the entry just written, as a warm start would: the painted copies go at once
-            cached = PaintedCache.TryOpen(atlasName, key, sizes);
-            if (cached is not null) pages.Clear();
-        }
-        if (cached is not null)
-        {
-            // each page's pixels stay in the file until the host uploads it
-            for (int page = 0; page < sizes.Length; page++)
+            // once the entry is written, a page not yet uploaded waits in it as a warm start's would, and its
+            // painted copy goes
+            var painted = pages.ToArray();
+            PaintedCache.WriteLater(atlasName, key, painted, sizes, written =>
             {
-                int pageIndex = page;
-                var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
-                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
-            }
+                for (int page = 0; page < painted.Length; page++) painted[page].LetPixelsWait(Fetch(page, written), written.EdgesClear(page));
+            });
         }
+        PixelFetch Fetch(int page, CachedAtlas from) =>
+            CachedPage(atlasName, key, from, page, width, sizes[page].Height, into => PaintPage(into, page, parts, places));
         for (int page = 0; page < pages.Count; page++)
         {
             var texture = pages[page];
@@ -92,23 +91,20 @@ internal static class AtlasPainter
     {
         string key = PaintedCache.Key(recipe.Name, [recipe]);
         (int, int)[] size = [(recipe.PixelWidth, recipe.PixelHeight)];
-        Texture2D? texture = null;
-        var cached = PaintedCache.TryOpen(recipe.Name, key, size);
-        if (cached is null)
+        Texture2D texture;
+        PixelFetch Fetch(CachedAtlas from) => CachedPage(recipe.Name, key, from, 0, recipe.PixelWidth, recipe.PixelHeight, into => PaintAloneInto(into, recipe));
+        if (PaintedCache.TryOpen(recipe.Name, key, size) is { } cached)
+        {
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name, Fetch(cached)) { EdgesKnownClear = cached.EdgesClear(0) };
+        }
+        else
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
             PaintAloneInto(texture, recipe);
-            PaintedCache.Write(recipe.Name, key, [texture]);
-            // read back from the entry just written, as a warm start would: the painted copy goes at once
-            cached = PaintedCache.TryOpen(recipe.Name, key, size);
+            var painted = texture;
+            PaintedCache.WriteLater(recipe.Name, key, [painted], size, written => painted.LetPixelsWait(Fetch(written), written.EdgesClear(0)));
         }
-        if (cached is not null)
-        {
-            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
-                CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
-            { EdgesKnownClear = cached.EdgesClear(0) };
-        }
-        texture!.Apply();
+        texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
     }
 

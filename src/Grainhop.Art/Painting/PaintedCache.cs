@@ -125,7 +125,9 @@ internal static class PaintedCache
     public static void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
     {
         if (Path(atlasName, key) is not { } path) return;
-        var stored = pages.Select(page => PixelChunks.Encode(page.Pixels, page.Width * 4)).ToArray();
+        // each page's array is taken once: the host may let a page's memory copy go while this writes
+        var pixels = pages.Select(page => page.Pixels).ToArray();
+        var stored = pages.Select((page, i) => PixelChunks.Encode(pixels[i], page.Width * 4)).ToArray();
         CacheFiles.WriteWhole(path, writer =>
         {
             CacheFiles.WriteHeader(writer, Magic, Identity(atlasName, key));
@@ -134,7 +136,7 @@ internal static class PaintedCache
             {
                 var page = pages[i];
                 var edges = new EdgeWatch(page.Width, page.Height);
-                edges.Look(page.Pixels);
+                edges.Look(pixels[i]);
                 writer.Write(page.Width);
                 writer.Write(page.Height);
                 writer.Write(edges.Clear);
@@ -142,6 +144,34 @@ internal static class PaintedCache
                 writer.Write(stored[i]);
             }
         });
+    }
+
+    private static readonly List<Task> writes = new();
+
+    /// <summary>
+    /// Writes the freshly painted pages on a worker, so whoever waits for the pictures does not wait for the
+    /// deflating, then hands the entry, opened and checked, to <paramref name="written"/> (not when it could not
+    /// be written or read back).
+    /// </summary>
+    public static void WriteLater(string atlasName, string key, IReadOnlyList<Texture2D> pages, IReadOnlyList<(int Width, int Height)> sizes, Action<CachedAtlas> written)
+    {
+        if (Path(atlasName, key) is null || pages.Any(p => p.Pixels.Length != p.Width * p.Height * 4)) return;
+        var task = Task.Run(() =>
+        {
+            Write(atlasName, key, pages);
+            if (TryOpen(atlasName, key, sizes) is { } cached) written(cached);
+        });
+        lock (writes) writes.Add(task);
+    }
+
+    /// <summary>Ends once every write <see cref="WriteLater"/> has begun so far has ended.</summary>
+    public static Task Written()
+    {
+        lock (writes)
+        {
+            writes.RemoveAll(t => t.IsCompleted);
+            return Task.WhenAll(writes.ToArray());
+        }
     }
 
     private static string? Path(string atlasName, string key) =>

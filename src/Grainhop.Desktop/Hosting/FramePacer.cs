@@ -39,8 +39,10 @@ internal sealed class FramePacer
     {
         if (double.IsNaN(due))
         {
+            // the first frame (a scene built, pictures uploaded) ran long enough: the next starts at once
             due = now;
             lastActive = now;
+            return 0;
         }
         if (active || need == FrameNeed.Play) lastActive = now;
         int rate = RateFor(need, now - lastActive >= QuietAfterSeconds, away, fullRate);

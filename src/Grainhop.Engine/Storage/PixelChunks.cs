@@ -91,6 +91,41 @@ public sealed class StoredPixels
     public bool TryRead(long offset, Span<byte> destination)
     {
         if (offset < 0 || offset + destination.Length > total) return false;
+        // whole chunks (a strip of an upload holds several) are inflated side by side, then copied in: the host waits for them
+        int firstWhole = (int)((offset + chunkBytes - 1) / chunkBytes);
+        int endWhole = offset + destination.Length == total ? starts.Length : (int)((offset + destination.Length) / chunkBytes);
+        if (endWhole - firstWhole < 2) return TryReadSerially(offset, destination);
+        long wholeFrom = (long)firstWhole * chunkBytes, wholeTo = Math.Min((long)endWhole * chunkBytes, total);
+        var inflated = new byte[endWhole - firstWhole][];
+        try
+        {
+            for (int i = 0; i < inflated.Length; i++) inflated[i] = ArrayPool<byte>.Shared.Rent(chunkBytes);
+            bool ok = Parallel.For(firstWhole, endWhole, (chunk, loop) =>
+            {
+                if (!TryInflate(chunk, inflated[chunk - firstWhole].AsSpan(0, ChunkSize(chunk)))) loop.Stop();
+            }).IsCompleted;
+            if (!ok) return false;
+            for (int chunk = firstWhole; chunk < endWhole; chunk++)
+            {
+                inflated[chunk - firstWhole].AsSpan(0, ChunkSize(chunk)).CopyTo(destination[(int)((long)chunk * chunkBytes - offset)..]);
+            }
+        }
+        finally
+        {
+            foreach (var buffer in inflated)
+            {
+                if (buffer is not null) ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
+        return TryReadSerially(offset, destination[..(int)(wholeFrom - offset)])
+            && TryReadSerially(wholeTo, destination[(int)(wholeTo - offset)..]);
+    }
+
+    private int ChunkSize(int chunk) => (int)Math.Min(chunkBytes, total - (long)chunk * chunkBytes);
+
+    private bool TryReadSerially(long offset, Span<byte> destination)
+    {
+        if (destination.IsEmpty) return true;
         var raw = ArrayPool<byte>.Shared.Rent(chunkBytes);
         try
         {

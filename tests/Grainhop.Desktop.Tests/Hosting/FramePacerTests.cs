@@ -28,6 +28,7 @@ public class FramePacerTests
             return wait;
         }
 
+        Assert.Equal(0, Frame(FrameNeed.Menu, active: true)); // the first frame waits for nothing
         Assert.Equal(1 / 60.0, Frame(FrameNeed.Menu, active: true), 6);
         double wait;
         while ((wait = Frame(FrameNeed.Menu, active: false)) < 0.05) Assert.True(t < 100 + FramePacer.QuietAfterSeconds + 0.1);

@@ -12,7 +12,22 @@ public sealed class PaintedCacheTests : IDisposable
         new("bar", 0.5f, 0.1f, 100f, new Vector2(0.5f), _ => { }),
     ];
 
-    private byte[] PaintOnce() => AtlasPainter.Paint("cache-test", Parts)["dot"].Texture.Pixels.ToArray();
+    // a cold paint writes its entry on a worker: these wait for it, as a later start would find it
+    private static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
+    {
+        var sprites = AtlasPainter.Paint(atlasName, parts);
+        PaintedCache.Written().Wait();
+        return sprites;
+    }
+
+    private static Sprite PaintAlone(PartRecipe recipe)
+    {
+        var sprite = AtlasPainter.PaintAlone(recipe);
+        PaintedCache.Written().Wait();
+        return sprite;
+    }
+
+    private byte[] PaintOnce() => Paint("cache-test", Parts)["dot"].Texture.Pixels.ToArray();
 
     private string Entry => Directory.GetFiles(folder, "cache-test-*.paint").Single();
 
@@ -49,8 +64,8 @@ public sealed class PaintedCacheTests : IDisposable
         var (one, other) = (Backgrounds.All().First(), Backgrounds.All().Skip(1).First());
         WithCache(() =>
         {
-            var painted = AtlasPainter.PaintAlone(one).Texture.Pixels.ToArray();
-            var otherPainted = AtlasPainter.PaintAlone(other).Texture.Pixels.ToArray();
+            var painted = PaintAlone(one).Texture.Pixels.ToArray();
+            var otherPainted = PaintAlone(other).Texture.Pixels.ToArray();
             Assert.NotEqual(painted, otherPainted);
             string path = EntryOf(one.Name), otherPath = EntryOf(other.Name);
             if (how == "swapped")
@@ -64,12 +79,12 @@ public sealed class PaintedCacheTests : IDisposable
                 File.Delete(path);
                 File.CreateSymbolicLink(path, otherPath);
             }
-            Assert.Equal(painted, AtlasPainter.PaintAlone(one).Texture.Pixels);
+            Assert.Equal(painted, PaintAlone(one).Texture.Pixels);
             Assert.Null(new FileInfo(path).LinkTarget); // the entry is a file of its own again
-            var again = AtlasPainter.PaintAlone(one).Texture;
+            var again = PaintAlone(one).Texture;
             Assert.True(again.PixelsWaiting, "the replaced entry is read back");
             Assert.Equal(painted, again.Pixels);
-            if (how == "linked") Assert.Equal(otherPainted, AtlasPainter.PaintAlone(other).Texture.Pixels);
+            if (how == "linked") Assert.Equal(otherPainted, PaintAlone(other).Texture.Pixels);
             return 0;
         });
     }
@@ -80,10 +95,10 @@ public sealed class PaintedCacheTests : IDisposable
         var moved = Parts.Select(p => p.Name == "dot" ? p with { Pivot = new Vector2(0.4f, 0.5f) } : p).ToArray();
         WithCache(() =>
         {
-            AtlasPainter.Paint("cache-test", Parts);
-            AtlasPainter.Paint("cache-test", moved);
+            Paint("cache-test", Parts);
+            Paint("cache-test", moved);
             Assert.Equal(PaintedCache.Key("cache-test", moved), Path.GetFileNameWithoutExtension(Entry)["cache-test-".Length..]);
-            var effects = AtlasPainter.Paint("cache-effects", EffectParts.All().ToList()).Values.Select(s => s.Texture).Distinct();
+            var effects = Paint("cache-effects", EffectParts.All().ToList()).Values.Select(s => s.Texture).Distinct();
             long pixels = effects.Sum(t => (long)t.Width * t.Height * 4);
             Assert.InRange(new FileInfo(EntryOf("cache-effects")).Length, 1, pixels / 4);
             return 0;
@@ -108,8 +123,8 @@ public sealed class PaintedCacheTests : IDisposable
         var parts = EffectParts.All().ToList();
         WithCache(() =>
         {
-            var painted = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
-            var read = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
+            var painted = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
+            var read = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
             Assert.All(read, t => Assert.True(t.PixelsWaiting));
             for (int i = 0; i < read.Count; i++)
             {
@@ -135,8 +150,8 @@ public sealed class PaintedCacheTests : IDisposable
         var recipe = Backgrounds.All().First();
         WithCache(() =>
         {
-            var painted = AtlasPainter.PaintAlone(recipe).Texture.Pixels.ToArray();
-            var read = AtlasPainter.PaintAlone(recipe).Texture;
+            var painted = PaintAlone(recipe).Texture.Pixels.ToArray();
+            var read = PaintAlone(recipe).Texture;
             Assert.False(EdgesClear(painted, read.Width, read.Height));
             Assert.False(read.EdgesKnownClear);
             Assert.Equal(painted, read.Pixels);
@@ -163,8 +178,8 @@ public sealed class PaintedCacheTests : IDisposable
         var parts = EffectParts.All().ToList();
         WithCache(() =>
         {
-            var painted = AtlasPainter.Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
-            var read = AtlasPainter.Paint("cache-test", parts).Values.First().Texture;
+            var painted = Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
+            var read = Paint("cache-test", parts).Values.First().Texture;
             using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
             Assert.Equal(painted, read.Pixels);
             Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
