@@ -10,10 +10,13 @@ namespace Grainhop.Desktop.Rendering;
 /// </summary>
 internal sealed class RenderTargets<TTarget>(Func<RenderTexture, TTarget> load, Action<TTarget> unload) : IDisposable
 {
-    /// <summary>Ten seconds at 60 frames a second: what one render draws is read back or shown within a few frames.</summary>
-    public const int UnusedFramesBeforeRelease = 600;
+    /// <summary>
+    /// Two seconds at 60 frames a second: what one render draws is read back or shown within a few frames, and
+    /// the store screenshots' two large targets (67 MiB) should not outlast their read-back by long.
+    /// </summary>
+    public const int UnusedFramesBeforeRelease = 120;
 
-    private const int FramesBetweenSweeps = 60;
+    private const int FramesBetweenSweeps = 30;
 
     private sealed class Entry(TTarget target)
     {

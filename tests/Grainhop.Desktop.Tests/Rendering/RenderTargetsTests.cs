@@ -50,9 +50,9 @@ public class RenderTargetsTests
         var (targets, gpu) = Make();
         for (int scene = 0; scene < 50; scene++)
         {
-            // each scene makes its own texture and draws into it once, then lasts five seconds
+            // each scene makes its own texture and draws into it once, then lasts a second
             targets.Get(new RenderTexture(2048, 2732, "iPadPro"));
-            Frames(targets, 300);
+            Frames(targets, 60);
         }
         Assert.InRange(targets.Count, 1, 3);
         Assert.Equal(gpu.Made - targets.Count, gpu.Freed.Count);
