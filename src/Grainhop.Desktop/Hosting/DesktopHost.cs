@@ -121,6 +121,7 @@ public static class DesktopHost
         private int width, height;
         private bool renderFailed;
         private bool? vsync;
+        private double lastCpu;
 
         public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory,
             FramePacer? pacer, RaylibAudioBackend? audio)
@@ -222,6 +223,10 @@ public static class DesktopHost
                 GameWindow.SetVsync(wantVsync);
                 engine.Log.Info($"Frame limiter: {pace.FullRate} frames a second in play, vsync {(wantVsync ? "on" : "off")}");
             }
+            // what the frame and the wait before it cost the process (the software GL's threads draw it meanwhile)
+            double cpu = Environment.CpuUsage.TotalTime.TotalSeconds;
+            if (lastCpu > 0) pacer.Cost(cpu - lastCpu);
+            lastCpu = cpu;
             double wait = pacer.Plan(FramePacer.Now(), need, input.SawActivity, engine.Focus.IsAway, pace.FullRate);
             if (wait > 0) FramePacer.Wait(wait, feedAudio);
         }
