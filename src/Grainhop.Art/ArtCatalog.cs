@@ -1,6 +1,6 @@
 namespace Grainhop.Art;
 
-/// <summary>Which kits, skeletons and controllers the art kit holds.</summary>
+/// <summary>Which kits, skeletons and controllers the art kit holds: the shared ones and each fruit kind's own (<see cref="FruitArt"/>).</summary>
 internal static class ArtCatalog
 {
     public static List<PartKit> Kits() =>
@@ -16,9 +16,24 @@ internal static class ArtCatalog
         new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()), paintsAlone: true),
         new PartKit("menus", MenuParts.All()),
         new PartKit("tears", TearParts.All(), paintsAlone: true),
+        // a fruit kind with pictures of its own paints them on an atlas of its own
+        .. FruitArt.All.Where(a => a.Parts().Any()).Select(a => new PartKit("fruit-" + a.Name.ToLowerInvariant(), a.Parts())),
     ];
 
-    public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons() => new(StringComparer.Ordinal)
+    public static Dictionary<string, Func<ArtKit, SkeletonData>> Skeletons()
+    {
+        var skeletons = SharedSkeletons();
+        foreach (var art in FruitArt.All)
+        {
+            foreach (var (name, build) in art.Skeletons)
+            {
+                if (!skeletons.TryAdd(name, build)) throw new InvalidOperationException($"Skeleton '{name}' of the {art.Name} art is already in the kit.");
+            }
+        }
+        return skeletons;
+    }
+
+    private static Dictionary<string, Func<ArtKit, SkeletonData>> SharedSkeletons() => new(StringComparer.Ordinal)
     {
         [ArtSkeletons.Bird] = BirdSkeleton.Build,
         [ArtSkeletons.Chick] = ChickSkeleton.Build,

@@ -220,7 +220,7 @@ internal static class GalleryPages
 
     private static GalleryPage BackgroundsPage()
     {
-        var kinds = Enum.GetNames<FruitType>().Append("Fog").ToArray();
+        var kinds = FruitArt.All.Select(a => a.Name).Append("Fog").ToArray();
         var places = Grid(kinds.Length, 5, 3.3f, 1.12f, 2.35f).ToList();
         var items = kinds.Select((k, i) => new GalleryItem(k, places[i], 0.19f) { Sprite = k == "Fog" ? ArtSprites.FogBackground : ArtSprites.Background(k), Caption = k, CaptionOffset = -1.08f }).ToList();
         items.Add(new GalleryItem("frost", new Vector2(1.12f, -3.75f), 0.1f) { Sprite = ArtSprites.Frost, Caption = "frost", CaptionOffset = -1.08f, Order = 1 });

@@ -5,7 +5,7 @@ public sealed class AppleAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Apple";
 
-    protected override int LevelIndex => NutLevels.First(AppleTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Apple) + 3;
 }
 
 /// <summary>"AutoPlayFail.Apple": the third apple level, failed on a bad pip.</summary>
@@ -13,7 +13,7 @@ public sealed class AppleAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Apple";
 
-    protected override int LevelIndex => NutLevels.First(AppleTemplate.Kind) + 2;
+    protected override int LevelIndex => NutLevels.First(Kinds.Apple) + 2;
 
     protected override bool Fails => true;
 }
@@ -23,7 +23,7 @@ public sealed class DurianAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Durian";
 
-    protected override int LevelIndex => NutLevels.First(DurianTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Durian) + 3;
 }
 
 /// <summary>"AutoPlayFail.Durian": the third durian level, failed by a peck on the hull between detonators.</summary>
@@ -31,7 +31,7 @@ public sealed class DurianAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Durian";
 
-    protected override int LevelIndex => NutLevels.First(DurianTemplate.Kind) + 2;
+    protected override int LevelIndex => NutLevels.First(Kinds.Durian) + 2;
 
     protected override bool Fails => true;
 }
@@ -41,7 +41,7 @@ public sealed class ApplePlayScene : LevelShotScene
 {
     public override string Name => "Play.Apple";
 
-    protected override int Level => NutLevels.First(AppleTemplate.Kind) + 2;
+    protected override int Level => NutLevels.First(Kinds.Apple) + 2;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
@@ -51,7 +51,7 @@ public sealed class DurianPlayScene : LevelShotScene
 {
     public override string Name => "Play.Durian";
 
-    protected override int Level => NutLevels.First(DurianTemplate.Kind) + 2;
+    protected override int Level => NutLevels.First(Kinds.Durian) + 2;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }

@@ -63,7 +63,7 @@ internal sealed class LateView(float delay)
     private static bool LooksSafe(Seed seed)
     {
         if (seed.seedState is SeedState.Eaten or SeedState.Respawn) return false;
-        if (seed is PistachioSeed nut && !(nut.isOpened && nut.body && nut.body.AnimationState.GetCurrent(0)?.AnimationName == PistachioSeed.OpenIdle)) return false;
+        if (seed is PistachioSeed nut && !(nut.isOpened && nut.body && nut.body.AnimationState.GetCurrent(0)?.AnimationName == PistachioClips.OpenIdle)) return false;
         if (seed.seedState == SeedState.Hull) return true;
         if (seed.seedType != SeedType.Bad) return true;
         // A worm is food until it starts back into its hole.

@@ -18,7 +18,7 @@ public sealed class AlmondAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Almond";
 
-    protected override int LevelIndex => NutLevels.First(AlmondTemplate.Kind) + 4;
+    protected override int LevelIndex => NutLevels.First(Kinds.Almond) + 4;
 }
 
 /// <summary>"AutoPlayFail.Almond": the fourth almond level, failed on the second peck at a bad almond.</summary>
@@ -26,7 +26,7 @@ public sealed class AlmondAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Almond";
 
-    protected override int LevelIndex => NutLevels.First(AlmondTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Almond) + 3;
 
     protected override bool Fails => true;
 }
@@ -36,7 +36,7 @@ public sealed class PistachioAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Pistachio";
 
-    protected override int LevelIndex => NutLevels.First(PistachioTemplate.Kind) + 4;
+    protected override int LevelIndex => NutLevels.First(Kinds.Pistachio) + 4;
 }
 
 /// <summary>"AutoPlayFail.Pistachio": the fourth pistachio level, failed on a bad nut.</summary>
@@ -44,7 +44,7 @@ public sealed class PistachioAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Pistachio";
 
-    protected override int LevelIndex => NutLevels.First(PistachioTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Pistachio) + 3;
 
     protected override bool Fails => true;
 }
@@ -54,7 +54,7 @@ public sealed class AlmondPlayScene : LevelShotScene
 {
     public override string Name => "Play.Almond";
 
-    protected override int Level => NutLevels.First(AlmondTemplate.Kind) + 2;
+    protected override int Level => NutLevels.First(Kinds.Almond) + 2;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
@@ -64,7 +64,7 @@ public sealed class PistachioPlayScene : LevelShotScene
 {
     public override string Name => "Play.Pistachio";
 
-    protected override int Level => NutLevels.First(PistachioTemplate.Kind) + 2;
+    protected override int Level => NutLevels.First(Kinds.Pistachio) + 2;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
@@ -74,7 +74,7 @@ public sealed class AlmondFogShotScene : LevelShotScene
 {
     public override string Name => "Shot.AlmondFog";
 
-    protected override int Level => NutLevels.First(AlmondTemplate.Kind) + 9;
+    protected override int Level => NutLevels.First(Kinds.Almond) + 9;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }
@@ -84,7 +84,7 @@ public sealed class PistachioInsectShotScene : LevelShotScene
 {
     public override string Name => "Shot.PistachioInsect";
 
-    protected override int Level => NutLevels.First(PistachioTemplate.Kind) + 14;
+    protected override int Level => NutLevels.First(Kinds.Pistachio) + 14;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => gameplay.GetCurrentLevel()!.GetInsect() is not null;
 }

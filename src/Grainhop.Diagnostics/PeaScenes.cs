@@ -5,7 +5,7 @@ public sealed class PeaAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Pea";
 
-    protected override int LevelIndex => NutLevels.First(PeaTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Pea) + 3;
 }
 
 /// <summary>"AutoPlayFail.Pea": the third pea level, failed on a bad pea.</summary>
@@ -13,7 +13,7 @@ public sealed class PeaAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Pea";
 
-    protected override int LevelIndex => NutLevels.First(PeaTemplate.Kind) + 2;
+    protected override int LevelIndex => NutLevels.First(Kinds.Pea) + 2;
 
     protected override bool Fails => true;
 }
@@ -23,7 +23,7 @@ public sealed class PeaPlayScene : LevelShotScene
 {
     public override string Name => "Play.Pea";
 
-    protected override int Level => NutLevels.First(PeaTemplate.Kind) + 4;
+    protected override int Level => NutLevels.First(Kinds.Pea) + 4;
 
     protected override bool Stage(Gameplay gameplay, float playTime) => true;
 }

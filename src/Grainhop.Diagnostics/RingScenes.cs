@@ -5,7 +5,7 @@ public sealed class GarnetAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Garnet";
 
-    protected override int LevelIndex => NutLevels.First(GarnetTemplate.Kind) + 4;
+    protected override int LevelIndex => NutLevels.First(Kinds.Garnet) + 4;
 }
 
 /// <summary>"AutoPlayFail.Garnet": the fourth garnet level, failed on a bad seed.</summary>
@@ -13,7 +13,7 @@ public sealed class GarnetAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Garnet";
 
-    protected override int LevelIndex => NutLevels.First(GarnetTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Garnet) + 3;
 
     protected override bool Fails => true;
 }
@@ -23,7 +23,7 @@ public sealed class HazelnutAutoPlayScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlay.Hazelnut";
 
-    protected override int LevelIndex => NutLevels.First(HazelnutTemplate.Kind) + 4;
+    protected override int LevelIndex => NutLevels.First(Kinds.Hazelnut) + 4;
 }
 
 /// <summary>"AutoPlayFail.Hazelnut": the fourth hazelnut level, failed on a bad or shut nut.</summary>
@@ -31,7 +31,7 @@ public sealed class HazelnutAutoPlayFailScene : AutoPlaySceneBase
 {
     public override string Name => "AutoPlayFail.Hazelnut";
 
-    protected override int LevelIndex => NutLevels.First(HazelnutTemplate.Kind) + 3;
+    protected override int LevelIndex => NutLevels.First(Kinds.Hazelnut) + 3;
 
     protected override bool Fails => true;
 }

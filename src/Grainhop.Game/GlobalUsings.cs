@@ -23,3 +23,4 @@ global using Grainhop.Game.Progress;
 global using Grainhop.Game.Screens;
 global using Grainhop.Game.Shell;
 global using Grainhop.Game.Shell.Publishing;
+global using Grainhop.Names;

@@ -25,8 +25,9 @@ internal static class PaintedCache
     public static string Key(string atlasName, IEnumerable<PartRecipe> parts)
     {
         var text = new StringBuilder();
-        // the builds of the art kit and of what it paints from (the engine's and the rules' types)
-        foreach (var assembly in new[] { typeof(PaintedCache).Assembly, typeof(Texture2D).Assembly, typeof(Gameplay).Assembly })
+        // the builds of what paints: the art kit and its painting library. Nothing else reaches the pixels
+        // (the engine only holds them), so an edit of the rules, the content or the engine repaints nothing.
+        foreach (var assembly in new[] { typeof(PaintedCache).Assembly, typeof(SkiaSharp.SKCanvas).Assembly })
             text.Append(assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('|');
         text.Append(atlasName);
         foreach (var p in parts)

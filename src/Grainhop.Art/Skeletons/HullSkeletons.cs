@@ -29,7 +29,7 @@ internal static class HullSkeletons
         Look(NutSkins.Saucer, art.Sprite("ufo/hull"), 0.7f);
         Look(NutSkins.Freeze, art.Sprite("seed/freeze"));
         Look(NutSkins.Fire, art.Sprite("seed/fire_body"));
-        Look(DurianSeed.Empty, art.Sprite("hull/socket"));
+        Look(HullNames.EmptySeed, art.Sprite("hull/socket"));
 
         for (int i = 0; i < Widths.Count; i++)
         {
@@ -74,7 +74,7 @@ internal static class HullSkeletons
         b.Slot("hand", "hand", "hand");
         b.Attach("face", "face", art.Sprite("hull/counter_face"));
         b.Attach("hand", "hand", art.Sprite("hull/counter_hand"));
-        var c = new ClipBuilder(b.Data, Durian.CounterIdle, 1f);
+        var c = new ClipBuilder(b.Data, HullNames.CounterIdle, 1f);
         c.Rotate("hand", (0, 0), (0.25f, -90f), (0.5f, -180f), (0.75f, -270f), (1f, -360f));
         return b.Data;
     }

@@ -21,11 +21,11 @@ internal static class NutSkeletons
     public static SkeletonData Almond(ArtKit art)
     {
         var b = Rig(art, ArtSkeletons.Almond, "almond");
-        var c = new ClipBuilder(b.Data, AlmondSeed.Closed, 2f);
+        var c = new ClipBuilder(b.Data, AlmondClips.Closed, 2f);
         Shells(c, (0, 0f));
         c.Wave("nut", 0.015f, 0f, 8, kind: WaveKind.Squash);
 
-        c = new ClipBuilder(b.Data, AlmondSeed.Crack, 0.3f);
+        c = new ClipBuilder(b.Data, AlmondClips.Crack, 0.3f);
         c.Show("mark", (0, null));
         c.Grow("nut", (0, 1f), (0.06f, 1.16f), (0.18f, 0.96f), (0.3f, 1f));
         Shells(c, (0, 0f), (0.1f, AlmondOpen + 10f), (0.3f, AlmondOpen));
@@ -41,7 +41,7 @@ internal static class NutSkeletons
             c.Fade("crumb" + i, (0, 1f), (0.3f, 0f));
         }
 
-        c = new ClipBuilder(b.Data, AlmondSeed.Opened, 1.6f);
+        c = new ClipBuilder(b.Data, AlmondClips.Opened, 1.6f);
         c.Show("mark", (0, null));
         Shells(c, (0, AlmondOpen), (0.8f, AlmondOpen - 4f), (1.6f, AlmondOpen));
         c.Move("shell_l", (0, -0.04f, 0f));
@@ -49,7 +49,7 @@ internal static class NutSkeletons
         c.Wave("kernel", 0.03f, 0f, 8, kind: WaveKind.Grow);
         c.Move("kernel", (0, 0, Lift));
 
-        c = new ClipBuilder(b.Data, AlmondSeed.Empty, 1f);
+        c = new ClipBuilder(b.Data, AlmondClips.Empty, 1f);
         c.Show("mark", (0, null));
         c.Show("kernel", (0, null));
         Shells(c, (0, AlmondOpen));
@@ -63,15 +63,15 @@ internal static class NutSkeletons
     /// <summary>The hazelnut: a pistachio's shell moves, and break-ups, on a rounder, darker nut.</summary>
     public static SkeletonData Hazelnut(ArtKit art) => Shelled(art, ArtSkeletons.Hazelnut, "hazelnut");
 
-    /// <summary>A nut whose shell opens and shuts by itself, with the clips <see cref="PistachioSeed"/> plays.</summary>
+    /// <summary>A nut whose shell opens and shuts by itself, with the clips <see cref="PistachioClips"/> names.</summary>
     private static SkeletonData Shelled(ArtKit art, string name, string nut)
     {
         var b = Rig(art, name, nut);
-        var c = new ClipBuilder(b.Data, PistachioSeed.CloseIdle, 2f);
+        var c = new ClipBuilder(b.Data, PistachioClips.CloseIdle, 2f);
         Shells(c, (0, 0f));
         c.Wave("nut", 0.012f, 0f, 8, kind: WaveKind.Squash);
 
-        c = new ClipBuilder(b.Data, PistachioSeed.OpenIdle, 1.6f);
+        c = new ClipBuilder(b.Data, PistachioClips.OpenIdle, 1.6f);
         c.Show("mark", (0, null));
         Shells(c, (0, PistachioOpen), (0.8f, PistachioOpen - 3f), (1.6f, PistachioOpen));
         Apart(c, (0, Gap));
@@ -79,7 +79,7 @@ internal static class NutSkeletons
         c.Move("kernel", (0, 0, Lift));
 
         const float o = OpeningLength;
-        c = new ClipBuilder(b.Data, PistachioSeed.Opening, o);
+        c = new ClipBuilder(b.Data, PistachioClips.Opening, o);
         c.Show("mark", (0, "mark"), (o * 0.4f, null));
         Shells(c, (0, 0f), (o * 0.7f, PistachioOpen + 6f), (o, PistachioOpen));
         Apart(c, (0, 0f), (o * 0.7f, Gap * 1.2f), (o, Gap));
@@ -87,14 +87,14 @@ internal static class NutSkeletons
         c.Move("kernel", (0, 0, 0), (o, 0, Lift));
 
         const float k = ClosingLength;
-        c = new ClipBuilder(b.Data, PistachioSeed.Closing, k);
+        c = new ClipBuilder(b.Data, PistachioClips.Closing, k);
         c.Show("mark", (0, null), (k * 0.8f, "mark"));
         Shells(c, (0, PistachioOpen), (k * 0.2f, PistachioOpen + 5f), (k * 0.8f, 0f), (k, 0f));
         Apart(c, (0, Gap), (k * 0.2f, Gap), (k * 0.8f, 0f));
         c.Scale("nut", (0, 1f, 1f), (k * 0.8f, 1f, 1f), (k * 0.9f, 1.06f, 0.94f), (k, 1f, 1f));
         c.Move("kernel", (0, 0, Lift), (k * 0.7f, 0, 0));
 
-        c = new ClipBuilder(b.Data, PistachioSeed.OpenEmpty, 0.35f);
+        c = new ClipBuilder(b.Data, PistachioClips.OpenEmpty, 0.35f);
         c.Show("mark", (0, null));
         c.Show("kernel", (0, "kernel"), (0.3f, null));
         Shells(c, (0, PistachioOpen));
@@ -102,7 +102,7 @@ internal static class NutSkeletons
         c.Grow("kernel", (0, 1f), (0.08f, 1.15f), (0.3f, 0f));
         c.Move("kernel", (0, 0, Lift), (0.3f, 0, Lift + 0.15f));
 
-        for (int v = 1; v <= PistachioSeed.DisappearVariants; v++) Disappear(b, v);
+        for (int v = 1; v <= PistachioClips.DisappearVariants; v++) Disappear(b, v);
         return b.Data;
     }
 
@@ -110,7 +110,7 @@ internal static class NutSkeletons
     private static void Disappear(SkeletonBuilder b, int variant)
     {
         const float d = 0.5f;
-        var c = new ClipBuilder(b.Data, PistachioSeed.Disappear + variant, d);
+        var c = new ClipBuilder(b.Data, PistachioClips.Disappear + variant, d);
         c.Show("mark", (0, null));
         foreach (var slot in new[] { "inside", "kernel", "shell_l", "shell_r" }) c.Fade(slot, (0, 1f), (d * 0.6f, 1f), (d, 0f));
         switch (variant)

@@ -43,7 +43,7 @@ internal static class LevelCheck
         Check(specials * SpecialSpacing <= level.Seeds, $"{specials} special seeds do not fit {SpecialSpacing} apart on {level.Seeds} seeds");
         Check(level.Bad + specials < level.Seeds, $"{level.Bad} bad and {specials} special seeds leave no good seed of {level.Seeds}");
 
-        if (level.Kind == WatermelonTemplate.Kind)
+        if (level.Kind == Kinds.Watermelon)
         {
             var slice = WatermelonTemplate.SliceOf(level);
             int rows = level.Rings?.Seeds.Length ?? 1;

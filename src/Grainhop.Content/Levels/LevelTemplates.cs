@@ -55,7 +55,7 @@ internal sealed class LevelTemplates
         if (built[index] is { } made) return LevelMapFacts.Of(made);
         var level = LevelTable.All[index];
         if (LevelCheck.Problems(level).Count != 0) level = LevelTable.Fallback;
-        return new LevelMapFacts(level.Kind.Type, level.Fog, level.Kind.MapColor);
+        return level.Kind.MapFacts(level.Fog);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Grainhop.Content.Levels;
 /// </summary>
 internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed, float HenSpeed)
 {
-    private readonly FruitKind kind = CornTemplate.Kind;
+    private readonly FruitKind kind = Kinds.Corn;
 
     /// <summary>
     /// The fruit kind the level is played on: the one it names, else its block's (the corn's outside a block).

@@ -116,21 +116,6 @@ internal static class LevelMapBuilder
         icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
 
         icon.cloud = Picture(t, "Cloud", ArtSprites.MapCloud, 96f, new Vector2(62f, 66f));
-
-        var colors = FruitMapColors.All;
-        icon.cornColor = colors[FruitType.Corn];
-        icon.peaColor = colors[FruitType.Pea];
-        icon.watermelonColor = colors[FruitType.Watermelon];
-        icon.garnetColor = colors[FruitType.Garnet];
-        icon.raspberryColor = colors[FruitType.Raspberry];
-        icon.blackberryColor = colors[FruitType.Blackberry];
-        icon.cherryColor = colors[FruitType.Cherry];
-        icon.kiwiColor = colors[FruitType.Rotator];
-        icon.pistachioColor = colors[FruitType.Pistachio];
-        icon.almondColor = colors[FruitType.Almond];
-        icon.hazelnutColor = colors[FruitType.Hazelnut];
-        icon.durianColor = colors[FruitType.Durian];
-        icon.appleColor = colors[FruitType.Apple];
         rt.GameObject.SetActive(false);
         return icon;
     }
@@ -149,25 +134,4 @@ internal static class LevelMapBuilder
         text.RaycastTarget = false;
         return text;
     }
-}
-
-/// <summary>The colour of each fruit kind's levels on the map.</summary>
-internal static class FruitMapColors
-{
-    public static readonly IReadOnlyDictionary<FruitType, Color> All = new Dictionary<FruitType, Color>
-    {
-        [FruitType.Corn] = Color.FromHex(0xFFC83A),
-        [FruitType.Pea] = Color.FromHex(0x8CD15A),
-        [FruitType.Watermelon] = Color.FromHex(0xFF7384),
-        [FruitType.Garnet] = Color.FromHex(0xD9475A),
-        [FruitType.Raspberry] = Color.FromHex(0xF2609E),
-        [FruitType.Blackberry] = Color.FromHex(0x8A62CC),
-        [FruitType.Cherry] = Color.FromHex(0xE84A4E),
-        [FruitType.Rotator] = Color.FromHex(0xA9CC45),
-        [FruitType.Pistachio] = Color.FromHex(0xC2DC84),
-        [FruitType.Almond] = Color.FromHex(0xE0B07A),
-        [FruitType.Hazelnut] = Color.FromHex(0xB8804E),
-        [FruitType.Durian] = Color.FromHex(0xD6C94C),
-        [FruitType.Apple] = Color.FromHex(0x7ED66E),
-    };
 }

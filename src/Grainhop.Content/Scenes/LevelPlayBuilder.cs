@@ -80,7 +80,7 @@ internal static class LevelPlayBuilder
             picture.AddComponent<WideViewFill>();
             return picture;
         }
-        for (int i = 0; i < looks.Backgrounds.Count; i++) switcher.backgrounds.Add(Picture(((FruitType)i).ToString(), looks.Backgrounds[i]));
+        foreach (var (name, picture) in looks.Backgrounds) switcher.backgrounds.Add(Picture(name, picture));
         switcher.fog = Picture("Fog", looks.FogBackground);
     }
 

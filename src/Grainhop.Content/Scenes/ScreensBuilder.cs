@@ -148,18 +148,6 @@ internal static class ScreensBuilder
         return bar;
     }
 
-    /// <summary>A panel for a screen this version does not have yet: it says so and closes back.</summary>
-    public static GameObject Placeholder(Transform uiRoot, string name, TextKey title, Action close)
-    {
-        var panel = Panel(name, uiRoot);
-        WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
-        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 900f)), Art.Sprite(ArtSprites.Panel), Color.White);
-        Label(panel.Transform, "Title", title, new Vector2(0f, -560f), 96f, UiPalette.Ink, outline: false);
-        Label(panel.Transform, "Note", TextKey.NotYet, new Vector2(0f, -760f), 54f, UiPalette.Ink, outline: false);
-        IconButton(panel.Transform, "Close", "close", new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), 200f, close);
-        return panel;
-    }
-
     private static Text Headline(Transform parent, string name, string banner, TextKey value)
     {
         var rt = At(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(960f, 290f));

@@ -37,7 +37,7 @@ internal static class ArtLooks
             Space = art.Skeleton(ArtSkeletons.Space),
             Frost = art.Sprite(ArtSprites.Frost),
             Fog = art.Sprite(ArtSprites.Fog),
-            Backgrounds = Enum.GetValues<FruitType>().Select(kind => art.Sprite(ArtSprites.Background(kind.ToString()))).ToArray(),
+            Backgrounds = FruitArt.All.Select(kind => (kind.Name, art.Sprite(ArtSprites.Background(kind.Name)))).ToArray(),
             FogBackground = art.Sprite(ArtSprites.FogBackground),
             Bird = art.Skeleton(ArtSkeletons.Bird),
             BirdSkin = BirdSkins.Names[0],

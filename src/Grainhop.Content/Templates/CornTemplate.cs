@@ -6,8 +6,6 @@ namespace Grainhop.Content.Templates;
 /// </summary>
 internal static class CornTemplate
 {
-    public static readonly FruitKind Kind = new("Corn", FruitType.Corn, Build) { MapColor = Color.FromHex(0xF2B632) };
-
     public static Corn Build(string name, LevelValues level, FruitParts parts) => Build<Corn>(name, level, parts);
 
     /// <summary>The same template for a fruit class built on the corn (its own fields are the caller's to set).</summary>

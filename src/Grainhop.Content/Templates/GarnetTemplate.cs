@@ -1,10 +1,8 @@
 namespace Grainhop.Content.Templates;
 
-/// <summary>The garnet fruit kind: ruby seeds on rings over the fruit cut across.</summary>
+/// <summary>The garnet's template: ruby seeds on rings over the fruit cut across.</summary>
 internal static class GarnetTemplate
 {
-    public static readonly FruitKind Kind = new("Garnet", FruitType.Garnet, Build) { MapColor = Color.FromHex(0xD8344E) };
-
     public static Garnet Build(string name, LevelValues level, FruitParts parts)
     {
         var looks = RingLooks.Of(parts);

@@ -1,19 +1,8 @@
 namespace Grainhop.Content.Templates;
 
-/// <summary>
-/// The hazelnut fruit kind: rings of hazelnuts over a wooden slice. The auto-player keeps off a shell about
-/// to shut, which would be closed by the time its peck lands.
-/// </summary>
+/// <summary>The hazelnut's template: rings of hazelnuts over a wooden slice.</summary>
 internal static class HazelnutTemplate
 {
-    private const float ShutMargin = 0.05f;
-
-    public static readonly FruitKind Kind = new("Hazelnut", FruitType.Hazelnut, Build)
-    {
-        MapColor = Color.FromHex(0xB07A44),
-        SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(ShutMargin) ? false : null,
-    };
-
     public static Hazelnut Build(string name, LevelValues level, FruitParts parts)
     {
         var looks = HazelnutLooks.Of(parts);

@@ -87,13 +87,11 @@ internal static class HullFruitTemplate
     }
 }
 
-/// <summary>The apple fruit kind: a ring of pips in three shades on a red apple, turning one way and then the other.</summary>
+/// <summary>The apple's template: a ring of pips in three shades on a red apple, turning one way and then the other.</summary>
 internal static class AppleTemplate
 {
     /// <summary>How far the apple's skin shows beyond the ring of pips.</summary>
     private const float SkinMargin = 0.45f;
-
-    public static readonly FruitKind Kind = new("Apple", FruitType.Apple, Build) { MapColor = Color.FromHex(0xE8453C) };
 
     public static Apple Build(string name, LevelValues level, FruitParts parts)
     {
@@ -108,30 +106,13 @@ internal static class AppleTemplate
 }
 
 /// <summary>
-/// The durian fruit kind: a ring of durian lobes under a spiky hull with a bomb, its counter and a ring of
+/// The durian's template: a ring of durian lobes under a spiky hull with a bomb, its counter and a ring of
 /// detonators, all turning with the seeds. The bird runs on the hull until the blast drops it to the ring.
-/// The auto-player, while the hull is on, pecks only well inside a detonator's reach.
 /// </summary>
 internal static class DurianTemplate
 {
     /// <summary>How far the hull reaches beyond the ring: it covers the seeds.</summary>
     private const float HullMargin = 0.42f;
-
-    /// <summary>The part of a detonator's reach the auto-player keeps to.</summary>
-    private const float SafeReach = 0.6f;
-
-    public static readonly FruitKind Kind = new("Durian", FruitType.Durian, Build)
-    {
-        MapColor = Color.FromHex(0x9CB83A),
-        SafeToPeck = SafeOnHull,
-    };
-
-    public static bool? SafeOnHull(Gameplay g)
-    {
-        if (g.GetCurrentLevel() is not Durian durian || !durian.HullPresent()) return null;
-        var hen = Hen.Instance;
-        return hen && durian.DetonatorAt(hen!.Transform.Position, SafeReach * Durian.DetonatorReach) is not null;
-    }
 
     public static Durian Build(string name, LevelValues level, FruitParts parts)
     {
@@ -161,7 +142,7 @@ internal static class DurianTemplate
 
         durian.bomb = TemplateParts.Skeleton(durian.seedHolder, "Bomb", looks.Bomb, SortingOrders.Seed + 5, Durian.BombIdles[0]);
         durian.bomb.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        durian.counter = TemplateParts.Skeleton(durian.seedHolder, "Counter", looks.Counter, SortingOrders.Seed + 6, Durian.CounterIdle, new Vector3(0f, -0.62f, 0f));
+        durian.counter = TemplateParts.Skeleton(durian.seedHolder, "Counter", looks.Counter, SortingOrders.Seed + 6, HullNames.CounterIdle, new Vector3(0f, -0.62f, 0f));
         durian.counter.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         durian.explosion = TemplateParts.Skeleton(root, "HullBlast", parts.Looks.Explosion, SortingOrders.Explosion, active: false);
         durian.explosion.Transform.LocalScale = new Vector3(hullRadius * 1.4f, hullRadius * 1.4f, 1f);

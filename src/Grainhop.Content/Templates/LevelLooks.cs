@@ -48,8 +48,8 @@ internal sealed class LevelLooks
     public required Sprite Frost { get; init; }
     public required Sprite Fog { get; init; }
 
-    /// <summary>One background per fruit kind (by <see cref="FruitType"/> value).</summary>
-    public required IReadOnlyList<Sprite> Backgrounds { get; init; }
+    /// <summary>The background of every fruit kind's art, by the art's name (what a kind's fruit names as its background).</summary>
+    public required IReadOnlyList<(string Name, Sprite Picture)> Backgrounds { get; init; }
 
     public required Sprite FogBackground { get; init; }
     public required SkeletonData Bird { get; init; }

@@ -51,7 +51,7 @@ internal static class NutSeedTemplate
     public static AlmondSeed Almond(LevelLooks looks, NutLooks nuts, SoundKit sounds, GameMixer mixer)
     {
         var seed = Build<AlmondSeed>("AlmondSeed", looks, sounds, mixer, out var pivot);
-        seed.body = TemplateParts.Skeleton(pivot, "Body", nuts.Almond, SortingOrders.Seed, AlmondSeed.Closed);
+        seed.body = TemplateParts.Skeleton(pivot, "Body", nuts.Almond, SortingOrders.Seed, AlmondClips.Closed);
         seed.explodeSound = TemplateParts.Sound(seed.Transform.Find("Sounds")!, "Crack", sounds.Effect(SoundNames.NutCrack), mixer.Shots);
         seed.seedState = SeedState.Hull;
         return seed;
@@ -64,7 +64,7 @@ internal static class NutSeedTemplate
     public static T Shell<T>(string name, SkeletonData skeleton, LevelLooks looks, SoundKit sounds, GameMixer mixer) where T : PistachioSeed, new()
     {
         var seed = Build<T>(name, looks, sounds, mixer, out var pivot);
-        seed.body = TemplateParts.Skeleton(pivot, "Body", skeleton, SortingOrders.Seed, PistachioSeed.CloseIdle);
+        seed.body = TemplateParts.Skeleton(pivot, "Body", skeleton, SortingOrders.Seed, PistachioClips.CloseIdle);
         seed.pistachioOpenSound = TemplateParts.Sound(seed.Transform.Find("Sounds")!, "Open", sounds.Effect(SoundNames.ShellOpen), mixer.Shots);
         // Twenty shells each moving every few seconds make a steady patter: keep it under the pecks.
         seed.pistachioOpenSound.Volume = 0.45f;

@@ -35,7 +35,7 @@ internal sealed record PeaFruitParts(FruitParts Common, PeaSeed Seed, Sprite Pod
 }
 
 /// <summary>
-/// The pea fruit kind: pods laid as arcs round a slowly turning centre, gaps between them, peas sliding in
+/// The pea's template: pods laid as arcs round a slowly turning centre, gaps between them, peas sliding in
 /// them, on a leafy plate; the bird runs the way of the pods.
 /// </summary>
 internal static class PeaTemplate
@@ -47,8 +47,6 @@ internal static class PeaTemplate
 
     /// <summary>Spacing of the pieces drawn along a pod, in units.</summary>
     private const float PieceStep = 0.08f;
-
-    public static readonly FruitKind Kind = new("Pea", FruitType.Pea, Build) { MapColor = Color.FromHex(0x8ED04A) };
 
     public static Pea Build(string name, LevelValues level, FruitParts parts)
     {

@@ -29,19 +29,8 @@ internal static class RingFruitTemplates
 
     public static Shrink Shrink(string name, LevelValues level, ShrinkValues values, FruitParts parts)
     {
-        var go = GameObject.CreateTemplate(name);
-        var fruit = go.AddComponent<Shrink>();
-        var root = go.Transform;
         var ring = RingFruitLooks.Of(GameEngine.Current);
-        fruit.middle = TemplateParts.Picture(root, "Middle", ring.CherryMiddle, SortingOrders.FruitMiddle);
-        fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
-        fruit.henHolder = TemplateParts.Child(TemplateParts.Child(root, "HenPivot").Transform, "HenHolder").Transform;
-        fruit.seedTemplate = RingFruitSeeds.Of(GameEngine.Current).Cherry;
-        fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
-        fruit.laserTemplate = parts.Beam;
-        fruit.laserTemplateBoom = parts.Blast;
-        level.ApplyTo(fruit);
-        fruit.laserSeedsAmount = level.Lasers;
+        var fruit = RingOfItsOwn<Shrink>(name, level, parts, () => RingFruitSeeds.Of(GameEngine.Current).Cherry, ring.CherryMiddle, SortingOrders.FruitMiddle);
         fruit.colorSeedsAmount = level.Colors;
         fruit.speedMultiplicator = values.SpeedMultiplicator;
         return fruit;
@@ -49,21 +38,34 @@ internal static class RingFruitTemplates
 
     public static BlackBerry BlackBerry(string name, LevelValues level, BerryValues values, FruitParts parts)
     {
-        var go = GameObject.CreateTemplate(name);
-        var fruit = go.AddComponent<BlackBerry>();
-        var root = go.Transform;
         var ring = RingFruitLooks.Of(GameEngine.Current);
-        fruit.middle = TemplateParts.Picture(root, "Middle", ring.BlackberryMiddle, SortingOrders.FruitBack);
-        fruit.middleSecond = TemplateParts.Picture(root, "MiddleSecond", ring.BlackberryCalyx, SortingOrders.FruitMiddle);
+        var fruit = RingOfItsOwn<BlackBerry>(name, level, parts, () => RingFruitSeeds.Of(GameEngine.Current).Drupe, ring.BlackberryMiddle, SortingOrders.FruitBack,
+            (berry, root) => berry.middleSecond = TemplateParts.Picture(root, "MiddleSecond", ring.BlackberryCalyx, SortingOrders.FruitMiddle));
+        fruit.turnsToRespawn = values.TurnsToRespawn;
+        return fruit;
+    }
+
+    /// <summary>
+    /// The template of a ring fruit that is not a corn: its middle picture (and what <paramref name="overMiddle"/>
+    /// adds right above it), the seed holder, the bird's pivot and holder, its seed, insect and laser parts.
+    /// </summary>
+    private static T RingOfItsOwn<T>(string name, LevelValues level, FruitParts parts, Func<Seed> seed, Sprite middle, int middleOrder,
+        Action<T, Transform>? overMiddle = null)
+        where T : RingFruit, new()
+    {
+        var go = GameObject.CreateTemplate(name);
+        var fruit = go.AddComponent<T>();
+        var root = go.Transform;
+        fruit.middle = TemplateParts.Picture(root, "Middle", middle, middleOrder);
+        overMiddle?.Invoke(fruit, root);
         fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
         fruit.henHolder = TemplateParts.Child(TemplateParts.Child(root, "HenPivot").Transform, "HenHolder").Transform;
-        fruit.seedTemplate = RingFruitSeeds.Of(GameEngine.Current).Drupe;
+        fruit.seedTemplate = seed(); // the seed templates are built on first use: after the fruit's own object
         fruit.insectTemplate = level.Insect == InsectKind.Bad ? parts.BadInsect : parts.GoodInsect;
         fruit.laserTemplate = parts.Beam;
         fruit.laserTemplateBoom = parts.Blast;
         level.ApplyTo(fruit);
         fruit.laserSeedsAmount = level.Lasers;
-        fruit.turnsToRespawn = values.TurnsToRespawn;
         return fruit;
     }
 

@@ -15,7 +15,7 @@ internal static class SectorSeedTemplate
         seed.goodColors.AddRange(ring.GoodSectorColors);
         seed.badColors.AddRange(ring.BadSectorColors);
 
-        var flat = TemplateParts.Child(root, "Flat").AddComponent<SectorShape>();
+        var flat = TemplateParts.Child(root, "Flat").AddComponent<SectorRenderer>();
         flat.Sprite = ring.Sector;
         flat.SortingOrder = SortingOrders.Seed;
         seed.flat = flat;

@@ -1,14 +1,11 @@
 namespace Grainhop.Content.Templates;
 
 /// <summary>
-/// The watermelon fruit kind: a slice whose flesh pieces lie in rows, over a pale bed, a white pith band
+/// The watermelon's template: a slice whose flesh pieces lie in rows, over a pale bed, a white pith band
 /// and a green rind drawn as sectors of the slice's own angle.
 /// </summary>
 internal static class WatermelonTemplate
 {
-    public static readonly FruitKind Kind = new("Watermelon", FruitType.Watermelon, (name, level, parts) => Build(name, level, SliceOf(level), parts))
-    { MapColor = Color.FromHex(0xFF7384) };
-
     /// <summary>The level's slice, or a middling one for a level that gives none.</summary>
     public static SliceValues SliceOf(LevelValues level) => level.KindValues as SliceValues ?? new SliceValues(40f);
 
@@ -65,9 +62,9 @@ internal static class WatermelonTemplate
         return fruit;
     }
 
-    private static SectorShape Body(Transform middle, string name, Sprite? tile, float unit, float inner, float outer, float halfAngle, Color color, int order)
+    private static SectorRenderer Body(Transform middle, string name, Sprite? tile, float unit, float inner, float outer, float halfAngle, Color color, int order)
     {
-        var shape = TemplateParts.Child(middle, name).AddComponent<SectorShape>();
+        var shape = TemplateParts.Child(middle, name).AddComponent<SectorRenderer>();
         shape.Shape(inner * unit, outer * unit, halfAngle);
         shape.Transform.LocalPosition = new Vector3(0f, shape.MidRadius, 0f);
         shape.RimWidth = 0.03f * unit;

@@ -97,12 +97,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public int GetStarsOnLevel(int l) => l >= 0 && l < stars.Count ? stars[l] : 0;
 
-    public FruitType GetLevelFruitType(int l) => LevelMapFactsOf(l)?.FruitType ?? FruitType.Corn;
-
     public bool DoesLevelHasFog(int l) => LevelMapFactsOf(l)?.Fog ?? false;
 
-    /// <summary>The level-map colour of level <paramref name="l"/>'s fruit.</summary>
-    public Color GetLevelMapColor(int l) => LevelMapFactsOf(l)?.MapColor ?? Color.White;
+    /// <summary>What the level map shows of level <paramref name="l"/>: its fog and its kind's colour and picture.</summary>
+    public LevelMapFacts GetLevelMapFacts(int l) => LevelMapFactsOf(l) ?? LevelMapFacts.None;
 
     /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
     public void Finish(bool isFailed)
@@ -311,7 +309,7 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
         bool fog = fruit.HasFog();
         if (hen) hen.SetFogEnabled(fog);
         CameraBehavior.Instance?.SetFogEnabled(fog);
-        BackgroundSwitcher.Instance?.SetBackground(fruit.GetFruitType(), fog);
+        BackgroundSwitcher.Instance?.SetBackground(fruit.GetKind().Background, fog);
 
         var tutorial = fruit.GetTutorialType();
         if (tutorial != TutorialType.TT_None && hud)

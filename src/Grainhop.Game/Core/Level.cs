@@ -24,8 +24,8 @@ public class Level : Behaviour
     internal float turnsToRespawn = 1.8f;
     internal bool hasFog;
 
-    /// <summary>The colour of this fruit's levels on the level map.</summary>
-    public Color mapColor = Color.White;
+    /// <summary>What the rules and the screens know of this fruit's kind (its background, its look on the level map).</summary>
+    public KindFacts kind = KindFacts.None;
 
     protected List<Seed> seeds = new();
     protected List<Seed> badSeeds = new();
@@ -120,8 +120,6 @@ public class Level : Behaviour
 
     public virtual Vector3 GetStartPosition() => new(0f, 0.5f, 0f);
 
-    public virtual FruitType GetFruitType() => FruitType.Corn;
-
     public virtual bool HullPresent() => false;
 
     public virtual bool HullPecked(Vector3 point) => true;
@@ -179,7 +177,7 @@ public class Level : Behaviour
 
     public bool HasFog() => hasFog;
 
-    public Color GetMapColor() => mapColor;
+    public KindFacts GetKind() => kind;
 
     /// <summary>Worms this fruit still sends out.</summary>
     public int WormsLeft() => wormCounter;

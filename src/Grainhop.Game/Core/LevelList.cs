@@ -31,7 +31,7 @@ public sealed class LevelList
     }
 
     /// <summary>
-    /// Level <paramref name="index"/>'s fruit type, fog and map colour: its template's once it is built
+    /// Level <paramref name="index"/>'s fog and look on the map: its template's once it is built
     /// (or set in place), else the facts source's, else its template's, built now.
     /// </summary>
     public LevelMapFacts Facts(int index)

@@ -8,8 +8,6 @@ public class Almond : Corn
 {
     protected override void SpecialSeedSetup(Seed seed, int n) => NutPlacement.Place(seed, angles[n], angleSizes[n], seedsAmount, radius);
 
-    public override FruitType GetFruitType() => FruitType.Almond;
-
     /// <summary>A peck between nuts is simply lost; the fruit does not shake.</summary>
     public override bool ShakesOnMiss() => false;
 

@@ -1,3 +1,5 @@
+using static Grainhop.Names.AlmondClips;
+
 namespace Grainhop.Game.Fruits;
 
 /// <summary>
@@ -6,11 +8,6 @@ namespace Grainhop.Game.Fruits;
 /// </summary>
 public class AlmondSeed : Seed
 {
-    public const string Closed = "closed";
-    public const string Crack = "explode";
-    public const string Opened = "open";
-    public const string Empty = "empty";
-
     public SkeletonAnimation body;
     public AudioSource explodeSound;
 
@@ -24,7 +21,7 @@ public class AlmondSeed : Seed
         string? was = playing?.AnimationName;
         bool wasLooping = playing?.Loop ?? false;
         body.Initialize(true);
-        body.Skeleton.SetSkin(NutSkins.Of(seedType));
+        body.Skeleton.SetSkin(SeedSkins.Of(seedType));
         Show(worm, false);
 
         var state = body.AnimationState;

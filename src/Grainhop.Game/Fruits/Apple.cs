@@ -12,8 +12,6 @@ public class Apple : Corn
 
     protected override void SpecialSeedSetup(Seed seed, int n) => HullPlacement.Place(seed, angles[n], seedsAmount, radius, n % 3);
 
-    public override FruitType GetFruitType() => FruitType.Apple;
-
     protected override float GetSizeRandomizationRange() => 0f;
 
     /// <summary>Holds the speed for a period, swings it over a sixth of one, holds, swings back; for the fruit's whole life.</summary>

@@ -5,17 +5,9 @@ namespace Grainhop.Game.Fruits;
 /// so the ring must be cleared faster than it regrows. A bomb destroys respawn seeds for good; a laser
 /// only eats them. No colour seeds. The layout is drawn from the game time at which the fruit is built.
 /// </summary>
-public class BlackBerry : Level
+public class BlackBerry : RingFruit
 {
-    public Seed seedTemplate;
-    public Insect insectTemplate;
-    public Transform seedHolder;
-    public Transform henHolder;
-    public SpriteRenderer middle;
     public SpriteRenderer middleSecond;
-    public int laserSeedsAmount;
-    public GameObject laserTemplate;
-    public GameObject laserTemplateBoom;
 
     protected override void Init()
     {
@@ -54,8 +46,6 @@ public class BlackBerry : Level
         RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
     }
 
-    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
-
     public override void GoodSeedEaten() => goodSeedCounter--;
 
     public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
@@ -92,10 +82,6 @@ public class BlackBerry : Level
         StartSequence(LaserExplodeSequence(laser, targets));
         return targets.Count;
     }
-
-    public override Transform? GetSeedHolder() => seedHolder;
-
-    public override FruitType GetFruitType() => FruitType.Blackberry;
 
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
     {

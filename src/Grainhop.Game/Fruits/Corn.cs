@@ -120,8 +120,6 @@ public class Corn : Level
 
     public override Transform? GetSeedHolder() => seedHolder;
 
-    public override FruitType GetFruitType() => FruitType.Corn;
-
     protected virtual void SpecialFruitSetup() { }
 
     protected virtual void SpecialSeedSetup(Seed seed, int n)

@@ -15,7 +15,6 @@ public class Durian : Corn
     /// <summary>How far from a detonator's direction a peck still clicks it, in degrees.</summary>
     public const float DetonatorReach = 7.5f;
 
-    public const string CounterIdle = "timer_ide";
     public const string Explode = "explode";
     public static readonly IReadOnlyList<string> BombIdles = ["bomb_idle1", "bomb_idle2", "bomb_idle3", "bomb_idle4"];
 
@@ -40,7 +39,7 @@ public class Durian : Corn
         hullPresent = true;
         counter.GameObject.SetActive(true);
         counter.Initialize(true);
-        counterTrack = counter.AnimationState.SetAnimation(0, CounterIdle, true);
+        counterTrack = counter.AnimationState.SetAnimation(0, HullNames.CounterIdle, true);
         bomb.Initialize(true);
 
         // More than the places there are could never be placed: the template's value is capped.
@@ -89,8 +88,6 @@ public class Durian : Corn
         }
         return null;
     }
-
-    public override FruitType GetFruitType() => FruitType.Durian;
 
     protected override float GetSizeRandomizationRange() => 0f;
 

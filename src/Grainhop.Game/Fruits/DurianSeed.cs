@@ -6,8 +6,6 @@ namespace Grainhop.Game.Fruits;
 /// </summary>
 public class DurianSeed : Seed
 {
-    public const string Empty = "empty";
-
     protected internal SkeletonAnimation body;
     public float seedRadius;
 
@@ -30,16 +28,11 @@ public class DurianSeed : Seed
     }
 
     /// <summary>The skin of a seed type; good seeds wear "normal", or its numbered variant when <paramref name="variant"/> is not −1.</summary>
-    public static string SkinFor(SeedType type, int variant) => type switch
+    public static string SkinFor(SeedType type, int variant)
     {
-        SeedType.Bad => NutSkins.Bad,
-        SeedType.Bomb => NutSkins.Bomb,
-        SeedType.Color => NutSkins.Color,
-        SeedType.UFO => NutSkins.Saucer,
-        SeedType.Freeze => NutSkins.Freeze,
-        SeedType.Fire => NutSkins.Fire,
-        _ => variant == -1 ? NutSkins.Normal : NutSkins.Normal + (variant + 1),
-    };
+        string skin = SeedSkins.Of(type);
+        return skin == NutSkins.Normal && variant != -1 ? NutSkins.Normal + (variant + 1) : skin;
+    }
 
     /// <summary>The looping animation named after a seed's width in degrees on a ring of <paramref name="seedsAmount"/>.</summary>
     public static string WidthAnimation(int seedsAmount) => seedsAmount switch
@@ -55,7 +48,7 @@ public class DurianSeed : Seed
         Show(worm, false);
         if (!body) return;
         // The skin follows the type, so a colour switch shows on the seed; an eaten seed is an empty socket.
-        string skin = seedState == SeedState.Eaten ? Empty : SkinFor(seedType, formVariant);
+        string skin = seedState == SeedState.Eaten ? HullNames.EmptySeed : SkinFor(seedType, formVariant);
         if (body.Skeleton.Skin?.Name != skin) body.Skeleton.SetSkin(skin);
     }
 

@@ -292,8 +292,6 @@ public class Garnet : Level
 
     public override Transform? GetSeedHolder() => seedHolder;
 
-    public override FruitType GetFruitType() => FruitType.Garnet;
-
     /// <summary>Removes a cleared ring: what is left of it drops and turns away for half a second.</summary>
     protected virtual IEnumerator DestroyLayerSequence(int layer)
     {

@@ -21,8 +21,6 @@ public class Hazelnut : Garnet
         StartSequence(nut.OpenCloseSequence(openedOnStart, smallest, largest));
     }
 
-    public override FruitType GetFruitType() => FruitType.Hazelnut;
-
     /// <summary>A peck between nuts is simply lost; the fruit does not shake.</summary>
     public override bool ShakesOnMiss() => false;
 

@@ -40,8 +40,6 @@ public class MovingCorn : Corn
         if (pivot is not null) pivot.LocalPosition = positionUpdated;
     }
 
-    public override FruitType GetFruitType() => FruitType.Raspberry;
-
     // The drift owns the holder's position; a shake rides on it.
     protected override void ShakeSeedHolder(Transform? holder, Vector3 offset) => shift = offset;
 

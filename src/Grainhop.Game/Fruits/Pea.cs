@@ -206,8 +206,6 @@ public class Pea : Level
 
     public override Transform? GetSeedHolder() => center;
 
-    public override FruitType GetFruitType() => FruitType.Pea;
-
     public IEnumerator ExplodeSequence(List<Seed> neighbours)
     {
         var pieces = new List<GameObject>(neighbours.Count);

@@ -18,8 +18,6 @@ public class Pistachio : Corn
         NutPlacement.Place(seed, angles[n], angleSizes[n], seedsAmount, radius);
     }
 
-    public override FruitType GetFruitType() => FruitType.Pistachio;
-
     /// <summary>A peck between nuts is simply lost; the fruit does not shake.</summary>
     public override bool ShakesOnMiss() => false;
 

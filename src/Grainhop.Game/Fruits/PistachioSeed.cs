@@ -1,3 +1,5 @@
+using static Grainhop.Names.PistachioClips;
+
 namespace Grainhop.Game.Fruits;
 
 /// <summary>
@@ -6,14 +8,6 @@ namespace Grainhop.Game.Fruits;
 /// </summary>
 public class PistachioSeed : Seed
 {
-    public const string OpenIdle = "open_idle";
-    public const string CloseIdle = "close_idle";
-    public const string Opening = "open";
-    public const string Closing = "close";
-    public const string OpenEmpty = "open_empty";
-    public const string Disappear = "disappear";
-    public const int DisappearVariants = 5;
-
     /// <summary>How long a bad nut stays in each position: long enough for a worm to come and go while it is open.</summary>
     public const float BadPeriod = 4.66f;
 
@@ -51,7 +45,7 @@ public class PistachioSeed : Seed
         if (body)
         {
             body.Initialize(true);
-            body.Skeleton.SetSkin(NutSkins.Of(seedType));
+            body.Skeleton.SetSkin(SeedSkins.Of(seedType));
         }
         var idle = new WaitForSeconds(0f); // one wait for every turn of the loop
         while (true)

@@ -52,6 +52,4 @@ public class Rotator : Corn, IPeckedFruit
             t.Angle = a;
         }
     }
-
-    public override FruitType GetFruitType() => FruitType.Rotator;
 }

@@ -14,7 +14,7 @@ public class SectorSeed : Seed
     public int randomSeed;
     public Transform center;
     public Transform damagePoint;
-    public SectorShape flat;
+    public SectorRenderer flat;
     public List<Color> goodColors = new();
     public List<Color> badColors = new();
 

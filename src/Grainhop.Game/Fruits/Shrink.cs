@@ -5,18 +5,10 @@ namespace Grainhop.Game.Fruits;
 /// seed list; the rest spread over the whole circle again, the radius shrinks with the seeds left, and the
 /// bird's orbit follows it inwards while the bird's speed moves towards <c>speedMultiplicator</c> × its start.
 /// </summary>
-public class Shrink : Level
+public class Shrink : RingFruit
 {
-    public Seed seedTemplate;
-    public Insect insectTemplate;
-    public Transform seedHolder;
-    public Transform henHolder;
-    public SpriteRenderer middle;
     public float speedMultiplicator;
-    public int laserSeedsAmount;
     public int colorSeedsAmount;
-    public GameObject laserTemplate;
-    public GameObject laserTemplateBoom;
     public List<float> angleSizes = new();
     public float sizeSum;
     public List<int> badSeedsNumbers = new();
@@ -90,8 +82,6 @@ public class Shrink : Level
     protected virtual void UpdateMovement() =>
         RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
 
-    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
-
     /// <summary>Takes a seed out of the ring and lays the rest over the full circle at the smaller radius.</summary>
     public override void ShrinkFruit(Seed seedEaten)
     {
@@ -161,10 +151,6 @@ public class Shrink : Level
         StartSequence(LaserExplodeSequence(laser, targets));
         return targets.Count;
     }
-
-    public override Transform? GetSeedHolder() => seedHolder;
-
-    public override FruitType GetFruitType() => FruitType.Cherry;
 
     private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
     {

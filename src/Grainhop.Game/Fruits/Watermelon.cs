@@ -302,8 +302,6 @@ public class Watermelon : Level
 
     public override Vector3 GetStartPosition() => new(0f, -0.5f, 0f);
 
-    public override FruitType GetFruitType() => FruitType.Watermelon;
-
     /// <summary>A miss on a slice is only the bird's peck at thin air: the slice does not shake.</summary>
     public override bool ShakesOnMiss() => false;
 
@@ -317,7 +315,7 @@ public class Watermelon : Level
     {
         foreach (var renderer in GetComponentsInChildren<Renderer>(true))
         {
-            if (renderer is MeshRenderer or LineRenderer or SectorShape) renderer.Enabled = false;
+            if (renderer is MeshRenderer or LineRenderer or SectorRenderer) renderer.Enabled = false;
         }
         var clean = base.CleanSequence();
         while (clean.MoveNext()) yield return clean.Current;

@@ -23,7 +23,6 @@ public enum TextKey
     ResultCompleted,
     ResultFailed,
     GamePassed,
-    NotYet,
     PhotoLevelLine,
     LevelShareText,
 
@@ -82,6 +81,8 @@ public enum TextKey
     FolderNotWritable,
     FolderMissing,
     DiskFull,
+    NoFreeName,
+    WriteFailed,
     OnClipboard,
     NoClipboard,
 
@@ -91,6 +92,7 @@ public enum TextKey
     SavesFailing,
     OpenTwice,
     SaveRepaired,
+    SaveUnreadable,
 
     // the publisher's stand-in cards
     RewardedVideo,

@@ -19,23 +19,13 @@ public sealed class LevelIcon : Behaviour
     public Image blackStar2;
     public Image blackStar3;
     public Image cloud;
-    public Color cornColor = Color.White;
-    public Color raspberryColor = Color.White;
-    public Color peaColor = Color.White;
-    public Color watermelonColor = Color.White;
-    public Color garnetColor = Color.White;
-    public Color blackberryColor = Color.White;
-    public Color cherryColor = Color.White;
-    public Color kiwiColor = Color.White;
-    public Color pistachioColor = Color.White;
-    public Color almondColor = Color.White;
-    public Color hazelnutColor = Color.White;
-    public Color durianColor = Color.White;
-    public Color appleColor = Color.White;
     public bool isNext;
 
-    /// <summary>Sets the icon up for level index <paramref name="n"/> (0-based), in the first matching case.</summary>
-    public void Init(bool isActive, bool isVideo, bool isLocked, FruitType fruitType, bool hasFog, int n, int stars)
+    /// <summary>
+    /// Sets the icon up for level index <paramref name="n"/> (0-based), in the first matching case; the
+    /// playable picture shows the level's kind as <paramref name="look"/> says, and its cloud its fog.
+    /// </summary>
+    public void Init(bool isActive, bool isVideo, bool isLocked, LevelMapFacts look, int n, int stars)
     {
         string label = (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (isActive)
@@ -76,11 +66,18 @@ public sealed class LevelIcon : Behaviour
             Show(passedPicture, true);
             Show(activePicture, false);
             Show(pictureForVideo, false);
-            Show(cloud, hasFog);
+            Show(cloud, look.Fog);
             if (number) number.Value = label;
             ShowStars(stars);
         }
-        if (passedPicture && TintOf(fruitType) is { } tint) passedPicture.Color = tint;
+        if (passedPicture) ShowKind(look);
+    }
+
+    /// <summary>The kind's own picture in its own colours, or the plain tile in the kind's colour.</summary>
+    private void ShowKind(LevelMapFacts look)
+    {
+        if (look.MapIcon is { } icon) passedPicture.Sprite = icon;
+        passedPicture.Color = look.MapIcon is null ? look.MapColor : Color.White;
     }
 
     // Also on enable: a block that scrolls into view shows the right look in its first frame.
@@ -97,25 +94,6 @@ public sealed class LevelIcon : Behaviour
         Show(passedPicture, ready);
         Show(pictureForVideo, ready);
     }
-
-    /// <summary>The colour of a fruit kind's playable picture; none for a value outside the thirteen kinds.</summary>
-    public Color? TintOf(FruitType fruitType) => fruitType switch
-    {
-        FruitType.Corn => cornColor,
-        FruitType.Pea => peaColor,
-        FruitType.Watermelon => watermelonColor,
-        FruitType.Garnet => garnetColor,
-        FruitType.Raspberry => raspberryColor,
-        FruitType.Blackberry => blackberryColor,
-        FruitType.Cherry => cherryColor,
-        FruitType.Rotator => kiwiColor,
-        FruitType.Pistachio => pistachioColor,
-        FruitType.Almond => almondColor,
-        FruitType.Hazelnut => hazelnutColor,
-        FruitType.Durian => durianColor,
-        FruitType.Apple => appleColor,
-        _ => null,
-    };
 
     private void ShowStars(int stars)
     {

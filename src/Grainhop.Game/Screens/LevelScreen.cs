@@ -68,10 +68,7 @@ public sealed class LevelScreen : Behaviour
             icon.Transform.LocalPosition = Vector3.Zero;
             icon.Transform.LocalAngle = 0f;
             icon.Transform.LocalScale = Vector3.One;
-            icon.Init(i == current, i == last + 1, i > last + 1, gameplay.GetLevelFruitType(i), gameplay.DoesLevelHasFog(i), i, gameplay.GetStarsOnLevel(i));
-            // A fruit kind that names its own map colour wins over its fruit type's (two kinds may share a type).
-            var kindColor = gameplay.GetLevelMapColor(i);
-            if (kindColor != Color.White && icon.passedPicture) icon.passedPicture.Color = kindColor;
+            icon.Init(i == current, i == last + 1, i > last + 1, gameplay.GetLevelMapFacts(i), i, gameplay.GetStarsOnLevel(i));
             int n = i;
             if (icon.GetComponent<PointerTrigger>() is { } trigger)
             {

@@ -4,8 +4,8 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// Composes a small photo of a result with its own camera — the player's bird in a random pose with the
-/// level's stars, or the last Feeding run's chicks with the score — saves it as a PNG in the data folder
-/// and shares it: on the desktop a copy goes to the player's pictures folder, the text to the clipboard,
+/// level's stars, or the last Feeding run's chicks with the score — has it saved as a PNG in the data
+/// folder (<see cref="PictureFiles"/> writes it) and shares it: on the desktop a copy goes to the player's pictures folder, the text to the clipboard,
 /// and a card shows the photo and where it went. The caller shows this object first; the photo sequence
 /// hides it again when done.
 /// </summary>
@@ -105,17 +105,17 @@ public sealed class PhotoLab : Behaviour
         _ = subject; // a desktop share has no subject line
         var report = new ShareReport { Text = shareText, Photo = lastPhoto };
         var shell = GameEngine.Current.GetService<IDesktopShell>();
-        try
+        string? pictures = shell?.PicturesFolder();
+        if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
+        else
         {
-            var bytes = File.ReadAllBytes(photoPath);
-            string? pictures = shell?.PicturesFolder();
-            if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
-            else report.SavedPath = SharedPictures.SaveCopy(bytes, Path.Combine(pictures, SharedPictures.FolderName), shareName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            report.SaveError = SharedPictures.Explain(e);
-            Log.Warning("The shared picture could not be saved: " + e.Message);
+            var copy = PictureFiles.For(GameEngine.Current).SaveNewCopy(photoPath, Path.Combine(pictures, SharedPictures.FolderName), shareName);
+            if (copy.Saved) report.SavedPath = copy.Path;
+            else
+            {
+                report.SaveError = SharedPictures.Explain(copy);
+                Log.Warning("The shared picture could not be saved: " + copy.Message);
+            }
         }
         report.Copied = shell is not null && shell.SetClipboardText(shareText);
         if (report.SavedPath is not null) Log.Info("Shared picture saved to: " + report.SavedPath);
@@ -134,18 +134,16 @@ public sealed class PhotoLab : Behaviour
             picture = photo.ReadPixels();
         }
         lastPhoto = picture;
-        string path = PhotoPath;
-        try
+        var saved = PictureFiles.For(GameEngine.Current).Save(picture ?? new Texture2D(1, 1, "photo"), PhotoPath);
+        if (saved.Saved)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, PngEncoder.Encode(picture ?? new Texture2D(1, 1, "photo"), withAlpha: false));
-            Log.Info("Photo saved to: " + path);
+            Log.Info("Photo saved to: " + saved.Path);
             SharePhotoSystem(text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            Log.Warning("The photo could not be saved: " + e.Message);
-            if (shareCard) shareCard!.Show(new ShareReport { Text = text, Photo = picture, SaveError = SharedPictures.Explain(e) });
+            Log.Warning("The photo could not be saved: " + saved.Message);
+            if (shareCard) shareCard!.Show(new ShareReport { Text = text, Photo = picture, SaveError = SharedPictures.Explain(saved) });
         }
         GameObject.SetActive(false);
     }

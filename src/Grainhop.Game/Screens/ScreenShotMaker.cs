@@ -4,7 +4,7 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// A developer's tool: the key C takes the two store screenshots, the game as it stands drawn at the sizes
-/// of two render textures, as numbered PNG files in the data folder.
+/// of two render textures, as numbered PNG files in the data folder (<see cref="PictureFiles"/> writes them).
 /// </summary>
 public sealed class ScreenShotMaker : Behaviour
 {
@@ -66,16 +66,8 @@ public sealed class ScreenShotMaker : Behaviour
 
     private static bool Write(RenderTexture target, string path)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, PngEncoder.Encode(target.ReadPixels(), withAlpha: false));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Screenshot '{path}' could not be written: {e.Message}");
-            return false;
-        }
+        var saved = PictureFiles.For(GameEngine.Current).Save(target.ReadPixels(), path);
+        if (!saved.Saved) Log.Warning($"Screenshot '{path}' could not be written: {saved.Message}");
+        return saved.Saved;
     }
 }

@@ -95,7 +95,7 @@ public class ArtKitTests
     public void The_hull_seed_has_every_skin_its_seed_sets()
     {
         var data = Art.Skeleton(ArtSkeletons.HullSeed);
-        var wanted = Enum.GetValues<SeedType>().SelectMany(t => new[] { -1, 0, 1, 2 }.Select(v => DurianSeed.SkinFor(t, v))).Append(DurianSeed.Empty).Append("bad").Distinct();
+        var wanted = Enum.GetValues<SeedType>().SelectMany(t => new[] { -1, 0, 1, 2 }.Select(v => DurianSeed.SkinFor(t, v))).Append(HullNames.EmptySeed).Append("bad").Distinct();
         Assert.Equal([], wanted.Where(s => data.FindSkin(s) is null).ToArray());
     }
 
@@ -257,7 +257,7 @@ public class ArtKitTests
         Assert.Equal(new Vector2(0.5f, 0.5f), seed.Pivot);
         Assert.InRange(Art.Sprite(ArtSprites.CornMiddle).WorldSize.X, 0.99f, 1.03f);
         Assert.InRange(Art.Sprite(ArtSprites.LaserBeam).WorldSize.X, 0.99f, 1.01f);
-        foreach (var kind in Enum.GetNames<FruitType>())
+        foreach (var kind in FruitArt.All.Select(a => a.Name))
         {
             // The 9:16 view round the picture's origin, and sky above it for the camera's lift (2.08 units at its peak).
             var bg = Art.Sprite(ArtSprites.Background(kind));
@@ -272,7 +272,7 @@ public class ArtKitTests
     {
         // No outline touches the view's left or right edge in its upper half, nor its top edge: nothing
         // painted there is cut by the window.
-        foreach (var kind in Enum.GetNames<FruitType>().Append("Fog"))
+        foreach (var kind in FruitArt.All.Select(a => a.Name).Append("Fog"))
         {
             var bg = kind == "Fog" ? Art.Sprite(ArtSprites.FogBackground) : Art.Sprite(ArtSprites.Background(kind));
             var t = bg.Texture;

@@ -23,4 +23,30 @@ public class BackgroundTests
         game.Run(() => switcher.SetFeedingLevelBackground(level));
         for (int i = 0; i < 3; i++) Assert.Equal(i == shown, game.Run(() => switcher.feedingBackgrounds[i].ActiveSelf));
     }
+
+    [Theory]
+    [InlineData("Pea", false, "Pea")]
+    [InlineData("Pea", true, "Fog")]
+    [InlineData("Kiwi", false, "")]
+    public void A_level_shows_the_background_its_kind_names_or_the_fog(string background, bool fog, string shown)
+    {
+        var game = new GameFixture();
+        var switcher = game.Scene(() =>
+        {
+            var s = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+            GameObject Picture(string name)
+            {
+                var b = new GameObject(name);
+                b.Transform.SetParent(s.Transform, false);
+                b.SetActive(false);
+                return b;
+            }
+            foreach (var name in new[] { "Corn", "Pea", "Garnet" }) s.backgrounds.Add(Picture(name));
+            s.fog = Picture("Fog");
+            return s;
+        });
+        game.Run(() => switcher.SetBackground(background, fog));
+        var active = game.Run(() => switcher.backgrounds.Append(switcher.fog).Where(b => b.ActiveSelf).Select(b => b.Name).ToArray());
+        Assert.Equal(shown == "" ? [] : [shown], active);
+    }
 }

@@ -4,7 +4,7 @@ namespace Grainhop.Tests.Fruits;
 internal static class GarnetFixture
 {
     public static LevelFixture Garnet(RingCounts rings, float speed = 0f, float henSpeed = 0f, FruitKind? kind = null) =>
-        new(new LevelValues(rings.Total, rings.Bad.Sum(), 1.6f, speed, henSpeed) { Rings = rings, Kind = kind ?? GarnetTemplate.Kind });
+        new(new LevelValues(rings.Total, rings.Bad.Sum(), 1.6f, speed, henSpeed) { Rings = rings, Kind = kind ?? Kinds.Garnet });
 
     public static Garnet Rings(this LevelFixture f) => (Garnet)f.Fruit;
 

@@ -154,7 +154,7 @@ public class GarnetTests
     {
         foreach (int second in new[] { 5, 33 })
         {
-            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = GarnetTemplate.Kind, PowerUp = GameplayChangingSeedType.GCST_Fire }, clockSecond: second);
+            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = Kinds.Garnet, PowerUp = GameplayChangingSeedType.GCST_Fire }, clockSecond: second);
             var fire = Enumerable.Range(0, 18).Where(i => f.Seeds[i].seedType == SeedType.Fire).ToList();
             int p = Assert.Single(fire);
             Assert.InRange(p, 0, 9);

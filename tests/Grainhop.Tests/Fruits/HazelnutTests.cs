@@ -5,7 +5,7 @@ public class HazelnutTests
     /// <summary>A still hazelnut (its shells never move by themselves) with every shell set open or shut as asked.</summary>
     private static LevelFixture Still(RingCounts rings, bool open = true)
     {
-        var f = GarnetFixture.Garnet(rings, kind: HazelnutTemplate.Kind);
+        var f = GarnetFixture.Garnet(rings, kind: Kinds.Hazelnut);
         f.StopWorms();
         f.Run(() =>
         {

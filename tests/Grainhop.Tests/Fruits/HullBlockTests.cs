@@ -7,7 +7,7 @@ public class HullBlockTests
         var data = new TheoryData<int>();
         for (int i = 0; i < LevelTable.Count; i++)
         {
-            if (LevelTable.KindAt(i) == AppleTemplate.Kind || LevelTable.KindAt(i) == DurianTemplate.Kind) data.Add(i);
+            if (LevelTable.KindAt(i) == Kinds.Apple || LevelTable.KindAt(i) == Kinds.Durian) data.Add(i);
         }
         return data;
     }
@@ -16,7 +16,7 @@ public class HullBlockTests
     [MemberData(nameof(HullLevels))]
     public void The_auto_player_wins_every_durian_and_apple_level_with_at_least_two_stars(int level)
     {
-        bool apple = LevelTable.KindAt(level) == AppleTemplate.Kind;
+        bool apple = LevelTable.KindAt(level) == Kinds.Apple;
         Assert.True(level / LevelBlock.Size >= (apple ? 10 : 12), $"level {level + 1} comes before its kind's block");
         foreach (int second in new[] { 7, 41 })
         {
@@ -24,7 +24,7 @@ public class HullBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal(apple ? FruitType.Apple : FruitType.Durian, game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType()));
+            Assert.Equal(apple ? "Apple" : "Durian", game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name));
         }
     }
 

@@ -4,10 +4,10 @@ namespace Grainhop.Tests.Fruits;
 internal static class HullFixture
 {
     public static LevelFixture Durian(int detonators, int seeds = 16, int bad = 0, InsectKind insect = InsectKind.None) =>
-        new(LevelFixture.Still(seeds, bad) with { Kind = DurianTemplate.Kind, Detonators = detonators, Insect = insect });
+        new(LevelFixture.Still(seeds, bad) with { Kind = Kinds.Durian, Detonators = detonators, Insect = insect });
 
     public static LevelFixture Apple(int seeds = 20, float period = 1.2f, float speed = 30f) =>
-        new(LevelFixture.Still(seeds) with { Kind = AppleTemplate.Kind, Period = period, Speed = speed });
+        new(LevelFixture.Still(seeds) with { Kind = Kinds.Apple, Period = period, Speed = speed });
 
     public static Durian Hull(this LevelFixture f) => (Durian)f.Fruit;
 

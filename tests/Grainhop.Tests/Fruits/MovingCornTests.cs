@@ -11,7 +11,6 @@ public class MovingCornTests
     {
         var f = Drifting(new DriftValues(0.6f, 3f, 0.6f, 3f));
         var fruit = f.Fruit;
-        Assert.Equal(FruitType.Raspberry, fruit.GetFruitType());
         Assert.Same(fruit.seedHolder, f.Run(() => fruit.GetCenterOfTheWorld()));
         foreach (float wait in new[] { 0.3f, 0.5f, 1.1f })
         {

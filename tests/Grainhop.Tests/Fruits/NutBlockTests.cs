@@ -7,7 +7,7 @@ public class NutBlockTests
         var data = new TheoryData<int>();
         for (int i = 0; i < LevelTable.Count; i++)
         {
-            if (LevelTable.KindAt(i) == AlmondTemplate.Kind || LevelTable.KindAt(i) == PistachioTemplate.Kind) data.Add(i);
+            if (LevelTable.KindAt(i) == Kinds.Almond || LevelTable.KindAt(i) == Kinds.Pistachio) data.Add(i);
         }
         return data;
     }
@@ -16,15 +16,15 @@ public class NutBlockTests
     [MemberData(nameof(NutLevels))]
     public void The_auto_player_wins_every_nut_level_with_at_least_two_stars(int level)
     {
-        Assert.True(level / LevelBlock.Size >= (LevelTable.KindAt(level) == AlmondTemplate.Kind ? 4 : 8), $"level {level + 1} comes before its kind's block");
+        Assert.True(level / LevelBlock.Size >= (LevelTable.KindAt(level) == Kinds.Almond ? 4 : 8), $"level {level + 1} comes before its kind's block");
         foreach (int second in new[] { 7, 41 })
         {
             var game = HeadlessGame.AtLevel(level, second);
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType());
-            Assert.Equal(LevelTable.KindAt(level) == AlmondTemplate.Kind ? FruitType.Almond : FruitType.Pistachio, kind);
+            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name);
+            Assert.Equal(LevelTable.KindAt(level) == Kinds.Almond ? "Almond" : "Pistachio", kind);
         }
     }
 

@@ -3,9 +3,9 @@ namespace Grainhop.Tests.Fruits;
 /// <summary>A booted game on an almond or pistachio fruit made for the test; still by default, so places are known.</summary>
 internal static class NutFixture
 {
-    public static LevelFixture Almond(LevelValues? values = null) => new((values ?? LevelFixture.Still(8)) with { Kind = AlmondTemplate.Kind });
+    public static LevelFixture Almond(LevelValues? values = null) => new((values ?? LevelFixture.Still(8)) with { Kind = Kinds.Almond });
 
-    public static LevelFixture Pistachio(LevelValues? values = null) => new((values ?? LevelFixture.Still(8)) with { Kind = PistachioTemplate.Kind });
+    public static LevelFixture Pistachio(LevelValues? values = null) => new((values ?? LevelFixture.Still(8)) with { Kind = Kinds.Pistachio });
 
     public static Corn Ring(this LevelFixture f) => (Corn)f.Fruit;
 

@@ -7,7 +7,7 @@ public class PeaBlockTests
         var data = new TheoryData<int>();
         for (int i = 0; i < LevelTable.Count; i++)
         {
-            if (LevelTable.KindAt(i) == PeaTemplate.Kind) data.Add(i);
+            if (LevelTable.KindAt(i) == Kinds.Pea) data.Add(i);
         }
         return data;
     }
@@ -23,7 +23,7 @@ public class PeaBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal(FruitType.Pea, game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType()));
+            Assert.Equal("Pea", game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name));
         }
     }
 

@@ -4,7 +4,7 @@ internal static class PeaFixture
 {
     /// <summary>A pea fruit of <paramref name="pods"/> pods; the bird and the centre still unless asked.</summary>
     public static LevelFixture Make(int seeds = 12, int pods = 3, int bad = 0, int bombs = 0, float henSpeed = 0f, float peaSpeed = 0.3f, InsectKind insect = InsectKind.None, int second = 30) =>
-        new(new LevelValues(seeds, bad, 1.7f, 0f, henSpeed) { Kind = PeaTemplate.Kind, Pods = pods, PeaSpeed = peaSpeed, Bombs = bombs, Insect = insect }, clockSecond: second);
+        new(new LevelValues(seeds, bad, 1.7f, 0f, henSpeed) { Kind = Kinds.Pea, Pods = pods, PeaSpeed = peaSpeed, Bombs = bombs, Insect = insect }, clockSecond: second);
 
     public static Pea Pea(this LevelFixture f) => (Pea)f.Fruit;
 }

@@ -15,7 +15,7 @@ public class RingBlockTests
         { "Hazelnut", 11 },
     };
 
-    private static FruitKind KindNamed(string kind) => kind == "Garnet" ? GarnetTemplate.Kind : HazelnutTemplate.Kind;
+    private static FruitKind KindNamed(string kind) => kind == "Garnet" ? Kinds.Garnet : Kinds.Hazelnut;
 
     private static List<int> OwnLevels(FruitKind kind, int block) =>
         Enumerable.Range(block * LevelBlock.Size, LevelBlock.Size).Where(i => LevelTable.KindAt(i) == kind).ToList();
@@ -47,12 +47,12 @@ public class RingBlockTests
     [Fact]
     public void A_garnet_brought_back_later_holds_no_more_than_a_few_seeds_over_the_garnet_blocks_own_climb()
     {
-        var own = OwnLevels(GarnetTemplate.Kind, 5).Select(i => LevelTable.All[i].Seeds).ToList();
-        var later = Enumerable.Range(6 * LevelBlock.Size, LevelTable.Count - 6 * LevelBlock.Size).Where(i => LevelTable.KindAt(i) == GarnetTemplate.Kind).ToList();
+        var own = OwnLevels(Kinds.Garnet, 5).Select(i => LevelTable.All[i].Seeds).ToList();
+        var later = Enumerable.Range(6 * LevelBlock.Size, LevelTable.Count - 6 * LevelBlock.Size).Where(i => LevelTable.KindAt(i) == Kinds.Garnet).ToList();
         Assert.NotEmpty(later);
         foreach (int i in later)
         {
-            int before = Enumerable.Range(i / LevelBlock.Size * LevelBlock.Size, LevelBlock.Size).Where(j => LevelTable.KindAt(j) != GarnetTemplate.Kind).Max(j => LevelTable.All[j].Seeds);
+            int before = Enumerable.Range(i / LevelBlock.Size * LevelBlock.Size, LevelBlock.Size).Where(j => LevelTable.KindAt(j) != Kinds.Garnet).Max(j => LevelTable.All[j].Seeds);
             Assert.True(LevelTable.All[i].Seeds <= Math.Min(own[^1], before + 2 * Step), $"level {i + 1}'s garnet holds {LevelTable.All[i].Seeds} seeds among levels of at most {before}");
         }
     }
@@ -62,7 +62,7 @@ public class RingBlockTests
         var data = new TheoryData<int>();
         for (int i = 0; i < LevelTable.Count; i++)
         {
-            if (LevelTable.KindAt(i) == GarnetTemplate.Kind || LevelTable.KindAt(i) == HazelnutTemplate.Kind) data.Add(i);
+            if (LevelTable.KindAt(i) == Kinds.Garnet || LevelTable.KindAt(i) == Kinds.Hazelnut) data.Add(i);
         }
         return data;
     }
@@ -71,7 +71,7 @@ public class RingBlockTests
     [MemberData(nameof(RingLevels))]
     public void The_auto_player_wins_every_ring_level_with_at_least_two_stars(int level)
     {
-        bool garnet = LevelTable.KindAt(level) == GarnetTemplate.Kind;
+        bool garnet = LevelTable.KindAt(level) == Kinds.Garnet;
         Assert.True(level / LevelBlock.Size >= (garnet ? 5 : 11), $"level {level + 1} comes before its kind's block");
         foreach (int second in new[] { 7, 41 })
         {
@@ -79,8 +79,8 @@ public class RingBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType());
-            Assert.Equal(garnet ? FruitType.Garnet : FruitType.Hazelnut, kind);
+            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name);
+            Assert.Equal(garnet ? "Garnet" : "Hazelnut", kind);
         }
     }
 

@@ -52,22 +52,6 @@ public class RotatorTests
         Assert.Equal(30f, sector.flat.HalfAngle, 4);
     }
 
-    [Theory]
-    [InlineData(1.5f, 29.95f, true)]   // 0.05 degree outside the angular edge: still drawn
-    [InlineData(1.5f, 29.85f, false)]
-    [InlineData(1.5f, 90.05f, true)]
-    [InlineData(1.5f, 90.15f, false)]
-    [InlineData(0.995f, 60f, true)]    // 0.005 units inside of the inner radius: still drawn
-    [InlineData(0.985f, 60f, false)]
-    [InlineData(2.008f, 60f, true)]
-    [InlineData(2.02f, 60f, false)]
-    public void A_sector_covers_its_angles_and_radii_with_a_hair_to_spare(float distance, float degrees, bool covered)
-    {
-        float a = degrees * MathF.PI / 180f;
-        var p = new Vector2(distance * MathF.Cos(a), distance * MathF.Sin(a));
-        Assert.Equal(covered, SectorShape.Covers(p, 1f, 2f, 30f, 90f));
-    }
-
     [Fact]
     public void The_ring_is_laid_as_sectors_round_the_bird_radius_with_colours_by_index()
     {
@@ -128,7 +112,7 @@ public class RotatorTests
         var copy = f.Run(() => s.TakeSeed()!);
         Assert.Equal(SeedState.Eaten, s.seedState);
         Assert.Equal(0f, f.Run(() => s.flat.Color.A));
-        var shape = f.Run(() => copy.GetComponent<SectorShape>()!);
+        var shape = f.Run(() => copy.GetComponent<SectorRenderer>()!);
         Assert.Equal(colour, shape.Color);
         Assert.Null(f.Run(() => copy.Transform.Parent));
         Assert.Equal(f.Run(() => s.flat.Transform.Position), f.Run(() => copy.Transform.Position));

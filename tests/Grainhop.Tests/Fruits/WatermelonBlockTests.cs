@@ -2,7 +2,7 @@ namespace Grainhop.Tests.Fruits;
 
 public class WatermelonBlockTests
 {
-    private static IEnumerable<int> SliceLevels() => Enumerable.Range(0, LevelTable.Count).Where(i => LevelTable.KindAt(i) == WatermelonTemplate.Kind);
+    private static IEnumerable<int> SliceLevels() => Enumerable.Range(0, LevelTable.Count).Where(i => LevelTable.KindAt(i) == Kinds.Watermelon);
 
     public static TheoryData<int> Levels() => new(SliceLevels());
 
@@ -15,7 +15,7 @@ public class WatermelonBlockTests
             var game = HeadlessGame.AtLevel(level, second);
             var result = game.PlayAsPerson();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal(FruitType.Watermelon, game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetFruitType()));
+            Assert.Equal("Watermelon", game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name));
         }
     }
 

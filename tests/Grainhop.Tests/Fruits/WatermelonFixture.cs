@@ -4,7 +4,7 @@ namespace Grainhop.Tests.Fruits;
 internal static class WatermelonFixture
 {
     public static LevelFixture Slice(RingCounts rows, float speed = 0f, float henSpeed = 0f, float amplitude = 40f) =>
-        new(new LevelValues(rows.Total, rows.Bad.Sum(), 3f, speed, henSpeed) { Rings = rows, Kind = WatermelonTemplate.Kind, KindValues = new SliceValues(amplitude) });
+        new(new LevelValues(rows.Total, rows.Bad.Sum(), 3f, speed, henSpeed) { Rings = rows, Kind = Kinds.Watermelon, KindValues = new SliceValues(amplitude) });
 
     public static Watermelon Melon(this LevelFixture f) => (Watermelon)f.Fruit;
 

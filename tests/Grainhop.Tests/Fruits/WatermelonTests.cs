@@ -103,7 +103,7 @@ public class WatermelonTests
         Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Run(() => f.Melon().IsSeedAccesible(f.Seeds[i]))));
         // The slice goes with the win: its bites and its rind vanish as the fruit's pictures do.
         f.Step(3);
-        Assert.All(f.Run(() => f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorShape).ToList()), r => Assert.False(r.Enabled));
+        Assert.All(f.Run(() => f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorRenderer).ToList()), r => Assert.False(r.Enabled));
     }
 
     public static TheoryData<int[], int, int[]> Blasts() => new()
@@ -203,11 +203,10 @@ public class WatermelonTests
     }
 
     [Fact]
-    public void The_slice_answers_as_its_kind_a_miss_only_pecks_and_the_bird_runs_its_water_run()
+    public void On_the_slice_a_miss_only_pecks_the_camera_stays_put_and_the_bird_runs_its_water_run()
     {
         var f = WatermelonFixture.Slice(new([6, 5]));
         var m = f.Melon();
-        Assert.Equal(FruitType.Watermelon, f.Run(() => m.GetFruitType()));
         Assert.False(f.Run(() => m.ShakesOnMiss()));
         Assert.False(f.Run(() => m.MovesCameraForRevive()));
         Assert.Equal("run_water", f.Run(() => Hen.Instance!.GetRunAnimationString()));
@@ -271,7 +270,7 @@ public class WatermelonTests
     {
         static (SeedType[] Types, float[] Angles) Layout(int second)
         {
-            var f = new LevelFixture(new LevelValues(24, 6, 3f, 0f, 0f) { Kind = WatermelonTemplate.Kind, Rings = new RingCounts([9, 8, 7]) { Bad = [2, 2, 2], Bombs = [1] } }, clockSecond: second);
+            var f = new LevelFixture(new LevelValues(24, 6, 3f, 0f, 0f) { Kind = Kinds.Watermelon, Rings = new RingCounts([9, 8, 7]) { Bad = [2, 2, 2], Bombs = [1] } }, clockSecond: second);
             return (f.Run(() => f.Seeds.Select(s => s.seedType).ToArray()), Enumerable.Range(0, 24).Select(f.AngleOf).ToArray());
         }
         var a = Layout(12);

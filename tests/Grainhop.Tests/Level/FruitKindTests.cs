@@ -18,20 +18,20 @@ public class FruitKindTests
         public void Pecked() => pecks++;
     }
 
-    private static readonly FruitKind Quiet = new("QuietCorn", FruitType.Corn, CornTemplate.Build<QuietCorn>) { MapColor = Color.FromHex(0x336699) };
+    private static readonly FruitKind Quiet = new("QuietCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Color.FromHex(0x336699) };
 
     private static LevelValues On(FruitKind kind, LevelValues values) => values with { Kind = kind };
 
-    public static TheoryData<string, bool, string> Kinds() => new()
+    public static TheoryData<string, bool, string> KindAnswers() => new()
     {
         { "Corn", true, "run" },
         { "QuietCorn", false, "run_water" },
     };
 
-    private static FruitKind KindNamed(string name) => name == Quiet.Name ? Quiet : CornTemplate.Kind;
+    private static FruitKind KindNamed(string name) => name == Quiet.Name ? Quiet : Kinds.Corn;
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(KindAnswers))]
     public void A_miss_the_birds_run_and_each_peck_go_by_the_fruit_kind(string kind, bool shakes, string run)
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
@@ -75,34 +75,26 @@ public class FruitKindTests
     }
 
     [Fact]
-    public void The_table_is_thirteen_blocks_of_twenty_and_an_unmade_block_plays_the_corns_faster()
+    public void The_table_is_thirteen_blocks_of_twenty_each_teaching_a_kind_of_its_own()
     {
         Assert.Equal((13, 13 * LevelBlock.Size), (LevelTable.BlockCount, LevelTable.All.Count));
-        Assert.Same(CornTemplate.Kind, LevelTable.BlockAt(0)!.Kind);
+        Assert.Same(Kinds.Corn, LevelTable.BlockAt(0).Kind);
         var taught = new HashSet<FruitKind>();
         for (int i = 0; i < LevelTable.All.Count; i++)
         {
             var level = LevelTable.All[i];
             var block = LevelTable.BlockAt(i / LevelBlock.Size);
-            if (block is not null)
-            {
-                taught.Add(block.Kind);
-                Assert.Same(block.Levels[i % LevelBlock.Size], level);
-                // A block opens on its own kind; later on, only kinds taught by it or a block before come back.
-                if (i % LevelBlock.Size < LevelBlock.OwnKindFirst) Assert.Same(block.Kind, level.Kind);
-                Assert.True(taught.Contains(level.Kind), $"level {i + 1} is a {level.Kind} in the {block.Kind} block");
-                continue;
-            }
-            var corn = LevelTable.FirstBlock[i % LevelBlock.Size];
-            Assert.Same(CornTemplate.Kind, level.Kind);
-            Assert.Equal((corn.Seeds, corn.Radius), (level.Seeds, level.Radius));
-            Assert.Equal(TutorialType.TT_None, level.Tutorial);
-            Assert.True(level.PassingSpeed >= corn.PassingSpeed, $"level {i + 1} is slower than its corn level");
+            Assert.True(i % LevelBlock.Size != 0 || taught.Add(block.Kind), $"the {block.Kind} block teaches a kind taught before");
+            Assert.Same(block.Levels[i % LevelBlock.Size], level);
+            // A block opens on its own kind; later on, only kinds taught by it or a block before come back.
+            if (i % LevelBlock.Size < LevelBlock.OwnKindFirst) Assert.Same(block.Kind, level.Kind);
+            Assert.True(taught.Contains(level.Kind), $"level {i + 1} is a {level.Kind} in the {block.Kind} block");
         }
         // Every block but the first brings back kinds of blocks before it.
         for (int b = 1; b < LevelTable.BlockCount; b++)
         {
-            if (LevelTable.BlockAt(b) is { } block) Assert.Contains(block.Levels, l => l.Kind != block.Kind);
+            var block = LevelTable.BlockAt(b);
+            Assert.Contains(block.Levels, l => l.Kind != block.Kind);
         }
     }
 
@@ -114,21 +106,21 @@ public class FruitKindTests
         Assert.All(new LevelBlock(Quiet, plain).Levels, l => Assert.Same(Quiet, l.Kind));
 
         var mixed = plain.ToArray();
-        mixed[LevelBlock.OwnKindFirst] = plain[0] with { Kind = CornTemplate.Kind };
+        mixed[LevelBlock.OwnKindFirst] = plain[0] with { Kind = Kinds.Corn };
         var quiet = new LevelBlock(Quiet, mixed);
-        Assert.Same(CornTemplate.Kind, quiet.Levels[LevelBlock.OwnKindFirst].Kind);
+        Assert.Same(Kinds.Corn, quiet.Levels[LevelBlock.OwnKindFirst].Kind);
         Assert.Same(Quiet, quiet.Levels[LevelBlock.OwnKindFirst + 1].Kind);
-        LevelTable.CheckKindsComeBackOnly([new LevelBlock(CornTemplate.Kind, plain), quiet]);
+        LevelTable.CheckKindsComeBackOnly([new LevelBlock(Kinds.Corn, plain), quiet]);
         // A kind no earlier block taught, and another kind among a block's first levels, are refused.
         Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet]));
-        Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet, new LevelBlock(CornTemplate.Kind, plain)]));
+        Assert.Throws<InvalidOperationException>(() => LevelTable.CheckKindsComeBackOnly([quiet, new LevelBlock(Kinds.Corn, plain)]));
         var later = plain.ToArray();
         later[LevelBlock.OwnKindFirst] = plain[0] with { Kind = Quiet };
         var refused = Assert.Throws<InvalidOperationException>(() =>
-            LevelTable.CheckKindsComeBackOnly([new LevelBlock(CornTemplate.Kind, plain), null, new LevelBlock(CornTemplate.Kind, later)]));
+            LevelTable.CheckKindsComeBackOnly([new LevelBlock(Kinds.Corn, plain), new LevelBlock(Kinds.Corn, plain), new LevelBlock(Kinds.Corn, later)]));
         Assert.StartsWith($"Level {2 * LevelBlock.Size + LevelBlock.OwnKindFirst + 1} is a QuietCorn", refused.Message);
         var early = plain.ToArray();
-        early[LevelBlock.OwnKindFirst - 1] = plain[0] with { Kind = CornTemplate.Kind };
+        early[LevelBlock.OwnKindFirst - 1] = plain[0] with { Kind = Kinds.Corn };
         Assert.Throws<ArgumentException>(() => new LevelBlock(Quiet, early));
         // Naming the block's own kind among its first levels is no mix.
         Assert.Same(Quiet, new LevelBlock(Quiet, [plain[0] with { Kind = Quiet }, .. plain.Skip(1)]).Levels[0].Kind);
@@ -162,21 +154,43 @@ public class FruitKindTests
     }
 
     [Fact]
-    public void Each_level_template_is_built_by_its_kind_and_carries_its_map_colour()
+    public void Each_level_template_is_built_by_its_kind_and_carries_its_kinds_facts()
     {
         var game = new HeadlessGame();
         game.Run(() =>
         {
             var levels = LevelTemplates.Of(GameEngine.Current).Levels;
             Assert.Equal(LevelTable.Count, levels.Count);
-            for (int i = 0; i < levels.Count; i++) Assert.Equal(LevelTable.All[i].Kind.MapColor, levels[i].GetMapColor());
-            Assert.Equal(LevelTable.All[259].Kind.MapColor, Gameplay.Instance!.GetLevelMapColor(259));
-            Assert.Equal(CornTemplate.Kind.MapColor, levels[0].GetMapColor());
+            for (int i = 0; i < levels.Count; i++)
+            {
+                var kind = LevelTable.All[i].Kind;
+                Assert.Equal((kind.Name, kind.Art, kind.MapColor), (levels[i].GetKind().Name, levels[i].GetKind().Background, levels[i].GetKind().MapColor));
+            }
+            Assert.Equal(LevelTable.All[259].Kind.MapColor, Gameplay.Instance!.GetLevelMapFacts(259).MapColor);
 
+            // A kind's map picture and lesson reach its fruits and the map.
             var parts = FruitParts.Build(GameEngine.Current);
-            var quiet = GameEngine.Current.Scenes.BuildTemplates(() => Quiet.Build("Quiet", On(Quiet, LevelTable.All[0]), parts));
+            var lesson = new KindLesson("corn2");
+            var pictured = new FruitKind("PicturedCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Quiet.MapColor, MapIcon = ArtSprites.StarFull, Lesson = lesson };
+            var quiet = GameEngine.Current.Scenes.BuildTemplates(() => pictured.Build("Quiet", On(pictured, LevelTable.All[0]), parts));
             Assert.IsType<QuietCorn>(quiet);
-            Assert.Equal(Quiet.MapColor, quiet.GetMapColor());
+            var star = Kits.Art.Sprite(ArtSprites.StarFull);
+            Assert.Equal(new KindFacts("PicturedCorn", "Corn", Quiet.MapColor, star, lesson), quiet.GetKind());
+            Assert.Equal(new LevelMapFacts(true, Quiet.MapColor, star), pictured.MapFacts(fog: true));
         });
+    }
+
+    [Fact]
+    public void Every_kind_in_play_has_its_art_and_is_played_on_its_own_background()
+    {
+        var kinds = LevelTable.All.Select(l => l.Kind).Distinct().ToArray();
+        Assert.Equal(LevelTable.BlockCount, kinds.Length);
+        foreach (var kind in kinds) Assert.Contains(FruitArt.All, a => a.Name == kind.Art);
+
+        var game = HeadlessGame.AtLevel(LevelBlock.Size, 30); // the moving corn's first level, dressed as a raspberry
+        game.PressPlay();
+        game.Host.StepSeconds(1f);
+        var shown = game.Run(() => BackgroundSwitcher.Instance!.backgrounds.Where(b => b.ActiveSelf).Select(b => b.Name).ToArray());
+        Assert.Equal([Kinds.MovingCorn.Art], shown);
     }
 }

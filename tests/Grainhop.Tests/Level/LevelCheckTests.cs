@@ -32,9 +32,9 @@ public class LevelCheckTests
         ("unknown lesson", Good with { Tutorial = (TutorialType)9 }, "lesson 9"),
         ("3 stars slower than 2", Good with { TimeFor3Stars = 10f, TimeFor2Stars = 9f }, "above the 2-star time"),
         ("no 3-star time", Good with { TimeFor3Stars = 0f }, "3-star time 0"),
-        ("slice too wide", Good with { Kind = WatermelonTemplate.Kind, KindValues = new SliceValues(75f) }, "75° each side"),
-        ("power-up on a slice", Good with { Kind = WatermelonTemplate.Kind, KindValues = new SliceValues(40f) }, "no power-up seed"),
-        ("rows past the slice's tip", Good with { Kind = WatermelonTemplate.Kind, Rings = new RingCounts([5, 5, 5, 5]), KindValues = new SliceValues(40f, 0.25f) }, "4 rows 0.25"),
+        ("slice too wide", Good with { Kind = Kinds.Watermelon, KindValues = new SliceValues(75f) }, "75° each side"),
+        ("power-up on a slice", Good with { Kind = Kinds.Watermelon, KindValues = new SliceValues(40f) }, "no power-up seed"),
+        ("rows past the slice's tip", Good with { Kind = Kinds.Watermelon, Rings = new RingCounts([5, 5, 5, 5]), KindValues = new SliceValues(40f, 0.25f) }, "4 rows 0.25"),
     ];
 
     public static TheoryData<int> BadEntries() => new(Enumerable.Range(0, Bad.Length));

@@ -32,7 +32,7 @@ public class LevelListTests
     {
         var game = new HeadlessGame();
         var (a, b) = game.Run(() => (Gameplay.Instance!.levels[0], Gameplay.Instance.levels[1]));
-        var told = new LevelMapFacts(FruitType.Pea, true, Color.FromHex(0x123456));
+        var told = new LevelMapFacts(true, Color.FromHex(0x123456));
         var asked = new List<int>();
         var list = new LevelList();
         list.Fill(3, i =>

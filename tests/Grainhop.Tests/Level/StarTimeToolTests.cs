@@ -5,7 +5,7 @@ public class StarTimeToolTests
     private const string Block = """
         internal static class SomeBlock
         {
-            public static readonly LevelBlock Block = new(CornTemplate.Kind,
+            public static readonly LevelBlock Block = new(Kinds.Corn,
             [
                 new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f },
                 // new(99, ...) a comment is not an entry
@@ -51,7 +51,7 @@ public class StarTimeToolTests
         string dir = BlocksFolder();
         for (int b = 0; b < LevelTable.BlockCount; b++)
         {
-            if (LevelTable.BlockAt(b) is not { } block) continue;
+            var block = LevelTable.BlockAt(b);
             string file = Path.Combine(dir, block.Kind.Name + "Block.cs");
             string text = File.ReadAllText(file);
             // Writing each level's own star times back into its entry leaves the file as it is.

@@ -79,10 +79,8 @@ public class LevelMapTests
         Assert.Equal((2, 1), StarsOf(map.icons[2]));
         Assert.Equal((3, 0), StarsOf(map.icons[3]));
         Assert.Equal("4", map.icons[3].number.Value);
-        // The corn kind names its own map colour; it wins over the colour of its fruit type.
-        var kind = game.Run(() => Gameplay.Instance!.GetLevelMapColor(3));
-        Assert.NotEqual(Color.White, kind);
-        Assert.Equal(kind, map.icons[3].passedPicture.Color);
+        // The tile shows its kind's colour.
+        Assert.Equal(Kinds.Corn.MapColor, map.icons[3].passedPicture.Color);
         // Level 16 of the first block is played in fog.
         Assert.True(On(map.icons[15].cloud));
         Assert.False(On(map.icons[14].cloud));
@@ -132,7 +130,7 @@ public class LevelMapTests
                 foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
                 foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
 
-                icon.Init(kind == "selected", kind == "video", kind == "locked", FruitType.Corn, kind.EndsWith("fog"), 7, stars);
+                icon.Init(kind == "selected", kind == "video", kind == "locked", new LevelMapFacts(kind.EndsWith("fog"), Color.White), 7, stars);
                 bool[] parts =
                 [
                     On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
@@ -145,37 +143,22 @@ public class LevelMapTests
     }
 
     [Theory]
-    [InlineData(FruitType.Corn, "cornColor")]
-    [InlineData(FruitType.Pea, "peaColor")]
-    [InlineData(FruitType.Watermelon, "watermelonColor")]
-    [InlineData(FruitType.Garnet, "garnetColor")]
-    [InlineData(FruitType.Raspberry, "raspberryColor")]
-    [InlineData(FruitType.Blackberry, "blackberryColor")]
-    [InlineData(FruitType.Cherry, "cherryColor")]
-    [InlineData(FruitType.Rotator, "kiwiColor")]
-    [InlineData(FruitType.Pistachio, "pistachioColor")]
-    [InlineData(FruitType.Almond, "almondColor")]
-    [InlineData(FruitType.Hazelnut, "hazelnutColor")]
-    [InlineData(FruitType.Durian, "durianColor")]
-    [InlineData(FruitType.Apple, "appleColor")]
-    [InlineData((FruitType)99, null)]
-    public void Each_fruit_kind_tints_with_its_own_colour(FruitType kind, string? field)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_playable_tile_is_the_plain_tile_in_its_kinds_colour_or_the_kinds_own_picture(bool hasIcon)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         game.Run(() =>
         {
             var icon = new GameObject("Icon").AddComponent<LevelIcon>();
             icon.passedPicture = new GameObject("Passed").AddComponent<Image>();
-            int k = 0;
-            foreach (var f in typeof(LevelIcon).GetFields().Where(f => f.FieldType == typeof(Color)))
-            {
-                f.SetValue(icon, new Color(0.01f * ++k, 0.5f, 0.5f, 1f));
-            }
-            var before = new Color(0.9f, 0.9f, 0.9f, 1f);
-            icon.passedPicture.Color = before;
-            icon.Init(false, false, false, kind, false, 5, 0);
-            var expected = field is null ? before : (Color)typeof(LevelIcon).GetField(field)!.GetValue(icon)!;
-            Assert.Equal(expected, icon.passedPicture.Color);
+            var tile = Kits.Art.Sprite(ArtSprites.MapLevel);
+            var picture = Kits.Art.Sprite(ArtSprites.StarFull);
+            icon.passedPicture.Sprite = tile;
+            var colour = Color.FromHex(0x336699);
+            icon.Init(false, false, false, new LevelMapFacts(false, colour, hasIcon ? picture : null), 5, 0);
+            Assert.Same(hasIcon ? picture : tile, icon.passedPicture.Sprite);
+            Assert.Equal(hasIcon ? Color.White : colour, icon.passedPicture.Color);
         });
     }
 
@@ -335,7 +318,7 @@ public class LevelMapTests
 
         var facts = game.Run(() => Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray());
         Assert.Contains(facts, f => f.Fog);
-        Assert.True(facts.Select(f => f.FruitType).Distinct().Count() > 10, "the table plays every fruit type");
+        Assert.Equal(LevelTable.All.Select(l => l.Kind.MapColor).Distinct().Count(), facts.Select(f => f.MapColor).Distinct().Count());
         game.Run(() =>
         {
             for (int i = 0; i < templates.Count; i++)

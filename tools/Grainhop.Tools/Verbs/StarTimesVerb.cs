@@ -36,7 +36,7 @@ public sealed class StarTimesVerb : IToolVerb
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"level {runs.Level,3} {facts.Kind,-10} won {runs.WinTimes.Count,2}/{runs.Runs.Count}, 3/4 {runs.ThreeQuarter ?? 0f,5:0.00} s, slowest {runs.Slowest ?? 0f,5:0.00} s: stars {facts.ThreeStars:0.0}/{facts.TwoStars:0.0} s -> {(stars is { } s ? $"{s.ThreeStars:0.0}/{s.TwoStars:0.0} s" : "none (never won)")}"));
             if (runs.WinTimes.Count < runs.Runs.Count) lost++;
-            if (stars is null || facts.BlockFile is null) continue;
+            if (stars is null) continue;
             if (!byFile.TryGetValue(facts.BlockFile, out var entries)) byFile[facts.BlockFile] = entries = new();
             entries[(runs.Level - 1) % 20] = stars.Value;
         }

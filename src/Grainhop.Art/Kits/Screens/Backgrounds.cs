@@ -4,8 +4,9 @@ using static Grainhop.Art.Painting.Shapes;
 namespace Grainhop.Art.Kits.Screens;
 
 /// <summary>
-/// One portrait (9:16) background per fruit kind and one for fog levels: 5.625 × 10 world units, the
-/// camera's view. Calm in the middle where the fruit turns; hills, clouds and a few leaves at the edges.
+/// One portrait (9:16) background per fruit kind's art (<see cref="FruitArt"/>) and one for fog levels:
+/// 5.625 × 10 world units, the camera's view. Calm in the middle where the fruit turns; hills, clouds and a
+/// few leaves at the edges.
 /// </summary>
 internal static class Backgrounds
 {
@@ -17,44 +18,25 @@ internal static class Backgrounds
     /// </summary>
     public const float SkyAbove = 2.75f;
 
-    private sealed record Theme(string Kind, uint SkyTop, uint SkyBottom, uint HillBack, uint HillFront, uint Accent);
-
-    private static readonly Theme[] Themes =
-    [
-        new("Corn", 0x8FD3F4, 0xFFF1B8, 0xB8D86A, 0x7DBB45, 0xFFD23F),
-        new("Pea", 0x9EE0D0, 0xEFFAD8, 0x8CCB6A, 0x4F9E45, 0xB8E66A),
-        new("Watermelon", 0xFFC4C8, 0xFFF0E2, 0x9ED47A, 0x4F9E45, 0xFF6F7F),
-        new("Garnet", 0xC86A8E, 0xFFD6C8, 0xA8506A, 0x7E2E4E, 0xFF9AAE),
-        new("Raspberry", 0xFFB0CC, 0xFFEAF0, 0xE88AAE, 0xC4557E, 0xFFFFFF),
-        new("Blackberry", 0x8A7AD0, 0xE8DAF8, 0x7A62B0, 0x4E3A86, 0xC8B4FF),
-        new("Cherry", 0xFF9A9A, 0xFFEADA, 0x9ACD6A, 0x5E9E45, 0xFF5A6E),
-        new("Rotator", 0xFFC07A, 0xFFF2D2, 0xE8A05A, 0xC4703A, 0xFFE07A),
-        new("Pistachio", 0xBDE6A8, 0xF6FAE0, 0xA2CC7A, 0x6FA24E, 0xE8F2A8),
-        new("Almond", 0xE8D2B0, 0xFFF6E6, 0xD4B48A, 0xAE865A, 0xFFFFFF),
-        new("Hazelnut", 0xD8A878, 0xFFEAD0, 0xB88050, 0x8A5A32, 0xFFD8A0),
-        new("Durian", 0xD8E67A, 0xFBFAD8, 0xA8C85A, 0x6E9A3A, 0xFFF08A),
-        new("Apple", 0xA8DCF8, 0xF2FAE6, 0x9CD07A, 0x5EA64E, 0xFF5A5A),
-    ];
-
     public static string NameOf(string kind) => "bg/" + kind.ToLowerInvariant();
 
-    public static IReadOnlyList<string> Kinds { get; } = Themes.Select(t => t.Kind).ToArray();
-
+    /// <summary>The background of every fruit kind's art, then the fog levels'.</summary>
     public static IEnumerable<PartRecipe> All()
     {
-        int i = 0;
-        foreach (var t in Themes)
+        foreach (var art in FruitArt.All)
         {
-            int seed = i++;
-            yield return new PartRecipe(NameOf(t.Kind), Width, Height + SkyAbove, 64f, Pivot, c => Paint(c, t, seed));
+            var theme = art.Background;
+            yield return new PartRecipe(NameOf(art.Name), Width, Height + SkyAbove, 64f, Pivot, c => Paint(c, theme, fog: false));
         }
-        yield return new PartRecipe("bg/fog", Width, Height + SkyAbove, 64f, Pivot, c => Paint(c, new Theme("Fog", 0x8A96AE, 0xD8DEE8, 0x8C96A8, 0x6A748A, 0xF0F4FA), 99));
+        yield return new PartRecipe("bg/fog", Width, Height + SkyAbove, 64f, Pivot, c => Paint(c, Fog, fog: true));
     }
+
+    private static readonly BackgroundTheme Fog = new(0x8A96AE, 0xD8DEE8, 0x8C96A8, 0x6A748A, 0xF0F4FA, Pattern: 99);
 
     /// <summary>The view's centre, where the picture is placed, below the sky painted above it.</summary>
     private static readonly Vector2 Pivot = new(0.5f, Height / 2f / (Height + SkyAbove));
 
-    private static void Paint(PartCanvas c, Theme t, int seed)
+    private static void Paint(PartCanvas c, BackgroundTheme t, bool fog)
     {
         float w = Width / 2f, h = Height / 2f;
         using (var sky = SKShader.CreateLinearGradient(new SKPoint(0, h), new SKPoint(0, -h), [Palette.Rgb(t.SkyTop), Palette.Rgb(t.SkyBottom)], SKShaderTileMode.Clamp))
@@ -63,7 +45,7 @@ internal static class Backgrounds
         }
         // A soft light high up, behind where the HUD sits.
         c.Glow(-1.4f, 3.6f, 2.2f, Palette.WithAlpha(Palette.White, 0.55f));
-        uint r = (uint)(seed * 7919 + 13);
+        uint r = (uint)(t.Pattern * 7919 + 13);
         float Next()
         {
             r = r * 1664525u + 1013904223u;
@@ -92,7 +74,7 @@ internal static class Backgrounds
         Leaf(c, -w + 0.3f, h - 0.6f, -40f, front);
         Leaf(c, -w + 0.7f, h - 0.35f, -10f, back);
         Leaf(c, w - 0.3f, -h + 1.9f, 140f, front);
-        if (t.Kind == "Fog")
+        if (fog)
         {
             using var mist = SKShader.CreateLinearGradient(new SKPoint(0, -1.5f), new SKPoint(0, -h), [Palette.WithAlpha(Palette.White, 0f), Palette.WithAlpha(Palette.White, 0.6f)], SKShaderTileMode.Clamp);
             c.Rect(-w, -h, w, -1.5f, mist);

@@ -15,7 +15,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class AlmondBlock
 {
-    public static readonly LevelBlock Block = new(AlmondTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Almond,
     [
         new(8, 0, 1.5f, 12f, -36f) { TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
         new(10, 0, 1.55f, -14f, 40f) { TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },

@@ -14,7 +14,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class AppleBlock
 {
-    public static readonly LevelBlock Block = new(AppleTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Apple,
     [
         new(15, 0, 1.7f, 12f, -40f) { Period = 6f, TimeFor3Stars = 8f, TimeFor2Stars = 13f },
         new(15, 2, 1.7f, -14f, 42f) { Period = 5.5f, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },

@@ -16,7 +16,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class BlackBerryBlock
 {
-    public static readonly LevelBlock Block = new(RingFruitKinds.BlackBerry,
+    public static readonly LevelBlock Block = new(Kinds.BlackBerry,
     [
         new(10, 0, 1.6f, -15f, 40f) { TimeFor3Stars = 7.5f, TimeFor2Stars = 11.5f, KindValues = new BerryValues(3f) },
         new(12, 2, 1.6f, -15f, 45f) { Tutorial = TT_Worm, TimeFor3Stars = 7f, TimeFor2Stars = 11f, KindValues = new BerryValues(2.5f) },

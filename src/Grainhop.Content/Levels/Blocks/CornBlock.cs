@@ -12,7 +12,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class CornBlock
 {
-    public static readonly LevelBlock Block = new(CornTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Corn,
     [
         new(12, 0, 1.6f, -15f, 45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 7f, TimeFor2Stars = 11f },
         new(14, 3, 1.6f, -15f, 50f) { TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },

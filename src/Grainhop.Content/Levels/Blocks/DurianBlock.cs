@@ -15,7 +15,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class DurianBlock
 {
-    public static readonly LevelBlock Block = new(DurianTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Durian,
     [
         new(15, 0, 1.7f, 12f, -40f) { Detonators = 1, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
         new(15, 2, 1.7f, -14f, 42f) { Detonators = 2, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },

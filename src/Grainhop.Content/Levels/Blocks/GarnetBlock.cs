@@ -19,9 +19,9 @@ internal static class GarnetBlock
         new(rings.Total, rings.Bad.Sum(), radius, speed, henSpeed) { Rings = rings };
 
     /// <summary>A garnet level for another block's list, where the kind must be named.</summary>
-    internal static LevelValues Rings(float radius, float speed, float henSpeed, RingCounts rings) => L(radius, speed, henSpeed, rings) with { Kind = GarnetTemplate.Kind };
+    internal static LevelValues Rings(float radius, float speed, float henSpeed, RingCounts rings) => L(radius, speed, henSpeed, rings) with { Kind = Kinds.Garnet };
 
-    public static readonly LevelBlock Block = new(GarnetTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Garnet,
     [
         L(1.7f, 30f, -44f, new([10, 8])) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         L(1.7f, -30f, 44f, new([11, 8])) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },

@@ -23,9 +23,9 @@ internal static class HazelnutBlock
         new(rings.Total, rings.Bad.Sum(), radius, speed, henSpeed) { Rings = rings with { Shift = Shift } };
 
     /// <summary>A hazelnut level for another block's list, where the kind must be named.</summary>
-    internal static LevelValues Rings(float radius, float speed, float henSpeed, RingCounts rings) => L(radius, speed, henSpeed, rings) with { Kind = HazelnutTemplate.Kind };
+    internal static LevelValues Rings(float radius, float speed, float henSpeed, RingCounts rings) => L(radius, speed, henSpeed, rings) with { Kind = Kinds.Hazelnut };
 
-    public static readonly LevelBlock Block = new(HazelnutTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Hazelnut,
     [
         L(1.8f, 78f, -94f, new([5, 4])) with { TimeFor3Stars = 9.5f, TimeFor2Stars = 13.5f },
         L(1.8f, -78f, 94f, new([6, 4])) with { TimeFor3Stars = 12f, TimeFor2Stars = 15f },

@@ -15,7 +15,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class MovingCornBlock
 {
-    public static readonly LevelBlock Block = new(RingFruitKinds.MovingCorn,
+    public static readonly LevelBlock Block = new(Kinds.MovingCorn,
     [
         new(12, 0, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f, KindValues = new DriftValues(0.15f, 7f, 0.25f, 9f) },
         new(12, 2, 1.6f, -15f, 45f) { TimeFor3Stars = 7f, TimeFor2Stars = 11f, KindValues = new DriftValues(0.2f, 6f, 0.35f, 8f) },

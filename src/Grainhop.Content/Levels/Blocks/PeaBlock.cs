@@ -14,7 +14,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class PeaBlock
 {
-    public static readonly LevelBlock Block = new(PeaTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Pea,
     [
         new(9, 0, 1.7f, 6f, 1.1f) { PeaSpeed = 0.15f, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         new(12, 2, 1.7f, -6f, 1.1f) { Tutorial = TT_Worm, PeaSpeed = 0.2f, TimeFor3Stars = 11f, TimeFor2Stars = 18f },

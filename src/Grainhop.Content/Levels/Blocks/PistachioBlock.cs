@@ -16,7 +16,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class PistachioBlock
 {
-    public static readonly LevelBlock Block = new(PistachioTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Pistachio,
     [
         new(8, 0, 1.5f, 36f, -54f) { TimeFor3Stars = 14.5f, TimeFor2Stars = 18f },
         new(10, 0, 1.55f, -37f, 54f) { TimeFor3Stars = 18f, TimeFor2Stars = 22.5f },

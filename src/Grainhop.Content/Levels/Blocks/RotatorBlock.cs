@@ -17,7 +17,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class RotatorBlock
 {
-    public static readonly LevelBlock Block = new(RingFruitKinds.Rotator,
+    public static readonly LevelBlock Block = new(Kinds.Rotator,
     [
         new(10, 0, 1.7f, 0f, -45f) { TimeFor3Stars = 7f, TimeFor2Stars = 10.5f, KindValues = new RotatorValues(10f, 0.6f, 20f, 0f) },
         new(12, 2, 1.7f, 5f, -45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 7f, TimeFor2Stars = 11f, KindValues = new RotatorValues(10f, 0.6f, 20f, 5f) },

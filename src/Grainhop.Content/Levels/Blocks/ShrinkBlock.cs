@@ -17,7 +17,7 @@ namespace Grainhop.Content.Levels.Blocks;
 /// </summary>
 internal static class ShrinkBlock
 {
-    public static readonly LevelBlock Block = new(RingFruitKinds.Shrink,
+    public static readonly LevelBlock Block = new(Kinds.Shrink,
     [
         new(12, 0, 1.6f, -15f, 40f) { TimeFor3Stars = 2.5f, TimeFor2Stars = 3.5f, KindValues = new ShrinkValues(1.2f) },
         new(12, 2, 1.6f, -15f, 45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new ShrinkValues(1.3f) },

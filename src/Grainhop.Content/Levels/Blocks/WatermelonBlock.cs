@@ -41,9 +41,9 @@ internal static class WatermelonBlock
     /// <summary>A slice for another block's list, where the kind must be named.</summary>
     internal static LevelValues Slice(float amplitude, float speed, float henSpeed, int[] rows,
         int[]? bad = null, int[]? bombs = null, int[]? lasers = null, int[]? colors = null) =>
-        S(amplitude, speed, henSpeed, rows, bad, bombs, lasers, colors) with { Kind = WatermelonTemplate.Kind };
+        S(amplitude, speed, henSpeed, rows, bad, bombs, lasers, colors) with { Kind = Kinds.Watermelon };
 
-    public static readonly LevelBlock Block = new(WatermelonTemplate.Kind,
+    public static readonly LevelBlock Block = new(Kinds.Watermelon,
     [
         S(30f, 8f, -12f, [7, 6]) with { TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
         S(30f, -9f, 13f, [7, 6]) with { TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },

@@ -1,6 +1,6 @@
 namespace Grainhop.Game.Core.Effects;
 
-/// <summary>Shows the background of the fruit being played (or the fog background).</summary>
+/// <summary>Shows the background of the fruit being played, by its kind (or the fog background).</summary>
 public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
 {
     public List<GameObject> backgrounds = new();
@@ -23,15 +23,18 @@ public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
 
     private void FitScreen() => Transform.LocalScale = CameraBehavior.IsTallScreen ? sceneScale * TallScreenScale : sceneScale;
 
-    public void SetBackground(FruitType fruit, bool isFog)
+    /// <summary>Shows the fog background, or else the background named <paramref name="background"/> (none when no background has that name).</summary>
+    public void SetBackground(string background, bool isFog)
     {
         if (isFog)
         {
             if (fog) fog.SetActive(true);
             return;
         }
-        int i = (int)fruit;
-        if (i >= 0 && i < backgrounds.Count && backgrounds[i]) backgrounds[i].SetActive(true);
+        foreach (var picture in backgrounds)
+        {
+            if (picture && picture.Name == background) picture.SetActive(true);
+        }
     }
 
     public void SetFeedingLevelBackground(int level)

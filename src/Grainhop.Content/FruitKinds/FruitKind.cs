@@ -1,0 +1,50 @@
+namespace Grainhop.Content.FruitKinds;
+
+/// <summary>
+/// One kind of fruit, described once: how a level's fruit is built (its template builder, which makes the
+/// kind's own <see cref="Level"/> class: its rules), the art it is dressed in, its look on the level map,
+/// the lesson it gives and what the auto-player must know to play it. Every fruit the kind builds carries
+/// the part of this that the rules and screens read (<see cref="KindFacts"/>).
+/// </summary>
+internal sealed class FruitKind(string name, Func<string, LevelValues, FruitParts, Level> build)
+{
+    /// <summary>The kind's own name ("Corn", "MovingCorn"): its identity in the block files and the tools.</summary>
+    public string Name { get; } = name;
+
+    /// <summary>
+    /// The kind's art in the art kit (a <c>FruitArt</c> of that name): the background its levels are played
+    /// on, and the pictures of its own.
+    /// </summary>
+    public required string Art { get; init; }
+
+    /// <summary>The colour of its levels' tiles on the level map.</summary>
+    public required Color MapColor { get; init; }
+
+    /// <summary>The art kit's picture of the kind for its levels' tiles; none: the plain tile in <see cref="MapColor"/>.</summary>
+    public string? MapIcon { get; init; }
+
+    /// <summary>What the kind teaches before its first level is played; none yet.</summary>
+    public KindLesson? Lesson { get; init; }
+
+    /// <summary>
+    /// For the auto-player, on a fruit where its common rule (peck when the nearest target is safe) does not
+    /// know enough: whether a peck now is safe, or null to leave it to the common rule.
+    /// </summary>
+    public Func<Gameplay, bool?>? SafeToPeck { get; init; }
+
+    /// <summary>Builds one level's fruit template from its values and the parts every fruit shares.</summary>
+    public Level Build(string templateName, LevelValues level, FruitParts parts)
+    {
+        var fruit = build(templateName, level, parts);
+        fruit.kind = Facts();
+        return fruit;
+    }
+
+    /// <summary>What the kind's fruits tell the rules and the screens, with its map picture from this engine's art kit.</summary>
+    public KindFacts Facts() => new(Name, Art, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon), Lesson);
+
+    /// <summary>What the level map shows of a level of this kind, known without building its fruit.</summary>
+    public LevelMapFacts MapFacts(bool fog) => new(fog, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon));
+
+    public override string ToString() => Name;
+}

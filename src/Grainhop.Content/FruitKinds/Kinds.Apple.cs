@@ -1,0 +1,11 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>The apple: a ring of pips in three shades, turning one way and then the other.</summary>
+    public static readonly FruitKind Apple = new("Apple", AppleTemplate.Build)
+    {
+        Art = "Apple",
+        MapColor = Color.FromHex(0xE8453C),
+    };
+}

@@ -1,0 +1,12 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>The blackberry: a ring of drupelets that grow back once eaten.</summary>
+    public static readonly FruitKind BlackBerry = new("BlackBerry", (name, level, parts) =>
+        RingFruitTemplates.BlackBerry(name, level, level.KindValues as BerryValues ?? new BerryValues(2f), parts))
+    {
+        Art = "Blackberry",
+        MapColor = Color.FromHex(0x5A3E8E),
+    };
+}

@@ -1,0 +1,11 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>The corn: the first kind, a ring of kernels round the cob.</summary>
+    public static readonly FruitKind Corn = new("Corn", CornTemplate.Build)
+    {
+        Art = "Corn",
+        MapColor = Color.FromHex(0xF2B632),
+    };
+}

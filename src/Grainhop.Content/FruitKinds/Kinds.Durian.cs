@@ -1,0 +1,25 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>
+    /// The durian: lobes locked under a spiky hull whose detonators must be pecked first. The auto-player,
+    /// while the hull is on, pecks only well inside a detonator's reach.
+    /// </summary>
+    public static readonly FruitKind Durian = new("Durian", DurianTemplate.Build)
+    {
+        Art = "Durian",
+        MapColor = Color.FromHex(0x9CB83A),
+        SafeToPeck = DurianSafeOnHull,
+    };
+
+    /// <summary>The part of a detonator's reach the auto-player keeps to.</summary>
+    private const float DurianSafeReach = 0.6f;
+
+    private static bool? DurianSafeOnHull(Gameplay g)
+    {
+        if (g.GetCurrentLevel() is not Grainhop.Game.Fruits.Durian durian || !durian.HullPresent()) return null;
+        var hen = Hen.Instance;
+        return hen && durian.DetonatorAt(hen!.Transform.Position, DurianSafeReach * Grainhop.Game.Fruits.Durian.DetonatorReach) is not null;
+    }
+}

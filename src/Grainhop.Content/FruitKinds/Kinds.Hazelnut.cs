@@ -1,0 +1,18 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>Seconds of shutting within which the auto-player leaves a hazelnut shell alone.</summary>
+    private const float HazelnutShutMargin = 0.05f;
+
+    /// <summary>
+    /// The hazelnut: rings of hazelnuts whose shells open and shut. The auto-player keeps off a shell about to
+    /// shut, which would be closed by the time its peck lands.
+    /// </summary>
+    public static readonly FruitKind Hazelnut = new("Hazelnut", HazelnutTemplate.Build)
+    {
+        Art = "Hazelnut",
+        MapColor = Color.FromHex(0xB07A44),
+        SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(HazelnutShutMargin) ? false : null,
+    };
+}

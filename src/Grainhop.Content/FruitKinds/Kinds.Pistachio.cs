@@ -1,0 +1,18 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>Seconds of shutting within which the auto-player leaves a pistachio shell alone.</summary>
+    private const float PistachioShutMargin = 0.05f;
+
+    /// <summary>
+    /// The pistachio: a corn ring of pistachios whose shells open and shut by themselves. The auto-player keeps
+    /// off a shell about to shut, which would be closed by the time its peck lands.
+    /// </summary>
+    public static readonly FruitKind Pistachio = new("Pistachio", PistachioTemplate.Build)
+    {
+        Art = "Pistachio",
+        MapColor = Color.FromHex(0x9CC450),
+        SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(PistachioShutMargin) ? false : null,
+    };
+}

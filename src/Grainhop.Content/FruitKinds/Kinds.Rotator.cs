@@ -1,0 +1,12 @@
+namespace Grainhop.Content.FruitKinds;
+
+internal static partial class Kinds
+{
+    /// <summary>The rotator: a flat ring of coloured sectors that a peck pushes round.</summary>
+    public static readonly FruitKind Rotator = new("Rotator", (name, level, parts) =>
+        RingFruitTemplates.Rotator(name, level, level.KindValues as RotatorValues ?? new RotatorValues(12f, 0.5f, 25f, 10f), parts))
+    {
+        Art = "Rotator",
+        MapColor = Color.FromHex(0xFF9A2E),
+    };
+}
