@@ -91,17 +91,15 @@ internal static class GameRuns
     {
         string data = TemporaryFolder("data");
         var process = Start(Game, $"--frames 100000000 --window 540x960 --data-dir {data}", cacheHome);
-        var before = SoundCache.Folder;
-        SoundCache.Folder = Path.Combine(cacheHome, "grainhop");
+        var sounds = new SoundKit(Path.Combine(cacheHome, "grainhop"));
         try
         {
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicLoops.All(SoundCache.Has)) Thread.Sleep(100);
+            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicLoops.All(sounds.IsCached)) Thread.Sleep(100);
             Thread.Sleep(1000);
         }
         finally
         {
-            SoundCache.Folder = before;
             Stop(process);
             Delete(data);
         }

@@ -7,7 +7,7 @@ public static class GameSetup
     {
         // Pictures and sounds are made on worker threads from the start, while the window opens and the
         // bootstrap frame runs, so the main scene finds most of them ready.
-        var startup = engine.GetService<StartupWork>();
+        var startup = engine.Services.Find<StartupWork>();
         var art = ArtKit.For(engine).PaintInBackground();
         var sound = SoundKit.For(engine);
         var effects = sound.PreloadInBackground();
@@ -17,14 +17,13 @@ public static class GameSetup
             startup.Add(effects);
             foreach (var loop in sound.MusicNames) startup.Add(sound.Music(loop));
         }
-        using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
         ManagerTemplates.Register(engine);
         // the publisher's cards are first wanted long after the start screen is up: built then, once
         GameObject? overlay = null;
-        engine.Resources.Register(LocalPublisher.OverlayTemplate, () => overlay ??= engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
-        engine.SetService<IPublisherServices>(new LocalPublisher());
+        engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(() => PublisherOverlayTemplate.Build(engine)));
+        engine.Services.Add<IPublisherServices>(new LocalPublisher(engine));
     }
 }

@@ -9,10 +9,10 @@ public sealed class WindowMonkeyScene : IDiagnosticScene
 {
     public string Name => "WindowMonkey";
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        var jumper = new GameObject("WindowMonkeyJumper").AddComponent<WindowMonkeyJumper>();
+        MainScene.Build(engine);
+        var jumper = new GameObject(engine, "WindowMonkeyJumper").AddComponent<WindowMonkeyJumper>();
         EngineObject.DontDestroyOnLoad(jumper.GameObject);
     }
 }
@@ -27,12 +27,12 @@ public sealed class WindowMonkeyJumper : Behaviour
 
     protected override void Update()
     {
-        random ??= new RandomService(int.TryParse(GameEngine.Current.Environment.Get("GRAINHOP_MONKEY_SEED"), out int seed) ? seed : 1);
+        random ??= new RandomService(int.TryParse(Engine.Environment.Get("GRAINHOP_MONKEY_SEED"), out int seed) ? seed : 1);
         sinceJump += Time.UnscaledDeltaTime;
         if (sinceJump < JumpEverySeconds) return;
         sinceJump = 0f;
         var screen = MonkeyScreens.All[random.Range(0, MonkeyScreens.All.Count)];
-        GameEngine.Current.Log.Info($"Monkey: {screen.Name}");
-        screen.Open(random);
+        Engine.Log.Info($"Monkey: {screen.Name}");
+        screen.Open(Engine, random);
     }
 }

@@ -14,24 +14,23 @@ namespace Grainhop.Sound;
 /// clip and key again; it carries a hash of its samples, and a file that is short, damaged or of another shape is rendered again and replaced, never
 /// trusted. The samples are kept exactly as rendered, and read only when they are wanted.
 /// </summary>
-internal static class SoundCache
+internal sealed class SoundCache(string folder)
 {
     private const string Magic = "GHSOUND3";
 
-    /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
-    public static string? Folder { get; set; } = CacheFiles.Default;
+    /// <summary>Where entries live.</summary>
+    public string Folder { get; } = folder;
 
     /// <summary>
     /// The clip from its entry, else made by <paramref name="make"/> and written as a new entry. A clip from
     /// an entry keeps its samples in the file until they are wanted (a run without sound never reads them);
     /// should the file fail then, the clip is made after all.
     /// </summary>
-    public static AudioClip Load(string name, Func<AudioClip> make)
+    public AudioClip Load(string name, Func<AudioClip> make)
     {
-        string? path = Folder is { } root ? CacheFiles.PathOf(root, name, Key(name), "sound") : null;
-        if (path is not null && TryOpen(path, Identity(name)) is { } entry) return Kept(name, path, entry, make);
+        string path = CacheFiles.PathOf(Folder, name, Key(name), "sound");
+        if (TryOpen(path, Identity(name)) is { } entry) return Kept(name, path, entry, make);
         var clip = make();
-        if (path is null) return clip;
         Write(path, Identity(name), clip);
         // read back from the entry just written, as a warm start would: the rendered samples go at once
         return TryOpen(path, Identity(name)) is { } written ? Kept(name, path, written, make) : clip;
@@ -48,8 +47,7 @@ internal static class SoundCache
     }
 
     /// <summary>True when a whole-looking entry waits for this clip (its samples are checked when it is read).</summary>
-    public static bool Has(string name) =>
-        Folder is { } root && File.Exists(CacheFiles.PathOf(root, name, Key(name), "sound"));
+    public bool Has(string name) => File.Exists(CacheFiles.PathOf(Folder, name, Key(name), "sound"));
 
     public static string Key(string name)
     {

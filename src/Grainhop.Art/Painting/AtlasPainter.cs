@@ -9,7 +9,7 @@ internal static class AtlasPainter
     private const int Padding = 2;
     private const int MaxPage = 2048;
 
-    public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
+    public static Dictionary<string, Sprite> Paint(PaintedCache cache, string atlasName, IReadOnlyList<PartRecipe> parts)
     {
         var partSizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
         int width = PageWidthFor(partSizes);
@@ -20,7 +20,7 @@ internal static class AtlasPainter
         for (int page = 0; page < sizes.Length; page++) sizes[page] = (width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4));
         string key = PaintedCache.Key(atlasName, parts);
         var pages = new List<Texture2D>(sizes.Length);
-        if (PaintedCache.TryOpen(atlasName, key, sizes) is { } cached)
+        if (cache.TryOpen(atlasName, key, sizes) is { } cached)
         {
             // a warm start: each page's pixels stay in the file until the host uploads it
             for (int page = 0; page < sizes.Length; page++) pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", Fetch(page, cached)) { EdgesKnownClear = cached.EdgesClear(page) });
@@ -35,13 +35,13 @@ internal static class AtlasPainter
             // once the entry is written, a page not yet uploaded waits in it as a warm start's would, and its
             // painted copy goes
             var painted = pages.ToArray();
-            PaintedCache.WriteLater(atlasName, key, painted, sizes, written =>
+            cache.WriteLater(atlasName, key, painted, sizes, written =>
             {
                 for (int page = 0; page < painted.Length; page++) painted[page].LetPixelsWait(Fetch(page, written), written.EdgesClear(page));
             });
         }
         PixelFetch Fetch(int page, CachedAtlas from) =>
-            CachedPage(atlasName, key, from, page, width, sizes[page].Height, into => PaintPage(into, page, parts, places));
+            CachedPage(cache, atlasName, key, from, page, width, sizes[page].Height, into => PaintPage(into, page, parts, places));
         for (int page = 0; page < pages.Count; page++)
         {
             var texture = pages[page];
@@ -87,13 +87,13 @@ internal static class AtlasPainter
         new(Texture2D.Unpainted(recipe.PixelWidth, recipe.PixelHeight, recipe.Name), new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
 
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
-    public static Sprite PaintAlone(PartRecipe recipe)
+    public static Sprite PaintAlone(PaintedCache cache, PartRecipe recipe)
     {
         string key = PaintedCache.Key(recipe.Name, [recipe]);
         (int, int)[] size = [(recipe.PixelWidth, recipe.PixelHeight)];
         Texture2D texture;
-        PixelFetch Fetch(CachedAtlas from) => CachedPage(recipe.Name, key, from, 0, recipe.PixelWidth, recipe.PixelHeight, into => PaintAloneInto(into, recipe));
-        if (PaintedCache.TryOpen(recipe.Name, key, size) is { } cached)
+        PixelFetch Fetch(CachedAtlas from) => CachedPage(cache, recipe.Name, key, from, 0, recipe.PixelWidth, recipe.PixelHeight, into => PaintAloneInto(into, recipe));
+        if (cache.TryOpen(recipe.Name, key, size) is { } cached)
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name, Fetch(cached)) { EdgesKnownClear = cached.EdgesClear(0) };
         }
@@ -102,7 +102,7 @@ internal static class AtlasPainter
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
             PaintAloneInto(texture, recipe);
             var painted = texture;
-            PaintedCache.WriteLater(recipe.Name, key, [painted], size, written => painted.LetPixelsWait(Fetch(written), written.EdgesClear(0)));
+            cache.WriteLater(recipe.Name, key, [painted], size, written => painted.LetPixelsWait(Fetch(written), written.EdgesClear(0)));
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
@@ -112,7 +112,7 @@ internal static class AtlasPainter
     /// Reads a page's pixels from its checked entry; should the file fail after all, the page is painted
     /// (once) and served from that, and the entry is removed so the next start paints it whole.
     /// </summary>
-    private static PixelFetch CachedPage(string name, string key, CachedAtlas cached, int page, int width, int height, Action<Texture2D> paint)
+    private static PixelFetch CachedPage(PaintedCache cache, string name, string key, CachedAtlas cached, int page, int width, int height, Action<Texture2D> paint)
     {
         Texture2D? painted = null;
         return (offset, destination) =>
@@ -120,7 +120,7 @@ internal static class AtlasPainter
             if (painted is null && cached.TryRead(page, offset, destination)) return;
             if (painted is null)
             {
-                PaintedCache.Forget(name, key);
+                cache.Forget(name, key);
                 painted = new Texture2D(width, height);
                 paint(painted);
             }

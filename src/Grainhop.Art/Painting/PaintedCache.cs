@@ -14,12 +14,12 @@ namespace Grainhop.Art.Painting;
 /// of what is stored, and a file that is short, damaged, of another shape or of another entry is painted
 /// again and replaced, never trusted. A cache that cannot be read or written only costs the painting time.
 /// </summary>
-internal static class PaintedCache
+internal sealed class PaintedCache(string? folder)
 {
     private const string Magic = "GHPAINT3";
 
-    /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
-    public static string? Folder { get; set; } = CacheFiles.Default;
+    /// <summary>Where entries live; null: no cache (every picture is painted).</summary>
+    public string? Folder { get; } = folder;
 
     /// <summary>A key for <paramref name="parts"/> painted as <paramref name="atlasName"/> by this build of the art kit.</summary>
     public static string Key(string atlasName, IEnumerable<PartRecipe> parts)
@@ -48,7 +48,7 @@ internal static class PaintedCache
     /// stored bytes match the hash it carries. The pixels stay in the file until a page is fetched
     /// (<see cref="CachedAtlas.TryRead"/>); null leaves the pages for painting.
     /// </summary>
-    public static CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
+    public CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
     {
         if (Path(atlasName, key) is not { } path) return null;
         SafeFileHandle? handle = null;
@@ -106,10 +106,10 @@ internal static class PaintedCache
     }
 
     /// <summary>True when an entry of that key is there (whether it is whole is checked when it is opened).</summary>
-    public static bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
+    public bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
 
     /// <summary>Removes an entry that let a page down after it was opened, so the next start paints it whole.</summary>
-    public static void Forget(string atlasName, string key)
+    public void Forget(string atlasName, string key)
     {
         if (Path(atlasName, key) is not { } path) return;
         try
@@ -123,7 +123,7 @@ internal static class PaintedCache
     }
 
     /// <summary>Writes the painted pages as a whole new entry (a temporary file moved into place), each page deflated.</summary>
-    public static void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
+    public void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
     {
         if (Path(atlasName, key) is not { } path) return;
         // each page's array is taken once: the host may let a page's memory copy go while this writes
@@ -147,14 +147,14 @@ internal static class PaintedCache
         });
     }
 
-    private static readonly List<Task> writes = new();
+    private readonly List<Task> writes = new();
 
     /// <summary>
     /// Writes the freshly painted pages on a worker, so whoever waits for the pictures does not wait for the
     /// deflating, then hands the entry, opened and checked, to <paramref name="written"/> (not when it could not
     /// be written or read back).
     /// </summary>
-    public static void WriteLater(string atlasName, string key, IReadOnlyList<Texture2D> pages, IReadOnlyList<(int Width, int Height)> sizes, Action<CachedAtlas> written)
+    public void WriteLater(string atlasName, string key, IReadOnlyList<Texture2D> pages, IReadOnlyList<(int Width, int Height)> sizes, Action<CachedAtlas> written)
     {
         if (Path(atlasName, key) is null || pages.Any(p => p.Pixels.Length != p.Width * p.Height * 4)) return;
         var task = Task.Run(() =>
@@ -166,7 +166,7 @@ internal static class PaintedCache
     }
 
     /// <summary>Ends once every write <see cref="WriteLater"/> has begun so far has ended.</summary>
-    public static Task Written()
+    public Task Written()
     {
         lock (writes)
         {
@@ -175,7 +175,7 @@ internal static class PaintedCache
         }
     }
 
-    private static string? Path(string atlasName, string key) =>
+    private string? Path(string atlasName, string key) =>
         Folder is { } root ? CacheFiles.PathOf(root, atlasName, key, "paint") : null;
 }
 

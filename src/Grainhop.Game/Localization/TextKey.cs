@@ -100,6 +100,8 @@ public enum TextKey
     Skip,
     AChest,
     Take,
+    CoinVideoOfToday,
+    NoCoinVideosLeft,
 
     // Feeding
     Combo,

@@ -7,37 +7,35 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public static class FrameRateChoice
 {
-    public static int Read()
+    public static int Read(ISettingsStore store)
     {
-        int value = SavedKeys.FrameRate.Read();
+        int value = SavedKeys.FrameRate.Read(store);
         return FramePace.Choices.Contains(value) ? value : FramePace.FollowDisplay;
     }
 
     /// <summary>Hands the saved choice to the frame limiter.</summary>
-    public static void Apply()
+    public static void Apply(GameEngine engine)
     {
-        if (Pace is { } pace) pace.Choice = Read();
+        if (engine.Services.Find<FramePace>() is { } pace) pace.Choice = Read(engine.Settings);
     }
 
     /// <summary>The next choice round the list, saved and applied.</summary>
-    public static void Next()
+    public static void Next(GameEngine engine)
     {
-        SavedKeys.FrameRate.Write(FramePace.NextChoice(Read()));
-        PlayerPrefs.Save();
-        Apply();
+        SavedKeys.FrameRate.Write(engine.Settings, FramePace.NextChoice(Read(engine.Settings)));
+        engine.Settings.Save();
+        Apply(engine);
     }
 
     /// <summary>Shows the saved choice on the settings panel's line (the display's own rate when it follows the display).</summary>
-    public static void Show(Text text)
+    public static void Show(GameEngine engine, Text text)
     {
-        int choice = Read();
-        if (choice == FramePace.FollowDisplay) UiText.Show(text, TextKey.FrameRateDisplay, UiText.Number(Pace?.DisplayRate ?? 60));
+        int choice = Read(engine.Settings);
+        if (choice == FramePace.FollowDisplay) UiText.Show(text, TextKey.FrameRateDisplay, UiText.Number(engine.Services.Find<FramePace>()?.DisplayRate ?? 60));
         else if (choice == FramePace.Unlimited) UiText.Show(text, TextKey.FrameRateUnlimited);
         else UiText.Show(text, TextKey.FrameRateNumber, UiText.Number(choice));
     }
 
     /// <summary>Tells the frame limiter what this frame needs (nothing, where no window draws the game).</summary>
-    public static void Ask(FrameNeed need) => Pace?.Ask(need);
-
-    private static FramePace? Pace => GameEngine.Current.GetService<FramePace>();
+    public static void Ask(GameEngine engine, FrameNeed need) => engine.Services.Find<FramePace>()?.Ask(need);
 }

@@ -1,27 +1,28 @@
 namespace Grainhop.Game.Progress;
 
 /// <summary>
-/// Erases every saved key but the chosen language and makes the running managers forget what they held, so that nothing writes
-/// the old progress back: the managers that mirror saved keys are replaced by fresh ones, which read the
-/// empty store as a first start would.
+/// Erases the saved progress (coins, levels, stars, birds, the Feeding best, the daily bonus, the notices seen)
+/// but keeps the player's settings (<see cref="SavedKeys.KeptOnReset"/>), and makes the running managers
+/// forget what they held, so that nothing writes the old progress back: the managers that mirror saved keys
+/// are replaced by fresh ones, which read the emptied store as a first start would.
 /// </summary>
 public static class ProgressReset
 {
-    public static void EraseAll()
+    public static void EraseAll(GameEngine engine)
     {
-        // The language is the player's, not progress: a fresh start still speaks the language they chose.
-        bool languageChosen = SavedKeys.Language.IsSaved;
-        string language = SavedKeys.Language.Read();
-        PlayerPrefs.DeleteAll();
-        if (languageChosen) SavedKeys.Language.Write(language);
-        PlayerPrefs.Save();
-        MainManager.Retire();
-        SkinManager.Retire();
-        OnlineManager.Retire();
+        var store = engine.Settings;
+        var putBack = new List<Action>(SavedKeys.KeptOnReset.Count);
+        foreach (var key in SavedKeys.KeptOnReset)
+        {
+            if (key.KeepForLater(store) is { } put) putBack.Add(put);
+        }
+        store.DeleteAll();
+        foreach (var put in putBack) put();
+        store.Save();
         // Made again at once, so this frame's readers see the fresh state, and the coin bar shows it now.
-        var main = MainManager.GetInstance();
-        SkinManager.GetInstance();
-        OnlineManager.GetInstance();
-        ProgressEvents.Current.TellCoins(main ? main!.GetCoins() : 0, 0);
+        var main = GameManagers.Renew<MainManager>(engine);
+        GameManagers.Renew<SkinManager>(engine);
+        GameManagers.Renew<OnlineManager>(engine);
+        ProgressEvents.Of(engine).TellCoins(main.GetCoins(), 0);
     }
 }

@@ -5,6 +5,10 @@ public sealed class PaintedCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "grainhop-paint-" + Guid.NewGuid().ToString("N"));
 
+    private readonly PaintedCache cache;
+
+    public PaintedCacheTests() => cache = new PaintedCache(folder);
+
     // Clear parts: a damaged entry that were trusted would show as pixels that are not clear.
     private static readonly PartRecipe[] Parts =
     [
@@ -13,17 +17,17 @@ public sealed class PaintedCacheTests : IDisposable
     ];
 
     // a cold paint writes its entry on a worker: these wait for it, as a later start would find it
-    private static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
+    private Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
     {
-        var sprites = AtlasPainter.Paint(atlasName, parts);
-        PaintedCache.Written().Wait();
+        var sprites = AtlasPainter.Paint(cache, atlasName, parts);
+        cache.Written().Wait();
         return sprites;
     }
 
-    private static Sprite PaintAlone(PartRecipe recipe)
+    private Sprite PaintAlone(PartRecipe recipe)
     {
-        var sprite = AtlasPainter.PaintAlone(recipe);
-        PaintedCache.Written().Wait();
+        var sprite = AtlasPainter.PaintAlone(cache, recipe);
+        cache.Written().Wait();
         return sprite;
     }
 
@@ -38,22 +42,18 @@ public sealed class PaintedCacheTests : IDisposable
     [InlineData("empty")]
     public void AnEntryIsReadBackOnlyWhenWhole(string damage)
     {
-        var painted = WithCache(() =>
+        var first = PaintOnce();
+        var bytes = File.ReadAllBytes(Entry);
+        switch (damage)
         {
-            var first = PaintOnce();
-            var bytes = File.ReadAllBytes(Entry);
-            switch (damage)
-            {
-                case "flipped": bytes[^10] ^= 0xFF; break;
-                case "cut short": bytes = bytes[..^100]; break;
-                case "empty": bytes = []; break;
-            }
-            File.WriteAllBytes(Entry, bytes);
-            var second = PaintOnce();
-            return (first, second, rewritten: damage != "untouched" && new FileInfo(Entry).Length > 100);
-        });
-        Assert.Equal(painted.first, painted.second);
-        if (damage != "untouched") Assert.True(painted.rewritten, "a damaged entry is replaced by a whole one");
+            case "flipped": bytes[^10] ^= 0xFF; break;
+            case "cut short": bytes = bytes[..^100]; break;
+            case "empty": bytes = []; break;
+        }
+        File.WriteAllBytes(Entry, bytes);
+        var second = PaintOnce();
+        Assert.Equal(first, second);
+        if (damage != "untouched") Assert.True(new FileInfo(Entry).Length > 100, "a damaged entry is replaced by a whole one");
     }
 
     [Theory]
@@ -62,47 +62,39 @@ public sealed class PaintedCacheTests : IDisposable
     public void AnEntryInTheFileOfAnotherIsPaintedAgainAndReplacedNotShown(string how)
     {
         var (one, other) = (Backgrounds.All().First(), Backgrounds.All().Skip(1).First());
-        WithCache(() =>
+        var painted = PaintAlone(one).Texture.Pixels.ToArray();
+        var otherPainted = PaintAlone(other).Texture.Pixels.ToArray();
+        Assert.NotEqual(painted, otherPainted);
+        string path = EntryOf(one.Name), otherPath = EntryOf(other.Name);
+        if (how == "swapped")
         {
-            var painted = PaintAlone(one).Texture.Pixels.ToArray();
-            var otherPainted = PaintAlone(other).Texture.Pixels.ToArray();
-            Assert.NotEqual(painted, otherPainted);
-            string path = EntryOf(one.Name), otherPath = EntryOf(other.Name);
-            if (how == "swapped")
-            {
-                File.Move(path, path + ".swap");
-                File.Move(otherPath, path);
-                File.Move(path + ".swap", otherPath);
-            }
-            else
-            {
-                File.Delete(path);
-                File.CreateSymbolicLink(path, otherPath);
-            }
-            Assert.Equal(painted, PaintAlone(one).Texture.Pixels);
-            Assert.Null(new FileInfo(path).LinkTarget); // the entry is a file of its own again
-            var again = PaintAlone(one).Texture;
-            Assert.True(again.PixelsWaiting, "the replaced entry is read back");
-            Assert.Equal(painted, again.Pixels);
-            if (how == "linked") Assert.Equal(otherPainted, PaintAlone(other).Texture.Pixels);
-            return 0;
-        });
+            File.Move(path, path + ".swap");
+            File.Move(otherPath, path);
+            File.Move(path + ".swap", otherPath);
+        }
+        else
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, otherPath);
+        }
+        Assert.Equal(painted, PaintAlone(one).Texture.Pixels);
+        Assert.Null(new FileInfo(path).LinkTarget); // the entry is a file of its own again
+        var again = PaintAlone(one).Texture;
+        Assert.True(again.PixelsWaiting, "the replaced entry is read back");
+        Assert.Equal(painted, again.Pixels);
+        if (how == "linked") Assert.Equal(otherPainted, PaintAlone(other).Texture.Pixels);
     }
 
     [Fact]
     public void AnotherBuildsEntryGoesOnceTheNewOneIsWholeAndIsMuchSmallerThanItsPixels()
     {
         var moved = Parts.Select(p => p.Name == "dot" ? p with { Pivot = new Vector2(0.4f, 0.5f) } : p).ToArray();
-        WithCache(() =>
-        {
-            Paint("cache-test", Parts);
-            Paint("cache-test", moved);
-            Assert.Equal(PaintedCache.Key("cache-test", moved), Path.GetFileNameWithoutExtension(Entry)["cache-test-".Length..]);
-            var effects = Paint("cache-effects", EffectParts.All().ToList()).Values.Select(s => s.Texture).Distinct();
-            long pixels = effects.Sum(t => (long)t.Width * t.Height * 4);
-            Assert.InRange(new FileInfo(EntryOf("cache-effects")).Length, 1, pixels / 4);
-            return 0;
-        });
+        Paint("cache-test", Parts);
+        Paint("cache-test", moved);
+        Assert.Equal(PaintedCache.Key("cache-test", moved), Path.GetFileNameWithoutExtension(Entry)["cache-test-".Length..]);
+        var effects = Paint("cache-effects", EffectParts.All().ToList()).Values.Select(s => s.Texture).Distinct();
+        long pixels = effects.Sum(t => (long)t.Width * t.Height * 4);
+        Assert.InRange(new FileInfo(EntryOf("cache-effects")).Length, 1, pixels / 4);
     }
 
     private string EntryOf(string name) =>
@@ -121,42 +113,34 @@ public sealed class PaintedCacheTests : IDisposable
     public void AWarmStartLeavesThePixelsInTheFileUntilTheHostCopiesThem()
     {
         var parts = EffectParts.All().ToList();
-        WithCache(() =>
+        var painted = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
+        var read = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
+        Assert.All(read, t => Assert.True(t.PixelsWaiting));
+        for (int i = 0; i < read.Count; i++)
         {
-            var painted = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
-            var read = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
-            Assert.All(read, t => Assert.True(t.PixelsWaiting));
-            for (int i = 0; i < read.Count; i++)
-            {
-                var copy = new byte[painted[i].Length];
-                read[i].CopyPixelsTo(copy);
-                Assert.Equal(painted[i], copy);
-                Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
-                var strip = new byte[1000];
-                read[i].CopyPixelsTo(strip, 4096);
-                Assert.Equal(painted[i].AsSpan(4096, 1000).ToArray(), strip);
-                Assert.Equal(EdgesClear(painted[i], read[i].Width, read[i].Height), read[i].EdgesKnownClear);
-                Assert.Equal(painted[i], read[i].Pixels);
-                Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
-            }
-            Assert.Contains(painted, p => p.Any(b => b != 0));
-            return 0;
-        });
+            var copy = new byte[painted[i].Length];
+            read[i].CopyPixelsTo(copy);
+            Assert.Equal(painted[i], copy);
+            Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
+            var strip = new byte[1000];
+            read[i].CopyPixelsTo(strip, 4096);
+            Assert.Equal(painted[i].AsSpan(4096, 1000).ToArray(), strip);
+            Assert.Equal(EdgesClear(painted[i], read[i].Width, read[i].Height), read[i].EdgesKnownClear);
+            Assert.Equal(painted[i], read[i].Pixels);
+            Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
+        }
+        Assert.Contains(painted, p => p.Any(b => b != 0));
     }
 
     [Fact]
     public void APictureThatFillsItsEdgesIsNotKnownClear()
     {
         var recipe = Backgrounds.All().First();
-        WithCache(() =>
-        {
-            var painted = PaintAlone(recipe).Texture.Pixels.ToArray();
-            var read = PaintAlone(recipe).Texture;
-            Assert.False(EdgesClear(painted, read.Width, read.Height));
-            Assert.False(read.EdgesKnownClear);
-            Assert.Equal(painted, read.Pixels);
-            return 0;
-        });
+        var painted = PaintAlone(recipe).Texture.Pixels.ToArray();
+        var read = PaintAlone(recipe).Texture;
+        Assert.False(EdgesClear(painted, read.Width, read.Height));
+        Assert.False(read.EdgesKnownClear);
+        Assert.Equal(painted, read.Pixels);
     }
 
     private static bool EdgesClear(byte[] pixels, int w, int h)
@@ -176,15 +160,11 @@ public sealed class PaintedCacheTests : IDisposable
     public void APageThatCannotBeReadAfterTheEntryWasCheckedIsPaintedAndTheEntryGoes()
     {
         var parts = EffectParts.All().ToList();
-        WithCache(() =>
-        {
-            var painted = Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
-            var read = Paint("cache-test", parts).Values.First().Texture;
-            using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
-            Assert.Equal(painted, read.Pixels);
-            Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
-            return 0;
-        });
+        var painted = Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
+        var read = Paint("cache-test", parts).Values.First().Texture;
+        using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
+        Assert.Equal(painted, read.Pixels);
+        Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
     }
 
     [Theory]
@@ -204,20 +184,6 @@ public sealed class PaintedCacheTests : IDisposable
         var watch = new EdgeWatch(w, h);
         for (int at = 0; at < pixels.Length; at += 7) watch.Look(pixels.AsSpan(at, Math.Min(7, pixels.Length - at)));
         Assert.Equal(clear, watch.Clear);
-    }
-
-    private T WithCache<T>(Func<T> run)
-    {
-        var before = PaintedCache.Folder;
-        PaintedCache.Folder = folder;
-        try
-        {
-            return run();
-        }
-        finally
-        {
-            PaintedCache.Folder = before;
-        }
     }
 
     public void Dispose()
