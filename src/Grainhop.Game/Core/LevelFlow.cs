@@ -40,6 +40,7 @@ public sealed class LevelFlow : Behaviour
     [NotCopied] private Action? wormTaken;
     [NotCopied] private Action? shakeAsked;
     [NotCopied] private Action<ColorSwitchPhase>? colorSwitched;
+    [NotCopied] private Ending? ending;
 
     // A frame of play, in the order the rules rely on: the tap, the power-ups, the tap lesson, the stars.
     protected override void Update()
@@ -76,6 +77,7 @@ public sealed class LevelFlow : Behaviour
     {
         Show(hud, true);
         panels.ShowStart(false);
+        ending ??= new Ending(this); // made before play, so the level's end makes nothing
         StartSequence(BringInLevel());
         Services.Get<OnlineManager>().GameStartedAchievement();
     }
@@ -87,7 +89,8 @@ public sealed class LevelFlow : Behaviour
     public void Finish(bool isFailed)
     {
         if (isPaused || inVictorySecond) return;
-        StartSequence(FinishSequence(isFailed));
+        if (ending is null || ending.IsBusy) ending = new Ending(this);
+        ending.For(isFailed).Run();
     }
 
     public void Revive()
@@ -208,47 +211,97 @@ public sealed class LevelFlow : Behaviour
         hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
-    private IEnumerator FinishSequence(bool isFailed)
+    /// <summary>
+    /// The end of the level, a win or a fail, as a sequence made with the flow: a fail offers the revive or
+    /// shows the fail banner and then the result; a win flings the fruit apart under the final explosion and
+    /// opens the result after the victory second.
+    /// </summary>
+    private sealed class Ending(LevelFlow flow) : Routine(flow)
     {
-        powerups.EndAll();
+        private static readonly WaitForSeconds ReviveDelay = new(0.25f);
+        private static readonly WaitForSeconds FailBanner = new(1f);
+        private static readonly WaitForSeconds Victory = new(VictoryLength);
 
-        var fruit = currentLevel;
-        if (isFailed)
+        private bool isFailed;
+        private bool offersRevive;
+
+        public Ending For(bool failed)
         {
-            isPaused = true;
-            if (CanOfferRevive(fruit))
-            {
-                revived = true;
-                yield return new WaitForSeconds(0.25f);
-                if (hud) hud.ShowRevive();
-                if (fruit && fruit.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Up();
-                yield break;
-            }
-            if (hud) hud.Failed();
-            yield return new WaitForSeconds(1f);
-            ShowFinalScreen(true);
-            yield break;
+            isFailed = failed;
+            return this;
         }
 
-        if (hud) hud.Completed();
-        if (fruit)
+        public override bool MoveNext()
         {
-            fruit.StartSequence(fruit.CleanSequence());
-            if (finalExplosion)
+            switch (Step++)
             {
-                finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
-                finalExplosion.AnimationState.SetAnimation(0, "explode_big", false);
+                case 0:
+                    Current = isFailed ? Fail() : Win();
+                    return true;
+                case 1:
+                    if (isFailed) AfterFailWait();
+                    else AfterVictory();
+                    break;
             }
+            Current = null;
+            return false;
         }
-        if (finalExplosionSound) finalExplosionSound.Play();
-        if (fruitParts) fruitParts.Play();
-        if (fruitParts2) fruitParts2.Play();
-        if (cameraBehavior) cameraBehavior.Shake();
-        inVictorySecond = true;
-        yield return new WaitForSeconds(VictoryLength);
-        inVictorySecond = false;
-        isPaused = true;
-        ShowFinalScreen(false);
+
+        private WaitForSeconds Fail()
+        {
+            flow.powerups.EndAll();
+            flow.isPaused = true;
+            offersRevive = flow.CanOfferRevive(flow.currentLevel);
+            if (offersRevive)
+            {
+                flow.revived = true;
+                return ReviveDelay;
+            }
+            if (flow.hud) flow.hud.Failed();
+            return FailBanner;
+        }
+
+        private void AfterFailWait()
+        {
+            if (!offersRevive)
+            {
+                flow.ShowFinalScreen(true);
+                return;
+            }
+            var fruit = flow.currentLevel;
+            if (flow.hud) flow.hud.ShowRevive();
+            if (fruit && fruit.MovesCameraForRevive() && flow.cameraBehavior) flow.cameraBehavior.Up();
+        }
+
+        private WaitForSeconds Win()
+        {
+            flow.powerups.EndAll();
+            var fruit = flow.currentLevel;
+            if (flow.hud) flow.hud.Completed();
+            if (fruit)
+            {
+                fruit.Clean();
+                var explosion = flow.finalExplosion;
+                if (explosion)
+                {
+                    explosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
+                    explosion.AnimationState.Play(0, "explode_big", false);
+                }
+            }
+            if (flow.finalExplosionSound) flow.finalExplosionSound.Play();
+            if (flow.fruitParts) flow.fruitParts.Play();
+            if (flow.fruitParts2) flow.fruitParts2.Play();
+            if (flow.cameraBehavior) flow.cameraBehavior.Shake();
+            flow.inVictorySecond = true;
+            return Victory;
+        }
+
+        private void AfterVictory()
+        {
+            flow.inVictorySecond = false;
+            flow.isPaused = true;
+            flow.ShowFinalScreen(false);
+        }
     }
 
     /// <summary>One offer per scene, when at most a quarter of the good seeds (rounded up) is left and a video is ready.</summary>
