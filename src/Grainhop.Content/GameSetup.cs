@@ -17,5 +17,7 @@ public static class GameSetup
         GameObject? overlay = null;
         engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(() => PublisherOverlayTemplate.Build(engine)));
         engine.Services.Add<IPublisherServices>(new LocalPublisher(engine));
+        // every finished attempt is kept as a replay; a new best is checked by playing it headless first
+        engine.Services.Add<IAttemptEnded>(new ReplayKeeper(engine, HeadlessReplay.Play));
     }
 }

@@ -20,6 +20,7 @@ global using Grainhop.Game.FeedingMode;
 global using Grainhop.Game.Fruits;
 global using Grainhop.Game.Localization;
 global using Grainhop.Game.Progress;
+global using Grainhop.Game.Replays;
 global using Grainhop.Game.Screens;
 global using Grainhop.Game.Shell;
 global using Grainhop.Game.Shell.Publishing;

@@ -122,15 +122,36 @@ public sealed class GameEngine
     /// </summary>
     public void RunFrame(float unscaledDelta, Action? render = null)
     {
-        int due = ticks.Take(Time.FrameSeconds(unscaledDelta), atLeastOne: Input.HasEdges);
         drawCall = render;
         var between = render is null ? null : renderBetween ??= DrawBetweenTicks;
+        if (Speed <= 0f)
+        {
+            StandStill(between);
+            return;
+        }
+        int due = ticks.Take(Time.FrameSeconds(unscaledDelta) * (double)Speed, atLeastOne: Input.HasEdges);
         for (int i = 0; i < due; i++)
         {
             Input.BeginTick(i, ticks.AgeOf(i));
             RunTick(i == due - 1 ? between : null);
         }
         if (due == 0) between?.Invoke();
+        drawCall = null;
+    }
+
+    /// <summary>
+    /// How many ticks the engine runs per tick of real time: 1 as a rule, 2 for a replay watched at double speed,
+    /// 0 for one paused. The ticks stay the same, so the run does too; at 0 nothing ticks, and a frame only
+    /// routes the pointer and the keys to the UI (so a button can set it going again) and draws.
+    /// </summary>
+    public float Speed { get; set; } = 1f;
+
+    private void StandStill(Action? draw)
+    {
+        Input.BeginTick(0, double.NegativeInfinity);
+        for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
+        draw?.Invoke();
+        Scenes.ProcessPendingLoad();
         drawCall = null;
     }
 
@@ -163,6 +184,7 @@ public sealed class GameEngine
     private void RunTick(Action? render)
     {
         Time.BeginTick();
+        Time.InTick = true;
         Blend.BeginTick(Time.TickCount);
         for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
         Lifecycle.RunStarts();
@@ -177,6 +199,7 @@ public sealed class GameEngine
         Scenes.ProcessPendingLoad();
         Lifecycle.Compact();
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        Time.InTick = false;
     }
 
     private void RunPhysics()

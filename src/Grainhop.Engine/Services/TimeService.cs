@@ -60,6 +60,9 @@ public sealed class TimeService
 
     internal bool InFixedStep { get; set; }
 
+    /// <summary>Whether a tick is being run now (false between ticks: a host's or a test's code).</summary>
+    public bool InTick { get; internal set; }
+
     /// <summary>A host frame of <paramref name="unscaledDelta"/> real seconds as the seconds it plays: clipped to the longest frame, never negative.</summary>
     internal float FrameSeconds(float unscaledDelta) =>
         float.IsNaN(unscaledDelta) || unscaledDelta < 0f ? 0f : MathF.Min(unscaledDelta, MaximumDeltaTime);

@@ -143,7 +143,7 @@ public sealed class Hud : Behaviour
         while (timer > 0f)
         {
             timer -= Time.DeltaTime;
-            if (Input.PointerDown) break;
+            if (flow ? flow.TutorialTapped() : Input.PointerDown) break;
             yield return null;
         }
 

@@ -79,6 +79,15 @@ public class Level : Behaviour
 
     protected virtual void Init() { }
 
+    /// <summary>The seed of this attempt's layout: the clock's seconds, as every layout is drawn from them.</summary>
+    protected int ClockLayoutSeed => Clock.LocalTimeOfDay.Seconds * 1000;
+
+    /// <summary>
+    /// The seed this attempt's layout is drawn from: <paramref name="drawn"/> (what the kind draws it from),
+    /// unless the play replays an attempt, whose seed it is then; the play keeps it for the attempt's replay.
+    /// </summary>
+    protected int LayoutSeed(int drawn) => play ? play.TakeLayoutSeed(drawn) : drawn;
+
     public virtual Transform GetHenHolder(Vector3 initialPosition) => Transform;
 
     public virtual void ShrinkFruit(Seed s) { }
