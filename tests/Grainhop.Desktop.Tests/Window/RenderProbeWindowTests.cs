@@ -119,7 +119,9 @@ public class RenderProbeWindowTests(XvfbDisplay display)
         string headlessState = SceneStateDump.Write(host.Engine);
 
         Assert.Equal(headlessState, windowState);
-        Assert.Contains($"frame {frames}", windowState);
+        // the dump counts engine ticks: 256 a second, four or five in each window frame of 1/60 s
+        Assert.InRange(host.Engine.Time.FrameCount, frames * 4, frames * 5);
+        Assert.Contains($"frame {host.Engine.Time.FrameCount}\n", windowState);
         if (scene is not null) Assert.Contains($"particles={RenderProbeScene.BurstCount}", windowState);
     }
 
