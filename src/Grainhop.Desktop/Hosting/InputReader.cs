@@ -41,6 +41,9 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.LeftShift, Key.LeftShift),
         (KeyboardKey.RightShift, Key.RightShift),
         (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.LeftControl, Key.LeftControl),
+        (KeyboardKey.RightControl, Key.RightControl),
     ];
 
     public void Read(InputService input, int pixelWidth, int pixelHeight)

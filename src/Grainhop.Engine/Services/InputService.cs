@@ -23,6 +23,9 @@ public enum Key
     Tab,
     LeftShift,
     RightShift,
+    V,
+    LeftControl,
+    RightControl,
 }
 
 /// <summary>

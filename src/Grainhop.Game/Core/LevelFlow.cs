@@ -122,12 +122,16 @@ public sealed class LevelFlow : Behaviour
     public void Play() => curtain.FadeOutIn(BeginPlay);
 
     /// <summary>Plays <paramref name="replay"/> back in this scene, with the bird and sound, then goes back to the level map.</summary>
-    public void Watch(Replay replay)
+    public void Watch(Replay replay, Action? underCurtain = null)
     {
         playback = new ReplayPlayback(replay);
         watching = true;
         Time.TimeScale = 1f;
-        curtain.FadeOutIn(BeginPlay);
+        curtain.FadeOutIn(() =>
+        {
+            underCurtain?.Invoke();
+            BeginPlay();
+        });
     }
 
     /// <summary>Plays <paramref name="replay"/> back at once, unwatched (a check of its result).</summary>

@@ -224,7 +224,13 @@ public sealed class Pecking : Behaviour
         if (sound) sound.Play();
     }
 
-    private bool CarriesWeapon() => flow.weapon != SkinManager.WeaponType.Beak;
+    /// <summary>A replay's bird carries the weapon of the skin it was recorded with; the player's, the chosen skin's.</summary>
+    private bool CarriesWeapon()
+    {
+        if (flow.IsReplaying) return flow.weapon != SkinManager.WeaponType.Beak;
+        var skins = Services.Get<SkinManager>();
+        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.Beak;
+    }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -106,4 +106,11 @@ public enum TextKey
     BestScore,
     FeedingShareText,
     TapToResume,
+    Watch,
+    ReplayShareCode,
+    ReplayCodeDamaged,
+    ReplayCodeTruncated,
+    ReplayCodeOtherVersion,
+    ReplayCodeTooLong,
+    ReplayCodeLocked,
 }

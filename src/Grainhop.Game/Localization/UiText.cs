@@ -103,6 +103,13 @@ public static class UiText
         [TextKey.BestScore] = ("最高分: {0}", "Best: {0}"),
         [TextKey.FeedingShareText] = ("嘿！我在 Grainhop 的喂食模式里得了 {0} 分！", "Hey! I earned {0} in feeding mode in Grainhop!"),
         [TextKey.TapToResume] = ("点击继续", "Tap to play on"),
+        [TextKey.Watch] = ("观看", "Watch"),
+        [TextKey.ReplayShareCode] = ("回放代码：{0}", "Replay code: {0}"),
+        [TextKey.ReplayCodeDamaged] = ("这个回放代码已损坏。", "This replay code is damaged."),
+        [TextKey.ReplayCodeTruncated] = ("这个回放代码不完整。", "This replay code is cut short."),
+        [TextKey.ReplayCodeOtherVersion] = ("这个回放代码来自另一个版本的游戏。", "This replay code is from another version of the game."),
+        [TextKey.ReplayCodeTooLong] = ("这段文字太长，不是回放代码。", "This text is too long to be a replay code."),
+        [TextKey.ReplayCodeLocked] = ("这个回放的关卡还没有解锁。", "This replay's level is not unlocked yet."),
     };
 
     /// <summary>Every key with both its entries.</summary>
