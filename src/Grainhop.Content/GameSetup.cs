@@ -13,6 +13,7 @@ public static class GameSetup
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
+        engine.Scenes.Register(FootballScene.Name, FootballScene.Build);
         ManagerTemplates.Register(engine);
         // the publisher's cards are first wanted long after the start screen is up: built then, once
         GameObject? overlay = null;

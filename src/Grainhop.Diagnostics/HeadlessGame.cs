@@ -58,6 +58,25 @@ public sealed class HeadlessGame
         return game;
     }
 
+    /// <summary>
+    /// A game that has gone on to the Football mode, its random draws seeded with <paramref name="seed"/>; an
+    /// unseen one paints nothing and plays no sound (the auto-player's measuring runs).
+    /// </summary>
+    public static HeadlessGame InFootball(int seed, ISettingsStore? store = null, bool unseen = false)
+    {
+        var game = new HeadlessGame(store ?? new MemorySettingsStore(), unseen: unseen);
+        game.Host.SetSeed(seed);
+        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FootballScene.Name && EngineObject.FindObjectOfType<Football>(), BootFrames))
+        {
+            throw new InvalidOperationException("The Football scene did not load.");
+        }
+        return game;
+    }
+
+    /// <summary>The Football run of a game in the Football scene.</summary>
+    public Football Football => Run(() => EngineObject.FindObjectOfType<Football>()!);
+
     public HeadlessHost Host { get; }
 
     public T Run<T>(Func<T> f) => Host.Run(f);

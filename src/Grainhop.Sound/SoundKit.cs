@@ -22,6 +22,7 @@ public sealed class SoundKit
     {
         [SoundNames.Music] = MeadowTheme.Build,
         [SoundNames.MusicFog] = FogTheme.Build,
+        [SoundNames.MusicFootball] = StadiumTheme.Build,
     };
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> effects = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Task<AudioClip>>> music = new(StringComparer.Ordinal);

@@ -101,4 +101,14 @@ public enum TextKey
     BestScore,
     FeedingShareText,
     TapToResume,
+
+    // Football
+    FootballKickOff,
+    FootballLessonTouch,
+    FootballLessonGoal,
+    FootballGoal,
+    PlusPoints,
+    FootballGoalsAndCoins,
+    FootballShareText,
+    Replay,
 }

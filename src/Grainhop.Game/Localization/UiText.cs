@@ -98,6 +98,15 @@ public static class UiText
         [TextKey.BestScore] = ("最高分: {0}", "Best: {0}"),
         [TextKey.FeedingShareText] = ("嘿！我在 Grainhop 的喂食模式里得了 {0} 分！", "Hey! I earned {0} in feeding mode in Grainhop!"),
         [TextKey.TapToResume] = ("点击继续", "Tap to play on"),
+
+        [TextKey.FootballKickOff] = ("点击开球", "Tap to kick off"),
+        [TextKey.FootballLessonTouch] = ("球落到小鸟身边时点击", "Tap as the ball drops past the bird"),
+        [TextKey.FootballLessonGoal] = ("球落得越低，踢得越高：把它踢进球门！", "The lower it drops, the higher it flies: send it into a goal!"),
+        [TextKey.FootballGoal] = ("进球！", "Goal!"),
+        [TextKey.PlusPoints] = ("+{0}", "+{0}"),
+        [TextKey.FootballGoalsAndCoins] = ("进球: {0}    金币: +{1}", "Goals: {0}    Coins: +{1}"),
+        [TextKey.FootballShareText] = ("嘿！我在 Grainhop 的足球模式里得了 {0} 分！", "Hey! I scored {0} in football mode in Grainhop!"),
+        [TextKey.Replay] = ("重来", "Replay"),
     };
 
     /// <summary>Every key with both its entries.</summary>

@@ -53,8 +53,8 @@ public sealed class MainManager : BaseGameManager<MainManager>
             RestartType.RT_Football => SceneNames.Football,
             _ => SceneNames.Main,
         };
-        // The football mode is not part of this game: asking for it reopens the main scene rather than
-        // leaving the player on a faded-out screen.
+        // A scene this build does not have reopens the main scene rather than leaving the player on a
+        // faded-out screen.
         if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
         SceneManager.LoadScene(scene);
     }

@@ -40,7 +40,7 @@ public sealed class ProgressMerge : ISettingsMerge
 
     private static HashSet<string> BuildGrowingInts()
     {
-        var keys = new HashSet<string>(StringComparer.Ordinal) { SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, "footballScore" };
+        var keys = new HashSet<string>(StringComparer.Ordinal) { SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, SavedKeys.FootballScore.Name };
         foreach (var skin in SavedKeys.SkinUnlocked.Skip(1)) keys.Add(skin.Name);
         return keys;
     }

@@ -54,7 +54,6 @@ public sealed class Modes : Behaviour
         Gameplay.Instance?.Restart(RestartType.RT_Feeding);
     }
 
-    /// <summary>This game has no football scene: the restart lands on the start screen.</summary>
     public void StartFootball()
     {
         Click();

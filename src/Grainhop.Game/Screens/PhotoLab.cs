@@ -4,7 +4,7 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// Composes a small photo of a result with its own camera — the player's bird in a random pose with the
-/// level's stars, or the last Feeding run's chicks with the score — has it saved as a PNG in the data
+/// level's stars, the last Feeding run's chicks with the score, or the bird with a Football run's ball and score — has it saved as a PNG in the data
 /// folder (<see cref="PictureFiles"/> writes it) and shares it: on the desktop a copy goes to the player's pictures folder, the text to the clipboard,
 /// and a card shows the photo and where it went. The caller shows this object first; the photo sequence
 /// hides it again when done.
@@ -16,6 +16,9 @@ public sealed class PhotoLab : Behaviour
     public Text levelCompleted;
     public Text scoreText;
     public SkeletonGraphic bird;
+
+    /// <summary>The ball beside the bird on a Football photo.</summary>
+    public GameObject? football;
 
     /// <summary>Holder k − 1 holds k chick graphics, for a Feeding photo.</summary>
     public List<GameObject> birdHolders = new();
@@ -93,6 +96,25 @@ public sealed class PhotoLab : Behaviour
         StartSequence(PhotoSequence(text));
     }
 
+    /// <summary>A Football photo: the player's bird in a random pose beside the ball, with the score.</summary>
+    public void SharePhotoFootball(int score, string text)
+    {
+        ShowLevelParts(false);
+        if (bird)
+        {
+            bird.GameObject.SetActive(true);
+            bird.Initialize(true);
+            var skins = SkinManager.GetInstance();
+            if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
+            bird.AnimationState.SetAnimation(0, DrawPose(), true);
+            bird.UpdateNow(0f);
+        }
+        if (football) football!.SetActive(true);
+        if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        shareName = "football-" + score.ToString(CultureInfo.InvariantCulture);
+        StartSequence(PhotoSequence(text));
+    }
+
     /// <summary>Shares the saved photo file with <paramref name="text"/>.</summary>
     public void SharePhotoSystem(string text) => Share(text, PhotoPath, "");
 
@@ -159,6 +181,7 @@ public sealed class PhotoLab : Behaviour
         }
         if (levelCompleted) levelCompleted.GameObject.SetActive(level);
         if (scoreText) scoreText.GameObject.SetActive(!level);
+        if (football) football!.SetActive(false);
         if (level)
         {
             foreach (var holder in birdHolders)

@@ -1,10 +1,11 @@
 namespace Grainhop.Game.Core.Effects;
 
-/// <summary>The level music: a normal and a fog track that keep playing across scene reloads.</summary>
+/// <summary>The music: a normal and a fog track for the levels and a Football track, each playing on across scene reloads.</summary>
 public sealed class MusicManager : BaseGameManager<MusicManager>
 {
     public AudioSource music;
     public AudioSource fogmusic;
+    public AudioSource? footballMusic;
 
     public void SetPitch(float value)
     {
@@ -17,10 +18,19 @@ public sealed class MusicManager : BaseGameManager<MusicManager>
     {
         var gameplay = Gameplay.Instance;
         bool fogLevel = gameplay && gameplay.DoesLevelHasFog(gameplay.GetLevelNumber());
-        var wanted = fogLevel ? fogmusic : music;
-        var other = fogLevel ? music : fogmusic;
-        if (!wanted || wanted.GameObject.ActiveSelf) return;
-        if (other) other.GameObject.SetActive(false);
+        PlayOnly(fogLevel ? fogmusic : music);
+    }
+
+    /// <summary>Plays the Football track, from its start when another was playing.</summary>
+    public void FootballStarted() => PlayOnly(footballMusic);
+
+    private void PlayOnly(AudioSource? wanted)
+    {
+        if (!wanted || wanted!.GameObject.ActiveSelf) return;
+        foreach (var other in new[] { music, fogmusic, footballMusic })
+        {
+            if (other && other != wanted) other!.GameObject.SetActive(false);
+        }
         wanted.GameObject.SetActive(true);
         wanted.Play();
     }
