@@ -86,7 +86,7 @@ public sealed partial class Football : Behaviour
     public Reach Reach => new(reachGround, reachTop, lowestFlight, highestFlight, fullDepth);
 
     /// <summary>The ball's height now, above the grass under it.</summary>
-    public float BallHeight => phase == FootballPhase.KickOff ? restHeight : flight.HeightAt(flightTime);
+    public float BallHeight => phase == FootballPhase.KickOff ? restHeight : MathF.Max(reachGround, flight.HeightAt(flightTime));
 
     /// <summary>The pace of play at the score now.</summary>
     public Pace Pace => Pace.At(score);
@@ -155,8 +155,9 @@ public sealed partial class Football : Behaviour
     private void Touch(float height)
     {
         touches++;
+        var next = FlightAfterTouchAt(height);
         AddScore(TouchPoints);
-        Launch(FlightAfterTouchAt(height));
+        Launch(next);
         if (striker) striker.Touch(height);
         var sound = striker && height >= striker.headerHeight ? headerSound : kickSound;
         if (sound) sound.Play();

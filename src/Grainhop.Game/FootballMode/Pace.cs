@@ -10,7 +10,10 @@ public readonly record struct Pace(float Gravity, float FallSpeed, float WheelSp
     /// <summary>The falling speed (units per second) at the first touch.</summary>
     public const float StartFallSpeed = 3.1f;
 
-    /// <summary>The score at which the falling speed has grown by a half (then twice that for the next half, and so on).</summary>
+    /// <summary>
+    /// The falling speed grows as (1 + score / <see cref="FallScale"/>) to the power <see cref="FallGrowth"/>:
+    /// about half as fast again by a score of 50, twice as fast by about 110, three times by about 260.
+    /// </summary>
     public const float FallScale = 50f;
 
     public const float FallGrowth = 0.6f;

@@ -1,7 +1,7 @@
 namespace Grainhop.Sound.Music;
 
 /// <summary>
-/// The Football music: G major, 128 BPM, 16 bars (30 s), a carnival in the stands. A brassy pluck sings the
+/// The Football music: G major, 126 BPM, 16 bars (30.5 s), a carnival in the stands. A brassy pluck sings the
 /// tune over stabbed chords for eight bars, a whistle answers for eight; a bouncing bass, a surdo-like
 /// kick, busy shakers, two-tone bells and a whistle's call at each turnaround.
 /// </summary>
@@ -32,7 +32,7 @@ internal static class StadiumTheme
 
     public static Song Build(string name)
     {
-        var song = new Song(name, bpm: 128, bars: 16)
+        var song = new Song(name, bpm: 126, bars: 16)
         {
             Swing = 0.03,
             ReverbSize = 0.6f,

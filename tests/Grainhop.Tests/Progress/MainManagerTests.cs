@@ -54,12 +54,27 @@ public class MainManagerTests
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }
 
-    [Fact]
-    public void Asking_for_the_football_mode_reopens_the_main_scene()
+    [Theory]
+    [InlineData(RestartType.RT_Football, "Football")]
+    [InlineData(RestartType.RT_Feeding, "Feeding")]
+    public void Each_mode_loads_its_own_scene(RestartType type, string scene)
     {
         var f = new ShellFixture();
-        f.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        f.Run(() => MainManager.GetInstance()!.Restart(type));
         f.Host.Step();
-        Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
+        Assert.Equal(scene, f.Host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Asking_for_a_mode_whose_scene_this_build_lacks_reopens_the_main_scene()
+    {
+        var host = new HeadlessHost();
+        host.Engine.Scenes.Register(SceneNames.Main, () => { });
+        host.Run(() => ManagerTemplates.Register(host.Engine));
+        host.Run(() => host.Engine.Scenes.LoadNow(SceneNames.Main));
+        host.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        host.Step();
+        Assert.Equal(SceneNames.Main, host.Engine.Scenes.Active.Name);
+        Assert.Equal(RestartType.RT_Football, host.Run(() => MainManager.currentRestartType));
     }
 }

@@ -25,11 +25,21 @@ public class ScreenLanguageTests
         game.Host.StepSeconds(0.3f);
     }
 
+    private static void InFootball(HeadlessGame game, Action<Football> then)
+    {
+        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        Assert.True(game.Host.StepUntil(() => EngineObject.FindObjectOfType<Football>(), 120));
+        game.Host.StepSeconds(0.5f);
+        game.Run(() => then(EngineObject.FindObjectOfType<Football>()!));
+        game.Host.StepSeconds(0.3f);
+    }
+
     public static readonly TheoryData<string> Screens =
     [
         "start", "settings", "reset question", "modes", "daily bonus", "update", "levels", "skins",
         "hud", "pause", "revive", "won", "failed", "video card", "chest card", "save notice",
         "feeding", "feeding away", "feeding result",
+        "football lesson", "football goal", "football pause", "football result",
     ];
 
     private static void Show(HeadlessGame game, string screen)
@@ -77,6 +87,16 @@ public class ScreenLanguageTests
                 InFeeding(game, f => f.finalScreen.GameObject.SetActive(true));
                 game.Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!.finalScreen.Init(false, 12, 3, ["skin1"]));
                 break;
+            case "football lesson": InFootball(game, _ => { }); break;
+            case "football goal":
+                InFootball(game, f =>
+                {
+                    f.Tap();
+                    f.hud.Goal(5);
+                });
+                break;
+            case "football pause": InFootball(game, f => f.Pause()); break;
+            case "football result": InFootball(game, f => f.result.Show(12, 20, false, 2, 2)); break;
         }
         game.Host.Step(2);
 
