@@ -6,7 +6,9 @@ namespace Grainhop.Diagnostics;
 /// "LevelRun": the main scene with a player that never stops: from the start screen it plays the next
 /// level, pecks whenever the auto-player's rule says it is safe, and after each result goes on (or replays
 /// a failed level). Each time the unlocked level grows and the store has it on disk, it prints
-/// "saved LEVEL COINS" on standard output: the kill tool checks the store against those lines.
+/// "saved LEVEL COINS" on standard output: the kill tool checks the store against those lines. Each coin
+/// this copy earns prints "earned TOTAL" (its own earnings since it started), so two copies run on one
+/// folder can be checked to have lost none of them.
 /// </summary>
 public sealed class LevelRunScene : IDiagnosticScene
 {
@@ -31,6 +33,15 @@ public sealed class LevelRunDriver : Behaviour
     private float sinceScene;
     private float nextPeckAt;
     private int reported = -1;
+    private int earned;
+
+    protected override void Start() => ProgressEvents.Current.CoinsChanged += (_, gain) =>
+    {
+        if (gain <= 0) return;
+        earned += gain;
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"earned {earned}"));
+        Console.Out.Flush();
+    };
 
     protected override void Update()
     {

@@ -3,12 +3,15 @@ namespace Grainhop.Desktop.Hosting;
 /// <summary>The store the desktop game runs on, what the player should be told about it, and the folder lock.</summary>
 internal sealed class DesktopStorage : IDisposable
 {
-    public DesktopStorage(ISettingsStore store, SettingsHealth health, string? folder, SaveFolderLock? folderLock)
+    private readonly OtherCopiesWatch? watch;
+
+    public DesktopStorage(ISettingsStore store, SettingsHealth health, string? folder, SaveFolderLock? folderLock, OtherCopiesWatch? watch = null)
     {
         Store = store;
         Health = health;
         Folder = folder;
         FolderLock = folderLock;
+        this.watch = watch;
     }
 
     public ISettingsStore Store { get; }
@@ -22,6 +25,7 @@ internal sealed class DesktopStorage : IDisposable
 
     public void Dispose()
     {
+        watch?.Dispose();
         (Store as IDisposable)?.Dispose();
         FolderLock?.Dispose();
     }
@@ -46,14 +50,11 @@ internal static class SettingsStoreFactory
             return new DesktopStorage(new MemorySettingsStore(), health, null, null);
         }
 
-        // Taken before the store opens, so a copy that starts second knows at once.
+        // Taken before the store opens, so a copy that starts second knows at once; the watch tells a copy
+        // already running when another starts, and when it is alone again.
         var folderLock = SaveFolderLock.Take(dataFolder);
-        if (folderLock.HeldElsewhere)
-        {
-            warn($"Another copy of the game is running on {dataFolder}; both save, and progress is merged.");
-            health.Report(SettingsNoticeKind.OtherCopyRunning, dataFolder);
-        }
+        var watch = new OtherCopiesWatch(folderLock, health, dataFolder, warn);
         var store = new SqliteSettingsStore(dataFolder, warn, health: health);
-        return new DesktopStorage(store, health, dataFolder, folderLock);
+        return new DesktopStorage(store, health, dataFolder, folderLock, watch);
     }
 }

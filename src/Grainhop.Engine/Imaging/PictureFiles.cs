@@ -9,6 +9,9 @@ public enum PictureFailure
     NotWritable,
     FolderMissing,
     DiskFull,
+
+    /// <summary>Every name the copy could take in its folder is taken.</summary>
+    NoFreeName,
     Other,
 }
 
@@ -35,6 +38,24 @@ public sealed class PictureFiles
     private const int MaxCopies = 9999;
 
     private static readonly PictureFiles Standard = new();
+
+    // errno values the system reports in an IOException's HResult
+    private const int NotPermitted = 1;
+    private const int NoSuchEntry = 2;
+    private const int PermissionDenied = 13;
+    private const int AlreadyExists = 17;
+    private const int NotADirectory = 20;
+    private const int ReadOnlyFileSystem = 30;
+
+    private readonly int maxCopies;
+
+    public PictureFiles()
+        : this(MaxCopies)
+    {
+    }
+
+    /// <param name="maxCopies">How many names a copy tries before it fails (a test's few).</param>
+    internal PictureFiles(int maxCopies) => this.maxCopies = maxCopies;
 
     /// <summary>The picture files an engine writes through: the one it was given as a service, else the standard one.</summary>
     public static PictureFiles For(GameEngine engine)
@@ -70,7 +91,7 @@ public sealed class PictureFiles
         {
             var bytes = File.ReadAllBytes(source);
             Directory.CreateDirectory(folder);
-            for (int n = 1; n <= MaxCopies; n++)
+            for (int n = 1; n <= maxCopies; n++)
             {
                 string name = n == 1 ? stem + ".png" : stem + "-" + n.ToString(CultureInfo.InvariantCulture) + ".png";
                 string path = System.IO.Path.Combine(folder, name);
@@ -80,7 +101,7 @@ public sealed class PictureFiles
                     // CreateNew fails when the name is taken, so a picture made in between is not written over either.
                     stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
                 }
-                catch (IOException) when (File.Exists(path))
+                catch (IOException) when (NameTaken(path))
                 {
                     continue;
                 }
@@ -95,7 +116,7 @@ public sealed class PictureFiles
                 }
                 return new PictureSave(path);
             }
-            throw new IOException($"Every name for '{stem}' in {folder} is taken.");
+            return new PictureSave(null, PictureFailure.NoFreeName, $"Every name for '{stem}' in {folder} is taken.");
         }
         catch (Exception e) when (IsFileFault(e))
         {
@@ -107,17 +128,26 @@ public sealed class PictureFiles
     {
         UnauthorizedAccessException => PictureFailure.NotWritable,
         DirectoryNotFoundException or FileNotFoundException => PictureFailure.FolderMissing,
+        IOException io when Errno(io) is ReadOnlyFileSystem or PermissionDenied or NotPermitted => PictureFailure.NotWritable,
+        // A file where the folder should be: the folder cannot be made (a name taken inside it is passed over).
+        IOException io when Errno(io) is NoSuchEntry or NotADirectory or AlreadyExists => PictureFailure.FolderMissing,
         IOException io when IsDiskFull(io) => PictureFailure.DiskFull,
         _ => PictureFailure.Other,
     };
+
+    private static int Errno(IOException e) => e.HResult & 0xFFFF;
+
+    /// <summary>Something already bears the name: a file, a folder, or a link (one to nothing included).</summary>
+    private static bool NameTaken(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     private static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private static bool IsDiskFull(IOException e)
     {
         const int enospc = 28; // errno of a full disk
+        const int edquot = 122; // errno of a spent quota
         const int diskFullWin = unchecked((int)0x80070070);
-        return (e.HResult & 0xFFFF) == enospc || e.HResult == diskFullWin || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase);
+        return Errno(e) is enospc or edquot || e.HResult == diskFullWin || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase);
     }
 
     private static void TryDelete(string path)

@@ -26,6 +26,13 @@ public interface ISettingsStore
 
     /// <summary>Writes every change since the last save in one step; on failure the changes stay pending for the next save.</summary>
     void Save();
+
+    /// <summary>
+    /// Takes in the values another running copy of the game has saved into the same file since, for the keys
+    /// both copies keep (the merged ones) that this copy has not changed since its last save. True when a
+    /// value changed; a store that no other copy can write to has nothing to take in.
+    /// </summary>
+    bool TakeInOtherSaves();
 }
 
 /// <summary>A stored value with its type.</summary>
@@ -77,6 +84,8 @@ public class MemorySettingsStore : ISettingsStore
     public virtual void Save()
     {
     }
+
+    public virtual bool TakeInOtherSaves() => false;
 
     public IReadOnlyDictionary<string, SettingValue> Snapshot() => new Dictionary<string, SettingValue>(values, StringComparer.Ordinal);
 

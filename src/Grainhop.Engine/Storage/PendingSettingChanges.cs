@@ -14,6 +14,9 @@ internal sealed class PendingSettingChanges
 
     public void Touch(string key) => keys.Add(key);
 
+    /// <summary>Whether the key's value in memory may differ from the file's because of this copy.</summary>
+    public bool Touches(string key) => ClearsAll || keys.Contains(key);
+
     public void ClearEverything()
     {
         ClearsAll = true;

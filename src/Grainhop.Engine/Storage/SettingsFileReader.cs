@@ -27,6 +27,7 @@ internal sealed record SettingsFileReadResult(
 internal static class SettingsFileReader
 {
     private const string NotSettings = "it is a database of something else";
+    private const string MissingColumns = "its table lacks columns this game writes";
 
     public static SettingsFileReadResult Read(SettingsConnections connections)
     {
@@ -55,12 +56,39 @@ internal static class SettingsFileReader
             read = Failed(e);
         }
 
-        if (read.State != SettingsFileState.Damaged || read.Problem == NotSettings) return read; // nothing of ours to recover
+        // Nothing of ours to recover, or every row read already.
+        if (read.State != SettingsFileState.Damaged || read.Problem is NotSettings or MissingColumns) return read;
 
         // Rows read from a damaged file cannot be trusted as a whole; take only what the salvage vouches for.
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         int skipped = SettingsSalvage.Recover(path, values);
         return new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, read.Problem);
+    }
+
+    /// <summary>
+    /// Every row that reads as a setting, without the checks of a start (another copy's saves, read while the
+    /// game runs); false when the file cannot be read now.
+    /// </summary>
+    public static bool TryReadRows(SettingsConnections connections, out Dictionary<string, SettingValue> rows)
+    {
+        rows = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        if (!File.Exists(connections.FilePath)) return false;
+        try
+        {
+            using var connection = connections.Open(SqliteOpenMode.ReadOnly);
+            using var command = connection.CreateCommand();
+            command.CommandText = SettingsTable.SelectColumns;
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                if (SettingsTable.TryDecode(reader, out var key, out var value)) rows[key] = value;
+            }
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
     }
 
     private static SettingsFileReadResult ReadWhole(SettingsConnections connections, SqliteOpenMode mode)
@@ -74,10 +102,13 @@ internal static class SettingsFileReader
         }
 
         var columns = Strings(connection, "SELECT name FROM pragma_table_info('settings')");
-        foreach (var column in SettingsTable.Columns)
+        foreach (var column in SettingsTable.KeyColumns)
         {
             if (!columns.Contains(column)) return Result(SettingsFileState.Damaged, NotSettings);
         }
+        // A table that lacks a value column cannot take the game's saves, but its other columns still hold
+        // values (the coins in int_value): they are read, and the repair writes them into a whole table.
+        bool whole = Array.TrueForAll(SettingsTable.Columns, columns.Contains);
 
         var check = Strings(connection, "PRAGMA quick_check");
         if (check.Count != 1 || !check.Contains("ok")) return Result(SettingsFileState.Damaged, "it failed its integrity check");
@@ -87,7 +118,7 @@ internal static class SettingsFileReader
         int skipped = 0;
         using (var command = connection.CreateCommand())
         {
-            command.CommandText = SettingsTable.SelectColumns;
+            command.CommandText = whole ? SettingsTable.SelectColumns : SettingsTable.SelectPresent(columns);
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
@@ -95,7 +126,9 @@ internal static class SettingsFileReader
                 else skipped++;
             }
         }
-        return new SettingsFileReadResult(SettingsFileState.Loaded, values, skipped, "");
+        return whole
+            ? new SettingsFileReadResult(SettingsFileState.Loaded, values, skipped, "")
+            : new SettingsFileReadResult(SettingsFileState.Damaged, values, skipped, MissingColumns);
     }
 
     private static SettingsFileReadResult Failed(SqliteException e) =>

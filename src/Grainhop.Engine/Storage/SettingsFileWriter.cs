@@ -8,13 +8,15 @@ internal static class SettingsFileWriter
     /// <summary>False, with the reason, when the file could not be written; nothing was changed then.</summary>
     /// <param name="merge">Combines a value with the file's for the keys it names; not used after a delete-all.</param>
     /// <param name="merged">Receives the values the merge changed, to be taken into memory once the save returned.</param>
+    /// <param name="known">Each key's value when this copy last read or wrote the file, for the merge.</param>
     public static bool TryWrite(
         SettingsConnections connections,
         PendingSettingChanges pending,
         IReadOnlyDictionary<string, SettingValue> values,
         out string problem,
         ISettingsMerge? merge = null,
-        Dictionary<string, SettingValue>? merged = null)
+        Dictionary<string, SettingValue>? merged = null,
+        IReadOnlyDictionary<string, SettingValue>? known = null)
     {
         try
         {
@@ -44,7 +46,8 @@ internal static class SettingsFileWriter
                 {
                     if (merge is not null && merge.Merges(key) && Stored(select, selectedKey, key) is { } stored)
                     {
-                        var combined = merge.Merge(key, stored, value);
+                        SettingValue? before = known is not null && known.TryGetValue(key, out var k) ? k : null;
+                        var combined = merge.Merge(key, stored, value, before);
                         if (merged is not null && combined != value) merged[key] = combined;
                         value = combined;
                     }

@@ -34,4 +34,23 @@ public static class SettingsLocation
     }
 
     public static string FilePath(string folder) => Path.Combine(folder, FileName);
+
+    /// <summary>
+    /// The file a save really goes to: the final target when <paramref name="filePath"/> is a symbolic link to
+    /// a file (a save linked into a synced folder), so a repair moves and replaces the target beside it and
+    /// the link stays. The path itself otherwise, a link to nothing or a loop of links included.
+    /// </summary>
+    public static string FollowLinks(string filePath)
+    {
+        try
+        {
+            var info = new FileInfo(filePath);
+            if (info.LinkTarget is null) return filePath;
+            return info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true } target ? target.FullName : filePath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return filePath;
+        }
+    }
 }

@@ -85,29 +85,37 @@ internal sealed class SettingsRecovery
         return true;
     }
 
-    /// <summary>At start: a finished new file whose swap was cut short takes the missing file's place.</summary>
-    public void AdoptFinishedCopy()
+    /// <summary>
+    /// At start: a finished new file whose swap was cut short takes the missing file's place. True when it
+    /// did: the repair is done now, and the player is to be told of it.
+    /// </summary>
+    public bool AdoptFinishedCopy()
     {
-        if (!File.Exists(RecoveredPath)) return;
+        if (!File.Exists(RecoveredPath)) return false;
         try
         {
             // A journal beside it means its write never committed; the damaged file is still in place then.
-            if (File.Exists(FilePath) || Directory.Exists(FilePath) || File.Exists(RecoveredPath + "-journal")) return;
+            if (File.Exists(FilePath) || Directory.Exists(FilePath) || File.Exists(RecoveredPath + "-journal")) return false;
             File.Move(RecoveredPath, FilePath);
+            return true;
         }
         catch (Exception e) when (SqliteFaults.IsFileSystemFault(e))
         {
+            return false;
         }
     }
 
     /// <summary>The newest damaged copy beside <paramref name="filePath"/> written after it (or any, when it is missing).</summary>
-    public static string? NewestDamagedCopyNewerThan(string filePath)
+    public static string? NewestDamagedCopyNewerThan(string filePath) =>
+        NewestDamagedCopy(filePath, File.Exists(filePath) ? File.GetLastWriteTimeUtc(filePath) : DateTime.MinValue);
+
+    /// <summary>The newest damaged copy beside <paramref name="filePath"/> written after <paramref name="storeWritten"/>.</summary>
+    public static string? NewestDamagedCopy(string filePath, DateTime storeWritten)
     {
         try
         {
             string folder = Path.GetDirectoryName(filePath)!;
             string stem = Path.GetFileName(filePath) + DamagedInfix;
-            DateTime storeWritten = File.Exists(filePath) ? File.GetLastWriteTimeUtc(filePath) : DateTime.MinValue;
             string? newest = null;
             DateTime newestWritten = DateTime.MinValue;
             foreach (var path in Directory.EnumerateFiles(folder, stem + "*"))

@@ -24,6 +24,13 @@ internal static class SettingsTable
 
     public static readonly string[] Columns = ["key", "type", "int_value", "real_value", "text_value"];
 
+    /// <summary>The columns a table must have for its rows to be read as settings at all.</summary>
+    public static readonly string[] KeyColumns = ["key", "type"];
+
+    /// <summary><see cref="SelectColumns"/> for a table that lacks some value columns: each missing one reads as NULL.</summary>
+    public static string SelectPresent(IReadOnlySet<string> present) =>
+        "SELECT " + string.Join(", ", Columns.Select(c => present.Contains(c) ? c : "NULL")) + " FROM settings";
+
     private static readonly string[] UpsertParameters = ["$key", "$type", "$int", "$real", "$text"];
 
     /// <summary>

@@ -21,11 +21,14 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     private readonly SettingsConnections connections;
     private readonly PendingSettingChanges pending = new();
     private readonly Dictionary<string, SettingValue> merged = new(StringComparer.Ordinal);
+    // Each key's value as this copy last read or wrote it in the file: what another copy changed since shows against it.
+    private readonly Dictionary<string, SettingValue> known = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
     private readonly SettingsRecovery recovery;
     private bool disposed;
     private int failuresInARow;
     private string damageFound = "";
+    private int recoveredCount;
 
     // Set when a damaged file could not be moved aside: writing into it would only bury the damage.
     private string? unusableReason;
@@ -60,7 +63,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         this.warn = warn ?? (message => Console.Error.WriteLine(message));
         Health = health ?? new SettingsHealth();
         Folder = Path.GetFullPath(folder);
-        connections = new SettingsConnections(SettingsLocation.FilePath(Folder), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
+        connections = new SettingsConnections(SettingsLocation.FollowLinks(SettingsLocation.FilePath(Folder)), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
         recovery = new SettingsRecovery(connections, moveAside);
         Load(utcNow ?? (() => SystemClock.UtcNow));
     }
@@ -72,6 +75,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
 
     public string Folder { get; }
 
+    /// <summary>The file the store reads and writes: the target of a settings file that is a symbolic link.</summary>
     public string FilePath => connections.FilePath;
 
     public SettingsHealth Health { get; }
@@ -122,15 +126,21 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         {
             saved = recovery.TryFinish(values, out problem, out var damagedCopy, out bool damagedFileStuck);
             if (damagedFileStuck) unusableReason = problem;
-            if (saved) RecoveryFinished(damagedCopy!);
+            if (saved)
+            {
+                RecoveryFinished(damagedCopy!);
+                known.Clear();
+                foreach (var (key, value) in values) known[key] = value;
+            }
         }
         else
         {
             merged.Clear();
-            saved = SettingsFileWriter.TryWrite(connections, pending, values, out problem, Merge, merged);
+            saved = SettingsFileWriter.TryWrite(connections, pending, values, out problem, Merge, merged, known);
             if (saved)
             {
                 foreach (var (key, value) in merged) values[key] = value;
+                NoteWritten();
             }
         }
 
@@ -148,6 +158,24 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         }
     }
 
+    public override bool TakeInOtherSaves()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (Merge is null || unusableReason is not null || recovery.Pending || pending.ClearsAll) return false;
+        if (!SettingsFileReader.TryReadRows(connections, out var file)) return false;
+        bool changed = false;
+        foreach (var (key, value) in file)
+        {
+            // A change of this copy's own waits for its save, where the merge combines the two.
+            if (!Merge.Merges(key) || pending.Touches(key)) continue;
+            known[key] = value;
+            if (values.TryGetValue(key, out var mine) && mine == value) continue;
+            values[key] = value;
+            changed = true;
+        }
+        return changed;
+    }
+
     /// <summary>Closes the store. It saves nothing: the host calls <see cref="Save"/> first.</summary>
     public void Close() => disposed = true;
 
@@ -157,6 +185,17 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     {
         base.Put(key, value);
         pending.Touch(key);
+    }
+
+    /// <summary>After a save: the file holds what memory holds for every key the save wrote.</summary>
+    private void NoteWritten()
+    {
+        if (pending.ClearsAll) known.Clear();
+        foreach (var key in pending.Keys)
+        {
+            if (values.TryGetValue(key, out var value)) known[key] = value;
+            else known.Remove(key);
+        }
     }
 
     private void SaveFailed()
@@ -178,10 +217,14 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         }
 
         // A repair cut short after the damaged file was moved aside left its whole copy ready: take it.
-        recovery.AdoptFinishedCopy();
+        bool adopted = recovery.AdoptFinishedCopy();
 
         var read = SettingsFileReader.Read(connections);
         foreach (var (key, value) in read.Values) values[key] = value;
+        if (read.State == SettingsFileState.Loaded)
+        {
+            foreach (var (key, value) in read.Values) known[key] = value;
+        }
         if (read.SkippedRows > 0) warn($"Settings file {FilePath}: {read.SkippedRows} row(s) with values this game does not write were ignored.");
 
         switch (read.State)
@@ -193,7 +236,8 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
                 RepairDamagedFile(read, utcNow());
                 break;
             default:
-                if (values.Count == 0) ReadBackNewerDamagedCopy();
+                if (adopted) AdoptedRepair();
+                else if (values.Count == 0) ReadBackNewerDamagedCopy();
                 break;
         }
     }
@@ -201,6 +245,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     private void RepairDamagedFile(SettingsFileReadResult read, DateTimeOffset now)
     {
         damageFound = read.Problem;
+        recoveredCount = read.Values.Count;
         recovery.Begin(now);
         Save();
     }
@@ -209,8 +254,20 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
     {
         DamagedCopyPath = damagedCopy;
         warn($"Settings file {FilePath} is damaged ({damageFound}); kept as {damagedCopy}. " +
-             $"Starting with the {values.Count} value(s) that could be read, saved whole in a new file.");
-        Health.Report(SettingsNoticeKind.DamagedRestored, Path.GetDirectoryName(damagedCopy)!);
+             (recoveredCount == 0
+                 ? "Nothing in it could be read: starting afresh."
+                 : $"Starting with the {recoveredCount} value(s) that could be read, saved whole in a new file."));
+        var kind = recoveredCount == 0 ? SettingsNoticeKind.DamagedUnreadable : SettingsNoticeKind.DamagedRestored;
+        Health.Report(kind, Path.GetDirectoryName(damagedCopy)!);
+    }
+
+    /// <summary>A repair cut short by a kill was finished by this start: it is news to the player as much as one made now.</summary>
+    private void AdoptedRepair()
+    {
+        DamagedCopyPath = SettingsRecovery.NewestDamagedCopy(FilePath, DateTime.MinValue);
+        warn($"Settings file {FilePath}: a repair cut short was finished with the {values.Count} value(s) it had read" +
+             (DamagedCopyPath is null ? "." : $"; the damaged file is kept as {DamagedCopyPath}."));
+        Health.Report(SettingsNoticeKind.DamagedRestored, Path.GetDirectoryName(FilePath)!);
     }
 
     /// <summary>

@@ -78,6 +78,8 @@ public enum TextKey
     FolderNotWritable,
     FolderMissing,
     DiskFull,
+    NoFreeName,
+    WriteFailed,
     OnClipboard,
     NoClipboard,
 
@@ -87,6 +89,7 @@ public enum TextKey
     SavesFailing,
     OpenTwice,
     SaveRepaired,
+    SaveUnreadable,
 
     // the publisher's stand-in cards
     RewardedVideo,

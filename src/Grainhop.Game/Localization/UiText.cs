@@ -78,14 +78,17 @@ public static class UiText
         [TextKey.FolderNotWritable] = ("这个文件夹不能写入。", "The folder may not be written to."),
         [TextKey.FolderMissing] = ("文件夹不存在，也没能新建。", "The folder does not exist and could not be made."),
         [TextKey.DiskFull] = ("磁盘已满。", "The disk is full."),
+        [TextKey.NoFreeName] = ("文件夹里已经没有空着的名字了。", "The folder has no free name left for it."),
+        [TextKey.WriteFailed] = ("写入磁盘时出了错。", "Something went wrong writing it to the disk."),
         [TextKey.OnClipboard] = ("文字已复制到剪贴板，可以和图片一起粘贴。", "The text is on the clipboard — paste it with your picture."),
         [TextKey.NoClipboard] = ("剪贴板不可用。文字是：“{0}”", "The clipboard is not available. The text: \"{0}\""),
 
         [TextKey.NoFolderToSave] = ("没有可以存档的文件夹：进度只保留到游戏关闭。", "No folder to save in: progress lasts until the game closes."),
         [TextKey.CannotSaveIn] = ("进度无法保存在 {0}；它只保留到游戏关闭。", "Progress can't be saved in {0}; it lasts until the game closes."),
         [TextKey.SavesFailing] = ("进度没有保存（磁盘满了或只读？）：{0}", "Progress isn't saving (disk full or read-only?): {0}"),
-        [TextKey.OpenTwice] = ("游戏在 {0} 上开了两次；两边最好的进度都会保留。", "The game is open twice on {0}; the best progress of both is kept."),
+        [TextKey.OpenTwice] = ("游戏在 {0} 上开了两次；两边的进度都会保留。", "The game is open twice on {0}; the progress of both is kept."),
         [TextKey.SaveRepaired] = ("损坏的存档已修复；旧的副本保存在 {0}", "A damaged save was repaired; the old copy is kept in {0}"),
+        [TextKey.SaveUnreadable] = ("存档损坏，什么也读不出来，游戏从头开始；那个文件保存在 {0}", "The save was damaged past reading, so the game starts afresh; the file is kept in {0}"),
 
         [TextKey.RewardedVideo] = ("奖励视频", "Rewarded video"),
         [TextKey.ThanksForWatching] = ("感谢观看！", "Thanks for watching!"),

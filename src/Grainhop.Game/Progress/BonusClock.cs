@@ -8,13 +8,14 @@ namespace Grainhop.Game.Progress;
 /// claim, and the latest reading the game has seen.
 /// <list type="bullet">
 /// <item>A clock found behind the latest reading was set back: the claim's counted time moves back by as much,
-/// so the time already waited carries over. A claim made with the clock ahead never locks the bonus once the
-/// clock is right, and setting it back never opens a claim early.</item>
-/// <item>A claim also waits until the clock stands a full interval away from the last claim's own reading, so
-/// moving the clock back and forward again to the same date pays nothing.</item>
+/// so the time already waited carries over. Setting the clock back never opens a claim early, and a claim
+/// made with the clock ahead never locks the bonus once the clock is right.</item>
+/// <item>A clock moved forward counts as time passed, as the device's clock decides when the bonus is due:
+/// offline nothing tells a clock set forward from time gone by, so the bonus never waits more than a day
+/// of the time the game could see pass after a claim, whichever way the clock moved.</item>
 /// </list>
-/// Saved in "bonusClock" as "counted,reading,seen"; "lastTimeRewardedDB" keeps the counted time for builds that
-/// know only that key.
+/// Saved in "bonusClock" as "counted,reading,seen" (the reading is kept for builds that read all three);
+/// "lastTimeRewardedDB" keeps the counted time for builds that know only that key.
 /// </summary>
 public readonly record struct BonusClock(long Counted, long Reading, long Seen)
 {
@@ -35,13 +36,7 @@ public readonly record struct BonusClock(long Counted, long Reading, long Seen)
 
     /// <summary>Seconds until a claim is possible at <paramref name="now"/>, at most one interval.</summary>
     /// <param name="counted">When the last claim counts as made.</param>
-    /// <param name="reading">The clock's reading at the last claim.</param>
-    public static double Wait(double now, double counted, double reading, double interval)
-    {
-        double sinceClaim = interval - (now - counted);
-        double fromReading = Math.Abs(now - reading) < interval ? reading + interval - now : 0;
-        return Math.Clamp(Math.Max(sinceClaim, fromReading), 0, interval);
-    }
+    public static double Wait(double now, double counted, double interval) => Math.Clamp(interval - (now - counted), 0, interval);
 
     public BonusClock Claimed(long now) => new(now, now, Math.Max(Seen, now));
 

@@ -36,7 +36,13 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         bonusClock = BonusClock.AtStart(saved, older, now);
         lastTimeRewardedDB = bonusClock.Counted;
         seenNotedAt = now;
-        if (saved is not null || older is not null) StoreBonusClock();
+        if (saved is not null || older is not null)
+        {
+            // Kept at once: a start that ends without a save (a crash, a power cut) would otherwise lose the
+            // time this reading has shown to pass, or a set-back clock's shift of the claim.
+            StoreBonusClock();
+            PlayerPrefs.Save();
+        }
         totalTimePlayed = SavedKeys.UserTimePlayed.Read();
     }
 
@@ -75,7 +81,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         PlayerPrefs.Save();
     }
 
-    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, bonusClock.Reading, ClaimInterval);
+    private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, ClaimInterval);
 
     private void StoreBonusClock()
     {

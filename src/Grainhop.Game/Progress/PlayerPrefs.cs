@@ -23,6 +23,9 @@ public static class PlayerPrefs
 
     public static void Save() => Store.Save();
 
+    /// <summary>Takes in what another running copy of the game saved meanwhile (see <see cref="ISettingsStore.TakeInOtherSaves"/>).</summary>
+    public static bool TakeInOtherSaves() => Store.TakeInOtherSaves();
+
     /// <summary>The stored int, or <paramref name="absent"/> when the key is missing (the reading convention).</summary>
     public static int ReadInt(string key, int absent) => HasKey(key) ? GetInt(key, absent) : absent;
 

@@ -1,9 +1,11 @@
 namespace Grainhop.Game.Progress;
 
 /// <summary>
-/// The game's rule for two running copies saving into one folder: progress that only ever grows keeps the
-/// larger value (per level for "stars"), so a copy that knows less never takes it back. Everything else
-/// (coins, the selected level and skin, switches) is the last save's, as one copy's choice.
+/// The game's rule for two running copies saving into one folder. Progress that only ever grows keeps the
+/// larger value (per level for "stars"), so a copy that knows less never takes it back. The coin balance is a
+/// total both copies add to and spend from: a save puts this copy's change since it last read the file onto
+/// what the file holds now, so neither copy's earnings are lost nor a purchase refunded. Everything else
+/// (the selected level and skin, switches) is the last save's, as one copy's choice.
 /// </summary>
 public sealed class ProgressMerge : ISettingsMerge
 {
@@ -11,11 +13,13 @@ public sealed class ProgressMerge : ISettingsMerge
 
     private static readonly HashSet<string> GrowingInts = BuildGrowingInts();
 
-    public bool Merges(string key) => key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);
+    public bool Merges(string key) =>
+        key == SavedKeys.Coins.Name || key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);
 
-    public SettingValue Merge(string key, SettingValue stored, SettingValue mine)
+    public SettingValue Merge(string key, SettingValue stored, SettingValue mine, SettingValue? known)
     {
         if (stored.Type != mine.Type) return mine;
+        if (key == SavedKeys.Coins.Name) return SettingValue.OfInt(Balance(stored, mine, known));
         return mine.Type switch
         {
             SettingType.String when key == SavedKeys.Stars.Name => SettingValue.OfString(BestStars(stored.Text ?? "", mine.Text ?? "")),
@@ -23,6 +27,18 @@ public sealed class ProgressMerge : ISettingsMerge
             SettingType.Float => stored.Float > mine.Float ? stored : mine,
             _ => mine,
         };
+    }
+
+    /// <summary>
+    /// The file's balance with this copy's earnings and spending since it last read it. Both copies only
+    /// spend what they were shown to hold, so it stays at zero or above unless both spent the same coins at
+    /// once; then it stops at zero rather than owe.
+    /// </summary>
+    private static int Balance(SettingValue stored, SettingValue mine, SettingValue? known)
+    {
+        long before = known is { Type: SettingType.Int } k ? k.Int : 0;
+        long total = stored.Int + (mine.Int - before);
+        return (int)Math.Clamp(total, 0, int.MaxValue);
     }
 
     /// <summary>The better count of each level, in the stored format: one digit per level, as long as the longer string.</summary>

@@ -52,6 +52,16 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         watchesLeftFor3_1Video = SavedKeys.WatchesLeftFor3_1Video.Read();
     }
 
+    /// <summary>Owns every skin the store says is owned (another running copy may have bought some); ownership only grows.</summary>
+    public void TakeInUnlocks()
+    {
+        for (int i = 1; i < skinsCount && i < skinsUnlocked.Count; i++)
+        {
+            var key = UnlockKey(i);
+            if (key.IsSaved && PlayerPrefs.GetInt(key.Name) == 1) skinsUnlocked[i] = true;
+        }
+    }
+
     public WeaponType GetWeaponType(int skinNumber) => GetAnimationName(skinNumber) switch
     {
         "army_chick" => WeaponType.WT_Rifle,

@@ -158,14 +158,32 @@ public sealed class FinalScreen : Behaviour
 
     public void SkipTapped()
     {
-        Publisher.ShowRewardedVideo("WatchVideoAD", () =>
+        int n = Level.GetLevelNumber();
+        Publisher.ShowRewardedVideo("WatchVideoAD", () => Skipped(n));
+    }
+
+    /// <summary>
+    /// The video that skips level <paramref name="n"/> was watched. The next level opens even when this
+    /// screen has gone meanwhile (the player left it, or the game went to another mode), but it is played
+    /// only from the screen still up: anywhere else it would start out of nowhere.
+    /// </summary>
+    private void Skipped(int n)
+    {
+        var level = Gameplay.Instance;
+        if (!IsActiveAndEnabled || !level)
         {
-            if (skipButton) skipButton.SetActive(false);
-            int n = Level.GetLevelNumber();
-            Level.UnlockLevel(n + 1);
-            Level.SetLevelNumber(n + 1);
-            Restart();
-        });
+            if (level) level!.UnlockLevel(n + 1);
+            else if (SavedKeys.LastLevelUnlocked.Read() < n + 1)
+            {
+                SavedKeys.LastLevelUnlocked.Write(n + 1);
+                PlayerPrefs.Save();
+            }
+            return;
+        }
+        if (skipButton) skipButton.SetActive(false);
+        level!.UnlockLevel(n + 1);
+        level.SetLevelNumber(n + 1);
+        Restart();
     }
 
     public void ShareTapped()

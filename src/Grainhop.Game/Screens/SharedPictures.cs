@@ -9,12 +9,15 @@ public static class SharedPictures
 {
     public const string FolderName = "Grainhop";
 
-    /// <summary>A short reason for the card.</summary>
-    public static string Explain(PictureSave failed) => failed.Failure switch
+    /// <summary>A short reason for the card, in the game's language: never the system's own words, which may be in another.</summary>
+    public static string Explain(PictureSave failed) => UiText.Get(ReasonFor(failed.Failure));
+
+    public static TextKey ReasonFor(PictureFailure failure) => failure switch
     {
-        PictureFailure.NotWritable => UiText.Get(TextKey.FolderNotWritable),
-        PictureFailure.FolderMissing => UiText.Get(TextKey.FolderMissing),
-        PictureFailure.DiskFull => UiText.Get(TextKey.DiskFull),
-        _ => failed.Message,
+        PictureFailure.NotWritable => TextKey.FolderNotWritable,
+        PictureFailure.FolderMissing => TextKey.FolderMissing,
+        PictureFailure.DiskFull => TextKey.DiskFull,
+        PictureFailure.NoFreeName => TextKey.NoFreeName,
+        _ => TextKey.WriteFailed,
     };
 }

@@ -89,6 +89,8 @@ public sealed class Skins : Behaviour
     public void OnSkinClicked(int n)
     {
         if (scroll.isPointerMoved || leaving || IsRevealing) return;
+        // Another copy of the game may have spent these coins, or bought this bird, meanwhile.
+        MainManager.GetInstance()?.TakeInOtherCopies();
         var manager = SkinManager.GetInstance();
         if (!manager) return;
         if (manager!.IsSkinUnlocked(n))

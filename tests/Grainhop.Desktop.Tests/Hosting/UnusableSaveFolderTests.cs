@@ -28,7 +28,7 @@ public class UnusableSaveFolderTests
                 "a folder under an ordinary file" => Path.Combine(file, "grainhop"),
                 _ => Path.Combine(scratch, string.Join('/', Enumerable.Repeat(new string('d', 250), 20))),
             };
-            var (code, errors) = RunHeadless(["--data-dir", folder]);
+            var (code, errors) = HeadlessExe.Run(["--data-dir", folder]);
             Assert.True(code == 0, $"{what}: exit {code}\n{errors}");
             Assert.Contains("could not be created", errors, StringComparison.Ordinal);
             Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
@@ -42,61 +42,56 @@ public class UnusableSaveFolderTests
     [Fact]
     public void A_missing_home_and_a_relative_xdg_data_home_play_without_saving_rather_than_in_a_shared_folder()
     {
-        var (code, errors) = RunHeadless([], new() { ["HOME"] = "/nonexistent-home-" + Guid.NewGuid().ToString("N"), ["XDG_DATA_HOME"] = "relative/data" });
+        var (code, errors) = HeadlessExe.Run([], new Dictionary<string, string> { ["HOME"] = "/nonexistent-home-" + Guid.NewGuid().ToString("N"), ["XDG_DATA_HOME"] = "relative/data" });
         Assert.True(code == 0, $"exit {code}\n{errors}");
         Assert.Contains("Playing without saving", errors, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_folder_is_told_and_both_keep_running()
+    public void A_second_copy_on_the_same_folder_is_told_and_so_is_the_first_and_both_keep_running()
     {
         string folder = Path.Combine(Path.GetTempPath(), "grainhop-twice-" + Guid.NewGuid().ToString("N"));
-        using var first = Process.Start(HeadlessStart(["--data-dir", folder, "--frames", "1000000"], null))!;
+        using var first = Running(folder, out var firstSaid);
+        Process? second = null;
         try
         {
-            string lockFile = Path.Combine(folder, "running.lock");
-            for (int i = 0; i < 300 && !File.Exists(lockFile); i++) Thread.Sleep(50);
-            Thread.Sleep(200);
-            var (code, errors) = RunHeadless(["--data-dir", folder]);
-            Assert.True(code == 0, $"exit {code}\n{errors}");
-            Assert.Contains("Another copy of the game is running", errors, StringComparison.Ordinal);
-            Assert.False(first.HasExited);
+            for (int i = 0; i < 300 && !(Directory.Exists(folder) && Directory.GetFiles(folder, "running-*.lock").Length > 0); i++) Thread.Sleep(50);
+            second = Running(folder, out var secondSaid);
+            Assert.True(SaysSoon(secondSaid, "Another copy of the game is running"), secondSaid());
+            Assert.True(SaysSoon(firstSaid, "Another copy of the game is running"), firstSaid());
+            Assert.False(first.HasExited || second.HasExited);
         }
         finally
         {
-            first.Kill();
-            first.WaitForExit();
+            foreach (var p in new[] { first, second })
+            {
+                if (p is null) continue;
+                p.Kill();
+                p.WaitForExit();
+            }
+            second?.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }
 
-    private static ProcessStartInfo HeadlessStart(string[] args, Dictionary<string, string>? environment)
+    private static Process Running(string folder, out Func<string> said)
     {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var psi = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grainhop.dll"));
-        foreach (var a in new[] { "--headless" }.Concat(args)) psi.ArgumentList.Add(a);
-        foreach (var (k, v) in environment ?? []) psi.Environment[k] = v;
-        return psi;
+        var p = Process.Start(HeadlessExe.Start(["--data-dir", folder, "--frames", "100000000"], null))!;
+        var text = new System.Text.StringBuilder();
+        p.ErrorDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        p.BeginErrorReadLine();
+        _ = p.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+        said = () => { lock (text) return text.ToString(); };
+        return p;
     }
 
-    private static (int Code, string Errors) RunHeadless(string[] args, Dictionary<string, string>? environment = null)
+    private static bool SaysSoon(Func<string> said, string words)
     {
-        using var p = Process.Start(HeadlessStart(["--frames", "120", .. args], environment))!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        for (int i = 0; i < 200; i++)
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit.");
+            if (said().Contains(words, StringComparison.Ordinal)) return true;
+            Thread.Sleep(50);
         }
-        _ = output.Result;
-        return (p.ExitCode, errors.Result);
+        return false;
     }
 }

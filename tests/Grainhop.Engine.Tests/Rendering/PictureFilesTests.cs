@@ -16,7 +16,12 @@ public sealed class PictureFilesTests : IDisposable
         { new FileNotFoundException("gone"), PictureFailure.FolderMissing },
         { new IOException("No space left on device", 28), PictureFailure.DiskFull },
         { new IOException("write failed", 28), PictureFailure.DiskFull }, // known by its errno alone
-        { new IOException("odd", 13), PictureFailure.Other },
+        { new IOException("Disk quota exceeded : '/p'", 122), PictureFailure.DiskFull },
+        { new IOException("Read-only file system : '/p'", 30), PictureFailure.NotWritable },
+        { new IOException("Permission denied : '/p'", 13), PictureFailure.NotWritable },
+        { new IOException("Not a directory : '/p'", 20), PictureFailure.FolderMissing },
+        { new IOException("The file '/p' already exists.", 17), PictureFailure.FolderMissing }, // a file where the folder should be
+        { new IOException("Input/output error : '/p'", 5), PictureFailure.Other },
         { new IOException("odd"), PictureFailure.Other },
     };
 
@@ -26,6 +31,19 @@ public sealed class PictureFilesTests : IDisposable
     {
         var failed = PictureSave.Failed(fault);
         Assert.Equal((false, kind, fault.Message), (failed.Saved, failed.Failure, failed.Message));
+    }
+
+    [Fact]
+    public void A_folder_or_a_link_bearing_the_copys_name_is_passed_over_and_a_folder_with_no_free_name_is_answered()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "level-5.png"));
+        File.CreateSymbolicLink(Path.Combine(root, "level-5-2.png"), Path.Combine(root, "nothing"));
+        string source = Path.Combine(root, "photo.png");
+        File.WriteAllBytes(source, [1, 2]);
+
+        Assert.Equal(Path.Combine(root, "level-5-3.png"), new PictureFiles().SaveNewCopy(source, root, "level-5").Path);
+        var full = new PictureFiles(maxCopies: 3).SaveNewCopy(source, root, "level-5");
+        Assert.Equal((false, PictureFailure.NoFreeName), (full.Saved, full.Failure));
     }
 
     [Fact]

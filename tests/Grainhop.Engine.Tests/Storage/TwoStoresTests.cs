@@ -59,7 +59,7 @@ public class TwoStoresTests
     {
         public bool Merges(string key) => key == "best";
 
-        public SettingValue Merge(string key, SettingValue stored, SettingValue mine) =>
+        public SettingValue Merge(string key, SettingValue stored, SettingValue mine, SettingValue? known) =>
             stored.Type == SettingType.Int && stored.Int > mine.Int ? stored : mine;
     }
 
@@ -125,6 +125,69 @@ public class TwoStoresTests
         a.SetInt("other", 1);
         a.Save();
         Assert.Equal(50, a.GetInt("best"));
+    }
+
+    /// <summary>A total both copies add to: the file's value with this copy's change since it last read the file.</summary>
+    private sealed class Tally : ISettingsMerge
+    {
+        public bool Merges(string key) => key == "coins";
+
+        public SettingValue Merge(string key, SettingValue stored, SettingValue mine, SettingValue? known) =>
+            SettingValue.OfInt((int)(stored.Int + mine.Int - (known?.Int ?? 0)));
+    }
+
+    [Fact]
+    public void A_total_keeps_every_change_of_both_copies_and_each_copy_takes_in_the_others()
+    {
+        using var dir = new StoreFolder();
+        using var a = dir.Open();
+        using var b = dir.Open();
+        a.Merge = b.Merge = new Tally();
+        void Add(SqliteSettingsStore store, int change)
+        {
+            store.SetInt("coins", store.GetInt("coins") + change);
+            store.Save();
+        }
+        Add(a, 100);
+        Add(b, 5);
+        Assert.Equal(105, b.GetInt("coins"));
+        Add(a, -40);
+        Add(a, 3);
+        Assert.Equal(68, a.GetInt("coins"));
+
+        // b has not saved since: it takes in what a saved, and its own next change goes on top.
+        Assert.True(b.TakeInOtherSaves());
+        Assert.Equal(68, b.GetInt("coins"));
+        Assert.False(b.TakeInOtherSaves());
+        Add(b, 2);
+        // A change not saved yet is this copy's own: it waits for its save, where the two are combined.
+        a.SetInt("coins", a.GetInt("coins") + 10);
+        Assert.False(a.TakeInOtherSaves());
+        a.Save();
+        using var reopened = dir.Open();
+        Assert.Equal(80, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void The_first_copy_hears_of_a_second_while_it_runs_and_a_copy_that_ended_leaves_nothing_in_the_way()
+    {
+        using var dir = new StoreFolder();
+        using var first = SaveFolderLock.Take(dir.Path);
+        Assert.False(first.HeldElsewhere);
+        Assert.False(first.OthersRunning());
+        using (var second = SaveFolderLock.Take(dir.Path))
+        {
+            Assert.True(second.HeldElsewhere);
+            Assert.True(first.OthersRunning());
+            Assert.True(second.OthersRunning());
+        }
+        Assert.False(first.OthersRunning());
+
+        // A copy killed leaves its file, but no lock on it: it counts for nothing and is cleared away.
+        string leftOver = Path.Combine(dir.Path, "running-123-dead.lock");
+        File.WriteAllText(leftOver, "");
+        Assert.False(first.OthersRunning());
+        Assert.False(File.Exists(leftOver));
     }
 
     [Fact]

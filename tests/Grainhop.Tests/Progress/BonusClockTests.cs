@@ -14,24 +14,41 @@ public class BonusClockTests
     private static readonly TimeSpan Hours24 = TimeSpan.FromHours(24);
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
+    private static readonly TimeSpan Hours5 = TimeSpan.FromHours(5);
+    private static readonly TimeSpan Day1 = TimeSpan.FromDays(1);
+
+    // Each journey is told in real time: a start "12 real hours on" reads the clock as it then stands. The
+    // bonus is due again 24 real hours after a claim (the game sees time pass by its clock), never later,
+    // and never earlier than the clock allows.
     public static TheoryData<string, Start[]> Journeys => new()
     {
+        { "the clock set back a day just after a claim: due 24 real hours on, not 48", [
+            new(Real, true, 0),
+            new(Real - Day1, false, Day),
+            new(Real - Day1 + TimeSpan.FromHours(12), false, Day / 2),
+            new(Real - Day1 + Hours24 - TimeSpan.FromSeconds(1), false, 1),
+            new(Real - Day1 + Hours24, true, 0) ] },
+        { "claimed with the clock 5 h fast, then set right: due 24 real hours on, not 29", [
+            new(Real + Hours5, true, 0),
+            new(Real, false, Day),
+            new(Real + TimeSpan.FromHours(19), false, 5 * 3600),
+            new(Real + Hours24, true, 0) ] },
         { "claimed with the clock a year ahead, then set right: a day's wait, not a year's", [
             new(Real + Year, true, 0),
             new(Real, false, Day),
             new(Real + Hours24, true, 0) ] },
+        { "the clock set forward a year counts as a year gone by, set back again as no time", [
+            new(Real, true, 0),
+            new(Real + Year, true, 0),
+            new(Real + TimeSpan.FromHours(1), false, Day),
+            new(Real + TimeSpan.FromHours(1) + Hours24, true, 0) ] },
         { "moved back after a claim: it never opens early and never asks more than a day", [
             new(Real, true, 0),
             new(Real + TimeSpan.FromHours(10), false, Day - 36000),
-            new(Real + TimeSpan.FromHours(4), false, Day - 14400),
+            new(Real + TimeSpan.FromHours(4), false, Day - 36000),
             new(Real - TimeSpan.FromDays(30), false, Day - 36000),
+            new(Real - TimeSpan.FromDays(30) + TimeSpan.FromHours(13), false, 3600),
             new(Real - TimeSpan.FromDays(29), true, 0) ] },
-        { "forward, claim, back and forward to the same date again pays nothing more", [
-            new(Real, true, 0),
-            new(Real + Year, true, 0),
-            new(Real, false, Day),
-            new(Real + Year, false, Day),
-            new(Real + Year + Hours24, true, 0) ] },
         { "a claim at exactly 24 h is possible, one second earlier is not", [
             new(Real, true, 0),
             new(Real + Hours24 - TimeSpan.FromSeconds(1), false, 1),
@@ -40,6 +57,8 @@ public class BonusClockTests
             new(Past2038 - TimeSpan.FromHours(1), true, 0),
             new(Past2038 + TimeSpan.FromHours(22), false, 3600),
             new(Past2038 + TimeSpan.FromHours(23), true, 0),
+            new(Past2038 + TimeSpan.FromDays(4000), true, 0),
+            new(Past2038 + TimeSpan.FromDays(4000) - Day1, false, Day),
             new(Past2038 + TimeSpan.FromDays(4000), true, 0) ] },
     };
 
@@ -47,11 +66,12 @@ public class BonusClockTests
     [MemberData(nameof(Journeys))]
     public void The_bonus_waits_a_day_per_claim_whatever_the_clock_did(string journey, Start[] starts)
     {
-        var store = new MemorySettingsStore();
+        var disk = new Disk();
         int coins = 0;
         foreach (var (start, i) in starts.Select((s, i) => (s, i)))
         {
-            var (f, m) = StartGame(store, start.Clock);
+            // Each start ends without a save of its own (a crash, a power cut): only what the game saved counts.
+            var (f, m) = StartGame(disk.Start(), start.Clock);
             Assert.True(start.ExpectedWait == m.GetTimeTillBonus(), $"{journey}, start {i}: wait {m.GetTimeTillBonus()}");
             Assert.Equal(start.ExpectedWait == 0 ? 10 : 0, m.GetRewardSize());
             if (start.Claim)
@@ -106,6 +126,27 @@ public class BonusClockTests
         store.SetString(SavedKeys.BonusClock.Name, saved);
         var (_, m) = StartGame(store, Real);
         Assert.Equal(10, m.GetRewardSize());
+    }
+
+    /// <summary>What reached the disk; each start of the game reads it afresh.</summary>
+    private sealed class Disk
+    {
+        private IReadOnlyDictionary<string, SettingValue> saved = new Dictionary<string, SettingValue>();
+
+        public MemorySettingsStore Start() => new Run(this);
+
+        private sealed class Run : MemorySettingsStore
+        {
+            private readonly Disk disk;
+
+            public Run(Disk disk)
+            {
+                this.disk = disk;
+                foreach (var (key, value) in disk.saved) values[key] = value;
+            }
+
+            public override void Save() => disk.saved = Snapshot();
+        }
     }
 
     private static void Claim(MemorySettingsStore store, DateTimeOffset at)

@@ -27,16 +27,74 @@ public class ProgressMergeTests
     public void Progress_that_only_grows_keeps_the_larger_value(string key, SettingValue stored, SettingValue mine, SettingValue expected)
     {
         Assert.True(ProgressMerge.Instance.Merges(key));
-        Assert.Equal(expected, ProgressMerge.Instance.Merge(key, stored, mine));
+        Assert.Equal(expected, ProgressMerge.Instance.Merge(key, stored, mine, known: null));
     }
 
     [Theory]
-    [InlineData("coins")]
+    [InlineData(100, 130, 100, 130)] // this copy earned 30, the other nothing
+    [InlineData(160, 130, 100, 190)] // both earned: 60 there, 30 here
+    [InlineData(50, 105, 100, 55)] // the other spent 50, this copy earned 5
+    [InlineData(100, -100, 100, 0)] // both spent the same coins at once: it stops at zero
+    [InlineData(40, 7, null, 47)] // the file had no balance when this copy last looked
+    [InlineData(2147483000, 2147483000, 1000, 2147483647)]
+    public void The_balance_takes_this_copys_change_since_it_last_read_onto_the_files(int stored, int mine, int? known, int expected)
+    {
+        Assert.True(ProgressMerge.Instance.Merges("coins"));
+        var result = ProgressMerge.Instance.Merge("coins", SettingValue.OfInt(stored), SettingValue.OfInt(mine), known is { } k ? SettingValue.OfInt(k) : null);
+        Assert.Equal(SettingValue.OfInt(expected), result);
+    }
+
+    [Fact]
+    public void Two_games_on_one_folder_lose_no_coin_refund_no_purchase_and_never_sell_a_bird_twice()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grainhop-merge-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new SqliteSettingsStore(folder))
+            {
+                first.SetInt(SavedKeys.Coins.Name, 250);
+                first.Save();
+            }
+            using var storeA = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance };
+            using var storeB = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance };
+            var a = new HeadlessGame(storeA);
+            var b = new HeadlessGame(storeB);
+            int price = b.Run(() => SkinManager.GetInstance()!.GetSkinPrice(5));
+            Assert.InRange(price, 1, 250);
+
+            // A bird bought in one copy while the other plays and earns.
+            b.Run(() => Gameplay.Instance!.OpenSkins());
+            b.Host.StepSeconds(0.6f);
+            b.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!.OnSkinClicked(5));
+            for (int worm = 0; worm < 3; worm++) a.Run(() => MainManager.GetInstance()!.CoinsEarned(3));
+            b.Run(() => MainManager.GetInstance()!.CoinsEarned(5));
+            a.Run(() => MainManager.GetInstance()!.CoinsEarned(1));
+            int total = 250 - price + 9 + 5 + 1;
+            Assert.Equal(total, a.Run(() => MainManager.GetInstance()!.GetCoins()));
+
+            // The other copy's shop takes in the purchase first: the bird is owned, not sold again.
+            a.Run(() => Gameplay.Instance!.OpenSkins());
+            a.Host.StepSeconds(0.6f);
+            a.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!.OnSkinClicked(5));
+            Assert.Equal(total, a.Run(() => MainManager.GetInstance()!.GetCoins()));
+            Assert.True(a.Run(() => SkinManager.GetInstance()!.IsSkinUnlocked(5)));
+
+            using var reopened = new SqliteSettingsStore(folder);
+            Assert.Equal(total, reopened.GetInt(SavedKeys.Coins.Name));
+            Assert.Equal(1, reopened.GetInt(SavedKeys.SkinUnlocked[5].Name));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("currentLevelNumber")]
     [InlineData("currentSkin")]
     [InlineData("skinUnlocked0")]
     [InlineData("lastTimeRewardedDB")]
-    public void Choices_and_the_balance_are_the_last_saves(string key) => Assert.False(ProgressMerge.Instance.Merges(key));
+    public void Choices_are_the_last_saves(string key) => Assert.False(ProgressMerge.Instance.Merges(key));
 
     [Fact]
     public void Two_copies_on_one_folder_keep_both_copies_stars_and_the_higher_unlock()

@@ -41,12 +41,33 @@ public class SaveNoticeTests
         Assert.False(notice.IsShowing);
     }
 
+    [Fact]
+    public void Another_copy_is_told_each_time_one_starts_its_card_goes_when_it_ends_and_a_trouble_held_meanwhile_comes_after()
+    {
+        var (game, health, notice) = Boot();
+        health.Report(SettingsNoticeKind.OtherCopyRunning, "/data");
+        game.Host.Step(2);
+        Assert.True(notice.IsShowing);
+        health.Clear(SettingsNoticeKind.OtherCopyRunning);
+        game.Host.Step(2);
+        Assert.False(notice.IsShowing);
+
+        health.Report(SettingsNoticeKind.OtherCopyRunning, "/data");
+        health.Report(SettingsNoticeKind.DamagedRestored, "/data");
+        game.Host.Step(2);
+        Assert.Equal(game.Run(() => SaveNotice.LineFor(new SettingsNotice(SettingsNoticeKind.OtherCopyRunning, "/data"))), notice.line.Value);
+        game.Host.StepSeconds(SaveNotice.ShownSeconds + 0.5f);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(game.Run(() => SaveNotice.LineFor(new SettingsNotice(SettingsNoticeKind.DamagedRestored, "/data"))), notice.line.Value);
+    }
+
     [Theory]
     [InlineData(SettingsNoticeKind.NotSaving, "")]
     [InlineData(SettingsNoticeKind.NotSaving, "/ro")]
     [InlineData(SettingsNoticeKind.SavesFailing, "/ro")]
     [InlineData(SettingsNoticeKind.OtherCopyRunning, "/ro")]
     [InlineData(SettingsNoticeKind.DamagedRestored, "/ro")]
+    [InlineData(SettingsNoticeKind.DamagedUnreadable, "/ro")]
     public void Every_notice_has_a_short_line_naming_its_folder(SettingsNoticeKind kind, string folder)
     {
         var host = new HeadlessHost();

@@ -169,15 +169,21 @@ public sealed class PhotoShareTests : IDisposable
 
     private const int PhotoLabSize = 640;
 
-    [Fact]
-    public void A_failed_save_says_why_in_plain_words()
+    [Theory]
+    [InlineData(PictureFailure.NotWritable, TextKey.FolderNotWritable)]
+    [InlineData(PictureFailure.FolderMissing, TextKey.FolderMissing)]
+    [InlineData(PictureFailure.DiskFull, TextKey.DiskFull)]
+    [InlineData(PictureFailure.NoFreeName, TextKey.NoFreeName)]
+    [InlineData(PictureFailure.Other, TextKey.WriteFailed)]
+    public void A_failed_save_says_why_in_the_games_language_and_never_in_the_systems_words(PictureFailure failure, TextKey reason)
     {
         using var _ = new HeadlessHost().Engine.MakeCurrent();
-        Assert.Equal("The folder may not be written to.", SharedPictures.Explain(PictureSave.Failed(new UnauthorizedAccessException("denied"))));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new DirectoryNotFoundException("gone"))));
-        Assert.Equal("The folder does not exist and could not be made.", SharedPictures.Explain(PictureSave.Failed(new FileNotFoundException("gone"))));
-        Assert.Equal("The disk is full.", SharedPictures.Explain(PictureSave.Failed(new IOException("No space left on device", 28))));
-        Assert.Equal("odd", SharedPictures.Explain(PictureSave.Failed(new IOException("odd"))));
+        var failed = new PictureSave(null, failure, "Input/output error : '/p'");
+        foreach (var language in new[] { Language.English, Language.Chinese })
+        {
+            Languages.Choose(language);
+            Assert.Equal(UiText.Get(reason, language), SharedPictures.Explain(failed));
+        }
     }
 
     [Fact]
@@ -214,7 +220,7 @@ public sealed class PhotoShareTests : IDisposable
         game.Host.StepSeconds(1.2f);
 
         var card = Lab(game).shareCard!;
-        Assert.StartsWith("The picture could not be saved.", card.whereText.Value);
+        Assert.Equal("The picture could not be saved. The folder does not exist and could not be made.", card.whereText.Value);
         Assert.False(card.openFolderButton.ActiveSelf);
         Assert.Equal("The clipboard is not available. The text: \"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
         Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));

@@ -53,6 +53,37 @@ public class ResultScreenTests
         Assert.False(Shown(win.skipButton));
     }
 
+    /// <summary>A video that ends when the game says so, as the player's video may end after they left.</summary>
+    private sealed class HeldVideo : IPublisherServices
+    {
+        public Action<bool>? Ending;
+
+        public void ShowAdvert(string action, bool banner) { }
+
+        public void ShowRewardedVideo(string action, Action<bool> onFinished) => Ending = onFinished;
+
+        public void ShowChestOffer(Action onReward) { }
+    }
+
+    [Theory]
+    [InlineData(RestartType.RT_Levels)]
+    [InlineData(RestartType.RT_Feeding)]
+    public void A_skip_video_that_ends_after_the_result_screen_is_gone_opens_the_next_level_and_plays_nothing(RestartType leftTo)
+    {
+        var store = new MemorySettingsStore();
+        var (game, screen) = Open(true, 0, 0, level: 4, lastUnlocked: 4, store: store);
+        var video = new HeldVideo();
+        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(video));
+        game.Run(screen.SkipTapped);
+        game.Run(() => MainManager.GetInstance()!.Restart(leftTo));
+        game.Host.StepSeconds(0.5f);
+
+        game.Run(() => video.Ending!(true));
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(5, store.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        if (leftTo == RestartType.RT_Levels) Assert.Null(game.Run(() => Gameplay.Instance!.currentLevel)); // still on the map
+    }
+
     [Fact]
     public void A_win_with_a_new_star_reveals_it_with_the_blink_sound_after_the_wait()
     {
