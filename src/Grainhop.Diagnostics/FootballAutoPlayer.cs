@@ -1,7 +1,7 @@
 namespace Grainhop.Diagnostics;
 
-/// <summary>How an auto-played Football run went: its score, goals and touches, how long it lasted, and whether a miss ended it.</summary>
-public readonly record struct FootballRunResult(int Score, int Goals, int Touches, float Seconds, bool Missed);
+/// <summary>How an auto-played Football run went: its score, goals, touches and coins, how long it lasted, and whether a miss ended it.</summary>
+public readonly record struct FootballRunResult(int Score, int Goals, int Touches, int Coins, float Seconds, bool Missed);
 
 /// <summary>
 /// Plays the Football mode in a headless game as a player who knows where the ball and the goals are going
@@ -58,7 +58,7 @@ public sealed class FootballAutoPlayer(HeadlessHost host, int seed = 1)
             }
             host.Step();
         }
-        return host.Run(() => new FootballRunResult(football!.score, football.goalsScored, football.touches, seconds, football.phase == FootballPhase.Over));
+        return host.Run(() => new FootballRunResult(football!.score, football.goalsScored, football.touches, football.coinsEarned, seconds, football.phase == FootballPhase.Over));
     }
 
     /// <summary>

@@ -115,6 +115,7 @@ public static class MonkeyScreens
         new("daily bonus", _ => Gameplay.Instance?.OpenDailyBonus()),
         new("update notice", _ => Gameplay.Instance?.OpenUpdate()),
         new("feeding", _ => Restart(RestartType.RT_Feeding)),
+        new("football", _ => Restart(RestartType.RT_Football)),
     ];
 
     private static void Restart(RestartType type) => MainManager.GetInstance()?.Restart(type);

@@ -63,7 +63,10 @@ public sealed partial class Football : Behaviour
     public AudioSource whistleSound;
 
     public int goalPoints = 5;
-    public int goalCoins = 1;
+
+    /// <summary>Every this many goals pay a coin, up to <see cref="coinsPerRun"/> a run: a run pays less than a level's worms.</summary>
+    public int goalsPerCoin = 2;
+    public int coinsPerRun = 5;
 
     public FootballPhase phase = FootballPhase.KickOff;
     public int score;
@@ -206,10 +209,10 @@ public sealed partial class Football : Behaviour
         AddScore(goalPoints);
         if (goalSound) goalSound.Play();
         if (hud) hud.Goal(goalPoints);
-        if (goalCoins > 0)
+        if (goalsPerCoin > 0 && goalsScored % goalsPerCoin == 0 && coinsEarned < coinsPerRun)
         {
-            coinsEarned += goalCoins;
-            MainManager.GetInstance()?.CoinsEarned(goalCoins);
+            coinsEarned++;
+            MainManager.GetInstance()?.CoinsEarned(1);
         }
     }
 

@@ -116,27 +116,43 @@ public class FootballPlayTests
     }
 
     [Fact]
-    public void A_ball_that_tops_out_in_an_open_goal_scores_five_and_a_coin_and_the_goal_counts_once_until_it_comes_round_again()
+    public void A_ball_that_tops_out_in_an_open_goal_scores_five_and_the_goal_counts_once_until_it_comes_round_again()
     {
         var f = new FootballFixture();
-        int coins = f.Run(() => MainManager.GetInstance()!.GetCoins());
         f.KickOff();
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
         var goal = f.GoalAtTopOfFlight();
         f.StepUntilFalling();
         Assert.Equal((1, 1 + 5), f.Run(() => (f.Football.goalsScored, f.Football.score)));
-        Assert.Equal((1, coins + 1), f.Run(() => (f.Football.coinsEarned, MainManager.GetInstance()!.GetCoins())));
-        Assert.Equal(1, f.Store.GetInt(SavedKeys.Coins.Name) - coins);
         Assert.True(f.Run(() => goal.scored && f.Football.hud.goalBanner.GameObject.ActiveSelf));
+        Assert.Equal(1, f.Run(() => f.Football.goalSound.PlaySerial));
         Assert.Equal("+5", f.Run(() => f.Football.hud.goalPointsText.Value));
 
         // the same goal at the next top: it has been scored in, so it is no goal
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
-        f.Run(() => goal.scored = true);
         f.GoalAtTopOfFlight();
-        f.Run(() => goal.scored = true); // set up again by the helper: scored in still
+        f.Run(() => goal.scored = true);
         f.StepUntilFalling();
         Assert.Equal((1, 2 + 5), f.Run(() => (f.Football.goalsScored, f.Football.score)));
+    }
+
+    [Fact]
+    public void Every_second_goal_pays_a_coin_up_to_five_a_run()
+    {
+        var f = new FootballFixture();
+        int coins = f.Run(() => MainManager.GetInstance()!.GetCoins());
+        f.KickOff();
+        var paid = new List<int>();
+        for (int goal = 1; goal <= 12; goal++)
+        {
+            Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
+            f.GoalAtTopOfFlight();
+            f.StepUntilFalling();
+            paid.Add(f.Run(() => f.Football.coinsEarned));
+        }
+        Assert.Equal([0, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 5], paid);
+        Assert.Equal(coins + 5, f.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(coins + 5, f.Store.GetInt(SavedKeys.Coins.Name));
     }
 
     [Fact]

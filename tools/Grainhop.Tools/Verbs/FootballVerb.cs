@@ -5,7 +5,8 @@ namespace Grainhop.Tools.Verbs;
 /// <c>football [FIRST[-LAST]] [--error MS[,MS...]] [--seconds S] [--each]</c>: plays the Football mode with the
 /// auto-player once per random seed (default 1-40) for each timing error (milliseconds of normal error on
 /// every tap, default 0,40,80), each run stopped after S seconds of play (default 600), and prints a row per
-/// error: the median score and its quartiles, the median goals and seconds, and how many runs a miss ended.
+/// error: the median score and its quartiles, the median goals and seconds, the coins per minute of play
+/// over all the runs, and how many runs a miss ended.
 /// The runs play on every core.
 /// </summary>
 public sealed class FootballVerb : IToolVerb
@@ -49,7 +50,7 @@ public sealed class FootballVerb : IToolVerb
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{last - first + 1} runs per error, each stopped after {seconds:0} s"));
-        output.WriteLine("error ms   median score   q1     q3   goals   seconds   missed");
+        output.WriteLine("error ms   median score   q1     q3   goals   seconds   coins/min   missed");
         foreach (float ms in errorsMs)
         {
             var runs = Enumerable.Range(first, last - first + 1).AsParallel().AsOrdered()
@@ -59,13 +60,13 @@ public sealed class FootballVerb : IToolVerb
                 foreach (var (seed, r) in runs)
                 {
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"  seed {seed,4}: score {r.Score,5}, {r.Goals,3} goals, {r.Touches,4} touches, {(r.Missed ? "missed" : "stopped")} after {r.Seconds:0.0} s"));
+                        $"  seed {seed,4}: score {r.Score,5}, {r.Goals,3} goals, {r.Touches,4} touches, {r.Coins} coins, {(r.Missed ? "missed" : "stopped")} after {r.Seconds:0.0} s"));
                 }
             }
             var scores = runs.Select(r => r.Run.Score).OrderBy(s => s).ToArray();
             int At(float q) => scores[Math.Min(scores.Length - 1, (int)(q * scores.Length))];
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{ms,8:0} {Median(scores),14:0.#} {At(0.25f),5} {At(0.75f),6} {Median(runs.Select(r => r.Run.Goals)),7:0.#} {Median(runs.Select(r => r.Run.Seconds)),9:0.#} {runs.Count(r => r.Run.Missed),5}/{runs.Count}"));
+                $"{ms,8:0} {Median(scores),14:0.#} {At(0.25f),5} {At(0.75f),6} {Median(runs.Select(r => r.Run.Goals)),7:0.#} {Median(runs.Select(r => r.Run.Seconds)),9:0.#} {runs.Sum(r => r.Run.Coins) * 60f / runs.Sum(r => r.Run.Seconds),11:0.00} {runs.Count(r => r.Run.Missed),5}/{runs.Count}"));
         }
         return 0;
     }
