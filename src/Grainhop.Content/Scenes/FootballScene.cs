@@ -29,7 +29,7 @@ internal static class FootballScene
         var sounds = Kits.Sound;
 
         var football = new GameObject("Football").AddComponent<Football>();
-        BuildCamera();
+        var camera = BuildCamera();
         BuildBackground();
         BuildPitch(football);
         BuildStriker(football, mixer);
@@ -44,11 +44,11 @@ internal static class FootballScene
         football.landSound = TemplateParts.Sound(sfx, "Land", sounds.Effect(SoundNames.FootballLand), mixer.Shots);
         football.whistleSound = TemplateParts.Sound(sfx, "Whistle", sounds.Effect(SoundNames.FootballWhistle), mixer.Shots);
 
-        FootballScreens.Build(football);
+        FootballScreens.Build(football, camera);
         FocusRingBuilder.Build();
     }
 
-    private static void BuildCamera()
+    private static Camera BuildCamera()
     {
         var go = new GameObject("Main Camera");
         go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -59,6 +59,7 @@ internal static class FootballScene
         behaviour.camera = camera;
         behaviour.animator = go.AddComponent<Animator>();
         behaviour.animator.Controller = Art.Controller(ArtControllers.Camera);
+        return camera;
     }
 
     /// <summary>The stadium is painted wide and tall enough for every window shape, so it is shown as it is.</summary>

@@ -14,13 +14,13 @@ internal static class FootballScreens
 
     private static ArtKit Art => Kits.Art;
 
-    public static void Build(Football football)
+    public static void Build(Football football, Camera camera)
     {
         var canvas = UiFactory.Canvas("Canvas");
         var margins = UiFactory.Fill("UiMargins", canvas.Transform);
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
 
-        football.hud = BuildHud(canvas.Transform, margins.Transform, football);
+        football.hud = BuildHud(canvas.Transform, margins.Transform, football, camera);
         var photo = PhotoLabBuilder.BuildWithCard(margins.Transform);
         football.result = BuildResult(margins.Transform, football, photo);
         BuildMoneyBar(margins.Transform); // over the result panel too, so the run's coins read there
@@ -33,7 +33,7 @@ internal static class FootballScreens
         football.curtain.fade = fade;
     }
 
-    private static FootballHud BuildHud(Transform canvasRoot, Transform uiRoot, Football football)
+    private static FootballHud BuildHud(Transform canvasRoot, Transform uiRoot, Football football, Camera camera)
     {
         // The field is the whole window behind the HUD: a press anywhere is a touch (Space is one too).
         var field = UiFactory.Fill("Field", canvasRoot);
@@ -57,7 +57,13 @@ internal static class FootballScreens
         hud.pauseButton = pause.GameObject;
 
         hud.kickOffPrompt = Pill(t, "KickOff", TextKey.FootballKickOff, new Vector2(0f, -620f), new Vector2(640f, 120f));
+        // on the pitch under the bird, in every window shape
+        var onPitch = hud.kickOffPrompt.AddComponent<WorldPointAnchor>();
+        onPitch.camera = camera;
+        onPitch.worldPoint = FootballScene.PitchCentre + new Vector3(0f, FootballParts.PitchRadius - 1.5f, 0f);
         hud.lesson = BuildLesson(t, out hud.lessonBird);
+        // above the bird in a tall or square window; to its left in a wide one
+        hud.lesson.AddComponent<WidePlacement>().wide = new Vector2(-0.25f, -230f);
         hud.goalBanner = BuildGoalBanner(t, out hud.goalPointsText);
         hud.pauseMenu = BuildPauseMenu(t, hud);
         hud.click = ScreensBuilder.Sound(panel.GameObject, SoundNames.Click);
@@ -75,26 +81,30 @@ internal static class FootballScreens
         return rt.GameObject;
     }
 
-    /// <summary>How to play, in two rows: the ball dropping past the bird with a tap; a low touch flying up into a goal.</summary>
+    /// <summary>
+    /// How to play, in two rows: the ball dropping past the bird with a tap; a low touch flying up into a goal.
+    /// It hangs from under the best score, clear of the ball on the bird's head in every window shape.
+    /// </summary>
     private static GameObject BuildLesson(Transform parent, out SkeletonGraphic bird)
     {
-        var board = At(parent, "Lesson", Centre, new Vector2(0f, 250f), new Vector2(940f, 640f));
-        UiFactory.Sliced(board, Art.Sprite(ArtSprites.Panel), Color.White.WithAlpha(0.96f)).RaycastTarget = false;
+        var board = At(parent, "Lesson", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(880f, 560f));
+        board.Pivot = new Vector2(0.5f, 1f);
+        UiFactory.Sliced(board, Art.Sprite(ArtSprites.Panel), Color.White).RaycastTarget = false;
         var t = board.Transform;
 
         // first row: the bird, the ball at its beak, the tapping finger
-        bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0f, 1f), new Vector2(130f, -250f), new Vector2(200f, 200f)), Art.Skeleton(ArtSkeletons.Bird), 170f, "idle1");
-        Picture(t, "Ball", FootballParts.Ball, new Vector2(0f, 1f), new Vector2(215f, -130f), new Vector2(80f, 80f));
-        var tap = At(t, "Tap", new Vector2(0f, 1f), new Vector2(300f, -170f), new Vector2(140f, 140f));
-        UiFactory.Skeleton(tap, Art.Skeleton(ArtSkeletons.TapHint), 90f, "animation");
-        LessonText(t, "Touch", TextKey.FootballLessonTouch, new Vector2(190f, -160f));
+        bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0f, 1f), new Vector2(115f, -215f), new Vector2(180f, 180f)), Art.Skeleton(ArtSkeletons.Bird), 150f, "idle1");
+        Picture(t, "Ball", FootballParts.Ball, new Vector2(0f, 1f), new Vector2(190f, -110f), new Vector2(70f, 70f));
+        var tap = At(t, "Tap", new Vector2(0f, 1f), new Vector2(270f, -150f), new Vector2(120f, 120f));
+        UiFactory.Skeleton(tap, Art.Skeleton(ArtSkeletons.TapHint), 80f, "animation");
+        LessonText(t, "Touch", TextKey.FootballLessonTouch, new Vector2(175f, -140f));
 
         // second row: a ball low down, the arrow up, a goal
-        Picture(t, "LowBall", FootballParts.Ball, new Vector2(0f, 1f), new Vector2(110f, -560f), new Vector2(80f, 80f));
-        Picture(t, "Arrow", FootballParts.LessonArrow, new Vector2(0f, 1f), new Vector2(110f, -440f), new Vector2(70f, 150f));
-        Picture(t, "Net", FootballParts.GoalNet, new Vector2(0f, 1f), new Vector2(250f, -420f), new Vector2(200f, 143f));
-        Picture(t, "Goal", FootballParts.GoalFrame, new Vector2(0f, 1f), new Vector2(250f, -420f), new Vector2(226f, 169f));
-        LessonText(t, "Goal", TextKey.FootballLessonGoal, new Vector2(190f, -470f));
+        Picture(t, "LowBall", FootballParts.Ball, new Vector2(0f, 1f), new Vector2(100f, -490f), new Vector2(70f, 70f));
+        Picture(t, "Arrow", FootballParts.LessonArrow, new Vector2(0f, 1f), new Vector2(100f, -385f), new Vector2(60f, 130f));
+        Picture(t, "Net", FootballParts.GoalNet, new Vector2(0f, 1f), new Vector2(225f, -370f), new Vector2(180f, 129f));
+        Picture(t, "Goal", FootballParts.GoalFrame, new Vector2(0f, 1f), new Vector2(225f, -370f), new Vector2(204f, 152f));
+        LessonText(t, "Goal", TextKey.FootballLessonGoal, new Vector2(175f, -410f));
         board.GameObject.SetActive(false);
         return board.GameObject;
     }
@@ -108,8 +118,8 @@ internal static class FootballScreens
 
     private static void LessonText(Transform parent, string name, TextKey key, Vector2 at)
     {
-        var rt = At(parent, name, new Vector2(0.5f, 1f), at, new Vector2(520f, 220f));
-        var text = UiFactory.Text(rt, key, 50f, UiPalette.Ink);
+        var rt = At(parent, name, new Vector2(0.5f, 1f), at, new Vector2(500f, 200f));
+        var text = UiFactory.Text(rt, key, 46f, UiPalette.Ink);
         text.RaycastTarget = false;
     }
 

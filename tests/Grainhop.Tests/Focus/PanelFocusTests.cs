@@ -264,4 +264,34 @@ public class PanelFocusTests
         Assert.Equal("Home RestartLoser SkinsButton Share", Reach(f.Host));
         Assert.Equal("RestartLoser", Start(f.Host));
     }
+
+    [Fact]
+    public void Football_kicks_off_and_touches_with_Space_its_pause_menu_starts_on_resume_and_its_result_on_a_new_run()
+    {
+        var f = new FootballMode.FootballFixture();
+        Settle(f.Host); // the curtain up
+        Assert.Equal("PauseButton", Reach(f.Host)); // the field is a surface; the pause button leaves Space to the run
+        f.Host.PressKey(Key.Space);
+        f.Host.Step();
+        Assert.Equal(FootballPhase.InPlay, f.Run(() => f.Football.phase));
+        f.FallTo(f.Depth(0.5f));
+        f.Host.PressKey(Key.Space);
+        f.Host.Step();
+        Assert.Equal(1, f.Run(() => f.Football.score));
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.Step();
+        Settle(f.Host);
+        Assert.Equal("ResumeButton ReplayButton HomeButton", Reach(f.Host));
+        Assert.Equal("ResumeButton", Start(f.Host));
+        f.Host.PressKey(Key.Space); // presses Resume, down and up
+        f.Host.Step(3);
+        Assert.False(f.Run(() => f.Football.paused));
+
+        f.FallTo(0f);
+        f.Host.StepSeconds(Football.OverPause + 0.6f);
+        Assert.True(f.Run(() => f.Football.result.GameObject.ActiveSelf));
+        Assert.Equal("Replay Home Share", Reach(f.Host));
+        Assert.Equal("Replay", Start(f.Host));
+    }
 }
