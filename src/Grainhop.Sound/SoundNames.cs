@@ -93,4 +93,7 @@ public static class SoundNames
     public static readonly IReadOnlyList<string> WormHellos = [WormHello, WormHelloGold];
 
     public static readonly IReadOnlyList<string> MusicLoops = [Music, MusicFog, MusicFootball];
+
+    /// <summary>The loops a start renders in the background; the Football loop waits until a run first asks for it.</summary>
+    public static readonly IReadOnlyList<string> MusicAtStart = [Music, MusicFog];
 }
