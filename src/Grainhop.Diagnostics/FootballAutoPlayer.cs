@@ -27,7 +27,7 @@ public sealed class FootballAutoPlayer(HeadlessHost host, int seed = 1)
 
     public FootballRunResult Play()
     {
-        var football = host.Run(() => EngineObject.FindObjectOfType<Football>());
+        var football = host.Engine.FindObjectOfType<Football>();
         if (!football) return default;
         int maxFrames = (int)(MaxSeconds / host.FrameTime);
         int plannedFor = -1; // the touch count the planned tap is for
@@ -36,7 +36,7 @@ public sealed class FootballAutoPlayer(HeadlessHost host, int seed = 1)
         for (int frame = 0; frame < maxFrames; frame++)
         {
             seconds = frame * host.FrameTime;
-            var (phase, touches, time) = host.Run(() => (football!.phase, football.touches, football.flightTime));
+            var (phase, touches, time) = (football.phase, football.touches, football.flightTime);
             if (phase == FootballPhase.Over) break;
             if (phase == FootballPhase.KickOff)
             {
@@ -48,7 +48,7 @@ public sealed class FootballAutoPlayer(HeadlessHost host, int seed = 1)
             {
                 plannedFor = touches;
                 float margin = MathF.Max(Caution * TimingError, host.FrameTime);
-                tapAt = host.Run(() => Aim(football!, margin)) + Gaussian() * TimingError;
+                tapAt = Aim(football, margin) + Gaussian() * TimingError;
             }
             // the tap is judged on the ball as this frame shows it: press on the frame nearest the aim
             if (time + host.FrameTime / 2f >= tapAt)
@@ -58,7 +58,7 @@ public sealed class FootballAutoPlayer(HeadlessHost host, int seed = 1)
             }
             host.Step();
         }
-        return host.Run(() => new FootballRunResult(football!.score, football.goalsScored, football.touches, football.coinsEarned, seconds, football.phase == FootballPhase.Over));
+        return new FootballRunResult(football.score, football.goalsScored, football.touches, football.coinsEarned, seconds, football.phase == FootballPhase.Over);
     }
 
     /// <summary>

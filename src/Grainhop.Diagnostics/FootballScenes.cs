@@ -9,10 +9,10 @@ public class FootballAutoPlayScene : IDiagnosticScene
 {
     public virtual string Name => "AutoPlayFootball";
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        FootballScene.Build();
-        Configure(new GameObject("FootballDriver").AddComponent<FootballDriver>());
+        FootballScene.Build(engine);
+        Configure(new GameObject(engine, "FootballDriver").AddComponent<FootballDriver>());
     }
 
     protected virtual void Configure(FootballDriver driver) => driver.stopAt = 40;
@@ -82,7 +82,7 @@ public sealed class FootballDriver : Behaviour
     private bool shared;
 
     // Awake runs before the run's first frame, so its draws follow the seed.
-    protected override void Awake() => GameRandom.InitState(seed);
+    protected override void Awake() => Random.InitState(seed);
 
     protected override void Update()
     {

@@ -16,9 +16,9 @@ public abstract class MenuShotScene : IDiagnosticScene
     /// <summary>How many levels the progress unlocks.</summary>
     protected virtual int Unlocked => LastUnlocked;
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var driver = new GameObject("MenuShot").AddComponent<MenuShotDriver>();
+        var driver = new GameObject(engine, "MenuShot").AddComponent<MenuShotDriver>();
         driver.opens = Opens;
         driver.unlocked = Unlocked;
     }
@@ -32,14 +32,16 @@ public abstract class MenuShotScene : IDiagnosticScene
         {
             var stars = new System.Text.StringBuilder();
             for (int i = 0; i < unlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
-            SavedKeys.Stars.Write(stars.ToString());
-            SavedKeys.LastLevelUnlocked.Write(unlocked);
-            SavedKeys.CurrentLevelNumber.Write(unlocked);
-            SavedKeys.Update04Shown.Write(1);
-            SavedKeys.Coins.Write(Coins);
-            PlayerPrefs.Save();
-            MainManager.currentRestartType = opens;
-            SceneManager.LoadScene(SceneNames.Main);
+            SavedKeys.Stars.Write(Settings, stars.ToString());
+            SavedKeys.LastLevelUnlocked.Write(Settings, unlocked);
+            SavedKeys.CurrentLevelNumber.Write(Settings, unlocked);
+            SavedKeys.Update04Shown.Write(Settings, 1);
+            SavedKeys.Coins.Write(Settings, Coins);
+            Settings.Save();
+            // what the bootstrap would have made: a shot starts the main scene straight away
+            GameManagers.Create(Engine);
+            Services.Get<MainManager>().currentRestartType = opens;
+            Engine.Scenes.LoadScene(SceneNames.Main);
         }
     }
 }
@@ -48,7 +50,7 @@ public sealed class LevelMapShotScene : MenuShotScene
 {
     public override string Name => "Shot.LevelMap";
 
-    protected override RestartType Opens => RestartType.RT_Levels;
+    protected override RestartType Opens => RestartType.Levels;
 }
 
 /// <summary>The map further on, in the blackberry block, where the slice comes back among its levels.</summary>
@@ -56,7 +58,7 @@ public sealed class LaterLevelMapShotScene : MenuShotScene
 {
     public override string Name => "Shot.LevelMapLater";
 
-    protected override RestartType Opens => RestartType.RT_Levels;
+    protected override RestartType Opens => RestartType.Levels;
 
     protected override int Unlocked => 70;
 }
@@ -65,5 +67,5 @@ public sealed class SkinsShotScene : MenuShotScene
 {
     public override string Name => "Shot.Skins";
 
-    protected override RestartType Opens => RestartType.RT_Skins;
+    protected override RestartType Opens => RestartType.Skins;
 }

@@ -20,23 +20,23 @@ internal static class FootballScene
 
     public const int GoalCount = 6;
 
-    private static ArtKit Art => Kits.Art;
-
-    public static void Build()
+    public static void Build(GameEngine engine)
     {
-        var engine = GameEngine.Current;
+        // The bootstrap makes the run's managers; a run started on this scene directly (a tool's, a test's) makes them here.
+        GameManagers.Create(engine);
         var mixer = GameMixer.Of(engine);
-        var sounds = Kits.Sound;
+        var sounds = SoundKit.For(engine);
+        var art = ArtKit.For(engine);
 
-        var football = new GameObject("Football").AddComponent<Football>();
-        var camera = BuildCamera();
-        BuildBackground();
-        BuildPitch(football);
-        BuildStriker(football, mixer);
-        BuildBall(football);
-        BuildGoals(football);
+        var football = new GameObject(engine, "Football").AddComponent<Football>();
+        var camera = BuildCamera(engine);
+        BuildBackground(engine, art);
+        BuildPitch(football, art);
+        BuildStriker(football, art);
+        BuildBall(football, art);
+        BuildGoals(football, art);
 
-        var sfx = new GameObject("FootballSounds").Transform;
+        var sfx = new GameObject(engine, "FootballSounds").Transform;
         football.headerSound = TemplateParts.Sound(sfx, "Header", sounds.Effect(SoundNames.FootballHeader), mixer.Shots);
         football.kickSound = TemplateParts.Sound(sfx, "Kick", sounds.Effect(SoundNames.FootballKick), mixer.Shots);
         football.goalSound = TemplateParts.Sound(sfx, "Goal", sounds.Effect(SoundNames.FootballGoal), mixer.Shots);
@@ -45,12 +45,12 @@ internal static class FootballScene
         football.whistleSound = TemplateParts.Sound(sfx, "Whistle", sounds.Effect(SoundNames.FootballWhistle), mixer.Shots);
 
         FootballScreens.Build(football, camera);
-        FocusRingBuilder.Build();
+        FocusRingBuilder.Build(engine);
     }
 
-    private static Camera BuildCamera()
+    private static Camera BuildCamera(GameEngine engine)
     {
-        var go = new GameObject("Main Camera");
+        var go = new GameObject(engine, "Main Camera");
         go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = LevelPlayBuilder.ViewHalfHeight;
@@ -58,47 +58,46 @@ internal static class FootballScene
         var behaviour = go.AddComponent<CameraBehavior>(); // a taller view on tall windows
         behaviour.camera = camera;
         behaviour.animator = go.AddComponent<Animator>();
-        behaviour.animator.Controller = Art.Controller(ArtControllers.Camera);
+        behaviour.animator.Controller = ArtKit.For(engine).Controller(ArtControllers.Camera);
         return camera;
     }
 
     /// <summary>The stadium is painted wide and tall enough for every window shape, so it is shown as it is.</summary>
-    private static void BuildBackground() =>
-        TemplateParts.Picture(new GameObject("Stadium").Transform, "Picture", Art.Sprite(FootballBackgrounds.Stadium), FootballOrders.Background);
+    private static void BuildBackground(GameEngine engine, ArtKit art) =>
+        TemplateParts.Picture(new GameObject(engine, "Stadium").Transform, "Picture", art.Sprite(FootballBackgrounds.Stadium), FootballOrders.Background);
 
-    private static void BuildPitch(Football football)
+    private static void BuildPitch(Football football, ArtKit art)
     {
-        var holder = new GameObject("PitchHolder").Transform;
+        var holder = new GameObject(football.Engine, "PitchHolder").Transform;
         holder.LocalPosition = PitchCentre;
-        var pitch = TemplateParts.Picture(holder, "Pitch", Art.Sprite(FootballParts.Pitch), FootballOrders.Pitch);
+        var pitch = TemplateParts.Picture(holder, "Pitch", art.Sprite(FootballParts.Pitch), FootballOrders.Pitch);
         // its light and outline stay put while the grass turns under them
-        TemplateParts.Picture(holder, "Light", Art.Sprite(FootballParts.PitchLight), FootballOrders.PitchLight);
+        TemplateParts.Picture(holder, "Light", art.Sprite(FootballParts.PitchLight), FootballOrders.PitchLight);
         football.pitch = pitch.Transform;
         football.pitchRadius = FootballParts.PitchRadius;
     }
 
-    private static void BuildStriker(Football football, GameMixer mixer)
+    private static void BuildStriker(Football football, ArtKit art)
     {
-        _ = mixer;
-        var go = new GameObject("Striker");
+        var go = new GameObject(football.Engine, "Striker");
         go.Transform.LocalPosition = PitchCentre + new Vector3(0f, FootballParts.PitchRadius, 0f);
         var striker = go.AddComponent<Striker>();
-        var body = TemplateParts.Skeleton(go.Transform, "Body", Art.Skeleton(ArtSkeletons.Bird), FootballOrders.Bird, "run");
+        var body = TemplateParts.Skeleton(go.Transform, "Body", art.Skeleton(ArtSkeletons.Bird), FootballOrders.Bird, "run");
         body.InitialSkinName = "default";
         striker.body = body;
         football.striker = striker;
     }
 
-    private static void BuildBall(Football football)
+    private static void BuildBall(Football football, ArtKit art)
     {
-        var ball = TemplateParts.Picture(new GameObject("BallHolder").Transform, "Ball", Art.Sprite(FootballParts.Ball), FootballOrders.Ball);
+        var ball = TemplateParts.Picture(new GameObject(football.Engine, "BallHolder").Transform, "Ball", art.Sprite(FootballParts.Ball), FootballOrders.Ball);
         football.ball = ball.Transform;
-        football.ballShadow = TemplateParts.Picture(new GameObject("BallShadowHolder").Transform, "BallShadow", Art.Sprite(FootballParts.BallShadow), FootballOrders.BallShadow).Transform;
+        football.ballShadow = TemplateParts.Picture(new GameObject(football.Engine, "BallShadowHolder").Transform, "BallShadow", art.Sprite(FootballParts.BallShadow), FootballOrders.BallShadow).Transform;
         football.ballLine = BallLine;
         football.reachGround = FootballParts.BallRadius;
 
         // the lane of light on the bird's reach, from the grass to just over its head
-        var glow = TemplateParts.Picture(new GameObject("ReachHolder").Transform, "ReachGlow", Art.Sprite(FootballParts.ReachGlow), FootballOrders.ReachGlow);
+        var glow = TemplateParts.Picture(new GameObject(football.Engine, "ReachHolder").Transform, "ReachGlow", art.Sprite(FootballParts.ReachGlow), FootballOrders.ReachGlow);
         float surface = MathF.Sqrt(FootballParts.PitchRadius * FootballParts.PitchRadius - BallLine * BallLine);
         float height = football.reachTop + FootballParts.BallRadius;
         glow.Transform.Position = PitchCentre + new Vector3(BallLine, surface + height / 2f, 0f);
@@ -106,9 +105,9 @@ internal static class FootballScene
         football.reachGlow = glow;
     }
 
-    private static void BuildGoals(Football football)
+    private static void BuildGoals(Football football, ArtKit art)
     {
-        var go = new GameObject("Goals");
+        var go = new GameObject(football.Engine, "Goals");
         go.Transform.LocalPosition = PitchCentre;
         var wheel = go.AddComponent<GoalWheel>();
         wheel.fruitRadius = FootballParts.PitchRadius;
@@ -116,26 +115,26 @@ internal static class FootballScene
         wheel.mouthHalfHeight = FootballParts.MouthHalfHeight;
         // a lane is the height above the pitch at which a flight to that top peaks, measured on the ball's line
         foreach (float top in LaneFlightTops) wheel.lanes.Add(football.BallPoint(top).Length() - FootballParts.PitchRadius);
-        for (int i = 0; i < GoalCount; i++) wheel.goals.Add(Goal(go.Transform, i));
+        for (int i = 0; i < GoalCount; i++) wheel.goals.Add(Goal(go.Transform, i, art));
         football.wheel = wheel;
     }
 
-    private static FootballGoal Goal(Transform wheel, int index)
+    private static FootballGoal Goal(Transform wheel, int index, ArtKit art)
     {
         var go = TemplateParts.Child(wheel, "Goal" + index);
         var goal = go.AddComponent<FootballGoal>();
         goal.spoke = index * 360f / GoalCount;
-        var net = TemplateParts.Picture(go.Transform, "Net", Art.Sprite(FootballParts.GoalNet), FootballOrders.Net);
+        var net = TemplateParts.Picture(go.Transform, "Net", art.Sprite(FootballParts.GoalNet), FootballOrders.Net);
         goal.net = net.Transform;
         goal.looks.Add(net);
-        goal.looks.Add(TemplateParts.Picture(go.Transform, "Frame", Art.Sprite(FootballParts.GoalFrame), FootballOrders.GoalFrame));
-        goal.confetti = Confetti(go.Transform);
+        goal.looks.Add(TemplateParts.Picture(go.Transform, "Frame", art.Sprite(FootballParts.GoalFrame), FootballOrders.GoalFrame));
+        goal.confetti = Confetti(go.Transform, art);
         return goal;
     }
 
-    private static ParticleSystem Confetti(Transform goal)
+    private static ParticleSystem Confetti(Transform goal, ArtKit art)
     {
-        var p = TemplateParts.Puff(goal, "Confetti", Art.Sprite(FeedingParts.Confetti), Color.White, 40, 4.5f, 0.14f, FootballOrders.Confetti);
+        var p = TemplateParts.Puff(goal, "Confetti", art.Sprite(FeedingParts.Confetti), Color.White, 40, 4.5f, 0.14f, FootballOrders.Confetti);
         p.StartLifetime = new Vector2(0.8f, 1.4f);
         p.GravityModifier = 0.4f;
         p.Drag = 1.4f;

@@ -12,11 +12,9 @@ internal static class FootballScreens
     private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.6f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static ArtKit Art => Kits.Art;
-
     public static void Build(Football football, Camera camera)
     {
-        var canvas = UiFactory.Canvas("Canvas");
+        var canvas = UiFactory.Canvas(football.Engine, "Canvas");
         var margins = UiFactory.Fill("UiMargins", canvas.Transform);
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
 
@@ -35,6 +33,7 @@ internal static class FootballScreens
 
     private static FootballHud BuildHud(Transform canvasRoot, Transform uiRoot, Football football, Camera camera)
     {
+        var art = ArtKit.For(canvasRoot.Engine);
         // The field is the whole window behind the HUD: a press anywhere is a touch (Space is one too).
         var field = UiFactory.Fill("Field", canvasRoot);
         UiFactory.Image(field, null, Color.Clear);
@@ -51,7 +50,7 @@ internal static class FootballScreens
         hud.bestText.RaycastTarget = false;
 
         var pause = At(t, "PauseButton", new Vector2(0f, 1f), new Vector2(105f, -105f), new Vector2(150f, 150f));
-        UiFactory.Image(pause, Art.Sprite(ArtSprites.Button("pause")), Color.White).PreserveAspect = true;
+        UiFactory.Image(pause, art.Sprite(ArtSprites.Button("pause")), Color.White).PreserveAspect = true;
         UiFactory.Button(pause, hud.PauseTapped);
         pause.GameObject.AddComponent<KeepsSpace>(); // in play Space is a touch; it presses buttons once the pause menu is up
         hud.pauseButton = pause.GameObject;
@@ -73,8 +72,9 @@ internal static class FootballScreens
     /// <summary>A caption on a dark pill, so it reads over the pitch and the crowd.</summary>
     private static GameObject Pill(Transform parent, string name, TextKey key, Vector2 at, Vector2 size)
     {
+        var art = ArtKit.For(parent.Engine);
         var rt = At(parent, name, Centre, at, size);
-        var pill = UiFactory.Sliced(rt, Art.Sprite(ArtSprites.PanelDark), Color.White.WithAlpha(0.88f));
+        var pill = UiFactory.Sliced(rt, art.Sprite(ArtSprites.PanelDark), Color.White.WithAlpha(0.88f));
         pill.RaycastTarget = false;
         var text = Outlined(UiFactory.Text(UiFactory.Fill("Text", rt.Transform), key, 58f, Color.White));
         text.RaycastTarget = false;
@@ -87,16 +87,17 @@ internal static class FootballScreens
     /// </summary>
     private static GameObject BuildLesson(Transform parent, out SkeletonGraphic bird)
     {
+        var art = ArtKit.For(parent.Engine);
         var board = At(parent, "Lesson", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(880f, 560f));
         board.Pivot = new Vector2(0.5f, 1f);
-        UiFactory.Sliced(board, Art.Sprite(ArtSprites.Panel), Color.White).RaycastTarget = false;
+        UiFactory.Sliced(board, art.Sprite(ArtSprites.Panel), Color.White).RaycastTarget = false;
         var t = board.Transform;
 
         // first row: the bird, the ball at its beak, the tapping finger
-        bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0f, 1f), new Vector2(115f, -215f), new Vector2(180f, 180f)), Art.Skeleton(ArtSkeletons.Bird), 150f, "idle1");
+        bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0f, 1f), new Vector2(115f, -215f), new Vector2(180f, 180f)), art.Skeleton(ArtSkeletons.Bird), 150f, "idle1");
         Picture(t, "Ball", FootballParts.Ball, new Vector2(0f, 1f), new Vector2(190f, -110f), new Vector2(70f, 70f));
         var tap = At(t, "Tap", new Vector2(0f, 1f), new Vector2(270f, -150f), new Vector2(120f, 120f));
-        UiFactory.Skeleton(tap, Art.Skeleton(ArtSkeletons.TapHint), 80f, "animation");
+        UiFactory.Skeleton(tap, art.Skeleton(ArtSkeletons.TapHint), 80f, "animation");
         LessonText(t, "Touch", TextKey.FootballLessonTouch, new Vector2(175f, -140f));
 
         // second row: a ball low down, the arrow up, a goal
@@ -111,7 +112,8 @@ internal static class FootballScreens
 
     private static void Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var image = UiFactory.Image(At(parent, name, anchor, at, size), Art.Sprite(sprite), Color.White);
+        var art = ArtKit.For(parent.Engine);
+        var image = UiFactory.Image(At(parent, name, anchor, at, size), art.Sprite(sprite), Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
     }
@@ -125,9 +127,10 @@ internal static class FootballScreens
 
     private static RectTransform BuildGoalBanner(Transform parent, out Text points)
     {
+        var art = ArtKit.For(parent.Engine);
         var banner = At(parent, "GoalBanner", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(700f, 213f));
         banner.GameObject.AddComponent<AlphaGroup>();
-        UiFactory.Image(UiFactory.Fill("Ribbon", banner.Transform), Art.Sprite(ArtSprites.BannerCompleted), Color.White).RaycastTarget = false;
+        UiFactory.Image(UiFactory.Fill("Ribbon", banner.Transform), art.Sprite(ArtSprites.BannerCompleted), Color.White).RaycastTarget = false;
         var caption = Outlined(UiFactory.Text(At(banner.Transform, "Caption", Centre, new Vector2(0f, 12f), new Vector2(560f, 110f)), TextKey.FootballGoal, 80f, Color.White));
         caption.RaycastTarget = false;
         points = Outlined(UiFactory.Text(At(banner.Transform, "Points", Centre, new Vector2(0f, -115f), new Vector2(400f, 100f)), "", 70f, new Color(1f, 0.85f, 0.25f)));
@@ -138,11 +141,12 @@ internal static class FootballScreens
 
     private static GameObject BuildPauseMenu(Transform parent, FootballHud hud)
     {
+        var art = ArtKit.For(parent.Engine);
         var menu = UiFactory.Fill("PauseMenu", parent);
         WindowCover.Dim(menu.Transform, Dim);
         var card = At(menu.Transform, "Card", Centre, Vector2.Zero, new Vector2(860f, 900f));
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.Panel), Color.White);
         var c = card.Transform;
         UiFactory.Text(At(c, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 120f)), TextKey.Paused, 100f, UiPalette.Ink);
 
@@ -159,8 +163,9 @@ internal static class FootballScreens
 
     private static GameObject RoundButton(Transform parent, string name, string icon, Vector2 at, float size, Action onClick)
     {
+        var art = ArtKit.For(parent.Engine);
         var rt = At(parent, name, Centre, at, new Vector2(size, size));
-        UiFactory.Image(rt, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
+        UiFactory.Image(rt, art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
         UiFactory.Button(rt, onClick);
         return rt.GameObject;
     }
@@ -170,6 +175,7 @@ internal static class FootballScreens
 
     private static FootballResult BuildResult(Transform uiRoot, Football football, PhotoLab photo)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("FootballResult", uiRoot);
         var r = panel.AddComponent<FootballResult>();
         r.football = football;
@@ -180,19 +186,19 @@ internal static class FootballScreens
         content.GameObject.AddComponent<CardFit>().margin = 0f;
         var t = content.Transform;
         var cardAt = (Position: new Vector2(0f, -40f), Size: new Vector2(940f, 1400f));
-        r.recordCard = UiFactory.Sliced(At(t, "RecordCard", Centre, cardAt.Position, cardAt.Size), Art.Sprite(ArtSprites.PanelDark), Color.White).GameObject;
-        r.plainCard = UiFactory.Sliced(At(t, "PlainCard", Centre, cardAt.Position, cardAt.Size), Art.Sprite(ArtSprites.Panel), Color.White).GameObject;
+        r.recordCard = UiFactory.Sliced(At(t, "RecordCard", Centre, cardAt.Position, cardAt.Size), art.Sprite(ArtSprites.PanelDark), Color.White).GameObject;
+        r.plainCard = UiFactory.Sliced(At(t, "PlainCard", Centre, cardAt.Position, cardAt.Size), art.Sprite(ArtSprites.Panel), Color.White).GameObject;
 
-        r.shine = UiFactory.Skeleton(At(t, "Shine", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(600f, 600f)), Art.Skeleton(ArtSkeletons.RecordShine), 220f);
+        r.shine = UiFactory.Skeleton(At(t, "Shine", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(600f, 600f)), art.Skeleton(ArtSkeletons.RecordShine), 220f);
         r.shineSound = ScreensBuilder.Sound(panel, SoundNames.Record);
         r.header = Label(t, "Header", "", new Vector2(0f, -330f), 96f, new Color(1f, 0.82f, 0.25f));
         r.scoreText = Label(t, "Score", "0", new Vector2(0f, -560f), 190f, Color.White);
         r.goalsText = Label(t, "GoalsAndCoins", "", new Vector2(0f, -740f), 56f, new Color(1f, 0.85f, 0.35f));
 
-        r.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(0f, -250f), new Vector2(420f, 420f)), Art.Skeleton(ArtSkeletons.Bird), 330f, "idle1");
+        r.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(0f, -250f), new Vector2(420f, 420f)), art.Skeleton(ArtSkeletons.Bird), 330f, "idle1");
         r.happyPoses.AddRange(["dance1", "dance2", "dance3", "dance4", "dance5"]);
         r.sadPoses.AddRange(["fail1", "fail2", "fail3", "fail4", "fail5"]);
-        var ball = UiFactory.Image(At(t, "Ball", Centre, new Vector2(190f, -205f), new Vector2(100f, 100f)), Art.Sprite(FootballParts.Ball), Color.White);
+        var ball = UiFactory.Image(At(t, "Ball", Centre, new Vector2(190f, -205f), new Vector2(100f, 100f)), art.Sprite(FootballParts.Ball), Color.White);
         ball.RaycastTarget = false;
 
         var replay = IconButton(t, "Replay", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 330f), 260f, r.Replay);

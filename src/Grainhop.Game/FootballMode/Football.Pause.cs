@@ -12,12 +12,12 @@ public sealed partial class Football
     protected override void OnEnable()
     {
         awayListener ??= Pause;
-        GameEngine.Current.Focus.PauseRequested += awayListener;
+        Engine.Focus.PauseRequested += awayListener;
     }
 
     protected override void OnDisable()
     {
-        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+        if (awayListener is not null) Engine.Focus.PauseRequested -= awayListener;
     }
 
     /// <summary>Stops the run under the pause menu; a run already over has nothing to stop.</summary>
@@ -32,7 +32,7 @@ public sealed partial class Football
     /// <summary>Plays on, once the player is back.</summary>
     public void Resume()
     {
-        if (!paused || GameEngine.Current.Focus.IsAway) return;
+        if (!paused || Engine.Focus.IsAway) return;
         paused = false;
         if (striker) striker.Freeze(false);
         if (hud) hud.ShowPaused(false);
@@ -41,7 +41,7 @@ public sealed partial class Football
     /// <summary>Escape pauses or resumes; true while the run stands still.</summary>
     private bool WaitingForPlayer()
     {
-        if (GameEngine.Current.Focus.IsAway) Pause(); // a run that starts while the player is away stops at once
+        if (Engine.Focus.IsAway) Pause(); // a run that starts while the player is away stops at once
         if (phase != FootballPhase.Over && Input.GetKeyDown(Key.Escape))
         {
             if (paused) Resume();

@@ -97,14 +97,14 @@ public sealed partial class Football : Behaviour
     protected override void Start()
     {
         if (curtain) curtain.FadeIn();
-        best = Math.Max(0, SavedKeys.FootballScore.Read()); // a damaged negative best counts as none
+        best = Math.Max(0, SavedKeys.FootballScore.Read(Settings)); // a damaged negative best counts as none
         phase = FootballPhase.KickOff;
         score = goalsScored = coinsEarned = touches = 0;
         newRecord = false;
         paused = false;
         if (wheel) wheel.SetUp(wheelStartAngle);
         if (hud) hud.ShowRun(best, lesson: best == 0);
-        MusicManager.GetInstance()?.FootballStarted();
+        Services.Get<MusicManager>().FootballStarted();
         PlaceBall(restHeight);
     }
 
@@ -212,7 +212,7 @@ public sealed partial class Football : Behaviour
         if (goalsPerCoin > 0 && goalsScored % goalsPerCoin == 0 && coinsEarned < coinsPerRun)
         {
             coinsEarned++;
-            MainManager.GetInstance()?.CoinsEarned(1);
+            Services.Get<MainManager>().CoinsEarned(1);
         }
     }
 
@@ -223,7 +223,7 @@ public sealed partial class Football : Behaviour
         if (score <= best) return;
         // the record is the run's score from the moment it passes the best, so a window closed mid-run keeps it
         newRecord = true;
-        SavedKeys.FootballScore.Write(score);
+        SavedKeys.FootballScore.Write(Settings, score);
     }
 
     private void EndRun(bool whiffed)
@@ -239,7 +239,7 @@ public sealed partial class Football : Behaviour
         if (whiffed && whiffSound) whiffSound.Play();
         if (!whiffed && landSound) landSound.Play();
         if (whistleSound) whistleSound.Play();
-        if (newRecord) PlayerPrefs.Save();
+        if (newRecord) Settings.Save();
         if (hud) hud.RunOver();
         StartSequence(OverSequence());
     }
@@ -253,7 +253,7 @@ public sealed partial class Football : Behaviour
 
     private void ShowResult()
     {
-        Publisher.ShowAdvert("OpenLose", true);
+        Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         if (hud) hud.GameObject.SetActive(false);
         if (result) result.Show(score, best, newRecord, goalsScored, coinsEarned);
     }
@@ -307,8 +307,9 @@ public sealed partial class Football : Behaviour
     {
         if (leaving) return; // a second press while the curtain falls goes nowhere else
         leaving = true;
-        if (newRecord) PlayerPrefs.Save();
-        if (curtain) curtain.FadeOut(() => MainManager.GetInstance()?.Restart(restartType));
-        else MainManager.GetInstance()?.Restart(restartType);
+        if (newRecord) Settings.Save();
+        var manager = Services.Get<MainManager>();
+        if (curtain) curtain.FadeOut(() => manager.Restart(restartType));
+        else manager.Restart(restartType);
     }
 }

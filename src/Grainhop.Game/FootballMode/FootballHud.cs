@@ -39,7 +39,7 @@ public sealed class FootballHud : Behaviour
         if (lesson && lessonBird)
         {
             lessonBird!.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) lessonBird.Skeleton.SetSkin(skins.GetCurrentSkinName());
             lessonBird.AnimationState.SetAnimation(0, "idle1", true);
         }
@@ -116,13 +116,13 @@ public sealed class FootballHud : Behaviour
     public void ReplayTapped()
     {
         Click();
-        if (football) football.Leave(RestartType.RT_Football);
+        if (football) football.Leave(RestartType.Football);
     }
 
     public void HomeTapped()
     {
         Click();
-        if (football) football.Leave(RestartType.RT_None);
+        if (football) football.Leave(RestartType.None);
     }
 
     private void Click()

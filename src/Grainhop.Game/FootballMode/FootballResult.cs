@@ -58,13 +58,13 @@ public sealed class FootballResult : Behaviour
     {
         if (!bird) return;
         bird.Initialize(true);
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         if (skins) bird.Skeleton.SetSkin(skins.GetCurrentSkinName());
         var poses = record ? happyPoses : sadPoses;
-        if (poses.Count > 0) bird.AnimationState.SetAnimation(0, poses[GameRandom.Range(0, poses.Count)], true);
+        if (poses.Count > 0) bird.AnimationState.SetAnimation(0, poses[Random.Range(0, poses.Count)], true);
     }
 
-    public static string ShareText(int score) => UiText.Format(TextKey.FootballShareText, UiText.Number(score));
+    public string ShareText(int score) => UiText.Format(TextKey.FootballShareText, Languages.Of(Engine).Current, UiText.Number(score));
 
     protected override void Update()
     {
@@ -77,13 +77,13 @@ public sealed class FootballResult : Behaviour
     public void Replay()
     {
         Click();
-        if (football) football.Leave(RestartType.RT_Football);
+        if (football) football.Leave(RestartType.Football);
     }
 
     public void Home()
     {
         Click();
-        if (football) football.Leave(RestartType.RT_None);
+        if (football) football.Leave(RestartType.None);
     }
 
     public void SharePhoto()

@@ -71,7 +71,7 @@ public sealed class GoalWheel : Behaviour
         return MathF.Abs(x) <= mouthHalfWidth && MathF.Abs(y) <= mouthHalfHeight;
     }
 
-    private float DrawRadius() => fruitRadius + (lanes.Count == 0 ? 3f : lanes[GameRandom.Range(0, lanes.Count)]);
+    private float DrawRadius() => fruitRadius + (lanes.Count == 0 ? 3f : lanes[Random.Range(0, lanes.Count)]);
 
     private void Place()
     {

@@ -16,7 +16,7 @@ public sealed class Striker : Behaviour
     protected override void Start()
     {
         if (!HasBody()) return;
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         if (skins) body.Skeleton.SetSkin(skins.GetCurrentSkinName());
         Run();
     }

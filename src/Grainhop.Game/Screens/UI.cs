@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>The safe-area margins of the main canvas, which leave room for tall screens' notches and bars.</summary>
-public sealed class UI : BaseSceneManager<UI>
+public sealed class UI : Behaviour
 {
     public RectTransform uiMargins;
 
@@ -10,10 +10,10 @@ public sealed class UI : BaseSceneManager<UI>
     protected override void Awake()
     {
         UpdateMargins();
-        GameEngine.Current.Screen.Resized += UpdateMargins;
+        Engine.Screen.Resized += UpdateMargins;
     }
 
-    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= UpdateMargins;
+    protected override void OnDestroy() => Engine.Screen.Resized -= UpdateMargins;
 
     public void UpdateMargins()
     {

@@ -22,11 +22,9 @@ internal sealed class FootballFixture
 
     public Football Football { get; }
 
-    public T Run<T>(Func<T> f) => Host.Run(f);
+    public GameEngine Engine => Game.Engine;
 
-    public void Run(Action a) => Host.Run(a);
-
-    public TapOutcome Tap() => Run(() => Football.Tap());
+    public TapOutcome Tap() => Football.Tap();
 
     /// <summary>Kicks off and lets the ball rise to the top of its first flight.</summary>
     public void KickOff()
@@ -36,14 +34,14 @@ internal sealed class FootballFixture
     }
 
     public void StepUntilFalling() =>
-        Assert.True(Host.StepUntil(() => Run(() => Football.flight.IsFalling(Football.flightTime)), 600), "the ball never started to fall");
+        Assert.True(Host.StepUntil(() => Football.flight.IsFalling(Football.flightTime), 600), "the ball never started to fall");
 
     /// <summary>Steps until the falling ball is at or below <paramref name="height"/>, and returns where it is.</summary>
     public float FallTo(float height)
     {
         StepUntilFalling();
-        Assert.True(Host.StepUntil(() => Run(() => Football.BallHeight <= height || Football.phase == FootballPhase.Over), 600), "the ball never fell that far");
-        return Run(() => Football.BallHeight);
+        Assert.True(Host.StepUntil(() => Football.BallHeight <= height || Football.phase == FootballPhase.Over, 600), "the ball never fell that far");
+        return Football.BallHeight;
     }
 
     /// <summary>Lets the ball fall to <paramref name="height"/> and taps there.</summary>
@@ -54,14 +52,14 @@ internal sealed class FootballFixture
     }
 
     /// <summary>A height <paramref name="depth"/> of the way down the bird's reach (0 its top, 1 the grass).</summary>
-    public float Depth(float depth) => Run(() =>
+    public float Depth(float depth)
     {
         var reach = Football.Reach;
         return reach.Top - (reach.Top - reach.Ground) * depth;
-    });
+    }
 
     /// <summary>Turns the wheel so that its first goal, set at the flight's top, will be there when the ball tops out.</summary>
-    public FootballGoal GoalAtTopOfFlight() => Run(() =>
+    public FootballGoal GoalAtTopOfFlight()
     {
         var wheel = Football.wheel;
         var goal = wheel.goals[0];
@@ -75,5 +73,5 @@ internal sealed class FootballFixture
             if (other != goal) other.SetUp(goal.radius + 10f); // the others far out of the ball's way
         }
         return goal;
-    });
+    }
 }

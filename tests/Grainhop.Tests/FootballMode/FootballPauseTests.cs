@@ -4,7 +4,7 @@ namespace Grainhop.Tests.FootballMode;
 public class FootballPauseTests
 {
     private static (float Height, float Wheel, float Pitch) Moving(FootballFixture f) =>
-        f.Run(() => (f.Football.BallHeight, f.Football.wheel.angle, f.Football.pitch.LocalAngle));
+        (f.Football.BallHeight, f.Football.wheel.angle, f.Football.pitch.LocalAngle);
 
     [Fact]
     public void Escape_stops_everything_under_the_pause_menu_and_Escape_again_plays_on_from_the_same_moment()
@@ -13,14 +13,14 @@ public class FootballPauseTests
         f.KickOff();
         f.Host.PressKey(Key.Escape);
         f.Host.Step();
-        Assert.True(f.Run(() => f.Football.paused && f.Football.hud.pauseMenu.ActiveSelf));
+        Assert.True(f.Football.paused && f.Football.hud.pauseMenu.ActiveSelf);
         var before = Moving(f);
         f.Host.StepSeconds(3f); // long enough for the ball to have landed
         Assert.Equal(before, Moving(f));
-        Assert.Equal((FootballPhase.InPlay, TapOutcome.Ignored), (f.Run(() => f.Football.phase), f.Tap()));
+        Assert.Equal((FootballPhase.InPlay, TapOutcome.Ignored), (f.Football.phase, f.Tap()));
         f.Host.PressKey(Key.Escape);
         f.Host.Step();
-        Assert.False(f.Run(() => f.Football.paused || f.Football.hud.pauseMenu.ActiveSelf));
+        Assert.False(f.Football.paused || f.Football.hud.pauseMenu.ActiveSelf);
         f.Host.Step(2);
         Assert.NotEqual(before, Moving(f));
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
@@ -31,32 +31,32 @@ public class FootballPauseTests
     {
         var f = new FootballFixture();
         f.KickOff();
-        f.Run(() => GameEngine.Current.Focus.Set(false, false));
-        Assert.True(f.Run(() => f.Football.paused && f.Football.hud.pauseMenu.ActiveSelf));
-        f.Run(() => f.Football.hud.ResumeTapped()); // a press that comes while the player is away
-        Assert.True(f.Run(() => f.Football.paused));
-        f.Run(() => GameEngine.Current.Focus.Set(true, false));
+        f.Engine.Focus.Set(false, false);
+        Assert.True(f.Football.paused && f.Football.hud.pauseMenu.ActiveSelf);
+        f.Football.hud.ResumeTapped(); // a press that comes while the player is away
+        Assert.True(f.Football.paused);
+        f.Engine.Focus.Set(true, false);
         f.Host.Step(3);
-        Assert.True(f.Run(() => f.Football.paused)); // back, but the menu waits for the player
-        f.Run(() => f.Football.hud.ResumeTapped());
-        Assert.False(f.Run(() => f.Football.paused));
+        Assert.True(f.Football.paused); // back, but the menu waits for the player
+        f.Football.hud.ResumeTapped();
+        Assert.False(f.Football.paused);
     }
 
     [Fact]
     public void A_run_that_starts_while_the_window_is_minimised_waits_under_its_menu_and_a_run_that_is_over_does_not_pause()
     {
         var f = new FootballFixture();
-        f.Run(() => GameEngine.Current.Focus.Set(false, true));
+        f.Engine.Focus.Set(false, true);
         f.Host.Step();
-        Assert.True(f.Run(() => f.Football.paused));
-        f.Run(() => GameEngine.Current.Focus.Set(true, false));
-        f.Run(() => f.Football.Resume());
+        Assert.True(f.Football.paused);
+        f.Engine.Focus.Set(true, false);
+        f.Football.Resume();
         f.KickOff();
         f.Tap(); // a swing at the air while the ball is high: the run is over
-        f.Run(() => GameEngine.Current.Focus.Set(false, false));
+        f.Engine.Focus.Set(false, false);
         f.Host.PressKey(Key.Escape);
         f.Host.Step();
-        Assert.False(f.Run(() => f.Football.paused || f.Football.hud.pauseMenu.ActiveSelf));
+        Assert.False(f.Football.paused || f.Football.hud.pauseMenu.ActiveSelf);
     }
 
     [Theory]
@@ -68,17 +68,14 @@ public class FootballPauseTests
         f.KickOff();
         f.TouchAt(f.Depth(0.5f));
         f.TouchAt(f.Depth(0.5f));
-        f.Run(() => f.Football.Pause());
-        var hud = f.Run(() => f.Football.hud);
-        f.Run(() =>
-        {
-            if (button == "replay") hud.ReplayTapped();
-            else hud.HomeTapped();
-        });
+        f.Football.Pause();
+        var hud = f.Football.hud;
+        if (button == "replay") hud.ReplayTapped();
+        else hud.HomeTapped();
         f.Host.StepSeconds(1f);
         Assert.Equal(scene, f.Host.Engine.Scenes.Active.Name);
         Assert.Equal(2, f.Store.GetInt(SavedKeys.FootballScore.Name));
-        Assert.Equal(1f, f.Run(() => Time.TimeScale));
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
     }
 
     [Fact]
@@ -88,8 +85,8 @@ public class FootballPauseTests
         f.KickOff();
         f.FallTo(0f);
         f.Host.StepSeconds(Football.OverPause + 0.5f);
-        var result = f.Run(() => f.Football.result);
-        Assert.True(f.Run(() => result.GameObject.ActiveSelf));
+        var result = f.Football.result;
+        Assert.True(result.GameObject.ActiveSelf);
         f.Host.PressKey(Key.Escape);
         f.Host.StepSeconds(1f);
         Assert.Equal("Scene1", f.Host.Engine.Scenes.Active.Name);
@@ -98,9 +95,9 @@ public class FootballPauseTests
         again.KickOff();
         again.FallTo(0f);
         again.Host.StepSeconds(Football.OverPause + 0.5f);
-        again.Run(() => again.Football.result.Replay());
+        again.Football.result.Replay();
         again.Host.StepSeconds(1f);
         Assert.Equal("Football", again.Host.Engine.Scenes.Active.Name);
-        Assert.Equal(FootballPhase.KickOff, again.Run(() => EngineObject.FindObjectOfType<Football>()!.phase)); // a fresh run
+        Assert.Equal(FootballPhase.KickOff, again.Engine.FindObjectOfType<Football>()!.phase); // a fresh run
     }
 }

@@ -8,15 +8,15 @@ public class FootballPlayTests
     {
         var f = new FootballFixture(unseen: false);
         var football = f.Football;
-        Assert.Equal((FootballPhase.KickOff, 0), f.Run(() => (football.phase, football.score)));
-        Assert.True(f.Run(() => MusicManager.GetInstance()!.footballMusic!.IsPlaying));
-        Assert.False(f.Run(() => MusicManager.GetInstance()!.music.GameObject.ActiveSelf));
-        Assert.All(f.Run(() => new[] { football.headerSound, football.kickSound, football.goalSound, football.whiffSound, football.landSound, football.whistleSound, football.result.shineSound }),
+        Assert.Equal((FootballPhase.KickOff, 0), (football.phase, football.score));
+        Assert.True(f.Game.Manager<MusicManager>().footballMusic!.IsPlaying);
+        Assert.False(f.Game.Manager<MusicManager>().music.GameObject.ActiveSelf);
+        Assert.All(new[] { football.headerSound, football.kickSound, football.goalSound, football.whiffSound, football.landSound, football.whistleSound, football.result.shineSound },
             s => Assert.NotNull(s.Clip));
-        Assert.True(f.Run(() => football.striker.body.IsValid && football.wheel.goals.Count == FootballScene.GoalCount));
+        Assert.True(football.striker.body.IsValid && football.wheel.goals.Count == FootballScene.GoalCount);
         f.Host.StepSeconds(3f);
-        Assert.Equal(FootballPhase.KickOff, f.Run(() => football.phase)); // the ball waits on the bird's head
-        Assert.Equal(football.restHeight, f.Run(() => football.BallHeight));
+        Assert.Equal(FootballPhase.KickOff, football.phase); // the ball waits on the bird's head
+        Assert.Equal(football.restHeight, football.BallHeight);
         Assert.DoesNotContain(f.Host.Log, l => l.Level >= LogLevel.Warning);
     }
 
@@ -28,10 +28,10 @@ public class FootballPlayTests
         var store = new MemorySettingsStore();
         if (best > 0) store.SetInt(SavedKeys.FootballScore.Name, best);
         var f = new FootballFixture(store: store);
-        var hud = f.Run(() => f.Football.hud);
-        Assert.Equal((lesson, true), f.Run(() => (hud.lesson.ActiveSelf, hud.kickOffPrompt.ActiveSelf)));
+        var hud = f.Football.hud;
+        Assert.Equal((lesson, true), (hud.lesson.ActiveSelf, hud.kickOffPrompt.ActiveSelf));
         f.KickOff();
-        Assert.Equal((false, false), f.Run(() => (hud.lesson.ActiveSelf, hud.kickOffPrompt.ActiveSelf)));
+        Assert.Equal((false, false), (hud.lesson.ActiveSelf, hud.kickOffPrompt.ActiveSelf));
     }
 
     [Fact]
@@ -40,14 +40,14 @@ public class FootballPlayTests
         var f = new FootballFixture();
         f.KickOff();
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.05f))); // a header, high in the reach
-        var header = f.Run(() => (f.Football.score, f.Football.flight.Top, f.Football.headerSound.PlaySerial));
+        var header = (f.Football.score, f.Football.flight.Top, f.Football.headerSound.PlaySerial);
         Assert.Equal(1, header.score);
         Assert.Equal(1, header.PlaySerial - 1); // the kick-off was a header too
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.8f))); // a kick, low down
-        var kick = f.Run(() => (f.Football.score, f.Football.flight.Top, f.Football.kickSound.PlaySerial));
+        var kick = (f.Football.score, f.Football.flight.Top, f.Football.kickSound.PlaySerial);
         Assert.Equal((2, 1), (kick.score, kick.PlaySerial));
         Assert.True(kick.Top > header.Top + 1.5f, $"a kick flies to {kick.Top}, a header to {header.Top}");
-        Assert.Equal("2", f.Run(() => f.Football.hud.scoreText.Value));
+        Assert.Equal("2", f.Football.hud.scoreText.Value);
     }
 
     [Fact]
@@ -58,10 +58,10 @@ public class FootballPlayTests
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
         f.Host.Step(3);
         Assert.Equal(TapOutcome.Ignored, f.Tap()); // a bounce of the same press
-        Assert.Equal(FootballPhase.InPlay, f.Run(() => f.Football.phase));
+        Assert.Equal(FootballPhase.InPlay, f.Football.phase);
         f.Host.StepSeconds(0.3f); // still rising, far above the bird
         Assert.Equal(TapOutcome.Whiff, f.Tap());
-        Assert.Equal((FootballPhase.Over, 1), f.Run(() => (f.Football.phase, f.Football.whiffSound.PlaySerial)));
+        Assert.Equal((FootballPhase.Over, 1), (f.Football.phase, f.Football.whiffSound.PlaySerial));
         Assert.Equal(TapOutcome.Ignored, f.Tap()); // nothing more to play
     }
 
@@ -72,7 +72,7 @@ public class FootballPlayTests
         f.KickOff();
         f.FallTo(f.Depth(0f) + 0.3f);
         Assert.Equal(TapOutcome.Whiff, f.Tap());
-        Assert.Equal(0, f.Run(() => f.Football.score));
+        Assert.Equal(0, f.Football.score);
     }
 
     [Fact]
@@ -81,15 +81,15 @@ public class FootballPlayTests
         var f = new FootballFixture();
         f.KickOff();
         for (int i = 0; i < 3; i++) Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
-        Assert.True(f.Host.StepUntil(() => f.Run(() => f.Football.phase == FootballPhase.Over), 600));
-        Assert.Equal((1, 1), f.Run(() => (f.Football.landSound.PlaySerial, f.Football.whistleSound.PlaySerial)));
-        Assert.Equal(f.Run(() => f.Football.reachGround), f.Run(() => f.Football.BallHeight), 3); // no lower than the grass
-        var result = f.Run(() => f.Football.result);
+        Assert.True(f.Host.StepUntil(() => f.Football.phase == FootballPhase.Over, 600));
+        Assert.Equal((1, 1), (f.Football.landSound.PlaySerial, f.Football.whistleSound.PlaySerial));
+        Assert.Equal(f.Football.reachGround, f.Football.BallHeight, 3); // no lower than the grass
+        var result = f.Football.result;
         f.Host.StepSeconds(Football.OverPause - 0.1f);
-        Assert.False(f.Run(() => result.GameObject.ActiveSelf));
+        Assert.False(result.GameObject.ActiveSelf);
         f.Host.StepSeconds(0.5f);
-        Assert.True(f.Run(() => result.GameObject.ActiveSelf && !f.Football.hud.GameObject.ActiveSelf));
-        Assert.Equal("3", f.Run(() => result.scoreText.Value));
+        Assert.True(result.GameObject.ActiveSelf && !f.Football.hud.GameObject.ActiveSelf);
+        Assert.Equal("3", result.scoreText.Value);
         Assert.Contains(f.Host.Log, l => l.Message.Contains("advert 'OpenLose', banner on"));
     }
 
@@ -109,10 +109,10 @@ public class FootballPlayTests
         Assert.Equal(record ? touches : best, stored); // already written in play, before the run is over
         f.FallTo(0f);
         f.Host.StepSeconds(Football.OverPause + 0.5f);
-        var result = f.Run(() => f.Football.result);
-        Assert.Equal(header, f.Run(() => result.header.Value));
-        Assert.Equal((record, !record), f.Run(() => (result.recordCard.ActiveSelf, result.plainCard.ActiveSelf)));
-        Assert.Equal(record ? 1 : 0, f.Run(() => result.shineSound.PlaySerial));
+        var result = f.Football.result;
+        Assert.Equal(header, result.header.Value);
+        Assert.Equal((record, !record), (result.recordCard.ActiveSelf, result.plainCard.ActiveSelf));
+        Assert.Equal(record ? 1 : 0, result.shineSound.PlaySerial);
     }
 
     [Fact]
@@ -123,24 +123,24 @@ public class FootballPlayTests
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
         var goal = f.GoalAtTopOfFlight();
         f.StepUntilFalling();
-        Assert.Equal((1, 1 + 5), f.Run(() => (f.Football.goalsScored, f.Football.score)));
-        Assert.True(f.Run(() => goal.scored && f.Football.hud.goalBanner.GameObject.ActiveSelf));
-        Assert.Equal(1, f.Run(() => f.Football.goalSound.PlaySerial));
-        Assert.Equal("+5", f.Run(() => f.Football.hud.goalPointsText.Value));
+        Assert.Equal((1, 1 + 5), (f.Football.goalsScored, f.Football.score));
+        Assert.True(goal.scored && f.Football.hud.goalBanner.GameObject.ActiveSelf);
+        Assert.Equal(1, f.Football.goalSound.PlaySerial);
+        Assert.Equal("+5", f.Football.hud.goalPointsText.Value);
 
         // the same goal at the next top: it has been scored in, so it is no goal
         Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
         f.GoalAtTopOfFlight();
-        f.Run(() => goal.scored = true);
+        goal.scored = true;
         f.StepUntilFalling();
-        Assert.Equal((1, 2 + 5), f.Run(() => (f.Football.goalsScored, f.Football.score)));
+        Assert.Equal((1, 2 + 5), (f.Football.goalsScored, f.Football.score));
     }
 
     [Fact]
     public void Every_second_goal_pays_a_coin_up_to_five_a_run()
     {
         var f = new FootballFixture();
-        int coins = f.Run(() => MainManager.GetInstance()!.GetCoins());
+        int coins = f.Game.Manager<MainManager>().GetCoins();
         f.KickOff();
         var paid = new List<int>();
         for (int goal = 1; goal <= 12; goal++)
@@ -148,10 +148,10 @@ public class FootballPlayTests
             Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f)));
             f.GoalAtTopOfFlight();
             f.StepUntilFalling();
-            paid.Add(f.Run(() => f.Football.coinsEarned));
+            paid.Add(f.Football.coinsEarned);
         }
         Assert.Equal([0, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 5], paid);
-        Assert.Equal(coins + 5, f.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(coins + 5, f.Game.Manager<MainManager>().GetCoins());
         Assert.Equal(coins + 5, f.Store.GetInt(SavedKeys.Coins.Name));
     }
 
@@ -162,9 +162,9 @@ public class FootballPlayTests
         f.KickOff();
         f.TouchAt(f.Depth(0.5f));
         var goal = f.GoalAtTopOfFlight();
-        f.Run(() => goal.SetUp(goal.radius + 0.6f)); // the mouth a little over the top of the flight
+        goal.SetUp(goal.radius + 0.6f); // the mouth a little over the top of the flight
         f.StepUntilFalling();
-        Assert.Equal((0, 1), f.Run(() => (f.Football.goalsScored, f.Football.score)));
+        Assert.Equal((0, 1), (f.Football.goalsScored, f.Football.score));
     }
 
     [Fact]
@@ -172,8 +172,8 @@ public class FootballPlayTests
     {
         var f = new FootballFixture();
         f.KickOff();
-        f.Run(() => f.Football.score = 120);
+        f.Football.score = 120;
         f.TouchAt(f.Depth(0.5f));
-        Assert.Equal(Pace.At(121).FallSpeed, f.Run(() => f.Football.flight.FallSpeed));
+        Assert.Equal(Pace.At(121).FallSpeed, f.Football.flight.FallSpeed);
     }
 }

@@ -79,46 +79,39 @@ public class FootballRulesTests
     {
         _ = name;
         var host = new HeadlessHost();
-        bool held = host.Run(() =>
-        {
-            var wheel = new GameObject("Wheel").AddComponent<GoalWheel>();
-            wheel.mouthHalfWidth = 0.7f;
-            wheel.mouthHalfHeight = 0.5f;
-            float a = pointDirection * MathF.PI / 180f;
-            return wheel.MouthHolds(new Vector2(MathF.Cos(a), MathF.Sin(a)) * distance, mouthDirection, 5f);
-        });
-        Assert.Equal(inside, held);
+        var wheel = new GameObject(host.Engine, "Wheel").AddComponent<GoalWheel>();
+        wheel.mouthHalfWidth = 0.7f;
+        wheel.mouthHalfHeight = 0.5f;
+        float a = pointDirection * MathF.PI / 180f;
+        Assert.Equal(inside, wheel.MouthHolds(new Vector2(MathF.Cos(a), MathF.Sin(a)) * distance, mouthDirection, 5f));
     }
 
     [Fact]
     public void A_goal_is_set_up_again_at_a_lane_each_time_it_passes_under_the_fruit_and_only_then()
     {
         var host = new HeadlessHost();
-        host.Run(() =>
-        {
-            var wheel = new GameObject("Wheel").AddComponent<GoalWheel>();
-            wheel.fruitRadius = 2f;
-            wheel.lanes.AddRange([1f, 2f, 3f]);
-            var goal = new GameObject("Goal").AddComponent<FootballGoal>();
-            goal.Transform.SetParent(wheel.Transform, false);
-            goal.spoke = 0f;
-            wheel.goals.Add(goal);
-            wheel.SetUp(200f);
-            Assert.Contains(goal.radius, new[] { 3f, 4f, 5f });
-            goal.Score();
-            wheel.Turn(60f); // 260°: not under yet
-            Assert.True(goal.scored);
-            wheel.Turn(20f); // past 270°: under the fruit, out of sight
-            Assert.False(goal.scored);
-            Assert.Equal(280f, wheel.angle, 3);
-            goal.Score();
-            wheel.Turn(-15f); // turned back over the bottom: set up again as well
-            Assert.False(goal.scored);
-            // its place follows the wheel: outward from the fruit, its up pointing away
-            wheel.Turn(360f - wheel.angle + 90f);
-            Assert.Equal(0f, goal.Transform.LocalPosition.X, 3);
-            Assert.Equal(goal.radius, goal.Transform.LocalPosition.Y, 3);
-            Assert.Equal(0f, goal.Transform.LocalAngle, 3);
-        });
+        var wheel = new GameObject(host.Engine, "Wheel").AddComponent<GoalWheel>();
+        wheel.fruitRadius = 2f;
+        wheel.lanes.AddRange([1f, 2f, 3f]);
+        var goal = new GameObject(host.Engine, "Goal").AddComponent<FootballGoal>();
+        goal.Transform.SetParent(wheel.Transform, false);
+        goal.spoke = 0f;
+        wheel.goals.Add(goal);
+        wheel.SetUp(200f);
+        Assert.Contains(goal.radius, new[] { 3f, 4f, 5f });
+        goal.Score();
+        wheel.Turn(60f); // 260°: not under yet
+        Assert.True(goal.scored);
+        wheel.Turn(20f); // past 270°: under the fruit, out of sight
+        Assert.False(goal.scored);
+        Assert.Equal(280f, wheel.angle, 3);
+        goal.Score();
+        wheel.Turn(-15f); // turned back over the bottom: set up again as well
+        Assert.False(goal.scored);
+        // its place follows the wheel: outward from the fruit, its up pointing away
+        wheel.Turn(360f - wheel.angle + 90f);
+        Assert.Equal(0f, goal.Transform.LocalPosition.X, 3);
+        Assert.Equal(goal.radius, goal.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0f, goal.Transform.LocalAngle, 3);
     }
 }

@@ -13,14 +13,11 @@ public class MainManagerTests
     public void CoinsEarned_adds_saves_and_plays_the_matching_gain(int earned, int balance, string? state)
     {
         var f = new ShellFixture();
-        var animator = f.Run(() =>
-        {
-            var bar = new GameObject("MoneyBar").AddComponent<MoneyBar>();
-            bar.animator = bar.GameObject.AddComponent<Animator>();
-            MainManager.GetInstance()!.CoinsEarned(earned);
-            return bar.animator;
-        });
-        Assert.Equal(balance, f.Run(() => MainManager.GetInstance()!.GetCoins()));
+        var bar = new GameObject(f.Engine, "MoneyBar").AddComponent<MoneyBar>();
+        bar.animator = bar.GameObject.AddComponent<Animator>();
+        f.Engine.Services.Get<MainManager>().CoinsEarned(earned);
+        var animator = bar.animator;
+        Assert.Equal(balance, f.Engine.Services.Get<MainManager>().GetCoins());
         Assert.Equal(balance == 0 ? 0 : balance, f.Store.GetInt(SavedKeys.Coins.Name));
         Assert.Equal(earned > 0, f.Store.HasKey(SavedKeys.Coins.Name));
         Assert.Equal(state, animator.CurrentState);
@@ -32,7 +29,7 @@ public class MainManagerTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.Coins.Name, 40);
         var f = new ShellFixture(store);
-        f.Run(() => MainManager.GetInstance()!.CoinsSpent(15));
+        f.Engine.Services.Get<MainManager>().CoinsSpent(15);
         Assert.Equal(25, store.GetInt(SavedKeys.Coins.Name));
     }
 
@@ -40,27 +37,24 @@ public class MainManagerTests
     public void A_restart_type_is_consumed_once_and_the_scene_reloads()
     {
         var f = new ShellFixture();
-        var (first, second) = f.Run(() =>
-        {
-            var m = MainManager.GetInstance()!;
-            Time.TimeScale = 0.5f;
-            m.Restart(RestartType.RT_Skins);
-            return (m.GetCurrentRestartType(), m.GetCurrentRestartType());
-        });
-        Assert.Equal(RestartType.RT_Skins, first);
-        Assert.Equal(RestartType.RT_None, second);
-        Assert.Equal(1f, f.Run(() => Time.TimeScale));
+        var m = f.Engine.Services.Get<MainManager>();
+        f.Engine.Time.TimeScale = 0.5f;
+        m.Restart(RestartType.Skins);
+        var (first, second) = (m.GetCurrentRestartType(), m.GetCurrentRestartType());
+        Assert.Equal(RestartType.Skins, first);
+        Assert.Equal(RestartType.None, second);
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
         f.Host.Step();
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }
 
     [Theory]
-    [InlineData(RestartType.RT_Football, "Football")]
-    [InlineData(RestartType.RT_Feeding, "Feeding")]
+    [InlineData(RestartType.Football, "Football")]
+    [InlineData(RestartType.Feeding, "Feeding")]
     public void Each_mode_loads_its_own_scene(RestartType type, string scene)
     {
         var f = new ShellFixture();
-        f.Run(() => MainManager.GetInstance()!.Restart(type));
+        f.Engine.Services.Get<MainManager>().Restart(type);
         f.Host.Step();
         Assert.Equal(scene, f.Host.Engine.Scenes.Active.Name);
     }
@@ -69,12 +63,14 @@ public class MainManagerTests
     public void Asking_for_a_mode_whose_scene_this_build_lacks_reopens_the_main_scene()
     {
         var host = new HeadlessHost();
-        host.Engine.Scenes.Register(SceneNames.Main, () => { });
-        host.Run(() => ManagerTemplates.Register(host.Engine));
-        host.Run(() => host.Engine.Scenes.LoadNow(SceneNames.Main));
-        host.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        host.Engine.Scenes.Register(SceneNames.Main, _ => { });
+        ManagerTemplates.Register(host.Engine);
+        host.Engine.Scenes.LoadNow(SceneNames.Main);
+        GameManagers.Create(host.Engine);
+        var manager = host.Engine.Services.Get<MainManager>();
+        manager.Restart(RestartType.Football);
         host.Step();
         Assert.Equal(SceneNames.Main, host.Engine.Scenes.Active.Name);
-        Assert.Equal(RestartType.RT_Football, host.Run(() => MainManager.currentRestartType));
+        Assert.Equal(RestartType.Football, manager.currentRestartType);
     }
 }

@@ -1,24 +1,22 @@
 namespace Grainhop.Game.Core.Effects;
 
 /// <summary>The music: a normal and a fog track for the levels and a Football track, each playing on across scene reloads.</summary>
-public sealed class MusicManager : BaseGameManager<MusicManager>
+public sealed class MusicManager : Behaviour
 {
     public AudioSource music;
-    public AudioSource fogmusic;
+    public AudioSource fogMusic;
     public AudioSource? footballMusic;
 
     public void SetPitch(float value)
     {
         if (music) music.Pitch = value;
-        if (fogmusic) fogmusic.Pitch = value;
+        if (fogMusic) fogMusic.Pitch = value;
     }
 
-    /// <summary>Plays the track of the selected level; the one already playing is left alone.</summary>
-    public void LevelStarted()
+    /// <summary>Plays the track of the selected level (the fog track for a level in fog); the one already playing is left alone.</summary>
+    public void LevelStarted(bool fogLevel)
     {
-        var gameplay = Gameplay.Instance;
-        bool fogLevel = gameplay && gameplay.DoesLevelHasFog(gameplay.GetLevelNumber());
-        PlayOnly(fogLevel ? fogmusic : music);
+        PlayOnly(fogLevel ? fogMusic : music);
     }
 
     /// <summary>Plays the Football track, from its start when another was playing.</summary>
@@ -26,10 +24,10 @@ public sealed class MusicManager : BaseGameManager<MusicManager>
 
     private void PlayOnly(AudioSource? wanted)
     {
-        if (!wanted || wanted!.GameObject.ActiveSelf) return;
-        foreach (var other in new[] { music, fogmusic, footballMusic })
+        if (!wanted || wanted.GameObject.ActiveSelf) return;
+        foreach (var other in new[] { music, fogMusic, footballMusic })
         {
-            if (other && other != wanted) other!.GameObject.SetActive(false);
+            if (other && other != wanted) other.GameObject.SetActive(false);
         }
         wanted.GameObject.SetActive(true);
         wanted.Play();
