@@ -177,6 +177,10 @@ public class PanelFocusTests
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Enter);
         host.Step(3);
+        Assert.True(shop.IsAsking); // the purchase asks, its Buy the focus's start
+        host.StepSeconds(FocusNavigator.CalmTime);
+        host.PressKey(Key.Enter);
+        host.Step(3);
         Assert.True(shop.IsRevealing);
         Assert.Equal(0, game.Engine.Services.Get<MainManager>().GetCoins());
         host.StepSeconds(3.5f);
