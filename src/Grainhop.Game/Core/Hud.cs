@@ -90,6 +90,8 @@ public sealed class Hud : Behaviour
     {
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
         if (Engine.Focus.IsAway) PauseWhileAway();
+        // the pause menu stands still: the frame limiter may draw it rarely while the player is idle
+        if (pauseMenu && pauseMenu.ActiveSelf) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();

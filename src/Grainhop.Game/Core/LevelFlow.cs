@@ -45,6 +45,7 @@ public sealed class LevelFlow : Behaviour
     protected override void Update()
     {
         if (isPaused) return;
+        FrameRateChoice.Ask(Engine, FrameNeed.Play);
         pecking.TakeTap();
         powerups.TrackBird();
         powerups.Step();

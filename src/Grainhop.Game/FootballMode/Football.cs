@@ -110,7 +110,13 @@ public sealed partial class Football : Behaviour
 
     protected override void Update()
     {
-        if (WaitingForPlayer()) return;
+        if (WaitingForPlayer())
+        {
+            FrameRateChoice.Ask(Engine, FrameNeed.Paused); // the pause menu stands still
+            return;
+        }
+        // the pitch turns from the kick-off on, so every frame is drawn; a run that is over is a menu
+        if (phase != FootballPhase.Over) FrameRateChoice.Ask(Engine, FrameNeed.Play);
         if (phase != FootballPhase.Over && Input.GetKeyDown(Key.Space)) Tap();
         Advance(Time.DeltaTime);
     }

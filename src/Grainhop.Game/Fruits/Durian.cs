@@ -111,7 +111,7 @@ public class Durian : Corn
         {
             int stage = a < 0.25f ? 0 : a < 0.5f ? 1 : a < 0.75f ? 2 : 3;
             var playing = bomb.AnimationState.GetCurrent(0);
-            if (playing?.AnimationName != BombIdles[stage]) bomb.AnimationState.SetAnimation(0, BombIdles[stage], true);
+            if (playing?.AnimationName != BombIdles[stage]) bomb.AnimationState.Play(0, BombIdles[stage], true);
         }
         else BlowHull();
         if (timerSound)
@@ -132,7 +132,7 @@ public class Durian : Corn
         backHull.SetActive(true);
         explosion.GameObject.SetActive(true);
         explosion.Initialize(true);
-        explosion.AnimationState.SetAnimation(0, Explode, false);
+        explosion.AnimationState.Play(0, Explode, false);
         if (explosionBoom) explosionBoom.Play();
         ShakeCamera();
     }

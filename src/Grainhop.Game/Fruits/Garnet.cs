@@ -281,8 +281,9 @@ public class Garnet : RowedFruit
 
     protected override IEnumerator WormSequence()
     {
-        yield return new WaitForSeconds(wormStartInterval);
+        // made at the level's start, when the sequence first runs, so the first worm out makes nothing
         var candidates = new List<Seed>(seeds.Count);
+        yield return new WaitForSeconds(wormStartInterval);
         while (wormCounter > 0)
         {
             if (currentRow >= Rows) yield break;

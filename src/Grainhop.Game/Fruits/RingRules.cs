@@ -238,8 +238,10 @@ internal static class RingRules
     /// </summary>
     public static IEnumerator Worms(RandomService random, List<Seed> seeds, Func<int> wormsLeft, float startInterval, float interval, Func<int>? firstCandidate = null)
     {
-        yield return new WaitForSeconds(startInterval);
+        // made at the level's start, when the sequence first runs, so a worm out in play makes nothing
         var candidates = new List<Seed>(seeds.Count);
+        var wait = new WaitForSeconds(startInterval);
+        yield return wait;
         while (wormsLeft() > 0)
         {
             candidates.Clear();
@@ -250,7 +252,7 @@ internal static class RingRules
             }
             if (candidates.Count == 0) yield break;
             candidates[random.Range(0, candidates.Count)].WormGetOut();
-            yield return new WaitForSeconds(interval);
+            yield return wait.For(interval);
         }
     }
 }

@@ -57,7 +57,7 @@ public class PanelFocusTests
         { "start screen", () => new HeadlessGame(ReturningPlayer()).Host, "Settings DailyBonus Play Skins Levels Modes", "Play" },
         { "level map", () => Panel(PanelNames.Levels).Host, "Back Level1 Level2 Level3 Level4 Level5 Level6", "Level1" },
         { "skins shop", () => Panel(PanelNames.Skins).Host, "Back VideoGift Bird0 Bird1 Bird2 Bird3 Bird4", "Bird0" },
-        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch LanguageSwitch Reset", "SoundsSwitch" },
+        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch FrameRateSwitch LanguageSwitch Reset", "SoundsSwitch" },
         { "modes", () => Panel(PanelNames.Modes).Host, "Close Play Play", "Play" },
         { "daily bonus counting down", () => Panel(PanelNames.DailyBonus).Host, "Close", "Close" },
         { "result, won", () => Result(false).Host, "BackWinner Continue SkinsButton RestartWin Share", "Continue" },

@@ -59,6 +59,29 @@ public class FootballPauseTests
         Assert.False(f.Football.paused || f.Football.hud.pauseMenu.ActiveSelf);
     }
 
+    [Fact]
+    public void A_run_asks_for_every_frame_until_it_is_over_and_its_pause_menu_may_be_drawn_rarely()
+    {
+        var f = new FootballFixture();
+        var pace = new FramePace();
+        f.Engine.Services.Add(pace);
+        FrameNeed NextFrame()
+        {
+            pace.TakeNeed();
+            f.Host.Step();
+            return pace.TakeNeed();
+        }
+        Assert.Equal(FrameNeed.Play, NextFrame()); // waiting for the kick-off: the pitch turns under the bird
+        f.KickOff();
+        Assert.Equal(FrameNeed.Play, NextFrame());
+        f.Football.Pause();
+        Assert.Equal(FrameNeed.Paused, NextFrame());
+        f.Football.Resume();
+        f.FallTo(0f);
+        Assert.Equal(FootballPhase.Over, f.Football.phase);
+        Assert.Equal(FrameNeed.Menu, NextFrame()); // nobody asks: the result is a menu
+    }
+
     [Theory]
     [InlineData("replay", "Football")]
     [InlineData("home", "Scene1")]
