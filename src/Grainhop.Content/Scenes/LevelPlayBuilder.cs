@@ -30,7 +30,9 @@ internal static class LevelPlayBuilder
         gameplay.fruitParts = Debris(fx, "FruitParts", looks.Debris, new Color(1f, 0.85f, 0.3f), 40, 7f, 0.22f);
         gameplay.fruitParts2 = Debris(fx, "FruitParts2", looks.Puff, new Color(1f, 1f, 0.9f, 0.85f), 24, 4f, 0.5f);
         gameplay.colorSwitch = TemplateParts.Skeleton(fx, "ColorSwitch", looks.ColorSwitch, SortingOrders.Overlay, active: false);
+        gameplay.colorSwitch.GameObject.AddComponent<WideViewFill>();
         gameplay.space = TemplateParts.Skeleton(fx, "Space", looks.Space, SortingOrders.Background + 1);
+        gameplay.space.GameObject.AddComponent<WideViewFill>();
         gameplay.freeze = ViewOverlay(camera, "Freeze", looks.Frost, SortingOrders.Overlay).GameObject;
 
         var sfx = new GameObject("LevelSounds").Transform;
@@ -59,12 +61,13 @@ internal static class LevelPlayBuilder
         return go.Transform;
     }
 
-    /// <summary>A picture on the camera that covers its view (the camera looks down from z = −10).</summary>
+    /// <summary>A picture on the camera that covers its view, widened with the window (the camera looks down from z = −10).</summary>
     private static SpriteRenderer ViewOverlay(Transform camera, string name, Sprite sprite, int order)
     {
         var overlay = TemplateParts.Picture(camera, name, sprite, order, new Vector3(0f, 0f, 10f), active: false);
         float scale = 2f * ViewHalfHeight * 1.02f / sprite.WorldSize.Y;
         overlay.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        overlay.GameObject.AddComponent<WideViewFill>();
         return overlay;
     }
 

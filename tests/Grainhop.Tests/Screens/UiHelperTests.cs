@@ -5,6 +5,8 @@ public class UiHelperTests
     [Theory]
     [InlineData(1080, 2400, 0f, -100f, 250f)] // r ≈ 2.22: tall margins, match width
     [InlineData(1080, 1920, 0.5f, 0f, 170f)]  // r ≈ 1.78
+    [InlineData(1920, 1080, 1f, 0f, 170f)]    // landscape: match height, so the 1920 units of height are all there
+    [InlineData(800, 800, 1f, 0f, 170f)]
     public void Margins_follow_the_screen_shape(int w, int h, float match, float top, float bottom)
     {
         var game = new GameFixture(w, h);
@@ -24,6 +26,26 @@ public class UiHelperTests
         game.Run(() => game.Engine.Screen.SetSize(1080, 1920));
         Assert.Equal(0.5f, canvas.MatchWidthOrHeight);
         Assert.Equal(new Vector2(0f, 170f), ui.uiMargins.OffsetMin);
+    }
+
+    [Theory]
+    [InlineData(1080, 2400, 0f)]
+    [InlineData(1080, 1920, 0.5f)]
+    [InlineData(1100, 620, 1f)]
+    [InlineData(2560, 1080, 1f)]
+    public void A_canvas_without_margins_takes_the_same_match_for_the_window_shape(int w, int h, float match)
+    {
+        var game = new GameFixture(w, h);
+        var canvas = game.Scene(() =>
+        {
+            var c = new GameObject("Cards").AddComponent<Canvas>();
+            c.MatchWidthOrHeight = 0.5f;
+            c.GameObject.AddComponent<CanvasShapeMatch>();
+            return c;
+        });
+        Assert.Equal(match, canvas.MatchWidthOrHeight);
+        game.Run(() => game.Engine.Screen.SetSize(1080, 1920));
+        Assert.Equal(0.5f, canvas.MatchWidthOrHeight);
     }
 
     [Theory]
