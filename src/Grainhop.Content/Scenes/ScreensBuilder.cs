@@ -53,7 +53,7 @@ internal static class ScreensBuilder
         s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);
         s.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -235f), new Vector2(500f, 500f)), Art.Skeleton(ArtSkeletons.Bird), 400f); // the bird stands on its origin
 
-        IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 430f), 330f, s.Play);
+        IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 440f), 310f, s.Play); // clear of the row under it
 
         var skins = At(t, "Skins", new Vector2(0.5f, 0f), new Vector2(-330f, 170f), new Vector2(230f, 230f));
         s.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 110f);
