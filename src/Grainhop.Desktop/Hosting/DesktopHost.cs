@@ -106,6 +106,7 @@ public static class DesktopHost
         private WindowPlacement remembered;
         private readonly InputReader input = new();
         private readonly WindowFocus focus = new();
+        private readonly X11AwayWatcher? away = X11AwayWatcher.TryOpen();
         private readonly Action render;
         private int width, height;
         private bool renderFailed;
@@ -129,11 +130,12 @@ public static class DesktopHost
             while (!GameWindow.CloseRequested)
             {
                 probe?.FrameStarting(engine);
-                window.HandleFullscreenKeys();
                 window.TrackPlacement();
                 RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
-                using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus(), minimized);
+                // a minimise and restore (or a focus loss) within one poll still counts as the player leaving
+                bool left = away?.TakeLeft() ?? false;
+                using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus() && !left, minimized);
                 if (minimized)
                 {
                     // nothing advances while the window is hidden: no engine frame, only the window's events
@@ -145,6 +147,7 @@ public static class DesktopHost
                 // Listeners of a resize are game code that reads the engine through its statics.
                 using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
+                window.HandleFullscreenKeys(engine.Input);
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
                 probe?.EngineFrameStarting();
@@ -171,6 +174,7 @@ public static class DesktopHost
                 if (frame >= last) break;
             }
             input.Dispose();
+            away?.Dispose();
         }
 
         /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>
