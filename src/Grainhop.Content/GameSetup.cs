@@ -16,7 +16,7 @@ public static class GameSetup
         ManagerTemplates.Register(engine);
         // the publisher's cards are first wanted long after the start screen is up: built then, once
         GameObject? overlay = null;
-        engine.Resources.Register(LocalPublisher.OverlayTemplate, () => overlay ??= engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
+        engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
         engine.SetService<IPublisherServices>(new LocalPublisher());
     }
 }

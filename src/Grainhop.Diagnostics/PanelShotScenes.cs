@@ -86,6 +86,18 @@ public sealed class ResetQuestionShotScene : PanelShotScene
     protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
 }
 
+/// <summary>The panel after the last level.</summary>
+public sealed class GamePassedShotScene : PanelShotScene
+{
+    public override string Name => "Shot.GamePassed";
+
+    protected internal override void Open(Gameplay gameplay)
+    {
+        gameplay.startScreen.GameObject.SetActive(false); // as after the last level's result
+        gameplay.ShowGamePassedScreen();
+    }
+}
+
 public sealed class ModesShotScene : PanelShotScene
 {
     public override string Name => "Shot.Modes";
@@ -193,12 +205,28 @@ public sealed class VideoCardShotScene : PanelShotScene
     protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowRewardedVideo("WatchVideoAD", _ => { });
 }
 
-/// <summary>The publisher stand-in's chest offer over the start screen.</summary>
+/// <summary>The publisher stand-in's card for the second of the day's coin videos, over the start screen.</summary>
+public sealed class CoinVideoCardShotScene : PanelShotScene
+{
+    public override string Name => "Shot.CoinVideoCard";
+
+    protected internal override void Open(Gameplay gameplay) => PublisherOverlay.Make()?.ShowCoinVideo(_ => { }, 2, CoinVideoDay.PerDay);
+}
+
+/// <summary>The publisher stand-in's card once the day's coin videos are used up, over the start screen.</summary>
+public sealed class NoCoinVideosCardShotScene : PanelShotScene
+{
+    public override string Name => "Shot.NoCoinVideosCard";
+
+    protected internal override void Open(Gameplay gameplay) => PublisherOverlay.Make()?.ShowNoCoinVideos();
+}
+
+/// <summary>The publisher stand-in's chest offer over the start screen (where a waiting offer is shown).</summary>
 public sealed class ChestCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.ChestCard";
 
-    protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowChestOffer(() => { });
+    protected internal override void Open(Gameplay gameplay) => PublisherOverlay.Make()?.ShowChest(() => { });
 }
 
 /// <summary>The save notice's card (saves failing) over the start screen.</summary>

@@ -68,7 +68,12 @@ public sealed class PhotoProbeScene : IDiagnosticScene
             photoCamera.Render();
             photoCamera.GameObject.SetActive(false);
             var picture = photo.ReadPixels();
-            string path = Path.Combine(Application.PersistentDataPath, FileName);
+            if (Application.PersistentDataPath is not { } folder)
+            {
+                Log.Warning("The probe's photo was not written: no data folder.");
+                yield break;
+            }
+            string path = Path.Combine(folder, FileName);
             File.WriteAllBytes(path, PngEncoder.Encode(picture, withAlpha: false));
             Log.Info("Photo saved to: " + path);
         }

@@ -50,3 +50,62 @@ public sealed class PlayWatermelonScene() : RingFruitScene("Play.Watermelon", 40
 
 /// <summary>The first slice the blackberry block brings back, among that block's own levels.</summary>
 public sealed class PlayWatermelonLaterScene() : RingFruitScene("Play.WatermelonLater", 66, pecks: false);
+
+/// <summary>
+/// "Play.LastLaser": a still cherry of six seeds whose only good seeds are the five its laser takes; a second
+/// after play starts the laser is pecked, and its beams land a second later: what a pause in that second
+/// does (Escape, or the window losing the focus) can be seen and resumed in the window.
+/// </summary>
+public sealed class LastLaserScene : IDiagnosticScene
+{
+    public string Name => "Play.LastLaser";
+
+    public void Build()
+    {
+        MainScene.Build();
+        new GameObject("LastLaserDriver").AddComponent<LastLaserDriver>();
+    }
+
+    private sealed class LastLaserDriver : Behaviour
+    {
+        private const float PlayAfter = 0.5f;
+        private const float PeckAfter = 1f;
+
+        private float clock;
+        private float playingFor;
+        private bool pressed;
+        private bool pecked;
+
+        protected override void Awake()
+        {
+            SavedKeys.LastLevelUnlocked.Write(0);
+            SavedKeys.CurrentLevelNumber.Write(0);
+        }
+
+        protected override void Update()
+        {
+            clock += Time.UnscaledDeltaTime;
+            var gameplay = Gameplay.Instance;
+            if (!gameplay) return;
+            if (!pressed && clock >= PlayAfter)
+            {
+                pressed = true;
+                var parts = FruitParts.Build(GameEngine.Current);
+                var values = new LevelValues(6, 0, 1.6f, 20f, -50f) { Kind = Kinds.Shrink };
+                gameplay.levels[0] = GameEngine.Current.Scenes.BuildTemplates(() => values.Kind.Build("LastLaser", values, parts));
+                gameplay.Play();
+                return;
+            }
+            if (pecked || !pressed || gameplay.IsPaused()) return;
+            playingFor += Time.DeltaTime;
+            if (playingFor < PeckAfter) return;
+            pecked = true;
+            var fruit = gameplay.GetCurrentLevel()!;
+            var seeds = fruit.GetAllSeeds();
+            for (int i = 1; i < seeds.Count; i++) fruit.Retype(seeds[i], SeedType.Good);
+            fruit.Retype(seeds[0], SeedType.Laser);
+            Log.Info($"Last laser pecked with {fruit.SeedsLeft()} good seeds left: its beams land in a second.");
+            gameplay.SeedPecked(seeds[0]);
+        }
+    }
+}

@@ -41,11 +41,11 @@ internal static class MenuPanelsBuilder
         var ask = Panel("ResetConfirmation", card);
         var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
         askDim.RaycastTarget = true;
-        UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 720f)), Art.Sprite(ArtSprites.Panel), Color.White);
-        Text(ask.Transform, "Question", TextKey.EraseQuestion, new Vector2(0f, 220f), new Vector2(760f, 110f), 72f);
-        Text(ask.Transform, "Detail", TextKey.EraseDetail, new Vector2(0f, 60f), new Vector2(720f, 200f), 46f);
-        PillButton(ask.Transform, "Erase", TextKey.Erase, "ui/pill_red", new Vector2(-190f, -170f), new Vector2(330f, 140f), s.ConfirmReset);
-        PillButton(ask.Transform, "Keep", TextKey.Keep, "ui/pill", new Vector2(190f, -170f), new Vector2(330f, 140f), s.CancelReset);
+        UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        Text(ask.Transform, "Question", TextKey.EraseQuestion, new Vector2(0f, 270f), new Vector2(760f, 110f), 72f);
+        Text(ask.Transform, "Detail", TextKey.EraseDetail, new Vector2(0f, 70f), new Vector2(760f, 250f), 46f);
+        PillButton(ask.Transform, "Erase", TextKey.Erase, "ui/pill_red", new Vector2(-190f, -210f), new Vector2(330f, 140f), s.ConfirmReset);
+        PillButton(ask.Transform, "Keep", TextKey.Keep, "ui/pill", new Vector2(190f, -210f), new Vector2(330f, 140f), s.CancelReset);
         ask.Transform.Find("Keep")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the safe answer
         s.resetConfirmation = ask;
 

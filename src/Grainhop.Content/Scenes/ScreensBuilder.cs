@@ -42,12 +42,22 @@ internal static class ScreensBuilder
         UiFactory.Image(UiFactory.Fill("Veil", background.Transform), null, new Color(1f, 0.97f, 0.9f, 0.35f)).RaycastTarget = false;
     }
 
+    /// <summary>The height a screen has inside the safe-area margins of the 9:16 window the screens are drawn for.</summary>
+    private const float PortraitRoomHeight = 1750f;
+
     private static StartScreen BuildStartScreen(Transform uiRoot)
     {
         var panel = Panel("StartScreen", uiRoot);
         var s = panel.AddComponent<StartScreen>();
         var t = panel.Transform;
         Background(t).RaycastTarget = false;
+        var corners = t;
+        // The logo, the level, the bird and the buttons under it are laid out on the portrait canvas's room
+        // and shrink together where a window is lower than that (an iPad's shape), so the bird never stands
+        // over the level line or the Play button.
+        var column = UiFactory.Rect("Column", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, PortraitRoomHeight));
+        column.GameObject.AddComponent<CardFit>().margin = 0f;
+        t = column.Transform;
 
         s.logo = UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(40f, -470f), new Vector2(800f, 300f)), Art.Skeleton(ArtSkeletons.Logo), 135f, "animation");
         s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);
@@ -60,9 +70,9 @@ internal static class ScreensBuilder
         Hit(skins, s.OpenSkins);
         IconButton(t, "Levels", "levels", new Vector2(0.5f, 0f), new Vector2(0f, 170f), 210f, s.OpenLevels);
         TextButton(t, "Modes", TextKey.Modes, new Vector2(0.5f, 0f), new Vector2(330f, 170f), new Vector2(250f, 150f), s.OpenModes);
-        IconButton(t, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
+        IconButton(corners, "Settings", "settings", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, s.OpenSettings);
 
-        var bonus = At(t, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
+        var bonus = At(corners, "DailyBonus", new Vector2(0f, 1f), new Vector2(290f, -110f), new Vector2(170f, 170f));
         s.dailyBonus = UiFactory.Skeleton(bonus, Art.Skeleton(ArtSkeletons.DailyBonus), 115f, "daily_bonus");
         Hit(bonus, s.OpenDailyBonus);
         s.click = Sound(panel, "click");
@@ -122,10 +132,14 @@ internal static class ScreensBuilder
         var panel = Panel("GamePassed", uiRoot);
         var p = panel.AddComponent<GamePassed>();
         WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.55f));
-        UiFactory.Sliced(At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
-        Label(panel.Transform, "Title", TextKey.GamePassed, new Vector2(0f, -640f), 80f, UiPalette.Ink, outline: false);
-        UiFactory.Skeleton(At(panel.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(260f, 260f)), Art.Skeleton(ArtSkeletons.ResultStar), 220f, "white");
-        IconButton(panel.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), 230f, p.MainMenu);
+        var card = At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(900f, 800f));
+        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        card.GameObject.AddComponent<CardFit>();
+        // The message, the star and the button sit on the card, placed from its middle, so no window shape
+        // moves the message onto the star, and a low window shrinks them with it.
+        UiFactory.Text(At(card.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 320f), new Vector2(860f, 128f)), TextKey.GamePassed, 80f, UiPalette.Ink);
+        UiFactory.Skeleton(At(card.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(220f, 220f)), Art.Skeleton(ArtSkeletons.ResultStar), 180f, "white");
+        IconButton(card.Transform, "Home", "home", new Vector2(0.5f, 0.5f), new Vector2(0f, -270f), 230f, p.MainMenu);
         p.click = Sound(panel, "click");
         return p;
     }

@@ -9,7 +9,9 @@ public sealed class DataFolder(string path)
 /// <summary>Facts about the running application that the game reads.</summary>
 public static class Application
 {
-    /// <summary>The data folder of the engine running on this thread (a temporary folder when no host set one).</summary>
-    public static string PersistentDataPath =>
-        GameEngine.Current.GetService<DataFolder>()?.Path ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "grainhop");
+    /// <summary>
+    /// The data folder of the engine running on this thread; none when the host has no usable one (nothing is
+    /// written then: a shared temporary folder would let another user plant a link or read the files).
+    /// </summary>
+    public static string? PersistentDataPath => GameEngine.Current.GetService<DataFolder>()?.Path;
 }

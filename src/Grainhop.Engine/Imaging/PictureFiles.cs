@@ -81,15 +81,16 @@ public sealed class PictureFiles
     }
 
     /// <summary>
-    /// Copies the file at <paramref name="source"/> as a new file in <paramref name="folder"/>, named
+    /// Writes <paramref name="picture"/> as a PNG without alpha, a new file in <paramref name="folder"/>, named
     /// <paramref name="stem"/>.png, or, when that name is taken, stem-2.png, stem-3.png and on: an older
     /// picture is never written over, and a copy cut short is removed.
     /// </summary>
-    public PictureSave SaveNewCopy(string source, string folder, string stem)
+    public PictureSave SaveNewCopy(Texture2D picture, string folder, string stem)
     {
+        ArgumentNullException.ThrowIfNull(picture);
         try
         {
-            var bytes = File.ReadAllBytes(source);
+            var bytes = PngEncoder.Encode(picture, withAlpha: false);
             Directory.CreateDirectory(folder);
             for (int n = 1; n <= maxCopies; n++)
             {

@@ -111,11 +111,13 @@ public static class CacheFiles
         foreach (var old in older) File.Delete(old);
     }
 
-    private static string? DefaultFolder()
+    private static string? DefaultFolder() =>
+        FolderFor(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The game's cache folder for an <c>XDG_CACHE_HOME</c> value (used when absolute) and a home folder (when it exists).</summary>
+    internal static string? FolderFor(string? cacheHome, string? home)
     {
-        string? cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         if (!string.IsNullOrEmpty(cacheHome) && Path.IsPathRooted(cacheHome)) return Path.Combine(cacheHome, "grainhop");
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home) || !Directory.Exists(home)) return null;
         return Path.Combine(home, ".cache", "grainhop");
     }

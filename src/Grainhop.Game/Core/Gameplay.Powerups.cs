@@ -142,8 +142,7 @@ public sealed partial class Gameplay
             Seed? target = null;
             while (true)
             {
-                // The saucer holds still while the player has paused: its shots must not land (and win)
-                // while no win can be taken.
+                // The saucer holds still while the player has paused: it takes no seed while play is stopped.
                 if (!isPaused)
                 {
                     FollowTrack(delay);

@@ -100,7 +100,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
     /// <summary>What the level map shows of level <paramref name="l"/>: its fog and its kind's colour and picture.</summary>
     public LevelMapFacts GetLevelMapFacts(int l) => LevelMapFactsOf(l) ?? LevelMapFacts.None;
 
-    /// <summary>Ends the level; ignored while paused and during the victory second, so the first request wins.</summary>
+    /// <summary>
+    /// Ends the level; ignored during the victory second, so the first request wins, and while paused: a win
+    /// that lands then (beams or a colour switch ending under the pause menu) is taken when play goes on.
+    /// </summary>
     public void Finish(bool isFailed)
     {
         if (isPaused || trimphSecond) return;
@@ -109,11 +112,10 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public void Revive()
     {
-        isPaused = false;
         var hen = Hen.Instance;
         if (hen) hen.Run();
         if (currentLevel && currentLevel.MovesCameraForRevive()) CameraBehavior.Instance?.Down();
-        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
+        GoOnPlaying();
     }
 
     public void ShowFinalScreen(bool isFailed) => FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
@@ -168,8 +170,19 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     public void UnPause()
     {
-        isPaused = false;
         Show(moneyBar, true);
+        GoOnPlaying();
+    }
+
+    /// <summary>
+    /// Play goes on after a pause or a revive. Every win check a fruit makes late (its beams landing, a colour
+    /// switch ending) may land while play is stopped, where <see cref="Finish"/> takes nothing: a fruit with
+    /// no good seed left is won here instead.
+    /// </summary>
+    private void GoOnPlaying()
+    {
+        isPaused = false;
+        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
     }
 
     public void UpdateSoundSettings()
@@ -217,6 +230,9 @@ public sealed partial class Gameplay : BaseSceneManager<Gameplay>
 
     /// <summary>While the curtain is down or moving, a panel is on its way in or out.</summary>
     public bool IsCurtainDown() => fade && fade.GameObject.ActiveSelf;
+
+    /// <summary>The start screen shows with nothing over it: no panel (each opens in its place), no level, the curtain up.</summary>
+    public bool IsStartScreenAlone() => startScreen && startScreen.GameObject.ActiveInHierarchy && !IsCurtainDown() && !currentLevel;
 
     public void OpenSkins() => OpenPanel(MenuPanels.Skins);
 

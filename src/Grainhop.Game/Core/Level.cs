@@ -226,8 +226,7 @@ public class Level : Behaviour
             seed.ConvertOut();
             DecreaseSeedCounter(seed);
         }
-        // A win can only be taken in play: a switch that ends under the pause menu waits for the resume.
-        while (goodSeedCounter <= 0 && gameplay && gameplay.IsPaused()) yield return null;
+        // Under the pause menu this win is taken when play goes on.
         if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
     }
 

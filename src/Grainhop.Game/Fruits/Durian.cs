@@ -89,6 +89,9 @@ public class Durian : Corn
         return null;
     }
 
+    /// <summary>A peck between the durian's nuts is simply lost; the fruit does not shake.</summary>
+    public override bool ShakesOnMiss() => false;
+
     protected override float GetSizeRandomizationRange() => 0f;
 
     /// <summary>Shows how far the detonators are done on the counter, the bomb and the ticking; blows the hull when all are.</summary>

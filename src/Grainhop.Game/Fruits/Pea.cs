@@ -206,6 +206,9 @@ public class Pea : Level
 
     public override Transform? GetSeedHolder() => center;
 
+    /// <summary>A peck between the peas is simply lost; the pods do not shake.</summary>
+    public override bool ShakesOnMiss() => false;
+
     public IEnumerator ExplodeSequence(List<Seed> neighbours)
     {
         var pieces = new List<GameObject>(neighbours.Count);

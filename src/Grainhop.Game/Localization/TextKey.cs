@@ -97,6 +97,8 @@ public enum TextKey
     Skip,
     AChest,
     Take,
+    CoinVideoOfToday,
+    NoCoinVideosLeft,
 
     // Feeding
     Combo,

@@ -46,7 +46,7 @@ public static class UiText
         [TextKey.LanguageName] = ("语言：中文", "Language: English"),
         [TextKey.ResetProgress] = ("重置进度", "Reset progress"),
         [TextKey.EraseQuestion] = ("清除所有进度？", "Erase all progress?"),
-        [TextKey.EraseDetail] = ("金币、关卡、星星和小鸟都会回到最初。此操作无法撤销。", "Coins, levels, stars and birds go back to a fresh start. This cannot be undone."),
+        [TextKey.EraseDetail] = ("金币、关卡、星星、小鸟、喂食最高分和每日奖励都会回到最初；设置保持不变。此操作无法撤销。", "Coins, levels, stars, birds, the Feeding best and the daily bonus start afresh; your settings stay. This cannot be undone."),
         [TextKey.Erase] = ("清除", "Erase"),
         [TextKey.Keep] = ("保留", "Keep"),
 
@@ -95,6 +95,8 @@ public static class UiText
         [TextKey.Skip] = ("跳过", "Skip"),
         [TextKey.AChest] = ("一个宝箱！", "A chest!"),
         [TextKey.Take] = ("收下", "Take"),
+        [TextKey.CoinVideoOfToday] = ("今天的金币视频：第 {0} 个，共 {1} 个", "Coin video {0} of {1} today"),
+        [TextKey.NoCoinVideosLeft] = ("今天的金币视频已经看完了，明天再来吧！", "No more coin videos today. Come back tomorrow!"),
 
         [TextKey.Combo] = ("连击 {0}", "Combo {0}"),
         [TextKey.NewRecord] = ("新纪录", "New record"),

@@ -24,6 +24,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
     private const double SeenEvery = 60;
 
     private BonusClock bonusClock;
+    private CoinVideoDay coinVideos;
     private double seenNotedAt;
 
     protected override void Awake()
@@ -43,6 +44,7 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
             StoreBonusClock();
             PlayerPrefs.Save();
         }
+        coinVideos = CoinVideoDay.AtStart(SavedKeys.CoinVideos.IsSaved ? SavedKeys.CoinVideos.Read() : null, now);
         totalTimePlayed = SavedKeys.UserTimePlayed.Read();
     }
 
@@ -55,6 +57,11 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
             seenNotedAt = currentTimeDB;
             bonusClock = bonusClock with { Seen = Math.Max(bonusClock.Seen, (long)currentTimeDB) };
             StoreBonusClock();
+            if (SavedKeys.CoinVideos.IsSaved)
+            {
+                coinVideos = coinVideos.Seen((long)currentTimeDB);
+                SavedKeys.CoinVideos.Write(coinVideos.Format());
+            }
         }
         if (MathF.Floor(totalTimePlayed + dt) > MathF.Floor(totalTimePlayed)) SavedKeys.UserTimePlayed.Write(totalTimePlayed);
         totalTimePlayed += dt;
@@ -79,6 +86,16 @@ public sealed class OnlineManager : BaseGameManager<OnlineManager>
         SavedKeys.SeriesLengthDB.Write(seriesLengthDB);
         StoreBonusClock();
         PlayerPrefs.Save();
+    }
+
+    /// <summary>Coin videos that still pay today (<see cref="CoinVideoDay.PerDay"/> a day, on the bonus's clock).</summary>
+    public int CoinVideosLeft() => coinVideos.Left(currentTimeDB);
+
+    /// <summary>Counts a coin video watched to the end, before its coins are paid, so the payment's save keeps both.</summary>
+    public void CoinVideoWatched()
+    {
+        coinVideos = coinVideos.WatchedOne((long)Math.Round(currentTimeDB, MidpointRounding.AwayFromZero));
+        SavedKeys.CoinVideos.Write(coinVideos.Format());
     }
 
     private double Wait() => BonusClock.Wait(currentTimeDB, lastTimeRewardedDB, ClaimInterval);

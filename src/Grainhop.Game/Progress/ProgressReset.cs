@@ -1,19 +1,22 @@
 namespace Grainhop.Game.Progress;
 
 /// <summary>
-/// Erases every saved key but the chosen language and makes the running managers forget what they held, so that nothing writes
-/// the old progress back: the managers that mirror saved keys are replaced by fresh ones, which read the
-/// empty store as a first start would.
+/// Erases the saved progress (coins, levels, stars, birds, the Feeding best, the daily bonus, the notices seen)
+/// but keeps the player's settings (<see cref="SavedKeys.KeptOnReset"/>), and makes the running managers
+/// forget what they held, so that nothing writes the old progress back: the managers that mirror saved keys
+/// are replaced by fresh ones, which read the emptied store as a first start would.
 /// </summary>
 public static class ProgressReset
 {
     public static void EraseAll()
     {
-        // The language is the player's, not progress: a fresh start still speaks the language they chose.
-        bool languageChosen = SavedKeys.Language.IsSaved;
-        string language = SavedKeys.Language.Read();
+        var putBack = new List<Action>(SavedKeys.KeptOnReset.Count);
+        foreach (var key in SavedKeys.KeptOnReset)
+        {
+            if (key.KeepForLater() is { } put) putBack.Add(put);
+        }
         PlayerPrefs.DeleteAll();
-        if (languageChosen) SavedKeys.Language.Write(language);
+        foreach (var put in putBack) put();
         PlayerPrefs.Save();
         MainManager.Retire();
         SkinManager.Retire();

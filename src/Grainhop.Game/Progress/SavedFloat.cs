@@ -12,5 +12,12 @@ public sealed class SavedFloat(string name, float absent) : SavedKey(name)
 
     public void Write(float value) => PlayerPrefs.SetFloat(Name, value);
 
+    public override Action? KeepForLater()
+    {
+        if (!IsSaved) return null;
+        float value = Read();
+        return () => Write(value);
+    }
+
     public void WriteTo(ISettingsStore store, float value) => store.SetFloat(Name, value);
 }

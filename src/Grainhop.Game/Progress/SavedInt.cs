@@ -12,5 +12,12 @@ public sealed class SavedInt(string name, int absent) : SavedKey(name)
 
     public void Write(int value) => PlayerPrefs.SetInt(Name, value);
 
+    public override Action? KeepForLater()
+    {
+        if (!IsSaved) return null;
+        int value = Read();
+        return () => Write(value);
+    }
+
     public void WriteTo(ISettingsStore store, int value) => store.SetInt(Name, value);
 }

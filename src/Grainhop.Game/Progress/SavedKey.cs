@@ -13,5 +13,8 @@ public abstract class SavedKey(string name)
 
     public bool IsSaved => PlayerPrefs.HasKey(Name);
 
+    /// <summary>Puts back what the key holds now, whatever happens to the store meanwhile; nothing while it is absent.</summary>
+    public abstract Action? KeepForLater();
+
     public override string ToString() => Name;
 }

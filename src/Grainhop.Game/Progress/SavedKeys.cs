@@ -38,6 +38,9 @@ public static class SavedKeys
     /// <summary>The daily bonus's clock, "counted,reading,seen" in 64-bit Unix seconds (see <see cref="Grainhop.Game.Progress.BonusClock"/>).</summary>
     public static readonly SavedString BonusClock = new("bonusClock", "");
 
+    /// <summary>The coin videos of the current video day, "watched;counted,reading,seen" (see <see cref="CoinVideoDay"/>).</summary>
+    public static readonly SavedString CoinVideos = new("coinVideos", "");
+
     /// <summary>Seconds of play over every session.</summary>
     public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f);
 
@@ -72,6 +75,15 @@ public static class SavedKeys
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0);
 
+    /// <summary>
+    /// The player's own settings, which a reset of progress keeps: sound, music, language, reduce motion, the
+    /// window's place; and the store screenshots' number, so new screenshots never replace older files.
+    /// </summary>
+    public static readonly IReadOnlyList<SavedKey> KeptOnReset =
+    [
+        ShotsOn, MusicOn, Language, ReduceMotion, WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ScreenShotNumber,
+    ];
+
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
     public static readonly IReadOnlyList<SavedKey> Snapshot =
     [
@@ -86,7 +98,7 @@ public static class SavedKeys
         Coins, CurrentLevelNumber, LastLevelUnlocked, Stars, CurrentSkin,
         WatchesLeftFor1Video, WatchesLeftFor3Video, WatchesLeftFor5Video, WatchesLeftFor3_1Video, CouldBuyEver,
         .. SkinUnlocked,
-        LastTimeRewardedDB, SeriesLengthDB, BonusClock, UserTimePlayed,
+        LastTimeRewardedDB, SeriesLengthDB, BonusClock, CoinVideos, UserTimePlayed,
         Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
         WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion, Language,
         FootballScore, ScreenShotNumber,

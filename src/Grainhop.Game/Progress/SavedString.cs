@@ -12,5 +12,12 @@ public sealed class SavedString(string name, string absent) : SavedKey(name)
 
     public void Write(string value) => PlayerPrefs.SetString(Name, value);
 
+    public override Action? KeepForLater()
+    {
+        if (!IsSaved) return null;
+        string value = Read();
+        return () => Write(value);
+    }
+
     public void WriteTo(ISettingsStore store, string value) => store.SetString(Name, value);
 }

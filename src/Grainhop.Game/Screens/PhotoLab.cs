@@ -4,15 +4,13 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// Composes a small photo of a result with its own camera — the player's bird in a random pose with the
-/// level's stars, or the last Feeding run's chicks with the score — has it saved as a PNG in the data
-/// folder (<see cref="PictureFiles"/> writes it) and shares it: on the desktop a copy goes to the player's pictures folder, the text to the clipboard,
-/// and a card shows the photo and where it went. The caller shows this object first; the photo sequence
-/// hides it again when done.
+/// level's stars, or the last Feeding run's chicks with the score — encodes it as a PNG in memory and
+/// shares it: on the desktop the one copy goes to the player's pictures folder, the text to the clipboard,
+/// and a card shows the photo and where it went (or why it could not be saved). The caller shows this
+/// object first; the photo sequence hides it again when done.
 /// </summary>
 public sealed class PhotoLab : Behaviour
 {
-    public const string photoName = "plumkin_photo.png";
-
     public Text levelCompleted;
     public Text scoreText;
     public SkeletonGraphic bird;
@@ -33,7 +31,6 @@ public sealed class PhotoLab : Behaviour
     /// <summary>The photo of the last share, for the card.</summary>
     public Texture2D? lastPhoto;
 
-    public static string PhotoPath => Path.Combine(Application.PersistentDataPath, photoName);
 
     /// <summary>The level line of a photo: note the blank before the colon.</summary>
     public static string LevelText(int levelNumber) => UiText.Format(TextKey.PhotoLevelLine, UiText.Number(levelNumber));
@@ -93,23 +90,23 @@ public sealed class PhotoLab : Behaviour
         StartSequence(PhotoSequence(text));
     }
 
-    /// <summary>Shares the saved photo file with <paramref name="text"/>.</summary>
-    public void SharePhotoSystem(string text) => Share(text, PhotoPath, "");
+    /// <summary>Shares the last photo with <paramref name="text"/>.</summary>
+    public void SharePhotoSystem(string text) => Share(text, lastPhoto, "");
 
     /// <summary>
-    /// The desktop's share: a copy of the picture in the pictures folder (never over an older one), the text
+    /// The desktop's share: the picture saved in the pictures folder (never over an older one), the text
     /// on the clipboard, and the card that says where the picture is — or what went wrong.
     /// </summary>
-    public void Share(string shareText, string photoPath, string subject)
+    public void Share(string shareText, Texture2D? picture, string subject)
     {
         _ = subject; // a desktop share has no subject line
-        var report = new ShareReport { Text = shareText, Photo = lastPhoto };
+        var report = new ShareReport { Text = shareText, Photo = picture };
         var shell = GameEngine.Current.GetService<IDesktopShell>();
         string? pictures = shell?.PicturesFolder();
         if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
         else
         {
-            var copy = PictureFiles.For(GameEngine.Current).SaveNewCopy(photoPath, Path.Combine(pictures, SharedPictures.FolderName), shareName);
+            var copy = PictureFiles.For(GameEngine.Current).SaveNewCopy(picture ?? new Texture2D(1, 1, "photo"), Path.Combine(pictures, SharedPictures.FolderName), shareName);
             if (copy.Saved) report.SavedPath = copy.Path;
             else
             {
@@ -134,17 +131,8 @@ public sealed class PhotoLab : Behaviour
             picture = photo.ReadPixels();
         }
         lastPhoto = picture;
-        var saved = PictureFiles.For(GameEngine.Current).Save(picture ?? new Texture2D(1, 1, "photo"), PhotoPath);
-        if (saved.Saved)
-        {
-            Log.Info("Photo saved to: " + saved.Path);
-            SharePhotoSystem(text);
-        }
-        else
-        {
-            Log.Warning("The photo could not be saved: " + saved.Message);
-            if (shareCard) shareCard!.Show(new ShareReport { Text = text, Photo = picture, SaveError = SharedPictures.Explain(saved) });
-        }
+        // Kept in memory: the player's pictures folder gets the one copy, and no folder of ours a second.
+        SharePhotoSystem(text);
         GameObject.SetActive(false);
     }
 

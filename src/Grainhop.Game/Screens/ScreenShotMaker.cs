@@ -20,13 +20,19 @@ public sealed class ScreenShotMaker : Behaviour
         if (Input.GetKeyDown(Key.C) && !taking) StartSequence(ScreenshotSequence());
     }
 
-    public static string FilePath(string size, int number) =>
-        Path.Combine(Application.PersistentDataPath, size + "_" + number.ToString(CultureInfo.InvariantCulture) + ".png");
+    /// <summary>Where a screenshot goes in the data folder; none without a data folder.</summary>
+    public static string? FilePath(string size, int number) =>
+        Application.PersistentDataPath is { } folder ? Path.Combine(folder, size + "_" + number.ToString(CultureInfo.InvariantCulture) + ".png") : null;
 
     private IEnumerator ScreenshotSequence()
     {
         var cam = camera ? camera : Camera.Main;
         if (!cam) yield break;
+        if (Application.PersistentDataPath is null)
+        {
+            Log.Warning("The screenshots were not taken: the game has no folder to save in.");
+            yield break;
+        }
         taking = true;
         int j = SavedKeys.ScreenShotNumber.Read() + 1;
         var mode = canvas ? canvas.RenderMode : CanvasRenderMode.ScreenSpaceOverlay;
@@ -42,7 +48,7 @@ public sealed class ScreenShotMaker : Behaviour
         UiSystem.Of(GameEngine.Current).Layout();
         yield return new WaitForEndOfFrame();
         cam.Render();
-        string first = FilePath("iPhonePlus", j);
+        string first = FilePath("iPhonePlus", j)!;
         bool written = Write(iPhonePlus, first);
         cam.TargetTexture = null;
         yield return new WaitForEndOfFrame();
@@ -50,7 +56,7 @@ public sealed class ScreenShotMaker : Behaviour
         cam.TargetTexture = iPadPro;
         UiSystem.Of(GameEngine.Current).Layout(); // the canvas lays itself out for the new size
         yield return new WaitForEndOfFrame();
-        string second = FilePath("iPadPro", j);
+        string second = FilePath("iPadPro", j)!;
         written &= Write(iPadPro, second);
         if (written) SavedKeys.ScreenShotNumber.Write(j);
         cam.TargetTexture = null;

@@ -138,7 +138,7 @@ public sealed class Skins : Behaviour
     public void VideoTapped()
     {
         if (leaving || IsRevealing || !IsVideoReady()) return;
-        Publisher.ShowRewardedVideo("WatchVideoAD", () => MainManager.GetInstance()?.CoinsEarned(VideoGift));
+        Publisher.ShowCoinVideo("WatchVideoAD", () => MainManager.GetInstance()?.CoinsEarned(VideoGift));
     }
 
     /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>

@@ -28,8 +28,7 @@ public sealed class ShareWindowTests(XvfbDisplay display) : IDisposable
         string folder = File.Exists("/usr/bin/xdg-user-dir") ? pictures : Path.Combine(root, "Pictures");
         string copy = Path.Combine(folder, "Grainhop", "level-6.png");
         Assert.Contains("Shared picture saved to: " + copy, run.Output);
-        string photo = Path.Combine(data, "plumkin_photo.png");
-        Assert.Equal(File.ReadAllBytes(photo), File.ReadAllBytes(copy));
+        Assert.False(File.Exists(Path.Combine(data, "plumkin_photo.png")), "a second copy in the data folder");
 
         var pic = Picture.Load(copy);
         File.Copy(copy, Path.Combine(Path.GetTempPath(), "grainhop-shared-photo.png"), overwrite: true);

@@ -38,11 +38,10 @@ public sealed class PictureFilesTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(root, "level-5.png"));
         File.CreateSymbolicLink(Path.Combine(root, "level-5-2.png"), Path.Combine(root, "nothing"));
-        string source = Path.Combine(root, "photo.png");
-        File.WriteAllBytes(source, [1, 2]);
+        var photo = new Texture2D(2, 2);
 
-        Assert.Equal(Path.Combine(root, "level-5-3.png"), new PictureFiles().SaveNewCopy(source, root, "level-5").Path);
-        var full = new PictureFiles(maxCopies: 3).SaveNewCopy(source, root, "level-5");
+        Assert.Equal(Path.Combine(root, "level-5-3.png"), new PictureFiles().SaveNewCopy(photo, root, "level-5").Path);
+        var full = new PictureFiles(maxCopies: 3).SaveNewCopy(photo, root, "level-5");
         Assert.Equal((false, PictureFailure.NoFreeName), (full.Saved, full.Failure));
     }
 
@@ -54,8 +53,7 @@ public sealed class PictureFilesTests : IDisposable
         string blocked = Path.Combine(root, "file");
         File.WriteAllText(blocked, "");
         Assert.False(files.Save(new Texture2D(2, 2), Path.Combine(blocked, "photo.png")).Saved);
-        Assert.Equal(PictureFailure.FolderMissing, files.SaveNewCopy(Path.Combine(root, "missing.png"), root, "copy").Failure);
-        Assert.False(files.SaveNewCopy(blocked, Path.Combine(blocked, "inside"), "copy").Saved);
+        Assert.False(files.SaveNewCopy(new Texture2D(2, 2), Path.Combine(blocked, "inside"), "copy").Saved);
 
         var saved = files.Save(new Texture2D(2, 2), Path.Combine(root, "new", "photo.png"));
         Assert.True(saved.Saved);

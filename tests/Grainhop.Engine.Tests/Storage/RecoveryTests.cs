@@ -31,6 +31,9 @@ public class RecoveryTests
             Assert.False(store.HasPendingChanges);
             Assert.Equal(Assert.Single(dir.DamagedCopies()), store.DamagedCopyPath);
             Assert.Equal(SettingsNoticeKind.DamagedRestored, store.Health.Current?.Kind);
+            // the repaired copy took the damaged file's place in this run, not only at the next start
+            Assert.True(File.Exists(dir.FilePath));
+            Assert.False(File.Exists(dir.FilePath + ".recovered"));
         }
         using var reopened = dir.Open();
         Assert.Equal(250, reopened.GetInt("coins"));
@@ -122,8 +125,11 @@ public class StoreRuleTests
         Assert.Empty(dir.DamagedCopies());
     }
 
-    [Fact]
-    public void Rows_between_two_damaged_pages_are_read_one_by_one()
+    [Theory]
+    [InlineData(1, 2)]  // the second and the second-to-last leaf: a scan from either end stops there
+    [InlineData(0, 2)]  // the first leaf: nothing is read forwards, the rows are probed from the first on
+    [InlineData(2, 2)]  // one page only: the scans from both ends meet at it
+    public void Rows_between_damaged_pages_are_read_one_by_one_and_only_the_damaged_pages_rows_are_lost(int first, int fromEnd)
     {
         using var dir = new StoreFolder();
         using (var store = dir.Open())
@@ -131,18 +137,18 @@ public class StoreRuleTests
             for (int i = 0; i < 300; i++) store.SetString($"text{i:D3}", new string((char)('a' + i % 26), 60));
             store.Save();
         }
-        // Break the second and the second-to-last leaf page of the table: a scan from either end stops there.
         byte[] bytes = File.ReadAllBytes(dir.FilePath);
         int pageSize = bytes[16] << 8 | bytes[17];
         var leaves = Enumerable.Range(1, bytes.Length / pageSize - 1).Where(p => bytes[p * pageSize] == 0x0D).ToList();
         Assert.True(leaves.Count >= 6, $"{leaves.Count} leaf pages");
-        foreach (int page in new[] { leaves[1], leaves[^2] }) bytes[page * pageSize] = 0xFF;
+        var broken = new[] { leaves[first], leaves[^fromEnd] }.Distinct().ToList();
+        int lost = broken.Sum(page => bytes[page * pageSize + 3] << 8 | bytes[page * pageSize + 4]); // the cells on each page
+        foreach (int page in broken) bytes[page * pageSize] = 0xFF;
         File.WriteAllBytes(dir.FilePath, bytes);
 
         using var reopened = dir.Open();
         var read = reopened.Snapshot();
-        Assert.InRange(read.Count, 150, 299);
-        Assert.Equal(new string((char)('a' + 150 % 26), 60), reopened.GetString("text150"));
+        Assert.Equal(300 - lost, read.Count);
         foreach (var (key, value) in read) Assert.Equal(new string((char)('a' + int.Parse(key[4..]) % 26), 60), value.Text);
     }
 

@@ -61,4 +61,52 @@ public class InsectTests
             Assert.Equal(0f, game.Run(() => insect.spineAnimation.Transform.Angle), 3);
         }
     }
+
+    private static LevelFixture WithInsect(string kind, float ringSpeed)
+    {
+        var values = new LevelValues(10, 0, 1.6f, ringSpeed, 0f) { Insect = InsectKind.Good };
+        return kind switch
+        {
+            "Shrink" => new LevelFixture(values with { Kind = Kinds.Shrink }),
+            "BlackBerry" => new LevelFixture(values with { Kind = Kinds.BlackBerry }),
+            "Garnet" => new LevelFixture(values with { Kind = Kinds.Garnet, Rings = new RingCounts([6, 4]) }),
+            _ => new LevelFixture(values),
+        };
+    }
+
+    private static float Turned(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
+
+    [Theory]
+    [InlineData("Corn")]
+    [InlineData("Shrink")]
+    [InlineData("BlackBerry")]
+    [InlineData("Garnet")]
+    public void The_insect_comes_and_runs_round_the_ring_at_two_and_a_half_times_its_speed(string kind)
+    {
+        var f = WithInsect(kind, 20f);
+        Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
+        f.StepSeconds(0.5f);
+        var (a0, r0) = f.Run(() => (f.Fruit.GetInsect()!.Transform.Angle, Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, f.Fruit.Transform.Position)));
+        f.StepSeconds(1f);
+        float a1 = f.Run(() => f.Fruit.GetInsect()!.Transform.Angle);
+        Assert.Equal(50f, Turned(a0, a1), 0);
+        Assert.Equal(1.6f, r0, 2); // on the ring
+    }
+
+    [Fact]
+    public void On_a_garnet_the_insect_runs_on_the_ring_the_bird_is_on()
+    {
+        var f = WithInsect("Garnet", 0f);
+        f.StopWorms();
+        Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
+        foreach (int i in f.RingSeeds(0).ToList()) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        f.StepSeconds(1.5f);
+        var (insect, bird) = f.Run(() =>
+        {
+            var centre = f.Fruit.Transform.Position;
+            return (Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, centre), Vector3.Distance(f.Rings().henHolder.Position, centre));
+        });
+        Assert.True(insect < 1.5f, $"the insect is still on the outer ring ({insect})");
+        Assert.Equal(bird, insect, 1);
+    }
 }

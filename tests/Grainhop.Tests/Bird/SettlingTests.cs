@@ -2,6 +2,9 @@ namespace Grainhop.Tests.Bird;
 
 public class SettlingTests
 {
+    /// <summary>The bird slides onto its holder at five units a second (the 0.0834 start is one step of it).</summary>
+    private const float SettleSpeed = 5f;
+
     public static TheoryData<float, float, float, float> Starts => new()
     {
         // x, y, local angle, frame time
@@ -40,7 +43,7 @@ public class SettlingTests
 
             Assert.True(Vector3.Dot(p, start) >= 0f, $"position crossed the holder at frame {frame}: {p}");
             Assert.True(p.Length() <= before.Length() + 1e-6f);
-            if (p != Vector3.Zero) Assert.Equal(before.Length() - Hen.SettleSpeed * dt, p.Length(), 4);
+            if (p != Vector3.Zero) Assert.Equal(before.Length() - SettleSpeed * dt, p.Length(), 4);
             Assert.True(turnLeft == 0f || MathF.Sign(turnLeft) == turnSign, $"turn crossed upright at frame {frame}: {turnLeft}");
             Assert.True(MathF.Abs(turnLeft) <= MathF.Abs(beforeTurn) + 1e-4f);
         }

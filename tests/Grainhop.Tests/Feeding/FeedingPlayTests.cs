@@ -93,6 +93,22 @@ public class FeedingPlayTests
         Assert.NotEqual(Color.White, f.Run(() => f.Feeding.chicks[1].platformSprite.Color)); // a hungry perch glows
     }
 
+    [Theory]
+    [InlineData(false)] // the run has failed: the result is on its way
+    [InlineData(true)]  // between levels
+    public void A_hit_after_the_run_failed_or_while_it_stands_still_scores_nothing(bool paused)
+    {
+        var f = new FeedingFixture();
+        var chick = f.ChicksAt(90f)[0];
+        var shot = f.Fire();
+        if (paused) f.Run(() => f.Feeding.isPaused = true);
+        else f.Miss();
+        int score = f.Run(() => f.Feeding.score);
+        f.Run(() => f.Feeding.ChickHit(chick, shot));
+        Assert.Equal(score, f.Run(() => f.Feeding.score));
+        Assert.Contains(shot, f.Run(() => f.Feeding.bullets)); // not eaten either
+    }
+
     [Fact]
     public void A_worm_pays_a_coin_and_changes_the_combo_but_not_the_score()
     {
@@ -234,7 +250,7 @@ public class FeedingPlayTests
         var f = new FeedingFixture();
         f.Run(() => f.Feeding.currentComboLevel = 5);
         int worms = 0;
-        for (int i = 0; i < 400; i++)
+        for (int i = 0; i < 2000; i++)
         {
             var muzzle = f.Run(() =>
             {
@@ -248,7 +264,7 @@ public class FeedingPlayTests
             if (muzzle.IsWorm()) worms++;
             if (i == 0) Assert.True(f.Run(() => muzzle.combos[2].ActiveSelf));
         }
-        Assert.InRange(worms, 55, 105);
+        Assert.InRange(worms, 340, 460); // one in five: one in four or six falls outside
     }
 
     [Fact]

@@ -223,7 +223,7 @@ public class FeedingScreenTests
             f.Host.StepSeconds(1f);
             Assert.Equal(0, f.Run(() => f.Feeding.finalScreen.click.PlaySerial));
             Assert.Equal("Hey! I earned 42 in feeding mode in Grainhop!", desktop.Clipboard);
-            Assert.True(File.Exists(Path.Combine(root, "data", "plumkin_photo.png")));
+            Assert.True(File.Exists(Path.Combine(root, "Pictures", "Grainhop", "feeding-42.png")));
             Assert.True(f.Run(() => f.Feeding.finalScreen.photoLab.shareCard!.GameObject.ActiveSelf));
         }
         finally

@@ -155,12 +155,6 @@ public class PanelFocusTests
         Key_(Key.Enter);
         Settle(host);
         Assert.True(Showing(MenuPanels.Levels));
-        // The map opens with a chest offer over it: Escape closes the offer alone, then the map.
-        var overlay = game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
-        Assert.True(game.Run(() => overlay.IsShowingChest));
-        Key_(Key.Escape);
-        Assert.False(game.Run(() => overlay.IsShowingChest));
-        Assert.True(Showing(MenuPanels.Levels));
         Key_(Key.Escape);
         Settle(host);
         Assert.False(Showing(MenuPanels.Levels));
@@ -234,13 +228,15 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(ReturningPlayer());
         var host = game.Host;
-        game.Run(() => Publisher.ShowChestOffer(() => { }));
+        game.Run(() => Publisher.ShowRewardedVideo("WatchVideoAD", _ => { }));
+        var overlay = game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
+        game.Run(() => overlay.SkipVideo());
+        game.Run(() => overlay.ShowChest(() => { }));
         host.Step(2);
         Assert.Equal("Take Close", Reach(host));
         Assert.Equal("Take", Start(host));
         host.PressKey(Key.Escape);
         host.Step(2);
-        var overlay = game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
         Assert.False(game.Run(() => overlay.IsShowingChest));
         Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
 

@@ -124,4 +124,16 @@ public class BlackBerryTests
         wait(2.5f);
         Assert.Contains(seeds(), s => s.seedState == SeedState.Worm);
     }
+
+    [Fact]
+    public void The_berrys_layout_follows_the_game_time_it_starts_at()
+    {
+        string Layout(int second)
+        {
+            var f = new LevelFixture(new LevelValues(16, 5, 1.8f, 0f, 0f) { Kind = Kinds.BlackBerry, Bombs = 1 }, clockSecond: second);
+            return f.Run(() => string.Concat(f.Seeds.Select(s => (int)s.seedType)));
+        }
+        Assert.Equal(Layout(20), Layout(20));
+        Assert.True(new[] { 21, 22, 23 }.Select(Layout).Append(Layout(20)).Distinct().Count() > 1, "every start draws the same berry");
+    }
 }

@@ -63,6 +63,7 @@ public class DurianTests
         Assert.Equal(new Vector3(0f, -d.radius, 0f), f.Run(() => d.henHolder.LocalPosition));
         Assert.Equal((false, false, false, false, true, false), f.Run(() => (d.hull.ActiveSelf, d.detonatorHolder.GameObject.ActiveSelf, d.counter.GameObject.ActiveSelf, d.bomb.GameObject.ActiveSelf, d.backHull.ActiveSelf, d.timerSound.GameObject.ActiveSelf)));
         Assert.Equal("explode", f.Run(() => d.explosion.AnimationState.GetCurrent(0)!.AnimationName));
+        Assert.Equal("Base Layer.CameraShake", f.Run(() => CameraBehavior.Instance!.animator.CurrentState)); // the blast shakes the view
         // Off the hull the bird pecks seeds again: the next peck eats the good seed under it.
         int left = f.Run(() => d.SeedsLeft());
         f.PeckOn(5);

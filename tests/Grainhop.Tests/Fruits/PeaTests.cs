@@ -9,8 +9,51 @@ internal static class PeaFixture
     public static Pea Pea(this LevelFixture f) => (Pea)f.Fruit;
 }
 
+public class PeaSeedTests
+{
+    [Theory]
+    [InlineData(0.5f, 0.45f)]
+    [InlineData(1f, 0.9f)]   // a pea is hit a little more easily than a plain seed of its size
+    [InlineData(1.1f, 0.99f)]
+    public void A_peas_nearness_is_nine_tenths_of_the_distance_over_its_size(float sizesAway, float nearness)
+    {
+        var f = PeaFixture.Make();
+        float got = f.Run(() =>
+        {
+            var pea = (PeaSeed)f.Seeds[0];
+            var t = pea.Transform;
+            return pea.HowIsPointIn(t.Position + t.Right * (sizesAway * t.LossyScale.X * pea.GetRadius()));
+        });
+        Assert.Equal(nearness, got, 3);
+    }
+}
+
 public class PeaLayoutTests
 {
+    [Theory]
+    [InlineData(0, 6, GameplayChangingSeedType.GCST_None)]
+    [InlineData(2, 6, GameplayChangingSeedType.GCST_None)]  // the bombs' flanks count among the bad peas
+    [InlineData(0, 5, GameplayChangingSeedType.GCST_UFO)]   // and so do the power-up's
+    [InlineData(3, 2, GameplayChangingSeedType.GCST_None)]  // fewer than the flanks: the flanks all the same
+    public void A_pod_fruit_has_as_many_bad_peas_as_its_level_asks_never_on_a_bomb_or_the_power_up(int bombs, int bad, GameplayChangingSeedType powerUp)
+    {
+        const int n = 20;
+        var f = PeaFixture.Make();
+        for (int second = 0; second < 60; second++)
+        {
+            var l = f.Run(() =>
+            {
+                GameRandom.InitState(second * 1000);
+                return PeaLayout.Draw(n, bombs, bad, powerUp);
+            });
+            int flanks = 2 * l.Bombs.Count + (l.PowerUp >= 0 ? 2 : 0);
+            Assert.Equal(Math.Max(bad, flanks), l.Bad.Count);
+            Assert.Equal(l.Bad.Count, l.Bad.Distinct().Count());
+            Assert.DoesNotContain(l.PowerUp, l.Bad);
+            Assert.All(l.Bombs, b => Assert.DoesNotContain(b, l.Bad));
+        }
+    }
+
     [Fact]
     public void Without_a_power_up_no_bomb_lands_on_the_first_three_or_last_four_places_and_each_is_flanked_bad()
     {
@@ -176,6 +219,25 @@ public class PeaMotionTests
 
 public class PeaWayTests
 {
+    [Fact]
+    public void The_pods_turn_at_the_levels_speed_and_the_insect_lands_halfway_along_the_birds_way()
+    {
+        var f = new LevelFixture(new LevelValues(12, 0, 1.7f, 20f, 0f) { Kind = Kinds.Pea, Pods = 3, PeaSpeed = 0f, Insect = InsectKind.Good });
+        Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
+        var (onWay, half, gap) = f.Run(() =>
+        {
+            var pea = f.Pea();
+            return (pea.currentInsectPositionOnWay, pea.henWayLength / 2f, Vector3.Distance(pea.GetInsect()!.Transform.Position, pea.GetPositionOnHenWay(pea.henWayLength / 2f)));
+        });
+        Assert.Equal(half, onWay, 3);
+        Assert.True(gap < 0.05f, $"the insect landed {gap} off the way's middle");
+
+        float a0 = f.Run(() => f.Fruit.GetCenterOfTheWorld().Angle);
+        f.StepSeconds(1f);
+        float a1 = f.Run(() => f.Fruit.GetCenterOfTheWorld().Angle);
+        Assert.Equal(20f, ((a1 - a0) % 360f + 540f) % 360f - 180f, 0);
+    }
+
     [Fact]
     public void The_way_runs_pod_gap_pod_and_closes_on_itself()
     {

@@ -165,4 +165,37 @@ public class PistachioTests
         Assert.Equal(2, f.Seeds.Count(s => s.seedType == SeedType.Bomb));
         Assert.Equal(bad, f.Seeds.Count(s => s.seedType == SeedType.Bad));
     }
+
+    [Fact]
+    public void A_blasted_nut_breaks_up_in_one_of_five_ways_and_every_way_is_seen()
+    {
+        var f = NutFixture.Pistachio(LevelFixture.Still(16));
+        f.StopWorms();
+        var seen = f.Run(() => f.Seeds.Select(s =>
+        {
+            s.Explode();
+            return s.Playing();
+        }).ToHashSet());
+        Assert.Equal(["disappear1", "disappear2", "disappear3", "disappear4", "disappear5"], seen.Order());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the hazelnut's rings send their worms the same way
+    public void A_worm_waits_for_its_nuts_shell_to_open(bool hazelnut)
+    {
+        var f = hazelnut
+            ? GarnetFixture.Garnet(new RingCounts([8]) { Bad = [2] }, kind: Kinds.Hazelnut)
+            : NutFixture.Pistachio(LevelFixture.Still(8, bad: 2));
+        void Shells(bool open) => f.Run(() =>
+        {
+            foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = open;
+        });
+        Shells(false);
+        f.StepSeconds(4f);
+        Assert.DoesNotContain(f.Seeds, s => s.seedState == SeedState.Worm);
+        Shells(true);
+        f.StepSeconds(0.2f);
+        Assert.Contains(f.Seeds, s => s.seedState == SeedState.Worm && s.seedType == SeedType.Bad);
+    }
 }

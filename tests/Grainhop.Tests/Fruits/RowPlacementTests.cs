@@ -28,6 +28,20 @@ public class RowPlacementTests
     }
 
     [Fact]
+    public void Colour_seeds_keep_more_than_three_places_from_every_bomb_and_laser()
+    {
+        for (int draw = 0; draw < 60; draw++)
+        {
+            var ring = Place(draw, 0, 24, 2, 1, 2, 0, -1);
+            Assert.NotEmpty(ring.Colors);
+            foreach (int c in ring.Colors)
+            {
+                foreach (int u in ring.Bombs.Concat(ring.Lasers)) Assert.True(Math.Abs(u - c) > 3, $"draw {draw}: colour seed {c} beside {u}");
+            }
+        }
+    }
+
+    [Fact]
     public void On_the_outer_ring_without_a_power_up_only_the_first_bomb_may_sit_on_its_first_three_seeds()
     {
         for (int draw = 0; draw < 60; draw++)

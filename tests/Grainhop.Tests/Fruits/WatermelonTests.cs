@@ -280,4 +280,21 @@ public class WatermelonTests
         Assert.Equal(a.Angles, b.Angles);
         Assert.NotEqual(a.Angles, c.Angles);
     }
+
+    [Fact]
+    public void Each_piece_of_flesh_takes_another_tint_than_the_piece_before_it()
+    {
+        var f = WatermelonFixture.Slice(new RingCounts([10, 9, 8]));
+        var tints = f.Run(() => f.Seeds.Select(s => (s.seedType, s.mesh ? s.mesh!.Color : default)).ToList());
+        Assert.True(tints.Select(t => t.Item2).Distinct().Count() > 1, "one tint for the whole slice");
+        for (int r = 0; r < 3; r++)
+        {
+            var row = f.RowSeeds(r).ToList();
+            for (int k = 1; k < row.Count; k++)
+            {
+                var (before, now) = (tints[row[k - 1]], tints[row[k]]);
+                if (before.seedType == SeedType.Good && now.seedType == SeedType.Good) Assert.NotEqual(before.Item2, now.Item2);
+            }
+        }
+    }
 }

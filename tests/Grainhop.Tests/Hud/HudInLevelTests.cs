@@ -8,6 +8,8 @@ public class HudInLevelTests
 
         public void ShowRewardedVideo(string action, Action<bool> onFinished) => onFinished(watched);
 
+        public void ShowCoinVideo(string action, Action<bool> onFinished) => onFinished(watched);
+
         public void ShowChestOffer(Action onReward) { }
     }
 

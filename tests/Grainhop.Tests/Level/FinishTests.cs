@@ -62,14 +62,17 @@ public class FinishTests
         Assert.Equal("3", store.GetString(SavedKeys.Stars.Name));
     }
 
-    [Fact]
-    public void Winning_the_last_level_unlocks_index_260()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(259)] // the last level unlocks index 260
+    public void A_win_on_any_level_saves_that_levels_stars_and_unlocks_the_next(int level)
     {
-        var f = new LevelFixture(LevelFixture.Still(1), levelIndex: 259);
+        var f = new LevelFixture(LevelFixture.Still(1), levelIndex: level);
         f.PeckOn(0);
         f.StepSeconds(1.5f);
-        Assert.Equal(260, f.Run(() => f.Gameplay.GetLastLevelUnlocked()));
-        Assert.Equal(260, f.Store.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        Assert.Equal(level + 1, f.Run(() => f.Gameplay.GetLastLevelUnlocked()));
+        Assert.Equal(level + 1, f.Store.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        Assert.Equal(new string('0', level) + "3" + new string('0', 259 - level), f.Store.GetString(SavedKeys.Stars.Name));
     }
 
     [Fact]

@@ -46,6 +46,31 @@ public class FruitKindTests
         if (f.Fruit is QuietCorn quiet) Assert.Equal(1, quiet.pecks); // told of a miss as of a hit
     }
 
+    [Fact]
+    public void A_miss_knocks_only_the_fruits_with_a_hard_skin_to_knock_on()
+    {
+        var shakes = new Dictionary<string, bool>
+        {
+            [Kinds.Corn.Name] = true, [Kinds.MovingCorn.Name] = true, [Kinds.BlackBerry.Name] = true, [Kinds.Shrink.Name] = true,
+            [Kinds.Rotator.Name] = true, [Kinds.Garnet.Name] = true, [Kinds.Apple.Name] = true,
+            [Kinds.Watermelon.Name] = false, [Kinds.Pea.Name] = false, [Kinds.Pistachio.Name] = false, [Kinds.Almond.Name] = false,
+            [Kinds.Hazelnut.Name] = false, [Kinds.Durian.Name] = false,
+        };
+        var game = new HeadlessGame();
+        var seen = game.Run(() =>
+        {
+            var levels = Gameplay.Instance!.levels;
+            var answers = new Dictionary<string, bool>();
+            for (int i = 0; i < levels.Count; i++)
+            {
+                string kind = LevelTable.KindAt(i)!.Name;
+                if (!answers.ContainsKey(kind)) answers[kind] = levels[i].ShakesOnMiss();
+            }
+            return answers;
+        });
+        Assert.Equal(shakes.OrderBy(p => p.Key, StringComparer.Ordinal), seen.OrderBy(p => p.Key, StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("Corn", true)]
     [InlineData("QuietCorn", false)]

@@ -16,6 +16,87 @@ public class PlayRuleTests
         Assert.Equal(worms > 0, f.Seeds.Exists(s => s.seedState == SeedState.Worm));
     }
 
+    /// <summary>A still fruit of twelve seeds, four of them bad, of each kind that sends worms out.</summary>
+    private static LevelFixture WormFruit(string kind)
+    {
+        var values = LevelFixture.Still(12, bad: 4);
+        return kind switch
+        {
+            "Pea" => new LevelFixture(values with { Kind = Kinds.Pea, Pods = 3, PeaSpeed = 0f }),
+            "Garnet" => new LevelFixture(values with { Kind = Kinds.Garnet, Rings = new RingCounts([12]) { Bad = [4] } }),
+            "Shrink" => new LevelFixture(values with { Kind = Kinds.Shrink }),
+            "BlackBerry" => new LevelFixture(values with { Kind = Kinds.BlackBerry }),
+            _ => new LevelFixture(values),
+        };
+    }
+
+    [Theory]
+    [InlineData("Corn")]
+    [InlineData("Pea")]
+    [InlineData("Garnet")]
+    [InlineData("Shrink")]
+    [InlineData("BlackBerry")]
+    public void Worms_come_out_of_bad_seeds_and_of_no_other(string kind)
+    {
+        var f = WormFruit(kind);
+        int worms = 0;
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            f.Step();
+            var out_ = f.Run(() => f.Seeds.Where(s => s.seedState == SeedState.Worm).Select(s => s.seedType).ToList());
+            Assert.All(out_, t => Assert.Equal(SeedType.Bad, t));
+            worms += out_.Count;
+        }
+        Assert.True(worms > 0, "no worm came out, so the level pays no coins");
+    }
+
+    [Fact]
+    public void Worms_come_out_five_seconds_apart()
+    {
+        var f = new LevelFixture(LevelFixture.Still(12, bad: 5));
+        var outAt = new List<float>();
+        var outNow = new HashSet<Seed>();
+        float t = 0f;
+        for (int frame = 0; frame < 60 * 12 && outAt.Count < 2; frame++)
+        {
+            f.Step();
+            t += f.Host.FrameTime;
+            var worms = f.Run(() => f.Seeds.Where(s => s.seedState == SeedState.Worm).ToHashSet());
+            if (worms.Except(outNow).Any()) outAt.Add(t); // a worm came out (the same seed may send the next)
+            outNow = worms;
+        }
+        Assert.Equal(2, outAt.Count);
+        Assert.Equal(5f, outAt[1] - outAt[0], 1);
+    }
+
+    [Fact]
+    public void About_one_worm_in_ten_is_gold()
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        int gold = f.Run(() =>
+        {
+            int n = 0;
+            for (int i = 0; i < 2000; i++)
+            {
+                f.Gameplay.RefreshWorm();
+                if (f.Gameplay.IsWormGold()) n++;
+            }
+            return n;
+        });
+        Assert.InRange(gold, 150, 250);
+    }
+
+    [Fact]
+    public void A_colour_switch_that_ends_with_good_seeds_left_wins_nothing()
+    {
+        var f = new LevelFixture(LevelFixture.Still(8));
+        f.Retype(2, SeedType.Bad);
+        f.Run(() => f.Fruit.ColorSwitch());
+        f.StepSeconds(3.5f);
+        Assert.Equal(7, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.False(f.Run(() => f.Gameplay.trimphSecond || f.Gameplay.IsPaused()), "the level ended");
+    }
+
     [Fact]
     public void A_laser_takes_five_distinct_seeds_and_never_an_eaten_or_growing_one()
     {

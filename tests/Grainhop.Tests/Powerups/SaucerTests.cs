@@ -4,6 +4,13 @@ public class SaucerTests
 {
     private const float Near = 0.1f;
 
+    // The saucer's rule, as the player meets it: one second behind the bird, half a second more after each of
+    // its five shots, and a seed is shot only when the saucer is over it (within half its nearness).
+    private const float FirstDelay = 1f;
+    private const float DelayStep = 0.5f;
+    private const int Shots = 5;
+    private const float Reach = 0.5f;
+
     [Fact]
     public void Saucer_trails_the_bird_one_second_behind_and_half_a_second_further_after_each_shot()
     {
@@ -12,8 +19,8 @@ public class SaucerTests
         s.StepSeconds(0.9f);
         Assert.Equal(start, s.Saucer); // it takes off first and needs a second of track
 
-        float delay = Gameplay.UfoFirstDelay;
-        for (int shot = 0; shot < Gameplay.UfoShots; shot++)
+        float delay = FirstDelay;
+        for (int shot = 0; shot < Shots; shot++)
         {
             s.StepSeconds(0.25f);
             for (int frame = 0; frame < 10; frame++)
@@ -24,9 +31,10 @@ public class SaucerTests
             int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
             var target = s.GoodSeedAhead(delay);
             Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten), $"shot {shot} never came");
+            Assert.True(target.HowIsPointIn(s.Saucer) < Reach, $"shot {shot} hit a seed the saucer was not over");
             Assert.Equal(left, s.F.Run(() => s.F.Fruit.SeedsLeft()));
             s.StepSeconds(0.4f);
-            delay += Gameplay.UfoDelayStep;
+            delay += DelayStep;
         }
         Assert.False(s.Gameplay.isUFOInTheSky);
         Assert.False(s.Gameplay.ufoIdleSound.IsPlaying);
@@ -37,7 +45,7 @@ public class SaucerTests
     {
         var s = new SaucerFixture(goodSeedsElsewhere: 0);
         s.StepSeconds(1.3f);
-        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
+        var target = s.GoodSeedAhead(FirstDelay);
         Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten));
         Assert.True(s.Gameplay.trimphSecond);
         Assert.False(s.Gameplay.isUFOInTheSky);
@@ -48,8 +56,8 @@ public class SaucerTests
     {
         var s = new SaucerFixture();
         s.StepSeconds(1.3f);
-        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
-        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Gameplay.UFO!.Transform.Position) < Gameplay.UfoReach));
+        var target = s.GoodSeedAhead(FirstDelay);
+        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Gameplay.UFO!.Transform.Position) < Reach));
         int shots = s.Gameplay.ufoAttackSound.PlaySerial;
         int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
         s.F.Run(() => s.Gameplay.SeedPecked(target));
@@ -64,7 +72,7 @@ public class SaucerTests
     {
         var s = new SaucerFixture(goodSeedsElsewhere: 0);
         s.StepSeconds(1.3f);
-        var target = s.GoodSeedAhead(Gameplay.UfoFirstDelay);
+        var target = s.GoodSeedAhead(FirstDelay);
         s.F.Run(s.Gameplay.Pause);
         s.StepSeconds(3f);
         Assert.Equal(SeedState.Default, target.seedState);

@@ -162,4 +162,23 @@ public class BonusClockTests
         f.Host.SetClock(clock);
         return (f, f.Run(() => OnlineManager.GetInstance()!));
     }
+
+    /// <summary>Five coin videos watched from a moment on; a later start with the clock moved, and time played since.</summary>
+    [Theory]
+    [InlineData(0, Day - 300, 0)]         // within the day of the first video
+    [InlineData(0, Day, 5)]               // a day after it
+    [InlineData(-30 * Day, 0, 0)]         // the clock set back opens no new day
+    [InlineData(-30 * Day, Day, 5)]       // but a real day waited after it does
+    [InlineData(2 * Day, 0, 5)]           // a clock moved on counts as time passed, as for the bonus
+    public void The_coin_videos_day_is_measured_on_the_bonus_clock(long movedAtStart, long playedSince, int left)
+    {
+        long first = Real.ToUnixTimeSeconds();
+        var day = CoinVideoDay.AtStart(null, first);
+        for (int i = 0; i < 5; i++) day = day.WatchedOne(first + 30 * i);
+        Assert.Equal(0, day.Left(first + 200));
+
+        long start = first + 200 + movedAtStart;
+        var later = CoinVideoDay.AtStart(day.Format(), start);
+        Assert.Equal(left, later.Left(start + playedSince));
+    }
 }

@@ -37,4 +37,74 @@ public class PersistenceTests
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
+
+    public enum Gain { CoinsEarned, CoinsSpent, BirdUnlocked, BirdChosen, BonusClaimed, SnapshotImported, FeedingRecord }
+
+    /// <summary>
+    /// What the player just got is on disk the moment the game hands it over: read back by a second store on
+    /// the same folder while the game's own is still open and unsaved by anyone else, as after a crash.
+    /// </summary>
+    [Theory]
+    [InlineData(Gain.CoinsEarned)]
+    [InlineData(Gain.CoinsSpent)]
+    [InlineData(Gain.BirdUnlocked)]
+    [InlineData(Gain.BirdChosen)]
+    [InlineData(Gain.BonusClaimed)]
+    [InlineData(Gain.SnapshotImported)]
+    [InlineData(Gain.FeedingRecord)]
+    public void What_the_player_just_got_is_on_disk_at_once(Gain gain)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grainhop-gain-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var store = new SqliteSettingsStore(folder);
+            store.SetInt(SavedKeys.Coins.Name, 100);
+            store.Save();
+            var game = gain == Gain.FeedingRecord ? new FeedingFixture(store: store).Game : new HeadlessGame(store);
+            store.Save(); // what the start wrote; from here on only the game saves
+            var (key, expected) = game.Run(() => Act(gain));
+            using var after = new SqliteSettingsStore(folder);
+            Assert.Equal(expected, Read(after, key));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (string Key, string Value) Act(Gain gain)
+    {
+        var main = MainManager.GetInstance()!;
+        var skins = SkinManager.GetInstance()!;
+        var online = OnlineManager.GetInstance()!;
+        switch (gain)
+        {
+            case Gain.CoinsEarned:
+                main.CoinsEarned(5);
+                return (SavedKeys.Coins.Name, "105");
+            case Gain.CoinsSpent:
+                main.CoinsSpent(30);
+                return (SavedKeys.Coins.Name, "70");
+            case Gain.BirdUnlocked:
+                skins.UnlockSkin(5);
+                return (SavedKeys.SkinUnlocked[5].Name, "1");
+            case Gain.BirdChosen:
+                skins.SetCurrentSkin(18);
+                return (SavedKeys.CurrentSkin.Name, "18");
+            case Gain.BonusClaimed:
+                online.ClaimBonus();
+                return (SavedKeys.BonusClock.Name, SavedKeys.BonusClock.Read());
+            case Gain.SnapshotImported:
+                online.BinaryToPlayerPrefs(System.Text.Encoding.UTF8.GetBytes("int,lastLevelUnlocked,12"));
+                return (SavedKeys.LastLevelUnlocked.Name, "12");
+            default:
+                var feeding = Grainhop.Game.FeedingMode.Feeding.Instance!;
+                feeding.score = 77;
+                typeof(Grainhop.Game.FeedingMode.Feeding).GetMethod("FailAction", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(feeding, null);
+                return (SavedKeys.FeedingScore.Name, "77");
+        }
+    }
+
+    private static string Read(ISettingsStore store, string key) =>
+        store.GetString(key, "") is { Length: > 0 } text ? text : store.GetInt(key, int.MinValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

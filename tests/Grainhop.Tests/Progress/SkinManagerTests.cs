@@ -65,6 +65,24 @@ public class SkinManagerTests
         Assert.Equal(7, f.Store.GetInt(SavedKeys.CurrentSkin.Name));
     }
 
+    [Theory]
+    [InlineData(0, 0)]    // the first bird can be chosen again
+    [InlineData(21, 21)]
+    [InlineData(-1, 18)]  // no such bird: the choice stays
+    [InlineData(22, 18)]
+    public void A_bird_is_chosen_by_its_number_from_the_first_to_the_last(int chosen, int current)
+    {
+        var f = new ShellFixture();
+        var s = Skins(f);
+        f.Run(() =>
+        {
+            s.SetCurrentSkin(18);
+            s.SetCurrentSkin(chosen);
+        });
+        Assert.Equal(current, s.GetCurrentSkin());
+        Assert.Equal(current, f.Store.GetInt(SavedKeys.CurrentSkin.Name));
+    }
+
     [Fact]
     public void The_new_bird_alert_fires_once_per_new_higher_affordable_skin()
     {

@@ -37,7 +37,7 @@ public class ModalShapeTests
     [InlineData(540, 960)]
     [InlineData(1200, 600)]
     [InlineData(2000, 300)]
-    public void The_pause_revive_result_and_settings_cards_fit_inside_the_window(int width, int height)
+    public void The_pause_revive_result_game_passed_and_settings_cards_fit_inside_the_window(int width, int height)
     {
         var game = new HeadlessGame();
         game.Run(() =>
@@ -48,6 +48,7 @@ public class ModalShapeTests
             hud.pauseMenu.SetActive(true);
             hud.revive.SetActive(true);
             Gameplay.Instance!.finalScreen.GameObject.SetActive(true);
+            Gameplay.Instance!.gamePassedScreen.SetActive(true);
             EngineObject.FindObjectOfType<GameSettings>(true)!.GameObject.SetActive(true);
         });
         game.Host.Step(3);
@@ -56,7 +57,7 @@ public class ModalShapeTests
             var canvas = GameObject.Find("Canvas")!.GetComponent<Canvas>()!;
             var hud = Gameplay.Instance!.hud;
             var cards = new[] { hud.pauseMenu.Transform.Find("Card"), hud.revive.Transform.Find("Card"), Gameplay.Instance!.finalScreen.Transform.Find("Content"),
-                    EngineObject.FindObjectOfType<GameSettings>()!.Transform.Find("Card") }
+                    EngineObject.FindObjectOfType<GameSettings>()!.Transform.Find("Card"), Gameplay.Instance!.gamePassedScreen.Transform.Find("Card") }
                 .Select(c => c!.GetComponent<RectTransform>()!);
             var result = new List<string>();
             foreach (var card in cards)
@@ -71,5 +72,41 @@ public class ModalShapeTests
             return result;
         });
         Assert.Empty(outside);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)] // a tall phone's shape
+    [InlineData(1200, 600)]
+    [InlineData(400, 1000)]
+    [InlineData(1000, 1000)]
+    public void The_game_passed_star_stays_clear_of_its_message_all_through_its_animation(int width, int height)
+    {
+        var game = new HeadlessGame();
+        game.Run(() =>
+        {
+            GameEngine.Current.Screen.SetSize(width, height);
+            Gameplay.Instance!.startScreen.GameObject.SetActive(false);
+            Gameplay.Instance!.gamePassedScreen.SetActive(true);
+        });
+        var quads = new List<DrawQuad>();
+        float lowestOfMessage = float.MaxValue, highestOfStar = float.MinValue;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Host.Step();
+            game.Run(() =>
+            {
+                var panel = Gameplay.Instance!.gamePassedScreen.Transform.Find("Card")!;
+                var title = panel.Find("Title")!.GetComponent<RectTransform>()!;
+                var text = title.GameObject.GetComponent<Text>()!;
+                // the glyphs stand a font size tall in the middle of the line's box
+                float middle = title.Transform.TransformPoint(new Vector3(title.Rect.X + title.Rect.Width / 2f, title.Rect.Y + title.Rect.Height / 2f, 0f)).Y;
+                lowestOfMessage = MathF.Min(lowestOfMessage, middle - text.FontSize / 2f);
+                quads.Clear();
+                panel.Find("Star")!.GetComponent<SkeletonGraphic>()!.CollectQuads(quads);
+                foreach (var q in quads) highestOfStar = MathF.Max(highestOfStar, new[] { q.P0.Y, q.P1.Y, q.P2.Y, q.P3.Y }.Max());
+            });
+        }
+        Assert.True(highestOfStar < lowestOfMessage, $"the star reaches {highestOfStar}, the message starts at {lowestOfMessage}");
     }
 }

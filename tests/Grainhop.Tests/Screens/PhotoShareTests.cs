@@ -137,21 +137,19 @@ public sealed class PhotoShareTests : IDisposable
     }
 
     [Fact]
-    public void A_share_saves_the_photo_copies_it_to_the_pictures_folder_puts_the_text_on_the_clipboard_and_says_where()
+    public void A_share_saves_the_one_copy_in_the_pictures_folder_puts_the_text_on_the_clipboard_and_says_where()
     {
         var (game, desktop) = Game(level: 4);
         var card = Share(game);
-        string photo = Path.Combine(root, "data", PhotoLab.photoName);
         string copy = Path.Combine(root, "Pictures", "Grainhop", "level-5.png");
-        Assert.True(File.Exists(photo));
         Assert.True(File.Exists(copy));
-        Assert.Equal(File.ReadAllBytes(photo), File.ReadAllBytes(copy));
+        Assert.Equal(PngEncoder.Encode(Lab(game).lastPhoto!, withAlpha: false), File.ReadAllBytes(copy));
+        Assert.False(Directory.Exists(Path.Combine(root, "data")) && Directory.GetFiles(Path.Combine(root, "data"), "*.png").Length > 0, "a second copy in the data folder");
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(copy)[..4]);
         Assert.Equal("Hey! I passed level 5 in Grainhop!", desktop.Clipboard);
         Assert.True(card.GameObject.ActiveSelf);
         Assert.Equal("Saved to " + copy, card.whereText.Value);
         Assert.Equal("The text is on the clipboard — paste it with your picture.", card.clipboardText.Value);
-        Assert.Contains(game.Host.Log, e => e.Message == "Photo saved to: " + photo);
 
         Assert.Equal((PhotoLabSize, PhotoLabSize), (card.photoImage.Sprite!.Texture.Width, card.photoImage.Sprite.Texture.Height));
         Assert.Equal(Color.White, card.photoImage.Color);
@@ -168,6 +166,25 @@ public sealed class PhotoShareTests : IDisposable
     }
 
     private const int PhotoLabSize = 640;
+
+    [Fact]
+    public void Without_a_data_folder_photos_and_screenshots_go_to_no_shared_temporary_folder()
+    {
+        var game = new HeadlessGame(); // a host with no usable data folder sets none
+        var desktop = new FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
+        game.Host.Engine.SetService<IDesktopShell>(desktop);
+        string shared = Path.Combine(Path.GetTempPath(), "grainhop");
+        DateTime Touched() => Directory.Exists(shared) ? Directory.GetFiles(shared).Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max() : default;
+        var before = Touched();
+
+        var card = Share(game);
+        Assert.Equal("Saved to " + Path.Combine(root, "Pictures", "Grainhop", "level-1.png"), card.whereText.Value);
+        game.Host.PressKey(Key.C);
+        game.Host.Step(6);
+        Assert.Contains(game.Host.Log, e => e.Message == "The screenshots were not taken: the game has no folder to save in.");
+        Assert.Null(game.Run(() => Application.PersistentDataPath));
+        Assert.Equal(before, Touched());
+    }
 
     [Theory]
     [InlineData(PictureFailure.NotWritable, TextKey.FolderNotWritable)]
@@ -187,7 +204,7 @@ public sealed class PhotoShareTests : IDisposable
     }
 
     [Fact]
-    public void Two_shares_overwrite_the_photo_but_never_an_older_picture()
+    public void Two_shares_never_write_over_an_older_picture()
     {
         var (game, _) = Game(level: 4);
         string folder = Path.Combine(root, "Pictures", "Grainhop");
@@ -198,7 +215,6 @@ public sealed class PhotoShareTests : IDisposable
         Share(game);
         Assert.Equal("an older picture", File.ReadAllText(Path.Combine(folder, "level-5.png")));
         Assert.Equal(["level-5-2.png", "level-5-3.png", "level-5.png"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
-        Assert.Single(Directory.GetFiles(Path.Combine(root, "data"), "*.png"));
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public class ResultScreenTests
 
         public void ShowRewardedVideo(string action, Action<bool> onFinished) => Ending = onFinished;
 
+        public void ShowCoinVideo(string action, Action<bool> onFinished) => Ending = onFinished;
+
         public void ShowChestOffer(Action onReward) { }
     }
 
@@ -98,6 +100,58 @@ public class ResultScreenTests
         Assert.False(screen.blink.IsPlaying);
         game.Host.StepSeconds(0.3f);
         Assert.True(screen.blink.IsPlaying);
+    }
+
+    [Fact]
+    public void A_fail_shows_all_three_stars_black_whatever_the_level_had()
+    {
+        var (_, screen) = Open(true, 3, 3);
+        Assert.All(screen.starSkeletons, star => Assert.Equal("black", star.AnimationState.GetCurrent(0)?.AnimationName));
+    }
+
+    [Fact]
+    public void Escape_on_the_result_goes_to_the_level_map()
+    {
+        var (game, _) = Open(false, 0, 2);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        game.Host.StepSeconds(1.5f);
+        Assert.True(game.Run(() => Gameplay.Instance!.levelScreen!.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void Skipping_a_failed_level_with_a_video_unlocks_the_next_and_plays_it()
+    {
+        var (game, screen) = Open(true, 0, 0, level: 4, lastUnlocked: 4);
+        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        game.Run(screen.SkipTapped);
+        Assert.Equal(5, game.Host.Engine.Settings.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        game.Host.StepSeconds(2f);
+        Assert.Equal(5, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel() is not null), "the next level is not being played");
+    }
+
+    [Fact]
+    public void The_all_levels_passed_panel_goes_back_to_the_start_screen()
+    {
+        var (game, screen) = Open(false, 0, 3, level: 259, lastUnlocked: 260);
+        game.Run(screen.Continue);
+        game.Host.StepSeconds(0.6f);
+        game.Run(() => Gameplay.Instance!.gamePassedScreen.GetComponent<GamePassed>()!.MainMenu());
+        game.Host.StepSeconds(1.5f);
+        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveInHierarchy));
+        Assert.False(game.Run(() => Gameplay.Instance!.gamePassedScreen.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_share_gift_is_paid_a_second_after_the_share()
+    {
+        var (game, screen) = Open(false, 0, 3);
+        game.Run(screen.ShareTapped);
+        game.Host.StepSeconds(0.9f);
+        Assert.Equal(0, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        game.Host.StepSeconds(0.2f);
+        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public class SettingsPanelTests
         store.SetInt(SavedKeys.LastTimeRewardedDB.Name, 1714564800); // claimed at the fixture's clock
         store.SetInt(SavedKeys.SeriesLengthDB.Name, 4);
         store.SetFloat(SavedKeys.UserTimePlayed.Name, 5000f);
+        store.SetInt(SavedKeys.FeedingScore.Name, 900);
         return store;
     }
 
@@ -129,20 +130,37 @@ public class SettingsPanelTests
         Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
     }
 
+    /// <summary>What a player set for themselves, by stored name: a reset of progress keeps every one.</summary>
+    private static readonly Dictionary<string, SettingValue> Settings = new()
+    {
+        ["shotsOn"] = SettingValue.OfInt(0),
+        ["musicOn"] = SettingValue.OfInt(0),
+        ["reduceMotion"] = SettingValue.OfInt(1),
+        ["windowX"] = SettingValue.OfInt(140),
+        ["windowY"] = SettingValue.OfInt(60),
+        ["windowWidth"] = SettingValue.OfInt(540),
+        ["windowHeight"] = SettingValue.OfInt(960),
+        ["windowFullscreen"] = SettingValue.OfInt(1),
+        ["ScreenShotNumber"] = SettingValue.OfInt(3), // the next store screenshots must not replace these files
+    };
+
     [Fact]
     public void An_erase_answered_yes_starts_the_game_afresh_and_nothing_writes_the_old_progress_back()
     {
         var played = Played();
+        foreach (var (key, value) in Settings) played.SetInt(key, (int)value.Int);
         var (game, panel) = Open(played);
         game.Run(panel.LanguageClicked); // the language the player chose is theirs, not progress: it stays
         game.Run(panel.ResetProgress);
         game.Run(panel.ConfirmReset);
-        Assert.Equal([SavedKeys.Language.Name], played.OnDisk.Keys); // the rest erased on disk at once, not at some later save
+        // the rest erased on disk at once, not at some later save
+        var kept = new Dictionary<string, SettingValue>(Settings) { ["language"] = SettingValue.OfString("zh") };
+        Assert.Equal(kept.OrderBy(k => k.Key, StringComparer.Ordinal), played.OnDisk.OrderBy(k => k.Key, StringComparer.Ordinal));
         Assert.Equal("0", game.Run(() => MoneyBar.Instance!.coins.Value)); // and shown at once, under the curtain's fade
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
         var store = game.Host.Engine.Settings;
-        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastTimeRewardedDB.Name, SavedKeys.SeriesLengthDB.Name })
+        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastTimeRewardedDB.Name, SavedKeys.SeriesLengthDB.Name, SavedKeys.FeedingScore.Name })
         {
             Assert.True(!store.HasKey(key) || store.GetInt(key) == 0, key);
         }
@@ -158,6 +176,10 @@ public class SettingsPanelTests
             Gameplay.Instance!.GetStarsOnLevel(0)));
         Assert.Equal((0, "关卡: 1", 0, false, 10, 0), (coins, level, skin, owned5, reward, starsOn0)); // still in the chosen Chinese
         Assert.True(game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy));
+        // and the fresh game plays by the player's settings
+        Assert.Equal((-80f, -80f), (Db(game, "ShotsVolume"), Db(game, "MusicVolume")));
+        Assert.True(game.Run(() => ReducedMotion.IsOn));
+        Assert.Equal(1, store.GetInt(SavedKeys.WindowFullscreen.Name));
     }
 
     [Fact]

@@ -60,4 +60,72 @@ public class StartScreenTests
         var game = new HeadlessGame(store);
         Assert.Equal(idle, Playing(Start(game).bird));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]   // an iPad's shape, as the store screenshot is drawn
+    [InlineData(2048, 2732)]
+    [InlineData(1242, 2208)]
+    [InlineData(1080, 2400)]
+    [InlineData(1200, 600)]
+    public void The_bird_stands_between_the_level_line_and_the_play_button_in_every_shape(int width, int height)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        game.Run(() => GameEngine.Current.Screen.SetSize(width, height));
+        var start = Start(game);
+        game.Host.Step(3); // the new shape is laid out
+        var quads = new List<DrawQuad>();
+        float birdTop = float.MinValue, birdBottom = float.MaxValue, lineBottom = 0f, playTop = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Host.Step();
+            game.Run(() =>
+            {
+                var line = start.level.GameObject.GetComponent<RectTransform>()!;
+                float middle = line.Transform.TransformPoint(new Vector3(0f, line.Rect.Y + line.Rect.Height / 2f, 0f)).Y;
+                float scale = line.Transform.LossyScale.Y;
+                lineBottom = middle - 0.4f * start.level.FontSize * scale; // the glyphs' ink stands about 0.8 of a font size tall mid-line
+                var play = start.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == "Play");
+                playTop = play.Transform.TransformPoint(new Vector3(0f, play.Rect.YMax, 0f)).Y;
+                quads.Clear();
+                start.bird.CollectQuads(quads);
+                foreach (var q in quads)
+                {
+                    foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
+                    {
+                        birdTop = MathF.Max(birdTop, p.Y);
+                        birdBottom = MathF.Min(birdBottom, p.Y);
+                    }
+                }
+            });
+        }
+        Assert.True(birdTop < lineBottom, $"the bird reaches {birdTop}, the level line starts at {lineBottom}");
+        Assert.True(birdBottom > playTop, $"the bird's feet at {birdBottom}, the play button's top at {playTop}");
+    }
+
+    [Fact]
+    public void A_pointer_that_leaves_a_pressed_button_lets_it_go_and_presses_nothing()
+    {
+        var game = new HeadlessGame(new MemorySettingsStore());
+        var start = Start(game);
+        game.Host.Step(3);
+        var (play, at) = game.Run(() =>
+        {
+            var button = start.GetComponentsInChildren<ScalingButton>().First(b => b.GameObject.Name == "Play");
+            var canvas = button.GetComponentInParent<Canvas>()!;
+            var p = button.Transform.Position;
+            return (button, canvas.CanvasToScreen(new Vector2(p.X, p.Y)));
+        });
+        game.Host.PressPointer(at);
+        game.Host.StepSeconds(0.2f);
+        Assert.True(play.Transform.LocalScale.X < 0.95f * play.startScale.X, "the pressed button did not shrink");
+
+        game.Host.MovePointer(new Vector2(5f, 5f)); // off the button, still held
+        game.Host.StepSeconds(0.2f);
+        Assert.False(play.pointerDown);
+        Assert.Equal(play.startScale.X, play.Transform.LocalScale.X, 4);
+        game.Host.ReleasePointer();
+        game.Host.StepSeconds(0.5f);
+        Assert.True(game.Run(() => start.GameObject.ActiveInHierarchy && !Gameplay.Instance!.GetCurrentLevel()), "the release away from the button played");
+    }
 }

@@ -10,6 +10,8 @@ public class AdvertisingGlueTests
 
         public void ShowRewardedVideo(string action, Action<bool> onFinished) => onFinished(true);
 
+        public void ShowCoinVideo(string action, Action<bool> onFinished) => onFinished(true);
+
         public void ShowChestOffer(Action onReward) { }
     }
 

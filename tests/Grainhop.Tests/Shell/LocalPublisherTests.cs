@@ -55,27 +55,125 @@ public class LocalPublisherTests
         Assert.Equal(0, rewards);
     }
 
-    [Fact]
-    public void A_chest_offer_pays_when_taken_and_is_offered_again_only_after_a_while()
+    /// <summary>A returning player's main scene on the start screen, with the local publisher.</summary>
+    private static HeadlessGame OnStartScreen(MemorySettingsStore? store = null)
     {
-        var f = new ShellFixture();
-        int paid = 0;
-        f.Run(() => Publisher.ShowChestOffer(() => paid++));
-        var overlay = OverlayOf(f);
-        Assert.True(overlay.IsShowingChest);
-        f.Run(overlay.TakeChest);
-        Assert.Equal(1, paid);
-        Assert.False(overlay.IsShowingChest);
+        store ??= new MemorySettingsStore();
+        store.SetString(SavedKeys.Stars.Name, "0"); // past the update notice
+        store.SetInt(SavedKeys.Update04Shown.Name, 1);
+        return new HeadlessGame(store);
+    }
 
-        f.Run(() => Publisher.ShowChestOffer(() => paid++));
-        Assert.False(overlay.IsShowingChest);
+    private static void Play(HeadlessGame game, float minutes)
+    {
+        float frame = game.Host.FrameTime;
+        game.Host.FrameTime = 1f;
+        game.Host.Step((int)(minutes * 60f));
+        game.Host.FrameTime = frame;
+    }
 
-        f.Host.FrameTime = 1f;
-        f.Host.Step((int)LocalPublisher.ChestOfferInterval);
-        f.Run(() => Publisher.ShowChestOffer(() => paid++));
+    private static PublisherOverlay? Overlay(HeadlessGame game) => game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>());
+
+    [Fact]
+    public void A_chest_offer_waits_for_the_start_screen_pays_when_taken_and_comes_once_in_ten_minutes_of_play()
+    {
+        var game = OnStartScreen();
+        int Coins() => game.Run(() => MainManager.GetInstance()!.GetCoins());
+        var start = game.Run(() => Gameplay.Instance!.startScreen);
+        void RoundTheMap()
+        {
+            game.Run(start.OpenLevels); // asks for a chest on the way into the map
+            game.Host.StepSeconds(0.6f);
+            Assert.True(game.Run(() => Gameplay.Instance!.levelScreen!.ActiveSelf));
+            Assert.False(Overlay(game)?.IsShowingChest ?? false); // never over the map
+            game.Run(() => Gameplay.Instance!.CloseLevels());
+            game.Host.StepSeconds(0.7f);
+        }
+
+        RoundTheMap();
+        Assert.False(Overlay(game)!.IsShowingChest); // none in the first ten minutes
+        Assert.False(Overlay(game)!.IsChestWaiting);
+
+        Play(game, 10f);
+        RoundTheMap();
+        var overlay = Overlay(game)!;
+        Assert.True(overlay.IsShowingChest); // back on the start screen, with the curtain up
+        game.Run(overlay.TakeChest);
+        Assert.Equal(100, Coins());
+
+        Play(game, 9f);
+        RoundTheMap();
+        Assert.False(overlay.IsShowingChest);
+        Play(game, 1f);
+        RoundTheMap();
         Assert.True(overlay.IsShowingChest);
-        f.Run(overlay.CloseChest);
-        Assert.Equal(1, paid);
+        game.Run(overlay.CloseChest);
+        Assert.Equal(100, Coins());
+    }
+
+    [Fact]
+    public void A_chest_offered_over_a_level_waits_through_the_scene_load_and_the_shop()
+    {
+        var game = OnStartScreen();
+        Play(game, 10f);
+        game.PressPlay();
+        game.Host.StepSeconds(2f);
+        game.Run(() => Gameplay.Instance!.hud.MyBirds()); // the pause menu's way to the shop
+        game.Host.StepSeconds(1.5f);
+        Assert.True(game.Run(() => Gameplay.Instance!.skins!.ActiveInHierarchy));
+        var overlay = Overlay(game)!;
+        Assert.False(overlay.IsShowingChest);
+        Assert.True(overlay.IsChestWaiting);
+        game.Run(() => Gameplay.Instance!.CloseSkins());
+        game.Host.StepSeconds(0.7f);
+        Assert.True(overlay.IsShowingChest);
+    }
+
+    [Fact]
+    public void Five_coin_videos_pay_in_a_day_the_card_counts_them_and_a_new_day_pays_again()
+    {
+        var store = new MemorySettingsStore();
+        var game = OnStartScreen(store);
+        int Coins() => game.Run(() => MainManager.GetInstance()!.GetCoins());
+        game.Run(() => Gameplay.Instance!.OpenSkins());
+        game.Host.StepSeconds(0.6f);
+        var shop = game.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!);
+        for (int i = 1; i <= 5; i++)
+        {
+            game.Run(shop.VideoTapped);
+            var overlay = Overlay(game)!;
+            Assert.Equal($"Coin video {i} of 5 today", overlay.note.Value);
+            game.Host.StepSeconds(3.1f);
+            Assert.Equal(50 * i, Coins());
+        }
+
+        game.Run(shop.VideoTapped);
+        var card = Overlay(game)!;
+        Assert.True(card.IsShowingVideo);
+        Assert.False(card.videoScreen.ActiveSelf);
+        Assert.True(card.noCoinVideos.GameObject.ActiveSelf);
+        Assert.Equal("OK", card.skipCaption.Value);
+        game.Host.StepSeconds(3.1f);
+        game.Run(card.SkipVideo);
+        Assert.False(card.IsShowingVideo);
+        Assert.Equal(250, Coins());
+
+        // the day is kept over a restart, and ends a day after its first video
+        var next = new HeadlessGame(store);
+        Assert.Equal(0, next.Run(() => OnlineManager.GetInstance()!.CoinVideosLeft()));
+        next.Run(() => OnlineManager.GetInstance()!.currentTimeDB += 86400 + 60); // the test clock starts each run at the same second
+        Assert.Equal(5, next.Run(() => OnlineManager.GetInstance()!.CoinVideosLeft()));
+    }
+
+    [Fact]
+    public void A_skipped_coin_video_pays_nothing_and_uses_none_of_the_day()
+    {
+        var game = OnStartScreen();
+        game.Run(() => Publisher.ShowCoinVideo("WatchVideoAD", () => throw new InvalidOperationException("paid")));
+        game.Host.Step();
+        game.Run(() => Overlay(game)!.SkipVideo());
+        game.Host.StepSeconds(4f);
+        Assert.Equal(5, game.Run(() => OnlineManager.GetInstance()!.CoinVideosLeft()));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class ScreenLanguageTests
 
     private static void Overlay(HeadlessGame game, Action<PublisherOverlay> show) => game.Run(() =>
     {
-        var go = EngineObject.Instantiate(Resources.Load<GameObject>(LocalPublisher.OverlayTemplate)!);
+        var go = EngineObject.Instantiate(Resources.Load<GameObject>(PublisherOverlay.Template)!);
         show(go.GetComponent<PublisherOverlay>()!);
     });
 

@@ -5,17 +5,20 @@ using Microsoft.Data.Sqlite;
 namespace Grainhop.Tools.Verbs;
 
 /// <summary>
-/// <c>kill [N] [--lanes K] [--seed S] [--game PATH]</c>: starts the real game process without a window on the
-/// "LevelRun" scene (the auto-player winning level after level, saving after each) and kills it with SIGKILL at
-/// a random moment, N times in all, K processes at once, each on its own save folder. After every kill the
+/// <c>kill [N] [--lanes K] [--seed S] [--game PATH] [--gains]</c>: starts the real game process without a window on
+/// the "LevelRun" scene (the auto-player winning level after level, saving after each) and kills it with SIGKILL
+/// at a random moment, N times in all, K processes at once, each on its own save folder. After every kill the
 /// store must open with no warning and nothing moved aside, pass SQLite's integrity check, hold at least
-/// the last unlock the game reported saved, and never hold less progress than after the kill before.
+/// the last unlock the game reported saved, and never hold less progress than after the kill before. With
+/// <c>--gains</c> the game runs "ProgressRun" instead (coins earned and spent, birds bought and chosen, the
+/// bonus claimed, a snapshot imported, Feeding records), reporting each right after the game's own code ran:
+/// the store must then hold the last reported value of every key but the one the next step was changing.
 /// </summary>
 public sealed class KillVerb : IToolVerb
 {
     public string Name => "kill";
 
-    public string Usage => "kill [N] [--lanes K] [--seed S] [--game PATH]";
+    public string Usage => "kill [N] [--lanes K] [--seed S] [--game PATH] [--gains]";
 
     public string Summary => "kill the saving game N times with SIGKILL and check the store after each kill";
 
@@ -23,6 +26,7 @@ public sealed class KillVerb : IToolVerb
     {
         int kills = 100, lanes = 4, seed = (int)(Stopwatch.GetTimestamp() & 0x7FFFFFFF);
         string game = DefaultGame();
+        bool gains = false;
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -32,6 +36,7 @@ public sealed class KillVerb : IToolVerb
                     case "--lanes": lanes = Parse(args[++i]); break;
                     case "--seed": seed = Parse(args[++i]); break;
                     case "--game": game = Path.GetFullPath(args[++i]); break;
+                    case "--gains": gains = true; break;
                     default: kills = Parse(args[i]); break;
                 }
             }
@@ -55,7 +60,7 @@ public sealed class KillVerb : IToolVerb
             var work = Enumerable.Range(0, lanes).Select(lane =>
             {
                 int share = kills / lanes + (lane < kills % lanes ? 1 : 0);
-                var runner = new KillLane(game, Path.Combine(root, $"lane{lane}"), new RandomService(seed + lane), tally, errors);
+                var runner = new KillLane(game, Path.Combine(root, $"lane{lane}"), new RandomService(seed + lane), tally, errors, gains);
                 return Task.Factory.StartNew(() => runner.Run(share), TaskCreationOptions.LongRunning);
             }).ToArray();
             Task.WaitAll(work);
@@ -120,9 +125,14 @@ internal sealed class KillTally
 }
 
 /// <summary>One save folder, killed again and again.</summary>
-internal sealed class KillLane(string game, string folder, RandomService random, KillTally tally, TextWriter errors)
+internal sealed class KillLane(string game, string folder, RandomService random, KillTally tally, TextWriter errors, bool gains)
 {
     private Progress before = Progress.None;
+
+    /// <summary>The last value the gains run reported for each key, and the keys that may have moved on since.</summary>
+    private readonly Dictionary<string, string> got = new(StringComparer.Ordinal);
+    private readonly List<string> changing = new();
+    private string next = "";
 
     public void Run(int kills)
     {
@@ -136,6 +146,7 @@ internal sealed class KillLane(string game, string folder, RandomService random,
             {
                 Directory.Delete(folder, recursive: true);
                 before = Progress.None;
+                got.Clear();
                 tally.FreshFolder();
             }
         }
@@ -153,17 +164,34 @@ internal sealed class KillLane(string game, string folder, RandomService random,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { game, "--headless", "--scene", "LevelRun", "--data-dir", folder }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { game, "--headless", "--scene", gains ? "ProgressRun" : "LevelRun", "--data-dir", folder }) start.ArgumentList.Add(a);
 
         var reported = Progress.None;
         int count = 0;
+        // Until this run reports them, the key the last run was changing and the first step's may have moved
+        // on, and the bonus clock, which a start writes again when it finds the clock behind the last claim.
+        changing.Clear();
+        changing.AddRange([next, SavedKeys.Coins.Name, SavedKeys.BonusClock.Name]);
         var gate = new object();
         using var firstSave = new ManualResetEventSlim();
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is not { } line || !line.StartsWith("saved ", StringComparison.Ordinal)) return;
+            if (e.Data is not { } line) return;
             var parts = line.Split(' ');
+            if (parts is ["got", var key, var value, var next])
+            {
+                lock (gate)
+                {
+                    got[key] = value;
+                    changing.RemoveAll(c => key.StartsWith(c, StringComparison.Ordinal));
+                    this.next = next;
+                    count++;
+                }
+                firstSave.Set();
+                return;
+            }
+            if (parts[0] != "saved") return;
             lock (gate)
             {
                 reported = new Progress(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture), "");
@@ -200,12 +228,14 @@ internal sealed class KillLane(string game, string folder, RandomService random,
                 errors.WriteLine($"{folder} kill {kill}: {string.Join(" / ", warnings)}");
             }
             now = new Progress(store.GetInt("lastLevelUnlocked"), store.GetInt("coins"), store.GetString("stars"));
+            if (gains) CheckGains(kill, store);
         }
         if (!PassesIntegrityCheck())
         {
             tally.IntegrityFailure();
             errors.WriteLine($"{folder} kill {kill}: integrity check failed");
         }
+        if (gains) return; // coins go down and up again: each key was checked against its own report
         if (now.Unlocked < reported.Unlocked || now.Coins < reported.Coins)
         {
             tally.LostSave();
@@ -217,6 +247,23 @@ internal sealed class KillLane(string game, string folder, RandomService random,
             errors.WriteLine($"{folder} kill {kill}: went back from {before} to {now}");
         }
         before = now;
+    }
+
+    /// <summary>Every key holds its last reported value, but the one the step after the last report was writing.</summary>
+    private void CheckGains(int kill, SqliteSettingsStore store)
+    {
+        foreach (var (key, value) in got.ToList())
+        {
+            string stored = store.GetString(key, "") is { Length: > 0 } text ? text : store.GetInt(key, int.MinValue).ToString(CultureInfo.InvariantCulture);
+            if (key.StartsWith(next, StringComparison.Ordinal) || changing.Exists(c => key.StartsWith(c, StringComparison.Ordinal)))
+            {
+                got[key] = stored; // saved or not, the next run goes on from what is there
+                continue;
+            }
+            if (stored == value) continue;
+            tally.LostSave();
+            errors.WriteLine($"{folder} kill {kill}: {key} reported {value}, stored {stored}");
+        }
     }
 
     private bool PassesIntegrityCheck()

@@ -12,6 +12,12 @@ public interface IPublisherServices
     /// <summary>Plays a rewarded video and then calls back with whether it was watched to the end.</summary>
     void ShowRewardedVideo(string action, Action<bool> onFinished);
 
+    /// <summary>
+    /// Plays a rewarded video whose reward is coins, then calls back with whether it was watched to the end;
+    /// the layer may pay only a few a day and report the rest as not watched.
+    /// </summary>
+    void ShowCoinVideo(string action, Action<bool> onFinished);
+
     /// <summary>Shows a chest offer; <paramref name="onReward"/> runs if and when the player takes it.</summary>
     void ShowChestOffer(Action onReward);
 }

@@ -1,6 +1,6 @@
 namespace Grainhop.Game.Shell.Publishing;
 
-/// <summary>Answers every call at once: adverts show nothing, videos count as watched, offers are declined.</summary>
+/// <summary>Answers every call at once: adverts show nothing, videos count as watched (coin videos while the day's last), offers are declined.</summary>
 public sealed class InstantPublisher : IPublisherServices
 {
     public void ShowAdvert(string action, bool banner) => Log.Debug($"Advert '{action}' (banner {(banner ? "on" : "off")})");
@@ -8,6 +8,19 @@ public sealed class InstantPublisher : IPublisherServices
     public void ShowRewardedVideo(string action, Action<bool> onFinished)
     {
         Log.Debug($"Rewarded video '{action}'");
+        onFinished(true);
+    }
+
+    public void ShowCoinVideo(string action, Action<bool> onFinished)
+    {
+        Log.Debug($"Coin video '{action}'");
+        var online = OnlineManager.GetInstance();
+        if (online && online!.CoinVideosLeft() <= 0)
+        {
+            onFinished(false);
+            return;
+        }
+        online?.CoinVideoWatched();
         onFinished(true);
     }
 

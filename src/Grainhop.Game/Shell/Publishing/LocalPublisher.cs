@@ -1,18 +1,18 @@
 namespace Grainhop.Game.Shell.Publishing;
 
 /// <summary>
-/// The desktop stand-in for the publisher services: adverts show nothing and return at once; a rewarded
-/// video is a short card with a 3 s countdown and a skip; a chest offer is a card with 100 coins that can
-/// be taken or closed, offered at most once every few minutes so it stays a treat.
+/// The desktop stand-in for the publisher services, which behaves as a desktop player would want: adverts
+/// show nothing and return at once; a rewarded video is a short card with a 3 s countdown and a skip, and
+/// coin videos pay <see cref="CoinVideoDay.PerDay"/> times a day on the daily bonus's clock (the card says
+/// which one it is); a chest offer is a card with 100 coins that can be taken or closed, at most one every
+/// ten minutes of play, and only on the start screen with nothing over it: an offer made on the way into a
+/// panel waits until the player is back there.
 /// </summary>
 public sealed class LocalPublisher : IPublisherServices
 {
-    public const string OverlayTemplate = "PublisherOverlay";
+    /// <summary>Real seconds of play before the first chest offer and between two of them.</summary>
+    public const float ChestOfferInterval = 600f;
 
-    /// <summary>Real seconds between two chest offers.</summary>
-    public const float ChestOfferInterval = 300f;
-
-    private double lastChestOfferAt = double.NegativeInfinity;
     private PublisherOverlay? overlay;
 
     public void ShowAdvert(string action, bool banner) =>
@@ -30,33 +30,47 @@ public sealed class LocalPublisher : IPublisherServices
         o.ShowVideo(onFinished);
     }
 
-    public void ShowChestOffer(Action onReward)
+    public void ShowCoinVideo(string action, Action<bool> onFinished)
     {
-        double now = Time.RealtimeSinceStartup;
-        if (now - lastChestOfferAt < ChestOfferInterval)
+        var online = OnlineManager.GetInstance();
+        int left = online ? online!.CoinVideosLeft() : CoinVideoDay.PerDay;
+        Log.Debug($"Publisher: coin video '{action}', banner off ({left} of {CoinVideoDay.PerDay} left today)");
+        var o = Overlay();
+        if (left <= 0)
         {
-            Log.Debug("Publisher: chest offer, banner off (skipped: one was offered recently)");
+            o?.ShowNoCoinVideos();
+            onFinished(false);
             return;
         }
-        Log.Debug("Publisher: chest offer, banner off");
+        void Finished(bool watched)
+        {
+            if (watched) OnlineManager.GetInstance()?.CoinVideoWatched();
+            onFinished(watched);
+        }
+        if (o is null)
+        {
+            Finished(true);
+            return;
+        }
+        o.ShowCoinVideo(Finished, CoinVideoDay.PerDay - left + 1, CoinVideoDay.PerDay);
+    }
+
+    public void ShowChestOffer(Action onReward)
+    {
         var o = Overlay();
         if (o is null) return;
-        lastChestOfferAt = now;
-        o.ShowChest(onReward);
+        if (Time.RealtimeSinceStartup - o.ChestShownAt < ChestOfferInterval)
+        {
+            Log.Debug("Publisher: chest offer, banner off (skipped: too soon after the last one)");
+            return;
+        }
+        Log.Debug("Publisher: chest offer, banner off (shown once the start screen is free)");
+        o.OfferChest(onReward);
     }
 
     private PublisherOverlay? Overlay()
     {
-        if (overlay) return overlay;
-        var template = Resources.Load<GameObject>(OverlayTemplate);
-        if (!template)
-        {
-            Log.Error($"Template '{OverlayTemplate}' is missing from the resources.");
-            return null;
-        }
-        var go = EngineObject.Instantiate(template!);
-        EngineObject.DontDestroyOnLoad(go);
-        overlay = go.GetComponent<PublisherOverlay>();
+        if (!overlay) overlay = PublisherOverlay.Make();
         return overlay;
     }
 }

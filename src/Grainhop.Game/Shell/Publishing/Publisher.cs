@@ -29,5 +29,12 @@ public static class Publisher
 
     public static void ShowRewardedVideo(string action, Action<bool> onFinished) => Services.ShowRewardedVideo(action, onFinished);
 
+    /// <summary>A rewarded video that pays coins: the reward is granted only when it was watched and the day's coin videos last.</summary>
+    public static void ShowCoinVideo(string action, Action onReward) =>
+        Services.ShowCoinVideo(action, watched =>
+        {
+            if (watched) onReward();
+        });
+
     public static void ShowChestOffer(Action onReward) => Services.ShowChestOffer(onReward);
 }

@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Grainhop.Diagnostics;
+
+/// <summary>
+/// "ProgressRun": the main scene with a player who keeps getting things, round after round: coins earned, a
+/// bird unlocked, coins spent, a bird chosen, the daily bonus claimed (the bonus clock put a day on first), a
+/// progress snapshot imported, and a Feeding run ended on a new record. Right after each, with no save of its
+/// own, it prints "got KEY VALUE NEXT" (NEXT: the key the following step writes) on standard output: the
+/// kill tool checks that the store holds every key's last reported value but the one being changed.
+/// </summary>
+public sealed class ProgressRunScene : IDiagnosticScene
+{
+    public const string SceneName = "ProgressRun";
+
+    public string Name => SceneName;
+
+    public void Build()
+    {
+        MainScene.Build();
+        var driver = new GameObject("ProgressRunDriver").AddComponent<ProgressRunDriver>();
+        EngineObject.DontDestroyOnLoad(driver.GameObject);
+    }
+}
+
+/// <summary>Gets one thing every tenth of a second, and ends a Feeding run on a record every round.</summary>
+public sealed class ProgressRunDriver : Behaviour
+{
+    private const float StepEvery = 0.1f;
+    private static readonly TimeSpan RealPause = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>The key each step writes, in the order of the round; no two neighbours write the same key.</summary>
+    private static readonly string[] StepKeys =
+    [
+        SavedKeys.Coins.Name, "skinUnlocked", SavedKeys.Coins.Name, SavedKeys.CurrentSkin.Name,
+        SavedKeys.BonusClock.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name,
+    ];
+
+    private float wait;
+    private int step;
+    private int round;
+    private bool feedingAsked;
+
+    protected override void Update()
+    {
+        wait -= Time.UnscaledDeltaTime;
+        if (wait > 0f) return;
+        if (StepKeys[step] == SavedKeys.FeedingScore.Name)
+        {
+            if (!FeedingRecord()) return;
+        }
+        else
+        {
+            if (!Gameplay.Instance || Gameplay.Instance!.IsCurtainDown()) return;
+            var (key, value) = Get(step);
+            Report(key, value);
+        }
+        wait = StepEvery;
+        step = (step + 1) % StepKeys.Length;
+        if (step == 0) round++;
+    }
+
+    private (string Key, string Value) Get(int n)
+    {
+        var main = MainManager.GetInstance()!;
+        var skins = SkinManager.GetInstance()!;
+        var online = OnlineManager.GetInstance()!;
+        switch (n)
+        {
+            case 0:
+                main.CoinsEarned(3);
+                return (SavedKeys.Coins.Name, Text(main.GetCoins()));
+            case 1:
+                int bird = 1 + round % (SavedKeys.SkinCount - 1);
+                skins.UnlockSkin(bird);
+                return (SavedKeys.SkinUnlocked[bird].Name, "1");
+            case 2:
+                main.CoinsSpent(1);
+                return (SavedKeys.Coins.Name, Text(main.GetCoins()));
+            case 3:
+                skins.SetCurrentSkin(round % SavedKeys.SkinCount);
+                return (SavedKeys.CurrentSkin.Name, Text(round % SavedKeys.SkinCount));
+            case 4:
+                // A day and more has gone by (more again after a start that found the clock behind the last claim).
+                for (int days = 0; days < 1000 && online.GetRewardSize() == 0; days++) online.currentTimeDB += OnlineManager.ClaimInterval;
+                online.ClaimBonus();
+                return (SavedKeys.BonusClock.Name, SavedKeys.BonusClock.Read());
+            default:
+                int level = 1 + round % (Gameplay.levelsCount - 1);
+                // The unlock only grows when stores are merged, so the import names a level past the stored one.
+                level = Math.Max(level, SavedKeys.LastLevelUnlocked.Read() + 1);
+                level = Math.Min(level, Gameplay.levelsCount - 1);
+                online.BinaryToPlayerPrefs(System.Text.Encoding.UTF8.GetBytes("int,lastLevelUnlocked," + Text(level)));
+                return (SavedKeys.LastLevelUnlocked.Name, Text(SavedKeys.LastLevelUnlocked.Read()));
+        }
+    }
+
+    /// <summary>Goes to Feeding, misses at once with a score above the best, reports it and comes back; true when done.</summary>
+    private bool FeedingRecord()
+    {
+        var feeding = Grainhop.Game.FeedingMode.Feeding.Instance;
+        if (!feeding)
+        {
+            if (feedingAsked || !Gameplay.Instance || Gameplay.Instance!.IsCurtainDown()) return false;
+            feedingAsked = true;
+            MainManager.GetInstance()!.Restart(RestartType.RT_Feeding);
+            return false;
+        }
+        if (feeding!.finalScreen && feeding.finalScreen.GameObject.ActiveInHierarchy)
+        {
+            Report(SavedKeys.FeedingScore.Name, Text(SavedKeys.FeedingScore.Read()));
+            feedingAsked = false;
+            MainManager.GetInstance()!.Restart(RestartType.RT_None);
+            return true;
+        }
+        if (!feeding.isFailed && !feeding.IsPaused() && feeding.bullets.Count > 0 && feeding.bullets[0])
+        {
+            feeding.score = Math.Max(0, SavedKeys.FeedingScore.Read()) + 1;
+            feeding.BorderHit(feeding.bullets[0]);
+        }
+        return false;
+    }
+
+    private void Report(string key, string value)
+    {
+        string next = StepKeys[(step + 1) % StepKeys.Length];
+        Console.Out.WriteLine($"got {key} {value} {next}");
+        Console.Out.Flush();
+        // A headless run steps frames as fast as they go: a pause of real time after each step gives a kill
+        // as much chance to land after one step as after another, and so to find the step that did not save.
+        Thread.Sleep(RealPause);
+    }
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
