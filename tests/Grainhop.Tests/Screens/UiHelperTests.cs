@@ -77,4 +77,36 @@ public class UiHelperTests
         game.Step(12);
         Assert.Equal(0.9f, button.Transform.LocalScale.X, 4);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void A_coin_gain_rises_to_the_coin_bar_and_is_never_drawn_over_the_count(int coins)
+    {
+        var game = new HeadlessGame();
+        game.Run(() => MainManager.GetInstance()!.CoinsEarned(coins));
+        var bar = game.Run(() => MoneyBar.Instance!);
+        var label = game.Run(() => bar.Transform.Find("plus" + coins)!.GetComponent<RectTransform>()!);
+        var count = game.Run(() => bar.coins.GetComponent<RectTransform>()!);
+        float seen = 0f;
+        for (int frame = 0; frame < 70; frame++) // the gain plays 1.1 s
+        {
+            game.Host.Step();
+            var (alpha, labelRect, countRect) = game.Run(() => (label.GetComponentInChildren<Text>()!.InheritedAlpha, InBar(label), InBar(count)));
+            if (alpha <= 0.02f) continue;
+            seen = MathF.Max(seen, alpha);
+            Assert.True(labelRect.YMax <= countRect.Y, $"frame {frame}: the +{coins} (up to {labelRect.YMax:F0}) reaches the count (from {countRect.Y:F0})");
+        }
+        Assert.True(seen > 0.9f, $"the +{coins} never showed");
+
+        RectangleF InBar(RectTransform rt)
+        {
+            var r = rt.Rect;
+            var low = bar.Transform.InverseTransformPoint(rt.Transform.TransformPoint(new Vector3(r.X, r.Y, 0f)));
+            var high = bar.Transform.InverseTransformPoint(rt.Transform.TransformPoint(new Vector3(r.XMax, r.YMax, 0f)));
+            return new RectangleF(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        }
+    }
 }
