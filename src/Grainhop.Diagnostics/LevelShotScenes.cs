@@ -21,6 +21,20 @@ public abstract class LevelShotScene : IDiagnosticScene
         driver.stage = Stage;
     }
 
+    /// <summary>After a second of play, eats good seeds down to a quarter of them, then pecks a bad one: the revive offer opens.</summary>
+    protected static bool ToReviveOffer(Gameplay gameplay, float playTime)
+    {
+        if (playTime < 1f) return false;
+        var fruit = gameplay.GetCurrentLevel()!;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        if (fruit.SeedsLeft() > quarter)
+        {
+            Peck(gameplay, SeedType.Good);
+            return false;
+        }
+        return Peck(gameplay, SeedType.Bad);
+    }
+
     /// <summary>Pecks the first seed of <paramref name="type"/> as the bird would.</summary>
     protected static bool Peck(Gameplay gameplay, SeedType type)
     {
@@ -123,18 +137,7 @@ public sealed class ReviveShotScene : LevelShotScene
 
     protected override int Level => 4;
 
-    protected override bool Stage(Gameplay gameplay, float playTime)
-    {
-        if (playTime < 1f) return false;
-        var fruit = gameplay.GetCurrentLevel()!;
-        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
-        if (fruit.SeedsLeft() > quarter)
-        {
-            Peck(gameplay, SeedType.Good);
-            return false;
-        }
-        return Peck(gameplay, SeedType.Bad);
-    }
+    protected override bool Stage(Gameplay gameplay, float playTime) => ToReviveOffer(gameplay, playTime);
 }
 
 public sealed class WonShotScene : LevelShotScene
