@@ -93,6 +93,7 @@ public enum TextKey
 
     // the publisher's stand-in cards
     RewardedVideo,
+    WatchingVideo,
     ThanksForWatching,
     Skip,
     AChest,
