@@ -74,11 +74,8 @@ internal static class HeadlessBench
     {
         var host = new HeadlessHost(frameTime: FrameTime);
         host.Engine.Unseen = true;
-        host.Run(() =>
-        {
-            host.Engine.Scenes.Register("Empty", static () => { });
-            host.Engine.Scenes.LoadNow("Empty");
-        });
+        host.Engine.Scenes.Register("Empty", static _ => { });
+        host.Engine.Scenes.LoadNow("Empty");
         host.Step(1000);
         var watch = Stopwatch.StartNew();
         host.Step(EmptyFrames);

@@ -200,9 +200,8 @@ internal static class HostLoopBench
         /// <summary>A level is being played: begun, not paused, not won or lost.</summary>
         private static bool InPlay(GameEngine engine)
         {
-            using var _ = engine.MakeCurrent();
-            var gameplay = Gameplay.Instance;
-            return gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
+            var flow = engine.FindObjectOfType<LevelFlow>();
+            return flow && !flow.IsPaused() && !flow.inVictorySecond;
         }
 
         private double Median(double[] values)

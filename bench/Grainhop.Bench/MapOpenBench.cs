@@ -66,8 +66,7 @@ internal static class MapOpenBench
             started = Stopwatch.GetTimestamp();
             if (frame == IdleFrames)
             {
-                using var _ = engine.MakeCurrent();
-                Gameplay.Instance!.OpenLevels();
+                engine.FindObjectOfType<MenuPanels>()!.Open(PanelNames.Levels);
             }
         }
 

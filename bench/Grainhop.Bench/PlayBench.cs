@@ -16,14 +16,11 @@ internal static class PlayBench
     {
         var engine = new GameEngine();
         engine.Screen.SetSize(540, 960);
-        using var renderer = new FrameRenderer(engine, Grainhop.Desktop.Text.FontCache.ShippedFontPath);
-        using (engine.MakeCurrent())
-        {
-            renderer.Initialize();
-            engine.SetService<IRenderService>(renderer);
-        }
+        using var renderer = new FrameRenderer(engine, Grainhop.Desktop.Text.FontCache.ShippedFontPath, Grainhop.Engine.Storage.CacheFiles.Default);
+        renderer.Initialize();
+        engine.Services.Add<IRenderService>(renderer);
         Grainhop.Program.Install(engine);
-        using (engine.MakeCurrent()) engine.Scenes.LoadNow(scene);
+        engine.Scenes.LoadNow(scene);
 
         var run = FrameTimer.Run(engine, () => renderer.DrawFrame(540, 960), Warmup, Measured);
         var times = run.Milliseconds;

@@ -65,17 +65,16 @@ internal static partial class ProcessBench
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var before = SoundCache.Folder;
-        SoundCache.Folder = Path.Combine(cacheHome, "grainhop");
+        // a kit that reads the game's cache folder, to see when the game has written its music there
+        var sounds = new SoundKit(Path.Combine(cacheHome, "grainhop"));
         try
         {
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicLoops.All(SoundCache.Has)) Thread.Sleep(100);
+            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicLoops.All(sounds.IsCached)) Thread.Sleep(100);
             Thread.Sleep(1000);
         }
         finally
         {
-            SoundCache.Folder = before;
             if (!process.HasExited) process.Kill();
             process.WaitForExit();
             Delete(data);

@@ -119,20 +119,18 @@ static Stats Measure(int sprites, bool turn, bool atlas, bool draw)
 {
     var engine = new GameEngine();
     engine.Screen.SetSize(540, 960);
-    using var renderer = new FrameRenderer(engine, Grainhop.Desktop.Text.FontCache.ShippedFontPath);
-    using (engine.MakeCurrent())
+    using var renderer = new FrameRenderer(engine, Grainhop.Desktop.Text.FontCache.ShippedFontPath, Grainhop.Engine.Storage.CacheFiles.Default);
+    renderer.Initialize();
+    engine.Services.Add<IRenderService>(renderer);
+    if (sprites < 0)
     {
-        renderer.Initialize();
-        engine.SetService<IRenderService>(renderer);
-        if (sprites < 0)
-        {
-            new Grainhop.Diagnostics.RenderProbeScene().Build();
-        }
-        else
-        {
-            engine.Scenes.Register("Bench", () => BenchScene.Build(sprites, turn, atlas));
-            engine.Scenes.LoadNow("Bench");
-        }
+        engine.Scenes.Register("Probe", e => new Grainhop.Diagnostics.RenderProbeScene().Build(e));
+        engine.Scenes.LoadNow("Probe");
+    }
+    else
+    {
+        engine.Scenes.Register("Bench", e => BenchScene.Build(e, sprites, turn, atlas));
+        engine.Scenes.LoadNow("Bench");
     }
     Action? render = draw ? () => renderer.DrawFrame(540, 960) : null;
     var run = Grainhop.Bench.FrameTimer.Run(engine, render, Warmup, Measured, () => { renderer.Batch.QuadCount = 0; renderer.Batch.DrawCalls = 0; });
@@ -148,9 +146,9 @@ internal readonly record struct Stats(double Median, double Mean, double P95, do
 internal static class BenchScene
 {
     /// <summary>A ring of seeds on a fruit: sprites from one atlas (as the art kit packs them) or from four textures.</summary>
-    public static void Build(int sprites, bool turn, bool atlas)
+    public static void Build(GameEngine engine, int sprites, bool turn, bool atlas)
     {
-        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var camera = new GameObject(engine, "Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -10f);
         var kinds = new Sprite[4];
         var sheet = new Texture2D(128, 128, "atlas");
@@ -173,12 +171,11 @@ internal static class BenchScene
                 kinds[k] = Sprite.FromTexture(t, 256f);
             }
         }
-        var root = new GameObject("Fruit");
+        var root = new GameObject(engine, "Fruit");
         if (turn) root.AddComponent<Spin>();
         for (int i = 0; i < sprites; i++)
         {
-            var go = new GameObject($"Seed{i}");
-            go.Transform.SetParent(root.Transform, false);
+            var go = new GameObject(root.Transform, $"Seed{i}");
             float a = i * 0.73f, r = 0.5f + (i % 25) * 0.1f;
             go.Transform.LocalPosition = new System.Numerics.Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, i * 0.001f);
             go.Transform.LocalAngle = a * 57.3f;

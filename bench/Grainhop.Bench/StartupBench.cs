@@ -16,7 +16,7 @@ internal static class StartupBench
         GameSetup.Install(host.Engine);
         double install = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
-        host.Run(() => host.Engine.Scenes.LoadNow(0));
+        host.Engine.Scenes.LoadNow(0);
         host.Step(); // the bootstrap frame; the main scene is built at its end
         double boot = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
@@ -28,7 +28,7 @@ internal static class StartupBench
         var fresh = new HeadlessHost();
         GameSetup.Install(fresh.Engine);
         watch.Restart();
-        fresh.Run(() => { foreach (var _ in LevelTemplates.Of(fresh.Engine).Levels) { } });
+        foreach (var _ in LevelTemplates.Of(fresh.Engine).Levels) { }
         output.WriteLine($"  level templates ({LevelTable.Count}): {watch.Elapsed.TotalMilliseconds:F0} ms");
     }
 }

@@ -12,8 +12,8 @@ public readonly record struct KitPaintTime(string Kit, double Milliseconds);
 /// </summary>
 public sealed class ArtKit
 {
-    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true), LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<ArtKit> unpainted = new(() => new ArtKit(paints: false), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true, CacheFiles.Default), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtKit> unpainted = new(() => new ArtKit(paints: false, cacheFolder: null), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly object gate = new();
     private readonly List<PartKit> kits;
@@ -23,15 +23,20 @@ public sealed class ArtKit
     private readonly Dictionary<string, Func<AnimatorController>> controllerRecipes;
     private readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly List<string> problems = new();
+    private readonly PaintedCache cache;
     private Sprite? placeholder;
 
-    private ArtKit(bool paints)
+    /// <summary>A kit of its own (a tool's, a test's), keeping what it paints in <paramref name="cacheFolder"/> (none: paints everything).</summary>
+    public ArtKit(bool paints, string? cacheFolder)
     {
         Paints = paints;
+        cache = new PaintedCache(cacheFolder);
         kits = ArtCatalog.Kits();
         foreach (var kit in kits)
         {
             kit.Paints = paints;
+            kit.Cache = cache;
             foreach (var name in kit.Names)
             {
                 if (!kitOfSprite.TryAdd(name, kit)) throw new InvalidOperationException($"Sprite '{name}' is in two kits.");
@@ -41,7 +46,10 @@ public sealed class ArtKit
         controllerRecipes = ArtCatalog.Controllers();
     }
 
-    /// <summary>The art of this run, shared by every engine in the process (pictures are plain data).</summary>
+    /// <summary>
+    /// The art of this run, shared by every engine in the process (pictures are plain data), kept between runs
+    /// in the user's cache folder (<see cref="CacheFiles.Default"/>, read once).
+    /// </summary>
     public static ArtKit Shared => shared.Value;
 
     /// <summary>
@@ -51,7 +59,22 @@ public sealed class ArtKit
     public static ArtKit Unpainted => unpainted.Value;
 
     /// <summary>The kit an engine draws from: the one it was given as a service, else <see cref="Shared"/>.</summary>
-    public static ArtKit For(GameEngine engine) => engine.GetService<ArtKit>() ?? Shared;
+    public static ArtKit For(GameEngine engine) => engine.Services.Find<ArtKit>() ?? Shared;
+
+    /// <summary>The folder painted pictures are kept in between runs, or null when this kit keeps none.</summary>
+    public string? CacheFolder => cache.Folder;
+
+    /// <summary>
+    /// Every name asked for that the kit does not have, as it was reported (also on the error output): the
+    /// kit serves every engine of the process, so it has no one engine's log to write to.
+    /// </summary>
+    public IReadOnlyList<string> Problems
+    {
+        get
+        {
+            lock (gate) return problems.ToArray();
+        }
+    }
 
     /// <summary>False for <see cref="Unpainted"/>.</summary>
     public bool Paints { get; }
@@ -188,7 +211,8 @@ public sealed class ArtKit
     {
         if (!reported.Add(what + ":" + name)) return;
         var message = $"The art kit has no {what} named '{name}'; a placeholder is shown instead.";
-        if (GameEngine.HasCurrent) GameEngine.Current.Log.Error(message);
+        problems.Add(message);
+        Console.Error.WriteLine("[error] " + message);
     }
 
     private Sprite Placeholder() => placeholder ??= Make(new PartRecipe("placeholder", 0.4f, 0.4f, 100f, new Vector2(0.5f, 0.5f), c =>
@@ -199,7 +223,7 @@ public sealed class ArtKit
         c.Dot(0, -0.11f, 0.025f, SKColors.White);
     }));
 
-    private Sprite Make(PartRecipe recipe) => Paints ? AtlasPainter.PaintAlone(recipe) : AtlasPainter.MeasureAlone(recipe);
+    private Sprite Make(PartRecipe recipe) => Paints ? AtlasPainter.PaintAlone(cache, recipe) : AtlasPainter.MeasureAlone(recipe);
 
     private SkeletonData PlaceholderSkeleton(string name)
     {

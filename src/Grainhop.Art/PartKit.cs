@@ -28,6 +28,9 @@ internal sealed class PartKit
     /// <summary>False for a kit whose sprites only measure (the right sizes on textures with no pixels).</summary>
     public bool Paints { get; set; } = true;
 
+    /// <summary>Where painted pictures are kept between runs (its art kit's).</summary>
+    public PaintedCache Cache { get; set; } = new(null);
+
     public IEnumerable<string> Names => recipes.Keys;
 
     /// <summary>Time spent painting this kit so far.</summary>
@@ -41,7 +44,7 @@ internal sealed class PartKit
         if (!PaintsAlone) yield break;
         foreach (var recipe in recipes.Values)
         {
-            if (PaintedCache.Has(recipe.Name, PaintedCache.Key(recipe.Name, [recipe]))) yield return recipe.Name;
+            if (Cache.Has(recipe.Name, PaintedCache.Key(recipe.Name, [recipe]))) yield return recipe.Name;
         }
     }
 
@@ -51,13 +54,13 @@ internal sealed class PartKit
         var clock = Stopwatch.StartNew();
         if (PaintsAlone)
         {
-            sprite = Paints ? AtlasPainter.PaintAlone(recipes[name]) : AtlasPainter.MeasureAlone(recipes[name]);
+            sprite = Paints ? AtlasPainter.PaintAlone(Cache, recipes[name]) : AtlasPainter.MeasureAlone(recipes[name]);
             painted[name] = sprite;
         }
         else if (!atlasPainted)
         {
             var parts = recipes.Values.ToList();
-            foreach (var (n, s) in Paints ? AtlasPainter.Paint(Name, parts) : AtlasPainter.Measure(Name, parts)) painted[n] = s;
+            foreach (var (n, s) in Paints ? AtlasPainter.Paint(Cache, Name, parts) : AtlasPainter.Measure(Name, parts)) painted[n] = s;
             atlasPainted = true;
             sprite = painted[name];
         }

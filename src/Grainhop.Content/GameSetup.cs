@@ -9,14 +9,13 @@ public static class GameSetup
         // bootstrap frame runs, so the main scene finds most of them ready.
         ArtKit.For(engine).PaintInBackground();
         SoundKit.For(engine).PreloadInBackground();
-        using var _ = engine.MakeCurrent();
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
         ManagerTemplates.Register(engine);
         // the publisher's cards are first wanted long after the start screen is up: built then, once
         GameObject? overlay = null;
-        engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(PublisherOverlayTemplate.Build));
-        engine.SetService<IPublisherServices>(new LocalPublisher());
+        engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(() => PublisherOverlayTemplate.Build(engine)));
+        engine.Services.Add<IPublisherServices>(new LocalPublisher(engine));
     }
 }

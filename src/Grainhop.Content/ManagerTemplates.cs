@@ -8,29 +8,18 @@ internal static class ManagerTemplates
         var r = engine.Resources;
         engine.Scenes.BuildTemplates(() =>
         {
-            r.Register(nameof(MainManager), Template<MainManager>());
-            r.Register(nameof(OnlineManager), Template<OnlineManager>());
-            r.Register(nameof(AdsManager), Template<AdsManager>());
-            r.Register(nameof(MusicManager), MusicTemplate.Build(GameMixer.Of(engine).Music));
-            r.Register(nameof(SkinManager), SkinCatalogue.Template());
-            r.Register(nameof(ADManager), AdObject());
+            r.Register(nameof(MainManager), Template<MainManager>(engine));
+            r.Register(nameof(OnlineManager), Template<OnlineManager>(engine));
+            r.Register(nameof(AdsManager), Template<AdsManager>(engine));
+            r.Register(nameof(MusicManager), MusicTemplate.Build(engine, GameMixer.Of(engine).Music));
+            r.Register(nameof(SkinManager), SkinCatalogue.Template(engine));
             return 0;
         });
     }
 
-    /// <summary>The object the publisher services look for, with the timers they keep on it.</summary>
-    private static GameObject AdObject()
+    private static GameObject Template<T>(GameEngine engine) where T : Component, new()
     {
-        var go = Template<ADManager>("ADManager");
-        go.AddComponent<Accord>();
-        go.AddComponent<ShowBoxTimer>();
-        go.AddComponent<Add30AD>();
-        return go;
-    }
-
-    private static GameObject Template<T>(string? name = null) where T : Component, new()
-    {
-        var go = GameObject.CreateTemplate(name ?? typeof(T).Name);
+        var go = GameObject.CreateTemplate(engine, typeof(T).Name);
         go.AddComponent<T>();
         return go;
     }

@@ -7,18 +7,18 @@ namespace Grainhop.Content;
 internal static class MusicTemplate
 {
     /// <summary>The template, its tracks playing through <paramref name="music"/> (the mixer's music group).</summary>
-    public static GameObject Build(AudioMixerGroup? music = null)
+    public static GameObject Build(GameEngine engine, AudioMixerGroup? music = null)
     {
-        var go = GameObject.CreateTemplate(nameof(MusicManager));
+        var go = GameObject.CreateTemplate(engine, nameof(MusicManager));
         var manager = go.AddComponent<MusicManager>();
         manager.music = Track(go, "Music", SoundNames.Music, music);
-        manager.fogmusic = Track(go, "FogMusic", SoundNames.MusicFog, music);
+        manager.fogMusic = Track(go, "FogMusic", SoundNames.MusicFog, music);
         return go;
     }
 
     private static AudioSource Track(GameObject parent, string name, string music, AudioMixerGroup? group)
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parent.Engine, name);
         go.Transform.SetParent(parent.Transform, false);
         var source = go.AddComponent<AudioSource>();
         source.Loop = true;

@@ -21,7 +21,7 @@ public sealed class PendingMusic : Behaviour
         if (!Source) Source = GetComponent<AudioSource>();
         if (!Source) return;
         if (Source.Clip is null) Source.Clip = SoundKit.Silence;
-        if (!Kits.Sound.TryGetMusic(MusicName, out var clip)) return;
+        if (!SoundKit.For(Engine).TryGetMusic(MusicName, out var clip)) return;
         bool wasPlaying = Source.IsPlaying;
         Source.Clip = clip;
         if (wasPlaying) Source.Play();

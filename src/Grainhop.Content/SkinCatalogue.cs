@@ -26,9 +26,9 @@ internal static class SkinCatalogue
         400, 450, NotForCoins, 500, NotForCoins, 600, 700, 800, 0, 900, 1000, 1500,
     ];
 
-    public static GameObject Template()
+    public static GameObject Template(GameEngine engine)
     {
-        var go = GameObject.CreateTemplate(nameof(SkinManager));
+        var go = GameObject.CreateTemplate(engine, nameof(SkinManager));
         var manager = go.AddComponent<SkinManager>();
         manager.animationNames.AddRange(Names);
         manager.prices.AddRange(Prices);

@@ -18,10 +18,10 @@ public abstract class AutoPlaySceneBase : IDiagnosticScene
     /// <summary>False leaves the pecking to the person at the window (or a script of taps).</summary>
     protected virtual bool Pecks => true;
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        var driver = new GameObject("AutoPlayDriver").AddComponent<AutoPlayDriver>();
+        MainScene.Build(engine);
+        var driver = new GameObject(engine, "AutoPlayDriver").AddComponent<AutoPlayDriver>();
         driver.levelIndex = LevelIndex;
         driver.fails = Fails;
         driver.pecks = Pecks;
@@ -54,7 +54,7 @@ public sealed class AutoPlayBusyScene : AutoPlaySceneBase
     protected override int LevelIndex => 10;
 }
 
-/// <summary>Selects the level before the level manager starts, presses play, then pecks by rule.</summary>
+/// <summary>Selects the level before the main scene opens, presses play, then pecks by rule.</summary>
 public sealed class AutoPlayDriver : Behaviour
 {
     private const float PlayAfter = 0.5f;
@@ -67,44 +67,46 @@ public sealed class AutoPlayDriver : Behaviour
     private float nextPeckAt;
     private bool pressed;
 
-    // Awake runs before any Start of the scene, so the level manager's start-up reads this selection.
+    // Awake runs before any Start of the scene, so the scene's opening reads this selection.
     // The clock is fixed too: a fruit's layout is drawn from its seconds, and runs should match frame by frame.
     protected override void Awake()
     {
-        GameEngine.Current.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
-        SavedKeys.LastLevelUnlocked.Write(levelIndex);
-        SavedKeys.CurrentLevelNumber.Write(levelIndex);
+        Engine.Clock.Set(new DateTimeOffset(2024, 5, 1, 12, 0, 30, TimeSpan.Zero));
+        SavedKeys.LastLevelUnlocked.Write(Settings, levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(Settings, levelIndex);
     }
+
+    [NotCopied] private LevelFlow? flow;
 
     protected override void Update()
     {
         clock += Time.UnscaledDeltaTime;
-        var gameplay = Gameplay.Instance;
-        if (!gameplay) return;
+        if (!flow) flow = FindObjectOfType<LevelFlow>();
+        if (!flow) return;
         if (!pressed && clock >= PlayAfter)
         {
             pressed = true;
-            gameplay.Play();
+            flow.Play();
             return;
         }
-        if (!pecks || gameplay.IsPaused() || gameplay.trimphSecond || clock < nextPeckAt) return;
+        if (!pecks || flow.IsPaused() || flow.inVictorySecond || clock < nextPeckAt) return;
 
-        if (fails ? !FailsNowOrEatsSafely(gameplay) : !AutoPlayer.IsSafeToPeck(gameplay)) return;
+        if (fails ? !FailsNowOrEatsSafely(flow) : !AutoPlayer.IsSafeToPeck(flow)) return;
         nextPeckAt = clock + TapInterval;
-        gameplay.Attack();
+        flow.pecking.Attack();
     }
 
     /// <summary>A bad seed under the bird is pecked; good ones only while more than a quarter would stay.</summary>
-    private static bool FailsNowOrEatsSafely(Gameplay gameplay)
+    private static bool FailsNowOrEatsSafely(LevelFlow flow)
     {
         // On a hull a peck between detonators fails at once.
-        if (gameplay.GetCurrentLevel()!.HullPresent()) return !AutoPlayer.IsSafeToPeck(gameplay);
-        var seed = gameplay.FindNearestSeed(false);
+        if (flow.GetCurrentLevel()!.HullPresent()) return !AutoPlayer.IsSafeToPeck(flow);
+        var seed = flow.pecking.FindNearestSeed(false);
         if (seed && seed.seedType == SeedType.Bad && seed.seedState == SeedState.Default) return true;
         // On shell fruits a good nut whose shell is shut fails as surely.
         if (seed && seed.seedType == SeedType.Good && !seed.IsOpened()) return true;
-        var fruit = gameplay.GetCurrentLevel()!;
+        var fruit = flow.GetCurrentLevel()!;
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
-        return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(gameplay);
+        return fruit.SeedsLeft() > quarter + 1 && AutoPlayer.IsSafeToPeck(flow);
     }
 }

@@ -44,7 +44,7 @@ public sealed class AutoPlayer(HeadlessHost host)
         Func<Observation> observe = view is null ? Observe : () => ObserveLate(view);
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var state = host.Run(observe);
+            var state = observe();
             if (playing && state.Won) return new AutoPlayResult(true, false, state.Timer, taps);
             if (playing && state.Paused) return new AutoPlayResult(false, true, state.Timer, taps);
             if (!state.Paused) playing = true;
@@ -67,42 +67,42 @@ public sealed class AutoPlayer(HeadlessHost host)
             }
             host.Step();
         }
-        var last = host.Run(Observe);
+        var last = Observe();
         return new AutoPlayResult(false, false, last.Timer, taps);
     }
 
     /// <summary>Whether a peck now lands on something that does not fail the level.</summary>
-    public static bool IsSafeToPeck(Gameplay gameplay)
+    public static bool IsSafeToPeck(LevelFlow flow)
     {
-        var fruit = gameplay.GetCurrentLevel();
-        var hen = Hen.Instance;
-        if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
-        if (LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) is bool known) return known;
+        var fruit = flow.GetCurrentLevel();
+        var hen = flow.hen;
+        if (!fruit || !hen || flow.IsPaused() || flow.inVictorySecond || flow.powerups.fireCounter != 0) return false;
+        if (LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) is bool known) return known;
 
         var insect = fruit.GetInsect();
-        if (insect && insect.HowIsPointIn(hen.Transform.Position) < 1f) return insect.IsGood();
+        if (insect && insect.NearnessOf(hen.Transform.Position) < 1f) return insect.IsGood();
         if (fruit.HullPresent()) return false;
 
-        var seed = gameplay.FindNearestSeed(false);
+        var seed = flow.pecking.FindNearestSeed(false);
         if (!seed || !seed.IsOpened()) return false;
         if (seed.seedState == SeedState.Hull) return true;
         return seed.seedType != SeedType.Bad || seed.seedState == SeedState.Worm;
     }
 
     /// <summary>The person's rule: safe now by what could be known, on a seed that looked safe a reaction time ago.</summary>
-    private bool LooksSafeLate(Gameplay gameplay, LateView view)
+    private bool LooksSafeLate(LevelFlow flow, LateView view)
     {
-        var fruit = gameplay.GetCurrentLevel();
-        var hen = Hen.Instance;
-        if (!fruit || !hen || gameplay.IsPaused() || gameplay.trimphSecond || gameplay.fireCounter != 0) return false;
+        var fruit = flow.GetCurrentLevel();
+        var hen = flow.hen;
+        if (!fruit || !hen || flow.IsPaused() || flow.inVictorySecond || flow.powerups.fireCounter != 0) return false;
         var insect = fruit!.GetInsect();
-        if (insect && insect!.HowIsPointIn(hen!.Transform.Position) < 1f) return insect.IsGood();
+        if (insect && insect!.NearnessOf(hen!.Transform.Position) < 1f) return insect.IsGood();
         // A hull is the bird's own path past fixed marks: what the kind knows of it holds for a person too.
-        if (fruit.HullPresent()) return LevelTable.KindAt(gameplay.GetLevelNumber())?.SafeToPeck?.Invoke(gameplay) ?? false;
-        var seed = gameplay.FindNearestSeed(false);
+        if (fruit.HullPresent()) return LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) ?? false;
+        var seed = flow.pecking.FindNearestSeed(false);
         if (!seed) return false;
         var point = hen!.Transform.Position + hen.correction;
-        if (seed!.HowIsPointIn(point) > WellInside * fruit.seedsWidth) return false;
+        if (seed!.NearnessOf(point) > WellInside * fruit.seedsWidth) return false;
         badUnderBird = seed.seedType == SeedType.Bad ? seed : null;
         return view.LookedSafe(seed);
     }
@@ -112,22 +112,27 @@ public sealed class AutoPlayer(HeadlessHost host)
     // The bad seed (a worm or a shell to crack) the person's next peck lands on, or none.
     private Seed? badUnderBird;
 
+    // The level flow of the scene being played, found once per scene.
+    private LevelFlow? flow;
+
+    private LevelFlow? Flow => flow ? flow : flow = host.Engine.FindObjectOfType<LevelFlow>();
+
     private Observation ObserveLate(LateView view)
     {
-        var g = Gameplay.Instance;
+        var g = Flow;
         var fruit = g ? g!.GetCurrentLevel() : null;
         if (fruit) view.Record(fruit!, host.Engine.Time.TimeAsDouble);
         var o = Observe();
         return g && fruit ? o with { SafeToPeck = LooksSafeLate(g!, view) } : o;
     }
 
-    private static Observation Observe()
+    private Observation Observe()
     {
-        var g = Gameplay.Instance;
+        var g = Flow;
         if (!g) return new Observation(true, false, false, false, 0f);
         var hud = g.hud;
         bool tutorial = g.IsPaused() && hud && hud.tapToContinue && hud.tapToContinue.ActiveInHierarchy;
-        return new Observation(g.IsPaused(), g.trimphSecond, tutorial, IsSafeToPeck(g), g.timer);
+        return new Observation(g.IsPaused(), g.inVictorySecond, tutorial, IsSafeToPeck(g), g.stars.timer);
     }
 
     private readonly record struct Observation(bool Paused, bool Won, bool TutorialWaiting, bool SafeToPeck, float Timer);

@@ -13,7 +13,7 @@ public sealed class FailedShotScene : LevelShotScene
     protected override int Level => 4;
 
     // the revive offer's way, and the offer left to run out
-    protected override bool Stage(Gameplay gameplay, float playTime) => ToReviveOffer(gameplay, playTime);
+    protected override bool Stage(LevelFlow flow, float playTime) => ToReviveOffer(flow, playTime);
 }
 
 /// <summary>The shop with a video bird's last video just watched: the new bird dances until a tap.</summary>
@@ -21,16 +21,16 @@ public sealed class NewBirdShotScene : MenuShotScene
 {
     public override string Name => "Shot.NewBird";
 
-    protected override RestartType Opens => RestartType.RT_Skins;
+    protected override RestartType Opens => RestartType.Skins;
 
-    protected override void Then()
+    protected override void Then(GameEngine engine)
     {
-        var shop = EngineObject.FindObjectOfType<Skins>();
-        var manager = SkinManager.GetInstance();
-        if (!shop || !manager) return;
-        for (int n = 0; n < shop!.birdHolders.Count; n++)
+        var shop = engine.FindObjectOfType<Skins>();
+        var manager = engine.Services.Get<SkinManager>();
+        if (!shop) return;
+        for (int n = 0; n < shop.birdHolders.Count; n++)
         {
-            if (manager!.IsSkinUnlocked(n) || !Skins.IsVideoSkin(n)) continue;
+            if (manager.IsSkinUnlocked(n) || !Skins.IsVideoSkin(n)) continue;
             while (!manager.IsSkinUnlocked(n)) shop.VideoWatched(n);
             return;
         }
@@ -60,21 +60,22 @@ public abstract class FeedingShotScene : IDiagnosticScene
 
     protected abstract void Stage(Feeding feeding);
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        FeedingScene.Build();
-        new GameObject("FeedingShot").AddComponent<FeedingShotDriver>().stage = Stage;
+        FeedingScene.Build(engine);
+        new GameObject(engine, "FeedingShot").AddComponent<FeedingShotDriver>().stage = Stage;
     }
 
     private sealed class FeedingShotDriver : Behaviour
     {
         public Action<Feeding> stage = _ => { };
         private bool done;
+        [NotCopied] private Feeding? feeding;
 
         protected override void Update()
         {
-            var feeding = Feeding.Instance;
-            if (done || !feeding || feeding!.IsPaused()) return;
+            if (!feeding) feeding = FindObjectOfType<Feeding>();
+            if (done || !feeding || feeding.IsPaused()) return;
             done = true;
             stage(feeding);
         }

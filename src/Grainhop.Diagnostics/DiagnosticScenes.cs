@@ -5,7 +5,7 @@ internal interface IDiagnosticScene
 {
     string Name { get; }
 
-    void Build();
+    void Build(GameEngine engine);
 }
 
 /// <summary>Registers every diagnostic scene of this assembly after the game's own scenes.</summary>

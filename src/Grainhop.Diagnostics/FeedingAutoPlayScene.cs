@@ -9,10 +9,10 @@ public sealed class FeedingAutoPlayScene : IDiagnosticScene
 {
     public string Name => "AutoPlayFeeding";
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        FeedingScene.Build();
-        new GameObject("FeedingDriver").AddComponent<FeedingDriver>();
+        FeedingScene.Build(engine);
+        new GameObject(engine, "FeedingDriver").AddComponent<FeedingDriver>();
     }
 }
 
@@ -24,15 +24,16 @@ public sealed class FeedingDriver : Behaviour
     private readonly Dictionary<Chick, float> served = new();
     private float clock;
     private float lastShot;
+    [NotCopied] private Feeding? feeding;
 
     // Awake runs before the Feeding manager's first frame, so the run's draws follow the seed.
-    protected override void Awake() => GameRandom.InitState(seed);
+    protected override void Awake() => Random.InitState(seed);
 
     protected override void Update()
     {
         clock += Time.DeltaTime;
-        var feeding = Feeding.Instance;
-        if (!feeding || feeding!.IsPaused() || clock - lastShot < 0.15f) return;
+        if (!feeding) feeding = FindObjectOfType<Feeding>();
+        if (!feeding || feeding.IsPaused() || clock - lastShot < 0.15f) return;
         if (feeding.currentLevel >= missFromLevel)
         {
             if (FeedingAutoPlayer.Target(feeding, -0.5f) is null && clock - lastShot > 1.5f) Fire(feeding);

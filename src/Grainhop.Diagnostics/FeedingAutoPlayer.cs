@@ -31,9 +31,10 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
         int maxFrames = (int)(MaxSeconds / host.FrameTime);
         int shots = 0, topCombo = 0;
         float nextShotAt = 0f, seconds = 0f, pressAt = -1f;
+        Feeding? feeding = null;
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var feeding = host.Run(() => Feeding.Instance);
+            if (!feeding) feeding = host.Engine.FindObjectOfType<Feeding>(); // found again only once a load ended the run's scene
             if (!feeding) break;
             if (feeding!.isFailed) return Result(feeding, true, seconds, shots, topCombo);
             topCombo = Math.Max(topCombo, feeding.currentComboLevel);
@@ -53,7 +54,7 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
                 frame++;
                 continue;
             }
-            var target = host.Run(() => Target(feeding, Margin));
+            var target = Target(feeding, Margin);
             if (target is not null && seconds >= nextShotAt && !(aimedAt.TryGetValue(target, out float until) && until > seconds))
             {
                 // A shot takes well under a second to land; until then the chick counts as served.
@@ -73,7 +74,7 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
             }
             host.Step();
         }
-        var last = host.Run(() => Feeding.Instance);
+        var last = host.Engine.FindObjectOfType<Feeding>();
         return last ? Result(last!, false, seconds, shots, topCombo) : new FeedingRunResult(0, 0, false, seconds, shots, topCombo);
     }
 
@@ -89,8 +90,8 @@ public sealed class FeedingAutoPlayer(HeadlessHost host, int seed = 1)
     /// <summary>The hungry chick whose perch a shot fired now would land on, if any.</summary>
     public static Chick? Target(Feeding feeding, float margin)
     {
-        if (feeding.IsPaused() || !feeding.startPoint || !feeding.canonHolder) return null;
-        float a = feeding.canonHolder.Angle * MathF.PI / 180f;
+        if (feeding.IsPaused() || !feeding.startPoint || !feeding.cannonHolder) return null;
+        float a = feeding.cannonHolder.Angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var p = feeding.startPoint.Position;
         var origin = new Vector2(p.X, p.Y);

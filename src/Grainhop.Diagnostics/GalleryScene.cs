@@ -11,26 +11,25 @@ internal static class GalleryScene
     /// <summary>World units to canvas units on a canvas that matches the camera's 10-unit height.</summary>
     private const float CanvasPerUnit = 192f;
 
-    public static void Build()
+    public static void Build(GameEngine engine)
     {
         var art = ArtKit.Shared;
-        var cameraGo = new GameObject("Camera");
+        var cameraGo = new GameObject(engine, "Camera");
         cameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = cameraGo.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = new Color(0.62f, 0.82f, 0.93f);
 
-        var canvas = UiFactory.Canvas("Labels", 10, match: 1f);
-        var pager = new GameObject("Pager").AddComponent<GalleryPager>();
+        var canvas = UiFactory.Canvas(engine, "Labels", 10, match: 1f);
+        var pager = new GameObject(engine, "Pager").AddComponent<GalleryPager>();
         foreach (var page in GalleryPages.All(art))
         {
-            var root = new GameObject("Page " + page.Title);
+            var root = new GameObject(engine, "Page " + page.Title);
             var labels = UiFactory.Fill("Labels " + page.Title, canvas.Transform);
             Label(labels.Transform, page.Title, new Vector2(0, 4.7f), 44f);
             foreach (var item in page.Items)
             {
-                var go = new GameObject(item.Label);
-                go.Transform.SetParent(root.Transform, false);
+                var go = new GameObject(root.Transform, item.Label);
                 go.Transform.LocalPosition = new Vector3(item.Position, 0);
                 go.Transform.LocalScale = new Vector3(item.Scale, item.Scale, 1f);
                 if (item.Skeleton is { } skeleton)
@@ -61,7 +60,7 @@ internal static class GalleryScene
             pager.labels.Add(labels.GameObject);
         }
         var times = string.Join(", ", art.PaintTimes.Select(t => $"{t.Kit} {t.Milliseconds:F0} ms"));
-        Log.Info($"Gallery: {pager.pages.Count} pages; painted {times}.");
+        engine.Log.Info($"Gallery: {pager.pages.Count} pages; painted {times}.");
     }
 
     private static void Label(Transform parent, string text, Vector2 world, float size)

@@ -22,13 +22,13 @@ public sealed class HeadlessGame
         Host.SetClock(new DateTimeOffset(2024, 5, 1, 12, 0, clockSecond, TimeSpan.Zero));
         if (unseen)
         {
-            Host.Engine.SetService(ArtKit.Unpainted);
-            Host.Engine.SetService(SoundKit.Silent);
+            Host.Engine.Services.Add(ArtKit.Unpainted);
+            Host.Engine.Services.Add(SoundKit.Silent);
             Host.Engine.Unseen = true;
         }
         GameSetup.Install(Host.Engine);
-        Host.Run(() => Host.Engine.Scenes.LoadNow(0));
-        if (!Host.StepUntil(() => Host.Engine.Scenes.Active.Name == MainScene.Name && Gameplay.Instance, BootFrames))
+        Host.Engine.Scenes.LoadNow(0);
+        if (!Host.StepUntil(() => Host.Engine.Scenes.Active.Name == MainScene.Name && Host.Engine.FindObjectOfType<LevelFlow>(), BootFrames))
         {
             throw new InvalidOperationException("The main scene did not load.");
         }
@@ -40,8 +40,8 @@ public sealed class HeadlessGame
     public static HeadlessGame AtLevel(int levelIndex, int clockSecond = 30, bool unseen = false)
     {
         var store = new MemorySettingsStore();
-        SavedKeys.LastLevelUnlocked.WriteTo(store, levelIndex);
-        SavedKeys.CurrentLevelNumber.WriteTo(store, levelIndex);
+        SavedKeys.LastLevelUnlocked.Write(store, levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(store, levelIndex);
         return new HeadlessGame(store, clockSecond, unseen: unseen);
     }
 
@@ -50,8 +50,8 @@ public sealed class HeadlessGame
     {
         var game = new HeadlessGame(store ?? new MemorySettingsStore());
         game.Host.SetSeed(seed);
-        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Feeding));
-        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FeedingScene.Name && Feeding.Instance, BootFrames))
+        game.Manager<MainManager>().Restart(RestartType.Feeding);
+        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FeedingScene.Name && game.Engine.FindObjectOfType<Feeding>(), BootFrames))
         {
             throw new InvalidOperationException("The Feeding scene did not load.");
         }
@@ -60,12 +60,37 @@ public sealed class HeadlessGame
 
     public HeadlessHost Host { get; }
 
-    public T Run<T>(Func<T> f) => Host.Run(f);
+    public GameEngine Engine => Host.Engine;
 
-    public void Run(Action a) => Host.Run(a);
+    private LevelFlow? flow;
 
-    /// <summary>Presses play on the start screen (through the level manager, as its button does).</summary>
-    public void PressPlay() => Run(() => Gameplay.Instance!.Play());
+    /// <summary>The level flow of the main scene now loaded (found again after a load); its fields reach the scene's other parts.</summary>
+    public LevelFlow Flow => flow ? flow : flow = Find<LevelFlow>();
+
+    /// <summary>The player's progress through the levels, in the main scene now loaded.</summary>
+    public LevelProgress Progress => Flow.progress;
+
+    /// <summary>The menu panels of the main scene now loaded.</summary>
+    public MenuPanels Panels => Flow.panels;
+
+    /// <summary>What a tap does in the main scene now loaded.</summary>
+    public Pecking Pecking => Flow.pecking;
+
+    /// <summary>The power-ups of the main scene now loaded.</summary>
+    public Powerups Powerups => Flow.powerups;
+
+    /// <summary>The Feeding run of the Feeding scene now loaded.</summary>
+    public Feeding Feeding => Find<Feeding>();
+
+    /// <summary>The first <typeparamref name="T"/> of the loaded scenes; throws when there is none.</summary>
+    public T Find<T>() where T : class =>
+        Engine.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene '{Engine.Scenes.Active.Name}'.");
+
+    /// <summary>The run's <typeparamref name="T"/> (a manager the bootstrap made, the publisher).</summary>
+    public T Manager<T>() where T : class => Engine.Services.Get<T>();
+
+    /// <summary>Presses play on the start screen (through the level flow, as its button does).</summary>
+    public void PressPlay() => Flow.Play();
 
     /// <summary>Presses play and lets the auto-player play the selected level to its end.</summary>
     public AutoPlayResult AutoPlay(float maxSeconds = 180f)

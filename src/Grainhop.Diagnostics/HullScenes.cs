@@ -43,7 +43,7 @@ public sealed class ApplePlayScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Apple) + 2;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }
 
 /// <summary>"Play.Durian": a durian level opened for the player's own taps (three detonators on the hull).</summary>
@@ -53,5 +53,5 @@ public sealed class DurianPlayScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Durian) + 2;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }

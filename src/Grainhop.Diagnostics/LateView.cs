@@ -23,7 +23,7 @@ internal sealed class LateView(float delay)
         Array.Clear(who);
         // As the colour switch's frame leaves, the seeds it turned good are about to turn back: hold off.
         // (The frame the timer reaches zero still has them good; they turn back in the next.)
-        float progress = fruit.GetColorSwichProgress();
+        float progress = fruit.GetColorSwitchProgress();
         bool switchEnding = (progress > 0f && progress <= SwitchExit) || (progress == 0f && lastProgress > 0f);
         lastProgress = progress;
         for (int i = 0; i < seeds.Count; i++)

@@ -14,10 +14,10 @@ public sealed class LevelRunScene : IDiagnosticScene
 {
     public string Name => "LevelRun";
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        var driver = new GameObject("LevelRunDriver").AddComponent<LevelRunDriver>();
+        MainScene.Build(engine);
+        var driver = new GameObject(engine, "LevelRunDriver").AddComponent<LevelRunDriver>();
         EngineObject.DontDestroyOnLoad(driver.GameObject);
     }
 }
@@ -29,13 +29,13 @@ public sealed class LevelRunDriver : Behaviour
     private const float TapInterval = 0.15f;
     private const float ResultAfter = 1f;
 
-    private Gameplay? seen;
+    private LevelFlow? seen;
     private float sinceScene;
     private float nextPeckAt;
     private int reported = -1;
     private int earned;
 
-    protected override void Start() => ProgressEvents.Current.CoinsChanged += (_, gain) =>
+    protected override void Start() => ProgressEvents.Of(Engine).CoinsChanged += (_, gain) =>
     {
         if (gain <= 0) return;
         earned += gain;
@@ -46,11 +46,11 @@ public sealed class LevelRunDriver : Behaviour
     protected override void Update()
     {
         float dt = Time.UnscaledDeltaTime;
-        var gameplay = Gameplay.Instance;
-        if (!gameplay) return;
-        if (!ReferenceEquals(gameplay, seen))
+        var flow = seen ? seen : FindObjectOfType<LevelFlow>();
+        if (!flow) return;
+        if (!ReferenceEquals(flow, seen))
         {
-            seen = gameplay;
+            seen = flow;
             sinceScene = 0f;
             nextPeckAt = 0f;
         }
@@ -66,25 +66,25 @@ public sealed class LevelRunDriver : Behaviour
             else result.Continue();
             return;
         }
-        if (gameplay!.IsPaused() && !gameplay.GetCurrentLevel() && sinceScene >= PressAfter && nextPeckAt == 0f)
+        if (flow!.IsPaused() && !flow.GetCurrentLevel() && sinceScene >= PressAfter && nextPeckAt == 0f)
         {
             nextPeckAt = sinceScene;
-            gameplay.Play();
+            flow.Play();
             return;
         }
-        if (sinceScene < nextPeckAt || !AutoPlayer.IsSafeToPeck(gameplay)) return;
+        if (sinceScene < nextPeckAt || !AutoPlayer.IsSafeToPeck(flow)) return;
         nextPeckAt = sinceScene + TapInterval;
-        gameplay.Attack();
+        flow.pecking.Attack();
     }
 
     private void ReportSavedUnlock()
     {
-        int unlocked = SavedKeys.LastLevelUnlocked.Read();
+        int unlocked = SavedKeys.LastLevelUnlocked.Read(Settings);
         if (unlocked <= reported) return;
-        PlayerPrefs.Save();
-        if (GameEngine.Current.Settings is SqliteSettingsStore store && store.HasPendingChanges) return;
+        Settings.Save();
+        if (Settings is SqliteSettingsStore store && store.HasPendingChanges) return;
         reported = unlocked;
-        int coins = SavedKeys.Coins.Read();
+        int coins = SavedKeys.Coins.Read(Settings);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {unlocked} {coins}"));
         Console.Out.Flush();
     }

@@ -12,43 +12,43 @@ public abstract class LevelShotScene : IDiagnosticScene
     protected abstract int Level { get; }
 
     /// <summary>Called every frame of play until it answers true.</summary>
-    protected abstract bool Stage(Gameplay gameplay, float playTime);
+    protected abstract bool Stage(LevelFlow flow, float playTime);
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var driver = new GameObject("LevelShot").AddComponent<LevelShotDriver>();
+        var driver = new GameObject(engine, "LevelShot").AddComponent<LevelShotDriver>();
         driver.level = Level;
         driver.stage = Stage;
     }
 
     /// <summary>After a second of play, eats good seeds down to a quarter of them, then pecks a bad one: the revive offer opens.</summary>
-    protected static bool ToReviveOffer(Gameplay gameplay, float playTime)
+    protected static bool ToReviveOffer(LevelFlow flow, float playTime)
     {
         if (playTime < 1f) return false;
-        var fruit = gameplay.GetCurrentLevel()!;
+        var fruit = flow.GetCurrentLevel()!;
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         if (fruit.SeedsLeft() > quarter)
         {
-            Peck(gameplay, SeedType.Good);
+            Peck(flow, SeedType.Good);
             return false;
         }
-        return Peck(gameplay, SeedType.Bad);
+        return Peck(flow, SeedType.Bad);
     }
 
     /// <summary>Pecks the first seed of <paramref name="type"/> as the bird would.</summary>
-    protected static bool Peck(Gameplay gameplay, SeedType type)
+    protected static bool Peck(LevelFlow flow, SeedType type)
     {
-        var seeds = gameplay.GetCurrentLevel()!.GetAllSeeds();
+        var seeds = flow.GetCurrentLevel()!.GetAllSeeds();
         var seed = seeds.Find(s => s.seedType == type && s.seedState == SeedState.Default);
         if (seed is null) return false;
-        gameplay.SeedPecked(seed);
+        flow.pecking.SeedPecked(seed);
         return true;
     }
 
     private sealed class LevelShotDriver : Behaviour
     {
         public int level;
-        public Func<Gameplay, float, bool> stage = (_, _) => true;
+        public Func<LevelFlow, float, bool> stage = (_, _) => true;
         private bool loaded;
         private bool done;
         private float playTime;
@@ -57,22 +57,26 @@ public abstract class LevelShotScene : IDiagnosticScene
         {
             // Kept over the load it asks for (marked here: objects marked while their scene builds are never woken).
             DontDestroyOnLoad(GameObject);
-            SavedKeys.LastLevelUnlocked.Write(level);
-            SavedKeys.CurrentLevelNumber.Write(level);
-            SavedKeys.Update04Shown.Write(1);
-            MainManager.currentRestartType = RestartType.RT_Gameplay;
-            SceneManager.LoadScene(SceneNames.Main);
+            SavedKeys.LastLevelUnlocked.Write(Settings, level);
+            SavedKeys.CurrentLevelNumber.Write(Settings, level);
+            SavedKeys.Update04Shown.Write(Settings, 1);
+            // what the bootstrap would have made: a shot starts the main scene straight away
+            GameManagers.Create(Engine);
+            Services.Get<MainManager>().currentRestartType = RestartType.Play;
+            Engine.Scenes.LoadScene(SceneNames.Main);
             loaded = true;
         }
+
+        [NotCopied] private LevelFlow? flow;
 
         protected override void Update()
         {
             if (!loaded || done) return;
-            var gameplay = Gameplay.Instance;
-            if (!gameplay || gameplay.GetCurrentLevel() is null) return;
-            if (gameplay.IsPaused() && playTime == 0f) return; // the bird is still arriving
+            if (!flow) flow = FindObjectOfType<LevelFlow>();
+            if (!flow || flow.GetCurrentLevel() is null) return;
+            if (flow.IsPaused() && playTime == 0f) return; // the bird is still arriving
             playTime += Time.DeltaTime;
-            if (stage(gameplay, playTime))
+            if (stage(flow, playTime))
             {
                 done = true;
                 Log.Info($"Level shot ready at frame {Time.FrameCount}");
@@ -87,7 +91,7 @@ public sealed class SaucerShotScene : LevelShotScene
 
     protected override int Level => 9;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.UFO);
+    protected override bool Stage(LevelFlow flow, float playTime) => playTime > 0.6f && Peck(flow, SeedType.UFO);
 }
 
 public sealed class FreezeShotScene : LevelShotScene
@@ -96,7 +100,7 @@ public sealed class FreezeShotScene : LevelShotScene
 
     protected override int Level => 11;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Freeze);
+    protected override bool Stage(LevelFlow flow, float playTime) => playTime > 0.6f && Peck(flow, SeedType.Freeze);
 }
 
 public sealed class FireShotScene : LevelShotScene
@@ -105,7 +109,7 @@ public sealed class FireShotScene : LevelShotScene
 
     protected override int Level => 13;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Fire);
+    protected override bool Stage(LevelFlow flow, float playTime) => playTime > 0.6f && Peck(flow, SeedType.Fire);
 }
 
 public sealed class InsectShotScene : LevelShotScene
@@ -114,7 +118,7 @@ public sealed class InsectShotScene : LevelShotScene
 
     protected override int Level => 14;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => gameplay.GetCurrentLevel()!.GetInsect() is not null;
+    protected override bool Stage(LevelFlow flow, float playTime) => flow.GetCurrentLevel()!.GetInsect() is not null;
 }
 
 public sealed class PausedShotScene : LevelShotScene
@@ -123,10 +127,10 @@ public sealed class PausedShotScene : LevelShotScene
 
     protected override int Level => 4;
 
-    protected override bool Stage(Gameplay gameplay, float playTime)
+    protected override bool Stage(LevelFlow flow, float playTime)
     {
         if (playTime < 1f) return false;
-        gameplay.hud.Pause();
+        flow.hud.Pause();
         return true;
     }
 }
@@ -137,7 +141,7 @@ public sealed class ReviveShotScene : LevelShotScene
 
     protected override int Level => 4;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => ToReviveOffer(gameplay, playTime);
+    protected override bool Stage(LevelFlow flow, float playTime) => ToReviveOffer(flow, playTime);
 }
 
 public sealed class WonShotScene : LevelShotScene
@@ -146,10 +150,10 @@ public sealed class WonShotScene : LevelShotScene
 
     protected override int Level => 1; // the first level opens with a lesson
 
-    protected override bool Stage(Gameplay gameplay, float playTime)
+    protected override bool Stage(LevelFlow flow, float playTime)
     {
         if (playTime < 0.5f) return false;
-        return !Peck(gameplay, SeedType.Good);
+        return !Peck(flow, SeedType.Good);
     }
 }
 
@@ -160,7 +164,7 @@ public sealed class TutorialShotScene : LevelShotScene
 
     protected override int Level => 0;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }
 
 /// <summary>A fog level: the veil over the view, clear round the bird.</summary>
@@ -170,7 +174,7 @@ public sealed class FogShotScene : LevelShotScene
 
     protected override int Level => 15;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }
 
 /// <summary>A laser pecked: its beams on their way, the seeds they took already faded.</summary>
@@ -180,5 +184,5 @@ public sealed class LaserShotScene : LevelShotScene
 
     protected override int Level => 6;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => playTime > 0.6f && Peck(gameplay, SeedType.Laser);
+    protected override bool Stage(LevelFlow flow, float playTime) => playTime > 0.6f && Peck(flow, SeedType.Laser);
 }

@@ -17,11 +17,11 @@ public abstract class MenuShotScene : IDiagnosticScene
     protected virtual int Unlocked => LastUnlocked;
 
     /// <summary>A step once the panel is open and its curtain has lifted.</summary>
-    protected virtual void Then() { }
+    protected virtual void Then(GameEngine engine) { }
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var driver = new GameObject("MenuShot").AddComponent<MenuShotDriver>();
+        var driver = new GameObject(engine, "MenuShot").AddComponent<MenuShotDriver>();
         driver.opens = Opens;
         driver.unlocked = Unlocked;
         driver.then = Then;
@@ -33,17 +33,20 @@ public abstract class MenuShotScene : IDiagnosticScene
 
         public RestartType opens;
         public int unlocked = LastUnlocked;
-        public Action then = () => { };
+        public Action<GameEngine> then = _ => { };
         private float sinceLoad;
         private bool followed;
+        [NotCopied] private LevelFlow? flow;
 
         protected override void Update()
         {
-            if (followed || !Gameplay.Instance) return;
+            if (followed) return;
+            if (!flow) flow = FindObjectOfType<LevelFlow>();
+            if (!flow) return;
             sinceLoad += Time.DeltaTime;
             if (sinceLoad < ThenAfter) return;
             followed = true;
-            then();
+            then(Engine);
         }
 
         protected override void Start()
@@ -51,14 +54,16 @@ public abstract class MenuShotScene : IDiagnosticScene
             DontDestroyOnLoad(GameObject);
             var stars = new System.Text.StringBuilder();
             for (int i = 0; i < unlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
-            SavedKeys.Stars.Write(stars.ToString());
-            SavedKeys.LastLevelUnlocked.Write(unlocked);
-            SavedKeys.CurrentLevelNumber.Write(unlocked);
-            SavedKeys.Update04Shown.Write(1);
-            SavedKeys.Coins.Write(Coins);
-            PlayerPrefs.Save();
-            MainManager.currentRestartType = opens;
-            SceneManager.LoadScene(SceneNames.Main);
+            SavedKeys.Stars.Write(Settings, stars.ToString());
+            SavedKeys.LastLevelUnlocked.Write(Settings, unlocked);
+            SavedKeys.CurrentLevelNumber.Write(Settings, unlocked);
+            SavedKeys.Update04Shown.Write(Settings, 1);
+            SavedKeys.Coins.Write(Settings, Coins);
+            Settings.Save();
+            // what the bootstrap would have made: a shot starts the main scene straight away
+            GameManagers.Create(Engine);
+            Services.Get<MainManager>().currentRestartType = opens;
+            Engine.Scenes.LoadScene(SceneNames.Main);
         }
     }
 }
@@ -67,7 +72,7 @@ public sealed class LevelMapShotScene : MenuShotScene
 {
     public override string Name => "Shot.LevelMap";
 
-    protected override RestartType Opens => RestartType.RT_Levels;
+    protected override RestartType Opens => RestartType.Levels;
 }
 
 /// <summary>The map further on, in the blackberry block, where the slice comes back among its levels.</summary>
@@ -75,7 +80,7 @@ public sealed class LaterLevelMapShotScene : MenuShotScene
 {
     public override string Name => "Shot.LevelMapLater";
 
-    protected override RestartType Opens => RestartType.RT_Levels;
+    protected override RestartType Opens => RestartType.Levels;
 
     protected override int Unlocked => 70;
 }
@@ -84,5 +89,5 @@ public sealed class SkinsShotScene : MenuShotScene
 {
     public override string Name => "Shot.Skins";
 
-    protected override RestartType Opens => RestartType.RT_Skins;
+    protected override RestartType Opens => RestartType.Skins;
 }

@@ -56,7 +56,7 @@ public sealed class MonkeyRun
             else if (roll < 66)
             {
                 (width, height) = WindowShapes[random.Range(0, WindowShapes.Length)];
-                host.Run(() => host.Engine.Screen.SetSize(width, height));
+                host.Engine.Screen.SetSize(width, height);
                 resizes++;
             }
             int frames = random.Range(2, 20);
@@ -76,7 +76,7 @@ public sealed class MonkeyRun
                 var screen = MonkeyScreens.All[random.Range(0, MonkeyScreens.All.Count)];
                 try
                 {
-                    host.Run(() => screen.Open(random));
+                    screen.Open(host.Engine, random);
                 }
                 catch (Exception e)
                 {
@@ -102,27 +102,30 @@ public sealed class MonkeyRun
 /// </summary>
 public static class MonkeyScreens
 {
-    public sealed record Screen(string Name, Action<RandomService> Open);
+    public sealed record Screen(string Name, Action<GameEngine, RandomService> Open);
 
     public static readonly IReadOnlyList<Screen> All =
     [
-        new("start screen", _ => Restart(RestartType.RT_None)),
-        new("skins shop", _ => Restart(RestartType.RT_Skins)),
-        new("level map", _ => Restart(RestartType.RT_Levels)),
-        new("a level", r => PlayLevel(r.Range(0, Gameplay.levelsCount))),
-        new("settings", _ => Gameplay.Instance?.OpenSettings()),
-        new("modes", _ => Gameplay.Instance?.OpenModes()),
-        new("daily bonus", _ => Gameplay.Instance?.OpenDailyBonus()),
-        new("update notice", _ => Gameplay.Instance?.OpenUpdate()),
-        new("feeding", _ => Restart(RestartType.RT_Feeding)),
+        new("start screen", (e, _) => Restart(e, RestartType.None)),
+        new("skins shop", (e, _) => Restart(e, RestartType.Skins)),
+        new("level map", (e, _) => Restart(e, RestartType.Levels)),
+        new("a level", (e, r) => PlayLevel(e, r.Range(0, LevelProgress.LevelCount))),
+        new("settings", (e, _) => OpenPanel(e, PanelNames.Settings)),
+        new("modes", (e, _) => OpenPanel(e, PanelNames.Modes)),
+        new("daily bonus", (e, _) => OpenPanel(e, PanelNames.DailyBonus)),
+        new("update notice", (e, _) => OpenPanel(e, PanelNames.UpdateScreen)),
+        new("feeding", (e, _) => Restart(e, RestartType.Feeding)),
     ];
 
-    private static void Restart(RestartType type) => MainManager.GetInstance()?.Restart(type);
+    /// <summary>Opens a panel of the main scene, when it is loaded (the panels open only there).</summary>
+    private static void OpenPanel(GameEngine engine, string name) => engine.FindObjectOfType<MenuPanels>()?.Open(name);
 
-    private static void PlayLevel(int index)
+    private static void Restart(GameEngine engine, RestartType type) => engine.Services.Get<MainManager>().Restart(type);
+
+    private static void PlayLevel(GameEngine engine, int index)
     {
-        SavedKeys.LastLevelUnlocked.Write(Math.Max(index, SavedKeys.LastLevelUnlocked.Read()));
-        Gameplay.Instance?.SetLevelNumber(index);
-        Restart(RestartType.RT_Gameplay);
+        SavedKeys.LastLevelUnlocked.Write(engine.Settings, Math.Max(index, SavedKeys.LastLevelUnlocked.Read(engine.Settings)));
+        engine.FindObjectOfType<LevelProgress>()?.SetLevelNumber(index);
+        Restart(engine, RestartType.Play);
     }
 }

@@ -56,7 +56,7 @@ public sealed class AlmondPlayScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Almond) + 2;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }
 
 /// <summary>"Play.Pistachio": a pistachio level opened for the player's own taps (the third: bad nuts come in).</summary>
@@ -66,7 +66,7 @@ public sealed class PistachioPlayScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Pistachio) + 2;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }
 
 /// <summary>"Shot.AlmondFog": the almond block's first fog level.</summary>
@@ -76,7 +76,7 @@ public sealed class AlmondFogShotScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Almond) + 9;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }
 
 /// <summary>"Shot.PistachioInsect": a pistachio level with the wasp on the ring.</summary>
@@ -86,5 +86,5 @@ public sealed class PistachioInsectShotScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Pistachio) + 14;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => gameplay.GetCurrentLevel()!.GetInsect() is not null;
+    protected override bool Stage(LevelFlow flow, float playTime) => flow.GetCurrentLevel()!.GetInsect() is not null;
 }

@@ -27,15 +27,15 @@ public sealed class PageGrowthProbeScene : IDiagnosticScene
 
     public string Name => SceneName;
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        RenderProbeScene.ProbeCamera(Background);
+        RenderProbeScene.ProbeCamera(engine, Background);
         for (int i = 0; i < Pictures.Length; i++)
         {
             var (colour, at) = Pictures[i];
             var picture = new Texture2D(PictureSize, PictureSize, $"probe-{i}");
             picture.Fill(colour);
-            var sprite = new GameObject($"Picture {i}").AddComponent<SpriteRenderer>();
+            var sprite = new GameObject(engine, $"Picture {i}").AddComponent<SpriteRenderer>();
             sprite.Transform.LocalPosition = new Vector3(at, 0f);
             sprite.Sprite = Sprite.FromTexture(picture, pixelsPerUnit: PictureSize);
         }

@@ -10,17 +10,17 @@ public abstract class PanelShotScene : IDiagnosticScene
     public abstract string Name { get; }
 
     /// <summary>Progress to start from, written before the main scene loads.</summary>
-    protected internal virtual void Prepare() => SavedKeys.Update04Shown.Write(1);
+    protected internal virtual void Prepare(ISettingsStore store) => SavedKeys.Update04Shown.Write(store, 1);
 
     /// <summary>Opens the panel once the main scene is up.</summary>
-    protected internal abstract void Open(Gameplay gameplay);
+    protected internal abstract void Open(LevelFlow flow);
 
     /// <summary>A second step, once the panel's curtain has lifted.</summary>
-    protected virtual void Then(Gameplay gameplay) { }
+    protected virtual void Then(LevelFlow flow) { }
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var driver = new GameObject("PanelShot").AddComponent<PanelShotDriver>();
+        var driver = new GameObject(engine, "PanelShot").AddComponent<PanelShotDriver>();
         driver.shot = this;
     }
 
@@ -31,31 +31,34 @@ public abstract class PanelShotScene : IDiagnosticScene
         private bool followed;
         private float sinceLoad;
 
+        [NotCopied] private LevelFlow? flow;
+
         protected override void Start()
         {
             DontDestroyOnLoad(GameObject);
-            shot.Prepare();
-            MainManager.currentRestartType = RestartType.RT_None;
-            SceneManager.LoadScene(SceneNames.Main);
+            shot.Prepare(Settings);
+            // what the bootstrap would have made: a shot starts the main scene straight away
+            GameManagers.Create(Engine);
+            Engine.Scenes.LoadScene(SceneNames.Main);
         }
 
         protected override void Update()
         {
             if (followed) return;
-            var gameplay = Gameplay.Instance;
-            if (!gameplay) return;
+            if (!flow) flow = FindObjectOfType<LevelFlow>();
+            if (!flow) return;
             sinceLoad += Time.DeltaTime;
             if (sinceLoad < 0.3f) return;
             if (!opened)
             {
                 opened = true;
-                shot.Open(gameplay!);
+                shot.Open(flow!);
                 Log.Info($"Panel shot opened at frame {Time.FrameCount}");
             }
             else if (sinceLoad > 1f)
             {
                 followed = true;
-                shot.Then(gameplay!);
+                shot.Then(flow!);
             }
         }
     }
@@ -65,25 +68,25 @@ public sealed class SettingsShotScene : PanelShotScene
 {
     public override string Name => "Shot.Settings";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        base.Prepare();
-        SavedKeys.MusicOn.Write(0);
-        SavedKeys.Coins.Write(500);
-        SavedKeys.LastLevelUnlocked.Write(7);
-        SavedKeys.Stars.Write("3332221");
+        base.Prepare(store);
+        SavedKeys.MusicOn.Write(store, 0);
+        SavedKeys.Coins.Write(store, 500);
+        SavedKeys.LastLevelUnlocked.Write(store, 7);
+        SavedKeys.Stars.Write(store, "3332221");
     }
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
 }
 
 public sealed class ResetQuestionShotScene : PanelShotScene
 {
     public override string Name => "Shot.ResetQuestion";
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenSettings();
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
 
-    protected override void Then(Gameplay gameplay) => gameplay.settings!.GetComponent<GameSettings>()!.ResetProgress();
+    protected override void Then(LevelFlow flow) => flow.panels.Get(PanelNames.Settings)!.GetComponent<GameSettings>()!.ResetProgress();
 }
 
 /// <summary>The panel after the last level.</summary>
@@ -91,10 +94,10 @@ public sealed class GamePassedShotScene : PanelShotScene
 {
     public override string Name => "Shot.GamePassed";
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        gameplay.startScreen.GameObject.SetActive(false); // as after the last level's result
-        gameplay.ShowGamePassedScreen();
+        flow.panels.startScreen.GameObject.SetActive(false); // as after the last level's result
+        flow.ShowGamePassedScreen();
     }
 }
 
@@ -102,37 +105,37 @@ public sealed class ModesShotScene : PanelShotScene
 {
     public override string Name => "Shot.Modes";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        base.Prepare();
-        SavedKeys.FeedingScore.Write(420);
+        base.Prepare(store);
+        SavedKeys.FeedingScore.Write(store, 420);
     }
 
-    protected internal override void Open(Gameplay gameplay) => gameplay.OpenModes();
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Modes);
 }
 
 public sealed class UpdateShotScene : PanelShotScene
 {
     public override string Name => "Shot.Update";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        SavedKeys.Stars.Write("3");
-        GameEngine.Current.Settings.DeleteKey(SavedKeys.Update04Shown.Name);
+        SavedKeys.Stars.Write(store, "3");
+        store.DeleteKey(SavedKeys.Update04Shown.Name);
     }
 
-    protected internal override void Open(Gameplay gameplay) { }
+    protected internal override void Open(LevelFlow flow) { }
 }
 
 public sealed class DailyBonusCountdownShotScene : PanelShotScene
 {
     public override string Name => "Shot.DailyBonusCountdown";
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        var online = OnlineManager.GetInstance()!;
-        online.lastTimeRewardedDB = online.currentTimeDB - (86400 - (3 * 3600 + 5 * 60 + 9));
-        gameplay.OpenDailyBonus();
+        var online = flow.Engine.Services.Get<OnlineManager>();
+        online.lastBonusAt = online.bonusNow - (86400 - (3 * 3600 + 5 * 60 + 9));
+        flow.panels.Open(PanelNames.DailyBonus);
     }
 }
 
@@ -140,11 +143,11 @@ public sealed class DailyBonusShotScene : PanelShotScene
 {
     public override string Name => "Shot.DailyBonus";
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        var online = OnlineManager.GetInstance()!;
-        online.lastTimeRewardedDB = online.currentTimeDB - 2 * 86400;
-        gameplay.OpenDailyBonus();
+        var online = flow.Engine.Services.Get<OnlineManager>();
+        online.lastBonusAt = online.bonusNow - 2 * 86400;
+        flow.panels.Open(PanelNames.DailyBonus);
     }
 }
 
@@ -152,18 +155,18 @@ public sealed class ShareShotScene : PanelShotScene
 {
     public override string Name => "Shot.Share";
 
-    protected internal override void Prepare()
+    protected internal override void Prepare(ISettingsStore store)
     {
-        base.Prepare();
-        SavedKeys.LastLevelUnlocked.Write(5);
-        SavedKeys.Stars.Write("333332");
+        base.Prepare(store);
+        SavedKeys.LastLevelUnlocked.Write(store, 5);
+        SavedKeys.Stars.Write(store, "333332");
     }
 
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        gameplay.startScreen.GameObject.SetActive(false);
-        gameplay.finalScreen.GameObject.SetActive(true);
-        gameplay.finalScreen.Init(false, 1, 2);
+        flow.panels.startScreen.GameObject.SetActive(false);
+        flow.finalScreen.GameObject.SetActive(true);
+        flow.finalScreen.Init(false, 1, 2);
     }
 }
 
@@ -174,11 +177,11 @@ public sealed class ShareNowShotScene : PanelShotScene
 
     public override string Name => SceneName;
 
-    protected internal override void Prepare() => new ShareShotScene().Prepare();
+    protected internal override void Prepare(ISettingsStore store) => new ShareShotScene().Prepare(store);
 
-    protected internal override void Open(Gameplay gameplay) => new ShareShotScene().Open(gameplay);
+    protected internal override void Open(LevelFlow flow) => new ShareShotScene().Open(flow);
 
-    protected override void Then(Gameplay gameplay) => gameplay.finalScreen.ShareTapped();
+    protected override void Then(LevelFlow flow) => flow.finalScreen.ShareTapped();
 }
 
 /// <summary>A Feeding result's photo shared from the main scene: four chicks in owned skins and a score.</summary>
@@ -186,14 +189,14 @@ public sealed class FeedingPhotoShotScene : PanelShotScene
 {
     public override string Name => "Shot.FeedingPhoto";
 
-    protected internal override void Open(Gameplay gameplay) { }
+    protected internal override void Open(LevelFlow flow) { }
 
-    protected override void Then(Gameplay gameplay)
+    protected override void Then(LevelFlow flow)
     {
-        var skins = SkinManager.GetInstance()!;
+        var skins = flow.Engine.Services.Get<SkinManager>();
         var names = new List<string> { skins.GetAnimationName(0), skins.GetAnimationName(18), skins.GetAnimationName(5), skins.GetAnimationName(9) };
-        gameplay.photoLab.GameObject.SetActive(true);
-        gameplay.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
+        flow.finalScreen.photoLab.GameObject.SetActive(true);
+        flow.finalScreen.photoLab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", names);
     }
 }
 
@@ -202,7 +205,7 @@ public sealed class VideoCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.VideoCard";
 
-    protected internal override void Open(Gameplay gameplay) => new LocalPublisher().ShowRewardedVideo("WatchVideoAD", _ => { });
+    protected internal override void Open(LevelFlow flow) => new LocalPublisher(flow.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
 }
 
 /// <summary>The publisher stand-in's card for the second of the day's coin videos, over the start screen.</summary>
@@ -210,7 +213,7 @@ public sealed class CoinVideoCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.CoinVideoCard";
 
-    protected internal override void Open(Gameplay gameplay) => PublisherOverlay.Make()?.ShowCoinVideo(_ => { }, 2, CoinVideoDay.PerDay);
+    protected internal override void Open(LevelFlow flow) => PublisherOverlay.Make(flow.Engine)?.ShowCoinVideo(_ => { }, 2, CoinVideoDay.PerDay);
 }
 
 /// <summary>The publisher stand-in's card once the day's coin videos are used up, over the start screen.</summary>
@@ -218,7 +221,7 @@ public sealed class NoCoinVideosCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.NoCoinVideosCard";
 
-    protected internal override void Open(Gameplay gameplay) => PublisherOverlay.Make()?.ShowNoCoinVideos();
+    protected internal override void Open(LevelFlow flow) => PublisherOverlay.Make(flow.Engine)?.ShowNoCoinVideos();
 }
 
 /// <summary>The publisher stand-in's chest offer over the start screen (where a waiting offer is shown).</summary>
@@ -226,7 +229,7 @@ public sealed class ChestCardShotScene : PanelShotScene
 {
     public override string Name => "Shot.ChestCard";
 
-    protected internal override void Open(Gameplay gameplay) => PublisherOverlay.Make()?.ShowChest(() => { });
+    protected internal override void Open(LevelFlow flow) => PublisherOverlay.Make(flow.Engine)?.ShowChest(() => { });
 }
 
 /// <summary>The save notice's card (saves failing) over the start screen.</summary>
@@ -235,12 +238,12 @@ public sealed class SaveNoticeShotScene : PanelShotScene
     public override string Name => "Shot.SaveNotice";
 
     // the notice is made by the bootstrap scene, which a shot does not pass through
-    protected internal override void Open(Gameplay gameplay)
+    protected internal override void Open(LevelFlow flow)
     {
-        if (!EngineObject.FindObjectOfType<SaveNotice>()) SaveNoticeTemplate.Build();
+        if (flow.Engine.FindObjectOfType<SaveNotice>() is null) SaveNoticeTemplate.Build(flow.Engine);
     }
 
     // a moment later, once the notice has taken in the host's (healthy) save state
-    protected override void Then(Gameplay gameplay) =>
-        EngineObject.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
+    protected override void Then(LevelFlow flow) =>
+        flow.Engine.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
 }

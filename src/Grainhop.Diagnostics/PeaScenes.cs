@@ -25,5 +25,5 @@ public sealed class PeaPlayScene : LevelShotScene
 
     protected override int Level => NutLevels.First(Kinds.Pea) + 4;
 
-    protected override bool Stage(Gameplay gameplay, float playTime) => true;
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }

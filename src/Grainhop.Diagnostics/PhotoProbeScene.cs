@@ -12,23 +12,23 @@ public sealed class PhotoProbeScene : IDiagnosticScene
 
     public string Name => SceneName;
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        var main = new GameObject("Main Camera").AddComponent<Camera>();
+        var main = new GameObject(engine, "Main Camera").AddComponent<Camera>();
         main.BackgroundColor = Color.Black;
 
         var photo = new RenderTexture(200, 100, "photo");
-        var camera = new GameObject("Photo Camera").AddComponent<Camera>();
+        var camera = new GameObject(engine, "Photo Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(100f, 0f, -10f); // far from the main view
         camera.OrthographicSize = 1f;
         camera.TargetTexture = photo;
         camera.BackgroundColor = Color.Black;
         camera.CullingMask = 1 << 5;
 
-        Band("Top", new Vector3(100f, 0.5f, 0f), Color.Red);
-        Band("Bottom", new Vector3(100f, -0.5f, 0f), Color.Blue);
+        Band(engine, "Top", new Vector3(100f, 0.5f, 0f), Color.Red);
+        Band(engine, "Bottom", new Vector3(100f, -0.5f, 0f), Color.Blue);
 
-        var canvas = new GameObject("Photo Canvas");
+        var canvas = new GameObject(engine, "Photo Canvas");
         canvas.AddComponent<RectTransform>();
         var c = canvas.AddComponent<Canvas>();
         c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
@@ -37,17 +37,17 @@ public sealed class PhotoProbeScene : IDiagnosticScene
         var corner = UiFactory.Rect("Corner", canvas.Transform, new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(40f, 40f));
         UiFactory.Image(corner, null, Color.White);
 
-        var taker = new GameObject("Taker").AddComponent<PhotoTaker>();
+        var taker = new GameObject(engine, "Taker").AddComponent<PhotoTaker>();
         taker.photoCamera = camera;
         taker.photo = photo;
         camera.GameObject.SetActive(false);
     }
 
-    private static void Band(string name, Vector3 at, Color color)
+    private static void Band(GameEngine engine, string name, Vector3 at, Color color)
     {
         var t = new Texture2D(4, 4, name);
         t.Fill(color);
-        var s = new GameObject(name) { Layer = 5 }.AddComponent<SpriteRenderer>();
+        var s = new GameObject(engine, name) { Layer = 5 }.AddComponent<SpriteRenderer>();
         s.Transform.LocalPosition = at;
         s.Transform.LocalScale = new Vector3(4f, 1f, 1f);
         s.Sprite = Sprite.FromTexture(t, pixelsPerUnit: 4f);
@@ -67,8 +67,8 @@ public sealed class PhotoProbeScene : IDiagnosticScene
             photoCamera.GameObject.SetActive(true);
             photoCamera.Render();
             photoCamera.GameObject.SetActive(false);
-            var picture = photo.ReadPixels();
-            if (Application.PersistentDataPath is not { } folder)
+            var picture = photo.ReadPixels(Engine);
+            if (DataFolder.PathOf(Engine) is not { } folder)
             {
                 Log.Warning("The probe's photo was not written: no data folder.");
                 yield break;

@@ -15,10 +15,10 @@ public sealed class ProgressRunScene : IDiagnosticScene
 
     public string Name => SceneName;
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        var driver = new GameObject("ProgressRunDriver").AddComponent<ProgressRunDriver>();
+        MainScene.Build(engine);
+        var driver = new GameObject(engine, "ProgressRunDriver").AddComponent<ProgressRunDriver>();
         EngineObject.DontDestroyOnLoad(driver.GameObject);
     }
 }
@@ -51,7 +51,7 @@ public sealed class ProgressRunDriver : Behaviour
         }
         else
         {
-            if (!Gameplay.Instance || Gameplay.Instance!.IsCurtainDown()) return;
+            if (FindObjectOfType<Curtain>() is not { } curtain || !curtain || curtain.IsDown) return;
             var (key, value) = Get(step);
             Report(key, value);
         }
@@ -62,9 +62,9 @@ public sealed class ProgressRunDriver : Behaviour
 
     private (string Key, string Value) Get(int n)
     {
-        var main = MainManager.GetInstance()!;
-        var skins = SkinManager.GetInstance()!;
-        var online = OnlineManager.GetInstance()!;
+        var main = Services.Get<MainManager>();
+        var skins = Services.Get<SkinManager>();
+        var online = Services.Get<OnlineManager>();
         switch (n)
         {
             case 0:
@@ -82,40 +82,40 @@ public sealed class ProgressRunDriver : Behaviour
                 return (SavedKeys.CurrentSkin.Name, Text(round % SavedKeys.SkinCount));
             case 4:
                 // A day and more has gone by (more again after a start that found the clock behind the last claim).
-                for (int days = 0; days < 1000 && online.GetRewardSize() == 0; days++) online.currentTimeDB += OnlineManager.ClaimInterval;
+                for (int days = 0; days < 1000 && online.GetRewardSize() == 0; days++) online.bonusNow += OnlineManager.ClaimInterval;
                 online.ClaimBonus();
-                return (SavedKeys.BonusClock.Name, SavedKeys.BonusClock.Read());
+                return (SavedKeys.BonusClock.Name, SavedKeys.BonusClock.Read(Settings));
             default:
-                int level = 1 + round % (Gameplay.levelsCount - 1);
+                int level = 1 + round % (LevelProgress.LevelCount - 1);
                 // The unlock only grows when stores are merged, so the import names a level past the stored one.
-                level = Math.Max(level, SavedKeys.LastLevelUnlocked.Read() + 1);
-                level = Math.Min(level, Gameplay.levelsCount - 1);
-                online.BinaryToPlayerPrefs(System.Text.Encoding.UTF8.GetBytes("int,lastLevelUnlocked," + Text(level)));
-                return (SavedKeys.LastLevelUnlocked.Name, Text(SavedKeys.LastLevelUnlocked.Read()));
+                level = Math.Max(level, SavedKeys.LastLevelUnlocked.Read(Settings) + 1);
+                level = Math.Min(level, LevelProgress.LevelCount - 1);
+                online.ImportSnapshot(System.Text.Encoding.UTF8.GetBytes("int,lastLevelUnlocked," + Text(level)));
+                return (SavedKeys.LastLevelUnlocked.Name, Text(SavedKeys.LastLevelUnlocked.Read(Settings)));
         }
     }
 
     /// <summary>Goes to Feeding, misses at once with a score above the best, reports it and comes back; true when done.</summary>
     private bool FeedingRecord()
     {
-        var feeding = Grainhop.Game.FeedingMode.Feeding.Instance;
+        var feeding = FindObjectOfType<Grainhop.Game.FeedingMode.Feeding>();
         if (!feeding)
         {
-            if (feedingAsked || !Gameplay.Instance || Gameplay.Instance!.IsCurtainDown()) return false;
+            if (feedingAsked || FindObjectOfType<Curtain>() is not { } curtain || !curtain || curtain.IsDown) return false;
             feedingAsked = true;
-            MainManager.GetInstance()!.Restart(RestartType.RT_Feeding);
+            Services.Get<MainManager>().Restart(RestartType.Feeding);
             return false;
         }
         if (feeding!.finalScreen && feeding.finalScreen.GameObject.ActiveInHierarchy)
         {
-            Report(SavedKeys.FeedingScore.Name, Text(SavedKeys.FeedingScore.Read()));
+            Report(SavedKeys.FeedingScore.Name, Text(SavedKeys.FeedingScore.Read(Settings)));
             feedingAsked = false;
-            MainManager.GetInstance()!.Restart(RestartType.RT_None);
+            Services.Get<MainManager>().Restart(RestartType.None);
             return true;
         }
         if (!feeding.isFailed && !feeding.IsPaused() && feeding.bullets.Count > 0 && feeding.bullets[0])
         {
-            feeding.score = Math.Max(0, SavedKeys.FeedingScore.Read()) + 1;
+            feeding.score = Math.Max(0, SavedKeys.FeedingScore.Read(Settings)) + 1;
             feeding.BorderHit(feeding.bullets[0]);
         }
         return false;

@@ -21,35 +21,35 @@ public sealed class RenderProbeScene : IDiagnosticScene
     public string Name => SceneName;
 
     /// <summary>The probes' camera: 10 units of height, the origin at the window's centre.</summary>
-    internal static Camera ProbeCamera(Color background)
+    internal static Camera ProbeCamera(GameEngine engine, Color background)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        var camera = new GameObject(engine, "Main Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = background;
         return camera;
     }
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        ProbeCamera(Background);
+        ProbeCamera(engine, Background);
 
-        var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+        var sprite = new GameObject(engine, "Sprite").AddComponent<SpriteRenderer>();
         sprite.Transform.LocalPosition = new Vector3(SpriteAt, 0f);
         sprite.Sprite = Sprite.FromTexture(Solid(64, Color.Red, "red"), pixelsPerUnit: 64f);
 
-        var mesh = new GameObject("Mesh").AddComponent<MeshRenderer>();
+        var mesh = new GameObject(engine, "Mesh").AddComponent<MeshRenderer>();
         mesh.Transform.LocalPosition = new Vector3(MeshAt, 0f);
         mesh.SetVertices([new(-0.5f, 0.5f, 0f), new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f)]);
         mesh.Color = Color.Green;
 
-        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        var line = new GameObject(engine, "Line").AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
         line.SetPositions([new(-2f, LineY, 0f), new(0f, LineY, 0f), new(2f, LineY, 0f)]);
         line.StartWidth = line.EndWidth = 0.2f;
         line.StartColor = line.EndColor = Color.Yellow;
 
-        var burst = new GameObject("Burst").AddComponent<ParticleSystem>();
+        var burst = new GameObject(engine, "Burst").AddComponent<ParticleSystem>();
         burst.Transform.LocalPosition = new Vector3(BurstAt, 0f);
         burst.Bursts.Add(new ParticleBurst(0f, BurstCount));
         burst.MaxParticles = BurstCount;
@@ -62,15 +62,15 @@ public sealed class RenderProbeScene : IDiagnosticScene
         burst.PlayOnAwake = true;
 
         // a white square seen through a round mask: a disc
-        var mask = new GameObject("Mask").AddComponent<SpriteMask>();
+        var mask = new GameObject(engine, "Mask").AddComponent<SpriteMask>();
         mask.Transform.LocalPosition = new Vector3(MaskedAt, 0f);
         mask.Sprite = Sprite.FromTexture(Disc(64), pixelsPerUnit: 64f);
-        var masked = new GameObject("Masked").AddComponent<SpriteRenderer>();
+        var masked = new GameObject(engine, "Masked").AddComponent<SpriteRenderer>();
         masked.Transform.LocalPosition = new Vector3(MaskedAt, 0f);
         masked.Sprite = Sprite.FromTexture(Solid(64, Color.White, "white"), pixelsPerUnit: 64f);
         masked.MaskInteraction = MaskInteraction.VisibleInsideMask;
 
-        var canvas = UiFactory.Canvas("Canvas");
+        var canvas = UiFactory.Canvas(engine, "Canvas");
         var fill = UiFactory.Rect("Fill", canvas.Transform, new Vector2(0f, 1f), new Vector2(190f, -190f), new Vector2(300f, 300f));
         var image = UiFactory.Image(fill, null, new Color(1f, 0f, 1f));
         image.Type = ImageType.Filled;

@@ -60,10 +60,10 @@ public sealed class LastLaserScene : IDiagnosticScene
 {
     public string Name => "Play.LastLaser";
 
-    public void Build()
+    public void Build(GameEngine engine)
     {
-        MainScene.Build();
-        new GameObject("LastLaserDriver").AddComponent<LastLaserDriver>();
+        MainScene.Build(engine);
+        new GameObject(engine, "LastLaserDriver").AddComponent<LastLaserDriver>();
     }
 
     private sealed class LastLaserDriver : Behaviour
@@ -78,34 +78,34 @@ public sealed class LastLaserScene : IDiagnosticScene
 
         protected override void Awake()
         {
-            SavedKeys.LastLevelUnlocked.Write(0);
-            SavedKeys.CurrentLevelNumber.Write(0);
+            SavedKeys.LastLevelUnlocked.Write(Settings, 0);
+            SavedKeys.CurrentLevelNumber.Write(Settings, 0);
         }
 
         protected override void Update()
         {
             clock += Time.UnscaledDeltaTime;
-            var gameplay = Gameplay.Instance;
-            if (!gameplay) return;
+            var flow = FindObjectOfType<LevelFlow>();
+            if (!flow) return;
             if (!pressed && clock >= PlayAfter)
             {
                 pressed = true;
-                var parts = FruitParts.Build(GameEngine.Current);
+                var parts = FruitParts.Build(Engine);
                 var values = new LevelValues(6, 0, 1.6f, 20f, -50f) { Kind = Kinds.Shrink };
-                gameplay.levels[0] = GameEngine.Current.Scenes.BuildTemplates(() => values.Kind.Build("LastLaser", values, parts));
-                gameplay.Play();
+                flow!.progress.levels[0] = Engine.Scenes.BuildTemplates(() => values.Kind.Build("LastLaser", values, parts));
+                flow.Play();
                 return;
             }
-            if (pecked || !pressed || gameplay.IsPaused()) return;
+            if (pecked || !pressed || flow!.IsPaused()) return;
             playingFor += Time.DeltaTime;
             if (playingFor < PeckAfter) return;
             pecked = true;
-            var fruit = gameplay.GetCurrentLevel()!;
+            var fruit = flow.GetCurrentLevel()!;
             var seeds = fruit.GetAllSeeds();
             for (int i = 1; i < seeds.Count; i++) fruit.Retype(seeds[i], SeedType.Good);
             fruit.Retype(seeds[0], SeedType.Laser);
             Log.Info($"Last laser pecked with {fruit.SeedsLeft()} good seeds left: its beams land in a second.");
-            gameplay.SeedPecked(seeds[0]);
+            flow.pecking.SeedPecked(seeds[0]);
         }
     }
 }

@@ -14,22 +14,22 @@ namespace Grainhop.Sound;
 /// samples, and a file that is short, damaged or of another shape is rendered again and replaced, never
 /// trusted. The samples are kept exactly as rendered, and read only when they are wanted.
 /// </summary>
-internal static class SoundCache
+internal sealed class SoundCache(string folder)
 {
     private const string Magic = "GHSOUND2";
 
-    /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
-    public static string? Folder { get; set; } = CacheFiles.Default;
+    /// <summary>Where entries live.</summary>
+    public string Folder { get; } = folder;
 
     /// <summary>
     /// The clip from its entry, else made by <paramref name="make"/> and written as a new entry. A clip from
     /// an entry keeps its samples in the file until they are wanted (a run without sound never reads them);
     /// should the file fail then, the clip is made after all.
     /// </summary>
-    public static AudioClip Load(string name, Func<AudioClip> make)
+    public AudioClip Load(string name, Func<AudioClip> make)
     {
-        string? path = Folder is { } root ? CacheFiles.PathOf(root, name, Key(name), "sound") : null;
-        if (path is not null && TryOpen(path) is { } entry)
+        string path = CacheFiles.PathOf(Folder, name, Key(name), "sound");
+        if (TryOpen(path) is { } entry)
         {
             return new AudioClip(name, entry.Count, entry.SampleRate, entry.Channels, () =>
             {
@@ -39,13 +39,12 @@ internal static class SoundCache
             });
         }
         var clip = make();
-        if (path is not null) Write(path, clip);
+        Write(path, clip);
         return clip;
     }
 
     /// <summary>True when a whole-looking entry waits for this clip (its samples are checked when it is read).</summary>
-    public static bool Has(string name) =>
-        Folder is { } root && File.Exists(CacheFiles.PathOf(root, name, Key(name), "sound"));
+    public bool Has(string name) => File.Exists(CacheFiles.PathOf(Folder, name, Key(name), "sound"));
 
     public static string Key(string name)
     {

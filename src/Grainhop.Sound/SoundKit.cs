@@ -12,10 +12,10 @@ namespace Grainhop.Sound;
 /// </summary>
 public sealed class SoundKit
 {
-    private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(cached: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(CacheFiles.Default), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<SoundKit> silent = new(() => new SoundKit { Synthesizes = false }, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private readonly bool cached;
+    private readonly SoundCache? cache;
 
     private readonly Dictionary<string, EffectRecipe> recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<string, Song>> songs = new(StringComparer.Ordinal)
@@ -28,10 +28,10 @@ public sealed class SoundKit
     private readonly ConcurrentDictionary<string, double> milliseconds = new(StringComparer.Ordinal);
 
     /// <summary>A fresh kit with nothing made yet. The game uses <see cref="Shared"/>; tools and tests may want their own.</summary>
-    /// <param name="cached">Read clips from the disk cache and write what is rendered there (the game's kit).</param>
-    public SoundKit(bool cached = false)
+    /// <param name="cacheFolder">Where to read clips from and write what is rendered (the game's kit: the user's cache folder); none by default.</param>
+    public SoundKit(string? cacheFolder = null)
     {
-        this.cached = cached;
+        if (cacheFolder is not null) cache = new SoundCache(cacheFolder);
         foreach (var recipe in EffectCatalog.All) recipes.Add(recipe.Name, recipe);
     }
 
@@ -44,7 +44,13 @@ public sealed class SoundKit
     public static SoundKit Silent => silent.Value;
 
     /// <summary>The kit an engine plays from: the one it was given as a service, else <see cref="Shared"/>.</summary>
-    public static SoundKit For(GameEngine engine) => engine.GetService<SoundKit>() ?? Shared;
+    public static SoundKit For(GameEngine engine) => engine.Services.Find<SoundKit>() ?? Shared;
+
+    /// <summary>The folder this kit keeps its clips in between runs, or null when it keeps none.</summary>
+    public string? CacheFolder => cache?.Folder;
+
+    /// <summary>True when this kit's disk cache holds a whole-looking entry for <paramref name="name"/>.</summary>
+    public bool IsCached(string name) => cache is not null && cache.Has(name);
 
     /// <summary>False for <see cref="Silent"/>.</summary>
     public bool Synthesizes { get; private init; } = true;
@@ -111,7 +117,7 @@ public sealed class SoundKit
         if (!Synthesizes) return Task.CompletedTask;
         foreach (var name in MusicNames)
         {
-            if (!cached || !SoundCache.Has(name)) Music(name);
+            if (!IsCached(name)) Music(name);
         }
         int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
         return Task.Run(() => SynthesizeAllEffects(threads));
@@ -154,7 +160,7 @@ public sealed class SoundKit
         return clip;
     }
 
-    private AudioClip Cached(string name, Func<AudioClip> make) => cached ? SoundCache.Load(name, make) : make();
+    private AudioClip Cached(string name, Func<AudioClip> make) => cache is not null ? cache.Load(name, make) : make();
 
     private AudioClip Render(string name, Func<string, Song> build)
     {

@@ -23,8 +23,7 @@ public static class Program
     {
         GameSetup.Install(engine);
         // Two copies of the game on one save folder must never take back each other's progress.
-        if (engine.Settings is SqliteSettingsStore store) store.Merge = ProgressMerge.Instance;
-        using var _ = engine.MakeCurrent();
+        if (engine.Settings is SqliteSettingsStore store) store.Merge = new ProgressMerge();
         DiagnosticScenes.Register(engine);
     }
 }

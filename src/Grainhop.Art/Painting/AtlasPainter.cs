@@ -9,7 +9,7 @@ internal static class AtlasPainter
     private const int Padding = 2;
     private const int MaxPage = 2048;
 
-    public static Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
+    public static Dictionary<string, Sprite> Paint(PaintedCache cache, string atlasName, IReadOnlyList<PartRecipe> parts)
     {
         var partSizes = parts.Select(p => (p.PixelWidth, p.PixelHeight)).ToArray();
         int width = PageWidthFor(partSizes);
@@ -20,13 +20,13 @@ internal static class AtlasPainter
         for (int page = 0; page < sizes.Length; page++) sizes[page] = (width, Math.Max(4, (packer.UsedHeights[page] + 3) / 4 * 4));
         string key = PaintedCache.Key(atlasName, parts);
         var pages = new List<Texture2D>(sizes.Length);
-        if (PaintedCache.TryOpen(atlasName, key, sizes) is { } cached)
+        if (cache.TryOpen(atlasName, key, sizes) is { } cached)
         {
             // a warm start: each page's pixels stay in the file until the host uploads it
             for (int page = 0; page < sizes.Length; page++)
             {
                 int pageIndex = page;
-                var fetch = CachedPage(atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
+                var fetch = CachedPage(cache, atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
                 pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
             }
         }
@@ -37,7 +37,7 @@ internal static class AtlasPainter
                 pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}") { KeepPixels = false });
                 PaintPage(pages[page], page, parts, places);
             }
-            PaintedCache.Write(atlasName, key, pages);
+            cache.Write(atlasName, key, pages);
         }
         for (int page = 0; page < pages.Count; page++)
         {
@@ -84,21 +84,21 @@ internal static class AtlasPainter
         new(Texture2D.Unpainted(recipe.PixelWidth, recipe.PixelHeight, recipe.Name), new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
 
     /// <summary>A single picture on its own texture (backgrounds are painted one at a time, when wanted).</summary>
-    public static Sprite PaintAlone(PartRecipe recipe)
+    public static Sprite PaintAlone(PaintedCache cache, PartRecipe recipe)
     {
         string key = PaintedCache.Key(recipe.Name, [recipe]);
         Texture2D texture;
-        if (PaintedCache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
+        if (cache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
-                CachedPage(recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
+                CachedPage(cache, recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
             { EdgesKnownClear = cached.EdgesClear(0) };
         }
         else
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
             PaintAloneInto(texture, recipe);
-            PaintedCache.Write(recipe.Name, key, [texture]);
+            cache.Write(recipe.Name, key, [texture]);
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);
@@ -108,7 +108,7 @@ internal static class AtlasPainter
     /// Reads a page's pixels from its checked entry; should the file fail after all, the page is painted
     /// (once) and served from that, and the entry is removed so the next start paints it whole.
     /// </summary>
-    private static PixelFetch CachedPage(string name, string key, CachedAtlas cached, int page, int width, int height, Action<Texture2D> paint)
+    private static PixelFetch CachedPage(PaintedCache cache, string name, string key, CachedAtlas cached, int page, int width, int height, Action<Texture2D> paint)
     {
         Texture2D? painted = null;
         return (offset, destination) =>
@@ -116,7 +116,7 @@ internal static class AtlasPainter
             if (painted is null && cached.TryRead(page, offset, destination)) return;
             if (painted is null)
             {
-                PaintedCache.Forget(name, key);
+                cache.Forget(name, key);
                 painted = new Texture2D(width, height);
                 paint(painted);
             }

@@ -13,12 +13,12 @@ namespace Grainhop.Art.Painting;
 /// page carries a hash of its pixels, and a file that is short, damaged or of another shape is painted
 /// again and replaced, never trusted. A cache that cannot be read or written only costs the painting time.
 /// </summary>
-internal static class PaintedCache
+internal sealed class PaintedCache(string? folder)
 {
     private const string Magic = "GHPAINT2";
 
-    /// <summary>Where entries live; null turns the cache off (tests point it at a folder of their own).</summary>
-    public static string? Folder { get; set; } = CacheFiles.Default;
+    /// <summary>Where entries live; null: no cache (every picture is painted).</summary>
+    public string? Folder { get; } = folder;
 
     /// <summary>A key for <paramref name="parts"/> painted as <paramref name="atlasName"/> by this build of the art kit.</summary>
     public static string Key(string atlasName, IEnumerable<PartRecipe> parts)
@@ -46,7 +46,7 @@ internal static class PaintedCache
     /// pixels matching the hash it carries. The pixels stay in the file until a page is fetched
     /// (<see cref="CachedAtlas.TryRead"/>); null leaves the pages for painting.
     /// </summary>
-    public static CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
+    public CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
     {
         if (Path(atlasName, key) is not { } path) return null;
         SafeFileHandle? handle = null;
@@ -107,10 +107,10 @@ internal static class PaintedCache
     }
 
     /// <summary>True when an entry of that key is there (whether it is whole is checked when it is opened).</summary>
-    public static bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
+    public bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
 
     /// <summary>Removes an entry that let a page down after it was opened, so the next start paints it whole.</summary>
-    public static void Forget(string atlasName, string key)
+    public void Forget(string atlasName, string key)
     {
         if (Path(atlasName, key) is not { } path) return;
         try
@@ -124,7 +124,7 @@ internal static class PaintedCache
     }
 
     /// <summary>Writes the painted pages as a whole new entry (a temporary file moved into place).</summary>
-    public static void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
+    public void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
     {
         if (Path(atlasName, key) is not { } path) return;
         CacheFiles.WriteWhole(path, writer =>
@@ -141,7 +141,7 @@ internal static class PaintedCache
         });
     }
 
-    private static string? Path(string atlasName, string key) =>
+    private string? Path(string atlasName, string key) =>
         Folder is { } root ? CacheFiles.PathOf(root, atlasName, key, "paint") : null;
 }
 

@@ -30,21 +30,21 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     /// For the auto-player, on a fruit where its common rule (peck when the nearest target is safe) does not
     /// know enough: whether a peck now is safe, or null to leave it to the common rule.
     /// </summary>
-    public Func<Gameplay, bool?>? SafeToPeck { get; init; }
+    public Func<Pecking, bool?>? SafeToPeck { get; init; }
 
     /// <summary>Builds one level's fruit template from its values and the parts every fruit shares.</summary>
     public Level Build(string templateName, LevelValues level, FruitParts parts)
     {
         var fruit = build(templateName, level, parts);
-        fruit.kind = Facts();
+        fruit.kind = Facts(ArtKit.For(parts.Engine));
         return fruit;
     }
 
-    /// <summary>What the kind's fruits tell the rules and the screens, with its map picture from this engine's art kit.</summary>
-    public KindFacts Facts() => new(Name, Art, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon), Lesson);
+    /// <summary>What the kind's fruits tell the rules and the screens, with its map picture from <paramref name="art"/>.</summary>
+    public KindFacts Facts(ArtKit art) => new(Name, Art, MapColor, MapIcon is null ? null : art.Sprite(MapIcon), Lesson);
 
     /// <summary>What the level map shows of a level of this kind, known without building its fruit.</summary>
-    public LevelMapFacts MapFacts(bool fog) => new(fog, MapColor, MapIcon is null ? null : Kits.Art.Sprite(MapIcon));
+    public LevelMapFacts MapFacts(bool fog, ArtKit art) => new(fog, MapColor, MapIcon is null ? null : art.Sprite(MapIcon));
 
     public override string ToString() => Name;
 }

@@ -16,10 +16,10 @@ internal static partial class Kinds
     /// <summary>The part of a detonator's reach the auto-player keeps to.</summary>
     private const float DurianSafeReach = 0.6f;
 
-    private static bool? DurianSafeOnHull(Gameplay g)
+    private static bool? DurianSafeOnHull(Pecking pecking)
     {
-        if (g.GetCurrentLevel() is not Grainhop.Game.Fruits.Durian durian || !durian.HullPresent()) return null;
-        var hen = Hen.Instance;
+        if (pecking.Fruit is not Grainhop.Game.Fruits.Durian durian || !durian.HullPresent()) return null;
+        var hen = pecking.Bird;
         return hen && durian.DetonatorAt(hen!.Transform.Position, DurianSafeReach * Grainhop.Game.Fruits.Durian.DetonatorReach) is not null;
     }
 }

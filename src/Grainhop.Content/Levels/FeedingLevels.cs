@@ -27,7 +27,7 @@ internal static class FeedingLevels
         var levels = new List<FeedLevel>(Table.Length);
         foreach (var (speed, width, chicks) in Table)
         {
-            var level = new FeedLevel { canonVelocity = speed };
+            var level = new FeedLevel { cannonVelocity = speed };
             for (int i = 0; i < chicks; i++) level.sizes.Add(width);
             levels.Add(level);
         }

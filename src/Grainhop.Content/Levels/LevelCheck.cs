@@ -39,7 +39,7 @@ internal static class LevelCheck
         Check(Enum.IsDefined(level.Insect), $"insect {(int)level.Insect} is unknown");
 
         int specials = Math.Max(0, level.Bombs) + Math.Max(0, level.Lasers) + Math.Max(0, level.Colors)
-            + (level.PowerUp == GameplayChangingSeedType.GCST_None ? 0 : 1);
+            + (level.PowerUp == PowerUpKind.None ? 0 : 1);
         Check(specials * SpecialSpacing <= level.Seeds, $"{specials} special seeds do not fit {SpecialSpacing} apart on {level.Seeds} seeds");
         Check(level.Bad + specials < level.Seeds, $"{level.Bad} bad and {specials} special seeds leave no good seed of {level.Seeds}");
 
@@ -49,7 +49,7 @@ internal static class LevelCheck
             int rows = level.Rings?.Seeds.Length ?? 1;
             Check(slice.AngleAmplitude is > 0f and <= MaxSliceAngle, $"a slice of {slice.AngleAmplitude}° each side is outside 0-{MaxSliceAngle}°");
             Check(slice.SeedHeight > 0f && slice.SeedHeight * rows < 1f, $"{rows} rows {slice.SeedHeight} of the radius thick do not fit in the slice");
-            Check(level.PowerUp == GameplayChangingSeedType.GCST_None, "a watermelon slice carries no power-up seed");
+            Check(level.PowerUp == PowerUpKind.None, "a watermelon slice carries no power-up seed");
         }
 
         Check(level.TimeFor3Stars is > 0f and <= MaxStarTime, $"3-star time {level.TimeFor3Stars} s is outside 0-{MaxStarTime}");

@@ -8,7 +8,7 @@ namespace Grainhop.Content.Levels;
 /// </summary>
 internal static class LevelTable
 {
-    public const int Count = Gameplay.levelsCount;
+    public const int Count = LevelProgress.LevelCount;
 
     /// <summary>
     /// The blocks in play order, one line each: a kind comes into the game through its block's line here.
@@ -33,7 +33,7 @@ internal static class LevelTable
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;
 
     /// <summary>What the game plays in place of a level whose values are not playable: the gentle first level.</summary>
-    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = TT_None };
+    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = None };
 
     public static int BlockCount => Blocks.Length;
 

@@ -22,22 +22,12 @@ internal sealed class LevelTemplates
     /// <summary>Every template in level order (each built when read).</summary>
     public IReadOnlyList<Level> Levels { get; }
 
-    public static LevelTemplates Of(GameEngine engine)
-    {
-        var t = engine.GetService<LevelTemplates>();
-        if (t is null)
-        {
-            t = new LevelTemplates(engine);
-            engine.SetService(t);
-        }
-        return t;
-    }
+    public static LevelTemplates Of(GameEngine engine) => engine.Services.GetOrAdd(static e => new LevelTemplates(e));
 
     /// <summary>The template of level index <paramref name="index"/> (0-based), built on first use.</summary>
     public Level Get(int index)
     {
         if (built[index] is { } made) return made;
-        using var _ = engine.MakeCurrent();
         var p = parts ??= FruitParts.Build(engine);
         return built[index] = engine.Scenes.BuildTemplates(() => BuildOrFallback(index + 1, LevelTable.All[index], p));
     }
@@ -55,7 +45,7 @@ internal sealed class LevelTemplates
         if (built[index] is { } made) return LevelMapFacts.Of(made);
         var level = LevelTable.All[index];
         if (LevelCheck.Problems(level).Count != 0) level = LevelTable.Fallback;
-        return level.Kind.MapFacts(level.Fog);
+        return level.Kind.MapFacts(level.Fog, ArtKit.For(engine));
     }
 
     /// <summary>
@@ -77,7 +67,7 @@ internal sealed class LevelTemplates
                 problems.Add("its fruit did not build: " + e.Message);
             }
         }
-        Log.Error($"Level {number} is not playable ({string.Join("; ", problems)}); a safe level is played in its place.");
+        parts.Engine.Log.Error($"Level {number} is not playable ({string.Join("; ", problems)}); a safe level is played in its place.");
         return LevelTable.Fallback.Kind.Build(name, LevelTable.Fallback, parts);
     }
 

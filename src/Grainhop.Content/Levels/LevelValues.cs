@@ -31,7 +31,7 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public int Colors { get; init; }
 
-    public GameplayChangingSeedType PowerUp { get; init; }
+    public PowerUpKind PowerUp { get; init; }
 
     public InsectKind Insect { get; init; }
 
@@ -81,6 +81,6 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
         fruit.timeFor2Stars = TimeFor2Stars;
         fruit.timeFor3Stars = TimeFor3Stars;
         fruit.hasFog = Fog;
-        fruit.gameplayChangingSeedType = PowerUp;
+        fruit.powerUpKind = PowerUp;
     }
 }

@@ -25,10 +25,10 @@ internal static class BirdBuilder
     /// The bird on <paramref name="skeleton"/>, wearing <paramref name="skin"/> until a level dresses it, its
     /// sounds in <paramref name="shots"/>; it waits below the fruit at (0, −4).
     /// </summary>
-    public static Hen Build(SkeletonData skeleton, string skin = "default", AudioMixerGroup? shots = null, Transform? parent = null)
+    public static Hen Build(GameEngine engine, SkeletonData skeleton, string skin = "default", AudioMixerGroup? shots = null, Transform? parent = null)
     {
-        var art = Kits.Art;
-        var go = new GameObject("Hen");
+        var art = ArtKit.For(engine);
+        var go = new GameObject(engine, "Hen");
         if (parent is not null) go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(0f, -4f, 0f);
         var hen = go.AddComponent<Hen>();
@@ -50,12 +50,12 @@ internal static class BirdBuilder
         foreach (var cough in new[] { SoundNames.Cough1, SoundNames.Cough2, SoundNames.Cough3 }) hen.coughSounds.Add(Sound(go.Transform, "CoughSound", cough));
         hen.failSound = Sound(go.Transform, "FailSound", SoundNames.Fail);
 
-        hen.badPshik = Burst(go.Transform, "BadPshik", new Vector3(0.3f, 0.3f, 0f), art.Sprite(ArtSprites.Smoke), new Color(0.35f, 0.3f, 0.32f, 0.9f), 10, 0.55f);
+        hen.smokePuff = Burst(go.Transform, "BadPshik", new Vector3(0.3f, 0.3f, 0f), art.Sprite(ArtSprites.Smoke), new Color(0.35f, 0.3f, 0.32f, 0.9f), 10, 0.55f);
         hen.dust = Burst(go.Transform, "Dust", new Vector3(0.35f, 0.05f, 0f), art.Sprite(ArtSprites.Dust), Color.White, 8, 0.4f);
 
         var feet = Child("Feet", go.Transform).AddComponent<StepSpawner>();
         feet.henSpine = hen.body;
-        feet.stepTemplate = FootprintTemplate(art.Sprite(ArtSprites.Footprint));
+        feet.stepTemplate = FootprintTemplate(engine, art.Sprite(ArtSprites.Footprint));
         feet.stepSound = Sound(feet.Transform, "StepSound", SoundNames.Step);
         feet.stepEvent = "step";
         foreach (var source in go.GetComponentsInChildren<AudioSource>(true)) source.OutputGroup = shots;
@@ -140,9 +140,9 @@ internal static class BirdBuilder
         return p;
     }
 
-    private static GameObject FootprintTemplate(Sprite footprint)
+    private static GameObject FootprintTemplate(GameEngine engine, Sprite footprint)
     {
-        var template = GameObject.CreateTemplate("Footprint");
+        var template = GameObject.CreateTemplate(engine, "Footprint");
         var sprite = template.AddComponent<SpriteRenderer>();
         sprite.Sprite = footprint;
         sprite.SortingOrder = 5;
@@ -152,15 +152,13 @@ internal static class BirdBuilder
 
     private static GameObject Child(string name, Transform parent)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
+        return new GameObject(parent, name);
     }
 
     private static AudioSource Sound(Transform parent, string name, string clip)
     {
         var source = Child(name, parent).AddComponent<AudioSource>();
-        source.Clip = Kits.Sound.Effect(clip);
+        source.Clip = SoundKit.For(parent.Engine).Effect(clip);
         return source;
     }
 }

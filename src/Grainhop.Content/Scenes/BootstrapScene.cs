@@ -5,9 +5,9 @@ internal static class BootstrapScene
 {
     public const string Name = SceneNames.Bootstrap;
 
-    public static void Build()
+    public static void Build(GameEngine engine)
     {
-        new GameObject("EmptyStart").AddComponent<EmptyStart>();
-        SaveNoticeTemplate.Build();
+        new GameObject(engine, "EmptyStart").AddComponent<EmptyStart>();
+        SaveNoticeTemplate.Build(engine);
     }
 }

@@ -18,42 +18,41 @@ internal static class FeedingScene
         (new(-2.4f, 3.1f), new(-2.4f, -3.3f)),
     ];
 
-    private static ArtKit Art => Kits.Art;
-
-    public static void Build()
+    public static void Build(GameEngine engine)
     {
-        var engine = GameEngine.Current;
+        // The bootstrap makes the run's managers; a run started on this scene directly (a tool's, a test's) makes them here.
+        GameManagers.Create(engine);
         var mixer = GameMixer.Of(engine);
-        var sounds = Kits.Sound;
+        var sounds = SoundKit.For(engine);
 
-        var feeding = new GameObject("Feeding").AddComponent<Feeding>();
-        var camera = BuildCamera();
-        BuildBackgrounds();
+        var feeding = new GameObject(engine, "Feeding").AddComponent<Feeding>();
+        var camera = BuildCamera(engine);
+        feeding.backgrounds = BuildBackgrounds(engine);
         BuildCanon(feeding);
         BuildEdges(feeding);
-        BuildBorder();
+        BuildBorder(feeding);
 
         feeding.levels.AddRange(FeedingLevels.Build());
         feeding.bulletVelocity = 9f;
         feeding.bulletAngularVelocity = 240f;
-        var templates = engine.Scenes.BuildTemplates(() => (FeedingTemplates.Chick(mixer), FeedingTemplates.Bullet(false), FeedingTemplates.Bullet(true)));
+        var templates = engine.Scenes.BuildTemplates(() => (FeedingTemplates.Chick(engine, mixer), FeedingTemplates.Bullet(engine, false), FeedingTemplates.Bullet(engine, true)));
         (feeding.chickTemplate, feeding.foodTemplate, feeding.wormTemplate) = templates;
-        (feeding.foodSplash, feeding.wormSplash) = engine.Scenes.BuildTemplates(() => (FeedingTemplates.Splash(false), FeedingTemplates.Splash(true)));
+        (feeding.foodSplash, feeding.wormSplash) = engine.Scenes.BuildTemplates(() => (FeedingTemplates.Splash(engine, false), FeedingTemplates.Splash(engine, true)));
 
-        var sfx = new GameObject("FeedingSounds").Transform;
+        var sfx = new GameObject(engine, "FeedingSounds").Transform;
         feeding.shootSound = TemplateParts.Sound(sfx, "Shoot", sounds.Effect(SoundNames.CannonShot), mixer.Shots);
         feeding.fireworks = TemplateParts.Sound(sfx, "Fireworks", sounds.Effect(SoundNames.Fireworks), mixer.Shots);
         feeding.overSound = TemplateParts.Sound(sfx, "Over", sounds.Effect(SoundNames.GameOver), mixer.Shots);
-        feeding.konfeti = Confetti();
+        feeding.confetti = Confetti(engine);
         feeding.redBorder = RedFrame(camera);
 
         FeedingScreens.Build(feeding);
-        FocusRingBuilder.Build();
+        FocusRingBuilder.Build(engine);
     }
 
-    private static Transform BuildCamera()
+    private static Transform BuildCamera(GameEngine engine)
     {
-        var go = new GameObject("Main Camera");
+        var go = new GameObject(engine, "Main Camera");
         go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = LevelPlayBuilder.ViewHalfHeight;
@@ -61,39 +60,42 @@ internal static class FeedingScene
         var behaviour = go.AddComponent<CameraBehavior>();
         behaviour.camera = camera;
         behaviour.animator = go.AddComponent<Animator>();
-        behaviour.animator.Controller = Art.Controller(ArtControllers.Camera);
+        behaviour.animator.Controller = ArtKit.For(engine).Controller(ArtControllers.Camera);
         return go.Transform;
     }
 
-    private static void BuildBackgrounds()
+    private static BackgroundSwitcher BuildBackgrounds(GameEngine engine)
     {
-        var switcher = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+        var art = ArtKit.For(engine);
+        var switcher = new GameObject(engine, "Backgrounds").AddComponent<BackgroundSwitcher>();
         // Not under the switcher, whose scale grows on tall screens: the yards stay the size of the perch layout.
-        var go = new GameObject("Yards");
+        var go = new GameObject(engine, "Yards");
         for (int i = 0; i < FeedingBackgrounds.Count; i++)
         {
             // The yard keeps its shape, so the perches stay on its hedge; its hedge colour fills the rest of a wide window.
-            var picture = TemplateParts.Picture(go.Transform, "Yard" + i, Art.Sprite(FeedingBackgrounds.NameOf(i)), FeedingOrders.Background, active: false).GameObject;
-            var surround = TemplateParts.Picture(picture.Transform, "Surround", Art.Sprite(FeedingBackgrounds.SurroundOf(i)), FeedingOrders.Background - 1);
+            var picture = TemplateParts.Picture(go.Transform, "Yard" + i, art.Sprite(FeedingBackgrounds.NameOf(i)), FeedingOrders.Background, active: false).GameObject;
+            var surround = TemplateParts.Picture(picture.Transform, "Surround", art.Sprite(FeedingBackgrounds.SurroundOf(i)), FeedingOrders.Background - 1);
             surround.Transform.LocalScale = new Vector3(400f, 400f, 1f);
             switcher.feedingBackgrounds.Add(picture);
         }
+        return switcher;
     }
 
     private static void BuildCanon(Feeding feeding)
     {
-        var canon = new GameObject("Canon").Transform;
-        TemplateParts.Picture(canon, "Base", Art.Sprite(FeedingParts.CannonBase), FeedingOrders.CanonBase);
+        var art = ArtKit.For(feeding.Engine);
+        var canon = new GameObject(feeding.Engine, "Canon").Transform;
+        TemplateParts.Picture(canon, "Base", art.Sprite(FeedingParts.CannonBase), FeedingOrders.CanonBase);
         var holder = TemplateParts.Child(canon, "CanonHolder").Transform;
         holder.LocalAngle = 90f; // the first level starts with the barrel pointing up
-        TemplateParts.Picture(holder, "Barrel", Art.Sprite(FeedingParts.CannonBarrel), FeedingOrders.Barrel);
-        feeding.canonHolder = holder;
+        TemplateParts.Picture(holder, "Barrel", art.Sprite(FeedingParts.CannonBarrel), FeedingOrders.Barrel);
+        feeding.cannonHolder = holder;
         feeding.startPoint = TemplateParts.Child(holder, "StartPoint", new Vector3(0.7f, 0f, 0f)).Transform;
     }
 
     private static void BuildEdges(Feeding feeding)
     {
-        var edges = new GameObject("Segments").Transform;
+        var edges = new GameObject(feeding.Engine, "Segments").Transform;
         for (int i = 0; i < Edges.Length; i++)
         {
             var (start, end) = Edges[i];
@@ -106,10 +108,10 @@ internal static class FeedingScene
     }
 
     /// <summary>Four bars just outside the perches and the view: a shot that gets there has missed.</summary>
-    private static void BuildBorder()
+    private static void BuildBorder(Feeding feeding)
     {
-        var border = new GameObject("Border");
-        border.AddComponent<Border>();
+        var border = new GameObject(feeding.Engine, "Border");
+        border.AddComponent<Border>().feeding = feeding;
         (Vector2 Centre, Vector2 Size)[] bars =
         [
             (new(0f, -5.1f), new(9f, 0.8f)),
@@ -125,9 +127,9 @@ internal static class FeedingScene
         }
     }
 
-    private static ParticleSystem Confetti()
+    private static ParticleSystem Confetti(GameEngine engine)
     {
-        var p = TemplateParts.Puff(new GameObject("Konfeti").Transform, "Burst", Art.Sprite(FeedingParts.Confetti), Color.White, 90, 7f, 0.16f, FeedingOrders.Confetti);
+        var p = TemplateParts.Puff(new GameObject(engine, "Konfeti").Transform, "Burst", ArtKit.For(engine).Sprite(FeedingParts.Confetti), Color.White, 90, 7f, 0.16f, FeedingOrders.Confetti);
         p.StartLifetime = new Vector2(1.2f, 2f);
         p.GravityModifier = 0.5f;
         p.Drag = 1.2f;
@@ -142,7 +144,8 @@ internal static class FeedingScene
 
     private static GameObject RedFrame(Transform camera)
     {
-        var sprite = Art.Sprite(FeedingParts.RedFrame);
+        var art = ArtKit.For(camera.Engine);
+        var sprite = art.Sprite(FeedingParts.RedFrame);
         var frame = TemplateParts.Picture(camera, "RedBorder", sprite, FeedingOrders.RedFrame, new Vector3(0f, 0f, 10f), active: false);
         frame.GameObject.AddComponent<WideViewFill>();
         return frame.GameObject;

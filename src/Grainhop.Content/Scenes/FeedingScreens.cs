@@ -5,8 +5,6 @@ namespace Grainhop.Content.Scenes;
 /// <summary>The Feeding scene's canvas: the HUD with its fire button, the coin bar, the result panel, the photo panel and the fade.</summary>
 internal static class FeedingScreens
 {
-    private static ArtKit Art => Kits.Art;
-
     /// <summary>Where the chicks of a last level of k chicks stand on the result panel (canvas units from the centre).</summary>
     private static Vector2[] ChickPlaces(int k) => k switch
     {
@@ -20,13 +18,15 @@ internal static class FeedingScreens
 
     public static void Build(Feeding feeding)
     {
-        var canvas = UiFactory.Canvas("Canvas");
+        var canvas = UiFactory.Canvas(feeding.Engine, "Canvas");
         var margins = UiFactory.Fill("UiMargins", canvas.Transform);
         canvas.GameObject.AddComponent<UI>().uiMargins = margins;
 
         feeding.hud = BuildHud(canvas.Transform, margins.Transform);
+        feeding.hud.feeding = feeding;
         var photo = PhotoLabBuilder.BuildWithCard(margins.Transform);
         feeding.finalScreen = BuildFinalScreen(margins.Transform, photo);
+        feeding.finalScreen.feeding = feeding;
         BuildMoneyBar(margins.Transform); // over the result panel, so a worm's coin still reads
         if (photo.shareCard) photo.shareCard.Transform.SetAsLastSibling(); // the share card over the result panel
         feeding.pauseCard = BuildPauseCard(margins.Transform, feeding);
@@ -38,6 +38,7 @@ internal static class FeedingScreens
 
     private static FeedingHud BuildHud(Transform canvasRoot, Transform uiRoot)
     {
+        var art = ArtKit.For(canvasRoot.Engine);
         // The fire button is the whole screen behind the texts; it reaches past the margins to the edges.
         var fire = UiFactory.Fill("FireButton", canvasRoot);
         UiFactory.Image(fire, null, Color.Clear);
@@ -48,11 +49,11 @@ internal static class FeedingScreens
 
         hud.scoreText = Label(panel.Transform, "Score", "0", new Vector2(0f, -120f), 130f, Color.White);
         hud.scoreText.RaycastTarget = false;
-        hud.scoreText.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingScore);
+        hud.scoreText.GameObject.AddComponent<Animator>().Controller = art.Controller(ArtControllers.FeedingScore);
         // Under the cannon, clear of the perches along the edges, whatever the window's shape.
         hud.combo = Outlined(UiFactory.Text(At(panel.Transform, "Combo", new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(1000f, 170f)), "", 104f, new Color(1f, 0.85f, 0.25f)));
         hud.combo.RaycastTarget = false;
-        hud.combo.GameObject.AddComponent<Animator>().Controller = Art.Controller(ArtControllers.FeedingCombo);
+        hud.combo.GameObject.AddComponent<Animator>().Controller = art.Controller(ArtControllers.FeedingCombo);
         hud.comboSound = ScreensBuilder.Sound(panel.GameObject, SoundNames.ComboStep);
         return hud;
     }
@@ -60,12 +61,13 @@ internal static class FeedingScreens
     /// <summary>The card a run waits under while the player is away: the whole window plays on at a press.</summary>
     private static GameObject BuildPauseCard(Transform uiRoot, Feeding feeding)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = UiFactory.Fill("AwayPause", uiRoot);
         var dim = WindowCover.Dim(panel.Transform, new Color(0.05f, 0.08f, 0.16f, 0.6f));
         UiFactory.Button(dim.GetComponent<RectTransform>()!, feeding.PlayOn);
         var card = At(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 480f));
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White).RaycastTarget = false;
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.Panel), Color.White).RaycastTarget = false;
         UiFactory.Text(At(card.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(680f, 130f)), TextKey.Paused, 100f, UiPalette.Ink);
         UiFactory.Text(At(card.Transform, "Hint", new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(680f, 100f)), TextKey.TapToResume, 60f, UiPalette.Ink);
         panel.GameObject.SetActive(false);
@@ -74,16 +76,17 @@ internal static class FeedingScreens
 
     private static FinalScreenInfinite BuildFinalScreen(Transform uiRoot, PhotoLab photo)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("FinalScreenInfinite", uiRoot);
         var f = panel.AddComponent<FinalScreenInfinite>();
         f.photoLab = photo;
         var t = panel.Transform;
         UiFactory.Image(UiFactory.Fill("Dim", t), null, new Color(0.05f, 0.08f, 0.16f, 0.55f));
         var cardPlace = (Anchor: new Vector2(0.5f, 0.5f), Position: new Vector2(0f, -40f), Size: new Vector2(940f, 1400f));
-        f.backWinner = UiFactory.Sliced(At(t, "BackWinner", cardPlace.Anchor, cardPlace.Position, cardPlace.Size), Art.Sprite(ArtSprites.PanelDark), Color.White).GameObject;
-        f.backLoser = UiFactory.Sliced(At(t, "BackLoser", cardPlace.Anchor, cardPlace.Position, cardPlace.Size), Art.Sprite(ArtSprites.Panel), Color.White).GameObject;
+        f.backWinner = UiFactory.Sliced(At(t, "BackWinner", cardPlace.Anchor, cardPlace.Position, cardPlace.Size), art.Sprite(ArtSprites.PanelDark), Color.White).GameObject;
+        f.backLoser = UiFactory.Sliced(At(t, "BackLoser", cardPlace.Anchor, cardPlace.Position, cardPlace.Size), art.Sprite(ArtSprites.Panel), Color.White).GameObject;
 
-        f.shine = UiFactory.Skeleton(At(t, "Shine", new Vector2(0.5f, 1f), new Vector2(0f, -620f), new Vector2(600f, 600f)), Art.Skeleton(ArtSkeletons.RecordShine), 220f);
+        f.shine = UiFactory.Skeleton(At(t, "Shine", new Vector2(0.5f, 1f), new Vector2(0f, -620f), new Vector2(600f, 600f)), art.Skeleton(ArtSkeletons.RecordShine), 220f);
         f.shineSound = ScreensBuilder.Sound(panel, SoundNames.Record);
         f.header = Label(t, "Header", "", new Vector2(0f, -400f), 96f, new Color(1f, 0.82f, 0.25f));
         f.scoreText = Label(t, "Score", "0", new Vector2(0f, -620f), 190f, Color.White);
@@ -94,7 +97,7 @@ internal static class FeedingScreens
             foreach (var (place, i) in ChickPlaces(k).Select((p, i) => (p, i)))
             {
                 var rt = At(holder.Transform, "Chick" + (i + 1), new Vector2(0.5f, 0.5f), place - new Vector2(0f, 80f), new Vector2(200f, 200f));
-                UiFactory.Skeleton(rt, Art.Skeleton(ArtSkeletons.Chick), k <= 4 ? 62f : 52f, "small_idle");
+                UiFactory.Skeleton(rt, art.Skeleton(ArtSkeletons.Chick), k <= 4 ? 62f : 52f, "small_idle");
             }
             holder.GameObject.SetActive(false);
             f.birdHolders.Add(holder.GameObject);
@@ -105,7 +108,7 @@ internal static class FeedingScreens
         IconButton(t, "Home", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.Home);
         IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.SharePhoto);
         var skins = At(t, "SkinsButton", new Vector2(0.5f, 0f), new Vector2(-300f, 215f), new Vector2(180f, 180f));
-        f.birdButton = UiFactory.Skeleton(skins, Art.Skeleton(ArtSkeletons.SkinsButton), 88f);
+        f.birdButton = UiFactory.Skeleton(skins, art.Skeleton(ArtSkeletons.SkinsButton), 88f);
         Hit(skins, f.Skins);
         f.click = ScreensBuilder.Sound(panel, SoundNames.Click);
         return f;

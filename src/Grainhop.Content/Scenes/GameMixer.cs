@@ -19,14 +19,5 @@ internal sealed class GameMixer
 
     public AudioMixerGroup Music { get; }
 
-    public static GameMixer Of(GameEngine engine)
-    {
-        var m = engine.GetService<GameMixer>();
-        if (m is null)
-        {
-            m = new GameMixer();
-            engine.SetService(m);
-        }
-        return m;
-    }
+    public static GameMixer Of(GameEngine engine) => engine.Services.GetOrAdd(static _ => new GameMixer());
 }

@@ -14,7 +14,7 @@ internal static class HudBuilder
     /// <summary>Builds the HUD under <paramref name="uiRoot"/>; <paramref name="pauseButton"/> is the pause button's transform.</summary>
     public static Hud Build(Transform uiRoot, out Transform pauseButton)
     {
-        var art = Kits.Art;
+        var art = ArtKit.For(uiRoot.Engine);
         var rt = UiFactory.Fill("Hud", uiRoot);
         rt.GameObject.SetActive(false);
         var hud = rt.GameObject.AddComponent<Hud>();
@@ -251,11 +251,10 @@ internal static class HudBuilder
 
     private static AudioSource Sound(Transform root, string name, string clip)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root, false);
+        var go = new GameObject(root, name);
         var source = go.AddComponent<AudioSource>();
-        source.Clip = Kits.Sound.Effect(clip);
-        source.OutputGroup = GameMixer.Of(GameEngine.Current).Shots;
+        source.Clip = SoundKit.For(root.Engine).Effect(clip);
+        source.OutputGroup = GameMixer.Of(root.Engine).Shots;
         return source;
     }
 }

@@ -21,12 +21,14 @@ internal static class LevelMapBuilder
     /// <summary>The upper limit: far enough for the last header to pin over the last block.</summary>
     public const float MaxScroll = LevelScreen.BlockLength * (Blocks - 1) - LevelScreen.PinLead + 160f;
 
-    private static ArtKit Art => Kits.Art;
-
-    public static LevelScreen Build(Transform uiRoot)
+    public static LevelScreen Build(Transform uiRoot, MainSceneParts scene)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = ScreensBuilder.Panel("Levels", uiRoot);
         var screen = panel.AddComponent<LevelScreen>();
+        screen.progress = scene.Progress;
+        screen.flow = scene.Flow;
+        screen.panels = scene.Panels;
         var t = panel.Transform;
 
         ScreensBuilder.VeiledBackground(t);
@@ -70,7 +72,7 @@ internal static class LevelMapBuilder
             var top = UiFactory.Rect("Top" + b, holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, FirstHeaderBottom - LevelScreen.BlockLength * b), new Vector2(40f, LevelScreen.HeaderHeight));
             (top.AnchorMin, top.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
             top.Pivot = new Vector2(0.5f, 0f); // grows upwards when pinned, behind the back button and the coins
-            UiFactory.Sliced(top, Art.Sprite(ArtSprites.MapHeader), Color.White); // covers the icons under it from presses
+            UiFactory.Sliced(top, art.Sprite(ArtSprites.MapHeader), Color.White); // covers the icons under it from presses
             var drag = top.GameObject.AddComponent<PointerTrigger>();
             drag.Down = screen.OnPointerDown;
             drag.Up = screen.OnPointerUp;
@@ -91,6 +93,7 @@ internal static class LevelMapBuilder
     /// <summary>The icon every level is copied from: kept inactive under the panel.</summary>
     private static LevelIcon BuildIconTemplate(Transform parent)
     {
+        var art = ArtKit.For(parent.Engine);
         var rt = UiFactory.Rect("LevelIconTemplate", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize));
         var icon = rt.GameObject.AddComponent<LevelIcon>();
         UiFactory.Image(rt, null, Color.Clear); // the press target over the whole tile
@@ -99,7 +102,7 @@ internal static class LevelMapBuilder
 
         icon.passedPicture = Picture(t, "Passed", ArtSprites.MapLevel, IconSize);
         icon.number = Number(icon.passedPicture.Transform, "Number");
-        icon.activePicture = UiFactory.Skeleton(UiFactory.Rect("Active", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelActive), 100f, "animation");
+        icon.activePicture = UiFactory.Skeleton(UiFactory.Rect("Active", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), art.Skeleton(ArtSkeletons.LevelActive), 100f, "animation");
         icon.activeNumber = Number(icon.activePicture.Transform, "ActiveNumber");
         var blacks = new Image[3];
         var yellows = new Image[3];
@@ -113,7 +116,7 @@ internal static class LevelMapBuilder
         (icon.blackStar1, icon.blackStar2, icon.blackStar3) = (blacks[0], blacks[1], blacks[2]);
         (icon.yellowStar1, icon.yellowStar2, icon.yellowStar3) = (yellows[0], yellows[1], yellows[2]);
         icon.lockedPicture = Picture(t, "Locked", ArtSprites.MapLevelLocked, IconSize); // over the stars, which a locked level keeps
-        icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), Art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
+        icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
 
         icon.cloud = Picture(t, "Cloud", ArtSprites.MapCloud, 96f, new Vector2(62f, 66f));
         rt.GameObject.SetActive(false);
@@ -122,7 +125,8 @@ internal static class LevelMapBuilder
 
     private static Image Picture(Transform parent, string name, string sprite, float size, Vector2 at = default)
     {
-        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), Art.Sprite(sprite), Color.White);
+        var art = ArtKit.For(parent.Engine);
+        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), art.Sprite(sprite), Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;

@@ -8,12 +8,13 @@ internal static class MenuPanelsBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.6f);
 
-    private static ArtKit Art => Kits.Art;
-
-    public static GameSettings BuildSettings(Transform uiRoot)
+    public static GameSettings BuildSettings(Transform uiRoot, MainSceneParts scene)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("Settings", uiRoot);
         var s = panel.AddComponent<GameSettings>();
+        s.panels = scene.Panels;
+        s.soundSwitches = scene.Sounds;
         var t = panel.Transform;
         // Everything sits on the card, which shrinks to fit a low window.
         var card = Backdrop(t, new Vector2(900f, 1240f), 20f).Transform;
@@ -26,14 +27,14 @@ internal static class MenuPanelsBuilder
         s.reduceMotionImage = SwitchRow(card, "ReduceMotion", -50f, s.ReduceMotionClicked, out var motionText);
         s.reduceMotionText = motionText;
         var languageIcon = SwitchRow(card, "Language", -235f, s.LanguageClicked, out var languageText);
-        languageIcon.Sprite = Art.Sprite(ArtSprites.Button("language"));
+        languageIcon.Sprite = art.Sprite(ArtSprites.Button("language"));
         s.languageText = languageText;
-        s.soundsOnSprite = Art.Sprite(ArtSprites.Button("sound_on"));
-        s.soundsOffSprite = Art.Sprite(ArtSprites.Button("sound_off"));
-        s.musicOnSprite = Art.Sprite(ArtSprites.Button("music_on"));
-        s.musicOffSprite = Art.Sprite(ArtSprites.Button("music_off"));
-        s.motionOnSprite = Art.Sprite(ArtSprites.Button("motion_on"));
-        s.motionOffSprite = Art.Sprite(ArtSprites.Button("motion_off"));
+        s.soundsOnSprite = art.Sprite(ArtSprites.Button("sound_on"));
+        s.soundsOffSprite = art.Sprite(ArtSprites.Button("sound_off"));
+        s.musicOnSprite = art.Sprite(ArtSprites.Button("music_on"));
+        s.musicOffSprite = art.Sprite(ArtSprites.Button("music_off"));
+        s.motionOnSprite = art.Sprite(ArtSprites.Button("motion_on"));
+        s.motionOffSprite = art.Sprite(ArtSprites.Button("motion_off"));
 
         PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -450f), new Vector2(600f, 140f), s.ResetProgress);
         IconButton(card, "Close", "close", Centre, new Vector2(390f, 560f), 150f, s.CloseSettings);
@@ -41,7 +42,7 @@ internal static class MenuPanelsBuilder
         var ask = Panel("ResetConfirmation", card);
         var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
         askDim.RaycastTarget = true;
-        UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 800f)), Art.Sprite(ArtSprites.Panel), Color.White);
+        UiFactory.Sliced(At(ask.Transform, "Card", Centre, new Vector2(0f, 0f), new Vector2(860f, 800f)), art.Sprite(ArtSprites.Panel), Color.White);
         Text(ask.Transform, "Question", TextKey.EraseQuestion, new Vector2(0f, 270f), new Vector2(760f, 110f), 72f);
         Text(ask.Transform, "Detail", TextKey.EraseDetail, new Vector2(0f, 70f), new Vector2(760f, 250f), 46f);
         PillButton(ask.Transform, "Erase", TextKey.Erase, "ui/pill_red", new Vector2(-190f, -210f), new Vector2(330f, 140f), s.ConfirmReset);
@@ -53,10 +54,12 @@ internal static class MenuPanelsBuilder
         return s;
     }
 
-    public static Modes BuildModes(Transform uiRoot)
+    public static Modes BuildModes(Transform uiRoot, MainSceneParts scene)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("Modes", uiRoot);
         var m = panel.AddComponent<Modes>();
+        m.panels = scene.Panels;
         var t = panel.Transform;
         Backdrop(t, new Vector2(940f, 1150f), 40f);
         Label(t, "Title", TextKey.GameModes, new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
@@ -64,7 +67,7 @@ internal static class MenuPanelsBuilder
 
         var feeding = ModeCard(t, "Feeding", TextKey.Feeding, "feeding", 130f, m.StartFeeding, out m.feedingScoreText, out m.feedingLevelText);
         var soon = At(feeding.Transform, "ComingSoon", new Vector2(0f, 0.5f), new Vector2(170f, -100f), new Vector2(290f, 76f));
-        UiFactory.Sliced(soon, Art.Sprite("ui/pill_grey"), Color.White);
+        UiFactory.Sliced(soon, art.Sprite("ui/pill_grey"), Color.White);
         var soonText = Outlined(UiFactory.Text(UiFactory.Fill("Label", soon.Transform), TextKey.ComingSoon, 42f, Color.White));
         soonText.Wrap = false;
         m.feedingComingSoon = soon.GameObject;
@@ -79,59 +82,63 @@ internal static class MenuPanelsBuilder
 
     public static UpdateScreen BuildUpdateScreen(Transform uiRoot, StartScreen start)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("UpdateScreen", uiRoot);
         var u = panel.AddComponent<UpdateScreen>();
+        u.start = start;
         var t = panel.Transform;
         Backdrop(t, new Vector2(900f, 1160f), -40f);
         var sign = At(t, "Sign", Centre, new Vector2(0f, 330f), new Vector2(640f, 520f));
-        u.signs.Add(UiFactory.Skeleton(sign, Art.Skeleton(ArtSkeletons.UpdateSign), 200f, "idle"));
+        u.signs.Add(UiFactory.Skeleton(sign, art.Skeleton(ArtSkeletons.UpdateSign), 200f, "idle"));
         Text(t, "Headline", TextKey.WhatsNew, new Vector2(0f, 390f), new Vector2(520f, 120f), 76f);
         Text(t, "Body", TextKey.UpdateBody, new Vector2(0f, -60f), new Vector2(760f, 300f), 50f);
         PillButton(t, "Ok", TextKey.Ok, "ui/pill", new Vector2(0f, -400f), new Vector2(360f, 150f), start.CloseUpdate);
         return u;
     }
 
-    public static DailyBonus BuildDailyBonus(Transform uiRoot)
+    public static DailyBonus BuildDailyBonus(Transform uiRoot, MainSceneParts scene)
     {
+        var art = ArtKit.For(uiRoot.Engine);
         var panel = Panel("DailyBonus", uiRoot);
         var d = panel.AddComponent<DailyBonus>();
+        d.panels = scene.Panels;
         var t = panel.Transform;
         Backdrop(t, new Vector2(960f, 1480f), -70f); // low enough for the close button to clear the coin bar
         Label(t, "Title", TextKey.DailyBonus, new Vector2(0f, -350f), 100f, UiPalette.Ink, outline: false);
         IconButton(t, "Close", "close", Centre, new Vector2(420f, 630f), 150f, d.CloseDailyBonus);
 
-        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -200f), new Vector2(900f, 240f)), Art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
-        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -235f), new Vector2(340f, 340f)), Art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
-        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -210f), new Vector2(300f, 500f)), Art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
+        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -200f), new Vector2(900f, 240f)), art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
+        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -235f), new Vector2(340f, 340f)), art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
+        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -210f), new Vector2(300f, 500f)), art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
         d.wormBound.GameObject.AddComponent<KeepsSpace>(); // while the worm is out, Space bites it
-        d.pshik = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 30f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
+        d.puff = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 30f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
         d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 230f), new Vector2(800f, 100f), 56f).GameObject;
         var left = At(t, "TimeLeft", Centre, new Vector2(0f, 280f), new Vector2(620f, 150f));
-        UiFactory.Sliced(left, Art.Sprite("ui/card_wide"), Color.White);
-        UiFactory.Image(At(left.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(110f, 110f)), Art.Sprite("ui/clock"), Color.White);
+        UiFactory.Sliced(left, art.Sprite("ui/card_wide"), Color.White);
+        UiFactory.Image(At(left.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(110f, 110f)), art.Sprite("ui/clock"), Color.White);
         d.timeLeftText = UiFactory.Text(At(left.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(460f, 130f)), "00:00:00", 86f, UiPalette.Ink);
         d.timeLeft = left.GameObject;
         d.playEveryDay = Text(t, "PlayEveryDay", TextKey.PlayEveryDay, new Vector2(0f, -480f), new Vector2(780f, 200f), 52f).GameObject;
 
         var prize = At(t, "Prize", Centre, new Vector2(0f, 280f), new Vector2(360f, 150f));
-        UiFactory.Sliced(prize, Art.Sprite("ui/card_wide"), Color.White);
-        UiFactory.Image(At(prize.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(120f, 120f)), Art.Sprite(ArtSprites.Coin), Color.White);
+        UiFactory.Sliced(prize, art.Sprite("ui/card_wide"), Color.White);
+        UiFactory.Image(At(prize.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(120f, 120f)), art.Sprite(ArtSprites.Coin), Color.White);
         d.prizeText = Outlined(UiFactory.Text(At(prize.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(220f, 130f)), "0", 96f, Color.FromHex(0xFFD23C)));
         d.prize = prize.GameObject;
 
         var tap = At(t, "TapToEat", Centre, new Vector2(0f, -480f), new Vector2(800f, 200f));
         UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), TextKey.TapToEat, 64f, UiPalette.Ink);
-        UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), Art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
+        UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
         d.tapToEat = tap.GameObject;
 
         var get = PillButton(t, "GetButton", TextKey.Claim, "ui/pill", new Vector2(0f, -480f), new Vector2(440f, 170f), d.GetClicked);
-        UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), Art.Sprite(ArtSprites.Coin), Color.White);
+        UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), art.Sprite(ArtSprites.Coin), Color.White);
         d.getButton = get.GameObject;
 
-        d.konfeti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 10f), new Vector2(100f, 100f)), Art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
+        d.confetti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 10f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
         d.click = ScreensBuilder.Sound(panel, "click");
-        d.chvak = ScreensBuilder.Sound(panel, "chvak");
+        d.crunchSound = ScreensBuilder.Sound(panel, "chvak");
         d.fireworks = ScreensBuilder.Sound(panel, "fireworks");
         return d;
     }
@@ -159,6 +166,7 @@ internal static class MenuPanelsBuilder
     /// <summary>The dimmed screen and the cream card every panel sits on.</summary>
     private static RectTransform Backdrop(Transform t, Vector2 cardSize, float y)
     {
+        var art = ArtKit.For(t.Engine);
         // The picture reaches past the safe-area margins to the window's edges, and the dim goes over it.
         var background = ScreensBuilder.Background(t).RectTransform!;
         var dim = UiFactory.Fill("Dim", t);
@@ -166,7 +174,7 @@ internal static class MenuPanelsBuilder
         dim.OffsetMax = background.OffsetMax;
         UiFactory.Image(dim, null, Dim);
         var card = At(t, "Card", Centre, new Vector2(0f, y), cardSize);
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.Panel), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.Panel), Color.White);
         return card;
     }
 
@@ -186,11 +194,12 @@ internal static class MenuPanelsBuilder
 
     private static RectTransform ModeCard(Transform t, string name, TextKey title, string icon, float y, Action onClick, out Text score, out Text rank)
     {
+        var art = ArtKit.For(t.Engine);
         var card = At(t, name, Centre, new Vector2(0f, y), new Vector2(820f, 360f));
-        UiFactory.Sliced(card, Art.Sprite("ui/card_wide"), Color.White);
+        UiFactory.Sliced(card, art.Sprite("ui/card_wide"), Color.White);
         var ct = card.Transform;
         var button = At(ct, "Play", new Vector2(0f, 0.5f), new Vector2(170f, 20f), new Vector2(230f, 230f));
-        UiFactory.Image(button, Art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
+        UiFactory.Image(button, art.Sprite(ArtSprites.Button(icon)), Color.White).PreserveAspect = true;
         UiFactory.Button(button, onClick);
         UiFactory.Text(At(ct, "Title", new Vector2(0f, 0.5f), new Vector2(560f, 95f), new Vector2(460f, 100f)), title, 76f, UiPalette.Ink, TextAnchor.MiddleLeft);
         UiFactory.Text(At(ct, "BestLabel", new Vector2(0f, 0.5f), new Vector2(460f, 0f), new Vector2(260f, 80f)), TextKey.BestScoreLabel, 54f, UiPalette.Ink, TextAnchor.MiddleLeft);
@@ -207,8 +216,9 @@ internal static class MenuPanelsBuilder
 
     private static RectTransform PillButton(Transform parent, string name, TextKey label, string sprite, Vector2 position, Vector2 size, Action onClick)
     {
+        var art = ArtKit.For(parent.Engine);
         var rt = At(parent, name, Centre, position, size);
-        UiFactory.Sliced(rt, Art.Sprite(sprite), Color.White);
+        UiFactory.Sliced(rt, art.Sprite(sprite), Color.White);
         Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
         UiFactory.Button(rt, onClick);
         return rt;

@@ -15,22 +15,21 @@ internal static class PhotoLabBuilder
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static ArtKit Art => Kits.Art;
-
     /// <summary>The studio with its share card on <paramref name="uiRoot"/>: what any scene that shares a result builds.</summary>
     public static PhotoLab BuildWithCard(Transform uiRoot) => Build(MenuPanelsBuilder.BuildShareCard(uiRoot));
 
     public static PhotoLab Build(ShareCard card)
     {
+        var art = ArtKit.For(card.Engine);
         var photo = new RenderTexture(PhotoSize, PhotoSize, "photo");
-        var camera = new GameObject("PhotoCamera").AddComponent<Camera>();
+        var camera = new GameObject(card.Engine, "PhotoCamera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(1000f, 1000f, -10f); // far from anything the level shows
         camera.TargetTexture = photo;
         camera.CullingMask = 0; // only its canvas
         camera.BackgroundColor = UiPalette.Sky;
         camera.GameObject.SetActive(false);
 
-        var root = new GameObject("PhotoLab");
+        var root = new GameObject(card.Engine, "PhotoLab");
         root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
@@ -46,16 +45,16 @@ internal static class PhotoLabBuilder
         var background = UiFactory.Fill("Background", t);
         background.OffsetMin = new Vector2(-180f, -60f);
         background.OffsetMax = new Vector2(180f, 300f);
-        UiFactory.Image(background, Art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
-        UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(20f, -70f), new Vector2(460f, 120f)), Art.Skeleton(ArtSkeletons.Logo), 55f, "idle");
+        UiFactory.Image(background, art.Sprite(ArtSprites.Background("Corn")), Color.White).RaycastTarget = false;
+        UiFactory.Skeleton(At(t, "Logo", new Vector2(0.5f, 1f), new Vector2(20f, -70f), new Vector2(460f, 120f)), art.Skeleton(ArtSkeletons.Logo), 55f, "idle");
 
         for (int k = 0; k < 3; k++)
         {
             var star = At(t, "Star" + (k + 1), new Vector2(0.5f, 1f), new Vector2((k - 1) * 130f, k == 1 ? -205f : -190f), new Vector2(120f, 120f));
-            lab.starSkeletons.Add(UiFactory.Skeleton(star, Art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 95f : 80f, "black"));
+            lab.starSkeletons.Add(UiFactory.Skeleton(star, art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 95f : 80f, "black"));
         }
-        lab.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(0f, -180f), new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), 250f, "idle1");
-        UiFactory.Sliced(At(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(480f, 96f)), Art.Sprite("ui/pill"), Color.White);
+        lab.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(0f, -180f), new Vector2(300f, 300f)), art.Skeleton(ArtSkeletons.Bird), 250f, "idle1");
+        UiFactory.Sliced(At(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(480f, 96f)), art.Sprite("ui/pill"), Color.White);
         lab.levelCompleted = Caption(t, "LevelCompleted");
         lab.scoreText = Caption(t, "Score");
 
@@ -69,7 +68,7 @@ internal static class PhotoLabBuilder
             for (int i = 0; i < k; i++)
             {
                 var chick = At(holder.Transform, "Chick" + (i + 1), Centre, new Vector2((i - (k - 1) / 2f) * step - 20f, i % 2 == 0 ? -15f : 10f), new Vector2(step, 200f));
-                UiFactory.Skeleton(chick, Art.Skeleton(ArtSkeletons.Bird), scale, "idle1");
+                UiFactory.Skeleton(chick, art.Skeleton(ArtSkeletons.Bird), scale, "idle1");
             }
             holder.GameObject.SetActive(false);
             lab.birdHolders.Add(holder.GameObject);

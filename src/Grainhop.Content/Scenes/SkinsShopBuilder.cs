@@ -16,12 +16,11 @@ internal static class SkinsShopBuilder
     /// <summary>Where the first row of birds starts in the content, under the video card.</summary>
     private const float FirstRow = 300f;
 
-    private static ArtKit Art => Kits.Art;
-
-    public static Skins Build(Transform uiRoot)
+    public static Skins Build(Transform uiRoot, MainSceneParts scene)
     {
         var panel = ScreensBuilder.Panel("Skins", uiRoot);
         var shop = panel.AddComponent<Skins>();
+        shop.panels = scene.Panels;
         var t = panel.Transform;
 
         ScreensBuilder.VeiledBackground(t);
@@ -54,8 +53,9 @@ internal static class SkinsShopBuilder
 
     private static void BuildVideoCard(Transform content, Skins shop)
     {
+        var art = ArtKit.For(content.Engine);
         var card = UiFactory.Rect("VideoGift", content, new Vector2(0.5f, 1f), new Vector2(0f, -FirstRow / 2f + 10f), new Vector2(820f, 210f));
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.PanelDark), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.PanelDark), Color.White);
         var button = UiFactory.Button(card, shop.VideoTapped);
         button.Down = shop.OnPointerDown;
         button.Up = shop.OnPointerUp;
@@ -69,10 +69,11 @@ internal static class SkinsShopBuilder
 
     private static void BuildBirdCard(Transform content, Skins shop, int i)
     {
+        var art = ArtKit.For(content.Engine);
         int row = i / Columns, col = i % Columns;
         var card = UiFactory.Rect("Bird" + i, content, new Vector2(0.5f, 1f),
             new Vector2((col - (Columns - 1) / 2f) * ColumnStep, -FirstRow - RowStep / 2f - row * RowStep), new Vector2(CardWidth, CardHeight));
-        UiFactory.Sliced(card, Art.Sprite(ArtSprites.ShopCard), Color.White);
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.ShopCard), Color.White);
         int n = i;
         var button = UiFactory.Button(card, () => shop.OnSkinClicked(n));
         button.Down = shop.OnPointerDown;
@@ -83,13 +84,13 @@ internal static class SkinsShopBuilder
 
         // The bird stands on its origin; the spot is its feet, and the display rule lifts the chosen one a little.
         var spot = UiFactory.Rect("Spot", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -105f), new Vector2(10f, 10f));
-        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), Art.Skeleton(ArtSkeletons.Bird), 340f);
+        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), art.Skeleton(ArtSkeletons.Bird), 340f);
         bird.InitialSkinName = SkinCatalogue.Names[i];
         shop.birdHolders.Add(card.GameObject);
 
         bool video = Skins.IsVideoSkin(i);
         var tag = UiFactory.Rect("Price", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(230f, 84f));
-        UiFactory.Sliced(tag, Art.Sprite(video ? ArtSprites.ShopVideoTag : ArtSprites.ShopPriceTag), Color.White).RaycastTarget = false;
+        UiFactory.Sliced(tag, art.Sprite(video ? ArtSprites.ShopVideoTag : ArtSprites.ShopPriceTag), Color.White).RaycastTarget = false;
         Icon(tag.Transform, "Icon", video ? ArtSprites.ShopVideoIcon : ArtSprites.Coin, new Vector2(-72f, 0f), video ? 84f : 74f);
         var value = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Value", tag.Transform, new Vector2(0.5f, 0.5f), new Vector2(28f, 2f), new Vector2(150f, 80f)), "", 56f, Color.White));
         value.RaycastTarget = false;
@@ -98,9 +99,10 @@ internal static class SkinsShopBuilder
 
     private static void BuildTitleBar(Transform t, Skins shop)
     {
+        var art = ArtKit.For(t.Engine);
         var bar = UiFactory.Rect("TitleBar", t, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f + 60f), new Vector2(60f, BarHeight + 120f));
         (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f)); // spans a wide window too
-        UiFactory.Sliced(bar, Art.Sprite(ArtSprites.MapHeader), Color.White);
+        UiFactory.Sliced(bar, art.Sprite(ArtSprites.MapHeader), Color.White);
         Drag(bar.GameObject, shop);
         var title = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Title", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 75f), new Vector2(600f, 130f)), TextKey.MyBirds, 84f, Color.White));
         title.RaycastTarget = false;
@@ -109,26 +111,25 @@ internal static class SkinsShopBuilder
 
     private static void BuildReveal(Transform t, Skins shop)
     {
+        var art = ArtKit.For(t.Engine);
         var screen = UiFactory.Fill("NewSkinScreen", t);
         screen.OffsetMin = new Vector2(0f, -400f);
         screen.OffsetMax = new Vector2(0f, 200f);
         UiFactory.Image(screen, null, ArtColors.RevealDim); // blocks presses on the shop while the new bird is shown
         shop.newSkinScreen = screen.GameObject;
-        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), Art.Skeleton(ArtSkeletons.Rays), 100f);
+        shop.rays = UiFactory.Skeleton(UiFactory.Rect("Rays", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f)), art.Skeleton(ArtSkeletons.Rays), 100f);
 
         var headline = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Headline", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 620f), new Vector2(900f, 150f)), TextKey.NewBird, 110f, Color.FromHex(0xFFD23C)));
         headline.RaycastTarget = false;
 
         // The flyer has no rectangle: the reveal moves it in world space from the card to the screen's middle.
-        var flyer = new GameObject("Flyer");
-        flyer.Transform.SetParent(screen.Transform, false);
+        var flyer = new GameObject(screen.Transform, "Flyer");
         shop.newSkinAnimator = flyer.AddComponent<Animator>();
-        shop.newSkinAnimator.Controller = Art.Controller(ArtControllers.NewSkin);
-        var bird = new GameObject("NewBird");
-        bird.Transform.SetParent(flyer.Transform, false);
+        shop.newSkinAnimator.Controller = art.Controller(ArtControllers.NewSkin);
+        var bird = new GameObject(flyer.Transform, "NewBird");
         bird.Transform.LocalPosition = new Vector3(0f, -220f, 0f);
         shop.newSkinSkeleton = bird.AddComponent<SkeletonGraphic>();
-        shop.newSkinSkeleton.SkeletonData = Art.Skeleton(ArtSkeletons.Bird);
+        shop.newSkinSkeleton.SkeletonData = art.Skeleton(ArtSkeletons.Bird);
         shop.newSkinSkeleton.Scale = 560f;
         shop.newSkinSkeleton.RaycastTarget = false;
 
@@ -138,13 +139,14 @@ internal static class SkinsShopBuilder
         screen.GameObject.SetActive(false);
 
         var page = UiFactory.Rect("Transition", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
-        shop.transition = UiFactory.Skeleton(page, Art.Skeleton(ArtSkeletons.PageTransition), 100f);
+        shop.transition = UiFactory.Skeleton(page, art.Skeleton(ArtSkeletons.PageTransition), 100f);
         page.GameObject.SetActive(false);
     }
 
     private static Image Icon(Transform parent, string name, string sprite, Vector2 at, float size)
     {
-        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), Art.Sprite(sprite), Color.White);
+        var art = ArtKit.For(parent.Engine);
+        var image = UiFactory.Image(UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(size, size)), art.Sprite(sprite), Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;

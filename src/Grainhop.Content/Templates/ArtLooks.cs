@@ -3,9 +3,8 @@ namespace Grainhop.Content.Templates;
 /// <summary>Level play dressed in the art kit's painted pictures and skeletons.</summary>
 internal static class ArtLooks
 {
-    public static LevelLooks Create()
+    public static LevelLooks Create(ArtKit art)
     {
-        var art = Kits.Art;
         return new LevelLooks
         {
             SeedGood = art.Sprite(ArtSprites.SeedGood),

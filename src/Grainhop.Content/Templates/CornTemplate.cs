@@ -11,7 +11,7 @@ internal static class CornTemplate
     /// <summary>The same template for a fruit class built on the corn (its own fields are the caller's to set).</summary>
     public static T Build<T>(string name, LevelValues level, FruitParts parts) where T : Corn, new()
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var corn = go.AddComponent<T>();
         var root = go.Transform;
         corn.back = TemplateParts.Picture(root, "Back", parts.Looks.CornBack, SortingOrders.FruitBack);

@@ -13,16 +13,15 @@ internal static class FeedingTemplates
     /// <summary>A hungry chick's perch glows warm; a fed one turns plain white.</summary>
     public static readonly Color HungryPlatform = new(1f, 0.78f, 0.42f);
 
-    private static ArtKit Art => Kits.Art;
-
-    public static Chick Chick(GameMixer mixer)
+    public static Chick Chick(GameEngine engine, GameMixer mixer)
     {
-        var go = GameObject.CreateTemplate("Chick");
+        var art = ArtKit.For(engine);
+        var go = GameObject.CreateTemplate(engine, "Chick");
         var root = go.Transform;
         var chick = go.AddComponent<Chick>();
         chick.size = 1f;
 
-        var platform = TemplateParts.Picture(root, "Platform", Art.Sprite(FeedingParts.Platform), FeedingOrders.Platform);
+        var platform = TemplateParts.Picture(root, "Platform", art.Sprite(FeedingParts.Platform), FeedingOrders.Platform);
         platform.DrawMode = SpriteDrawMode.Sliced;
         platform.Size = new Vector2(1f, PlatformHeight);
         platform.Color = HungryPlatform;
@@ -33,7 +32,7 @@ internal static class FeedingTemplates
         perch.Offset = new Vector2(0f, -PlatformHeight / 2f);
         chick.platformCollider = perch;
 
-        chick.body = TemplateParts.Skeleton(root, "Body", Art.Skeleton(ArtSkeletons.Chick), FeedingOrders.Chick, Grainhop.Game.FeedingMode.Chick.IdleAnimation);
+        chick.body = TemplateParts.Skeleton(root, "Body", art.Skeleton(ArtSkeletons.Chick), FeedingOrders.Chick, Grainhop.Game.FeedingMode.Chick.IdleAnimation);
         chick.body.Transform.LocalScale = new Vector3(ChickScale, ChickScale, 1f);
         chick.dummy = TemplateParts.Child(chick.body.Transform, "Dummy", Grainhop.Game.FeedingMode.Chick.DummyRest).Transform;
         var neck = chick.body.GameObject.AddComponent<ChickNeck>();
@@ -51,13 +50,14 @@ internal static class FeedingTemplates
         zoneBox.Size = new Vector2(2.2f, 2.2f);
         zoneBox.Offset = new Vector2(0f, 1.1f);
 
-        foreach (var eat in SoundNames.EatVariants) chick.eatSounds.Add(TemplateParts.Sound(root, eat, Kits.Sound.Effect(eat), mixer.Shots));
+        foreach (var eat in SoundNames.EatVariants) chick.eatSounds.Add(TemplateParts.Sound(root, eat, SoundKit.For(engine).Effect(eat), mixer.Shots));
         return chick;
     }
 
-    public static Rigidbody2D Bullet(bool isWorm)
+    public static Rigidbody2D Bullet(GameEngine engine, bool isWorm)
     {
-        var go = GameObject.CreateTemplate(isWorm ? "Worm" : "Food");
+        var art = ArtKit.For(engine);
+        var go = GameObject.CreateTemplate(engine, isWorm ? "Worm" : "Food");
         go.Tag = FeedingBullet.BulletTag;
         var body = go.AddComponent<Rigidbody2D>();
         body.IsKinematic = true;
@@ -67,7 +67,7 @@ internal static class FeedingTemplates
         bullet.isWorm = isWorm;
         for (int tier = 0; tier < FeedingParts.Tiers; tier++)
         {
-            var look = TemplateParts.Picture(go.Transform, "Combo" + tier, Art.Sprite(isWorm ? FeedingParts.Worm(tier) : FeedingParts.Food(tier)), FeedingOrders.Bullet, active: tier == 0);
+            var look = TemplateParts.Picture(go.Transform, "Combo" + tier, art.Sprite(isWorm ? FeedingParts.Worm(tier) : FeedingParts.Food(tier)), FeedingOrders.Bullet, active: tier == 0);
             bullet.combos.Add(look.GameObject);
         }
         return body;
@@ -77,10 +77,11 @@ internal static class FeedingTemplates
     public const float SplashSeconds = 2f;
 
     /// <summary>The crumbs (or pink puff) a bullet leaves where a chick eats it.</summary>
-    public static GameObject Splash(bool isWorm)
+    public static GameObject Splash(GameEngine engine, bool isWorm)
     {
-        var go = GameObject.CreateTemplate(isWorm ? "WormSplash" : "FoodSplash");
-        var splash = TemplateParts.Puff(go.Transform, "Splash", Art.Sprite(isWorm ? ArtSprites.Puff : FeedingParts.Crumb),
+        var art = ArtKit.For(engine);
+        var go = GameObject.CreateTemplate(engine, isWorm ? "WormSplash" : "FoodSplash");
+        var splash = TemplateParts.Puff(go.Transform, "Splash", art.Sprite(isWorm ? ArtSprites.Puff : FeedingParts.Crumb),
             isWorm ? new Color(1f, 0.75f, 0.8f) : Color.White, 14, 2.4f, isWorm ? 0.16f : 0.12f, FeedingOrders.Splash);
         splash.GravityModifier = 0.4f;
         splash.StartSpin = new Vector2(-360f, 360f);

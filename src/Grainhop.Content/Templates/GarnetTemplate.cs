@@ -17,24 +17,24 @@ internal sealed record RingLooks(FruitParts Common, Seed GarnetSeed, Sprite Garn
 
     public static RingLooks Of(FruitParts common)
     {
-        var engine = GameEngine.Current;
-        var looks = engine.GetService<RingLooks>();
+        var engine = common.Engine;
+        var looks = engine.Services.Find<RingLooks>();
         if (looks is null || !ReferenceEquals(looks.Common, common))
         {
             looks = Create(engine, common);
-            engine.SetService(looks);
+            engine.Services.Add(looks);
         }
         return looks;
     }
 
     private static RingLooks Create(GameEngine engine, FruitParts common)
     {
-        var art = Kits.Art;
-        var sounds = Kits.Sound;
+        var art = ArtKit.For(engine);
+        var sounds = SoundKit.For(engine);
         var mixer = GameMixer.Of(engine);
         return engine.Scenes.BuildTemplates(() =>
         {
-            var seed = SeedTemplate.Build(common.Looks, sounds, mixer);
+            var seed = SeedTemplate.Build(engine, common.Looks, sounds, mixer);
             seed.good.Sprite = art.Sprite("seed/garnet_good");
             seed.bad.Sprite = art.Sprite("seed/garnet_bad");
             // The specials keep the kernel's look at a garnet seed's size, so they stay within their ring.
@@ -67,7 +67,7 @@ internal static class RingFruitTemplate
 {
     public static T Build<T>(string name, LevelValues level, FruitParts parts, Seed seed, Sprite middle) where T : Garnet, new()
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var fruit = go.AddComponent<T>();
         var root = go.Transform;
         fruit.middle = TemplateParts.Picture(root, "Middle", middle, SortingOrders.FruitMiddle);
@@ -81,11 +81,11 @@ internal static class RingFruitTemplate
 
         var rings = level.RingsOrOne;
         level.ApplyTo(fruit);
-        fruit.seedsOnRadiuses = [.. rings.Seeds];
-        fruit.badSeedsOnRadiuses = [.. rings.Bad];
-        fruit.bombsOnRadiuses = [.. rings.Bombs];
-        fruit.laserSeedsAmount = [.. rings.Lasers];
-        fruit.colorSeedsAmount = [.. rings.Colors];
+        fruit.seedsPerRow = [.. rings.Seeds];
+        fruit.badSeedsPerRow = [.. rings.Bad];
+        fruit.bombsPerRow = [.. rings.Bombs];
+        fruit.lasersPerRow = [.. rings.Lasers];
+        fruit.colorSeedsPerRow = [.. rings.Colors];
         fruit.radiusShift = rings.Shift;
         fruit.seedsAmount = rings.Total;
         fruit.badSeedsAmount = rings.Bad.Sum();

@@ -15,17 +15,17 @@ internal sealed record HazelnutLooks(FruitParts Common, HazelnutSeed Seed, Sprit
 {
     public static HazelnutLooks Of(FruitParts common)
     {
-        var engine = GameEngine.Current;
-        var looks = engine.GetService<HazelnutLooks>();
+        var engine = common.Engine;
+        var looks = engine.Services.Find<HazelnutLooks>();
         if (looks is null || !ReferenceEquals(looks.Common, common))
         {
-            var art = Kits.Art;
+            var art = ArtKit.For(engine);
             var mixer = GameMixer.Of(engine);
             looks = engine.Scenes.BuildTemplates(() => new HazelnutLooks(
                 common,
-                NutSeedTemplate.Shell<HazelnutSeed>("HazelnutSeed", art.Skeleton(ArtSkeletons.Hazelnut), common.Looks, Kits.Sound, mixer),
+                NutSeedTemplate.Shell<HazelnutSeed>(engine, "HazelnutSeed", art.Skeleton(ArtSkeletons.Hazelnut), common.Looks, SoundKit.For(engine), mixer),
                 art.Sprite("fruit/hazelnut_middle")));
-            engine.SetService(looks);
+            engine.Services.Add(looks);
         }
         return looks;
     }

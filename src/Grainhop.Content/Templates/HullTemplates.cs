@@ -3,9 +3,8 @@ namespace Grainhop.Content.Templates;
 /// <summary>What the hull fruits wear besides what every fruit shares: their seed, bomb and counter skeletons and their pictures.</summary>
 internal sealed record HullLooks(SkeletonData Seed, SkeletonData Bomb, SkeletonData Counter, Sprite DurianHull, Sprite DurianBack, Sprite DurianFlesh, Sprite Detonator, Sprite DetonatorClicked, Sprite AppleSkin, Sprite AppleFlesh)
 {
-    public static HullLooks Create()
+    public static HullLooks Create(ArtKit art)
     {
-        var art = Kits.Art;
         return new HullLooks(
             art.Skeleton(ArtSkeletons.HullSeed), art.Skeleton(ArtSkeletons.HullBomb), art.Skeleton(ArtSkeletons.HullCounter),
             art.Sprite("hull/durian_hull"), art.Sprite("hull/durian_back"), art.Sprite("hull/durian_flesh"),
@@ -20,15 +19,15 @@ internal sealed record HullFruitParts(FruitParts Common, HullLooks Looks, Durian
     /// <summary>The hull parts made with <paramref name="common"/>, built once per engine.</summary>
     public static HullFruitParts Of(FruitParts common)
     {
-        var engine = GameEngine.Current;
-        var parts = engine.GetService<HullFruitParts>();
+        var engine = common.Engine;
+        var parts = engine.Services.Find<HullFruitParts>();
         if (parts is null || !ReferenceEquals(parts.Common, common))
         {
-            var looks = HullLooks.Create();
-            var sounds = Kits.Sound;
+            var looks = HullLooks.Create(ArtKit.For(engine));
+            var sounds = SoundKit.For(engine);
             var mixer = GameMixer.Of(engine);
-            parts = engine.Scenes.BuildTemplates(() => new HullFruitParts(common, looks, HullSeedTemplate.Build(common.Looks, looks, sounds, mixer)));
-            engine.SetService(parts);
+            parts = engine.Scenes.BuildTemplates(() => new HullFruitParts(common, looks, HullSeedTemplate.Build(engine, common.Looks, looks, sounds, mixer)));
+            engine.Services.Add(parts);
         }
         return parts;
     }
@@ -42,9 +41,9 @@ internal static class HullSeedTemplate
 {
     public const float Scale = 1.7f;
 
-    public static DurianSeed Build(LevelLooks looks, HullLooks hull, SoundKit sounds, GameMixer mixer)
+    public static DurianSeed Build(GameEngine engine, LevelLooks looks, HullLooks hull, SoundKit sounds, GameMixer mixer)
     {
-        var go = GameObject.CreateTemplate("DurianSeed");
+        var go = GameObject.CreateTemplate(engine, "DurianSeed");
         var seed = go.AddComponent<DurianSeed>();
         var root = go.Transform;
         root.LocalScale = new Vector3(Scale, Scale, 1f);
@@ -57,8 +56,8 @@ internal static class HullSeedTemplate
         seed.UFO = TemplateParts.Skeleton(pivot, "UFO", looks.Ufo, SortingOrders.Saucer, "fly", new Vector3(0f, 0.12f, 0f), active: false);
         seed.tutorArrow = TemplateParts.Picture(pivot, "TutorArrow", looks.TutorArrow, SortingOrders.Arrow, new Vector3(0f, 0.24f, 0f), active: false).GameObject;
 
-        seed.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
-        seed.wormPshik = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.puff = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.wormPuff = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
         SeedTemplate.AddSounds(seed, root, sounds, mixer);
         return seed;
@@ -70,7 +69,7 @@ internal static class HullFruitTemplate
 {
     public static T Build<T>(string name, LevelValues level, HullFruitParts parts, Sprite flesh) where T : Corn, new()
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Common.Engine, name);
         var fruit = go.AddComponent<T>();
         var root = go.Transform;
         var common = parts.Common;
@@ -147,8 +146,8 @@ internal static class DurianTemplate
         durian.explosion = TemplateParts.Skeleton(root, "HullBlast", parts.Looks.Explosion, SortingOrders.Explosion, active: false);
         durian.explosion.Transform.LocalScale = new Vector3(hullRadius * 1.4f, hullRadius * 1.4f, 1f);
 
-        var sounds = Kits.Sound;
-        var mixer = GameMixer.Of(GameEngine.Current);
+        var sounds = SoundKit.For(parts.Engine);
+        var mixer = GameMixer.Of(parts.Engine);
         var sfx = TemplateParts.Child(root, "Sounds").Transform;
         durian.explosionBoom = TemplateParts.Sound(sfx, "HullBoom", sounds.Effect(SoundNames.HullBoom), mixer.Shots);
         durian.detonatorClick = TemplateParts.Sound(sfx, "DetonatorClick", sounds.Effect(SoundNames.DetonatorClick), mixer.Shots);

@@ -61,14 +61,5 @@ internal sealed class LevelLooks
     public required AnimatorController CameraStates { get; init; }
 
     /// <summary>The look level play uses in this engine, made once.</summary>
-    public static LevelLooks Of(GameEngine engine)
-    {
-        var looks = engine.GetService<LevelLooks>();
-        if (looks is null)
-        {
-            looks = ArtLooks.Create();
-            engine.SetService(looks);
-        }
-        return looks;
-    }
+    public static LevelLooks Of(GameEngine engine) => engine.Services.GetOrAdd(static e => ArtLooks.Create(ArtKit.For(e)));
 }

@@ -5,21 +5,21 @@ internal sealed record PeaFruitParts(FruitParts Common, PeaSeed Seed, Sprite Pod
 {
     public static PeaFruitParts Of(FruitParts common)
     {
-        var engine = GameEngine.Current;
-        var parts = engine.GetService<PeaFruitParts>();
+        var engine = common.Engine;
+        var parts = engine.Services.Find<PeaFruitParts>();
         if (parts is null || !ReferenceEquals(parts.Common, common))
         {
-            var art = Kits.Art;
-            var seed = engine.Scenes.BuildTemplates(() => BuildSeed(common.Looks, art, Kits.Sound, GameMixer.Of(engine)));
+            var art = ArtKit.For(engine);
+            var seed = engine.Scenes.BuildTemplates(() => BuildSeed(engine, common.Looks, art, SoundKit.For(engine), GameMixer.Of(engine)));
             parts = new PeaFruitParts(common, seed, art.Sprite("pea/pod_shell"), art.Sprite("pea/pod_inside"), art.Sprite("fruit/pea_middle"));
-            engine.SetService(parts);
+            engine.Services.Add(parts);
         }
         return parts;
     }
 
-    private static PeaSeed BuildSeed(LevelLooks looks, ArtKit art, SoundKit sounds, GameMixer mixer)
+    private static PeaSeed BuildSeed(GameEngine engine, LevelLooks looks, ArtKit art, SoundKit sounds, GameMixer mixer)
     {
-        var seed = SeedTemplate.Build<PeaSeed>(looks, sounds, mixer);
+        var seed = SeedTemplate.Build<PeaSeed>(engine, looks, sounds, mixer);
         seed.GameObject.Name = "PeaSeed";
         seed.good.Sprite = art.Sprite("pea/pea");
         seed.bad.Sprite = art.Sprite("pea/pea_bad");
@@ -51,7 +51,7 @@ internal static class PeaTemplate
     public static Pea Build(string name, LevelValues level, FruitParts parts)
     {
         var peas = PeaFruitParts.Of(parts);
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var pea = go.AddComponent<Pea>();
         var root = go.Transform;
         var middle = TemplateParts.Picture(root, "Middle", peas.Middle, SortingOrders.FruitBack);

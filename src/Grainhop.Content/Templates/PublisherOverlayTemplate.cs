@@ -8,10 +8,10 @@ internal static class PublisherOverlayTemplate
 {
     private static readonly Color Soft = new(0.45f, 0.33f, 0.24f);
 
-    public static GameObject Build()
+    public static GameObject Build(GameEngine engine)
     {
-        var art = Kits.Art;
-        var canvas = UiFactory.Canvas(PublisherOverlay.Template, sortingOrder: 1000);
+        var art = ArtKit.For(engine);
+        var canvas = UiFactory.Canvas(engine, PublisherOverlay.Template, sortingOrder: 1000);
         canvas.GameObject.AddComponent<CanvasShapeMatch>();
         var overlay = canvas.GameObject.AddComponent<PublisherOverlay>();
 

@@ -24,9 +24,9 @@ internal sealed class RingFruitLooks
 
     public static RingFruitLooks Of(GameEngine engine)
     {
-        var looks = engine.GetService<RingFruitLooks>();
+        var looks = engine.Services.Find<RingFruitLooks>();
         if (looks is not null) return looks;
-        var art = Kits.Art;
+        var art = ArtKit.For(engine);
         looks = new RingFruitLooks
         {
             RaspberryMiddle = art.Sprite(ArtSprites.RaspberryMiddle),
@@ -40,7 +40,7 @@ internal sealed class RingFruitLooks
             Drupe = art.Sprite(ArtSprites.SeedDrupe),
             RespawnBerry = art.Skeleton(ArtSkeletons.RespawnBerry),
         };
-        engine.SetService(looks);
+        engine.Services.Add(looks);
         return looks;
     }
 }

@@ -21,23 +21,23 @@ internal sealed class RingFruitSeeds
 
     public static RingFruitSeeds Of(GameEngine engine)
     {
-        var seeds = engine.GetService<RingFruitSeeds>();
+        var seeds = engine.Services.Find<RingFruitSeeds>();
         if (seeds is not null) return seeds;
         var looks = LevelLooks.Of(engine);
         var ring = RingFruitLooks.Of(engine);
-        var sounds = Kits.Sound;
+        var sounds = SoundKit.For(engine);
         var mixer = GameMixer.Of(engine);
         seeds = engine.Scenes.BuildTemplates(() => new RingFruitSeeds(
-            SectorSeedTemplate.Build(looks, ring, sounds, mixer),
-            DrupeTemplate(looks, ring, sounds, mixer),
-            CherrySeedTemplate(looks, sounds, mixer)));
-        engine.SetService(seeds);
+            SectorSeedTemplate.Build(engine, looks, ring, sounds, mixer),
+            DrupeTemplate(engine, looks, ring, sounds, mixer),
+            CherrySeedTemplate(engine, looks, sounds, mixer)));
+        engine.Services.Add(seeds);
         return seeds;
     }
 
-    private static Seed DrupeTemplate(LevelLooks looks, RingFruitLooks ring, SoundKit sounds, GameMixer mixer)
+    private static Seed DrupeTemplate(GameEngine engine, LevelLooks looks, RingFruitLooks ring, SoundKit sounds, GameMixer mixer)
     {
-        var seed = SeedTemplate.Build(looks, sounds, mixer, respawn: true);
+        var seed = SeedTemplate.Build(engine, looks, sounds, mixer, respawn: true);
         seed.GameObject.Name = "DrupeSeed";
         seed.good.Sprite = ring.Drupe;
         seed.eatenGood.GetComponent<SkeletonAnimation>()!.SkeletonData = ring.RespawnBerry;
@@ -45,9 +45,9 @@ internal sealed class RingFruitSeeds
         return seed;
     }
 
-    private static Seed CherrySeedTemplate(LevelLooks looks, SoundKit sounds, GameMixer mixer)
+    private static Seed CherrySeedTemplate(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer)
     {
-        var seed = SeedTemplate.Build(looks, sounds, mixer);
+        var seed = SeedTemplate.Build(engine, looks, sounds, mixer);
         seed.GameObject.Name = "CherrySeed";
         // What leaves the shrinking ring vanishes in its puff instead of leaving a stub outside the ring.
         seed.eatenGood.GetComponent<SpriteRenderer>()!.Sprite = null;

@@ -5,7 +5,7 @@ internal static class RingFruitTemplates
 {
     public static MovingCorn MovingCorn(string name, LevelValues level, DriftValues drift, FruitParts parts)
     {
-        var ring = RingFruitLooks.Of(GameEngine.Current);
+        var ring = RingFruitLooks.Of(parts.Engine);
         var fruit = CornShaped<MovingCorn>(name, level, parts, parts.Seed, ring.RaspberryBack, ring.RaspberryMiddle);
         fruit.horizontalAmplitude = drift.HorizontalAmplitude;
         fruit.horizontalPeriod = drift.HorizontalPeriod;
@@ -16,7 +16,7 @@ internal static class RingFruitTemplates
 
     public static Rotator Rotator(string name, LevelValues level, RotatorValues values, FruitParts parts)
     {
-        var engine = GameEngine.Current;
+        var engine = parts.Engine;
         var ring = RingFruitLooks.Of(engine);
         var fruit = CornShaped<Rotator>(name, level, parts, RingFruitSeeds.Of(engine).Sector, ring.RotatorBack, ring.RotatorMiddle);
         fruit.rotationSpeedStep = values.Step;
@@ -29,17 +29,17 @@ internal static class RingFruitTemplates
 
     public static Shrink Shrink(string name, LevelValues level, ShrinkValues values, FruitParts parts)
     {
-        var ring = RingFruitLooks.Of(GameEngine.Current);
-        var fruit = RingOfItsOwn<Shrink>(name, level, parts, () => RingFruitSeeds.Of(GameEngine.Current).Cherry, ring.CherryMiddle, SortingOrders.FruitMiddle);
+        var ring = RingFruitLooks.Of(parts.Engine);
+        var fruit = RingOfItsOwn<Shrink>(name, level, parts, () => RingFruitSeeds.Of(parts.Engine).Cherry, ring.CherryMiddle, SortingOrders.FruitMiddle);
         fruit.colorSeedsAmount = level.Colors;
-        fruit.speedMultiplicator = values.SpeedMultiplicator;
+        fruit.speedFactor = values.SpeedFactor;
         return fruit;
     }
 
     public static BlackBerry BlackBerry(string name, LevelValues level, BerryValues values, FruitParts parts)
     {
-        var ring = RingFruitLooks.Of(GameEngine.Current);
-        var fruit = RingOfItsOwn<BlackBerry>(name, level, parts, () => RingFruitSeeds.Of(GameEngine.Current).Drupe, ring.BlackberryMiddle, SortingOrders.FruitBack,
+        var ring = RingFruitLooks.Of(parts.Engine);
+        var fruit = RingOfItsOwn<BlackBerry>(name, level, parts, () => RingFruitSeeds.Of(parts.Engine).Drupe, ring.BlackberryMiddle, SortingOrders.FruitBack,
             (berry, root) => berry.middleSecond = TemplateParts.Picture(root, "MiddleSecond", ring.BlackberryCalyx, SortingOrders.FruitMiddle));
         fruit.turnsToRespawn = values.TurnsToRespawn;
         return fruit;
@@ -53,7 +53,7 @@ internal static class RingFruitTemplates
         Action<T, Transform>? overMiddle = null)
         where T : RingFruit, new()
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var fruit = go.AddComponent<T>();
         var root = go.Transform;
         fruit.middle = TemplateParts.Picture(root, "Middle", middle, middleOrder);

@@ -6,9 +6,9 @@ namespace Grainhop.Content.Templates;
 /// </summary>
 internal static class SectorSeedTemplate
 {
-    public static SectorSeed Build(LevelLooks looks, RingFruitLooks ring, SoundKit sounds, GameMixer mixer)
+    public static SectorSeed Build(GameEngine engine, LevelLooks looks, RingFruitLooks ring, SoundKit sounds, GameMixer mixer)
     {
-        var go = GameObject.CreateTemplate("SectorSeed");
+        var go = GameObject.CreateTemplate(engine, "SectorSeed");
         var seed = go.AddComponent<SectorSeed>();
         var root = go.Transform;
         seed.goodPivot = TemplateParts.Child(root, "Pivot").Transform;
@@ -40,8 +40,8 @@ internal static class SectorSeedTemplate
         seed.worm = TemplateParts.Skeleton(center, "Worm", looks.Worm, SortingOrders.SeedEffect);
         seed.explosion = TemplateParts.Skeleton(center, "Explosion", looks.Explosion, SortingOrders.Explosion);
 
-        seed.pshik = TemplateParts.Puff(seed.damagePoint, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 12, 1.4f, 0.14f, SortingOrders.Puff);
-        seed.wormPshik = TemplateParts.Puff(seed.damagePoint, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.puff = TemplateParts.Puff(seed.damagePoint, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 12, 1.4f, 0.14f, SortingOrders.Puff);
+        seed.wormPuff = TemplateParts.Puff(seed.damagePoint, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
         SeedTemplate.AddSounds(seed, root, sounds, mixer);
         return seed;

@@ -8,13 +8,13 @@ namespace Grainhop.Content.Templates;
 internal static class SeedTemplate
 {
     /// <summary>Builds the template; a respawn template's remains are the growing-back skeleton.</summary>
-    public static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) =>
-        Build<Seed>(looks, sounds, mixer, respawn);
+    public static Seed Build(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) =>
+        Build<Seed>(engine, looks, sounds, mixer, respawn);
 
     /// <summary>The same template for a fruit kind's own seed class (its own fields are the caller's to set).</summary>
-    public static T Build<T>(LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) where T : Seed, new()
+    public static T Build<T>(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer, bool respawn = false) where T : Seed, new()
     {
-        var go = GameObject.CreateTemplate(respawn ? "RespawnSeed" : "Seed");
+        var go = GameObject.CreateTemplate(engine, respawn ? "RespawnSeed" : "Seed");
         var seed = go.AddComponent<T>();
         var root = go.Transform;
         var pivot = TemplateParts.Child(root, "Pivot").Transform;
@@ -39,8 +39,8 @@ internal static class SeedTemplate
         seed.UFO = TemplateParts.Skeleton(pivot, "UFO", looks.Ufo, SortingOrders.Saucer, "fly", new Vector3(0f, 0.12f, 0f), active: false);
         seed.tutorArrow = TemplateParts.Picture(pivot, "TutorArrow", looks.TutorArrow, SortingOrders.Arrow, new Vector3(0f, 0.24f, 0f), active: false).GameObject;
 
-        seed.pshik = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
-        seed.wormPshik = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.puff = TemplateParts.Puff(root, "Pshik", looks.Puff, new Color(1f, 0.95f, 0.75f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
+        seed.wormPuff = TemplateParts.Puff(root, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff);
 
         SeedTemplate.AddSounds(seed, root, sounds, mixer);
         return seed;
@@ -50,10 +50,10 @@ internal static class SeedTemplate
     public static void AddSounds(Seed seed, Transform root, SoundKit sounds, GameMixer mixer)
     {
         var sfx = TemplateParts.Child(root, "Sounds").Transform;
-        seed.chvak = TemplateParts.Sound(sfx, "Chvak", sounds.Effect(SoundNames.Chvak), mixer.Shots);
+        seed.crunchSound = TemplateParts.Sound(sfx, "Chvak", sounds.Effect(SoundNames.Chvak), mixer.Shots);
         seed.boom = TemplateParts.Sound(sfx, "Boom", sounds.Effect(SoundNames.Boom), mixer.Shots);
         seed.laserSound = TemplateParts.Sound(sfx, "LaserSound", sounds.Effect(SoundNames.Laser), mixer.Shots);
-        seed.wormChvak = TemplateParts.Sound(sfx, "WormChvak", sounds.Effect(SoundNames.WormChvak), mixer.Shots);
+        seed.wormCrunchSound = TemplateParts.Sound(sfx, "WormChvak", sounds.Effect(SoundNames.WormChvak), mixer.Shots);
         seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHello", sounds.Effect(SoundNames.WormHello), mixer.Shots));
         seed.wormHelloSounds.Add(TemplateParts.Sound(sfx, "WormHelloGold", sounds.Effect(SoundNames.WormHelloGold), mixer.Shots));
     }

@@ -5,8 +5,7 @@ internal static class TemplateParts
 {
     public static GameObject Child(Transform parent, string name, Vector3 position = default, bool active = true)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
+        var go = new GameObject(parent, name);
         go.Transform.LocalPosition = position;
         if (!active) go.SetActive(false);
         return go;

@@ -20,10 +20,10 @@ internal static class WatermelonTemplate
 
     public static Watermelon Build(string name, LevelValues level, SliceValues slice, FruitParts parts)
     {
-        var go = GameObject.CreateTemplate(name);
+        var go = GameObject.CreateTemplate(parts.Engine, name);
         var fruit = go.AddComponent<Watermelon>();
         var root = go.Transform;
-        var sector = RingFruitLooks.Of(GameEngine.Current).Sector;
+        var sector = RingFruitLooks.Of(parts.Engine).Sector;
         fruit.seedHolder = TemplateParts.Child(root, "SeedHolder").Transform;
         fruit.middle = TemplateParts.Child(fruit.seedHolder, "Middle").Transform;
         var pivot = TemplateParts.Child(root, "HenPivot").Transform;
@@ -37,17 +37,17 @@ internal static class WatermelonTemplate
 
         var rows = level.RingsOrOne;
         level.ApplyTo(fruit);
-        fruit.seedsOnRadiuses = [.. rows.Seeds];
-        fruit.badSeedsOnRadiuses = [.. rows.Bad];
-        fruit.bombsOnRadiuses = [.. rows.Bombs];
-        fruit.laserSeedsAmount = [.. rows.Lasers];
-        fruit.colorSeedsAmount = [.. rows.Colors];
+        fruit.seedsPerRow = [.. rows.Seeds];
+        fruit.badSeedsPerRow = [.. rows.Bad];
+        fruit.bombsPerRow = [.. rows.Bombs];
+        fruit.lasersPerRow = [.. rows.Lasers];
+        fruit.colorSeedsPerRow = [.. rows.Colors];
         fruit.angleAmplitude = slice.AngleAmplitude;
         fruit.seedHeight = slice.SeedHeight;
         fruit.seedsAmount = rows.Total;
         fruit.badSeedsAmount = rows.Bad.Sum();
         fruit.bombsAmount = rows.Bombs.Sum();
-        fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_None; // a slice carries no power-up seed
+        fruit.powerUpKind = PowerUpKind.None; // a slice carries no power-up seed
 
         // The body is drawn in the frame of `middle`, which the fruit scales to three radii when it builds.
         float unit = 1f / (3f * level.Radius);
@@ -86,20 +86,20 @@ internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
 
     public static MelonSeeds Of(FruitParts common)
     {
-        var engine = GameEngine.Current;
-        var seeds = engine.GetService<MelonSeeds>();
+        var engine = common.Engine;
+        var seeds = engine.Services.Find<MelonSeeds>();
         if (seeds is null || !ReferenceEquals(seeds.Common, common))
         {
-            seeds = engine.Scenes.BuildTemplates(() => new MelonSeeds(common, Build(common.Looks, SoundKit.Shared, GameMixer.Of(engine))));
-            engine.SetService(seeds);
+            seeds = engine.Scenes.BuildTemplates(() => new MelonSeeds(common, Build(engine, common.Looks, SoundKit.Shared, GameMixer.Of(engine))));
+            engine.Services.Add(seeds);
         }
         return seeds;
     }
 
-    private static Seed Build(LevelLooks looks, SoundKit sounds, GameMixer mixer)
+    private static Seed Build(GameEngine engine, LevelLooks looks, SoundKit sounds, GameMixer mixer)
     {
         var art = ArtKit.Shared;
-        var go = GameObject.CreateTemplate("MelonSeed");
+        var go = GameObject.CreateTemplate(engine, "MelonSeed");
         var seed = go.AddComponent<Seed>();
         var root = go.Transform;
         seed.goodPivot = TemplateParts.Child(root, "Pivot").Transform;
@@ -126,7 +126,7 @@ internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
         seed.eatenGood = TemplateParts.Child(pivot, "EatenGood", active: false);
         seed.eatenGood.AddComponent<SpriteRenderer>();
         seed.eatenBad = TemplateParts.Child(pivot, "EatenBad", active: false).AddComponent<SpriteRenderer>();
-        seed.notResp = true;
+        seed.showsNoRemains = true;
 
         var at = new Vector3(0f, Middle, 0f);
         seed.bomb = TemplateParts.Picture(pivot, "Bomb", looks.SeedBomb, order + 1, at);
@@ -140,8 +140,8 @@ internal sealed record MelonSeeds(FruitParts Common, Seed Seed)
         seed.worm = TemplateParts.Skeleton(pivot, "Worm", looks.Worm, SortingOrders.SeedEffect, position: at);
         seed.explosion = TemplateParts.Skeleton(pivot, "Explosion", looks.Explosion, SortingOrders.Explosion, position: at);
 
-        seed.pshik = TemplateParts.Puff(pivot, "Pshik", looks.Puff, new Color(1f, 0.7f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff, at);
-        seed.wormPshik = TemplateParts.Puff(pivot, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff, at);
+        seed.puff = TemplateParts.Puff(pivot, "Pshik", looks.Puff, new Color(1f, 0.7f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff, at);
+        seed.wormPuff = TemplateParts.Puff(pivot, "WormPshik", looks.Puff, new Color(1f, 0.6f, 0.7f, 0.9f), 10, 1.2f, 0.12f, SortingOrders.Puff, at);
 
         SeedTemplate.AddSounds(seed, root, sounds, mixer);
         return seed;

@@ -5,9 +5,9 @@ internal static class FocusRingBuilder
 {
     public const int SortingOrder = 2000;
 
-    public static FocusRing Build()
+    public static FocusRing Build(GameEngine engine)
     {
-        var canvas = UiFactory.Canvas("FocusRing", SortingOrder);
+        var canvas = UiFactory.Canvas(engine, "FocusRing", SortingOrder);
         var rt = UiFactory.Rect("Ring", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(10f, 10f));
         rt.Pivot = Vector2.Zero;
         var look = UiFactory.Sliced(rt, ArtKit.Shared.Sprite(ArtSprites.FocusRing), Color.White);

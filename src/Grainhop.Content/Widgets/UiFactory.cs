@@ -4,9 +4,9 @@ namespace Grainhop.Content.Widgets;
 internal static class UiFactory
 {
     /// <summary>An overlay canvas on a 1080 × 1920 reference, matching width or height.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0, float match = 0.5f)
+    public static Canvas Canvas(GameEngine engine, string name, int sortingOrder = 0, float match = 0.5f)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(engine, name);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         canvas.MatchWidthOrHeight = match;
@@ -17,8 +17,7 @@ internal static class UiFactory
     /// <summary>A child with a rectangle: anchored at <paramref name="anchor"/> of its parent with a size.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
+        var go = new GameObject(parent, name);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = anchor;
         rt.AnchorMax = anchor;
@@ -30,8 +29,7 @@ internal static class UiFactory
     /// <summary>A child that fills its parent.</summary>
     public static RectTransform Fill(string name, Transform parent)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
+        var go = new GameObject(parent, name);
         return go.AddComponent<RectTransform>().Stretch();
     }
 

@@ -166,7 +166,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (!TryAlias(clip, out voice)) return;
             pool.Add(voice);
         }
-        var audio = AudioSystem.Of(GameEngine.Current);
+        var audio = AudioSystem.Of(source.Engine);
         Raylib.SetSoundVolume(voice, Volume(source, audio.MasterVolume) * Math.Clamp(volumeScale, 0f, 1f));
         Raylib.SetSoundPitch(voice, MathF.Max(0.01f, source.Pitch));
         Raylib.PlaySound(voice);

@@ -11,7 +11,6 @@ public static class SceneStateDump
 {
     public static string Write(GameEngine engine)
     {
-        using var _ = engine.MakeCurrent();
         var sb = new StringBuilder();
         sb.Append("frame ").Append(engine.Time.FrameCount.ToString(CultureInfo.InvariantCulture)).Append('\n');
         foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Persistent })

@@ -23,9 +23,9 @@ public static class DesktopHost
         string? dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
         using var storage = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
         var engine = new GameEngine(storage.Store);
-        engine.SetService(storage.Health);
-        if (dataFolder is not null) engine.SetService(new DataFolder(dataFolder));
-        engine.SetService<IDesktopShell>(new XdgDesktopShell());
+        engine.Services.Add(storage.Health);
+        if (dataFolder is not null) engine.Services.Add(new DataFolder(dataFolder));
+        engine.Services.Add<IDesktopShell>(new XdgDesktopShell());
         engine.Log.Sink = WriteLog;
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
@@ -34,37 +34,32 @@ public static class DesktopHost
         // an exact size is a test's or a tool's: it neither follows nor changes the player's window
         if (options.Window is not null) windowMemory = null;
         WindowPlacement? lastPlacement = null;
-        if (windowMemory is not null) using (engine.MakeCurrent()) lastPlacement = windowMemory.Recall();
+        if (windowMemory is not null) lastPlacement = windowMemory.Recall(engine.Settings);
         // the font's file and glyph cache are read on a worker while the window opens
-        FontCache.StartReading(FontCache.ShippedFontPath);
+        string? cacheFolder = Grainhop.Engine.Storage.CacheFiles.Default;
+        var fontReading = FontCache.StartReading(FontCache.ShippedFontPath, cacheFolder);
         using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
 
-        using var renderer = new FrameRenderer(engine, FontCache.ShippedFontPath);
+        using var renderer = new FrameRenderer(engine, FontCache.ShippedFontPath, cacheFolder, fontReading);
         var audio = RaylibAudioBackend.TryOpen(message => engine.Log.Info(message));
         try
         {
-            using (engine.MakeCurrent())
-            {
-                renderer.Initialize();
-                engine.SetService<IRenderService>(renderer);
-                AudioSystem.Of(engine).Backend = audio;
-                install(engine);
-                if (!LoadFirstScene(engine, options.Scene)) return 2;
-            }
+            renderer.Initialize();
+            engine.Services.Add<IRenderService>(renderer);
+            AudioSystem.Of(engine).Backend = audio;
+            install(engine);
+            if (!LoadFirstScene(engine, options.Scene)) return 2;
             new FrameLoop(engine, renderer, options, probe, window, windowMemory).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
         finally
         {
-            using (engine.MakeCurrent())
-            {
-                window.TrackPlacement(now: true);
-                windowMemory?.Remember(window.Placement);
-                engine.Settings.Save();
-            }
+            window.TrackPlacement(now: true);
+            windowMemory?.Remember(engine.Settings, window.Placement);
+            engine.Settings.Save();
             audio?.Dispose();
             if (PeakMemory.Kilobytes() is { } peak) engine.Log.Info($"Peak memory {peak / 1024} MiB");
         }
@@ -135,7 +130,7 @@ public static class DesktopHost
                 bool minimized = GameWindow.IsMinimized;
                 // a minimise and restore (or a focus loss) within one poll still counts as the player leaving
                 bool left = away?.TakeLeft() ?? false;
-                using (engine.MakeCurrent()) engine.Focus.Set(focus.HasFocus() && !left, minimized);
+                engine.Focus.Set(focus.HasFocus() && !left, minimized);
                 if (minimized)
                 {
                     // nothing advances while the window is hidden: no engine frame, only the window's events
@@ -144,8 +139,7 @@ public static class DesktopHost
                     continue;
                 }
                 (width, height) = GameWindow.PixelSize;
-                // Listeners of a resize are game code that reads the engine through its statics.
-                using (engine.MakeCurrent()) engine.Screen.SetSize(width, height);
+                engine.Screen.SetSize(width, height);
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
                 window.HandleFullscreenKeys(engine.Input);
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
@@ -182,7 +176,7 @@ public static class DesktopHost
         {
             if (windowMemory is null || window.Placement == remembered) return;
             remembered = window.Placement;
-            using (engine.MakeCurrent()) windowMemory.Remember(remembered);
+            windowMemory.Remember(engine.Settings, remembered);
         }
 
         private bool presented;

@@ -17,11 +17,8 @@ internal static class HeadlessRun
         float dt = options.FixedDeltaTime ?? DefaultFrameTime;
         try
         {
-            using (engine.MakeCurrent())
-            {
-                install(engine);
-                if (!loadFirstScene(engine, options.Scene)) return 2;
-            }
+            install(engine);
+            if (!loadFirstScene(engine, options.Scene)) return 2;
             for (int frame = 1; options.Frames is not { } last || frame <= last; frame++)
             {
                 engine.Input.ClearEdges();
@@ -32,7 +29,7 @@ internal static class HeadlessRun
         }
         finally
         {
-            using (engine.MakeCurrent()) engine.Settings.Save();
+            engine.Settings.Save();
         }
     }
 }

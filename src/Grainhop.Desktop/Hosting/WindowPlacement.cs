@@ -91,8 +91,8 @@ public readonly record struct WindowPlacement(ScreenRect Bounds, bool Fullscreen
 /// <summary>Where the host keeps the window's placement between runs (the game's saved progress).</summary>
 public interface IWindowMemory
 {
-    /// <summary>The placement saved by the last run, or null when none was.</summary>
-    WindowPlacement? Recall();
+    /// <summary>The placement saved in <paramref name="store"/> by the last run, or null when none was.</summary>
+    WindowPlacement? Recall(ISettingsStore store);
 
-    void Remember(WindowPlacement placement);
+    void Remember(ISettingsStore store, WindowPlacement placement);
 }

@@ -23,12 +23,14 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     private readonly Dictionary<RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> cameras = new(4);
 
-    public FrameRenderer(GameEngine engine, string defaultFontPath)
+    /// <param name="cacheFolder">Where the font's glyphs are kept between runs (none: rasterized every time).</param>
+    /// <param name="fontReading">The default font's file, read ahead by the host.</param>
+    public FrameRenderer(GameEngine engine, string defaultFontPath, string? cacheFolder = null, FontCache.FontReading? fontReading = null)
     {
         this.engine = engine;
         Action<string> log = message => engine.Log.Warning(message);
         textures = new TextureCache(log, message => engine.Log.Debug(message)) { RenderTargets = source => Target(source).Texture.Id };
-        fonts = new FontCache(defaultFontPath, log);
+        fonts = new FontCache(defaultFontPath, log, cacheFolder, fontReading);
         masks = new MaskPass(batch, log);
         world = new WorldRenderer(batch, textures, masks);
         texts = new TextRenderer(batch, fonts, textures);
@@ -183,7 +185,6 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     public void RenderCamera(Camera camera)
     {
         if (camera is null || camera.IsDestroyed) return;
-        using var _ = engine.MakeCurrent();
         batch.Flush();
         var registry = RenderRegistry.Of(engine);
         var uiSystem = UiSystem.Of(engine);

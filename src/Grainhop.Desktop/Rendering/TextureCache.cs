@@ -39,7 +39,7 @@ internal sealed class TextureCache : IDisposable
     public TextureCache(Action<string> log, Action<string>? note = null)
     {
         this.log = log;
-        checker = TextureFiles.Placeholder();
+        checker = BuiltInTextures.Checker();
         pages = new TexturePages(log, note);
         SoftDot = BuiltInTextures.SoftDot(64);
     }
@@ -211,6 +211,17 @@ internal sealed class TextureCache : IDisposable
 /// <summary>Pictures the host makes itself rather than load.</summary>
 internal static class BuiltInTextures
 {
+    /// <summary>Magenta and black squares: plainly a picture that could not be shown, never mistaken for art.</summary>
+    public static EngineTexture Checker()
+    {
+        var t = new EngineTexture(8, 8, "missing") { Smooth = false };
+        for (int y = 0; y < 8; y++)
+        {
+            for (int x = 0; x < 8; x++) t.SetPixel(x, y, ((x / 4) + (y / 4)) % 2 == 0 ? new Color(1f, 0f, 1f) : Color.Black);
+        }
+        return t;
+    }
+
     public static EngineTexture SoftDot(int size)
     {
         var t = new EngineTexture(size, size, "soft-dot");

@@ -92,12 +92,18 @@ internal sealed class FontCache : IDisposable
     private readonly HashSet<int> reportedMissing = new();
     private readonly Action<string> log;
     private readonly string defaultPath;
+    private readonly GlyphCache cache;
+    private FontReading? reading;
     private LoadedFont? fallback;
 
-    public FontCache(string defaultPath, Action<string> log)
+    /// <param name="cacheFolder">Where the glyphs as rasterized are kept between runs (none: rasterized every time).</param>
+    /// <param name="reading">A read of a font file started ahead (<see cref="StartReading"/>), taken up when that font is loaded.</param>
+    public FontCache(string defaultPath, Action<string> log, string? cacheFolder = null, FontReading? reading = null)
     {
         this.defaultPath = defaultPath;
         this.log = log;
+        cache = new GlyphCache(cacheFolder);
+        this.reading = reading;
     }
 
     /// <summary>The game's own font file, shipped beside the program.</summary>
@@ -116,23 +122,34 @@ internal sealed class FontCache : IDisposable
 
     /// <summary>
     /// Starts the part of loading a font that needs no GL context on a worker thread: reading and parsing
-    /// the file and checking its glyph cache entry. The host starts the game's font so before its window
-    /// opens; the font's load then takes up what was read.
+    /// the file and checking its glyph cache entry in <paramref name="cacheFolder"/>. The host starts the
+    /// game's font so before its window opens and hands the reading to the renderer's font cache, whose
+    /// load of that font takes up what was read.
     /// </summary>
-    public static void StartReading(string path)
+    public static FontReading StartReading(string path, string? cacheFolder)
     {
-        lock (started)
-        {
-            if (!started.ContainsKey(path)) started[path] = Task.Run(() => Read(path));
-        }
+        var cache = new GlyphCache(cacheFolder);
+        return new FontReading(path, Task.Run(() => Read(path, cache)));
     }
 
-    private static readonly Dictionary<string, Task<FontSource>> started = new(StringComparer.Ordinal);
+    /// <summary>A font file's read, started ahead on a worker.</summary>
+    public sealed class FontReading
+    {
+        internal FontReading(string path, Task<FontSource> task)
+        {
+            Path = path;
+            Task = task;
+        }
+
+        public string Path { get; }
+
+        internal Task<FontSource> Task { get; }
+    }
 
     /// <summary>A font file read and parsed, its cache key and its glyph cache entry if one is whole; or why the file could not be read.</summary>
-    private sealed record FontSource(string Full, FontFile? File, string Key, GlyphCache.Entry? Entry, string? Error);
+    internal sealed record FontSource(string Full, FontFile? File, string Key, GlyphCache.Entry? Entry, string? Error);
 
-    private static FontSource Read(string path)
+    private static FontSource Read(string path, GlyphCache cache)
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
         try
@@ -140,7 +157,7 @@ internal sealed class FontCache : IDisposable
             var bytes = File.ReadAllBytes(full);
             var file = FontFile.Parse(bytes);
             string key = GlyphCache.Key(bytes, BaseSize);
-            return new FontSource(full, file, key, GlyphCache.TryOpen(CacheName(full), key), null);
+            return new FontSource(full, file, key, cache.TryOpen(CacheName(full), key), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -150,11 +167,12 @@ internal sealed class FontCache : IDisposable
 
     private static string CacheName(string full) => "font-" + Path.GetFileNameWithoutExtension(full);
 
-    private static FontSource TakeOrRead(string path)
+    private FontSource TakeOrRead(string path)
     {
-        Task<FontSource>? reading;
-        lock (started) started.Remove(path, out reading);
-        return reading is not null ? reading.GetAwaiter().GetResult() : Read(path);
+        var ahead = reading;
+        if (ahead is null || ahead.Path != path) return Read(path, cache);
+        reading = null;
+        return ahead.Task.GetAwaiter().GetResult();
     }
 
     private LoadedFont? Load(string path)
@@ -168,7 +186,7 @@ internal sealed class FontCache : IDisposable
         string cacheName = CacheName(full);
         if (cached is { } entry)
         {
-            if (Warm(entry, full, path, file.Codepoints, () => GlyphCache.Forget(cacheName, key)) is (var cachedAtlas, var cachedOutline))
+            if (Warm(entry, full, path, file.Codepoints, () => cache.Forget(cacheName, key)) is (var cachedAtlas, var cachedOutline))
                 return new LoadedFont(entry.Font, file.LineHeightInEms, owned: true, ReportMissing, cachedAtlas, cachedOutline);
             Raylib.UnloadFont(entry.Font); // an entry of another layout is rasterized again and replaced
         }
@@ -185,7 +203,7 @@ internal sealed class FontCache : IDisposable
         Raylib.UnloadTexture(font.Texture);
         font.Texture = font.Texture with { Id = 0 };
         FreeGlyphImages(font);
-        GlyphCache.Write(cacheName, key, font, atlas, outline.Picture);
+        cache.Write(cacheName, key, font, atlas, outline.Picture);
         return new LoadedFont(font, file.LineHeightInEms, owned: true, ReportMissing, atlas, outline);
     }
 

@@ -19,14 +19,14 @@ namespace Grainhop.Desktop.Text;
 /// raylib's builds; it carries a hash of its metrics and pixels, and an entry that is short, damaged or
 /// of another shape is rasterized again and replaced, never trusted.
 /// </summary>
-internal static unsafe class GlyphCache
+internal sealed unsafe class GlyphCache(string? folder)
 {
     private const string Magic = "GHGLYPH3";
     private const int GlyphBytes = 32;
     private const int HashBytes = 16;
 
-    /// <summary>Where entries live; null turns the cache off.</summary>
-    public static string? Folder { get; set; } = Grainhop.Engine.Storage.CacheFiles.Default;
+    /// <summary>Where entries live; null: no cache (the font is rasterized every time).</summary>
+    public string? Folder { get; } = folder;
 
     public static string Key(ReadOnlySpan<byte> fontFile, int baseSize)
     {
@@ -59,7 +59,7 @@ internal static unsafe class GlyphCache
         private bool TryReadAt(long at, Span<byte> destination) => Grainhop.Engine.Storage.CacheFiles.TryReadAt(file, destination, at);
     }
 
-    public static Entry? TryOpen(string name, string key)
+    public Entry? TryOpen(string name, string key)
     {
         if (PathOf(name, key) is not { } path) return null;
         SafeFileHandle? handle = null;
@@ -107,7 +107,7 @@ internal static unsafe class GlyphCache
     private static bool Plausible(int width, int height) => width > 0 && height > 0 && width <= 1 << 14 && height <= 1 << 14;
 
     /// <summary>Writes a freshly loaded font's metrics, atlas and outline picture as a whole new entry.</summary>
-    public static void Write(string name, string key, Font font, Grainhop.Engine.Rendering.Texture2D atlas, Grainhop.Engine.Rendering.Texture2D outline)
+    public void Write(string name, string key, Font font, Grainhop.Engine.Rendering.Texture2D atlas, Grainhop.Engine.Rendering.Texture2D outline)
     {
         if (PathOf(name, key) is not { } path) return;
         var head = new MemoryStream();
@@ -154,7 +154,7 @@ internal static unsafe class GlyphCache
     }
 
     /// <summary>Removes an entry whose pictures could not be read after it was checked, so the next start rasterizes the font again.</summary>
-    public static void Forget(string name, string key)
+    public void Forget(string name, string key)
     {
         if (PathOf(name, key) is not { } path) return;
         try
@@ -191,5 +191,5 @@ internal static unsafe class GlyphCache
         return null;
     }
 
-    private static string? PathOf(string name, string key) => Folder is { } root ? Grainhop.Engine.Storage.CacheFiles.PathOf(root, name, key, "glyphs") : null;
+    private string? PathOf(string name, string key) => Folder is { } root ? Grainhop.Engine.Storage.CacheFiles.PathOf(root, name, key, "glyphs") : null;
 }

@@ -104,14 +104,14 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
-        AudioSystem.Of(GameEngine.Current).Add(this);
+        AudioSystem.Of(Engine).Add(this);
         if (PlayOnAwake) Play();
     }
 
     protected internal override void OnDisable()
     {
         playing = false;
-        AudioSystem.Of(GameEngine.Current).Remove(this);
+        AudioSystem.Of(Engine).Remove(this);
     }
 
     public void Play()
@@ -128,7 +128,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled) return;
-        AudioSystem.Of(GameEngine.Current).Backend?.PlayOneShot(this, clip, volumeScale);
+        AudioSystem.Of(Engine).Backend?.PlayOneShot(this, clip, volumeScale);
     }
 
     internal void Advance(float realDelta)
@@ -201,28 +201,33 @@ public interface IAudioBackend
 /// <summary>Keeps the enabled sources, advances their play positions and hands them to the host's backend.</summary>
 public sealed class AudioSystem : IFrameSystem
 {
+    private readonly GameEngine engine;
     private readonly List<AudioSource> sources = new();
+    private float masterVolume = 1f;
+
+    private AudioSystem(GameEngine engine) => this.engine = engine;
 
     public IAudioBackend? Backend { get; set; }
 
     /// <summary>The game's master volume (0..1).</summary>
-    public float MasterVolume { get; set; } = 1f;
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = Math.Clamp(value, 0f, 1f);
+    }
 
     public IReadOnlyList<AudioSource> Sources => sources;
 
-    public static AudioSystem Of(GameEngine engine)
+    public static AudioSystem Of(GameEngine engine) => engine.Services.Find<AudioSystem>() ?? Attach(engine);
+
+    private static AudioSystem Attach(GameEngine engine)
     {
-        var s = engine.GetService<AudioSystem>();
-        if (s is null)
-        {
-            s = new AudioSystem();
-            engine.SetService(s);
-            engine.AddSystem(s);
-            var system = s;
-            var focus = engine.Focus;
-            // the host may stop stepping frames while the window is hidden, so the change is heard at once
-            focus.AwayChanged += () => system.Backend?.Sync(system.sources, system.HeardVolume(focus));
-        }
+        var s = new AudioSystem(engine);
+        engine.Services.Add(s);
+        engine.AddSystem(s);
+        var focus = engine.Focus;
+        // the host may stop stepping frames while the window is hidden, so the change is heard at once
+        focus.AwayChanged += () => s.Backend?.Sync(s.sources, s.HeardVolume(focus));
         return s;
     }
 
@@ -235,21 +240,11 @@ public sealed class AudioSystem : IFrameSystem
 
     public void AfterLateUpdate()
     {
-        float dt = GameEngine.Current.Time.UnscaledDeltaTime;
+        float dt = engine.Time.UnscaledDeltaTime;
         for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
-        Backend?.Sync(sources, HeardVolume(GameEngine.Current.Focus));
+        Backend?.Sync(sources, HeardVolume(engine.Focus));
     }
 
     /// <summary>The game falls silent while the player is away from its window.</summary>
     private float HeardVolume(FocusService focus) => focus.IsAway ? 0f : MasterVolume;
-}
-
-/// <summary>The master volume of the engine running on this thread.</summary>
-public static class AudioListener
-{
-    public static float Volume
-    {
-        get => AudioSystem.Of(GameEngine.Current).MasterVolume;
-        set => AudioSystem.Of(GameEngine.Current).MasterVolume = Math.Clamp(value, 0f, 1f);
-    }
 }

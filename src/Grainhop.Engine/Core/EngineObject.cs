@@ -34,11 +34,14 @@ public abstract class EngineObject
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 
+    /// <summary>The engine this object lives in: the one it was made in, or the one it was copied into.</summary>
+    public abstract GameEngine Engine { get; }
+
     /// <summary>Destroys the object (a game object with its children, or one component) at the end of the frame.</summary>
     public static void Destroy(EngineObject? o)
     {
         if (!Alive(o)) return;
-        GameEngine.Current.Lifecycle.ScheduleDestroy(o);
+        o.Engine.Lifecycle.ScheduleDestroy(o);
     }
 
     /// <summary>
@@ -49,7 +52,7 @@ public abstract class EngineObject
     public static void Retire(GameObject? go)
     {
         if (!Alive(go)) return;
-        GameEngine.Current.Lifecycle.ScheduleRetire(go);
+        go.Engine.Lifecycle.ScheduleRetire(go);
     }
 
     /// <summary>
@@ -59,33 +62,16 @@ public abstract class EngineObject
     public static void RetireNow(GameObject? go)
     {
         if (!Alive(go)) return;
-        GameEngine.Current.Lifecycle.RetireNow(go);
+        go.Engine.Lifecycle.RetireNow(go);
     }
 
-    public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
-        GameEngine.Current.Cloner.Clone(template, parent, null, null);
-
-    public static GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, float angle, Transform? parent = null) =>
-        GameEngine.Current.Cloner.Clone(template, parent, position, angle);
-
-    /// <summary>Copies the whole object that carries <paramref name="template"/> and returns the copy's matching component.</summary>
-    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
-        GameEngine.Current.Cloner.CloneComponent(template, parent, null, null);
-
-    public static T Instantiate<T>(T template, System.Numerics.Vector3 position, float angle, Transform? parent = null) where T : Component =>
-        GameEngine.Current.Cloner.CloneComponent(template, parent, position, angle);
-
+    /// <summary>Keeps the object's whole tree (from its root) through scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject o)
     {
         var go = o as GameObject ?? (o as Component)?.GameObject;
         if (go is null) return;
-        GameEngine.Current.Scenes.MarkPersistent(go.Transform.Root.GameObject);
+        go.Engine.Scenes.MarkPersistent(go.Transform.Root.GameObject);
     }
-
-    public static T? FindObjectOfType<T>() where T : class => GameEngine.Current.Scenes.FindObjectOfType<T>(false);
-
-    public static T? FindObjectOfType<T>(bool includeInactive) where T : class =>
-        GameEngine.Current.Scenes.FindObjectOfType<T>(includeInactive);
 }
 
 /// <summary>Marks a field that Instantiate leaves at the copy's constructed value.</summary>

@@ -14,13 +14,12 @@ public interface IFrameSystem
 }
 
 /// <summary>
-/// One running game: its objects, scenes, time, input, random generator, clock and store. Nothing is global;
-/// the static accessors (Time, Input, Log, ...) read the engine that is current on this thread.
+/// One running game: its objects, scenes, time, input, random generator, clock and store. Nothing is global:
+/// every object is made in an engine and knows it, and a behaviour reads time, input and the rest through its
+/// own engine, so any number of engines run side by side on one thread.
 /// </summary>
 public sealed class GameEngine
 {
-    [ThreadStatic] private static GameEngine? current;
-
     private readonly List<IFrameSystem> systems = new();
 
     public GameEngine(ISettingsStore? settings = null)
@@ -35,16 +34,13 @@ public sealed class GameEngine
         Log = new LogService();
         Settings = settings ?? new MemorySettingsStore();
         Resources = new ResourceRegistry();
-        Physics = new PhysicsWorld2D();
+        Physics = new PhysicsWorld2D(Log);
         Scenes = new SceneRegistry(this);
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceRunner(this);
         Cloner = new ObjectCloner(this);
+        Services = new ServiceRegistry(this);
     }
-
-    public static GameEngine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
-
-    public static bool HasCurrent => current is not null;
 
     public TimeService Time { get; }
 
@@ -85,27 +81,28 @@ public sealed class GameEngine
 
     internal ObjectCloner Cloner { get; }
 
-    /// <summary>Services that modules of the engine or the game attach (renderers, audio, UI), by type.</summary>
-    private readonly Dictionary<Type, object> services = new();
-
-    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
-
-    public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    /// <summary>What the engine's modules, the host and the game attach to this engine (renderer, audio, UI, managers), by type.</summary>
+    public ServiceRegistry Services { get; }
 
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
-    /// <summary>Makes this engine the current one on this thread until the returned scope ends.</summary>
-    public Scope MakeCurrent()
-    {
-        var previous = current;
-        current = this;
-        return new Scope(previous);
-    }
+    /// <summary>A copy of <paramref name="template"/>'s whole tree in this engine (see <see cref="Behaviour.Instantiate(GameObject, Transform?)"/>).</summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent, null, null);
 
-    public readonly struct Scope(GameEngine? previous) : IDisposable
-    {
-        public void Dispose() => current = previous;
-    }
+    public GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, float angle, Transform? parent = null) =>
+        Cloner.Clone(template, parent, position, angle);
+
+    /// <summary>Copies the whole object that carries <paramref name="template"/> and returns the copy's matching component.</summary>
+    public T Instantiate<T>(T template, Transform? parent = null) where T : Component => Cloner.CloneComponent(template, parent, null, null);
+
+    public T Instantiate<T>(T template, System.Numerics.Vector3 position, float angle, Transform? parent = null) where T : Component =>
+        Cloner.CloneComponent(template, parent, position, angle);
+
+    /// <summary>The first component of type <typeparamref name="T"/> in the active scene, then among the survivors of loads; null when there is none.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Scenes.FindObjectOfType<T>(includeInactive);
+
+    /// <summary>The first active object with this name in the active scene, then among the survivors of loads; null when there is none.</summary>
+    public GameObject? Find(string name) => Scenes.FindByName(name);
 
     private float fixedAccumulator;
 
@@ -123,7 +120,6 @@ public sealed class GameEngine
     /// </summary>
     public void RunFrame(float unscaledDelta, Action? render = null)
     {
-        using var scope = MakeCurrent();
         Time.BeginFrame(unscaledDelta);
         for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
         Lifecycle.RunStarts();
@@ -144,7 +140,7 @@ public sealed class GameEngine
     {
         float step = Time.FixedDeltaTime;
         if (step <= 0f) return;
-        fixedAccumulator += Time.DeltaTime;
+        fixedAccumulator += Time.FrameDeltaTime;
         int steps = 0;
         while (fixedAccumulator >= step && steps < 8)
         {

@@ -1,12 +1,13 @@
 namespace Grainhop.Engine.Core;
 
 /// <summary>
-/// A scene object: a name, a tag, an active flag, a transform and components. Objects made with
-/// <see cref="CreateTemplate"/> (and everything parented under one) are templates: they sit outside every
+/// A scene object: a name, a tag, an active flag, a transform and components, made in one engine. Objects made
+/// with <see cref="CreateTemplate"/> (and everything parented under one) are templates: they sit outside every
 /// scene, receive no callbacks and exist to be copied with Instantiate.
 /// </summary>
 public sealed class GameObject : EngineObject
 {
+    private readonly GameEngine engine;
     internal readonly List<Component> components = new(4);
     private bool activeSelf = true;
 
@@ -30,13 +31,22 @@ public sealed class GameObject : EngineObject
         Detached,
     }
 
-    public GameObject(string name = "GameObject")
-        : this(name, GameEngine.Current.Scenes.ConstructionTemplate ? Placement.Template : Placement.SceneRoot)
+    /// <summary>A new root object of <paramref name="engine"/>'s active scene (a template while the engine builds templates).</summary>
+    public GameObject(GameEngine engine, string name = "GameObject")
+        : this(engine, name, engine.Scenes.ConstructionTemplate ? Placement.Template : Placement.SceneRoot)
     {
     }
 
-    private GameObject(string name, Placement placement)
+    /// <summary>A new object under <paramref name="parent"/>, in its engine, at the parent's origin.</summary>
+    public GameObject(Transform parent, string name = "GameObject")
+        : this(parent.Engine, name)
     {
+        Transform.SetParent(parent, false);
+    }
+
+    private GameObject(GameEngine engine, string name, Placement placement)
+    {
+        this.engine = engine;
         Name = name;
         Transform = new Transform();
         Transform.Attach(this);
@@ -47,16 +57,18 @@ public sealed class GameObject : EngineObject
                 isTemplateRoot = true;
                 break;
             case Placement.SceneRoot:
-                GameEngine.Current.Scenes.AddRoot(this);
+                engine.Scenes.AddRoot(this);
                 break;
         }
     }
 
+    public override GameEngine Engine => engine;
+
     /// <summary>Makes an inert object tree outside every scene, to be copied with Instantiate.</summary>
-    public static GameObject CreateTemplate(string name) => new(name, Placement.Template);
+    public static GameObject CreateTemplate(GameEngine engine, string name) => new(engine, name, Placement.Template);
 
     /// <summary>A new object in no scene and no template; the cloner places it when the copy is complete.</summary>
-    internal static GameObject CreateDetachedForClone(string name) => new(name, Placement.Detached);
+    internal static GameObject CreateDetachedForClone(GameEngine engine, string name) => new(engine, name, Placement.Detached);
 
     /// <summary>True for templates and everything under them.</summary>
     public bool IsTemplate => Transform.Root.GameObject.isTemplateRoot;
@@ -86,7 +98,7 @@ public sealed class GameObject : EngineObject
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive && IsLive)
         {
-            GameEngine.Current.Lifecycle.OnHierarchyActiveChanged(this, isActive);
+            engine.Lifecycle.OnHierarchyActiveChanged(this, isActive);
         }
     }
 
@@ -113,7 +125,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
-        if (IsLive) GameEngine.Current.Lifecycle.OnComponentAdded(c);
+        if (IsLive) engine.Lifecycle.OnComponentAdded(c);
     }
 
     public T? GetComponent<T>() where T : class
@@ -153,7 +165,4 @@ public sealed class GameObject : EngineObject
     }
 
     public bool CompareTag(string tag) => Tag == tag;
-
-    /// <summary>The first active object with this name in the loaded scenes, or null.</summary>
-    public static GameObject? Find(string name) => GameEngine.Current.Scenes.FindByName(name);
 }

@@ -49,7 +49,7 @@ internal sealed class ObjectCloner(GameEngine engine)
 
     private GameObject CopyTree(GameObject source)
     {
-        var copy = GameObject.CreateDetachedForClone(source.Name);
+        var copy = GameObject.CreateDetachedForClone(engine, source.Name);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
         copy.SetActiveSilently(source.ActiveSelf);

@@ -25,10 +25,3 @@ public sealed class ResourceRegistry
 
     public T? Load<T>(string path) where T : class => Load(path) as T;
 }
-
-public static class Resources
-{
-    public static object? Load(string path) => GameEngine.Current.Resources.Load(path);
-
-    public static T? Load<T>(string path) where T : class => GameEngine.Current.Resources.Load<T>(path);
-}

@@ -26,7 +26,7 @@ public sealed class Scene
 public sealed class SceneRegistry
 {
     private readonly GameEngine engine;
-    private readonly Dictionary<string, (int Index, Action Build)> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Index, Action<GameEngine> Build)> byName = new(StringComparer.Ordinal);
     private readonly List<string> byIndex = new();
     private readonly Scene persistent = new("DontDestroyOnLoad", -1);
     private int constructing;
@@ -50,8 +50,8 @@ public sealed class SceneRegistry
 
     public string? PendingLoad => pendingLoad;
 
-    /// <summary>Registers a scene builder under a name; the next free build index is its index.</summary>
-    public void Register(string name, Action build)
+    /// <summary>Registers a scene builder under a name; the next free build index is its index. The builder is handed the engine it builds into.</summary>
+    public void Register(string name, Action<GameEngine> build)
     {
         if (byName.ContainsKey(name)) throw new InvalidOperationException($"Scene '{name}' is registered twice.");
         byName[name] = (byIndex.Count, build);
@@ -103,7 +103,7 @@ public sealed class SceneRegistry
         constructing++;
         try
         {
-            build();
+            build(engine);
         }
         finally
         {
@@ -209,13 +209,4 @@ public sealed class SceneRegistry
         }
         return null;
     }
-}
-
-public static class SceneManager
-{
-    public static void LoadScene(string name) => GameEngine.Current.Scenes.LoadScene(name);
-
-    public static void LoadScene(int buildIndex) => GameEngine.Current.Scenes.LoadScene(buildIndex);
-
-    public static Scene ActiveScene => GameEngine.Current.Scenes.Active;
 }

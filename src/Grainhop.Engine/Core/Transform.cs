@@ -196,13 +196,13 @@ public sealed class Transform : Component
         bool wasTemplate = go.IsTemplate;
 
         if (parent is not null) parent.children.Remove(this);
-        else GameEngine.Current.Scenes.RemoveRoot(go);
+        else go.Engine.Scenes.RemoveRoot(go);
         go.isTemplateRoot = false;
 
         parent = newParent;
         if (newParent is not null) newParent.children.Add(this);
         else if (wasTemplate) go.isTemplateRoot = true; // a part taken off a template stays a template
-        else GameEngine.Current.Scenes.AddRoot(go);
+        else go.Engine.Scenes.AddRoot(go);
 
         if (worldPositionStays)
         {
@@ -213,7 +213,7 @@ public sealed class Transform : Component
         }
         MarkDirty();
 
-        GameEngine.Current.Lifecycle.OnReparented(go, wasLive, wasActive);
+        go.Engine.Lifecycle.OnReparented(go, wasLive, wasActive);
     }
 
     internal void DetachFromParentForDestroy()

@@ -4,14 +4,10 @@ namespace Grainhop.Engine.Hosting;
 public sealed class DataFolder(string path)
 {
     public string Path { get; } = path;
-}
 
-/// <summary>Facts about the running application that the game reads.</summary>
-public static class Application
-{
     /// <summary>
-    /// The data folder of the engine running on this thread; none when the host has no usable one (nothing is
-    /// written then: a shared temporary folder would let another user plant a link or read the files).
+    /// <paramref name="engine"/>'s data folder; none when the host has no usable one (nothing is written then:
+    /// a shared temporary folder would let another user plant a link or read the files).
     /// </summary>
-    public static string? PersistentDataPath => GameEngine.Current.GetService<DataFolder>()?.Path;
+    public static string? PathOf(GameEngine engine) => engine.Services.Find<DataFolder>()?.Path;
 }

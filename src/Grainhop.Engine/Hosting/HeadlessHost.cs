@@ -28,19 +28,6 @@ public sealed class HeadlessHost
     /// <summary>Called after each frame's logic in place of drawing (tests may render offscreen here).</summary>
     public Action? Render { get; set; }
 
-    /// <summary>Runs code with this host's engine current (to build objects or call game code between frames).</summary>
-    public void Run(Action action)
-    {
-        using var _ = Engine.MakeCurrent();
-        action();
-    }
-
-    public T Run<T>(Func<T> func)
-    {
-        using var _ = Engine.MakeCurrent();
-        return func();
-    }
-
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) StepOnce();
@@ -58,10 +45,10 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < maxFrames; i++)
         {
-            if (Run(condition)) return true;
+            if (condition()) return true;
             StepOnce();
         }
-        return Run(condition);
+        return condition();
     }
 
     private void StepOnce()

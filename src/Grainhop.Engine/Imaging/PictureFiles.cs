@@ -61,7 +61,7 @@ public sealed class PictureFiles
     public static PictureFiles For(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return engine.GetService<PictureFiles>() ?? Standard;
+        return engine.Services.Find<PictureFiles>() ?? Standard;
     }
 
     /// <summary>Writes <paramref name="picture"/> at <paramref name="path"/> as a PNG without alpha, over what was there; the folder is made first.</summary>

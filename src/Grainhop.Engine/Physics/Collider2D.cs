@@ -12,9 +12,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>The rigid body on this object or the nearest parent, if any.</summary>
     public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>();
 
-    protected internal override void OnEnable() => GameEngine.Current.Physics.Add(this);
+    protected internal override void OnEnable() => Engine.Physics.Add(this);
 
-    protected internal override void OnDisable() => GameEngine.Current.Physics.Remove(this);
+    protected internal override void OnDisable() => Engine.Physics.Remove(this);
 
     internal Vector2 WorldCenter
     {

@@ -6,7 +6,7 @@ namespace Grainhop.Engine.Physics;
 /// The fixed-step 2D trigger world: moves rigid bodies, then reports trigger pairs that began or ended
 /// overlapping in this step.
 /// </summary>
-public sealed class PhysicsWorld2D
+public sealed class PhysicsWorld2D(LogService log)
 {
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
@@ -86,13 +86,13 @@ public sealed class PhysicsWorld2D
     private static (Collider2D, Collider2D) Ordered(Collider2D a, Collider2D b) =>
         a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
 
-    private static void Notify(Collider2D a, Collider2D b, bool enter)
+    private void Notify(Collider2D a, Collider2D b, bool enter)
     {
         Send(a.GameObject, b, enter);
         Send(b.GameObject, a, enter);
     }
 
-    private static void Send(GameObject target, Collider2D other, bool enter)
+    private void Send(GameObject target, Collider2D other, bool enter)
     {
         var comps = target.components;
         for (int i = 0; i < comps.Count; i++)
@@ -105,7 +105,7 @@ public sealed class PhysicsWorld2D
             }
             catch (Exception e)
             {
-                GameEngine.Current.Log.Error($"{b.GetType().Name} trigger callback threw: {e}");
+                log.Error($"{b.GetType().Name} trigger callback threw: {e}");
             }
         }
     }

@@ -34,9 +34,9 @@ public sealed class Rigidbody2D : Behaviour
         set => Transform.Position = new Vector3(value, Transform.Position.Z);
     }
 
-    protected internal override void OnEnable() => GameEngine.Current.Physics.Add(this);
+    protected internal override void OnEnable() => Engine.Physics.Add(this);
 
-    protected internal override void OnDisable() => GameEngine.Current.Physics.Remove(this);
+    protected internal override void OnDisable() => Engine.Physics.Remove(this);
 
     internal void Integrate(float dt, Vector2 gravity)
     {

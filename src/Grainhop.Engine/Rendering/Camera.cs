@@ -17,26 +17,23 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in increasing depth.</summary>
     public float Depth;
 
-    protected internal override void OnEnable() => RenderRegistry.Of(GameEngine.Current).Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Of(GameEngine.Current).Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine).Remove(this);
 
-    /// <summary>The first enabled camera that draws to the window, lowest depth first.</summary>
-    public static Camera? Main
+    /// <summary>The first enabled camera of <paramref name="engine"/> that draws to the window, lowest depth first.</summary>
+    public static Camera? MainOf(GameEngine engine)
     {
-        get
+        Camera? best = null;
+        foreach (var c in RenderRegistry.Of(engine).Cameras)
         {
-            Camera? best = null;
-            foreach (var c in RenderRegistry.Of(GameEngine.Current).Cameras)
-            {
-                if (c.TargetTexture is null && c.IsActiveAndEnabled && (best is null || c.Depth < best.Depth)) best = c;
-            }
-            return best;
+            if (c.TargetTexture is null && c.IsActiveAndEnabled && (best is null || c.Depth < best.Depth)) best = c;
         }
+        return best;
     }
 
     public (int Width, int Height) PixelSize =>
-        TargetTexture is { } t ? (t.Width, t.Height) : (GameEngine.Current.Screen.Width, GameEngine.Current.Screen.Height);
+        TargetTexture is { } t ? (t.Width, t.Height) : (Engine.Screen.Width, Engine.Screen.Height);
 
     public float Aspect
     {
@@ -65,7 +62,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Draws this camera once now into its target (the host does it; headless, nothing is drawn).</summary>
-    public void Render() => GameEngine.Current.GetService<IRenderService>()?.RenderCamera(this);
+    public void Render() => Engine.Services.Find<IRenderService>()?.RenderCamera(this);
 }
 
 /// <summary>A texture that cameras draw into; its pixels can be read back into a <see cref="Texture2D"/>.</summary>
@@ -85,10 +82,10 @@ public sealed class RenderTexture(int width, int height, string name = "")
     /// <summary>A texture for sprites that shows this render texture's current picture, without reading it back.</summary>
     public Texture2D Texture => texture ??= new Texture2D(this);
 
-    /// <summary>Copies the texture's pixels (what its cameras last drew) into a new picture; blank when headless.</summary>
-    public Texture2D ReadPixels()
+    /// <summary>Copies the texture's pixels (what <paramref name="engine"/>'s cameras last drew) into a new picture; blank when headless.</summary>
+    public Texture2D ReadPixels(GameEngine engine)
     {
-        var service = GameEngine.Current.GetService<IRenderService>();
+        var service = engine.Services.Find<IRenderService>();
         return service?.ReadPixels(this) ?? new Texture2D(Width, Height, Name);
     }
 }

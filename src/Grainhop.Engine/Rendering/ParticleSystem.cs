@@ -108,14 +108,14 @@ public sealed class ParticleSystem : Renderer
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        ParticleSimulation.Of(GameEngine.Current).Add(this);
+        ParticleSimulation.Of(Engine).Add(this);
         if (PlayOnAwake && !IsPlaying && playTime == 0f) Play();
     }
 
     protected internal override void OnDisable()
     {
         base.OnDisable();
-        ParticleSimulation.Of(GameEngine.Current).Remove(this);
+        ParticleSimulation.Of(Engine).Remove(this);
     }
 
     public void Play()
@@ -175,7 +175,7 @@ public sealed class ParticleSystem : Renderer
             }
         }
 
-        var gravity = GameEngine.Current.Physics.Gravity * GravityModifier;
+        var gravity = Engine.Physics.Gravity * GravityModifier;
         for (int i = 0; i < count;)
         {
             ref var p = ref particles[i];
@@ -209,7 +209,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Spawn()
     {
-        var rng = ParticleSimulation.Of(GameEngine.Current).Random;
+        var rng = ParticleSimulation.Of(Engine).Random;
         float up = Transform.Angle + 90f;
         float dirDeg = up + rng.Range(-ShapeArc / 2f, ShapeArc / 2f);
         float dir = dirDeg * MathF.PI / 180f;
@@ -230,22 +230,20 @@ public sealed class ParticleSystem : Renderer
 }
 
 /// <summary>Steps every enabled particle system once per frame after LateUpdate.</summary>
-internal sealed class ParticleSimulation : IFrameSystem
+internal sealed class ParticleSimulation(GameEngine engine) : IFrameSystem
 {
     private readonly List<ParticleSystem> systems = new();
 
     /// <summary>Visual randomness of its own, so effects never shift the game's seeded draws.</summary>
     public RandomService Random { get; } = new(12345);
 
-    public static ParticleSimulation Of(GameEngine engine)
+    public static ParticleSimulation Of(GameEngine engine) => engine.Services.Find<ParticleSimulation>() ?? Attach(engine);
+
+    private static ParticleSimulation Attach(GameEngine engine)
     {
-        var s = engine.GetService<ParticleSimulation>();
-        if (s is null)
-        {
-            s = new ParticleSimulation();
-            engine.SetService(s);
-            engine.AddSystem(s);
-        }
+        var s = new ParticleSimulation(engine);
+        engine.Services.Add(s);
+        engine.AddSystem(s);
         return s;
     }
 
@@ -258,7 +256,7 @@ internal sealed class ParticleSimulation : IFrameSystem
 
     public void AfterLateUpdate()
     {
-        var time = GameEngine.Current.Time;
+        var time = engine.Time;
         for (int i = 0; i < systems.Count; i++)
         {
             var p = systems[i];

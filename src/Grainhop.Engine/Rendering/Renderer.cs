@@ -20,9 +20,9 @@ public abstract class Renderer : Behaviour
 
     [NotCopied] internal long enableSerial;
 
-    protected internal override void OnEnable() => RenderRegistry.Of(GameEngine.Current).Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Of(GameEngine.Current).Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine).Remove(this);
 
     /// <summary>Alpha of every <see cref="AlphaGroup"/> above and on this object, multiplied.</summary>
     public float InheritedAlpha => AlphaGroup.AlphaOf(Transform);
@@ -57,16 +57,7 @@ public sealed class RenderRegistry
 
     public List<Camera> Cameras { get; } = new(4);
 
-    public static RenderRegistry Of(GameEngine engine)
-    {
-        var r = engine.GetService<RenderRegistry>();
-        if (r is null)
-        {
-            r = new RenderRegistry();
-            engine.SetService(r);
-        }
-        return r;
-    }
+    public static RenderRegistry Of(GameEngine engine) => engine.Services.GetOrAdd(static _ => new RenderRegistry());
 
     internal void Add(Renderer r)
     {

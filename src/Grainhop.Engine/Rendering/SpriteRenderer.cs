@@ -47,6 +47,20 @@ public sealed class MeshRenderer : Renderer
         RecalculateBounds();
     }
 
+    /// <summary>
+    /// Sets the quad from its four corners in order round its edge. They are kept as its two diagonals, the
+    /// first corner across from the third and the second across from the fourth (<see cref="DiagonalCorners"/>
+    /// draws them that way).
+    /// </summary>
+    public void SetCornersAround(ReadOnlySpan<Vector3> outline)
+    {
+        Vertices[0] = outline[0];
+        Vertices[1] = outline[2];
+        Vertices[2] = outline[1];
+        Vertices[3] = outline[3];
+        RecalculateBounds();
+    }
+
     public void RecalculateBounds()
     {
         var min = new Vector3(float.MaxValue);

@@ -49,12 +49,3 @@ public sealed class ClockService
     /// <summary>Whole seconds since 1970-01-01 00:00 UTC, truncated.</summary>
     public long UnixSeconds => UtcNow.ToUnixTimeSeconds();
 }
-
-public static class Clock
-{
-    public static DateTimeOffset UtcNow => GameEngine.Current.Clock.UtcNow;
-
-    public static TimeSpan LocalTimeOfDay => GameEngine.Current.Clock.LocalTimeOfDay;
-
-    public static long UnixSeconds => GameEngine.Current.Clock.UnixSeconds;
-}

@@ -118,24 +118,3 @@ public sealed class InputService
         Array.Clear(up);
     }
 }
-
-public static class Input
-{
-    private static InputService I => GameEngine.Current.Input;
-
-    public static Vector2 PointerPosition => I.PointerPosition;
-
-    public static bool PointerDown => I.PointerDown;
-
-    public static bool PointerUp => I.PointerUp;
-
-    public static bool PointerHeld => I.PointerHeld;
-
-    public static float ScrollWheel => I.ScrollWheel;
-
-    public static bool GetKeyDown(Key key) => I.GetKeyDown(key);
-
-    public static bool GetKey(Key key) => I.GetKey(key);
-
-    public static bool GetKeyUp(Key key) => I.GetKeyUp(key);
-}

@@ -45,14 +45,3 @@ public sealed class LogService
         return false;
     }
 }
-
-public static class Log
-{
-    public static void Debug(string message) => GameEngine.Current.Log.Debug(message);
-
-    public static void Info(string message) => GameEngine.Current.Log.Info(message);
-
-    public static void Warning(string message) => GameEngine.Current.Log.Warning(message);
-
-    public static void Error(string message) => GameEngine.Current.Log.Error(message);
-}

@@ -56,14 +56,3 @@ public sealed class RandomService
     /// <summary>Uniform in [0, 1].</summary>
     public float Value => Range(0f, 1f);
 }
-
-public static class GameRandom
-{
-    public static void InitState(int seed) => GameEngine.Current.Random.InitState(seed);
-
-    public static int Range(int minInclusive, int maxExclusive) => GameEngine.Current.Random.Range(minInclusive, maxExclusive);
-
-    public static float Range(float minInclusive, float maxInclusive) => GameEngine.Current.Random.Range(minInclusive, maxInclusive);
-
-    public static float Value => GameEngine.Current.Random.Value;
-}

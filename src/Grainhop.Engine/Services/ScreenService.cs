@@ -19,10 +19,3 @@ public sealed class ScreenService
         Resized?.Invoke();
     }
 }
-
-public static class Screen
-{
-    public static int Width => GameEngine.Current.Screen.Width;
-
-    public static int Height => GameEngine.Current.Screen.Height;
-}

@@ -13,7 +13,11 @@ public sealed class TimeService
 
     private float timeScale = 1f;
 
-    public float DeltaTime { get; private set; }
+    /// <summary>Game seconds of this frame; inside FixedUpdate and the physics steps, the fixed step.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+
+    /// <summary>Game seconds of this frame, also inside the fixed steps.</summary>
+    public float FrameDeltaTime { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -29,7 +33,8 @@ public sealed class TimeService
 
     public double RealtimeAsDouble { get; private set; }
 
-    public float Time => (float)TimeAsDouble;
+    /// <summary>Game seconds since start.</summary>
+    public float GameTime => (float)TimeAsDouble;
 
     public float RealtimeSinceStartup => (float)RealtimeAsDouble;
 
@@ -41,35 +46,9 @@ public sealed class TimeService
     {
         if (float.IsNaN(unscaledDelta) || unscaledDelta < 0f) unscaledDelta = 0f;
         UnscaledDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * timeScale;
-        TimeAsDouble += DeltaTime;
+        FrameDeltaTime = UnscaledDeltaTime * timeScale;
+        TimeAsDouble += FrameDeltaTime;
         RealtimeAsDouble += UnscaledDeltaTime;
         FrameCount++;
     }
-}
-
-/// <summary>Frame time of the engine running on this thread.</summary>
-public static class Time
-{
-    private static TimeService T => GameEngine.Current.Time;
-
-    /// <summary>Game seconds of this frame (the fixed step inside FixedUpdate).</summary>
-    public static float DeltaTime => T.InFixedStep ? T.FixedDeltaTime : T.DeltaTime;
-
-    public static float UnscaledDeltaTime => T.UnscaledDeltaTime;
-
-    public static float FixedDeltaTime => T.FixedDeltaTime;
-
-    public static float TimeScale
-    {
-        get => T.TimeScale;
-        set => T.TimeScale = value;
-    }
-
-    /// <summary>Game seconds since start.</summary>
-    public static float GameTime => T.Time;
-
-    public static float RealtimeSinceStartup => T.RealtimeSinceStartup;
-
-    public static int FrameCount => T.FrameCount;
 }

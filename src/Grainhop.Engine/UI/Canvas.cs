@@ -34,15 +34,15 @@ public sealed class Canvas : Behaviour
     /// <summary>Size of the canvas in canvas units.</summary>
     public Vector2 Size { get; private set; }
 
-    protected internal override void OnEnable() => UiSystem.Of(GameEngine.Current).Add(this);
+    protected internal override void OnEnable() => UiSystem.Of(Engine).Add(this);
 
-    protected internal override void OnDisable() => UiSystem.Of(GameEngine.Current).Remove(this);
+    protected internal override void OnDisable() => UiSystem.Of(Engine).Remove(this);
 
     /// <summary>Pixel size of what this canvas is drawn into.</summary>
     public (int Width, int Height) TargetPixels =>
         RenderMode == CanvasRenderMode.ScreenSpaceCamera && WorldCamera is not null
             ? WorldCamera.PixelSize
-            : (GameEngine.Current.Screen.Width, GameEngine.Current.Screen.Height);
+            : (Engine.Screen.Width, Engine.Screen.Height);
 
     internal void UpdateScale()
     {

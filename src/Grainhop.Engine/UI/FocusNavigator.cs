@@ -83,7 +83,7 @@ public sealed class FocusNavigator
     public IReadOnlyList<FocusTarget> Reach()
     {
         _ = ui.Canvases; // lays out a changed canvas list
-        Collect(GameEngine.Current.Time.RealtimeAsDouble);
+        Collect(ui.Engine.Time.RealtimeAsDouble);
         return targets;
     }
 
@@ -200,7 +200,7 @@ public sealed class FocusNavigator
         targets.Clear();
         SpaceKept = false;
         blocker = null;
-        var screen = GameEngine.Current.Screen;
+        var screen = ui.Engine.Screen;
         var canvases = ui.Canvases;
         var ringCanvas = Ring is { IsDestroyed: false } ring ? ring.GetComponentInParent<Canvas>() : null;
         for (int ci = canvases.Count - 1; ci >= 0 && blocker is null; ci--)
@@ -429,7 +429,7 @@ public sealed class FocusNavigator
     private static bool Covers(RectangleF r, ScreenService screen) =>
         r.X <= 1f && r.Y <= 1f && r.XMax >= screen.Width - 1f && r.YMax >= screen.Height - 1f;
 
-    private static void Safe(Action call)
+    private void Safe(Action call)
     {
         try
         {
@@ -437,7 +437,7 @@ public sealed class FocusNavigator
         }
         catch (Exception e)
         {
-            GameEngine.Current.Log.Error($"Focus press handler threw: {e}");
+            ui.Engine.Log.Error($"Focus press handler threw: {e}");
         }
     }
 }

@@ -13,11 +13,11 @@ public sealed class FocusRing : Behaviour
     /// <summary>Breaths per second.</summary>
     public float PulseRate = 1.4f;
 
-    protected internal override void OnEnable() => UiSystem.Of(GameEngine.Current).Focus.Ring = this;
+    protected internal override void OnEnable() => UiSystem.Of(Engine).Focus.Ring = this;
 
     protected internal override void OnDisable()
     {
-        var focus = UiSystem.Of(GameEngine.Current).Focus;
+        var focus = UiSystem.Of(Engine).Focus;
         if (focus.Ring == this) focus.Ring = null;
     }
 }

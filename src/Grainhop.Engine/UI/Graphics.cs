@@ -10,9 +10,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Takes part in pointer hit tests.</summary>
     public bool RaycastTarget = true;
 
-    protected internal override void OnEnable() => UiSystem.Of(GameEngine.Current).MarkOrderDirty();
+    protected internal override void OnEnable() => UiSystem.Of(Engine).MarkOrderDirty();
 
-    protected internal override void OnDisable() => UiSystem.Of(GameEngine.Current).MarkOrderDirty();
+    protected internal override void OnDisable() => UiSystem.Of(Engine).MarkOrderDirty();
 
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 

@@ -7,6 +7,7 @@ namespace Grainhop.Engine.UI;
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
+    private readonly GameEngine engine;
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> drawOrder = new(256);
     private readonly List<int> canvasStarts = new();
@@ -26,17 +27,21 @@ public sealed class UiSystem : IFrameSystem
         return c != 0 ? c : a.enableSerial.CompareTo(b.enableSerial);
     };
 
-    public static UiSystem Of(GameEngine engine)
+    private UiSystem(GameEngine engine) => this.engine = engine;
+
+    /// <summary>The UI of <paramref name="engine"/>, attached as a frame system when its first canvas or graphic is enabled.</summary>
+    public static UiSystem Of(GameEngine engine) => engine.Services.Find<UiSystem>() ?? Attach(engine);
+
+    private static UiSystem Attach(GameEngine engine)
     {
-        var s = engine.GetService<UiSystem>();
-        if (s is null)
-        {
-            s = new UiSystem();
-            engine.SetService(s);
-            engine.AddSystem(s);
-        }
+        var s = new UiSystem(engine);
+        engine.Services.Add(s);
+        engine.AddSystem(s);
         return s;
     }
+
+    /// <summary>The engine this UI belongs to.</summary>
+    public GameEngine Engine => engine;
 
     /// <summary>The keyboard focus over this UI's buttons.</summary>
     public FocusNavigator Focus => focus ??= new FocusNavigator(this);
@@ -81,21 +86,21 @@ public sealed class UiSystem : IFrameSystem
     {
         // Before Update only the pointer's hit tests read the rectangles: a frame without a press, hold or
         // release keeps the layout made for drawing last frame (a changed canvas list still lays out anew).
-        var input = GameEngine.Current.Input;
+        var input = engine.Input;
         if (layoutStale || input.PointerDown || input.PointerHeld || input.PointerUp) Layout();
         Route();
         // The focus reads the rectangles of the frame on screen, the one the player aims the keys at.
-        Focus.Step(input, GameEngine.Current.Time.RealtimeAsDouble);
+        Focus.Step(input, engine.Time.RealtimeAsDouble);
     }
 
     /// <summary>The layout for drawing; an unseen engine lays out only for the pointer and for whoever reads the draw lists.</summary>
     public void AfterLateUpdate()
     {
-        if (GameEngine.Current.Unseen) drawLayoutSkipped = true;
+        if (engine.Unseen) drawLayoutSkipped = true;
         else
         {
             Layout();
-            Focus.PlaceRing(GameEngine.Current.Time.RealtimeAsDouble);
+            Focus.PlaceRing(engine.Time.RealtimeAsDouble);
         }
     }
 
@@ -182,7 +187,7 @@ public sealed class UiSystem : IFrameSystem
 
     private void Route()
     {
-        var input = GameEngine.Current.Input;
+        var input = engine.Input;
         if (input.PointerDown)
         {
             // A press whose release never arrived (focus lost mid-press) ends before the new one starts.
@@ -219,7 +224,7 @@ public sealed class UiSystem : IFrameSystem
         }
     }
 
-    private static void Safe(Action call)
+    private void Safe(Action call)
     {
         try
         {
@@ -227,7 +232,7 @@ public sealed class UiSystem : IFrameSystem
         }
         catch (Exception e)
         {
-            GameEngine.Current.Log.Error($"Pointer handler threw: {e}");
+            engine.Log.Error($"Pointer handler threw: {e}");
         }
     }
 }

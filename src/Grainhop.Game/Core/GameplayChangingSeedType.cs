@@ -1,10 +1,10 @@
 namespace Grainhop.Game.Core;
 
 /// <summary>The one power-up seed a fruit places when it builds its seeds.</summary>
-public enum GameplayChangingSeedType
+public enum PowerUpKind
 {
-    GCST_None = 0,
-    GCST_UFO = 1,
-    GCST_Freeze = 2,
-    GCST_Fire = 3,
+    None = 0,
+    UFO = 1,
+    Freeze = 2,
+    Fire = 3,
 }

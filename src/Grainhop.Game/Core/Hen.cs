@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Core;
 
 /// <summary>The player's bird in level play: runs round the fruit, pecks or shoots, eats worms, fails.</summary>
-public sealed class Hen : BaseSceneManager<Hen>
+public sealed class Hen : Behaviour
 {
     public SkeletonAnimation body;
     public List<ParticleSystem> trailParticles = new();
@@ -13,11 +13,14 @@ public sealed class Hen : BaseSceneManager<Hen>
     public AudioSource shotgunSound;
     public List<AudioSource> coughSounds = new();
     public AudioSource failSound;
-    public ParticleSystem badPshik;
+    public ParticleSystem smokePuff;
     public Vector3 correction;
     public ParticleSystem dust;
     public int trailCounter;
     public SequenceHandle? trailSequenceHandle;
+
+    /// <summary>The play the bird runs in (none in a scene of its own).</summary>
+    public LevelFlow? play;
 
     /// <summary>Units per second at which the bird slides onto its holder.</summary>
     public const float SettleSpeed = 5f;
@@ -42,8 +45,7 @@ public sealed class Hen : BaseSceneManager<Hen>
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (play && play.IsPaused()) return;
         if (Transform.Parent is null) return;
         SettleOntoHolder(Time.DeltaTime);
     }
@@ -77,7 +79,7 @@ public sealed class Hen : BaseSceneManager<Hen>
 
     public void Attack() => Play(HenMoves.Attack(Weapon()));
 
-    public void TakeWorn() => Play(HenMoves.TakeWorn(Weapon()));
+    public void TakeWorm() => Play(HenMoves.TakeWorm(Weapon()));
 
     public void Fail() => Play(HenMoves.Fail(Weapon()));
 
@@ -95,7 +97,7 @@ public sealed class Hen : BaseSceneManager<Hen>
         trailSequenceHandle = null;
         if (trailCamera) trailCamera.GameObject.SetActive(active);
         if (active) trailSequenceHandle = StartSequence(TrailSequence());
-        MusicManager.GetInstance()?.SetPitch(active ? FireSpeedUp : 1f);
+        Services.Get<MusicManager>().SetPitch(active ? FireSpeedUp : 1f);
         if (body) body.TimeScale = active ? FireSpeedUp : 1f;
     }
 
@@ -104,9 +106,9 @@ public sealed class Hen : BaseSceneManager<Hen>
         if (fog) fog.SetActive(isOn);
     }
 
-    public void BadPshik()
+    public void PuffSmoke()
     {
-        if (badPshik) badPshik.Play();
+        if (smokePuff) smokePuff.Play();
     }
 
     /// <summary>The run loop for the selected skin's weapon on the current fruit.</summary>
@@ -156,7 +158,7 @@ public sealed class Hen : BaseSceneManager<Hen>
         {
             case "couch":
                 if (coughSounds.Count == 0) break;
-                var cough = coughSounds[GameRandom.Range(0, coughSounds.Count)];
+                var cough = coughSounds[Random.Range(0, coughSounds.Count)];
                 if (cough) cough.Play();
                 break;
             case "fail":
@@ -167,17 +169,16 @@ public sealed class Hen : BaseSceneManager<Hen>
 
     private bool HasBody() => body && body.IsValid;
 
-    private static SkinManager.WeaponType Weapon()
+    private SkinManager.WeaponType Weapon()
     {
-        var skins = SkinManager.GetInstance();
-        return skins ? skins.GetCurrentWeaponType() : SkinManager.WeaponType.WT_Beak;
+        var skins = Services.Get<SkinManager>();
+        return skins ? skins.GetCurrentWeaponType() : SkinManager.WeaponType.Beak;
     }
 
     /// <summary>The current fruit's beak run; the plain run while no fruit is in play.</summary>
-    private static string CurrentBeakRun()
+    private string CurrentBeakRun()
     {
-        var gameplay = Gameplay.Instance;
-        var level = gameplay ? gameplay.GetCurrentLevel() : null;
+        var level = play ? play.GetCurrentLevel() : null;
         return level ? level.GetBeakRunAnimation() : "run";
     }
 }

@@ -3,7 +3,7 @@ namespace Grainhop.Game.Core;
 /// <summary>The in-level overlay: level label, star bar, power-up bar, tutorials, pause menu, banners, revive.</summary>
 public sealed class Hud : Behaviour
 {
-    public int currentlyStars = 3;
+    public int starsShown = 3;
     public Animator completed;
     public Animator failed;
     public GameObject pauseMenu;
@@ -24,6 +24,11 @@ public sealed class Hud : Behaviour
     public Image color;
     public Image ice;
     public Image fire;
+
+    /// <summary>The play this overlay shows, the curtain its pause comes under, the panels its menu opens.</summary>
+    public LevelFlow flow;
+    public Curtain curtain;
+    public MenuPanels panels;
 
     /// <summary>Game seconds the revive offer waits for an answer.</summary>
     public const float ReviveOfferTime = 5f;
@@ -50,18 +55,17 @@ public sealed class Hud : Behaviour
 
     protected override void Start()
     {
-        var gameplay = Gameplay.Instance;
-        ShowLevel(gameplay ? gameplay.GetLevelNumber() : 0);
+        ShowLevel(flow ? flow.GetLevelNumber() : 0);
         levelListener ??= ShowLevel;
-        ProgressEvents.Current.LevelSelected += levelListener;
+        ProgressEvents.Of(Engine).LevelSelected += levelListener;
         awayListener ??= PauseWhileAway;
-        GameEngine.Current.Focus.PauseRequested += awayListener;
+        Engine.Focus.PauseRequested += awayListener;
     }
 
     protected override void OnDestroy()
     {
-        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
-        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+        if (levelListener is not null) ProgressEvents.Of(Engine).LevelSelected -= levelListener;
+        if (awayListener is not null) Engine.Focus.PauseRequested -= awayListener;
     }
 
     /// <summary>
@@ -70,8 +74,7 @@ public sealed class Hud : Behaviour
     /// </summary>
     public void PauseWhileAway()
     {
-        var gameplay = Gameplay.Instance;
-        if (!gameplay || gameplay.IsPaused() || gameplay.trimphSecond || !gameplay.GetCurrentLevel()) return;
+        if (!flow || !flow.IsRunning || !flow.GetCurrentLevel()) return;
         PauseAction();
     }
 
@@ -83,7 +86,7 @@ public sealed class Hud : Behaviour
     protected override void Update()
     {
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
-        if (GameEngine.Current.Focus.IsAway) PauseWhileAway();
+        if (Engine.Focus.IsAway) PauseWhileAway();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();
@@ -128,9 +131,9 @@ public sealed class Hud : Behaviour
         float timer = TutorialLessonTime;
         var (lesson, sound) = t switch
         {
-            TutorialType.TT_Worm => ("worm", tutorialSoundGood),
-            TutorialType.TT_Bomb => ("tnt", tutorialSoundBad),
-            TutorialType.TT_GoodAndBad => ("corn2", tutorialSoundGood),
+            TutorialType.Worm => ("worm", tutorialSoundGood),
+            TutorialType.Bomb => ("tnt", tutorialSoundBad),
+            TutorialType.GoodAndBad => ("corn2", tutorialSoundGood),
             _ => ("corn", (AudioSource?)null),
         };
         if (sound) sound.Play();
@@ -159,20 +162,20 @@ public sealed class Hud : Behaviour
 
     public void SetStarsProgress(int stars, float progress)
     {
-        if (stars == 2 && currentlyStars == 3)
+        if (stars == 2 && starsShown == 3)
         {
             LoseStar("Base Layer.NoThirdStar");
-            currentlyStars = 2;
+            starsShown = 2;
             if (star2) star2.FillAmount = progress;
         }
-        else if (stars == 1 && currentlyStars == 2)
+        else if (stars == 1 && starsShown == 2)
         {
             LoseStar("Base Layer.NoSecondStar");
-            currentlyStars = 1;
+            starsShown = 1;
         }
         else
         {
-            currentlyStars = stars;
+            starsShown = stars;
             if (stars == 2 && star2) star2.FillAmount = progress;
             else if (stars == 3 && star3) star3.FillAmount = progress;
         }
@@ -192,47 +195,44 @@ public sealed class Hud : Behaviour
     {
         // Only a running level can be paused: un-pausing must never resume a failed level waiting for its
         // revive answer, a bird still arriving, or a finished level.
-        var gameplay = Gameplay.Instance;
-        if (!IsRunning(gameplay)) return;
-        Publisher.ShowAdvert("OpenPaus", false);
+        if (!IsRunning()) return;
+        Publisher.Of(Engine).ShowAdvert("OpenPaus", false);
         PlayClick();
-        gameplay.FadeOutIn(pauseAction ??= PauseAction);
+        curtain.FadeOutIn(pauseAction ??= PauseAction);
     }
 
     public void UnPause()
     {
         PlayClick();
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.FadeOutIn(unPauseAction ??= UnPauseAction);
+        if (curtain) curtain.FadeOutIn(unPauseAction ??= UnPauseAction);
     }
 
     public void MyBirds()
     {
-        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.RT_Skins);
+        RestartAs(RestartType.Skins);
     }
 
     public void Levels()
     {
-        Publisher.ShowChestOffer(chestReward ??= GiveChestCoins);
+        Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.RT_Levels);
+        RestartAs(RestartType.Levels);
     }
 
     public void Home()
     {
-        Publisher.ShowAdvert("ReturnHomePage", false);
+        Publisher.Of(Engine).ShowAdvert("ReturnHomePage", false);
         PlayClick();
-        RestartAs(RestartType.RT_None);
+        RestartAs(RestartType.None);
     }
 
     public void SkipRevive()
     {
         PlayClick();
         if (revive) revive.SetActive(false);
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.ShowFinalScreen(true);
+        if (flow) flow.ShowFinalScreen(true);
     }
 
     public void Revive()
@@ -241,13 +241,12 @@ public sealed class Hud : Behaviour
         if (revive) revive.SetActive(false);
         // Our publisher reports whether the video was watched, so an unwatched one goes on to the fail
         // screen instead of leaving the level stopped with no panel.
-        Publisher.ShowRewardedVideo("WatchVideoAD", reviveCallback ??= ReviveCallback);
+        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", reviveCallback ??= ReviveCallback);
     }
 
     public void ReviveCallback()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.Revive();
+        if (flow) flow.Revive();
     }
 
     public void ReviveCallback(bool success)
@@ -257,17 +256,15 @@ public sealed class Hud : Behaviour
             ReviveCallback();
             return;
         }
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.ShowFinalScreen(true);
+        if (flow) flow.ShowFinalScreen(true);
     }
 
     private void PauseAction()
     {
-        var gameplay = Gameplay.Instance;
         // The level may have ended under the curtain (a failed peck, a win): there is no play left to pause.
-        if (!IsRunning(gameplay)) return;
+        if (!IsRunning()) return;
         pausedByPlayer = true;
-        gameplay.Pause();
+        flow.Pause();
         if (pauseMenu) pauseMenu.SetActive(true);
         if (birdButton && birdButton.IsValid)
         {
@@ -280,16 +277,15 @@ public sealed class Hud : Behaviour
     private void UnPauseAction()
     {
         // a resume that was on its way when the player left waits for the player
-        if (GameEngine.Current.Focus.IsAway) return;
+        if (Engine.Focus.IsAway) return;
         if (pauseMenu) pauseMenu.SetActive(false);
         // Only the player's own pause is resumed; a level stopped by its end stays stopped.
         if (!pausedByPlayer) return;
         pausedByPlayer = false;
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.UnPause();
+        if (flow) flow.UnPause();
     }
 
-    private static bool IsRunning([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Gameplay? gameplay) => gameplay && !gameplay.IsPaused() && !gameplay.trimphSecond;
+    private bool IsRunning() => flow && flow.IsRunning;
 
     private void LoseStar(string state)
     {
@@ -297,12 +293,11 @@ public sealed class Hud : Behaviour
         if (error) error.Play();
     }
 
-    private static void GiveChestCoins() => MainManager.GetInstance()?.CoinsEarned(ChestOfferCoins);
+    private void GiveChestCoins() => Services.Get<MainManager>().CoinsEarned(ChestOfferCoins);
 
-    private static void RestartAs(RestartType type)
+    private void RestartAs(RestartType type)
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.Restart(type);
+        if (panels) panels.Restart(type);
     }
 
     private void PlayClick()

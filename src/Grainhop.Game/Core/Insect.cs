@@ -4,12 +4,15 @@ namespace Grainhop.Game.Core;
 public sealed class Insect : Behaviour
 {
     public GameObject spineAnimation;
-    public ParticleSystem pshik;
-    public AudioSource chvak;
+    public ParticleSystem puff;
+    public AudioSource crunchSound;
     public AudioSource buzz;
     public bool isGood;
     public GameObject? tutorArrow;
     public bool eaten;
+
+    /// <summary>The play the insect lands in; its fruit hands it over.</summary>
+    [NotCopied] public LevelFlow? play;
 
     /// <summary>The level (by index) whose insect carries the tutorial arrow.</summary>
     public const int TutorialLevelIndex = 3;
@@ -17,8 +20,7 @@ public sealed class Insect : Behaviour
     protected override void Start()
     {
         if (buzz) buzz.Play();
-        var gameplay = Gameplay.Instance;
-        if (tutorArrow && gameplay && gameplay.GetLevelNumber() == TutorialLevelIndex) tutorArrow.SetActive(true);
+        if (tutorArrow && play && play.GetLevelNumber() == TutorialLevelIndex) tutorArrow.SetActive(true);
     }
 
     // After every Update and sequence step, so the body is upright whatever turned the insect this frame.
@@ -27,7 +29,7 @@ public sealed class Insect : Behaviour
         if (spineAnimation) spineAnimation.Transform.Angle = 0f;
     }
 
-    public float HowIsPointIn(Vector3 point)
+    public float NearnessOf(Vector3 point)
     {
         if (eaten) return float.PositiveInfinity;
         float d = Vector3.Distance(Transform.Position, point);
@@ -38,8 +40,8 @@ public sealed class Insect : Behaviour
     {
         if (eaten) return;
         eaten = true;
-        if (pshik) pshik.Play();
-        if (chvak) chvak.Play();
+        if (puff) puff.Play();
+        if (crunchSound) crunchSound.Play();
         if (buzz) buzz.Stop();
         if (spineAnimation) spineAnimation.SetActive(false);
         if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);

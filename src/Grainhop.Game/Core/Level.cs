@@ -41,10 +41,41 @@ public class Level : Behaviour
     protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);
     private float colorSwitchTimer;
     protected Vector3 shift;
-    protected internal GameplayChangingSeedType gameplayChangingSeedType;
+    protected internal PowerUpKind powerUpKind;
+
+    /// <summary>The play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
+    [NotCopied] protected internal LevelFlow? play;
+
+    /// <summary>Every good seed is gone by something other than a peck (beams, the end of a colour switch): the level is won.</summary>
+    [field: NotCopied] public event Action? Cleared;
+
+    /// <summary>A worm (or a good insect) was eaten: the next worm may be gold.</summary>
+    [field: NotCopied] public event Action? WormTaken;
+
+    /// <summary>Something on the fruit asks for the camera's shake (a hull blown).</summary>
+    [field: NotCopied] public event Action? ShakeAsked;
+
+    /// <summary>The fruit's colour switch moved on: its overlay follows.</summary>
+    [field: NotCopied] public event Action<ColorSwitchPhase>? ColorSwitched;
 
     // A copy runs Awake once its fields are in place: that is when the fruit builds itself.
-    protected override void Awake() => Init();
+    protected override void Awake()
+    {
+        play = FindObjectOfType<LevelFlow>();
+        Init();
+    }
+
+    /// <summary>Tells whoever plays this fruit that its good seeds are all gone, when they are.</summary>
+    protected void ReportIfCleared()
+    {
+        if (goodSeedCounter <= 0) Cleared?.Invoke();
+    }
+
+    /// <summary>Asks for the camera's shake.</summary>
+    protected void ShakeCamera() => ShakeAsked?.Invoke();
+
+    /// <summary>Whether this fruit stands still now: its play is paused (a fruit with no play never is).</summary>
+    protected bool IsPlayPaused => play && play.IsPaused();
 
     protected virtual void Init() { }
 
@@ -56,11 +87,11 @@ public class Level : Behaviour
 
     public virtual Seed? GetNextComboSeed(Seed seed) => null;
 
-    public virtual bool IsSeedAccesible(Seed seed) => true;
+    public virtual bool IsSeedReachable(Seed seed) => true;
 
     public virtual void BombExplode(Seed bomb) { }
 
-    public virtual int LaserHuyak(Seed laser) => 0;
+    public virtual int LaserStrike(Seed laser) => 0;
 
     public virtual void IncreaseSeedCounter(Seed s) => goodSeedCounter++;
 
@@ -72,22 +103,44 @@ public class Level : Behaviour
 
     public virtual Transform? GetSeedHolder() => null;
 
+    /// <summary>The bird, while this fruit is played.</summary>
+    protected Hen? Bird => play ? play.hen : null;
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="holder"/> that knows it is this fruit's seed.</summary>
+    protected T MakeSeed<T>(T template, Transform holder) where T : Seed
+    {
+        var seed = Instantiate(template, holder);
+        seed.fruit = this;
+        return seed;
+    }
+
+    /// <summary>The insect is no longer the fruit's; its object, if there is one, is handed to the end-of-level fling that takes it along.</summary>
+    protected GameObject? LetInsectGo()
+    {
+        if (!insect) return null;
+        var old = insect!.GameObject;
+        insect = null;
+        return old;
+    }
+
+    /// <summary>For an end of level of the fruit's own: the worms stop coming out and the insect goes (see <see cref="LetInsectGo"/>).</summary>
+    protected GameObject? EndWormsAndLetInsectGo()
+    {
+        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
+        return LetInsectGo();
+    }
+
     /// <summary>Flings the remaining seeds away after a win; the fruit is destroyed when the result screen opens.</summary>
     protected internal virtual IEnumerator CleanSequence()
     {
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect.GameObject;
-            insect = null;
-        }
+        var oldInsect = LetInsectGo();
 
         var pieces = new List<FlungPiece>(seeds.Count);
         foreach (var seed in seeds)
         {
             if (!seed || seed.seedState == SeedState.Eaten) continue;
             var copy = seed.TakeSeed();
-            if (copy) pieces.Add(new FlungPiece(copy!, GameRandom.Range(9f, 12f), GameRandom.Range(-20f, 20f)));
+            if (copy) pieces.Add(new FlungPiece(copy!, Random.Range(9f, 12f), Random.Range(-20f, 20f)));
         }
 
         foreach (var sprite in GetComponentsInChildren<SpriteRenderer>(true)) sprite.Enabled = false;
@@ -122,7 +175,7 @@ public class Level : Behaviour
 
     public virtual bool HullPresent() => false;
 
-    public virtual bool HullPecked(Vector3 point) => true;
+    public virtual bool PeckOnHullFails(Vector3 point) => true;
 
     // What the rest of the game asks of a fruit kind, answered by the kind's own class.
 
@@ -139,20 +192,20 @@ public class Level : Behaviour
     public void WormEaten(int wormSize)
     {
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
-        if (coins > 0) MainManager.GetInstance()?.CoinsEarned(coins);
+        if (coins > 0) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
-        Gameplay.Instance?.RefreshWorm();
+        WormTaken?.Invoke();
     }
 
     public void SeedRespawned() => goodSeedCounter++;
 
     public void ColorSwitch() => StartSequence(ColorSwitchSequence());
 
-    public float GetColorSwichProgress() => colorSwitchTimer / ColorSwitchLength;
+    public float GetColorSwitchProgress() => colorSwitchTimer / ColorSwitchLength;
 
     public void FailAttack()
     {
-        if (!ReducedMotion.IsOn) StartSequence(Shake());
+        if (!ReducedMotion.IsOn(Settings)) StartSequence(Shake());
     }
 
     public float GetTimeFor2Stars() => timeFor2Stars;
@@ -194,8 +247,7 @@ public class Level : Behaviour
 
     private IEnumerator ColorSwitchSequence()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.StartColorSwitch();
+        ColorSwitched?.Invoke(ColorSwitchPhase.Started);
         foreach (var seed in badSeeds)
         {
             if (seed.seedState == SeedState.Eaten) continue;
@@ -210,16 +262,14 @@ public class Level : Behaviour
             yield return null;
         }
 
-        gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.EndColorSwitch();
+        ColorSwitched?.Invoke(ColorSwitchPhase.Ending);
         while (colorSwitchTimer > 0f)
         {
             colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, 0f);
             yield return null;
         }
 
-        gameplay = Gameplay.Instance;
-        if (gameplay) gameplay.DisableColorSwitch();
+        ColorSwitched?.Invoke(ColorSwitchPhase.Ended);
         foreach (var seed in badSeeds)
         {
             if (seed.seedState == SeedState.Eaten) continue;
@@ -227,7 +277,7 @@ public class Level : Behaviour
             DecreaseSeedCounter(seed);
         }
         // Under the pause menu this win is taken when play goes on.
-        if (goodSeedCounter <= 0 && gameplay) gameplay.Finish(false);
+        ReportIfCleared();
     }
 
     private IEnumerator Shake()
@@ -236,7 +286,7 @@ public class Level : Behaviour
         const float amplitude = 0.1f;
         var holder = GetSeedHolder();
         if (!holder) yield break;
-        var hen = Hen.Instance;
+        var hen = Bird;
         var direction = hen ? holder.Position - hen.Transform.Position : Vector3.Zero;
         direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
 

@@ -23,13 +23,13 @@ public class Seed : Behaviour
     public GameObject? freeze;
     public GameObject? fire;
     public SkeletonAnimation explosion;
-    protected internal ParticleSystem pshik;
-    public AudioSource chvak;
+    protected internal ParticleSystem puff;
+    public AudioSource crunchSound;
     public AudioSource boom;
     public AudioSource laserSound;
     public SkeletonAnimation worm;
-    public ParticleSystem wormPshik;
-    public AudioSource wormChvak;
+    public ParticleSystem wormPuff;
+    public AudioSource wormCrunchSound;
     public List<AudioSource> wormHelloSounds = new();
     public LineRenderer line;
     public MeshRenderer? mesh;
@@ -38,13 +38,16 @@ public class Seed : Behaviour
     public MeshRenderer meshColor;
     public SkeletonAnimation? UFO;
     public LineRenderer? lineRend;
-    public SpriteRenderer? viemka;
+    public SpriteRenderer? hollow;
     public GameObject? tutorArrow;
     public SequenceHandle? respawnSequenceHandle;
     protected internal SequenceHandle? wormSequenceHandle;
     [NotCopied] private WormVisit? wormVisit;
+
+    /// <summary>The fruit this seed grows on; it sets this when it makes the seed (none on a seed standing alone).</summary>
+    [NotCopied] public Level? fruit;
     public bool isGold;
-    public bool notResp;
+    public bool showsNoRemains;
     public float meshSize;
     public bool isOnTopRadius = true;
     public SeedType seedType;
@@ -54,7 +57,7 @@ public class Seed : Behaviour
     /// <summary>Optional: heard when a respawn seed has grown back, so a player notices the ring filling again.</summary>
     public AudioSource? growBackSound;
 
-    private bool IsMeshSeed => mesh;
+    internal bool IsMeshSeed => mesh;
 
     public virtual void InitType(SeedType type)
     {
@@ -63,157 +66,8 @@ public class Seed : Behaviour
         if (!lineRend) UpdateVisual();
     }
 
-    public virtual void UpdateVisual()
-    {
-        Show(good, false);
-        Show(eatenGood, false);
-        Show(bad, false);
-        Show(eatenBad, false);
-        Show(worm, false);
-        Show(eatenGoodMiddle, false);
-        Show(eatenBadMiddle, false);
-        Show(detonator, false);
-        Show(bomb, false);
-        Show(laser, false);
-        Show(color, false);
-        Show(freeze, false);
-        Show(fire, false);
-        if (lineRend)
-        {
-            float r = CurrentFruitRadius();
-            lineRend.SetPosition(0, Vector3.Zero);
-            lineRend.SetPosition(1, new Vector3(0f, -1.3f * r, 0f));
-        }
-        bool meshSeed = IsMeshSeed;
-        if (meshSeed)
-        {
-            Show(meshColor, false);
-            Show(mesh, false);
-            Show(line, false);
-            Show(meshEaten, false);
-            Show(meshBad, false);
-        }
-
-        bool eaten = seedState == SeedState.Eaten;
-        switch (seedType)
-        {
-            case SeedType.Good:
-                if (seedState == SeedState.Default)
-                {
-                    if (meshSeed)
-                    {
-                        Show(mesh, true);
-                        Show(line, false);
-                    }
-                    else Show(good, true);
-                }
-                else if (eaten) ShowRemains(meshSeed, true);
-                break;
-
-            case SeedType.Bad:
-                if (seedState == SeedState.Default)
-                {
-                    if (meshSeed)
-                    {
-                        Show(mesh, false);
-                        Show(line, false);
-                        Show(meshBad, true);
-                    }
-                    else Show(bad, true);
-                }
-                else if (eaten)
-                {
-                    if (meshSeed)
-                    {
-                        Show(mesh, false);
-                        Show(line, false);
-                        Show(viemka, false);
-                    }
-                    else
-                    {
-                        Show(eatenBad, isOnTopRadius);
-                        Show(eatenBadMiddle, !isOnTopRadius);
-                    }
-                }
-                break;
-
-            case SeedType.Bomb:
-                if (seedState == SeedState.Default)
-                {
-                    Show(detonator, true);
-                    Show(bomb, true);
-                    if (meshSeed)
-                    {
-                        Show(mesh, true);
-                        Show(line, false);
-                    }
-                    if (IsEarlyLevel()) Show(tutorArrow, true);
-                }
-                else if (eaten)
-                {
-                    if (!notResp) ShowEatenGoodByRadius();
-                    if (meshSeed)
-                    {
-                        Show(meshEaten, true);
-                        Show(viemka, false);
-                    }
-                    Show(lineRend, false);
-                    if (IsEarlyLevel()) Show(tutorArrow, false);
-                }
-                break;
-
-            case SeedType.Laser:
-                if (seedState == SeedState.Default) Show(laser, true);
-                else if (eaten && !notResp) Show(eatenGood, true);
-                break;
-
-            case SeedType.Respawn:
-                if (seedState == SeedState.Default) Show(good, true);
-                else if (seedState == SeedState.Respawn) Show(eatenGood, true);
-                break;
-
-            case SeedType.Color:
-                if (seedState == SeedState.Default)
-                {
-                    if (meshSeed) Show(meshColor, true);
-                    else Show(color, true);
-                }
-                else if (eaten)
-                {
-                    if (meshSeed) ShowRemains(true, false);
-                    else if (!notResp) ShowEatenGoodByRadius();
-                }
-                break;
-
-            case SeedType.UFO:
-                if (eaten)
-                {
-                    Show(UFO, false);
-                    if (lineRend)
-                    {
-                        Show(lineRend, false);
-                        Show(viemka, false);
-                    }
-                }
-                else Show(UFO, true);
-                break;
-
-            case SeedType.Freeze:
-                if (seedState == SeedState.Default) Show(freeze, true);
-                else if (eaten && !notResp) Show(eatenGood, true);
-                break;
-
-            case SeedType.Fire:
-                if (seedState == SeedState.Default) Show(fire, true);
-                else if (eaten && !notResp) Show(eatenGood, true);
-                break;
-        }
-
-        if (eaten && seedType is SeedType.Good or SeedType.Bad or SeedType.Laser or SeedType.Color or SeedType.Freeze or SeedType.Fire)
-        {
-            Show(lineRend, false);
-        }
-    }
+    /// <summary>Shows the parts of the seed's type and state and hides the rest (<see cref="SeedLook"/>).</summary>
+    public virtual void UpdateVisual() => SeedLook.Show(this);
 
     /// <summary>Marks the seed eaten and returns a loose copy of its visible part, which the caller owns.</summary>
     public virtual GameObject? TakeSeed()
@@ -234,7 +88,7 @@ public class Seed : Behaviour
         return copy;
     }
 
-    public virtual float HowIsPointIn(Vector3 point)
+    public virtual float NearnessOf(Vector3 point)
     {
         float d = Vector3.Distance(Transform.Position, point);
         if (IsMeshSeed) return d / meshSize;
@@ -279,17 +133,6 @@ public class Seed : Behaviour
         if (background) background.SortingOrder = layer - 1;
     }
 
-    public void SetMeshPos(MeshRenderer target, IReadOnlyList<Vector3> positions)
-    {
-        if (!target) return;
-        var v = target.Vertices;
-        v[0] = positions[0];
-        v[1] = positions[2];
-        v[2] = positions[1];
-        v[3] = positions[3];
-        target.RecalculateBounds();
-    }
-
     public void SetColorGood(Color c)
     {
         if (mesh) mesh.Color = c;
@@ -300,18 +143,19 @@ public class Seed : Behaviour
         if (meshBad) meshBad.Color = c;
     }
 
-    public void SetLinePositions(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> positionsOverlay)
+    /// <summary>
+    /// Shapes a mesh seed: its outline and its flesh, rotten and colour quads take <paramref name="corners"/>
+    /// (in order round the edge), its eaten quad <paramref name="eatenCorners"/>; its size for a peck's
+    /// nearness follows from the first and last corners.
+    /// </summary>
+    public void SetOutline(ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> eatenCorners)
     {
-        if (line)
-        {
-            line.PositionCount = positions.Count;
-            for (int i = 0; i < positions.Count; i++) line.SetPosition(i, positions[i]);
-        }
-        if (mesh) SetMeshPos(mesh!, positions);
-        SetMeshPos(meshBad, positions);
-        SetMeshPos(meshColor, positions);
-        SetMeshPos(meshEaten, positionsOverlay);
-        meshSize = Vector3.Distance(positions[0], positions[3]) / 2.8f;
+        if (line) line.SetPositions(corners);
+        if (mesh) mesh.SetCornersAround(corners);
+        if (meshBad) meshBad.SetCornersAround(corners);
+        if (meshColor) meshColor.SetCornersAround(corners);
+        if (meshEaten) meshEaten.SetCornersAround(eatenCorners);
+        meshSize = Vector3.Distance(corners[0], corners[3]) / 2.8f;
     }
 
     public void SetLocalPosRot(Vector3 position, float rotation) => goodPivot.SetLocalPositionAndAngle(position, rotation);
@@ -324,12 +168,12 @@ public class Seed : Behaviour
             case SeedType.Good:
             case SeedType.Color:
                 seedState = SeedState.Eaten;
-                Play(pshik);
-                Play(chvak);
+                Play(puff);
+                Play(crunchSound);
                 break;
             case SeedType.Bad:
                 seedState = SeedState.Eaten;
-                Play(chvak);
+                Play(crunchSound);
                 break;
             case SeedType.Bomb:
                 seedState = SeedState.Eaten;
@@ -352,9 +196,8 @@ public class Seed : Behaviour
 
     private void StartGrowingBack()
     {
-        Play(pshik);
-        Play(chvak);
-        var fruit = Gameplay.Instance?.GetCurrentLevel();
+        Play(puff);
+        Play(crunchSound);
         float turns = fruit ? fruit.GetTurnsForRespawn() : 1.8f;
         float relativeSpeed = fruit ? MathF.Abs(fruit.GetHenSpeed()) + MathF.Abs(fruit.GetCornSpeed()) : 0f;
         float t = turns * 360f / relativeSpeed;
@@ -368,12 +211,12 @@ public class Seed : Behaviour
     }
 
     /// <summary>The flying saucer shot the seed; a respawn seed taken this way never grows back.</summary>
-    public void WasShoot()
+    public void WasShot()
     {
         if (seedType is SeedType.Good or SeedType.Respawn)
         {
             seedState = SeedState.Eaten;
-            Play(pshik);
+            Play(puff);
         }
         UpdateVisual();
     }
@@ -391,7 +234,6 @@ public class Seed : Behaviour
         seedState = SeedState.Respawn;
         yield return new WaitForSeconds(t);
         seedState = SeedState.Default;
-        var fruit = Gameplay.Instance?.GetCurrentLevel();
         if (fruit) fruit.SeedRespawned();
         Play(growBackSound);
         UpdateVisual();
@@ -407,10 +249,6 @@ public class Seed : Behaviour
         wormSequenceHandle ??= SpareSequence();
     }
 
-    // A worm comes out of some seed every few seconds: its waits are shared, not made each time.
-    private static readonly WaitForSeconds WormPeekWait = new(0.333f);
-    private static readonly WaitForSeconds WormOutWait = new(4f);
-
     /// <summary>A worm comes out (its sequence: <see cref="WormVisit"/>), reusing the last visit and its handle once they have ended.</summary>
     protected void StartWormVisit()
     {
@@ -419,108 +257,13 @@ public class Seed : Behaviour
         wormSequenceHandle = RestartSequence(ended ? wormSequenceHandle : null, visit);
     }
 
-    private void WormComesOut()
-    {
-        var gameplay = Gameplay.Instance;
-        int levelIndex = gameplay ? gameplay.GetLevelNumber() : -1;
-        int coins = MainManager.GetInstance()?.GetCoins() ?? 0;
-        if (coins == 0 && levelIndex == 1) Show(tutorArrow, true);
-
-        isGold = gameplay && gameplay.IsWormGold();
-        wormSize = isGold ? 5 : 1;
-        seedState = SeedState.Worm;
-        Show(worm, true);
-        if (worm)
-        {
-            worm.AnimationState.Play(0, "hole", true);
-            worm.UpdateNow(0f);
-        }
-    }
-
-    /// <summary>After its peek: false when the worm goes no further (the game is paused or the seed turned good).</summary>
-    private bool WormStaysOut()
-    {
-        var gameplay = Gameplay.Instance;
-        if ((gameplay && gameplay.IsPaused()) || seedType == SeedType.Good) return false;
-
-        int hello = isGold ? 1 : 0;
-        if (hello < wormHelloSounds.Count) Play(wormHelloSounds[hello]);
-        if (worm)
-        {
-            worm.AnimationState.Play(0, isGold ? "gold_appear" : "appear", false);
-            worm.AnimationState.Queue(0, isGold ? "gold_idle" : "idle", true, 0f);
-        }
-        return true;
-    }
-
-    private void WormHides()
-    {
-        if (worm) worm.AnimationState.Play(0, isGold ? "gold_hide" : "hide", false);
-    }
-
-    private void WormGoesBack()
-    {
-        if (seedState == SeedState.Worm)
-        {
-            seedState = SeedState.Default;
-            Show(worm, false);
-            // the hidden worm's last entry goes back to the spares, for the next worm wherever it comes out
-            if (worm) worm.AnimationState.ClearTrack(0);
-        }
-        HideTutorArrow();
-    }
-
-    /// <summary>
-    /// A worm's visit as a sequence: out for a peek (0.333 s), out (4 s), hiding (0.333 s), back in. A worm
-    /// comes out of some seed every few seconds, so the seed keeps this object and starts it again.
-    /// </summary>
-    private sealed class WormVisit(Seed seed) : IEnumerator
-    {
-        private int step;
-
-        public object? Current { get; private set; }
-
-        public WormVisit Again()
-        {
-            step = 0;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            switch (step++)
-            {
-                case 0:
-                    seed.WormComesOut();
-                    Current = WormPeekWait;
-                    return true;
-                case 1:
-                    if (!seed.WormStaysOut()) return false;
-                    Current = WormOutWait;
-                    return true;
-                case 2:
-                    seed.WormHides();
-                    Current = WormPeekWait;
-                    return true;
-                case 3:
-                    seed.WormGoesBack();
-                    break;
-            }
-            Current = null;
-            return false;
-        }
-
-        public void Reset() => Again();
-    }
-
     /// <summary>The bird ate the worm; the worm sequence runs on and leaves the seed alone at its end.</summary>
     public void WormEaten()
     {
         seedState = SeedState.Default;
         Show(worm, false);
-        Play(isGold ? pshik : wormPshik);
-        Play(wormChvak);
+        Play(isGold ? puff : wormPuff);
+        Play(wormCrunchSound);
         HideTutorArrow();
     }
 
@@ -535,43 +278,28 @@ public class Seed : Behaviour
         return saucer;
     }
 
-    private void ShowRemains(bool meshSeed, bool ignoreNotResp)
-    {
-        if (meshSeed)
-        {
-            Show(meshEaten, true);
-            Show(viemka, false);
-            return;
-        }
-        if (!ignoreNotResp && notResp) return;
-        Show(eatenGood, isOnTopRadius);
-        Show(eatenGoodMiddle, !isOnTopRadius);
-    }
-
-    private void ShowEatenGoodByRadius()
-    {
-        if (isOnTopRadius) Show(eatenGood, true);
-        else Show(eatenGoodMiddle, true);
-    }
-
-    private void HideTutorArrow()
+    internal void HideTutorArrow()
     {
         if (tutorArrow && tutorArrow.ActiveSelf) tutorArrow.SetActive(false);
     }
 
-    private static bool IsEarlyLevel()
+    /// <summary>The play this seed's fruit is in.</summary>
+    internal LevelFlow? Flow => fruit ? fruit.play : null;
+
+    /// <summary>One of the first four levels, where a bomb seed carries the tutorial arrow.</summary>
+    internal bool IsEarlyLevel()
     {
-        var gameplay = Gameplay.Instance;
-        return gameplay && gameplay.GetLevelNumber() <= 3;
+        var play = Flow;
+        return play && play.GetLevelNumber() <= 3;
     }
 
-    private static float CurrentFruitRadius()
+    internal float CurrentFruitRadius()
     {
-        var fruit = Gameplay.Instance?.GetCurrentLevel();
-        return fruit ? fruit.radius : 0f;
+        var current = Flow is { } play && play ? play.GetCurrentLevel() : null;
+        return current ? current.radius : 0f;
     }
 
-    private static GameObject? CopyAtWorldScale(Component? part)
+    private GameObject? CopyAtWorldScale(Component? part)
     {
         if (!part) return null;
         var t = part.Transform;
@@ -580,31 +308,31 @@ public class Seed : Behaviour
         return copy;
     }
 
-    private static GameObject? CopyKeepingScale(Component? part)
+    private GameObject? CopyKeepingScale(Component? part)
     {
         if (!part) return null;
         var t = part.Transform;
         return Instantiate(part.GameObject, t.Position, t.Angle);
     }
 
-    private static GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
+    private GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
 
-    protected static void Show(Component? part, bool visible)
+    protected internal static void Show(Component? part, bool visible)
     {
         if (part) part.GameObject.SetActive(visible);
     }
 
-    protected static void Show(GameObject? part, bool visible)
+    protected internal static void Show(GameObject? part, bool visible)
     {
         if (part) part.SetActive(visible);
     }
 
-    protected static void Play(AudioSource? sound)
+    protected internal static void Play(AudioSource? sound)
     {
         if (sound) sound.Play();
     }
 
-    protected static void Play(ParticleSystem? effect)
+    protected internal static void Play(ParticleSystem? effect)
     {
         if (effect) effect.Play();
     }

@@ -6,7 +6,7 @@ namespace Grainhop.Game.FeedingMode;
 /// (<see cref="EngineObject.Retire"/>: at the end of the frame, out of its triggers unannounced), so a
 /// chick or the border meets a reloaded copy as a new bullet. A copy a scene load destroyed is forgotten.
 /// </summary>
-public sealed class BulletCopies(Rigidbody2D template)
+public sealed class BulletCopies(GameEngine engine, Rigidbody2D template)
 {
     private readonly List<Rigidbody2D> copies = new(8);
 
@@ -29,7 +29,7 @@ public sealed class BulletCopies(Rigidbody2D template)
             copy.GameObject.SetActive(true);
             return copy;
         }
-        var made = EngineObject.Instantiate(template, muzzle);
+        var made = engine.Instantiate(template, muzzle);
         copies.Add(made);
         return made;
     }

@@ -6,6 +6,9 @@ namespace Grainhop.Game.FeedingMode;
 /// </summary>
 public sealed class Chick : Behaviour
 {
+    /// <summary>The run this chick is fed in; the run hands itself over when it shows the chick.</summary>
+    [NotCopied] public Feeding? feeding;
+
     public const string IdleAnimation = "small_idle";
     public const string RunAnimation = "small_run";
     public const string EatAnimation = "small_eat";
@@ -69,7 +72,7 @@ public sealed class Chick : Behaviour
             body.Initialize(true);
             body.AnimationState.SetAnimation(0, IdleAnimation, true);
         }
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         if (skins) skinName = skins!.GetAnimationName(skins.GetRandomUnlockedSkin());
         if (body)
         {
@@ -110,7 +113,7 @@ public sealed class Chick : Behaviour
     {
         if (!isActive || !other.CompareTag(FeedingBullet.BulletTag)) return;
         var bullet = other.AttachedRigidbody;
-        if (bullet) Feeding.Instance?.ChickHit(this, bullet!);
+        if (bullet && feeding) feeding.ChickHit(this, bullet!);
         isActive = false;
         if (body)
         {
@@ -121,7 +124,7 @@ public sealed class Chick : Behaviour
         if (platformSprite) platformSprite.Color = Color.White;
         if (eatSounds.Count > 0)
         {
-            var sound = eatSounds[GameRandom.Range(0, eatSounds.Count)];
+            var sound = eatSounds[Random.Range(0, eatSounds.Count)];
             if (sound) sound.Play();
         }
     }

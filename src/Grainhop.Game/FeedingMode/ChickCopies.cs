@@ -6,7 +6,7 @@ namespace Grainhop.Game.FeedingMode;
 /// copy shown again is reset to its template's state, starts again (skin, animation) as a new copy does,
 /// and enters its triggers as a new one would. A copy a scene load destroyed is forgotten.
 /// </summary>
-public sealed class ChickCopies(Chick template)
+public sealed class ChickCopies(Feeding feeding, Chick template)
 {
     private readonly List<Chick> copies = new(6);
 
@@ -25,7 +25,8 @@ public sealed class ChickCopies(Chick template)
             copy.GameObject.SetActive(true);
             return copy;
         }
-        var made = EngineObject.Instantiate(template);
+        var made = feeding.Engine.Instantiate(template);
+        made.feeding = feeding;
         copies.Add(made);
         return made;
     }

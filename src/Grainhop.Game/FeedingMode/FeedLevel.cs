@@ -4,7 +4,7 @@ namespace Grainhop.Game.FeedingMode;
 public sealed class FeedLevel
 {
     /// <summary>Degrees per second; the sign is the turning direction.</summary>
-    public float canonVelocity;
+    public float cannonVelocity;
 
     /// <summary>One platform width (world units) per chick, at most six.</summary>
     public List<float> sizes = new();

@@ -18,12 +18,12 @@ public sealed partial class Feeding
     protected override void OnEnable()
     {
         awayListener ??= PauseWhileAway;
-        GameEngine.Current.Focus.PauseRequested += awayListener;
+        Engine.Focus.PauseRequested += awayListener;
     }
 
     protected override void OnDisable()
     {
-        if (awayListener is not null) GameEngine.Current.Focus.PauseRequested -= awayListener;
+        if (awayListener is not null) Engine.Focus.PauseRequested -= awayListener;
         if (awayPaused) Time.TimeScale = timeScaleBeforeAway; // a scene that goes must not leave time stopped
         awayPaused = false;
     }
@@ -41,7 +41,7 @@ public sealed partial class Feeding
     /// <summary>The card's press: plays on, once the player is back.</summary>
     public void PlayOn()
     {
-        if (!awayPaused || GameEngine.Current.Focus.IsAway) return;
+        if (!awayPaused || Engine.Focus.IsAway) return;
         awayPaused = false;
         Time.TimeScale = timeScaleBeforeAway;
         if (pauseCard) pauseCard!.SetActive(false);
@@ -50,7 +50,7 @@ public sealed partial class Feeding
     /// <summary>While paused, Space and Escape play on instead of firing; true while the run waits.</summary>
     private bool WaitingForPlayer()
     {
-        if (GameEngine.Current.Focus.IsAway) PauseWhileAway(); // a run that starts while the player is away stops at once
+        if (Engine.Focus.IsAway) PauseWhileAway(); // a run that starts while the player is away stops at once
         if (!awayPaused) return false;
         if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape)) PlayOn();
         return true;

@@ -5,13 +5,13 @@ namespace Grainhop.Game.FeedingMode;
 /// the play area, level after level. Feeding chicks in order round the cannon builds a combo that
 /// multiplies the score; a shot that reaches the border ends the run.
 /// </summary>
-public sealed partial class Feeding : BaseSceneManager<Feeding>
+public sealed partial class Feeding : Behaviour
 {
     private const float FadeLength = 0.25f;
     private const float SlideSeconds = 1f;
 
     /// <summary>How fast the cannon's speed follows the level's (degrees per second, per second).</summary>
-    public const float CanonAcceleration = 300f;
+    public const float CannonAcceleration = 300f;
 
     /// <summary>
     /// Bullets this far from the middle have left the play area for good (shots fired while chicks slide
@@ -27,7 +27,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     public List<FeedLevel> levels = new();
     public List<Segment> segments = new();
-    public Transform canonHolder;
+    public Transform cannonHolder;
     public Transform startPoint;
     public float bulletVelocity = 8f;
     public float bulletAngularVelocity = 180f;
@@ -40,14 +40,15 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     public AudioSource shootSound;
     public AudioSource fireworks;
     public AudioSource overSound;
-    public ParticleSystem konfeti;
+    public ParticleSystem confetti;
     public Image fade;
     public FeedingHud hud;
     public FinalScreenInfinite finalScreen;
     public GameObject redBorder;
+    public BackgroundSwitcher? backgrounds;
 
     public int currentLevel;
-    public float canonVelocity;
+    public float cannonVelocity;
     public int currentComboLevel;
     [NotCopied] public List<Chick> chicks = new();
     public Chick? previousChick;
@@ -68,14 +69,14 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         FadeIn();
         isPaused = true;
         isFailed = false;
-        canonVelocity = 0f;
+        cannonVelocity = 0f;
         currentComboLevel = 0;
         score = 0;
         currentPath = 0f;
         if (hud) hud.GameObject.SetActive(true);
         MakeBullet();
-        BackgroundSwitcher.Instance?.SetFeedingLevelBackground(0);
-        MusicManager.GetInstance()?.LevelStarted();
+        if (backgrounds) backgrounds.SetFeedingLevelBackground(0);
+        Services.Get<MusicManager>().LevelStarted(fogLevel: false);
         StartSequence(LevelSetUpSequence(0));
     }
 
@@ -105,13 +106,13 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     private void TurnCanon(float dt)
     {
-        float target = levels.Count > 0 ? GetLevel(currentLevel).canonVelocity : 0f;
-        float step = CanonAcceleration * dt;
-        float diff = target - canonVelocity;
-        canonVelocity = MathF.Abs(diff) <= step ? target : canonVelocity + MathF.Sign(diff) * step;
-        float turn = canonVelocity * dt;
+        float target = levels.Count > 0 ? GetLevel(currentLevel).cannonVelocity : 0f;
+        float step = CannonAcceleration * dt;
+        float diff = target - cannonVelocity;
+        cannonVelocity = MathF.Abs(diff) <= step ? target : cannonVelocity + MathF.Sign(diff) * step;
+        float turn = cannonVelocity * dt;
         currentPath += MathF.Abs(turn);
-        if (canonHolder) canonHolder.Rotate(turn);
+        if (cannonHolder) cannonHolder.Rotate(turn);
     }
 
     private bool AnyChickHungry()
@@ -125,15 +126,15 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     private void ClearLevel()
     {
-        BackgroundSwitcher.Instance?.SetFeedingLevelBackground(currentLevel + 1);
-        if (konfeti) konfeti.Play();
+        if (backgrounds) backgrounds.SetFeedingLevelBackground(currentLevel + 1);
+        if (confetti) confetti.Play();
         if (fireworks) fireworks.Play();
         StartSequence(LevelClearOutSequence());
     }
 
     private void MakeBullet()
     {
-        var template = GameRandom.Range(0, 5) == 0 ? wormTemplate : foodTemplate;
+        var template = Random.Range(0, 5) == 0 ? wormTemplate : foodTemplate;
         if (!template || !startPoint) return;
         var made = CopiesOf(template).Load(startPoint);
         foreach (var c in chicks)
@@ -151,8 +152,8 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     }
 
     private BulletCopies CopiesOf(Rigidbody2D template) => template == wormTemplate
-        ? wormCopies ??= new BulletCopies(wormTemplate)
-        : foodCopies ??= new BulletCopies(foodTemplate);
+        ? wormCopies ??= new BulletCopies(Engine, wormTemplate)
+        : foodCopies ??= new BulletCopies(Engine, foodTemplate);
 
     /// <summary>Takes a bullet that has hit or flown off out of play, to be loaded again later.</summary>
     private static void Retire(Rigidbody2D b) => BulletCopies.Retire(b);
@@ -163,7 +164,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         bool worm = wormCopies is not null && wormCopies.Holds(hit);
         var template = worm ? wormSplash : foodSplash;
         if (!template) return;
-        var pool = worm ? wormSplashes ??= new CopyPool(wormSplash) : foodSplashes ??= new CopyPool(foodSplash);
+        var pool = worm ? wormSplashes ??= new CopyPool(Engine, wormSplash) : foodSplashes ??= new CopyPool(Engine, foodSplash);
         var puff = pool.Place(hit.Transform.Position, hit.Transform.Angle).GetComponentInChildren<ParticleSystem>();
         if (!puff) return;
         puff!.Clear();
@@ -172,8 +173,8 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     public void Shoot()
     {
-        if (isPaused || awayPaused || !bullet || !canonHolder) return;
-        float a = canonHolder.Angle * MathF.PI / 180f;
+        if (isPaused || awayPaused || !bullet || !cannonHolder) return;
+        float a = cannonHolder.Angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var fired = bullet!;
         fired.Transform.SetParent(null, true);
@@ -200,7 +201,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         if (hud) hud.Combo(currentComboLevel);
         previousChick = chick;
         previousChickPath = currentPath;
-        if (worm) MainManager.GetInstance()?.CoinsEarned(1);
+        if (worm) Services.Get<MainManager>().CoinsEarned(1);
         else score += currentComboLevel + 1;
     }
 
@@ -212,7 +213,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         isFailed = true;
         if (hud) hud.GameObject.SetActive(false);
         if (redBorder) redBorder.SetActive(true);
-        OnlineManager.GetInstance()?.ReportFeedingScore(score);
+        Services.Get<OnlineManager>().ReportFeedingScore(score);
         StartSequence(FailSequence());
     }
 
@@ -224,8 +225,8 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
 
     private void FailAction()
     {
-        Publisher.ShowAdvert("OpenLose", true);
-        int best = Math.Max(0, SavedKeys.FeedingScore.Read()); // a damaged negative best counts as none
+        Publisher.Of(Engine).ShowAdvert("OpenLose", true);
+        int best = Math.Max(0, SavedKeys.FeedingScore.Read(Settings)); // a damaged negative best counts as none
         if (finalScreen) finalScreen.GameObject.SetActive(true);
         var names = new List<string>(chicks.Count);
         foreach (var c in chicks)
@@ -235,9 +236,9 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         bool record = score > best;
         if (record)
         {
-            SavedKeys.FeedingScore.Write(score);
-            PlayerPrefs.Save();
-            OnlineManager.GetInstance()?.SaveToGP();
+            SavedKeys.FeedingScore.Write(Settings, score);
+            Settings.Save();
+            Services.Get<OnlineManager>().SaveOnline();
         }
         if (finalScreen) finalScreen.Init(record, best, score, names);
     }
@@ -252,10 +253,10 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         var to = new List<Vector3>(count);
         for (int i = 0; i < count; i++)
         {
-            int slot = free[GameRandom.Range(0, free.Count)];
+            int slot = free[Random.Range(0, free.Count)];
             free.Remove(slot);
             var place = PlaceOf(slot, sizes[i], out float rotation);
-            var chick = (chickCopies ??= new ChickCopies(chickTemplate)).Show();
+            var chick = (chickCopies ??= new ChickCopies(this, chickTemplate)).Show();
             chick.Transform.SetPositionAndAngle(place, rotation);
             chick.Init(sizes[i]);
             chicks.Add(chick);
@@ -280,7 +281,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
         var (s, parts, part) = Slots[slot];
         var segment = segments[s];
         float partLength = segment.Size / parts;
-        float r = GameRandom.Range(width + partLength * part, partLength * (part + 1) - width);
+        float r = Random.Range(width + partLength * part, partLength * (part + 1) - width);
         rotation = segment.ChickRotaion;
         return segment.Start + segment.Direction * r;
     }
@@ -346,7 +347,7 @@ public sealed partial class Feeding : BaseSceneManager<Feeding>
     public void Restart(RestartType restartType)
     {
         currentRestartType = restartType;
-        FadeOut(() => MainManager.GetInstance()?.Restart(currentRestartType));
+        FadeOut(() => Services.Get<MainManager>().Restart(currentRestartType));
     }
 
     public void FadeOutIn(Action action) => StartSequence(FadeOutSequence(action, true));

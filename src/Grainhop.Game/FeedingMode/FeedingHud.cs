@@ -5,6 +5,9 @@ namespace Grainhop.Game.FeedingMode;
 /// <summary>The Feeding HUD: the running score, the combo and the fire button.</summary>
 public sealed class FeedingHud : Behaviour
 {
+    /// <summary>The run this HUD shows and fires for.</summary>
+    public Feeding feeding;
+
     public const string ScoreAddedState = "Base Layer.FeedScoreAdded";
     public const string ComboStatePrefix = "Base Layer.Combo";
 
@@ -17,7 +20,7 @@ public sealed class FeedingHud : Behaviour
     public Text combo;
     public int currentComboLevel;
     public int currentScore;
-    public long shootCdTime;
+    public long lastShotAt;
 
     /// <summary>Optional: a rising note for each step of the combo.</summary>
     public AudioSource? comboSound;
@@ -37,17 +40,16 @@ public sealed class FeedingHud : Behaviour
     /// <summary>The fire button: at most one shot per second of the clock.</summary>
     public void Shoot()
     {
-        long now = SunTools.GetUnixTimes();
-        if (now - shootCdTime < 1) return;
-        shootCdTime = now;
-        Feeding.Instance?.Shoot();
+        long now = Clock.UnixSeconds;
+        if (now - lastShotAt < 1) return;
+        lastShotAt = now;
+        if (feeding) feeding.Shoot();
     }
 
     protected override void Update()
     {
-        var feeding = Feeding.Instance;
         if (!feeding) return;
-        int score = feeding!.GetScore();
+        int score = feeding.GetScore();
         if (score == currentScore) return;
         // written into the text's own string: a score that grows with every chick fed makes no string
         if (scoreText && score.TryFormat(scoreChars, out int length, default, CultureInfo.InvariantCulture)) scoreText.SetChars(scoreChars.AsSpan(0, length));

@@ -8,6 +8,9 @@ namespace Grainhop.Game.FeedingMode;
 /// </summary>
 public sealed class FinalScreenInfinite : Behaviour
 {
+    /// <summary>The run whose result this panel shows.</summary>
+    public Feeding feeding;
+
     public GameObject backLoser;
     public GameObject backWinner;
     public GameObject restartLoser;
@@ -25,7 +28,7 @@ public sealed class FinalScreenInfinite : Behaviour
     public int score;
     [NotCopied] public List<string> skinNames = new();
 
-    public static string ShareText(int score) => UiText.Format(TextKey.FeedingShareText, UiText.Number(score));
+    public string ShareText(int score) => UiText.Format(TextKey.FeedingShareText, Languages.Of(Engine).Current, UiText.Number(score));
 
     public void Init(bool isRecord, int scoreBefore, int currentScore, List<string> currentSkinNames)
     {
@@ -66,7 +69,7 @@ public sealed class FinalScreenInfinite : Behaviour
         int k = skinNames.Count;
         for (int i = 0; i < birdHolders.Count; i++) SetShown(birdHolders[i], i == k - 1);
         if (k < 1 || k > birdHolders.Count || !birdHolders[k - 1]) return;
-        string pose = (isRecord ? "small_dance" : "small_fail") + GameRandom.Range(1, 3).ToString(CultureInfo.InvariantCulture);
+        string pose = (isRecord ? "small_dance" : "small_fail") + Random.Range(1, 3).ToString(CultureInfo.InvariantCulture);
         int index = 0;
         foreach (var chick in birdHolders[k - 1].GetComponentsInChildren<SkeletonGraphic>(true))
         {
@@ -82,7 +85,7 @@ public sealed class FinalScreenInfinite : Behaviour
         if (!birdButton) return;
         birdButton.Initialize(true);
         var state = birdButton.AnimationState;
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         if (skins && skins!.CanBuyNewBird())
         {
             state.SetAnimation(0, "birds_appear_alert", false);
@@ -108,20 +111,20 @@ public sealed class FinalScreenInfinite : Behaviour
     public void Restart()
     {
         Click();
-        Feeding.Instance?.Restart(RestartType.RT_Feeding);
+        if (feeding) feeding.Restart(RestartType.Feeding);
     }
 
     public void Home()
     {
         Click();
-        Feeding.Instance?.Restart(RestartType.RT_None);
+        if (feeding) feeding.Restart(RestartType.None);
     }
 
     public void Skins()
     {
-        Publisher.ShowAdvert("OpenGameUI", false);
+        Publisher.Of(Engine).ShowAdvert("OpenGameUI", false);
         Click();
-        Feeding.Instance?.Restart(RestartType.RT_Skins);
+        if (feeding) feeding.Restart(RestartType.Skins);
     }
 
     public void SharePhoto()

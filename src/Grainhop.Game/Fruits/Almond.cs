@@ -19,17 +19,7 @@ public class Almond : Corn
         RingRules.ForEachNeighbour(seeds, i, 2, Crack);
     }
 
-    protected internal override IEnumerator CleanSequence()
-    {
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect!.GameObject;
-            insect = null;
-        }
-        return NutFling.Sequence(this, seeds, oldInsect);
-    }
+    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
 
     /// <summary>A neighbour of the bomb: a whole good almond counts as eaten (shell or not), a worm pays.</summary>
     private void Crack(Seed s)

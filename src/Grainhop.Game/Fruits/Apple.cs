@@ -25,14 +25,14 @@ public class Apple : Corn
             while (t < swing)
             {
                 t = MathF.Min(t + Time.DeltaTime, swing);
-                speedMultiplicator = 1f - 2f * t / swing;
+                speedFactor = 1f - 2f * t / swing;
                 yield return null;
             }
             yield return new WaitForSeconds(period);
             while (t > 0f)
             {
                 t = MathF.Max(t - Time.DeltaTime, 0f);
-                speedMultiplicator = 1f - 2f * t / swing;
+                speedFactor = 1f - 2f * t / swing;
                 yield return null;
             }
         }

@@ -15,34 +15,33 @@ public class BlackBerry : RingFruit
         var core = new Vector3(2f * radius, 2f * radius, 1f);
         if (middle) middle.Transform.LocalScale = core;
         if (middleSecond) middleSecond.Transform.LocalScale = core;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen!.correction = Vector3.Zero;
 
-        var layout = CornLayout.Build(n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
-            gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
+        var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
         for (int j = 0; j < n; j++)
         {
-            var seed = Instantiate(seedTemplate, seedHolder);
-            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            var seed = MakeSeed(seedTemplate, seedHolder);
+            var type = layout.TypeOf(j, powerUpKind);
             if (type == SeedType.Good) type = SeedType.Respawn;
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Respawn) goodSeedCounter++;
-            else seed.notResp = true;
+            else seed.showsNoRemains = true;
             seeds.Add(seed);
             RingRules.Place(seed, layout.Angles[j], layout.AngleSizes[j], n, radius);
         }
 
         if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval));
+        wormSequenceHandle = StartSequence(RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval));
         goodSeedsOnStart = goodSeedCounter;
         wormCounter = 3;
     }
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (IsPlayPaused) return;
         RingRules.Turn(Transform, seedHolder, henHolder, insect, speed, henSpeed, radius);
     }
 
@@ -58,11 +57,11 @@ public class BlackBerry : RingFruit
         var blast = new List<Seed>(4);
         RingRules.ForEachNeighbour(seeds, i, 2, s => Catch(s, blast));
         // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
-        StartSequence(RingRules.Blast(blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
+        StartSequence(RingRules.Blast(Time, blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
     }
 
     /// <summary>Picks up to five targets (never a bomb or a saucer seed); they count when the beams land.</summary>
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         int n = seeds.Count;
         int k = 0;
@@ -74,41 +73,30 @@ public class BlackBerry : RingFruit
         var targets = new List<Seed>(wanted);
         while (targets.Count < wanted)
         {
-            var s = seeds[GameRandom.Range(0, n)];
+            var s = seeds[Random.Range(0, n)];
             // The laser seed itself is not aimed at: it is being eaten, and a beam at itself would show nothing.
             if (s == laser || s.seedType is SeedType.Bomb or SeedType.UFO || !RingRules.IsFreeTarget(s, targets)) continue;
             targets.Add(s);
         }
-        StartSequence(LaserExplodeSequence(laser, targets));
+        // Only targets still standing when the beams land count and are eaten: one the bird ate meanwhile is
+        // already counted, and a respawn seed already growing back or gone is left alone.
+        var hit = new List<Seed>(targets.Count);
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets, hit), t =>
+        {
+            if (hit.Contains(t)) t.WasEaten();
+        }));
         return targets.Count;
     }
 
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    private void CountLaserTargets(List<Seed> targets, List<Seed> hit)
     {
-        var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
-        yield return RingRules.BeamSecond();
-
-        // Only targets still standing count: one the bird ate meanwhile is already counted.
-        var hit = new List<Seed>(targets.Count);
         foreach (var t in targets)
         {
             if (!t || t.seedState is not (SeedState.Default or SeedState.Worm)) continue;
             hit.Add(t);
             CountTaken(t);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
-
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var t in targets)
-        {
-            if (!t) continue;
-            // A respawn seed starts growing back here; one already growing or gone is left alone.
-            if (hit.Contains(t)) t.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, t.Transform.Position, 0f, seedHolder));
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
+        ReportIfCleared();
     }
 
     private void Catch(Seed s, List<Seed> blast)

@@ -19,7 +19,7 @@ public class Corn : Level
     public int colorSeedsAmount;
     public GameObject laserTemplate;
     public GameObject laserTemplateBoom;
-    public float speedMultiplicator = 1f;
+    public float speedFactor = 1f;
     public List<float> angles = new();
     public List<float> angleSizes = new();
 
@@ -29,7 +29,7 @@ public class Corn : Level
         var ring = new Vector3(2f * radius, 2f * radius, 1f);
         if (middle) middle.Transform.LocalScale = ring;
         if (back) back.Transform.LocalScale = ring;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(this);
@@ -40,8 +40,8 @@ public class Corn : Level
 
         for (int j = 0; j < seedsAmount; j++)
         {
-            var seed = Instantiate(seedTemplate, seedHolder);
-            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            var seed = MakeSeed(seedTemplate, seedHolder);
+            var type = layout.TypeOf(j, powerUpKind);
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Good) goodSeedCounter++;
@@ -50,7 +50,7 @@ public class Corn : Level
         }
 
         if (insectPresent) StartSequence(InsectAppearSequence());
-        if (tutorialType == TutorialType.TT_None)
+        if (tutorialType == TutorialType.None)
         {
             wormSequenceHandle = StartSequence(WormSequence());
             wormCounter = 3;
@@ -60,8 +60,7 @@ public class Corn : Level
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         UpdateMovement();
     }
 
@@ -69,7 +68,7 @@ public class Corn : Level
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         var pivot = henHolder.Parent!;
-        var d = Hen.Instance ? Hen.Instance.Transform.Position - pivot.Position : initialPosition - pivot.Position;
+        var d = Bird ? Bird.Transform.Position - pivot.Position : initialPosition - pivot.Position;
         pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 270f;
         return henHolder;
     }
@@ -86,7 +85,7 @@ public class Corn : Level
         StartSequence(ExplodeSequence(blast));
     }
 
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         int n = seeds.Count;
         int k = 0;
@@ -99,7 +98,7 @@ public class Corn : Level
         var targets = new List<Seed>(wanted);
         while (targets.Count < wanted)
         {
-            var s = seeds[GameRandom.Range(0, n)];
+            var s = seeds[Random.Range(0, n)];
             if (s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
         }
@@ -113,8 +112,8 @@ public class Corn : Level
             s.seedState = SeedState.Eaten;
             look.Fade(s);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
-        StartSequence(LaserExplodeSequence(laser, targets, look));
+        ReportIfCleared();
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, look.Restore, static t => t.WasEaten()));
         return targets.Count;
     }
 
@@ -135,20 +134,13 @@ public class Corn : Level
     protected virtual void UpdateMovement()
     {
         float dt = Time.DeltaTime;
-        seedHolder.Rotate(speed * speedMultiplicator * dt);
+        seedHolder.Rotate(speed * speedFactor * dt);
         var pivot = henHolder.Parent;
         if (pivot is not null) pivot.Rotate(henSpeed * dt);
-        if (insect)
-        {
-            var t = insect.Transform;
-            float a = t.Angle + dt * speed * 2.5f;
-            float rad = a * MathF.PI / 180f;
-            t.Position = Transform.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);
-            t.Angle = a;
-        }
+        if (insect) RingRules.Orbit(Transform, insect!, speed, radius, dt);
     }
 
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(neighbours);
+    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(Time, neighbours);
 
     protected virtual float GetSizeRandomizationRange() => 0.1f;
 
@@ -157,42 +149,6 @@ public class Corn : Level
 
     /// <summary>The layout's width spread, for the layout builder.</summary>
     internal float SizeRandomizationRange => GetSizeRandomizationRange();
-
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets, TakenLook look)
-    {
-        var beams = new List<GameObject>(targets.Count);
-        var from = laser.Transform.Position;
-        foreach (var target in targets)
-        {
-            var to = target.Transform.Position;
-            var v = from - to;
-            float angle = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
-            var beam = Instantiate(laserTemplate, to + v / 2f, angle, seedHolder);
-            float length = 0.25f * v.Length();
-            beam.Transform.LocalScale = new Vector3(length, length, length);
-            beams.Add(beam);
-        }
-
-        const float duration = 1f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
-            yield return null;
-        }
-
-        look.Restore();
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var target in targets)
-        {
-            if (!target) continue;
-            target.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, target.Transform.Position, 0f, seedHolder));
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
-    }
 
     private IEnumerator InsectAppearSequence()
     {
@@ -215,7 +171,7 @@ public class Corn : Level
             }
             if (candidates.Count == 0) yield break;
 
-            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            var chosen = candidates[Random.Range(0, candidates.Count)];
             while (chosen && !chosen.IsOpened()) yield return null;
             if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
             yield return WormIntervalWait;

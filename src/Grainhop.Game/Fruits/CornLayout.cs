@@ -10,7 +10,13 @@ internal sealed class CornLayout
     private const int MaxDraws = 100;
     private const int Spacing = 3;
 
-    private CornLayout(int n) => Count = n;
+    private readonly RandomService random;
+
+    private CornLayout(RandomService random, int n)
+    {
+        this.random = random;
+        Count = n;
+    }
 
     public int Count { get; }
 
@@ -30,18 +36,20 @@ internal sealed class CornLayout
     public List<float> Angles { get; } = new();
 
     public static CornLayout Build(Corn fruit) => Build(
-        fruit.seedsAmount, fruit.badSeedsAmount, fruit.bombsAmount, fruit.laserSeedsAmount, fruit.colorSeedsAmount,
-        fruit.gameplayChangingSeedType, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
+        fruit.Engine, fruit.seedsAmount, fruit.badSeedsAmount, fruit.bombsAmount, fruit.laserSeedsAmount, fruit.colorSeedsAmount,
+        fruit.powerUpKind, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
 
-    public static CornLayout Build(int n, int badAmount, int bombsAmount, int lasersAmount, int colorsAmount,
-        GameplayChangingSeedType powerUp, bool flankWithBad, float sizeRange, int? randomSeed = null)
+    /// <summary>A layout drawn from <paramref name="engine"/>'s random generator, seeded from its clock's seconds (or <paramref name="randomSeed"/>).</summary>
+    public static CornLayout Build(GameEngine engine, int n, int badAmount, int bombsAmount, int lasersAmount, int colorsAmount,
+        PowerUpKind powerUp, bool flankWithBad, float sizeRange, int? randomSeed = null)
     {
-        var layout = new CornLayout(n);
-        GameRandom.InitState(randomSeed ?? Clock.LocalTimeOfDay.Seconds * 1000);
+        var random = engine.Random;
+        var layout = new CornLayout(random, n);
+        random.InitState(randomSeed ?? engine.Clock.LocalTimeOfDay.Seconds * 1000);
 
-        if (powerUp != GameplayChangingSeedType.GCST_None)
+        if (powerUp != PowerUpKind.None)
         {
-            layout.PowerUp = GameRandom.Range(0, n);
+            layout.PowerUp = random.Range(0, n);
             if (flankWithBad) layout.AddNeighboursToBad(layout.PowerUp);
         }
 
@@ -60,7 +68,7 @@ internal sealed class CornLayout
     public static bool IsTooClose(int chosen, int candidate, int n) =>
         Math.Abs(chosen - candidate) <= Spacing || Math.Abs(chosen + n - candidate) <= Spacing;
 
-    public SeedType TypeOf(int j, GameplayChangingSeedType powerUp)
+    public SeedType TypeOf(int j, PowerUpKind powerUp)
     {
         if (Bad.Contains(j)) return SeedType.Bad;
         if (Bombs.Contains(j)) return SeedType.Bomb;
@@ -68,9 +76,9 @@ internal sealed class CornLayout
         {
             return powerUp switch
             {
-                GameplayChangingSeedType.GCST_UFO => SeedType.UFO,
-                GameplayChangingSeedType.GCST_Freeze => SeedType.Freeze,
-                GameplayChangingSeedType.GCST_Fire => SeedType.Fire,
+                PowerUpKind.UFO => SeedType.UFO,
+                PowerUpKind.Freeze => SeedType.Freeze,
+                PowerUpKind.Fire => SeedType.Fire,
                 _ => SeedType.Good,
             };
         }
@@ -83,7 +91,7 @@ internal sealed class CornLayout
     {
         for (int draw = 0; draw < MaxDraws && into.Count < wanted; draw++)
         {
-            int c = GameRandom.Range(0, Count);
+            int c = random.Range(0, Count);
             if (IsTooClose(PowerUp, c, Count) || IsTooCloseToAny(c, keepAwayFrom)) continue;
             into.Add(c);
             if (flankWithBad) AddNeighboursToBad(c);
@@ -106,7 +114,7 @@ internal sealed class CornLayout
     {
         for (int draw = 0; draw < MaxDraws && Bad.Count < wanted; draw++)
         {
-            int c = GameRandom.Range(0, Count);
+            int c = random.Range(0, Count);
             if (Bad.Contains(c) || Bombs.Contains(c)) continue;
             if (c != PowerUp && !Lasers.Contains(c)) Bad.Add(c);
         }
@@ -124,7 +132,7 @@ internal sealed class CornLayout
         for (int j = 0; j < Count; j++)
         {
             bool special = j == PowerUp || Bombs.Contains(j) || Lasers.Contains(j) || Colors.Contains(j);
-            float w = special ? 100f : GameRandom.Range(100f * (1f - sizeRange), 100f * (1f + sizeRange));
+            float w = special ? 100f : random.Range(100f * (1f - sizeRange), 100f * (1f + sizeRange));
             AngleSizes.Add(w);
             sum += w;
         }

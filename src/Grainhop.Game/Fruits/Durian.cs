@@ -46,7 +46,7 @@ public class Durian : Corn
         int wanted = Math.Clamp(detonatorsOnStart, 0, DetonatorPlaces);
         while (detonators.Count < wanted)
         {
-            int b = GameRandom.Range(0, DetonatorPlaces);
+            int b = Random.Range(0, DetonatorPlaces);
             if (PlaceTaken(b * PlaceStep)) continue;
             // A detonator's pivot is the hull's centre and its button sits out along its x axis, so turning it places it.
             var d = Instantiate(detonatorReference, detonatorHolder);
@@ -64,7 +64,7 @@ public class Durian : Corn
     public override bool HullPresent() => hullPresent;
 
     /// <summary>A peck on the hull at <paramref name="point"/>: false when it clicked a detonator (or there is no hull), true when it fails the level.</summary>
-    public override bool HullPecked(Vector3 point)
+    public override bool PeckOnHullFails(Vector3 point)
     {
         if (!hullPresent) return false;
         var d = DetonatorAt(point, DetonatorReach);
@@ -131,7 +131,7 @@ public class Durian : Corn
         explosion.Initialize(true);
         explosion.AnimationState.SetAnimation(0, Explode, false);
         if (explosionBoom) explosionBoom.Play();
-        CameraBehavior.Instance?.Shake();
+        ShakeCamera();
     }
 
     private bool PlaceTaken(float degrees)

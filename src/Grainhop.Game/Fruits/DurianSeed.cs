@@ -78,7 +78,7 @@ public class DurianSeed : Seed
         return copy;
     }
 
-    public override float HowIsPointIn(Vector3 point) => Vector3.Distance(Transform.Position, point) / seedRadius;
+    public override float NearnessOf(Vector3 point) => Vector3.Distance(Transform.Position, point) / seedRadius;
 
     public override float GetRadius() => seedRadius;
 

@@ -6,34 +6,15 @@ namespace Grainhop.Game.Fruits;
 /// drop away, the bird steps in and the next ring becomes current. Inner rings turn faster, so the bird's
 /// path speed stays about the same. Only the current ring can be pecked: the rings inside wait their turn.
 /// </summary>
-public class Garnet : Level
+public class Garnet : RowedFruit
 {
     private const int MaxLaserTargets = 5;
     private const float StepIn = 1.1f;
 
-    public Seed seedTemplate;
-    public Insect insectTemplate;
-    public Transform seedHolder;
-    public Transform henHolder;
     public SpriteRenderer? middle;
-    public List<int> seedsOnRadiuses = new();
-    public List<int> badSeedsOnRadiuses = new();
-    public List<int> bombsOnRadiuses = new();
-    public List<int> goodSeedsOnRadiuses = new();
-    public int currentRow;
     public float radiusShift = 0.35f;
-    public List<int> laserSeedsAmount = new();
-    public List<int> colorSeedsAmount = new();
     public GameObject laserTemplate;
     public GameObject laserTemplateBoom;
-
-    private int Rings => seedsOnRadiuses.Count;
-
-    /// <summary>The global index of ring <paramref name="r"/>'s first seed (the seed count when past the last ring).</summary>
-    public int FirstOf(int r) => RowIndex.FirstOf(seedsOnRadiuses, r);
-
-    /// <summary>The ring seed <paramref name="index"/> sits on.</summary>
-    public int RingOf(int index) => RowIndex.RowOf(seedsOnRadiuses, index);
 
     /// <summary>How far from the centre ring <paramref name="r"/> lies.</summary>
     public float RadiusOf(int r) => radius - radiusShift * r;
@@ -45,35 +26,17 @@ public class Garnet : Level
     {
         if (middle) middle.Transform.LocalScale = new Vector3(2.3f * radius, 2.3f * radius, 1f);
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
-        goodSeedsOnRadiuses.Clear();
-        for (int r = 0; r < Rings; r++) goodSeedsOnRadiuses.Add(0);
-        var hen = Hen.Instance;
-        if (hen) hen.correction = Vector3.Zero;
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
-
-        for (int r = 0; r < Rings; r++) BuildRing(r);
-
-        if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(WormSequence());
-        goodSeedsOnStart = goodSeedCounter;
-        wormCounter = 3;
+        BuildRows(Vector3.Zero);
     }
 
-    private void BuildRing(int r)
+    /// <summary>Ring <paramref name="r"/>'s seeds round the full circle; the outer ring may carry the power-up seed.</summary>
+    protected override void BuildRow(int r)
     {
-        int n = seedsOnRadiuses[r];
+        int n = seedsPerRow[r];
         int f = FirstOf(r);
-        int p = r == 0 && gameplayChangingSeedType != GameplayChangingSeedType.GCST_None ? GameRandom.Range(0, n) : -1;
-        var row = RowPlacement.Place(f, n, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), p, keepFromPowerUp: true);
-
-        var widths = new float[n];
-        float sum = 0f;
-        for (int i = 0; i < n; i++)
-        {
-            widths[i] = row.IsSpecial(f + i) || i == p ? 100f : GameRandom.Range(90f, 110f);
-            sum += widths[i];
-        }
-        for (int i = 0; i < n; i++) widths[i] *= 360f / sum;
+        int p = r == 0 && powerUpKind != PowerUpKind.None ? Random.Range(0, n) : -1;
+        var row = PlaceSpecials(r, f, n, p, keepFromPowerUp: true);
+        var widths = DrawWidths(row, f, n, p, 360f);
 
         float R = RadiusOf(r);
         float angle = 0f;
@@ -81,7 +44,7 @@ public class Garnet : Level
         {
             angle += i == 0 ? widths[0] / 2f : widths[i - 1] / 2f + widths[i] / 2f;
             int g = f + i;
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             var type = row.Bad.Contains(g) ? SeedType.Bad
                 : row.Bombs.Contains(g) ? SeedType.Bomb
                 : row.Lasers.Contains(g) ? SeedType.Laser
@@ -92,7 +55,7 @@ public class Garnet : Level
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Good)
             {
-                goodSeedsOnRadiuses[r]++;
+                goodSeedsLeftPerRow[r]++;
                 goodSeedCounter++;
             }
             seed.isOnTopRadius = r == 0;
@@ -106,84 +69,56 @@ public class Garnet : Level
         }
     }
 
-    private SeedType PowerUpType() => gameplayChangingSeedType switch
+    private SeedType PowerUpType() => powerUpKind switch
     {
-        GameplayChangingSeedType.GCST_UFO => SeedType.UFO,
-        GameplayChangingSeedType.GCST_Freeze => SeedType.Freeze,
-        GameplayChangingSeedType.GCST_Fire => SeedType.Fire,
+        PowerUpKind.UFO => SeedType.UFO,
+        PowerUpKind.Freeze => SeedType.Freeze,
+        PowerUpKind.Fire => SeedType.Fire,
         _ => SeedType.Good,
     };
-
-    private static int At(List<int> list, int r) => r < list.Count ? list[r] : 0;
 
     /// <summary>Run for every seed once it is typed and placed.</summary>
     protected virtual void SpecialSeedSetup(Seed seed) { }
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         float dt = Time.DeltaTime;
         float current = radius - StepIn * radiusShift * currentRow;
         float k = (radius + 1f) / (current + 1f);
         seedHolder.Rotate(speed * k * dt);
         var pivot = henHolder.Parent;
         if (pivot is not null) pivot.Rotate(henSpeed * k * dt);
-        if (insect)
-        {
-            var t = insect.Transform;
-            float a = t.Angle + dt * speed * 2.5f;
-            float rad = a * MathF.PI / 180f;
-            t.Position = Transform.Position + new Vector3(current * MathF.Cos(rad), current * MathF.Sin(rad), 0f);
-            t.Angle = a;
-        }
+        if (insect) RingRules.Orbit(Transform, insect!, speed, current, dt);
     }
 
     public override Transform GetHenHolder(Vector3 initialPosition)
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         var pivot = henHolder.Parent!;
-        var d = Hen.Instance ? Hen.Instance.Transform.Position - pivot.Position : initialPosition - pivot.Position;
+        var d = Bird ? Bird.Transform.Position - pivot.Position : initialPosition - pivot.Position;
         pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 57.29578f - 270f;
         return henHolder;
     }
 
     /// <summary>Only the ring being eaten can be pecked or taken by a power-up; the rings inside wait their turn.</summary>
-    public override bool IsSeedAccesible(Seed seed)
+    public override bool IsSeedReachable(Seed seed)
     {
         int i = seeds.IndexOf(seed);
-        return i < 0 || RingOf(i) == currentRow;
+        return i < 0 || RowOf(i) == currentRow;
     }
 
     public override void GoodSeedEaten()
     {
         goodSeedCounter--;
-        if (currentRow >= Rings) return;
-        goodSeedsOnRadiuses[currentRow]--;
-        if (goodSeedsOnRadiuses[currentRow] == 0) RingCleared(stayOnLast: true);
+        if (currentRow >= Rows) return;
+        goodSeedsLeftPerRow[currentRow]--;
+        if (goodSeedsLeftPerRow[currentRow] == 0) RingCleared(stayOnLast: true);
     }
 
-    /// <summary>A blast ate a good seed of ring <paramref name="row"/>.</summary>
-    public void GoodSeedEaten(int row)
+    protected override void RowCountFell()
     {
-        goodSeedCounter--;
-        if (row < Rings) goodSeedsOnRadiuses[row]--;
-        if (currentRow < Rings && goodSeedsOnRadiuses[currentRow] == 0) RingCleared(stayOnLast: false);
-    }
-
-    public override void IncreaseSeedCounter(Seed s)
-    {
-        goodSeedCounter++;
-        int i = seeds.IndexOf(s);
-        if (i >= 0) goodSeedsOnRadiuses[RingOf(i)]++;
-    }
-
-    public override void DecreaseSeedCounter(Seed s)
-    {
-        goodSeedCounter--;
-        int i = seeds.IndexOf(s);
-        if (i >= 0) goodSeedsOnRadiuses[RingOf(i)]--;
-        if (currentRow < Rings && goodSeedsOnRadiuses[currentRow] == 0) RingCleared(stayOnLast: false);
+        if (currentRow < Rows && goodSeedsLeftPerRow[currentRow] == 0) RingCleared(stayOnLast: false);
     }
 
     /// <summary>
@@ -198,11 +133,11 @@ public class Garnet : Level
         {
             StartSequence(DestroyLayerSequence(currentRow));
             henHolder.LocalPosition += new Vector3(0f, StepIn * radiusShift, 0f);
-            if (currentRow < Rings - 1 || !stayOnLast) currentRow++;
+            if (currentRow < Rows - 1 || !stayOnLast) currentRow++;
             else break;
             UpdateSeedVisual();
         }
-        while (currentRow < Rings && goodSeedsOnRadiuses[currentRow] <= 0);
+        while (currentRow < Rows && goodSeedsLeftPerRow[currentRow] <= 0);
         if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
         wormSequenceHandle = StartSequence(WormSequence());
     }
@@ -212,9 +147,9 @@ public class Garnet : Level
     {
         float r = radius - radiusShift * currentRow;
         if (middle) middle.Transform.LocalScale = new Vector3(2.3f * r, 2.3f * r, 1f);
-        if (currentRow >= Rings) return;
+        if (currentRow >= Rows) return;
         int f = FirstOf(currentRow);
-        for (int i = f; i < f + seedsOnRadiuses[currentRow]; i++)
+        for (int i = f; i < f + seedsPerRow[currentRow]; i++)
         {
             seeds[i].isOnTopRadius = true;
             seeds[i].UpdateVisual();
@@ -228,16 +163,16 @@ public class Garnet : Level
         bomb.Explode();
         int a = seeds.IndexOf(bomb);
         int c = currentRow;
-        if (a < 0 || c >= Rings) return;
+        if (a < 0 || c >= Rows) return;
         var blast = new List<Seed>(8);
         int fc = FirstOf(c);
-        for (int r = c; r <= c + 1 && r < Rings; r++)
+        for (int r = c; r <= c + 1 && r < Rows; r++)
         {
             int d = r - c;
             int f = FirstOf(r);
-            int n = seedsOnRadiuses[r];
+            int n = seedsPerRow[r];
             int e = f + n;
-            int p = f + n * (a - fc) / seedsOnRadiuses[c];
+            int p = f + n * (a - fc) / seedsPerRow[c];
             int up = p;
             for (int step = 0; step < 2 - d; step++)
             {
@@ -259,15 +194,14 @@ public class Garnet : Level
     {
         if (s.seedState == SeedState.Eaten || blast.Contains(s)) return;
         blast.Add(s);
-        if (s.seedType == SeedType.Good) GoodSeedEaten(ring);
-        else if (s.seedType == SeedType.Bad && s.seedState == SeedState.Worm) WormEaten(s.wormSize);
+        CountBlasted(s, ring);
     }
 
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
-        if (currentRow >= Rings) return 0;
+        if (currentRow >= Rows) return 0;
         int f = FirstOf(currentRow);
-        int e = f + seedsOnRadiuses[currentRow];
+        int e = f + seedsPerRow[currentRow];
         int k = 0;
         for (int i = f; i < e; i++)
         {
@@ -279,27 +213,37 @@ public class Garnet : Level
         var targets = new List<Seed>(wanted);
         while (targets.Count < wanted)
         {
-            var s = seeds[GameRandom.Range(f, e)];
+            var s = seeds[Random.Range(f, e)];
             // The laser is being eaten by this very peck: its beams go to the other seeds.
             if (s == laser || s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
         }
-        StartSequence(LaserExplodeSequence(laser, targets));
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), static t => t.WasEaten()));
         int worth = 0;
         foreach (var s in targets) worth += s.seedType == SeedType.Bad ? 3 : 1;
         return worth;
     }
 
-    public override Transform? GetSeedHolder() => seedHolder;
+    /// <summary>What the beams took once they land: the good seeds and the worms still standing; the level may be won by them.</summary>
+    private void CountLaserTargets(List<Seed> targets)
+    {
+        foreach (var target in targets)
+        {
+            if (!target || target.seedState is not (SeedState.Default or SeedState.Worm)) continue;
+            if (target.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
+            else if (target.seedType == SeedType.Bad && target.seedState == SeedState.Worm) WormEaten(target.wormSize);
+        }
+        ReportIfCleared();
+    }
 
     /// <summary>Removes a cleared ring: what is left of it drops and turns away for half a second.</summary>
     protected virtual IEnumerator DestroyLayerSequence(int layer)
     {
         var pieces = new List<GameObject>();
-        if (layer < Rings)
+        if (layer < Rows)
         {
             int f = FirstOf(layer);
-            for (int i = f; i < f + seedsOnRadiuses[layer]; i++)
+            for (int i = f; i < f + seedsPerRow[layer]; i++)
             {
                 // What was eaten of the ring goes with it: the core picture no longer reaches under it.
                 if (seeds[i].seedState == SeedState.Eaten)
@@ -312,25 +256,8 @@ public class Garnet : Level
             }
         }
 
-        const float duration = 0.5f;
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) Destroy(p);
-                yield break;
-            }
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (!p) continue;
-                p.Transform.Position += new Vector3(0f, -10f * dt, 0f);
-                p.Transform.Rotate(-10f * dt);
-            }
-            yield return null;
-        }
+        var fall = FallAway(pieces);
+        while (fall.MoveNext()) yield return fall.Current;
     }
 
     /// <summary>Shows a bomb's blast: loose copies of the victims fly out along their own up axis for a second.</summary>
@@ -345,60 +272,17 @@ public class Garnet : Level
             if (piece) pieces.Add(piece!);
         }
 
-        var flight = RingRules.FlyAway(pieces, static t => t.Up);
+        var flight = RingRules.FlyAway(Time, pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
     }
 
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
-    {
-        var beams = new List<GameObject>(targets.Count);
-        var from = laser.Transform.Position;
-        foreach (var target in targets)
-        {
-            var to = target.Transform.Position;
-            var v = from - to;
-            float angle = MathF.Atan2(v.Y, v.X) * 57.29578f;
-            var beam = Instantiate(laserTemplate, to + v / 2f, angle, seedHolder);
-            float length = 0.25f * v.Length();
-            beam.Transform.LocalScale = new Vector3(length, length, length);
-            beams.Add(beam);
-        }
-
-        const float duration = 1f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
-            yield return null;
-        }
-
-        foreach (var target in targets)
-        {
-            if (!target || target.seedState is not (SeedState.Default or SeedState.Worm)) continue;
-            if (target.seedType is SeedType.Good or SeedType.Respawn) GoodSeedEaten();
-            else if (target.seedType == SeedType.Bad && target.seedState == SeedState.Worm) WormEaten(target.wormSize);
-        }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
-
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var target in targets)
-        {
-            if (!target) continue;
-            target.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, target.Transform.Position, 0f, seedHolder));
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
-    }
-
-    private IEnumerator WormSequence()
+    protected override IEnumerator WormSequence()
     {
         yield return new WaitForSeconds(wormStartInterval);
         var candidates = new List<Seed>(seeds.Count);
         while (wormCounter > 0)
         {
-            if (currentRow >= Rings) yield break;
+            if (currentRow >= Rows) yield break;
             candidates.Clear();
             int end = FirstOf(currentRow + 1);
             for (int i = 0; i < end; i++)
@@ -408,7 +292,7 @@ public class Garnet : Level
             }
             if (candidates.Count == 0) yield break;
 
-            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            var chosen = candidates[Random.Range(0, candidates.Count)];
             while (chosen && !chosen.IsOpened()) yield return null;
             if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
             yield return WormIntervalWait;

@@ -16,7 +16,7 @@ public class Hazelnut : Garnet
     {
         seed.Transform.LocalScale = new Vector3(seed.Transform.LocalScale.X * NutSize, seed.Transform.LocalScale.Y * NutSize, 1f);
         if (seed is not PistachioSeed nut) return;
-        bool openedOnStart = GameRandom.Range(0, 2) == 0;
+        bool openedOnStart = Random.Range(0, 2) == 0;
         var (smallest, largest) = PistachioSeed.PeriodsFor(speed);
         StartSequence(nut.OpenCloseSequence(openedOnStart, smallest, largest));
     }
@@ -29,13 +29,13 @@ public class Hazelnut : Garnet
     {
         var pieces = new List<(GameObject Body, float Speed, float Spin)>();
         int first = FirstOf(layer);
-        int end = layer < seedsOnRadiuses.Count ? first + seedsOnRadiuses[layer] : first;
+        int end = layer < seedsPerRow.Count ? first + seedsPerRow[layer] : first;
         for (int i = first; i < end; i++)
         {
             var body = seeds[i].TakeSeed();
             if (!body) continue;
-            float speed = GameRandom.Range(5f, 7f);
-            float spin = GameRandom.Range(30f, 50f) * (GameRandom.Range(-10f, 10f) < 0f ? -1f : 1f);
+            float speed = Random.Range(5f, 7f);
+            float spin = Random.Range(30f, 50f) * (Random.Range(-10f, 10f) < 0f ? -1f : 1f);
             pieces.Add((body!, speed, spin));
         }
 
@@ -70,15 +70,5 @@ public class Hazelnut : Garnet
         yield return null;
     }
 
-    protected internal override IEnumerator CleanSequence()
-    {
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect!.GameObject;
-            insect = null;
-        }
-        return NutFling.Sequence(this, seeds, oldInsect);
-    }
+    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
 }

@@ -16,11 +16,12 @@ internal static class NutFling
         {
             if (!seed) continue;
             var piece = seed.TakeSeed();
-            float speed = GameRandom.Range(3f, 9f);
-            float spin = GameRandom.Range(-20f, 20f);
+            float speed = fruit.Engine.Random.Range(3f, 9f);
+            float spin = fruit.Engine.Random.Range(-20f, 20f);
             if (piece) pieces.Add((piece!, speed, spin));
         }
 
+        var time = fruit.Engine.Time;
         float timer = 0f;
         while (true)
         {
@@ -30,7 +31,7 @@ internal static class NutFling
                 EngineObject.Destroy(oldInsect);
                 yield break;
             }
-            float dt = Time.DeltaTime;
+            float dt = time.DeltaTime;
             timer = MathF.Min(timer + dt, Duration);
             var centre = fruit ? fruit.GetCenterOfTheWorld().Position : Vector3.Zero;
             foreach (var p in pieces)

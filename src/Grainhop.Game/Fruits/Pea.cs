@@ -20,18 +20,18 @@ public class Pea : Level
     public float henWayLength;
     public List<float> podStarts = new();
     public List<float> podEnds = new();
-    public float currentHenholderPositionOnWay;
+    public float currentHenHolderPositionOnWay;
     public float currentInsectPositionOnWay;
 
     protected override void Init()
     {
         mobileSeedsOnPods = new List<List<PeaSeed>>();
         int podCount = pods.Count;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
         int n = seedsAmount;
-        var layout = PeaLayout.Draw(n, bombsAmount, badSeedsAmount, gameplayChangingSeedType);
+        var layout = PeaLayout.Draw(Random, n, bombsAmount, badSeedsAmount, powerUpKind);
         if (podCount == 0) return;
 
         int k = n / podCount;
@@ -49,7 +49,7 @@ public class Pea : Level
             for (int i = 0; i < k; i++)
             {
                 bool special = layout.Bombs.Contains(o + i) || o + i == layout.PowerUp;
-                weights[i] = special ? 100f : GameRandom.Range(80f, 120f);
+                weights[i] = special ? 100f : Random.Range(80f, 120f);
                 sum += weights[i];
             }
             float centre = 0f;
@@ -58,7 +58,7 @@ public class Pea : Level
                 float w = weights[i] * length / sum;
                 float prev = i == 0 ? 0f : weights[i - 1] * length / sum;
                 centre = i == 0 ? w / 2f : centre + prev / 2f + w / 2f;
-                var pea = Instantiate(seedTemplate, center);
+                var pea = MakeSeed(seedTemplate, center);
                 pea.podNumber = j;
                 pea.positionInPea = centre / length;
                 pea.Transform.SetPositionAndAngle(pod.GetAccuratePositionOnSpline(pea.positionInPea), pod.GetAccurateRotationOnSpline(pea.positionInPea) + 180f);
@@ -72,7 +72,7 @@ public class Pea : Level
 
         for (int m = 0; m < seeds.Count; m++)
         {
-            var type = layout.TypeOf(m, gameplayChangingSeedType);
+            var type = layout.TypeOf(m, powerUpKind);
             seeds[m].InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seeds[m]);
             else if (type == SeedType.Good) goodSeedCounter++;
@@ -159,21 +159,20 @@ public class Pea : Level
             }
             if (d > henWayLength) break;
         }
-        currentHenholderPositionOnWay = bestD;
+        currentHenHolderPositionOnWay = bestD;
         PlaceOnWay(henHolder, bestD, 90f);
         return henHolder;
     }
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         float dt = Time.DeltaTime;
         PeaMotion.Step(this, dt);
 
-        currentHenholderPositionOnWay -= dt * henSpeed;
-        if (currentHenholderPositionOnWay < 0f) currentHenholderPositionOnWay += henWayLength;
-        PlaceOnWay(henHolder, currentHenholderPositionOnWay, 90f);
+        currentHenHolderPositionOnWay -= dt * henSpeed;
+        if (currentHenHolderPositionOnWay < 0f) currentHenHolderPositionOnWay += henWayLength;
+        PlaceOnWay(henHolder, currentHenHolderPositionOnWay, 90f);
         if (insect)
         {
             currentInsectPositionOnWay += dt * henSpeed;
@@ -217,7 +216,7 @@ public class Pea : Level
             var piece = s.TakeSeed();
             if (piece) pieces.Add(piece!);
         }
-        var flight = RingRules.FlyAway(pieces, static t =>
+        var flight = RingRules.FlyAway(Time, pieces, static t =>
         {
             float z = -t.Angle * MathF.PI / 180f;
             return new Vector3(MathF.Sin(z), MathF.Cos(z), 0f);
@@ -230,6 +229,7 @@ public class Pea : Level
         currentInsectPositionOnWay = henWayLength / 2f;
         var start = Transform.Position + new Vector3(0f, 3f, 0f);
         var arriving = Instantiate(insectTemplate, start, GetRotationOnHenWay(currentInsectPositionOnWay) - 90f);
+        arriving.play = play;
         var target = GetPositionOnHenWay(currentInsectPositionOnWay);
         const float duration = 0.33f;
         float timer = 0f;
@@ -254,7 +254,7 @@ public class Pea : Level
                 if (s is PeaSeed pea && s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(pea);
             }
             if (candidates.Count == 0) yield break;
-            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+            var chosen = candidates[Random.Range(0, candidates.Count)];
             chosen.SetWormDirection(pods[chosen.podNumber].GetAccurateRotationOnSpline(chosen.positionInPea) + 180f);
             chosen.WormGetOut();
             yield return new WaitForSeconds(wormInterval);

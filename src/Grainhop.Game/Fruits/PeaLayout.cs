@@ -12,19 +12,19 @@ internal sealed class PeaLayout
     public readonly List<int> Bombs = new();
     public readonly List<int> Bad = new();
 
-    public static PeaLayout Draw(int n, int bombs, int bad, GameplayChangingSeedType powerUp)
+    public static PeaLayout Draw(RandomService random, int n, int bombs, int bad, PowerUpKind powerUp)
     {
         var l = new PeaLayout();
         if (n <= 0) return l;
-        if (powerUp != GameplayChangingSeedType.GCST_None)
+        if (powerUp != PowerUpKind.None)
         {
-            l.PowerUp = GameRandom.Range(0, n);
+            l.PowerUp = random.Range(0, n);
             l.Bad.Add(l.PowerUp == n - 1 ? 0 : l.PowerUp + 1);
             l.Bad.Add(l.PowerUp == 0 ? n - 1 : l.PowerUp - 1);
         }
         for (int draw = 0; draw < MaxDraws && l.Bombs.Count < bombs; draw++)
         {
-            int c = GameRandom.Range(0, n);
+            int c = random.Range(0, n);
             if (TooClose(l.PowerUp, c, n) || l.Bombs.Exists(u => TooClose(u, c, n))) continue;
             l.Bombs.Add(c);
             l.Bad.Add(c == n - 1 ? 0 : c + 1);
@@ -32,7 +32,7 @@ internal sealed class PeaLayout
         }
         for (int draw = 0; draw < MaxDraws && l.Bad.Count < bad; draw++)
         {
-            int c = GameRandom.Range(0, n);
+            int c = random.Range(0, n);
             if (l.Bad.Contains(c)) continue;
             if (c != l.PowerUp && !l.Bombs.Contains(c)) l.Bad.Add(c);
         }
@@ -42,7 +42,7 @@ internal sealed class PeaLayout
     /// <summary>Too close for a second bomb: within three places, looking across the wrap one way only (so −1 keeps bombs off both ends).</summary>
     private static bool TooClose(int u, int c, int n) => Math.Abs(u - c) <= 3 || Math.Abs(u + n - c) <= 3;
 
-    public SeedType TypeOf(int m, GameplayChangingSeedType powerUp)
+    public SeedType TypeOf(int m, PowerUpKind powerUp)
     {
         if (Bad.Contains(m)) return SeedType.Bad;
         if (Bombs.Contains(m)) return SeedType.Bomb;
@@ -50,9 +50,9 @@ internal sealed class PeaLayout
         {
             return powerUp switch
             {
-                GameplayChangingSeedType.GCST_UFO => SeedType.UFO,
-                GameplayChangingSeedType.GCST_Freeze => SeedType.Freeze,
-                GameplayChangingSeedType.GCST_Fire => SeedType.Fire,
+                PowerUpKind.UFO => SeedType.UFO,
+                PowerUpKind.Freeze => SeedType.Freeze,
+                PowerUpKind.Fire => SeedType.Fire,
                 _ => SeedType.Good,
             };
         }

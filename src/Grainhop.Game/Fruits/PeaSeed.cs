@@ -17,7 +17,7 @@ public class PeaSeed : Seed
 
     public PeaSeed() => isOnTopRadius = true;
 
-    public override float HowIsPointIn(Vector3 point) => Vector3.Distance(Transform.Position, point) * 0.9f / (Transform.LossyScale.X * GetRadius());
+    public override float NearnessOf(Vector3 point) => Vector3.Distance(Transform.Position, point) * 0.9f / (Transform.LossyScale.X * GetRadius());
 
     public override float GetRadius() => Radius;
 

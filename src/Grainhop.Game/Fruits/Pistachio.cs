@@ -11,7 +11,7 @@ public class Pistachio : Corn
     {
         if (seed is PistachioSeed nut)
         {
-            bool openedOnStart = GameRandom.Range(0, 2) == 0;
+            bool openedOnStart = Random.Range(0, 2) == 0;
             var (smallest, largest) = PistachioSeed.PeriodsFor(speed);
             StartSequence(nut.OpenCloseSequence(openedOnStart, smallest, largest));
         }
@@ -31,17 +31,7 @@ public class Pistachio : Corn
         RingRules.ForEachNeighbour(seeds, i, 2, Crack);
     }
 
-    protected internal override IEnumerator CleanSequence()
-    {
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        GameObject? oldInsect = null;
-        if (insect)
-        {
-            oldInsect = insect!.GameObject;
-            insect = null;
-        }
-        return NutFling.Sequence(this, seeds, oldInsect);
-    }
+    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
 
     /// <summary>A neighbour of the bomb: a whole good nut counts as eaten, a worm pays; it vanishes either way.</summary>
     private void Crack(Seed s)

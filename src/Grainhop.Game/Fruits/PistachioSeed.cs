@@ -53,7 +53,7 @@ public class PistachioSeed : Seed
             if (seedState != SeedState.Default) yield break;
             SetBody(isOpened ? OpenIdle : CloseIdle, true);
 
-            float wait = seedType == SeedType.Bad ? BadPeriod : GameRandom.Range(smallestPeriod, largestPeriod);
+            float wait = seedType == SeedType.Bad ? BadPeriod : Random.Range(smallestPeriod, largestPeriod);
             yield return idle.For(wait);
             if (seedState != SeedState.Default) yield break;
 
@@ -85,7 +85,7 @@ public class PistachioSeed : Seed
     {
         if (CurrentAnimation().Contains(Disappear, StringComparison.Ordinal)) return;
         seedState = SeedState.Eaten;
-        int variant = GameRandom.Range(1, DisappearVariants + 1);
+        int variant = Random.Range(1, DisappearVariants + 1);
         if (body) body.AnimationState.SetAnimation(0, DisappearNames[variant - 1], false);
         StopWorm();
     }

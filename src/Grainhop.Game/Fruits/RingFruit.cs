@@ -15,7 +15,7 @@ public abstract class RingFruit : Level
     public GameObject laserTemplate;
     public GameObject laserTemplateBoom;
 
-    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition);
+    public override Transform GetHenHolder(Vector3 initialPosition) => RingRules.AttachBird(henHolder, radius, initialPosition, Bird);
 
     public override Transform? GetSeedHolder() => seedHolder;
 }

@@ -29,11 +29,11 @@ internal static class RingRules
     }
 
     /// <summary>Puts the holder at the radius below the pivot and turns the pivot towards the bird.</summary>
-    public static Transform AttachBird(Transform henHolder, float radius, Vector3 initialPosition)
+    public static Transform AttachBird(Transform henHolder, float radius, Vector3 initialPosition, Hen? bird)
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         var pivot = henHolder.Parent!;
-        var d = (Hen.Instance ? Hen.Instance!.Transform.Position : initialPosition) - pivot.Position;
+        var d = (bird ? bird.Transform.Position : initialPosition) - pivot.Position;
         pivot.LocalAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 270f;
         return henHolder;
     }
@@ -41,11 +41,16 @@ internal static class RingRules
     /// <summary>One frame of the ring's motion: the ring, the bird's pivot, and the insect at 2.5 × the ring's speed.</summary>
     public static void Turn(Transform fruit, Transform seedHolder, Transform henHolder, Insect? insect, float speed, float henSpeed, float radius)
     {
-        float dt = Time.DeltaTime;
+        float dt = fruit.Engine.Time.DeltaTime;
         seedHolder.Rotate(speed * dt);
         henHolder.Parent?.Rotate(henSpeed * dt);
-        if (!insect) return;
-        var t = insect!.Transform;
+        if (insect) Orbit(fruit, insect!, speed, radius, dt);
+    }
+
+    /// <summary>One frame of the insect's walk round the fruit's centre at <paramref name="radius"/>, at 2.5 × the fruit's <paramref name="speed"/>, facing along it.</summary>
+    public static void Orbit(Transform fruit, Insect insect, float speed, float radius, float dt)
+    {
+        var t = insect.Transform;
         float a = t.Angle + dt * speed * 2.5f;
         float rad = a * MathF.PI / 180f;
         t.Position = fruit.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);
@@ -98,7 +103,7 @@ internal static class RingRules
     /// Takes every seed of the blast (each <paramref name="taken"/> right after, if given) and flies the pieces
     /// out along their own up direction at 10 units a second for one second.
     /// </summary>
-    public static IEnumerator Blast(List<Seed> neighbours, Action<Seed>? taken = null)
+    public static IEnumerator Blast(TimeService time, List<Seed> neighbours, Action<Seed>? taken = null)
     {
         var pieces = new List<GameObject>(neighbours.Count);
         foreach (var s in neighbours)
@@ -107,7 +112,7 @@ internal static class RingRules
             if (piece) pieces.Add(piece!);
             taken?.Invoke(s);
         }
-        var flight = FlyAway(pieces, static t => t.Up);
+        var flight = FlyAway(time, pieces, static t => t.Up);
         while (flight.MoveNext()) yield return flight.Current;
     }
 
@@ -115,7 +120,7 @@ internal static class RingRules
     /// A blast's loose pieces fly out for a second along <paramref name="outward"/> of each piece's transform,
     /// 10 units a second, then are destroyed: what every fruit's bomb shows.
     /// </summary>
-    public static IEnumerator FlyAway(List<GameObject> pieces, Func<Transform, Vector3> outward)
+    public static IEnumerator FlyAway(TimeService time, List<GameObject> pieces, Func<Transform, Vector3> outward)
     {
         const float duration = 1f;
         float timer = 0f;
@@ -123,10 +128,10 @@ internal static class RingRules
         {
             if (timer >= duration)
             {
-                foreach (var p in pieces) Component.Destroy(p);
+                foreach (var p in pieces) EngineObject.Destroy(p);
                 yield break;
             }
-            float dt = Time.DeltaTime;
+            float dt = time.DeltaTime;
             timer = MathF.Min(timer + dt, duration);
             foreach (var p in pieces)
             {
@@ -134,6 +139,35 @@ internal static class RingRules
             }
             yield return null;
         }
+    }
+
+    private static readonly WaitForSeconds BurstLength = new(0.5f);
+
+    /// <summary>
+    /// A laser seed's show: a beam to every target for a second of game time, then <paramref name="landed"/>
+    /// (the fruit counts what the beams took), then every target still there is <paramref name="hit"/> under
+    /// a burst (and <paramref name="burst"/> after it, when given); the beams go at once, the bursts half a
+    /// second later.
+    /// </summary>
+    public static IEnumerator LaserShow(Seed laser, List<Seed> targets, GameObject beamTemplate, GameObject burstTemplate, Transform seedHolder,
+        Action landed, Action<Seed> hit, Action<Seed>? burst = null)
+    {
+        var engine = laser.Engine;
+        var beams = DrawBeams(laser, targets, beamTemplate, seedHolder);
+        yield return BeamSecond(engine.Time);
+
+        landed();
+        var bursts = new List<GameObject>(targets.Count);
+        foreach (var t in targets)
+        {
+            if (!t) continue;
+            hit(t);
+            bursts.Add(engine.Instantiate(burstTemplate, t.Transform.Position, 0f, seedHolder));
+            burst?.Invoke(t);
+        }
+        foreach (var beam in beams) EngineObject.Destroy(beam);
+        yield return BurstLength;
+        foreach (var b in bursts) EngineObject.Destroy(b);
     }
 
     /// <summary>Draws a beam from the laser seed to every target (children of the ring, so they turn with it).</summary>
@@ -146,7 +180,7 @@ internal static class RingRules
             var to = target.Transform.Position;
             var v = from - to;
             float angle = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
-            var beam = Component.Instantiate(beamTemplate, to + v / 2f, angle, seedHolder);
+            var beam = laser.Engine.Instantiate(beamTemplate, to + v / 2f, angle, seedHolder);
             float length = 0.25f * v.Length();
             beam.Transform.LocalScale = new Vector3(length, length, length);
             beams.Add(beam);
@@ -155,13 +189,13 @@ internal static class RingRules
     }
 
     /// <summary>Holds for one second of game time.</summary>
-    public static IEnumerator BeamSecond()
+    public static IEnumerator BeamSecond(TimeService time)
     {
         const float duration = 1f;
         float timer = 0f;
         while (timer < duration)
         {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
+            timer = MathF.Min(timer + time.DeltaTime, duration);
             yield return null;
         }
     }
@@ -173,13 +207,15 @@ internal static class RingRules
     public static IEnumerator InsectArrival(Level fruit, Insect template, Action<Insect> landed)
     {
         var start = fruit.Transform.Position + new Vector3(0f, 3f, 0f);
-        var arriving = Component.Instantiate(template, start, 90f);
+        var arriving = fruit.Engine.Instantiate(template, start, 90f);
+        arriving.play = fruit.play;
+        var time = fruit.Engine.Time;
         var target = new Vector3(0f, fruit.Transform.Position.Y + fruit.radius, 0f);
         const float duration = 0.33f;
         float timer = 0f;
         while (timer < duration)
         {
-            timer = MathF.Min(timer + Time.DeltaTime, duration);
+            timer = MathF.Min(timer + time.DeltaTime, duration);
             if (arriving) arriving.Transform.Position = start + (target - start) * (timer / duration);
             yield return null;
         }
@@ -191,7 +227,7 @@ internal static class RingRules
     /// lets its worm out, until <paramref name="wormsLeft"/> says none are left or no bad seed is intact. Only
     /// seeds from <paramref name="firstCandidate"/> on are asked, when it is given (a fruit of rows).
     /// </summary>
-    public static IEnumerator Worms(List<Seed> seeds, Func<int> wormsLeft, float startInterval, float interval, Func<int>? firstCandidate = null)
+    public static IEnumerator Worms(RandomService random, List<Seed> seeds, Func<int> wormsLeft, float startInterval, float interval, Func<int>? firstCandidate = null)
     {
         yield return new WaitForSeconds(startInterval);
         var candidates = new List<Seed>(seeds.Count);
@@ -204,7 +240,7 @@ internal static class RingRules
                 if (s && s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(s);
             }
             if (candidates.Count == 0) yield break;
-            candidates[GameRandom.Range(0, candidates.Count)].WormGetOut();
+            candidates[random.Range(0, candidates.Count)].WormGetOut();
             yield return new WaitForSeconds(interval);
         }
     }

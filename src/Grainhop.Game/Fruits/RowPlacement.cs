@@ -14,9 +14,11 @@ internal sealed class RowPlacement
     private readonly int count;
     private readonly int powerUp;
     private readonly bool keepFromPowerUp;
+    private readonly RandomService random;
 
-    private RowPlacement(int first, int count, int powerUp, bool keepFromPowerUp)
+    private RowPlacement(RandomService random, int first, int count, int powerUp, bool keepFromPowerUp)
     {
+        this.random = random;
         this.first = first;
         this.count = count;
         this.powerUp = powerUp;
@@ -36,9 +38,9 @@ internal sealed class RowPlacement
     /// <paramref name="first"/>. <paramref name="powerUp"/> is the power-up seed's global index, or −1; a ring
     /// fruit passes it (even −1) with <paramref name="keepFromPowerUp"/>, which also caps the colour draws.
     /// </summary>
-    public static RowPlacement Place(int first, int count, int bombs, int lasers, int colors, int bad, int powerUp, bool keepFromPowerUp)
+    public static RowPlacement Place(RandomService random, int first, int count, int bombs, int lasers, int colors, int bad, int powerUp, bool keepFromPowerUp)
     {
-        var row = new RowPlacement(first, count, powerUp, keepFromPowerUp);
+        var row = new RowPlacement(random, first, count, powerUp, keepFromPowerUp);
         if (powerUp >= 0)
         {
             row.Bad.Add(powerUp == first + count - 1 ? first : powerUp + 1);
@@ -69,7 +71,7 @@ internal sealed class RowPlacement
         if (limit == int.MaxValue && !HasRoom(keepAwayFrom)) return;
         for (int draw = 0; draw < limit && into.Count < wanted; draw++)
         {
-            int k = GameRandom.Range(first, first + count);
+            int k = random.Range(first, first + count);
             if (IsTooCloseToAny(k, keepAwayFrom)) continue;
             into.Add(k);
             if (!flank) continue;
@@ -105,7 +107,7 @@ internal sealed class RowPlacement
     {
         for (int draw = 0; draw < MaxDraws && Bad.Count < wanted; draw++)
         {
-            int k = GameRandom.Range(first, first + count);
+            int k = random.Range(first, first + count);
             if (Bad.Contains(k) || Bombs.Contains(k) || Lasers.Contains(k) || Colors.Contains(k) || (keepFromPowerUp && k == powerUp)) continue;
             Bad.Add(k);
         }

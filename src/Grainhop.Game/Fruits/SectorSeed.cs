@@ -110,7 +110,7 @@ public class SectorSeed : Seed
         return copy;
     }
 
-    public override float HowIsPointIn(Vector3 point) => Vector3.Distance(damagePoint.Position, point) / damageDistance;
+    public override float NearnessOf(Vector3 point) => Vector3.Distance(damagePoint.Position, point) / damageDistance;
 
     private Color Pick(List<Color> colors) => colors.Count == 0 ? Color.White : colors[((randomSeed % colors.Count) + colors.Count) % colors.Count];
 

@@ -3,11 +3,11 @@ namespace Grainhop.Game.Fruits;
 /// <summary>
 /// A round fruit that gets smaller as it is eaten. Every seed that leaves the ring is taken out of the
 /// seed list; the rest spread over the whole circle again, the radius shrinks with the seeds left, and the
-/// bird's orbit follows it inwards while the bird's speed moves towards <c>speedMultiplicator</c> × its start.
+/// bird's orbit follows it inwards while the bird's speed moves towards <c>speedFactor</c> × its start.
 /// </summary>
 public class Shrink : RingFruit
 {
-    public float speedMultiplicator;
+    public float speedFactor;
     public int colorSeedsAmount;
     public List<float> angleSizes = new();
     public float sizeSum;
@@ -15,7 +15,7 @@ public class Shrink : RingFruit
     public List<int> bombNumbers = new();
     public List<int> laserNumbers = new();
     public List<int> colorNumbers = new();
-    public int gameplayChangingSeedNumber = -1;
+    public int powerUpSeedIndex = -1;
     public float radiusStart;
     public float speedStart;
     public float seedsOnStart;
@@ -30,12 +30,12 @@ public class Shrink : RingFruit
         speedStart = henSpeed;
         seedsOnStart = n;
         if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen!.correction = Vector3.Zero;
 
-        var layout = CornLayout.Build(n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
-            gameplayChangingSeedType, flankWithBad: true, sizeRange: 0.1f);
-        gameplayChangingSeedNumber = layout.PowerUp;
+        var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f);
+        powerUpSeedIndex = layout.PowerUp;
         badSeedsNumbers.AddRange(layout.Bad);
         bombNumbers.AddRange(layout.Bombs);
         laserNumbers.AddRange(layout.Lasers);
@@ -46,8 +46,8 @@ public class Shrink : RingFruit
 
         for (int j = 0; j < n; j++)
         {
-            var seed = Instantiate(seedTemplate, seedHolder);
-            var type = layout.TypeOf(j, gameplayChangingSeedType);
+            var seed = MakeSeed(seedTemplate, seedHolder);
+            var type = layout.TypeOf(j, powerUpKind);
             seed.InitType(type);
             if (type == SeedType.Bad) badSeeds.Add(seed);
             else if (type == SeedType.Good) goodSeedCounter++;
@@ -56,7 +56,7 @@ public class Shrink : RingFruit
         }
 
         if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval));
+        wormSequenceHandle = StartSequence(RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval));
         goodSeedsOnStart = goodSeedCounter;
         wormCounter = 3;
     }
@@ -74,8 +74,7 @@ public class Shrink : RingFruit
 
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay!.IsPaused()) return;
+        if (IsPlayPaused) return;
         UpdateMovement();
     }
 
@@ -102,7 +101,7 @@ public class Shrink : RingFruit
         // The fruit itself gets smaller with its ring.
         if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
         float u = Math.Clamp((seedsOnStart - seedsAmount) / seedsOnStart, 0f, 1f);
-        henSpeed = speedStart * (1f + (speedMultiplicator - 1f) * u);
+        henSpeed = speedStart * (1f + (speedFactor - 1f) * u);
 
         for (int j = 0; j < n; j++)
         {
@@ -129,11 +128,11 @@ public class Shrink : RingFruit
         int previous = RingRules.Previous(i, count);
         Catch(seeds[previous], bomb, blast);
         Catch(seeds[RingRules.Previous(previous, count)], bomb, blast);
-        StartSequence(RingRules.Blast(blast, ShrinkFruit));
+        StartSequence(RingRules.Blast(Time, blast, ShrinkFruit));
     }
 
     /// <summary>The laser leaves the ring and picks up to five targets; they count when the beams land.</summary>
-    public override int LaserHuyak(Seed laser)
+    public override int LaserStrike(Seed laser)
     {
         ShrinkFruit(laser);
         int n = seeds.Count;
@@ -145,36 +144,27 @@ public class Shrink : RingFruit
         var targets = new List<Seed>(Math.Min(RingRules.MaxLaserTargets, k));
         while (targets.Count < Math.Min(RingRules.MaxLaserTargets, k))
         {
-            var s = seeds[GameRandom.Range(0, n)];
+            var s = seeds[Random.Range(0, n)];
             if (s != laser && RingRules.IsFreeTarget(s, targets)) targets.Add(s);
         }
-        StartSequence(LaserExplodeSequence(laser, targets));
+        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), HitByBeam, ShrinkFruit));
         return targets.Count;
     }
 
-    private IEnumerator LaserExplodeSequence(Seed laser, List<Seed> targets)
+    /// <summary>What the beams took once they land: every target still standing; the level may be won by them.</summary>
+    private void CountLaserTargets(List<Seed> targets)
     {
-        var beams = RingRules.DrawBeams(laser, targets, laserTemplate, seedHolder);
-        yield return RingRules.BeamSecond();
-
         foreach (var t in targets)
         {
             if (t && t.seedState is SeedState.Default or SeedState.Worm) CountTaken(t);
         }
-        if (goodSeedCounter <= 0) Gameplay.Instance?.Finish(false);
+        ReportIfCleared();
+    }
 
-        var blasts = new List<GameObject>(targets.Count);
-        foreach (var t in targets)
-        {
-            if (!t) continue;
-            // A target the bird ate during the beam second is already gone; it is not eaten twice.
-            if (t.seedState != SeedState.Eaten) t.WasEaten();
-            blasts.Add(Instantiate(laserTemplateBoom, t.Transform.Position, 0f, seedHolder));
-            ShrinkFruit(t);
-        }
-        foreach (var beam in beams) Destroy(beam);
-        yield return new WaitForSeconds(0.5f);
-        foreach (var blast in blasts) Destroy(blast);
+    // A target the bird ate during the beam second is already gone; it is not eaten twice.
+    private static void HitByBeam(Seed t)
+    {
+        if (t.seedState != SeedState.Eaten) t.WasEaten();
     }
 
     private void Catch(Seed s, Seed bomb, List<Seed> blast)

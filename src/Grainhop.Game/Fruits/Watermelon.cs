@@ -8,7 +8,7 @@ namespace Grainhop.Game.Fruits;
 /// seed is gone the row crumbles, its bad seeds fall off, the bird steps out one row and the next row
 /// becomes current. The level is won once the outermost row is cleared.
 /// </summary>
-public class Watermelon : Level
+public class Watermelon : RowedFruit
 {
     // The seed pictures are drawn for pieces of this size; the original proportions of the worm's picture
     // to the piece hold at this scale.
@@ -16,35 +16,16 @@ public class Watermelon : Level
 
     public List<Color> badSeedsColors = new();
     public List<Color> goodSeedsColors = new();
-    public Seed seedTemplate;
-    public Insect insectTemplate;
-    public Transform seedHolder;
-    public Transform henHolder;
     public Transform middle;
     public SpriteRenderer middleSprite;
-    public List<int> seedsOnRadiuses = new();
-    public List<int> badSeedsOnRadiuses = new();
-    public List<int> bombsOnRadiuses = new();
-    public List<int> goodSeedsOnRadiuses = new();
-    public int currentRow;
     public float angleAmplitude = 40f;
     public float currentAngle;
     public float currentAngleHen;
     public float rand;
     public float randPrev;
     public float seedHeight = 0.1f;
-    public List<int> laserSeedsAmount = new();
-    public List<int> colorSeedsAmount = new();
     public GameObject? laserTemplate;
     public GameObject? laserTemplateBoom;
-
-    private int Rows => seedsOnRadiuses.Count;
-
-    /// <summary>The global index of row <paramref name="r"/>'s first seed (0 for row −1, the seed count past the last row).</summary>
-    public int FirstOf(int r) => RowIndex.FirstOf(seedsOnRadiuses, r);
-
-    /// <summary>The row seed <paramref name="index"/> lies in.</summary>
-    public int RowOf(int index) => RowIndex.RowOf(seedsOnRadiuses, index);
 
     /// <summary>The inner edge of row <paramref name="r"/>, from the slice's tip.</summary>
     public float InnerRadiusOf(int r) => radius * (1f - seedHeight * (r + 1));
@@ -57,34 +38,16 @@ public class Watermelon : Level
         currentRow = Rows - 1;
         middle.LocalScale = new Vector3(3f * radius, 3f * radius, 1f);
         henHolder.LocalPosition = new Vector3(0f, radius - radius * seedHeight * Rows + seedHeight, 0f);
-        goodSeedsOnRadiuses.Clear();
-        for (int r = 0; r < Rows; r++) goodSeedsOnRadiuses.Add(0);
-        var hen = Hen.Instance;
-        if (hen) hen.correction = new Vector3(0f, -seedHeight, 0f);
-        GameRandom.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
-
-        for (int r = 0; r < Rows; r++) BuildRow(r);
-
-        if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(WormSequence());
-        goodSeedsOnStart = goodSeedCounter;
-        wormCounter = 3;
+        BuildRows(new Vector3(0f, -seedHeight, 0f));
     }
 
-    private void BuildRow(int r)
+    /// <summary>Row <paramref name="r"/>'s pieces across the slice's sector, each a tinted quad of its own shape.</summary>
+    protected override void BuildRow(int r)
     {
-        int n = seedsOnRadiuses[r];
+        int n = seedsPerRow[r];
         int f = FirstOf(r);
-        var row = RowPlacement.Place(f, n, At(bombsOnRadiuses, r), At(laserSeedsAmount, r), At(colorSeedsAmount, r), At(badSeedsOnRadiuses, r), -1, keepFromPowerUp: false);
-
-        var widths = new float[n];
-        float sum = 0f;
-        for (int i = 0; i < n; i++)
-        {
-            widths[i] = row.IsSpecial(f + i) ? 100f : GameRandom.Range(90f, 110f);
-            sum += widths[i];
-        }
-        for (int i = 0; i < n; i++) widths[i] *= 2f * angleAmplitude / sum;
+        var row = PlaceSpecials(r, f, n, -1, keepFromPowerUp: false);
+        var widths = DrawWidths(row, f, n, -1, 2f * angleAmplitude);
 
         float inner = InnerRadiusOf(r), outer = OuterRadiusOf(r);
         float s = Transform.LocalScale.X;
@@ -96,7 +59,7 @@ public class Watermelon : Level
         {
             angle = i == 0 ? -angleAmplitude + widths[0] / 2f : angle + widths[i - 1] / 2f + widths[i] / 2f;
             int g = f + i;
-            var seed = Instantiate(seedTemplate, seedHolder);
+            var seed = MakeSeed(seedTemplate, seedHolder);
             if (row.Bad.Contains(g))
             {
                 int h = DrawTint(badSeedsColors.Count, tint);
@@ -115,7 +78,7 @@ public class Watermelon : Level
                 int h = DrawTint(goodSeedsColors.Count, tint);
                 seed.SetColorBad(badSeedsColors[0]);
                 seed.SetColorGood(goodSeedsColors[h]);
-                goodSeedsOnRadiuses[r]++;
+                goodSeedsLeftPerRow[r]++;
                 goodSeedCounter++;
                 tint = h;
             }
@@ -124,7 +87,7 @@ public class Watermelon : Level
             // Neighbours share their seam: its outer end moves by the same random amount on both, and the
             // slice's two edges stay straight.
             randPrev = rand;
-            rand = GameRandom.Range(-0.1f, 0.1f);
+            rand = Random.Range(-0.1f, 0.1f);
             if (i == 0) randPrev = 0f;
             if (i == n - 1) rand = 0f;
 
@@ -133,7 +96,7 @@ public class Watermelon : Level
             float wIn = 5f * widths[i] * inner / (92f * radius);
             float wOut = 5f * widths[i] * outer / (92f * radius);
             float xIn = wIn / (2f * s), xOut = wOut / (2f * s);
-            seed.SetLinePositions(
+            seed.SetOutline(
                 [new(-xIn, 0f, 0f), new(rand - xOut, -d, 0f), new(randPrev + xOut, -d, 0f), new(xIn, 0f, 0f)],
                 [new(-xIn - 0.05f, 0.05f, 0f), new(-xOut - 0.05f, -d - 0.05f, 0f), new(xOut + 0.05f, -d - 0.05f, 0f), new(xIn + 0.05f, 0.05f, 0f)]);
 
@@ -142,30 +105,27 @@ public class Watermelon : Level
             t.SetLocalPositionAndAngle(new Vector3(inner * MathF.Sin(rad), inner * MathF.Cos(rad), 0f), 180f - angle);
             t.LocalScale = Vector3.One;
             if (seed.worm) seed.worm.Transform.LocalScale = new Vector3(WormScale, WormScale, 1f);
-            if (seed.viemka)
+            if (seed.hollow)
             {
-                seed.viemka.Transform.LocalScale = new Vector3(0.2f * wIn, -0.1f * wIn, 1f);
-                seed.viemka.GameObject.SetActive(false);
+                seed.hollow.Transform.LocalScale = new Vector3(0.2f * wIn, -0.1f * wIn, 1f);
+                seed.hollow.GameObject.SetActive(false);
             }
         }
     }
 
     /// <summary>A tint index other than the last one used; with fewer than two tints there is nothing to vary.</summary>
-    private static int DrawTint(int count, int previous)
+    private int DrawTint(int count, int previous)
     {
         if (count < 2) return 0;
         int h;
-        do h = GameRandom.Range(0, count);
+        do h = Random.Range(0, count);
         while (h == previous);
         return h;
     }
 
-    private static int At(List<int> list, int r) => r < list.Count ? list[r] : 0;
-
     protected override void Update()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (IsPlayPaused) return;
         float dt = Time.DeltaTime;
         currentAngle += speed * dt;
         currentAngleHen += henSpeed * dt;
@@ -181,14 +141,7 @@ public class Watermelon : Level
         var pivot = henHolder.Parent;
         if (pivot is not null) pivot.LocalAngle = currentAngleHen;
 
-        if (insect)
-        {
-            var t = insect.Transform;
-            float a = t.Angle + dt * speed * 2.5f;
-            float rad = a * MathF.PI / 180f;
-            t.Position = Transform.Position + new Vector3(radius * MathF.Cos(rad), radius * MathF.Sin(rad), 0f);
-            t.Angle = a;
-        }
+        if (insect) RingRules.Orbit(Transform, insect!, speed, radius, dt);
     }
 
     public override Transform GetHenHolder(Vector3 initialPosition)
@@ -200,7 +153,7 @@ public class Watermelon : Level
     }
 
     /// <summary>The current row and the eaten rows inside it can be hit; the rows outside wait their turn.</summary>
-    public override bool IsSeedAccesible(Seed seed)
+    public override bool IsSeedReachable(Seed seed)
     {
         if (currentRow < 0) return true;
         int i = seeds.IndexOf(seed);
@@ -211,32 +164,11 @@ public class Watermelon : Level
     {
         goodSeedCounter--;
         if (currentRow < 0) return;
-        goodSeedsOnRadiuses[currentRow]--;
+        goodSeedsLeftPerRow[currentRow]--;
         ClearEmptyRows();
     }
 
-    /// <summary>A blast ate a good seed of row <paramref name="row"/>.</summary>
-    public void GoodSeedEaten(int row)
-    {
-        goodSeedCounter--;
-        if (row >= 0 && row < Rows) goodSeedsOnRadiuses[row]--;
-        ClearEmptyRows();
-    }
-
-    public override void IncreaseSeedCounter(Seed s)
-    {
-        goodSeedCounter++;
-        int i = seeds.IndexOf(s);
-        if (i >= 0) goodSeedsOnRadiuses[RowOf(i)]++;
-    }
-
-    public override void DecreaseSeedCounter(Seed s)
-    {
-        goodSeedCounter--;
-        int i = seeds.IndexOf(s);
-        if (i >= 0) goodSeedsOnRadiuses[RowOf(i)]--;
-        ClearEmptyRows();
-    }
+    protected override void RowCountFell() => ClearEmptyRows();
 
     /// <summary>
     /// Rows go strictly from the current one outwards: while the current row holds no good seed it crumbles,
@@ -247,7 +179,7 @@ public class Watermelon : Level
     private void ClearEmptyRows()
     {
         bool cleared = false;
-        while (currentRow >= 0 && goodSeedsOnRadiuses[currentRow] <= 0)
+        while (currentRow >= 0 && goodSeedsLeftPerRow[currentRow] <= 0)
         {
             StartSequence(DestroyLayerSequence(currentRow));
             henHolder.LocalPosition += new Vector3(0f, seedHeight * radius, 0f);
@@ -260,7 +192,7 @@ public class Watermelon : Level
     }
 
     // worms come out from the current row on: the rows outside it cannot be pecked yet, those inside are cleared
-    private IEnumerator WormSequence() => RingRules.Worms(seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
+    protected override IEnumerator WormSequence() => RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
 
     public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
@@ -271,7 +203,7 @@ public class Watermelon : Level
         int c = currentRow;
         if (a < 0 || c < 0) return;
         var blast = new List<Seed>(8);
-        int fc = FirstOf(c), nc = seedsOnRadiuses[c];
+        int fc = FirstOf(c), nc = seedsPerRow[c];
         for (int r = Math.Max(0, c - 1); r <= c; r++)
         {
             if (r == c)
@@ -279,7 +211,7 @@ public class Watermelon : Level
                 foreach (int k in new[] { a + 1, a + 2, a - 1, a - 2 }) CatchInBlast(k, r, blast);
                 continue;
             }
-            int p = FirstOf(r) + seedsOnRadiuses[r] * (a - fc) / nc;
+            int p = FirstOf(r) + seedsPerRow[r] * (a - fc) / nc;
             foreach (int k in new[] { p + 1, p + 2, p, p - 1 }) CatchInBlast(k, r, blast);
         }
         StartSequence(ExplodeSequence(blast));
@@ -288,15 +220,12 @@ public class Watermelon : Level
     private void CatchInBlast(int index, int row, List<Seed> blast)
     {
         int f = FirstOf(row);
-        if (index < f || index >= f + seedsOnRadiuses[row]) return;
+        if (index < f || index >= f + seedsPerRow[row]) return;
         var s = seeds[index];
         if (s.seedState == SeedState.Eaten) return;
         blast.Add(s);
-        if (s.seedType == SeedType.Good) GoodSeedEaten(row);
-        else if (s.seedType == SeedType.Bad && s.seedState == SeedState.Worm) WormEaten(s.wormSize);
+        CountBlasted(s, row);
     }
-
-    public override Transform? GetSeedHolder() => seedHolder;
 
     public override Transform GetCenterOfExplosion() => middleSprite.Transform;
 
@@ -326,7 +255,7 @@ public class Watermelon : Level
     {
         var pieces = new List<GameObject>();
         int f = FirstOf(layer);
-        for (int i = f; i < f + seedsOnRadiuses[layer]; i++)
+        for (int i = f; i < f + seedsPerRow[layer]; i++)
         {
             var s = seeds[i];
             if (s.seedType == SeedType.Bad)
@@ -341,44 +270,24 @@ public class Watermelon : Level
             }
         }
 
-        const float duration = 0.5f;
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) Destroy(p);
-                yield break;
-            }
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (!p) continue;
-                p.SetActive(true);
-                var sprite = p.GetComponent<SpriteRenderer>();
-                if (sprite is not null)
-                {
-                    sprite.Enabled = true;
-                    sprite.Color = new Color(1f, 1f, 1f, 1f);
-                }
-                p.Transform.Position += new Vector3(0f, -10f * dt, 0f);
-                p.Transform.Rotate(-10f * dt);
-            }
-            yield return null;
-        }
+        var fall = FallAway(pieces, ShowWhole);
+        while (fall.MoveNext()) yield return fall.Current;
+    }
+
+    // A falling bad piece shows whole, whatever its seed last showed.
+    private static void ShowWhole(GameObject piece)
+    {
+        piece.SetActive(true);
+        var sprite = piece.GetComponent<SpriteRenderer>();
+        if (sprite is null) return;
+        sprite.Enabled = true;
+        sprite.Color = new Color(1f, 1f, 1f, 1f);
     }
 
     /// <summary>Shows a bomb's blast: loose copies of the victims fly along their own up axis for a second.</summary>
     protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours)
     {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-        }
-        var flight = RingRules.FlyAway(pieces, static t => t.Up);
-        while (flight.MoveNext()) yield return flight.Current;
+        var blast = RingRules.Blast(Time, neighbours);
+        while (blast.MoveNext()) yield return blast.Current;
     }
 }

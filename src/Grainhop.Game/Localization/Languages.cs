@@ -1,9 +1,8 @@
 namespace Grainhop.Game.Localization;
 
 /// <summary>
-/// The language the game speaks: the player's saved choice, or, until the player makes one, the system
-/// locale's. Switching tells every text on screen at once (<see cref="Changed"/>), one list of listeners
-/// per engine.
+/// The language one game speaks: the player's saved choice, or, until the player makes one, the system
+/// locale's. Switching tells every text on screen at once (<see cref="Changed"/>). One per engine.
 /// </summary>
 public sealed class Languages
 {
@@ -14,39 +13,38 @@ public sealed class Languages
     /// <summary>The locale variables in the order that decides: the first one set and not empty wins.</summary>
     public static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    private event Action? changed;
-
-    /// <summary>Raised after every switch of language, for the texts that show it.</summary>
-    public static event Action? Changed
-    {
-        add => Events.changed += value;
-        remove => Events.changed -= value;
-    }
-
-    public static Language Current => FromCode(SavedKeys.Language.Read()) ?? Events.Locale(GameEngine.Current.Environment);
-
-    private EnvironmentService? localeFrom;
-    private int localeVersion;
+    private readonly GameEngine engine;
+    private int localeVersion = -1;
     private Language locale;
 
+    private Languages(GameEngine engine) => this.engine = engine;
+
+    /// <summary>The languages of <paramref name="engine"/>'s game, made when first asked for.</summary>
+    public static Languages Of(GameEngine engine) => engine.Services.GetOrAdd(static e => new Languages(e));
+
+    /// <summary>Raised after every switch of language, for the texts that show it.</summary>
+    public event Action? Changed;
+
+    public Language Current => FromCode(SavedKeys.Language.Read(engine.Settings)) ?? Locale();
+
     /// <summary>The locale's language, read once per set of environment values: a text shown every few frames reads no variable.</summary>
-    private Language Locale(EnvironmentService environment)
+    private Language Locale()
     {
-        if (!ReferenceEquals(environment, localeFrom) || environment.Version != localeVersion)
+        var environment = engine.Environment;
+        if (environment.Version != localeVersion)
         {
             locale = FromLocale(environment.Get);
-            localeFrom = environment;
             localeVersion = environment.Version;
         }
         return locale;
     }
 
     /// <summary>The player's choice: saved at once, and every text that listens shows it.</summary>
-    public static void Choose(Language language)
+    public void Choose(Language language)
     {
-        SavedKeys.Language.Write(CodeOf(language));
-        PlayerPrefs.Save();
-        Events.changed?.Invoke();
+        SavedKeys.Language.Write(engine.Settings, CodeOf(language));
+        engine.Settings.Save();
+        Changed?.Invoke();
     }
 
     /// <summary>Chinese for a locale whose name starts with "zh" (zh_CN.UTF-8, zh_TW, zh); English for any other, "C", "POSIX" or none.</summary>
@@ -70,19 +68,4 @@ public sealed class Languages
         EnglishCode => Language.English,
         _ => null,
     };
-
-    private static Languages Events
-    {
-        get
-        {
-            var slots = InstanceSlots.Current;
-            var events = slots.Get<Languages>(typeof(Languages));
-            if (events is null)
-            {
-                events = new Languages();
-                slots.Set(typeof(Languages), events);
-            }
-            return events;
-        }
-    }
 }

@@ -26,13 +26,13 @@ public sealed class LocalizedText : Behaviour
     protected override void OnEnable()
     {
         listener ??= Refresh;
-        Languages.Changed += listener;
+        Languages.Of(Engine).Changed += listener;
         Refresh();
     }
 
     protected override void OnDisable()
     {
-        if (listener is not null) Languages.Changed -= listener;
+        if (listener is not null) Languages.Of(Engine).Changed -= listener;
     }
 
     public void ShowNumber(int value)
@@ -49,11 +49,12 @@ public sealed class LocalizedText : Behaviour
         if (!bound || !text) return;
         if (!numbered)
         {
-            text.Value = UiText.Format(key, first, second);
+            text.Value = UiText.Format(key, Languages.Of(Engine).Current, first, second);
             return;
         }
-        int length = UiText.FormatNumberInto(chars ??= new char[64], key, Languages.Current, number);
+        var language = Languages.Of(Engine).Current;
+        int length = UiText.FormatNumberInto(chars ??= new char[64], key, language, number);
         if (length >= 0) text.SetChars(chars.AsSpan(0, length));
-        else text.Value = UiText.Format(key, UiText.Number(number));
+        else text.Value = UiText.Format(key, language, UiText.Number(number));
     }
 }

@@ -110,18 +110,13 @@ public static class UiText
     public static IEnumerable<(TextKey Key, string Chinese, string English)> Entries =>
         Table.Select(e => (e.Key, e.Value.Zh, e.Value.En));
 
-    public static string Get(TextKey key) => Get(key, Languages.Current);
-
     public static string Get(TextKey key, Language language)
     {
         if (!Table.TryGetValue(key, out var entry)) return key.ToString();
         return language == Language.Chinese ? entry.Zh : entry.En;
     }
 
-    /// <summary>The entry with <paramref name="first"/> and <paramref name="second"/> put into its {0} and {1}.</summary>
-    public static string Format(TextKey key, string first = "", string second = "") =>
-        Format(key, Languages.Current, first, second);
-
+    /// <summary>The entry in <paramref name="language"/> with <paramref name="first"/> and <paramref name="second"/> put into its {0} and {1}.</summary>
     public static string Format(TextKey key, Language language, string first = "", string second = "") =>
         string.Format(CultureInfo.InvariantCulture, Get(key, language), first, second);
 

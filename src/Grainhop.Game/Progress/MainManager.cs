@@ -1,36 +1,32 @@
 namespace Grainhop.Game.Progress;
 
 /// <summary>
-/// Owns the coin balance and carries the restart type across a scene reload. The balance is read back from
-/// the store after every save, so what another running copy earned or spent meanwhile (merged in by the
-/// save, <see cref="ProgressMerge"/>) shows here too.
+/// Owns the coin balance and carries the restart type across a scene reload (it lives for the whole run).
+/// The balance is read back from the store after every save, so what another running copy earned or spent
+/// meanwhile (merged in by the save, <see cref="ProgressMerge"/>) shows here too.
 /// </summary>
-public sealed class MainManager : BaseGameManager<MainManager>
+public sealed class MainManager : Behaviour
 {
     public int coins;
 
-    [NotCopied] private Action? backListener;
+    /// <summary>The hand-over value: what the scene that asked for a reload wants the next one to open on.</summary>
+    public RestartType currentRestartType;
 
-    /// <summary>The hand-over value; it outlives the scene that set it.</summary>
-    public static RestartType currentRestartType
-    {
-        get => InstanceSlots.Current.GetValue(typeof(RestartType), RestartType.RT_None);
-        set => InstanceSlots.Current.Set(typeof(RestartType), value);
-    }
+    [NotCopied] private Action? backListener;
 
     protected override void Awake()
     {
         coins = StoredBalance();
         backListener = () =>
         {
-            if (!GameEngine.Current.Focus.IsAway && AnotherCopyRuns()) TakeInOtherCopies();
+            if (!Engine.Focus.IsAway && AnotherCopyRuns()) TakeInOtherCopies();
         };
-        GameEngine.Current.Focus.AwayChanged += backListener;
+        Engine.Focus.AwayChanged += backListener;
     }
 
     protected override void OnDestroy()
     {
-        if (backListener is not null) GameEngine.Current.Focus.AwayChanged -= backListener;
+        if (backListener is not null) Engine.Focus.AwayChanged -= backListener;
     }
 
     public int GetCoins() => coins;
@@ -38,18 +34,18 @@ public sealed class MainManager : BaseGameManager<MainManager>
     public void CoinsEarned(int earned)
     {
         if (earned <= 0) return;
-        SavedKeys.Coins.Write(coins + earned);
-        PlayerPrefs.Save();
+        SavedKeys.Coins.Write(Settings, coins + earned);
+        Settings.Save();
         coins = StoredBalance();
-        ProgressEvents.Current.TellCoins(coins, earned);
+        ProgressEvents.Of(Engine).TellCoins(coins, earned);
     }
 
     public void CoinsSpent(int spent)
     {
-        SavedKeys.Coins.Write(coins - spent);
-        PlayerPrefs.Save();
+        SavedKeys.Coins.Write(Settings, coins - spent);
+        Settings.Save();
         coins = StoredBalance();
-        ProgressEvents.Current.TellCoins(coins, 0);
+        ProgressEvents.Of(Engine).TellCoins(coins, 0);
     }
 
     /// <summary>
@@ -59,24 +55,24 @@ public sealed class MainManager : BaseGameManager<MainManager>
     /// </summary>
     public void TakeInOtherCopies()
     {
-        if (!PlayerPrefs.TakeInOtherSaves()) return;
-        SkinManager.GetInstance()?.TakeInUnlocks();
+        if (!Settings.TakeInOtherSaves()) return;
+        Services.Get<SkinManager>().TakeInUnlocks();
         int balance = StoredBalance();
         if (balance == coins) return;
         coins = balance;
-        ProgressEvents.Current.TellCoins(coins, 0);
+        ProgressEvents.Of(Engine).TellCoins(coins, 0);
     }
 
     // A balance below zero is no state the game makes; a damaged store's is read as none.
-    private static int StoredBalance() => Math.Max(0, SavedKeys.Coins.Read());
+    private int StoredBalance() => Math.Max(0, SavedKeys.Coins.Read(Settings));
 
-    private static bool AnotherCopyRuns() => GameEngine.Current.GetService<SettingsHealth>()?.Has(SettingsNoticeKind.OtherCopyRunning) == true;
+    private bool AnotherCopyRuns() => Services.Find<SettingsHealth>()?.Has(SettingsNoticeKind.OtherCopyRunning) == true;
 
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
     public RestartType GetCurrentRestartType()
     {
         var t = currentRestartType;
-        currentRestartType = RestartType.RT_None;
+        currentRestartType = RestartType.None;
         return t;
     }
 
@@ -84,17 +80,17 @@ public sealed class MainManager : BaseGameManager<MainManager>
     {
         if (AnotherCopyRuns()) TakeInOtherCopies(); // the next scene reads its progress from the store
         Time.TimeScale = 1f;
-        MusicManager.GetInstance()?.SetPitch(1f);
+        Services.Get<MusicManager>().SetPitch(1f);
         currentRestartType = restartType;
         var scene = restartType switch
         {
-            RestartType.RT_Feeding => SceneNames.Feeding,
-            RestartType.RT_Football => SceneNames.Football,
+            RestartType.Feeding => SceneNames.Feeding,
+            RestartType.Football => SceneNames.Football,
             _ => SceneNames.Main,
         };
         // The football mode is not part of this game: asking for it reopens the main scene rather than
         // leaving the player on a faded-out screen.
-        if (!GameEngine.Current.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
-        SceneManager.LoadScene(scene);
+        if (!Engine.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
+        Engine.Scenes.LoadScene(scene);
     }
 }

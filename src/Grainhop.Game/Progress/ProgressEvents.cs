@@ -13,20 +13,8 @@ public sealed class ProgressEvents
     /// <summary>The newly selected level (0-based).</summary>
     public event Action<int>? LevelSelected;
 
-    public static ProgressEvents Current
-    {
-        get
-        {
-            var slots = InstanceSlots.Current;
-            var events = slots.Get<ProgressEvents>(typeof(ProgressEvents));
-            if (events is null)
-            {
-                events = new ProgressEvents();
-                slots.Set(typeof(ProgressEvents), events);
-            }
-            return events;
-        }
-    }
+    /// <summary>The one of <paramref name="engine"/>, made when first asked for.</summary>
+    public static ProgressEvents Of(GameEngine engine) => engine.Services.GetOrAdd(static _ => new ProgressEvents());
 
     public void TellCoins(int balance, int earned) => CoinsChanged?.Invoke(balance, earned);
 

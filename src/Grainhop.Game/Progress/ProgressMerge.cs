@@ -9,17 +9,12 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public sealed class ProgressMerge : ISettingsMerge
 {
-    public static readonly ProgressMerge Instance = new();
-
-    private static readonly HashSet<string> GrowingInts = BuildGrowingInts();
-
-    public bool Merges(string key) =>
-        key == SavedKeys.Coins.Name || key == SavedKeys.Stars.Name || key == SavedKeys.UserTimePlayed.Name || GrowingInts.Contains(key);
+    public bool Merges(string key) => SavedKeys.Named(key) is { Merge: not SaveMerge.LastSave };
 
     public SettingValue Merge(string key, SettingValue stored, SettingValue mine, SettingValue? known)
     {
         if (stored.Type != mine.Type) return mine;
-        if (key == SavedKeys.Coins.Name) return SettingValue.OfInt(Balance(stored, mine, known));
+        if (SavedKeys.Named(key) is { Merge: SaveMerge.Balance }) return SettingValue.OfInt(Balance(stored, mine, known));
         return mine.Type switch
         {
             SettingType.String when key == SavedKeys.Stars.Name => SettingValue.OfString(BestStars(stored.Text ?? "", mine.Text ?? "")),
@@ -51,13 +46,6 @@ public sealed class ProgressMerge : ISettingsMerge
         });
     }
 
-    // A character that is not a star count reads as 0, as the level manager reads it.
+    // A character that is not a star count reads as 0, as the level progress reads it.
     private static int Count(string stars, int i) => i < stars.Length && stars[i] is >= '0' and <= '3' ? stars[i] - '0' : 0;
-
-    private static HashSet<string> BuildGrowingInts()
-    {
-        var keys = new HashSet<string>(StringComparer.Ordinal) { SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, "footballScore" };
-        foreach (var skin in SavedKeys.SkinUnlocked.Skip(1)) keys.Add(skin.Name);
-        return keys;
-    }
 }

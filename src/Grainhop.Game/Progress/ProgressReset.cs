@@ -8,23 +8,21 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public static class ProgressReset
 {
-    public static void EraseAll()
+    public static void EraseAll(GameEngine engine)
     {
+        var store = engine.Settings;
         var putBack = new List<Action>(SavedKeys.KeptOnReset.Count);
         foreach (var key in SavedKeys.KeptOnReset)
         {
-            if (key.KeepForLater() is { } put) putBack.Add(put);
+            if (key.KeepForLater(store) is { } put) putBack.Add(put);
         }
-        PlayerPrefs.DeleteAll();
+        store.DeleteAll();
         foreach (var put in putBack) put();
-        PlayerPrefs.Save();
-        MainManager.Retire();
-        SkinManager.Retire();
-        OnlineManager.Retire();
+        store.Save();
         // Made again at once, so this frame's readers see the fresh state, and the coin bar shows it now.
-        var main = MainManager.GetInstance();
-        SkinManager.GetInstance();
-        OnlineManager.GetInstance();
-        ProgressEvents.Current.TellCoins(main ? main!.GetCoins() : 0, 0);
+        var main = GameManagers.Renew<MainManager>(engine);
+        GameManagers.Renew<SkinManager>(engine);
+        GameManagers.Renew<OnlineManager>(engine);
+        ProgressEvents.Of(engine).TellCoins(main.GetCoins(), 0);
     }
 }

@@ -6,7 +6,7 @@ namespace Grainhop.Game.Progress;
 /// </summary>
 public static class ReducedMotion
 {
-    public static bool IsOn => SavedKeys.ReduceMotion.Read() == 1;
+    public static bool IsOn(ISettingsStore store) => SavedKeys.ReduceMotion.Read(store) == 1;
 
-    public static void Set(bool on) => SavedKeys.ReduceMotion.Write(on ? 1 : 0);
+    public static void Set(ISettingsStore store, bool on) => SavedKeys.ReduceMotion.Write(store, on ? 1 : 0);
 }

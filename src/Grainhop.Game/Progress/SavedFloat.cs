@@ -7,17 +7,16 @@ public sealed class SavedFloat(string name, float absent) : SavedKey(name)
 
     public override string TypeName => "float";
 
-    /// <summary>The stored value, or <see cref="Absent"/> while the key is missing.</summary>
-    public float Read() => PlayerPrefs.ReadFloat(Name, Absent);
+    /// <summary>The value stored in <paramref name="store"/>, or <see cref="Absent"/> while the key is missing.</summary>
+    public float Read(ISettingsStore store) => store.HasKey(Name) ? store.GetFloat(Name, Absent) : Absent;
 
-    public void Write(float value) => PlayerPrefs.SetFloat(Name, value);
+    public void Write(ISettingsStore store, float value) => store.SetFloat(Name, value);
 
-    public override Action? KeepForLater()
+
+    public override Action? KeepForLater(ISettingsStore store)
     {
-        if (!IsSaved) return null;
-        float value = Read();
-        return () => Write(value);
+        if (!IsSavedIn(store)) return null;
+        float value = Read(store);
+        return () => Write(store, value);
     }
-
-    public void WriteTo(ISettingsStore store, float value) => store.SetFloat(Name, value);
 }

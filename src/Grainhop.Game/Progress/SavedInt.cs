@@ -5,19 +5,21 @@ public sealed class SavedInt(string name, int absent) : SavedKey(name)
 {
     public int Absent { get; } = absent;
 
+    /// <summary>The largest value the game writes: a snapshot's value must lie from 0 to this.</summary>
+    public int Max { get; init; } = int.MaxValue;
+
     public override string TypeName => "int";
 
-    /// <summary>The stored value, or <see cref="Absent"/> while the key is missing.</summary>
-    public int Read() => PlayerPrefs.ReadInt(Name, Absent);
+    /// <summary>The value stored in <paramref name="store"/>, or <see cref="Absent"/> while the key is missing.</summary>
+    public int Read(ISettingsStore store) => store.HasKey(Name) ? store.GetInt(Name, Absent) : Absent;
 
-    public void Write(int value) => PlayerPrefs.SetInt(Name, value);
+    public void Write(ISettingsStore store, int value) => store.SetInt(Name, value);
 
-    public override Action? KeepForLater()
+
+    public override Action? KeepForLater(ISettingsStore store)
     {
-        if (!IsSaved) return null;
-        int value = Read();
-        return () => Write(value);
+        if (!IsSavedIn(store)) return null;
+        int value = Read(store);
+        return () => Write(store, value);
     }
-
-    public void WriteTo(ISettingsStore store, int value) => store.SetInt(Name, value);
 }

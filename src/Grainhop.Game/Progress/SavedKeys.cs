@@ -1,39 +1,42 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Grainhop.Game.Progress;
 
 /// <summary>
-/// Every key of the saved progress, with its type and its absent value. Flags (…Shown, …Gifted) are 1
-/// once set and absent before; the sound switches are on while absent.
+/// Every key of the saved progress, one declaration each: its type, its stored name, its absent value and,
+/// where they apply, whether the progress snapshot carries it (with the largest value it may hold) and how
+/// two running copies' saves of it combine. Flags (…Shown, …Gifted) are 1 once set and absent before; the sound switches
+/// are on while absent.
 /// </summary>
 public static class SavedKeys
 {
     public const int SkinCount = 22;
 
-    public static readonly SavedInt Coins = new("coins", 0);
-    public static readonly SavedInt CurrentLevelNumber = new("currentLevelNumber", 0);
-    public static readonly SavedInt LastLevelUnlocked = new("lastLevelUnlocked", 0);
+    public static readonly SavedInt Coins = new("coins", 0) { InSnapshot = true, Merge = SaveMerge.Balance };
+    public static readonly SavedInt CurrentLevelNumber = new("currentLevelNumber", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1 };
+    public static readonly SavedInt LastLevelUnlocked = new("lastLevelUnlocked", 0) { InSnapshot = true, Max = LevelProgress.LevelCount - 1, Merge = SaveMerge.Grows };
 
     /// <summary>One digit of stars per level, in level order.</summary>
-    public static readonly SavedString Stars = new("stars", "");
+    public static readonly SavedString Stars = new("stars", "") { InSnapshot = true, Merge = SaveMerge.Grows };
 
-    public static readonly SavedInt CurrentSkin = new("currentSkin", 0);
-    public static readonly SavedInt WatchesLeftFor1Video = new("watchesLeftFor1Video", 1);
+    public static readonly SavedInt CurrentSkin = new("currentSkin", 0) { InSnapshot = true, Max = SkinCount - 1 };
+    public static readonly SavedInt WatchesLeftFor1Video = new("watchesLeftFor1Video", 1) { InSnapshot = true, Max = 100 };
     public static readonly SavedInt WatchesLeftFor3Video = new("watchesLeftFor3Video", 1);
-    public static readonly SavedInt WatchesLeftFor5Video = new("watchesLeftFor5Video", 1);
+    public static readonly SavedInt WatchesLeftFor5Video = new("watchesLeftFor5Video", 1) { InSnapshot = true, Max = 100 };
     public static readonly SavedInt WatchesLeftFor3_1Video = new("watchesLeftFor3_1Video", 1);
 
     /// <summary>The most skins the player could ever afford at once.</summary>
     public static readonly SavedInt CouldBuyEver = new("couldBuyEver", 0);
 
-    /// <summary>"skinUnlocked0" … "skinUnlocked21": 1 when the skin is the player's.</summary>
+    /// <summary>"skinUnlocked0" … "skinUnlocked21": 1 when the skin is the player's (a bought one stays bought; the first is everyone's).</summary>
     public static readonly IReadOnlyList<SavedInt> SkinUnlocked = Enumerable.Range(0, SkinCount)
-        .Select(i => new SavedInt("skinUnlocked" + i.ToString(CultureInfo.InvariantCulture), 0)).ToArray();
+        .Select(i => new SavedInt("skinUnlocked" + i.ToString(CultureInfo.InvariantCulture), 0) { InSnapshot = true, Max = 1, Merge = i > 0 ? SaveMerge.Grows : SaveMerge.LastSave }).ToArray();
 
     /// <summary>Unix seconds of the last daily bonus taken.</summary>
-    public static readonly SavedInt LastTimeRewardedDB = new("lastTimeRewardedDB", 0);
+    public static readonly SavedInt LastBonusTaken = new("lastTimeRewardedDB", 0);
 
-    public static readonly SavedInt SeriesLengthDB = new("seriesLengthDB", 0);
+    public static readonly SavedInt BonusSeries = new("seriesLengthDB", 0);
 
     /// <summary>The daily bonus's clock, "counted,reading,seen" in 64-bit Unix seconds (see <see cref="Grainhop.Game.Progress.BonusClock"/>).</summary>
     public static readonly SavedString BonusClock = new("bonusClock", "");
@@ -42,7 +45,7 @@ public static class SavedKeys
     public static readonly SavedString CoinVideos = new("coinVideos", "");
 
     /// <summary>Seconds of play over every session.</summary>
-    public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f);
+    public static readonly SavedFloat UserTimePlayed = new("userTimePlayed", 0f) { Merge = SaveMerge.Grows };
 
     public static readonly SavedInt Update04Shown = new("update04Shown", 0);
     public static readonly SavedInt Rate12Shown = new("rate12Shown", 0);
@@ -50,57 +53,57 @@ public static class SavedKeys
     public static readonly SavedInt SharingGifted = new("sharingGifted", 0);
 
     /// <summary>1 or absent: on; anything else: off.</summary>
-    public static readonly SavedInt MusicOn = new("musicOn", 1);
+    public static readonly SavedInt MusicOn = new("musicOn", 1) { IsKeptOnReset = true };
 
-    public static readonly SavedInt ShotsOn = new("shotsOn", 1);
+    public static readonly SavedInt ShotsOn = new("shotsOn", 1) { IsKeptOnReset = true };
 
-    public static readonly SavedInt FeedingScore = new("feedingScore", 0);
+    public static readonly SavedInt FeedingScore = new("feedingScore", 0) { InSnapshot = true, Merge = SaveMerge.Grows };
 
     /// <summary>The window's last windowed rectangle (screen units) and 1 when it was full-screen; width 0: never saved.</summary>
-    public static readonly SavedInt WindowX = new("windowX", 0);
-    public static readonly SavedInt WindowY = new("windowY", 0);
-    public static readonly SavedInt WindowWidth = new("windowWidth", 0);
-    public static readonly SavedInt WindowHeight = new("windowHeight", 0);
-    public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0);
+    public static readonly SavedInt WindowX = new("windowX", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowY = new("windowY", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowWidth = new("windowWidth", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowHeight = new("windowHeight", 0) { IsKeptOnReset = true };
+    public static readonly SavedInt WindowFullscreen = new("windowFullscreen", 0) { IsKeptOnReset = true };
 
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
-    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0);
+    public static readonly SavedInt ReduceMotion = new("reduceMotion", 0) { IsKeptOnReset = true };
 
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
-    public static readonly SavedString Language = new("language", "");
+    public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
 
     /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
-    public static readonly SavedInt FootballScore = new("footballScore", 0);
+    public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 
     /// <summary>The number of the last set of store screenshots taken.</summary>
-    public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0);
+    public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };
 
-    /// <summary>
-    /// The player's own settings, which a reset of progress keeps: sound, music, language, reduce motion, the
-    /// window's place; and the store screenshots' number, so new screenshots never replace older files.
-    /// </summary>
-    public static readonly IReadOnlyList<SavedKey> KeptOnReset =
-    [
-        ShotsOn, MusicOn, Language, ReduceMotion, WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ScreenShotNumber,
-    ];
+    // Read after every key above is made (static fields start in the order they are written).
+    private static readonly IReadOnlyList<SavedKey> Declared = DeclaredKeys();
+
+    private static readonly Dictionary<string, SavedKey> ByName = Declared.ToDictionary(k => k.Name, StringComparer.Ordinal);
+
+    /// <summary>The player's own settings, which a reset of progress keeps.</summary>
+    public static readonly IReadOnlyList<SavedKey> KeptOnReset = [.. Declared.Where(k => k.IsKeptOnReset)];
 
     /// <summary>The keys a progress snapshot carries, in its order.</summary>
-    public static readonly IReadOnlyList<SavedKey> Snapshot =
-    [
-        Coins, CurrentLevelNumber, LastLevelUnlocked, Stars, CurrentSkin, WatchesLeftFor1Video, WatchesLeftFor5Video,
-        .. SkinUnlocked,
-        FeedingScore,
-    ];
+    public static readonly IReadOnlyList<SavedKey> Snapshot = [.. Declared.Where(k => k.InSnapshot)];
 
-    /// <summary>Every key above.</summary>
-    public static readonly IReadOnlyList<SavedKey> All =
-    [
-        Coins, CurrentLevelNumber, LastLevelUnlocked, Stars, CurrentSkin,
-        WatchesLeftFor1Video, WatchesLeftFor3Video, WatchesLeftFor5Video, WatchesLeftFor3_1Video, CouldBuyEver,
-        .. SkinUnlocked,
-        LastTimeRewardedDB, SeriesLengthDB, BonusClock, CoinVideos, UserTimePlayed,
-        Update04Shown, Rate12Shown, Rate32Shown, SharingGifted, MusicOn, ShotsOn, FeedingScore,
-        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen, ReduceMotion, Language,
-        FootballScore, ScreenShotNumber,
-    ];
+    /// <summary>The key stored under <paramref name="name"/>, or none.</summary>
+    public static SavedKey? Named(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>Every key declared above, in the order written (a list of keys in its place).</summary>
+    private static SavedKey[] DeclaredKeys()
+    {
+        var keys = new List<SavedKey>();
+        foreach (var field in typeof(SavedKeys).GetFields(BindingFlags.Public | BindingFlags.Static).OrderBy(f => f.MetadataToken))
+        {
+            switch (field.GetValue(null))
+            {
+                case SavedKey key: keys.Add(key); break;
+                case IEnumerable<SavedKey> list: keys.AddRange(list); break;
+            }
+        }
+        return [.. keys];
+    }
 }

@@ -7,17 +7,16 @@ public sealed class SavedString(string name, string absent) : SavedKey(name)
 
     public override string TypeName => "string";
 
-    /// <summary>The stored value, or <see cref="Absent"/> while the key is missing.</summary>
-    public string Read() => PlayerPrefs.ReadString(Name, Absent);
+    /// <summary>The value stored in <paramref name="store"/>, or <see cref="Absent"/> while the key is missing.</summary>
+    public string Read(ISettingsStore store) => store.HasKey(Name) ? store.GetString(Name, Absent) : Absent;
 
-    public void Write(string value) => PlayerPrefs.SetString(Name, value);
+    public void Write(ISettingsStore store, string value) => store.SetString(Name, value);
 
-    public override Action? KeepForLater()
+
+    public override Action? KeepForLater(ISettingsStore store)
     {
-        if (!IsSaved) return null;
-        string value = Read();
-        return () => Write(value);
+        if (!IsSavedIn(store)) return null;
+        string value = Read(store);
+        return () => Write(store, value);
     }
-
-    public void WriteTo(ISettingsStore store, string value) => store.SetString(Name, value);
 }

@@ -3,22 +3,22 @@ using System.Globalization;
 namespace Grainhop.Game.Progress;
 
 /// <summary>The 22 bird skins: names, prices, ownership, selection, weapons and the four video skins.</summary>
-public sealed class SkinManager : BaseGameManager<SkinManager>
+public sealed class SkinManager : Behaviour
 {
     public enum WeaponType
     {
-        WT_Beak = 0,
-        WT_Rifle = 1,
-        WT_Pistol = 2,
-        WT_ShotGun = 3,
-        WT_Knife = 4,
+        Beak = 0,
+        Rifle = 1,
+        Pistol = 2,
+        Shotgun = 3,
+        Knife = 4,
     }
 
-    public static int skinsCount = 22;
-    public static int skinFor1Video = 2;
-    public static int skinFor3Video = 12;
-    public static int skinFor5Video = 4;
-    public static int skinFor3_1Video = 14;
+    public const int skinsCount = SavedKeys.SkinCount;
+    public const int skinFor1Video = 2;
+    public const int skinFor3Video = 12;
+    public const int skinFor5Video = 4;
+    public const int skinFor3_1Video = 14;
 
     /// <summary>The skeleton skin name of each bird skin (set in the manager's template).</summary>
     public List<string> animationNames = new();
@@ -38,18 +38,18 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
 
     public void LoadFromSaves()
     {
-        currentSkin = Math.Clamp(SavedKeys.CurrentSkin.Read(), 0, skinsCount - 1);
+        currentSkin = Math.Clamp(SavedKeys.CurrentSkin.Read(Settings), 0, skinsCount - 1);
         weaponType = GetWeaponType(currentSkin);
         skinsUnlocked = new List<bool>(skinsCount) { true };
         for (int i = 1; i < skinsCount; i++)
         {
             var key = UnlockKey(i);
-            skinsUnlocked.Add(i == 18 || (key.IsSaved && PlayerPrefs.GetInt(key.Name) == 1));
+            skinsUnlocked.Add(i == 18 || (key.IsSavedIn(Settings) && Settings.GetInt(key.Name) == 1));
         }
-        watchesLeftFor1Video = SavedKeys.WatchesLeftFor1Video.Read();
-        watchesLeftFor3Video = SavedKeys.WatchesLeftFor3Video.Read();
-        watchesLeftFor5Video = SavedKeys.WatchesLeftFor5Video.Read();
-        watchesLeftFor3_1Video = SavedKeys.WatchesLeftFor3_1Video.Read();
+        watchesLeftFor1Video = SavedKeys.WatchesLeftFor1Video.Read(Settings);
+        watchesLeftFor3Video = SavedKeys.WatchesLeftFor3Video.Read(Settings);
+        watchesLeftFor5Video = SavedKeys.WatchesLeftFor5Video.Read(Settings);
+        watchesLeftFor3_1Video = SavedKeys.WatchesLeftFor3_1Video.Read(Settings);
     }
 
     /// <summary>Owns every skin the store says is owned (another running copy may have bought some); ownership only grows.</summary>
@@ -58,17 +58,17 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         for (int i = 1; i < skinsCount && i < skinsUnlocked.Count; i++)
         {
             var key = UnlockKey(i);
-            if (key.IsSaved && PlayerPrefs.GetInt(key.Name) == 1) skinsUnlocked[i] = true;
+            if (key.IsSavedIn(Settings) && Settings.GetInt(key.Name) == 1) skinsUnlocked[i] = true;
         }
     }
 
     public WeaponType GetWeaponType(int skinNumber) => GetAnimationName(skinNumber) switch
     {
-        "army_chick" => WeaponType.WT_Rifle,
-        "army_chicken" => WeaponType.WT_Knife,
-        "army_plumkin" => WeaponType.WT_ShotGun,
-        "army_seagull" => WeaponType.WT_Pistol,
-        _ => WeaponType.WT_Beak,
+        "army_chick" => WeaponType.Rifle,
+        "army_chicken" => WeaponType.Knife,
+        "army_plumkin" => WeaponType.Shotgun,
+        "army_seagull" => WeaponType.Pistol,
+        _ => WeaponType.Beak,
     };
 
     public WeaponType GetCurrentWeaponType() => weaponType;
@@ -86,9 +86,9 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
     {
         if (n < 0 || n >= skinsCount) return;
         skinsUnlocked[n] = true;
-        for (int i = 1; i < skinsCount; i++) UnlockKey(i).Write(skinsUnlocked[i] ? 1 : 0);
-        PlayerPrefs.Save();
-        OnlineManager.GetInstance()?.SaveToGP();
+        for (int i = 1; i < skinsCount; i++) UnlockKey(i).Write(Settings, skinsUnlocked[i] ? 1 : 0);
+        Settings.Save();
+        Services.Get<OnlineManager>().SaveOnline();
     }
 
     public void SetCurrentSkin(int n)
@@ -96,8 +96,8 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         if (n < 0 || n >= skinsCount) return;
         currentSkin = n;
         weaponType = GetWeaponType(n);
-        SavedKeys.CurrentSkin.Write(n);
-        PlayerPrefs.Save();
+        SavedKeys.CurrentSkin.Write(Settings, n);
+        Settings.Save();
     }
 
     public int GetSkinPrice(int n) => n >= 0 && n < prices.Count ? prices[n] : int.MaxValue;
@@ -132,9 +132,9 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         {
             if (!IsSkinUnlocked(i) && balance >= GetSkinPrice(i) && !IsExcludedFromBuyChecks(i) && i > best) best = i;
         }
-        int known = SavedKeys.CouldBuyEver.Read();
+        int known = SavedKeys.CouldBuyEver.Read(Settings);
         if (best <= known) return false;
-        SavedKeys.CouldBuyEver.Write(best);
+        SavedKeys.CouldBuyEver.Write(Settings, best);
         return true;
     }
 
@@ -150,10 +150,10 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
     public void VideoWatchedForVideoSkin(int n)
     {
         int left;
-        if (n == skinFor1Video) SavedKeys.WatchesLeftFor1Video.Write(left = --watchesLeftFor1Video);
-        else if (n == skinFor3Video) SavedKeys.WatchesLeftFor3Video.Write(left = --watchesLeftFor3Video);
-        else if (n == skinFor5Video) SavedKeys.WatchesLeftFor5Video.Write(left = --watchesLeftFor5Video);
-        else if (n == skinFor3_1Video) SavedKeys.WatchesLeftFor3_1Video.Write(left = --watchesLeftFor3_1Video);
+        if (n == skinFor1Video) SavedKeys.WatchesLeftFor1Video.Write(Settings, left = --watchesLeftFor1Video);
+        else if (n == skinFor3Video) SavedKeys.WatchesLeftFor3Video.Write(Settings, left = --watchesLeftFor3Video);
+        else if (n == skinFor5Video) SavedKeys.WatchesLeftFor5Video.Write(Settings, left = --watchesLeftFor5Video);
+        else if (n == skinFor3_1Video) SavedKeys.WatchesLeftFor3_1Video.Write(Settings, left = --watchesLeftFor3_1Video);
         else return;
         if (left <= 0) UnlockSkin(n);
     }
@@ -165,12 +165,12 @@ public sealed class SkinManager : BaseGameManager<SkinManager>
         {
             if (IsSkinUnlocked(i)) owned.Add(i);
         }
-        return owned[GameRandom.Range(0, owned.Count)];
+        return owned[Random.Range(0, owned.Count)];
     }
 
     private static bool IsExcludedFromBuyChecks(int i) => i == skinFor1Video || i == skinFor5Video || i == skinFor3_1Video;
 
-    private static int Coins => MainManager.GetInstance()?.GetCoins() ?? 0;
+    private int Coins => Services.Get<MainManager>().GetCoins();
 
     private static SavedInt UnlockKey(int i) => SavedKeys.SkinUnlocked[i];
 }

@@ -28,7 +28,7 @@ public static class SnapshotRecords
     /// <summary>One digit 0..3 per level, no more than there are levels.</summary>
     public static bool IsStars(string value)
     {
-        if (value.Length > Gameplay.levelsCount) return false;
+        if (value.Length > LevelProgress.LevelCount) return false;
         foreach (char c in value)
         {
             if (c is < '0' or > (char)('0' + MaxStars)) return false;
@@ -36,16 +36,7 @@ public static class SnapshotRecords
         return true;
     }
 
-    private static Record[] Build()
-    {
-        int lastLevel = Gameplay.levelsCount - 1;
-        return SavedKeys.Snapshot.Select(key => key.Name switch
-        {
-            "currentLevelNumber" or "lastLevelUnlocked" => new Record(key.TypeName, key.Name, 0, lastLevel),
-            "currentSkin" => new Record(key.TypeName, key.Name, 0, SavedKeys.SkinCount - 1),
-            "watchesLeftFor1Video" or "watchesLeftFor5Video" => new Record(key.TypeName, key.Name, 0, 100),
-            _ when key.Name.StartsWith("skinUnlocked", StringComparison.Ordinal) => new Record(key.TypeName, key.Name, 0, 1),
-            _ => new Record(key.TypeName, key.Name, 0, int.MaxValue), // coins, the feeding record; stars are checked by form
-        }).ToArray();
-    }
+    private static Record[] Build() =>
+        // Stars are checked by their form; every number from 0 to the key's largest value.
+        [.. SavedKeys.Snapshot.Select(key => new Record(key.TypeName, key.Name, 0, key is SavedInt number ? number.Max : int.MaxValue))];
 }

@@ -11,10 +11,10 @@ public sealed class CanvasShapeMatch : Behaviour
     protected override void Awake()
     {
         Apply();
-        GameEngine.Current.Screen.Resized += Apply;
+        Engine.Screen.Resized += Apply;
     }
 
-    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= Apply;
+    protected override void OnDestroy() => Engine.Screen.Resized -= Apply;
 
     private void Apply()
     {

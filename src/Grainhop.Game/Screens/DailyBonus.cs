@@ -7,8 +7,10 @@ namespace Grainhop.Game.Screens;
 /// taps until the bird has taken as many bites as the bonus is worth, and a claim button pays it with
 /// fireworks, after which the countdown to the next day starts.
 /// </summary>
-public sealed class DailyBonus : Behaviour
+public sealed class DailyBonus : Behaviour, IMenuPanel
 {
+    public MenuPanels panels;
+
     public SkeletonGraphic bird;
     public SkeletonGraphic wormBound;
     public GameObject connection;
@@ -20,12 +22,12 @@ public sealed class DailyBonus : Behaviour
     public Text prizeText;
     public GameObject tapToEat;
     public AudioSource click;
-    public AudioSource chvak;
+    public AudioSource crunchSound;
     public AudioSource fireworks;
 
     /// <summary>The splash of a bite and the confetti of the claim, painted bursts on the panel.</summary>
-    public SkeletonGraphic pshik;
-    public SkeletonGraphic konfeti;
+    public SkeletonGraphic puff;
+    public SkeletonGraphic confetti;
     public bool getClicked;
 
     /// <summary>Bites taken of the worm now on show (read by tests and the panel's own texts).</summary>
@@ -45,7 +47,7 @@ public sealed class DailyBonus : Behaviour
         if (bird)
         {
             bird.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
             bird.AnimationState.SetAnimation(0, "bonus_idle", true);
         }
@@ -85,10 +87,12 @@ public sealed class DailyBonus : Behaviour
         getClicked = true;
     }
 
+    void IMenuPanel.Back() => CloseDailyBonus();
+
     public void CloseDailyBonus()
     {
         Click();
-        Gameplay.Instance?.CloseDailyBonus();
+        panels.Close(PanelNames.DailyBonus);
     }
 
     private IEnumerator BonusSequence()
@@ -120,7 +124,7 @@ public sealed class DailyBonus : Behaviour
 
             wormBound.AnimationState.SetAnimation(0, "idle", true);
             Show(true, tapToEat);
-            int reward = OnlineManager.GetInstance()?.GetRewardSize() ?? 0;
+            int reward = Services.Get<OnlineManager>().GetRewardSize();
             bites = 0;
             while (bites < reward)
             {
@@ -136,7 +140,7 @@ public sealed class DailyBonus : Behaviour
             while (!getClicked) yield return null;
             getClicked = false;
             Show(false, getButton, prize);
-            if (konfeti) konfeti.AnimationState.SetAnimation(0, "konfeti", false);
+            if (confetti) confetti.AnimationState.SetAnimation(0, "konfeti", false);
             if (fireworks) fireworks.Play();
             Claim();
             shownSeconds = -1;
@@ -150,8 +154,8 @@ public sealed class DailyBonus : Behaviour
         bird.AnimationState.AddAnimation(0, "bonus_idle", true, 0f);
         wormBound.AnimationState.SetAnimation(0, "hit", false);
         wormBound.AnimationState.AddAnimation(0, "idle", true, 0f);
-        if (chvak) chvak.Play();
-        if (pshik) pshik.AnimationState.SetAnimation(0, "pshik", false);
+        if (crunchSound) crunchSound.Play();
+        if (puff) puff.AnimationState.SetAnimation(0, "pshik", false);
         bites++;
         Show(false, tapToEat);
         Show(true, prize);
@@ -159,20 +163,20 @@ public sealed class DailyBonus : Behaviour
     }
 
     /// <summary>Records the claim and pays what it was worth; a claim the clock refuses pays nothing.</summary>
-    private static void Claim()
+    private void Claim()
     {
-        var online = OnlineManager.GetInstance();
+        var online = Services.Get<OnlineManager>();
         if (!online) return;
         int reward = online!.GetRewardSize();
         online.ClaimBonus();
-        if (reward > 0) MainManager.GetInstance()?.CoinsEarned(reward);
+        if (reward > 0) Services.Get<MainManager>().CoinsEarned(reward);
     }
 
-    private static int TimeTillBonus() => OnlineManager.GetInstance()?.GetTimeTillBonus() ?? -1;
+    private int TimeTillBonus() => Services.Get<OnlineManager>().GetTimeTillBonus();
 
     private void SetBurstActive(bool active)
     {
-        foreach (var burst in new[] { pshik, konfeti })
+        foreach (var burst in new[] { puff, confetti })
         {
             if (!burst) continue;
             burst.GameObject.SetActive(active);

@@ -3,6 +3,13 @@ namespace Grainhop.Game.Screens;
 /// <summary>The level result panel: the win form with the star reveal, or the fail form with replay and skip.</summary>
 public sealed class FinalScreen : Behaviour
 {
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
+
+    /// <summary>Makes the shared picture of a won level.</summary>
+    public PhotoLab photoLab;
+
     public Text levelFailed;
     public Text levelCompleted;
     public Text failed;
@@ -24,7 +31,8 @@ public sealed class FinalScreen : Behaviour
     public AudioSource blink;
     public bool isFailScreen;
 
-    private static Gameplay Level => Gameplay.Instance!;
+    /// <summary>The coin bar, which turns dark over this panel's light background.</summary>
+    public MoneyBar? moneyBar;
 
     // the bird's dances by the number drawn (1 to 5), named once rather than at every result; the panel's
     // animations play spare entries of the engine
@@ -38,7 +46,7 @@ public sealed class FinalScreen : Behaviour
         Show(!isFail, levelCompleted, completed, continueButton, backWinner, shareButton);
         if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
 
-        var skins = SkinManager.GetInstance();
+        var skins = Services.Get<SkinManager>();
         if (bird)
         {
             bird.Initialize(true);
@@ -70,25 +78,24 @@ public sealed class FinalScreen : Behaviour
             star.AnimationState.Play(0, isFail || starsBefore < k ? "black" : "white", true);
         }
 
-        int r = GameRandom.Range(1, 6);
+        int r = Random.Range(1, 6);
         if (isFail)
         {
             if (bird) bird.AnimationState.Play(0, FailDances[r], true);
-            ShowLevelLine(levelFailed, Level.GetLevelNumber());
+            ShowLevelLine(levelFailed, progress.GetLevelNumber());
         }
         else
         {
             if (bird) bird.AnimationState.Play(0, WinDances[r], true);
-            ShowLevelLine(levelCompleted, Level.GetLevelNumber());
+            ShowLevelLine(levelCompleted, progress.GetLevelNumber());
             if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
         }
 
-        var bar = MoneyBar.Instance;
-        if (bar) bar.SetTextColor(Color.Black);
+        if (moneyBar) moneyBar.SetTextColor(Color.Black);
     }
 
-    /// <summary>"关卡: " and the 1-based level number, in the game's language.</summary>
-    public static string LevelLine(int levelIndex) => UiText.Format(TextKey.LevelLine, UiText.Number(levelIndex + 1));
+    /// <summary>"关卡: " and the 1-based level number, in <paramref name="language"/>.</summary>
+    public static string LevelLine(int levelIndex, Language language) => UiText.Format(TextKey.LevelLine, language, UiText.Number(levelIndex + 1));
 
     /// <summary>Shows the level line of <paramref name="levelIndex"/> in <paramref name="line"/>, kept in the game's language.</summary>
     public static void ShowLevelLine(Text line, int levelIndex) => UiText.Show(line, TextKey.LevelLine, UiText.Number(levelIndex + 1));
@@ -108,18 +115,18 @@ public sealed class FinalScreen : Behaviour
             if (blink) blink.Play();
             yield return StarStepWait;
         }
-        int level = Level.GetLevelNumber();
-        if (level > 10 && !SavedKeys.Rate12Shown.IsSaved) SavedKeys.Rate12Shown.Write(1);
-        else if (level > 30 && !SavedKeys.Rate32Shown.IsSaved) SavedKeys.Rate32Shown.Write(1);
+        int level = progress.GetLevelNumber();
+        if (level > 10 && !SavedKeys.Rate12Shown.IsSavedIn(Settings)) SavedKeys.Rate12Shown.Write(Settings, 1);
+        else if (level > 30 && !SavedKeys.Rate32Shown.IsSavedIn(Settings)) SavedKeys.Rate32Shown.Write(Settings, 1);
     }
 
     protected override void Update()
     {
-        int n = Level.GetLevelNumber();
-        if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && Level.GetLastLevelUnlocked() < n + 1);
+        int n = progress.GetLevelNumber();
+        if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
         if (!Input.GetKeyDown(Key.Escape)) return;
         // The share card sits over this panel: Escape closes it first.
-        var card = Level.photoLab ? Level.photoLab.shareCard : null;
+        var card = photoLab ? photoLab.shareCard : null;
         if (card && card!.GameObject.ActiveSelf) card.Close();
         else MainMenu();
     }
@@ -127,39 +134,39 @@ public sealed class FinalScreen : Behaviour
     public void Continue()
     {
         Click();
-        int n = Level.GetLevelNumber();
+        int n = progress.GetLevelNumber();
         if (n > 258)
         {
-            Level.ShowGamePassedScreen();
+            flow.ShowGamePassedScreen();
             return;
         }
-        Level.SetLevelNumber(n + 1);
-        Level.Restart(RestartType.RT_Gameplay);
+        progress.SetLevelNumber(n + 1);
+        panels.Restart(RestartType.Play);
     }
 
     public void Restart()
     {
         Click();
-        Level.Restart(RestartType.RT_Gameplay);
+        panels.Restart(RestartType.Play);
     }
 
     public void MainMenu()
     {
         Click();
-        Level.Restart(RestartType.RT_Levels);
+        panels.Restart(RestartType.Levels);
     }
 
     public void Skins()
     {
-        Publisher.ShowChestOffer(() => MainManager.GetInstance()?.CoinsEarned(100));
+        Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
         Click();
-        Level.Restart(RestartType.RT_Skins);
+        panels.Restart(RestartType.Skins);
     }
 
     public void SkipTapped()
     {
-        int n = Level.GetLevelNumber();
-        Publisher.ShowRewardedVideo("WatchVideoAD", () => Skipped(n));
+        int n = progress.GetLevelNumber();
+        Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () => Skipped(n));
     }
 
     /// <summary>
@@ -169,39 +176,49 @@ public sealed class FinalScreen : Behaviour
     /// </summary>
     private void Skipped(int n)
     {
-        var level = Gameplay.Instance;
-        if (!IsActiveAndEnabled || !level)
+        if (!IsActiveAndEnabled || !progress)
         {
-            if (level) level!.UnlockLevel(n + 1);
-            else if (SavedKeys.LastLevelUnlocked.Read() < n + 1)
+            // The main scene may have been loaded again meanwhile, or another mode be up.
+            var now = progress ? progress : Engine.FindObjectOfType<LevelProgress>();
+            if (now) now!.UnlockLevel(n + 1);
+            else if (SavedKeys.LastLevelUnlocked.Read(Settings) < n + 1)
             {
-                SavedKeys.LastLevelUnlocked.Write(n + 1);
-                PlayerPrefs.Save();
+                SavedKeys.LastLevelUnlocked.Write(Settings, n + 1);
+                Settings.Save();
             }
             return;
         }
         if (skipButton) skipButton.SetActive(false);
-        level!.UnlockLevel(n + 1);
-        level.SetLevelNumber(n + 1);
+        progress.UnlockLevel(n + 1);
+        progress.SetLevelNumber(n + 1);
         Restart();
     }
 
     public void ShareTapped()
     {
-        Level.SharePhoto();
-        if (!SavedKeys.SharingGifted.IsSaved) StartSequence(ShareGift());
+        SharePhoto();
+        if (!SavedKeys.SharingGifted.IsSavedIn(Settings)) StartSequence(ShareGift());
     }
 
-    private static IEnumerator ShareGift()
+    private void SharePhoto()
+    {
+        int n = progress.GetLevelNumber();
+        if (!photoLab) return;
+        photoLab.GameObject.SetActive(true);
+        photoLab.SharePhotoLevels(n, progress.GetStarsOnLevel(n), LevelShareText(n, Languages.Of(Engine).Current));
+    }
+
+    /// <summary>The text shared with a level's photo (<paramref name="levelIndex"/> 0-based), in <paramref name="language"/>.</summary>
+    public static string LevelShareText(int levelIndex, Language language) => UiText.Format(TextKey.LevelShareText, language, UiText.Number(levelIndex + 1));
+
+    private IEnumerator ShareGift()
     {
         yield return new WaitForSeconds(1f);
-        if (SavedKeys.SharingGifted.IsSaved) yield break;
+        if (SavedKeys.SharingGifted.IsSavedIn(Settings)) yield break;
         // Marked before the coins are paid, so the payment's save keeps the mark with them.
-        SavedKeys.SharingGifted.Write(1);
-        MainManager.GetInstance()?.CoinsEarned(10);
+        SavedKeys.SharingGifted.Write(Settings, 1);
+        Services.Get<MainManager>().CoinsEarned(10);
     }
-
-    public void CallShowRateUs() { }
 
     private void Click()
     {

@@ -10,7 +10,7 @@ public static class FocusFollow
     /// <summary>The focused button, when the focus is shown and the button lies under <paramref name="content"/>.</summary>
     public static PointerTrigger? FocusedIn(Transform content)
     {
-        var focused = UiSystem.Of(GameEngine.Current).Focus.Focused;
+        var focused = UiSystem.Of(content.Engine).Focus.Focused;
         return focused && focused!.Transform.IsChildOf(content) ? focused : null;
     }
 

@@ -4,8 +4,11 @@ namespace Grainhop.Game.Screens;
 /// The settings panel: the sound, music and reduce-motion switches, the language, and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
-public sealed class GameSettings : Behaviour
+public sealed class GameSettings : Behaviour, IMenuPanel
 {
+    public MenuPanels panels;
+    public SoundSwitches soundSwitches;
+
     public Image soundsImage;
     public Image musicImage;
     public Text soundsText;
@@ -44,7 +47,7 @@ public sealed class GameSettings : Behaviour
     public bool IsConfirming => resetConfirmation && resetConfirmation!.ActiveSelf;
 
     /// <summary>On while absent or 1; any other stored value is off.</summary>
-    public static bool IsSwitchOn(SavedInt key) => key.Read() == 1;
+    private bool IsSwitchOn(SavedInt key) => key.Read(Settings) == 1;
 
     public void SoundsClicked() => Toggle(SavedKeys.ShotsOn);
 
@@ -53,8 +56,8 @@ public sealed class GameSettings : Behaviour
     public void ReduceMotionClicked()
     {
         Click();
-        ReducedMotion.Set(!ReducedMotion.IsOn);
-        PlayerPrefs.Save();
+        ReducedMotion.Set(Settings, !ReducedMotion.IsOn(Settings));
+        Settings.Save();
         Refresh();
     }
 
@@ -62,7 +65,7 @@ public sealed class GameSettings : Behaviour
     public void LanguageClicked()
     {
         Click();
-        Languages.Choose(Languages.Current == Language.Chinese ? Language.English : Language.Chinese);
+        Languages.Of(Engine).Choose(Languages.Of(Engine).Current == Language.Chinese ? Language.English : Language.Chinese);
     }
 
     /// <summary>The reset button: asks first. Without a question card to ask on, nothing is erased.</summary>
@@ -78,9 +81,8 @@ public sealed class GameSettings : Behaviour
         if (!IsConfirming) return;
         Click();
         resetConfirmation!.SetActive(false);
-        ProgressReset.EraseAll();
-        var gameplay = Gameplay.Instance;
-        if (gameplay) gameplay!.Restart(RestartType.RT_None);
+        ProgressReset.EraseAll(Engine);
+        panels.Restart(RestartType.None);
     }
 
     public void CancelReset()
@@ -92,17 +94,14 @@ public sealed class GameSettings : Behaviour
     public void CloseSettings()
     {
         Click();
-        Gameplay.Instance?.CloseSettings();
+        panels.Close(PanelNames.Settings);
     }
-
-    /// <summary>An advert test hook of the publisher's; it does nothing in this game.</summary>
-    public void TestAds() { }
 
     private void Toggle(SavedInt key)
     {
         Click();
-        key.Write(IsSwitchOn(key) ? 0 : 1);
-        PlayerPrefs.Save();
+        key.Write(Settings, IsSwitchOn(key) ? 0 : 1);
+        Settings.Save();
         Refresh();
     }
 
@@ -114,11 +113,11 @@ public sealed class GameSettings : Behaviour
         if (musicImage) musicImage.Sprite = music ? musicOnSprite : musicOffSprite;
         UiText.Show(soundsText, sounds ? TextKey.SoundsOn : TextKey.SoundsOff);
         UiText.Show(musicText, music ? TextKey.MusicOn : TextKey.MusicOff);
-        bool still = ReducedMotion.IsOn;
+        bool still = ReducedMotion.IsOn(Settings);
         if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
         if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
         if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
-        Gameplay.Instance?.UpdateSoundSettings();
+        if (soundSwitches) soundSwitches.Apply();
     }
 
     private void Click()

@@ -164,10 +164,10 @@ public readonly record struct ScrollInput(float Wheel, bool PageUp, bool PageDow
 {
     public static ScrollInput None => default;
 
-    public static ScrollInput FromKeyboard() => new(
-        Input.ScrollWheel,
-        Input.GetKeyDown(Key.PageUp),
-        Input.GetKeyDown(Key.PageDown),
-        Input.GetKeyDown(Key.Home),
-        Input.GetKeyDown(Key.End));
+    public static ScrollInput FromKeyboard(InputService input) => new(
+        input.ScrollWheel,
+        input.GetKeyDown(Key.PageUp),
+        input.GetKeyDown(Key.PageDown),
+        input.GetKeyDown(Key.Home),
+        input.GetKeyDown(Key.End));
 }

@@ -88,7 +88,7 @@ public sealed class LevelIcon : Behaviour
     private void ShowVideoOffer()
     {
         if (!isNext) return;
-        var ads = AdsManager.GetInstance();
+        var ads = Services.Get<AdsManager>();
         bool ready = ads && ads!.IsVideoReady();
         Show(lockedPicture, !ready);
         Show(passedPicture, ready);

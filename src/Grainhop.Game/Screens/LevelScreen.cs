@@ -5,8 +5,12 @@ namespace Grainhop.Game.Screens;
 /// to the top of the view while its block is on screen. Unlocked levels are played from here; the level
 /// right after the last unlocked one can be unlocked with a rewarded video.
 /// </summary>
-public sealed class LevelScreen : Behaviour
+public sealed class LevelScreen : Behaviour, IMenuPanel
 {
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
+
     /// <summary>Content height of one block: its header and its five rows of icons.</summary>
     public const float BlockLength = 1400f;
 
@@ -57,10 +61,9 @@ public sealed class LevelScreen : Behaviour
     {
         if (built) return;
         built = true;
-        var gameplay = Gameplay.Instance;
-        if (!gameplay || !originalLevelIcon) return;
+        if (!progress || !originalLevelIcon) return;
         blocksAmount = 13;
-        int current = gameplay!.currentLevelNumber, last = gameplay.lastLevelUnlocked;
+        int current = progress.currentLevelNumber, last = progress.lastLevelUnlocked;
         for (int i = 0; i < iconHolders.Count; i++)
         {
             var icon = Instantiate(originalLevelIcon, iconHolders[i]);
@@ -68,7 +71,7 @@ public sealed class LevelScreen : Behaviour
             icon.Transform.LocalPosition = Vector3.Zero;
             icon.Transform.LocalAngle = 0f;
             icon.Transform.LocalScale = Vector3.One;
-            icon.Init(i == current, i == last + 1, i > last + 1, gameplay.GetLevelMapFacts(i), i, gameplay.GetStarsOnLevel(i));
+            icon.Init(i == current, i == last + 1, i > last + 1, progress.GetLevelMapFacts(i), i, progress.GetStarsOnLevel(i));
             int n = i;
             if (icon.GetComponent<PointerTrigger>() is { } trigger)
             {
@@ -107,7 +110,7 @@ public sealed class LevelScreen : Behaviour
         scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
         var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
         if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f, ref followed);
-        scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard());
+        scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard(Input));
         UpdateView();
     }
 
@@ -118,37 +121,36 @@ public sealed class LevelScreen : Behaviour
     public void OnLevelClicked(int n)
     {
         if (scroll.isPointerMoved || leaving) return;
-        var gameplay = Gameplay.Instance;
-        if (!gameplay) return;
-        int last = gameplay!.lastLevelUnlocked;
+        int last = progress.lastLevelUnlocked;
         if (n <= last)
         {
             PlayClick();
-            gameplay.SetLevelNumber(n);
+            progress.SetLevelNumber(n);
             CloseLevels();
-            gameplay.Play();
+            flow.Play();
         }
         else if (n == last + 1 && IsVideoReady())
         {
             currentLevelSelected = n;
-            Publisher.ShowRewardedVideo("WatchVideoAD", () =>
+            Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () =>
             {
-                var g = Gameplay.Instance;
-                if (!g || leaving) return;
-                g!.UnlockLevel(currentLevelSelected);
-                g.SetLevelNumber(currentLevelSelected);
+                if (leaving) return;
+                progress.UnlockLevel(currentLevelSelected);
+                progress.SetLevelNumber(currentLevelSelected);
                 CloseLevels();
-                g.Play();
+                flow.Play();
             });
         }
     }
+
+    void IMenuPanel.Back() => CloseLevels();
 
     public void CloseLevels()
     {
         if (leaving) return;
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
-        Gameplay.Instance?.CloseLevels();
+        panels.Close(PanelNames.Levels);
     }
 
     /// <summary>Scroll position, sticky headers and their heights, and which blocks are in view.</summary>
@@ -178,7 +180,7 @@ public sealed class LevelScreen : Behaviour
     /// <summary>The keyboard focus starts on the level the map would play next.</summary>
     private void MarkFocusStart()
     {
-        int current = Gameplay.Instance ? Gameplay.Instance!.currentLevelNumber : 0;
+        int current = progress ? progress.currentLevelNumber : 0;
         for (int i = 0; i < icons.Count; i++)
         {
             if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == current;
@@ -195,7 +197,7 @@ public sealed class LevelScreen : Behaviour
         if (blocks.Count == 0) return;
         float view = ViewHeight();
         // The next level's block only once the focus shows: it is where the focus starts.
-        int current = Gameplay.Instance && UiSystem.Of(GameEngine.Current).Focus.ShowsRing ? Gameplay.Instance!.currentLevelNumber / 20 : -1;
+        int current = progress && UiSystem.Of(Engine).Focus.ShowsRing ? progress.currentLevelNumber / 20 : -1;
         int focusedBlock = FocusedBlock();
         for (int b = 0; b < blocks.Count; b++)
         {
@@ -232,9 +234,9 @@ public sealed class LevelScreen : Behaviour
         return canvas is null ? Input.PointerPosition : canvas.ScreenToCanvas(Input.PointerPosition);
     }
 
-    private static bool IsVideoReady()
+    private bool IsVideoReady()
     {
-        var ads = AdsManager.GetInstance();
+        var ads = Services.Get<AdsManager>();
         return ads && ads!.IsVideoReady();
     }
 

@@ -1,33 +1,28 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>
-/// The menu panels of the main scene by name. Each opens in place of the start screen and closes back to
-/// it under the level manager's curtain (<see cref="Gameplay.OpenPanel"/>, <see cref="Gameplay.ClosePanel"/>);
-/// Escape does what the top open panel's back button does.
+/// The menu panels of the main scene, registered by name: each opens in place of the start screen and
+/// closes back to it under the curtain, Escape does what the top open panel's back button does, and a
+/// restart leaves the scene for the panel or mode the next load opens.
 /// </summary>
 public sealed class MenuPanels : Behaviour
 {
-    public const string Skins = "Skins";
-    public const string Levels = "Levels";
-    public const string Settings = "Settings";
-    public const string Modes = "Modes";
-    public const string DailyBonus = "DailyBonus";
-    public const string UpdateScreen = "UpdateScreen";
+    public StartScreen startScreen;
+    public Curtain curtain;
 
     private readonly List<Entry> entries = new();
 
     /// <summary>
-    /// Builds a panel and adds it, hidden until opened. <paramref name="back"/> is what its back button and
-    /// Escape do, by default closing it; the builder is handed that action for the panel's own close button.
+    /// Adds a built panel, hidden until opened. Its back button and Escape run its <see cref="IMenuPanel.Back"/>
+    /// when it has one, else they close it.
     /// </summary>
-    public GameObject Register(string name, Func<Action, GameObject> build, Action? back = null)
+    public void Register(string name, Component panel)
     {
         if (Get(name) is not null) throw new ArgumentException("A panel named " + name + " is registered already.", nameof(name));
-        back ??= () => Gameplay.Instance?.ClosePanel(name);
-        var panel = build(back);
-        panel.SetActive(false);
-        entries.Add(new Entry(name, panel, back));
-        return panel;
+        var root = panel.GameObject;
+        Action back = root.GetComponent<IMenuPanel>() is { } own ? own.Back : () => Close(name);
+        root.SetActive(false);
+        entries.Add(new Entry(name, root, back));
     }
 
     /// <summary>The panel registered under <paramref name="name"/>, or none.</summary>
@@ -40,11 +35,30 @@ public sealed class MenuPanels : Behaviour
         return null;
     }
 
+    /// <summary>Opens a registered panel in place of the start screen, under the curtain.</summary>
+    public void Open(string name) => curtain.FadeOutIn(() => Swap(Get(name), true));
+
+    /// <summary>Closes a registered panel back to the start screen, under the curtain.</summary>
+    public void Close(string name) => curtain.FadeOutIn(() => Swap(Get(name), false));
+
+    /// <summary>Opens a registered panel in place of the start screen at once (the scene opens on it).</summary>
+    public void OpenAtOnce(string name) => Swap(Get(name), true);
+
+    /// <summary>The start screen is up (whatever may be over it).</summary>
+    public bool IsStartShowing => startScreen && startScreen.GameObject.ActiveInHierarchy;
+
+    public void ShowStart(bool visible)
+    {
+        if (startScreen) startScreen.GameObject.SetActive(visible);
+    }
+
+    /// <summary>Covers the screen and has the scene reloaded on what <paramref name="type"/> names (a panel, play, another mode).</summary>
+    public void Restart(RestartType type) => curtain.FadeOut(() => Services.Get<MainManager>().Restart(type));
+
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsCurtainDown()) return; // a panel is opening or closing: one step at a time
+        if (curtain && curtain.IsDown) return; // a panel is opening or closing: one step at a time
         Entry? top = null;
         foreach (var entry in entries)
         {
@@ -52,6 +66,13 @@ public sealed class MenuPanels : Behaviour
             if (top is null || IsAbove(entry.Panel, top.Panel)) top = entry;
         }
         top?.Back();
+    }
+
+    /// <summary>Opens a panel in place of the start screen, or closes it back to the start screen.</summary>
+    private void Swap(GameObject? panel, bool open)
+    {
+        ShowStart(!open);
+        if (panel) panel.SetActive(open);
     }
 
     /// <summary>Later siblings are drawn over earlier ones.</summary>

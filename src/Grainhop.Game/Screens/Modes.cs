@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Grainhop.Game.Screens;
 
 /// <summary>The other modes: each one's best score with the rank it has earned, and a button that starts it.</summary>
-public sealed class Modes : Behaviour
+public sealed class Modes : Behaviour, IMenuPanel
 {
+    public MenuPanels panels;
+
     public const string FeedingScene = SceneNames.Feeding;
 
     public AudioSource click;
@@ -27,7 +29,7 @@ public sealed class Modes : Behaviour
         if (feedingComingSoon) feedingComingSoon!.SetActive(!FeedingAvailable);
     }
 
-    public static bool FeedingAvailable => GameEngine.Current.Scenes.IsRegistered(FeedingScene);
+    public bool FeedingAvailable => Engine.Scenes.IsRegistered(FeedingScene);
 
     /// <summary>The name of the last rank whose threshold <paramref name="score"/> reaches; empty below the first.</summary>
     public static string RankName(int score, IReadOnlyList<int> thresholds, IReadOnlyList<string> names)
@@ -51,25 +53,27 @@ public sealed class Modes : Behaviour
     {
         Click();
         if (!FeedingAvailable) return; // the button says it is coming; nothing to start yet
-        Gameplay.Instance?.Restart(RestartType.RT_Feeding);
+        panels.Restart(RestartType.Feeding);
     }
 
     /// <summary>This game has no football scene: the restart lands on the start screen.</summary>
     public void StartFootball()
     {
         Click();
-        Gameplay.Instance?.Restart(RestartType.RT_Football);
+        panels.Restart(RestartType.Football);
     }
+
+    void IMenuPanel.Back() => CloseModes();
 
     public void CloseModes()
     {
         Click();
-        Gameplay.Instance?.CloseModes();
+        panels.Close(PanelNames.Modes);
     }
 
     private void Show(Text scoreText, Text levelText, SavedInt key, List<int> thresholds)
     {
-        int score = key.Read();
+        int score = key.Read(Settings);
         if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
         int rank = RankIndex(score, thresholds, levelNames.Count);
         if (rank < 0) UiText.ShowPlain(levelText, "");

@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>The coin counter of the main scene, with its gain animations; it listens for coin changes.</summary>
-public sealed class MoneyBar : BaseSceneManager<MoneyBar>
+public sealed class MoneyBar : Behaviour
 {
     public Text coins;
     public Animator animator;
@@ -11,18 +11,18 @@ public sealed class MoneyBar : BaseSceneManager<MoneyBar>
     protected override void Awake()
     {
         listener = CoinsChanged;
-        ProgressEvents.Current.CoinsChanged += listener;
+        ProgressEvents.Of(Engine).CoinsChanged += listener;
     }
 
     protected override void Start()
     {
-        var manager = MainManager.GetInstance();
+        var manager = Services.Get<MainManager>();
         if (manager) Show(manager.GetCoins());
     }
 
     protected override void OnDestroy()
     {
-        if (listener is not null) ProgressEvents.Current.CoinsChanged -= listener;
+        if (listener is not null) ProgressEvents.Of(Engine).CoinsChanged -= listener;
     }
 
     public void PlusOne() => PlayFromStart("Base Layer.OneWormEaten");

@@ -33,7 +33,7 @@ public sealed class PhotoLab : Behaviour
 
 
     /// <summary>The level line of a photo: note the blank before the colon.</summary>
-    public static string LevelText(int levelNumber) => UiText.Format(TextKey.PhotoLevelLine, UiText.Number(levelNumber));
+    public static string LevelText(int levelNumber, Language language) => UiText.Format(TextKey.PhotoLevelLine, language, UiText.Number(levelNumber));
 
     /// <summary>A level photo; <paramref name="level"/> is the 0-based level index.</summary>
     public void SharePhotoLevels(int level, int stars, string text)
@@ -42,7 +42,7 @@ public sealed class PhotoLab : Behaviour
         if (bird)
         {
             bird.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
             bird.AnimationState.SetAnimation(0, DrawPose(), true);
             bird.UpdateNow(0f);
@@ -101,16 +101,16 @@ public sealed class PhotoLab : Behaviour
     {
         _ = subject; // a desktop share has no subject line
         var report = new ShareReport { Text = shareText, Photo = picture };
-        var shell = GameEngine.Current.GetService<IDesktopShell>();
+        var shell = Engine.Services.Find<IDesktopShell>();
         string? pictures = shell?.PicturesFolder();
-        if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder);
+        if (pictures is null) report.SaveError = UiText.Get(TextKey.NoPicturesFolder, Languages.Of(Engine).Current);
         else
         {
-            var copy = PictureFiles.For(GameEngine.Current).SaveNewCopy(picture ?? new Texture2D(1, 1, "photo"), Path.Combine(pictures, SharedPictures.FolderName), shareName);
+            var copy = PictureFiles.For(Engine).SaveNewCopy(picture ?? new Texture2D(1, 1, "photo"), Path.Combine(pictures, SharedPictures.FolderName), shareName);
             if (copy.Saved) report.SavedPath = copy.Path;
             else
             {
-                report.SaveError = SharedPictures.Explain(copy);
+                report.SaveError = SharedPictures.Explain(copy, Languages.Of(Engine).Current);
                 Log.Warning("The shared picture could not be saved: " + copy.Message);
             }
         }
@@ -128,7 +128,7 @@ public sealed class PhotoLab : Behaviour
             photoCamera.GameObject.SetActive(true);
             photoCamera.Render();
             photoCamera.GameObject.SetActive(false);
-            picture = photo.ReadPixels();
+            picture = photo.ReadPixels(Engine);
         }
         lastPhoto = picture;
         // Kept in memory: the player's pictures folder gets the one copy, and no folder of ours a second.
@@ -136,7 +136,7 @@ public sealed class PhotoLab : Behaviour
         GameObject.SetActive(false);
     }
 
-    private string DrawPose() => poses.Count == 0 ? "idle1" : poses[GameRandom.Range(0, poses.Count)];
+    private string DrawPose() => poses.Count == 0 ? "idle1" : poses[Random.Range(0, poses.Count)];
 
     private void ShowLevelParts(bool level)
     {

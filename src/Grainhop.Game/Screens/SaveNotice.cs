@@ -24,7 +24,7 @@ public sealed class SaveNotice : Behaviour
     public bool IsShowing => card && card.ActiveSelf;
 
     /// <summary>The line for a notice, in the game's language; the folder is where the save, or the copy that was kept, is.</summary>
-    public static string LineFor(SettingsNotice notice) => KeyFor(notice) is { } key ? UiText.Format(key, notice.Folder) : "";
+    public static string LineFor(SettingsNotice notice, Language language) => KeyFor(notice) is { } key ? UiText.Format(key, language, notice.Folder) : "";
 
     private static TextKey? KeyFor(SettingsNotice notice) => notice.Kind switch
     {
@@ -41,7 +41,7 @@ public sealed class SaveNotice : Behaviour
     {
         if (IsShowing && (Time.RealtimeSinceStartup >= hideAt || Input.PointerDown)) Close();
 
-        var health = GameEngine.Current.GetService<SettingsHealth>();
+        var health = Engine.Services.Find<SettingsHealth>();
         if (health is null || (health.Version == seenVersion && (IsShowing || !untoldLeft))) return;
         seenVersion = health.Version;
 

@@ -15,10 +15,10 @@ public abstract class ScreenShapeFit : Behaviour
     {
         baseScale = Transform.LocalScale;
         Apply();
-        GameEngine.Current.Screen.Resized += Apply;
+        Engine.Screen.Resized += Apply;
     }
 
-    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= Apply;
+    protected override void OnDestroy() => Engine.Screen.Resized -= Apply;
 
     /// <summary>The scale for a window of aspect <paramref name="aspect"/> (width ÷ height).</summary>
     protected abstract Vector3 Fit(Vector3 baseScale, float aspect);

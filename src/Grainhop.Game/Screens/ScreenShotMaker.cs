@@ -21,20 +21,20 @@ public sealed class ScreenShotMaker : Behaviour
     }
 
     /// <summary>Where a screenshot goes in the data folder; none without a data folder.</summary>
-    public static string? FilePath(string size, int number) =>
-        Application.PersistentDataPath is { } folder ? Path.Combine(folder, size + "_" + number.ToString(CultureInfo.InvariantCulture) + ".png") : null;
+    public string? FilePath(string size, int number) =>
+        DataFolder.PathOf(Engine) is { } folder ? Path.Combine(folder, size + "_" + number.ToString(CultureInfo.InvariantCulture) + ".png") : null;
 
     private IEnumerator ScreenshotSequence()
     {
-        var cam = camera ? camera : Camera.Main;
+        var cam = camera ? camera : Camera.MainOf(Engine);
         if (!cam) yield break;
-        if (Application.PersistentDataPath is null)
+        if (DataFolder.PathOf(Engine) is null)
         {
             Log.Warning("The screenshots were not taken: the game has no folder to save in.");
             yield break;
         }
         taking = true;
-        int j = SavedKeys.ScreenShotNumber.Read() + 1;
+        int j = SavedKeys.ScreenShotNumber.Read(Settings) + 1;
         var mode = canvas ? canvas.RenderMode : CanvasRenderMode.ScreenSpaceOverlay;
         var canvasCamera = canvas ? canvas.WorldCamera : null;
         // The UI goes into the picture with the world: its canvas is drawn by the camera while it shoots.
@@ -45,7 +45,7 @@ public sealed class ScreenShotMaker : Behaviour
         }
 
         cam!.TargetTexture = iPhonePlus;
-        UiSystem.Of(GameEngine.Current).Layout();
+        UiSystem.Of(Engine).Layout();
         yield return new WaitForEndOfFrame();
         cam.Render();
         string first = FilePath("iPhonePlus", j)!;
@@ -54,25 +54,25 @@ public sealed class ScreenShotMaker : Behaviour
         yield return new WaitForEndOfFrame();
 
         cam.TargetTexture = iPadPro;
-        UiSystem.Of(GameEngine.Current).Layout(); // the canvas lays itself out for the new size
+        UiSystem.Of(Engine).Layout(); // the canvas lays itself out for the new size
         yield return new WaitForEndOfFrame();
         string second = FilePath("iPadPro", j)!;
         written &= Write(iPadPro, second);
-        if (written) SavedKeys.ScreenShotNumber.Write(j);
+        if (written) SavedKeys.ScreenShotNumber.Write(Settings, j);
         cam.TargetTexture = null;
         if (canvas)
         {
             canvas.RenderMode = mode;
             canvas.WorldCamera = canvasCamera;
         }
-        UiSystem.Of(GameEngine.Current).Layout();
+        UiSystem.Of(Engine).Layout();
         if (written) Log.Info("Screenshots saved to: " + second);
         taking = false;
     }
 
-    private static bool Write(RenderTexture target, string path)
+    private bool Write(RenderTexture target, string path)
     {
-        var saved = PictureFiles.For(GameEngine.Current).Save(target.ReadPixels(), path);
+        var saved = PictureFiles.For(Engine).Save(target.ReadPixels(Engine), path);
         if (!saved.Saved) Log.Warning($"Screenshot '{path}' could not be written: {saved.Message}");
         return saved.Saved;
     }

@@ -58,7 +58,7 @@ public sealed class ShareCard : Behaviour
         var path = report?.SavedPath;
         if (path is null) return;
         var folder = Path.GetDirectoryName(path)!;
-        var shell = GameEngine.Current.GetService<IDesktopShell>();
+        var shell = Engine.Services.Find<IDesktopShell>();
         if (shell is null || !shell.OpenFolder(folder))
         {
             UiText.Show(whereText, TextKey.SavedToNoFileManager, path);

@@ -10,7 +10,7 @@ public static class SharedPictures
     public const string FolderName = "Grainhop";
 
     /// <summary>A short reason for the card, in the game's language: never the system's own words, which may be in another.</summary>
-    public static string Explain(PictureSave failed) => UiText.Get(ReasonFor(failed.Failure));
+    public static string Explain(PictureSave failed, Language language) => UiText.Get(ReasonFor(failed.Failure), language);
 
     public static TextKey ReasonFor(PictureFailure failure) => failure switch
     {

@@ -6,8 +6,10 @@ namespace Grainhop.Game.Screens;
 /// The skins shop: the 22 birds on an inertial scroll, owned ones in colour, locked ones as silhouettes with
 /// a coin price or the videos still to watch. A bought bird flies to the middle of the screen and dances.
 /// </summary>
-public sealed class Skins : Behaviour
+public sealed class Skins : Behaviour, IMenuPanel
 {
+    public MenuPanels panels;
+
     public const int VideoGift = 50;
 
     /// <summary>Canvas units at the view's top under the title bar: a focused card stays below them.</summary>
@@ -55,7 +57,7 @@ public sealed class Skins : Behaviour
         revealHandle = null;
         Show(newSkinScreen, false);
         Show(transition, false);
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         for (int i = 0; i < birdHolders.Count; i++)
         {
             var bird = Bird(i);
@@ -75,7 +77,7 @@ public sealed class Skins : Behaviour
     protected override void Update()
     {
         if (leaving) return;
-        var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard();
+        var keys = IsRevealing ? ScrollInput.None : ScrollInput.FromKeyboard(Input);
         scroll.maxScroll = maxScroll + MathF.Max(0f, LevelScreen.DesignViewHeight - ViewHeight());
         if (skinHolder && !IsRevealing && GetComponent<RectTransform>() is { } view) FocusFollow.Keep(scroll, skinHolder, view, FocusTopInset, 30f, ref followed);
         scroll.Step(Time.DeltaTime, Pointer(), keys);
@@ -90,8 +92,8 @@ public sealed class Skins : Behaviour
     {
         if (scroll.isPointerMoved || leaving || IsRevealing) return;
         // Another copy of the game may have spent these coins, or bought this bird, meanwhile.
-        MainManager.GetInstance()?.TakeInOtherCopies();
-        var manager = SkinManager.GetInstance();
+        Services.Get<MainManager>().TakeInOtherCopies();
+        var manager = Services.Get<SkinManager>();
         if (!manager) return;
         if (manager!.IsSkinUnlocked(n))
         {
@@ -101,11 +103,11 @@ public sealed class Skins : Behaviour
         }
         else if (IsVideoSkin(n))
         {
-            if (IsVideoReady()) Publisher.ShowRewardedVideo("WatchVideoAD", () => VideoWatched(n));
+            if (IsVideoReady()) Publisher.Of(Engine).ShowRewardedVideo("WatchVideoAD", () => VideoWatched(n));
         }
         else
         {
-            var main = MainManager.GetInstance();
+            var main = Services.Get<MainManager>();
             int price = manager.GetSkinPrice(n);
             if (!main || main!.GetCoins() < price) return;
             PlayClick();
@@ -113,21 +115,21 @@ public sealed class Skins : Behaviour
             manager.UnlockSkin(n);
             manager.SetCurrentSkin(n);
             StartReveal(n);
-            OnlineManager.GetInstance()?.BirdUnlockedAchievement();
+            Services.Get<OnlineManager>().BirdUnlockedAchievement();
         }
     }
 
     /// <summary>One completed video for video skin <paramref name="n"/>: the last one unlocks and reveals it.</summary>
     public void VideoWatched(int n)
     {
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         if (!manager) return;
         manager!.VideoWatchedForVideoSkin(n);
         if (manager.IsSkinUnlocked(n))
         {
             manager.SetCurrentSkin(n);
             StartReveal(n);
-            OnlineManager.GetInstance()?.BirdUnlockedAchievement();
+            Services.Get<OnlineManager>().BirdUnlockedAchievement();
         }
         else
         {
@@ -138,20 +140,22 @@ public sealed class Skins : Behaviour
     public void VideoTapped()
     {
         if (leaving || IsRevealing || !IsVideoReady()) return;
-        Publisher.ShowCoinVideo("WatchVideoAD", () => MainManager.GetInstance()?.CoinsEarned(VideoGift));
+        Publisher.Of(Engine).ShowCoinVideo("WatchVideoAD", () => Services.Get<MainManager>().CoinsEarned(VideoGift));
     }
 
     /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>
+    void IMenuPanel.Back() => CloseSkins();
+
     public void CloseSkins()
     {
         if (leaving || IsRevealing) return;
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
         Show(transition, false);
-        Gameplay.Instance?.CloseSkins();
+        panels.Close(PanelNames.Skins);
     }
 
-    public void OnClickChagePages(bool isNextPage)
+    public void OnClickChangePages(bool isNextPage)
     {
         if (pages.Count == 0) return;
         Show(pages[pagesIndex], false);
@@ -164,10 +168,10 @@ public sealed class Skins : Behaviour
     /// <summary>Weapon birds hold their weapon; the selected beak bird dances, the others wait.</summary>
     public static string DisplayAnimation(SkinManager.WeaponType weapon, bool selected) => weapon switch
     {
-        SkinManager.WeaponType.WT_Knife => "idle_knife",
-        SkinManager.WeaponType.WT_Pistol => "idle_glock",
-        SkinManager.WeaponType.WT_ShotGun => "idle_shotgun",
-        SkinManager.WeaponType.WT_Rifle => "idle_ak47",
+        SkinManager.WeaponType.Knife => "idle_knife",
+        SkinManager.WeaponType.Pistol => "idle_glock",
+        SkinManager.WeaponType.Shotgun => "idle_shotgun",
+        SkinManager.WeaponType.Rifle => "idle_ak47",
         _ => selected ? "dance2" : "shop",
     };
 
@@ -176,13 +180,13 @@ public sealed class Skins : Behaviour
 
     private void ApplyBirdDisplay()
     {
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         int selected = manager ? manager!.GetCurrentSkin() : 0;
         for (int i = 0; i < birdHolders.Count; i++)
         {
             var bird = Bird(i);
             if (!bird) continue;
-            var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.WT_Beak;
+            var weapon = manager ? manager!.GetWeaponType(i) : SkinManager.WeaponType.Beak;
             bird!.AnimationState.SetAnimation(0, DisplayAnimation(weapon, i == selected), true);
             bool chosen = i == selected;
             if (birdHolders[i] && birdHolders[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = chosen; // the keyboard focus starts on it
@@ -215,7 +219,7 @@ public sealed class Skins : Behaviour
         Show(newSkinScreen, true);
         Show(continueHint, false);
         if (newSkinAnimator) newSkinAnimator.Play("Base Layer.BirdAppear");
-        var manager = SkinManager.GetInstance();
+        var manager = Services.Get<SkinManager>();
         if (newSkinSkeleton)
         {
             newSkinSkeleton.Initialize(true);
@@ -290,9 +294,9 @@ public sealed class Skins : Behaviour
         return canvas is null ? Input.PointerPosition : canvas.ScreenToCanvas(Input.PointerPosition);
     }
 
-    private static bool IsVideoReady()
+    private bool IsVideoReady()
     {
-        var ads = AdsManager.GetInstance();
+        var ads = Services.Get<AdsManager>();
         return ads && ads!.IsVideoReady();
     }
 

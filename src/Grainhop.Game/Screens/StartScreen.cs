@@ -3,6 +3,10 @@ namespace Grainhop.Game.Screens;
 /// <summary>The home panel: the level line, the player's bird, the logo, the skins and daily-bonus buttons.</summary>
 public sealed class StartScreen : Behaviour
 {
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
+
     public Text level;
     public SkeletonGraphic bird;
     public SkeletonGraphic birdButton;
@@ -17,17 +21,16 @@ public sealed class StartScreen : Behaviour
 
     protected override void OnEnable()
     {
-        var gameplay = Gameplay.Instance;
-        if (gameplay) ShowLevel(gameplay.GetLevelNumber());
+        if (progress) ShowLevel(progress.GetLevelNumber());
         levelListener ??= ShowLevel;
-        ProgressEvents.Current.LevelSelected += levelListener;
+        ProgressEvents.Of(Engine).LevelSelected += levelListener;
 
         if (bird)
         {
             bird.Initialize(true);
-            var skins = SkinManager.GetInstance();
+            var skins = Services.Get<SkinManager>();
             if (skins) bird.Skeleton.SetSkin(skins.GetCurrentSkinName());
-            bird.AnimationState.SetAnimation(0, IdleAnimation(skins?.GetCurrentWeaponType() ?? SkinManager.WeaponType.WT_Beak), true);
+            bird.AnimationState.SetAnimation(0, IdleAnimation(skins.GetCurrentWeaponType(), Random), true);
         }
 
         if (birdButton)
@@ -53,7 +56,7 @@ public sealed class StartScreen : Behaviour
     protected override void OnDisable()
     {
         if (logo && logoListener is not null) logo.AnimationState.Event -= logoListener;
-        if (levelListener is not null) ProgressEvents.Current.LevelSelected -= levelListener;
+        if (levelListener is not null) ProgressEvents.Of(Engine).LevelSelected -= levelListener;
     }
 
     private void ShowLevel(int levelIndex)
@@ -61,14 +64,14 @@ public sealed class StartScreen : Behaviour
         FinalScreen.ShowLevelLine(level, levelIndex);
     }
 
-    /// <summary>The idle the bird plays on menus for the selected skin's weapon.</summary>
-    public static string IdleAnimation(SkinManager.WeaponType weapon) => weapon switch
+    /// <summary>The idle the bird plays on menus for the selected skin's weapon (a beak bird's is one of two, drawn from <paramref name="random"/>).</summary>
+    public static string IdleAnimation(SkinManager.WeaponType weapon, RandomService random) => weapon switch
     {
-        SkinManager.WeaponType.WT_Rifle => "idle_ak47",
-        SkinManager.WeaponType.WT_Pistol => "idle_glock",
-        SkinManager.WeaponType.WT_ShotGun => "idle_shotgun",
-        SkinManager.WeaponType.WT_Knife => "idle_knife",
-        _ => "idle" + GameRandom.Range(1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        SkinManager.WeaponType.Rifle => "idle_ak47",
+        SkinManager.WeaponType.Pistol => "idle_glock",
+        SkinManager.WeaponType.Shotgun => "idle_shotgun",
+        SkinManager.WeaponType.Knife => "idle_knife",
+        _ => "idle" + random.Range(1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
     private IEnumerator DailyBonusIndicator()
@@ -78,7 +81,7 @@ public sealed class StartScreen : Behaviour
         var wait = new WaitForSeconds(1f);
         while (true)
         {
-            int reward = OnlineManager.GetInstance()?.GetRewardSize() ?? 0;
+            int reward = Services.Get<OnlineManager>().GetRewardSize();
             if (dailyBonus)
             {
                 if (reward == 0 && dailyBonusActive)
@@ -104,65 +107,51 @@ public sealed class StartScreen : Behaviour
     public void Play()
     {
         Click();
-        Gameplay.Instance?.Play();
+        flow.Play();
     }
 
     public void OpenSkins()
     {
         ChestOffer();
         Click();
-        Gameplay.Instance?.OpenSkins();
+        panels.Open(PanelNames.Skins);
     }
 
     public void OpenLevels()
     {
         ChestOffer();
         Click();
-        Gameplay.Instance?.OpenLevels();
+        panels.Open(PanelNames.Levels);
     }
 
     public void OpenSettings()
     {
-        Publisher.ShowAdvert("OpenSet", true);
+        Publisher.Of(Engine).ShowAdvert("OpenSet", true);
         Click();
-        Gameplay.Instance?.OpenSettings();
+        panels.Open(PanelNames.Settings);
     }
 
     public void OpenModes()
     {
         ChestOffer();
         Click();
-        Gameplay.Instance?.OpenModes();
+        panels.Open(PanelNames.Modes);
     }
 
     public void OpenDailyBonus()
     {
-        Publisher.ShowAdvert("OpenGameUI", false);
+        Publisher.Of(Engine).ShowAdvert("OpenGameUI", false);
         Click();
-        Gameplay.Instance?.OpenDailyBonus();
+        panels.Open(PanelNames.DailyBonus);
     }
 
     public void CloseUpdate()
     {
         Click();
-        Gameplay.Instance?.CloseUpdate();
+        panels.Close(PanelNames.UpdateScreen);
     }
 
-    public void ShowLeaderboards()
-    {
-        Click();
-        OnlineManager.GetInstance()?.ShowLeaderboards();
-    }
-
-    public void ShowAchievements()
-    {
-        Click();
-        OnlineManager.GetInstance()?.ShowAchievements();
-    }
-
-    public void ShowCloseDialogAndroid() { }
-
-    private static void ChestOffer() => Publisher.ShowChestOffer(() => MainManager.GetInstance()?.CoinsEarned(100));
+    private void ChestOffer() => Publisher.Of(Engine).ShowChestOffer(() => Services.Get<MainManager>().CoinsEarned(100));
 
     private void Click()
     {

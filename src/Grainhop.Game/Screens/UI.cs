@@ -4,7 +4,7 @@ namespace Grainhop.Game.Screens;
 /// The safe-area margins of the main canvas, which leave room for tall screens' notches and bars, and its
 /// match for the window's shape (<see cref="WindowShape.CanvasMatch"/>).
 /// </summary>
-public sealed class UI : BaseSceneManager<UI>
+public sealed class UI : Behaviour
 {
     public RectTransform uiMargins;
 
@@ -13,10 +13,10 @@ public sealed class UI : BaseSceneManager<UI>
     protected override void Awake()
     {
         UpdateMargins();
-        GameEngine.Current.Screen.Resized += UpdateMargins;
+        Engine.Screen.Resized += UpdateMargins;
     }
 
-    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= UpdateMargins;
+    protected override void OnDestroy() => Engine.Screen.Resized -= UpdateMargins;
 
     public void UpdateMargins()
     {

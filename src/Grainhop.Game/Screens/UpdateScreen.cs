@@ -1,8 +1,11 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>The notice a returning player sees once after an update; its signs swing in and then idle.</summary>
-public sealed class UpdateScreen : Behaviour
+public sealed class UpdateScreen : Behaviour, IMenuPanel
 {
+    /// <summary>The start screen it closes back to: its Ok button is the start screen's.</summary>
+    public StartScreen start;
+
     public List<SkeletonGraphic> signs = new();
 
     protected override void OnEnable()
@@ -15,4 +18,6 @@ public sealed class UpdateScreen : Behaviour
             sign.AnimationState.AddAnimation(0, "idle", true, 0f);
         }
     }
+
+    void IMenuPanel.Back() => start.CloseUpdate();
 }

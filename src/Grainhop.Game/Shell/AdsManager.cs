@@ -1,11 +1,10 @@
 namespace Grainhop.Game.Shell;
 
 /// <summary>The game's side of the advertising boundary: whether a video is ready, and the ad-state messages.</summary>
-public sealed class AdsManager : BaseGameManager<AdsManager>
+public sealed class AdsManager : Behaviour
 {
     public int interstitialCounter;
     public Action<bool>? videoCallback;
-    public bool isVideoReady;
 
     public bool IsVideoReady() => true;
 
@@ -33,15 +32,9 @@ public sealed class AdsManager : BaseGameManager<AdsManager>
         AudioState(adState);
     }
 
-    private static void AudioState(string adState)
+    private void AudioState(string adState)
     {
-        if (adState == "audio_starting") AudioListener.Volume = 0f;
-        else if (adState == "audio_finished") AudioListener.Volume = 1f;
+        if (adState == "audio_starting") AudioSystem.Of(Engine).MasterVolume = 0f;
+        else if (adState == "audio_finished") AudioSystem.Of(Engine).MasterVolume = 1f;
     }
-
-    public void ShowVideo(Action<bool> callback) { _ = callback; }
-
-    public void ShowInterstitial() { }
-
-    public void TestAds() { }
 }

@@ -12,16 +12,13 @@ public class AudioMixTests
     public void VolumeIsSourceTimesGroupGainTimesMaster(float volume, float groupDb, float master, float expected)
     {
         var host = new HeadlessHost();
-        host.Run(() =>
-        {
-            var mixer = new AudioMixer("Mixer");
-            var group = mixer.AddGroup("Music", "MusicVolume");
-            mixer.SetFloat("MusicVolume", groupDb);
-            var source = new GameObject("S").AddComponent<AudioSource>();
-            source.Volume = volume;
-            source.OutputGroup = group;
-            Assert.Equal(expected, RaylibAudioBackend.Volume(source, master), 3);
-        });
+        var mixer = new AudioMixer("Mixer");
+        var group = mixer.AddGroup("Music", "MusicVolume");
+        mixer.SetFloat("MusicVolume", groupDb);
+        var source = new GameObject(host.Engine, "S").AddComponent<AudioSource>();
+        source.Volume = volume;
+        source.OutputGroup = group;
+        Assert.Equal(expected, RaylibAudioBackend.Volume(source, master), 3);
     }
 
     [Fact]

@@ -38,23 +38,21 @@ public class WindowPlacementTests
         Assert.Equal(monitor, ScreenRect.MostOverlapped(new ScreenRect(x, y, w, h), [Laptop, RightMonitor]));
     }
 
-    private static T InGame<T>(ISettingsStore store, Func<T> f) => new HeadlessHost(store).Run(f);
-
     [Fact]
     public void The_placement_goes_through_the_saved_progress_and_damage_is_clamped()
     {
         var store = new MemorySettingsStore();
-        Assert.Null(InGame(store, () => new SavedWindowMemory().Recall()));
+        Assert.Null(new SavedWindowMemory().Recall(store));
 
         var placement = new WindowPlacement(new ScreenRect(-30, 40, 600, 1000), Fullscreen: true);
-        InGame(store, () => { new SavedWindowMemory().Remember(placement); return 0; });
+        new SavedWindowMemory().Remember(store, placement);
         Assert.Equal(600, store.GetInt(SavedKeys.WindowWidth.Name));
-        Assert.Equal(placement, InGame(store, () => new SavedWindowMemory().Recall()));
+        Assert.Equal(placement, new SavedWindowMemory().Recall(store));
 
         store.SetInt(SavedKeys.WindowWidth.Name, 3);
         store.SetInt(SavedKeys.WindowX.Name, int.MinValue);
         store.SetInt(SavedKeys.WindowFullscreen.Name, 7);
-        var damaged = InGame(store, () => new SavedWindowMemory().Recall());
+        var damaged = new SavedWindowMemory().Recall(store);
         Assert.Equal(new WindowPlacement(new ScreenRect(-(1 << 15), 40, WindowPlacement.MinimumSide, 1000), false), damaged);
     }
 }

@@ -81,35 +81,29 @@ public class GeometryTests
     public void CamerasMapTheirViewOntoTheTargetWithYDown()
     {
         var host = new HeadlessHost(width: 540, height: 960);
-        host.Run(() =>
-        {
-            var camera = new GameObject("Camera").AddComponent<Camera>();
-            camera.OrthographicSize = 5f;
-            camera.Transform.LocalPosition = new Vector3(1f, 2f, -10f);
-            var m = WorldRenderer.WorldToPixels(camera, 540, 960);
-            Assert.Equal(new Vector2(270f, 480f), Vector2.Transform(new Vector2(1f, 2f), m));
-            Assert.Equal(new Vector2(270f, 0f), Vector2.Transform(new Vector2(1f, 7f), m)); // the top of the view
-            Assert.Equal(new Vector2(366f, 960f), Vector2.Transform(new Vector2(2f, -3f), m));
+        var camera = new GameObject(host.Engine, "Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.Transform.LocalPosition = new Vector3(1f, 2f, -10f);
+        var m = WorldRenderer.WorldToPixels(camera, 540, 960);
+        Assert.Equal(new Vector2(270f, 480f), Vector2.Transform(new Vector2(1f, 2f), m));
+        Assert.Equal(new Vector2(270f, 0f), Vector2.Transform(new Vector2(1f, 7f), m)); // the top of the view
+        Assert.Equal(new Vector2(366f, 960f), Vector2.Transform(new Vector2(2f, -3f), m));
 
-            camera.Transform.LocalAngle = 90f; // a turned camera sees the world turned the other way
-            var turned = WorldRenderer.WorldToPixels(camera, 540, 960);
-            var p = Vector2.Transform(new Vector2(1f, 3f), turned); // one unit "up" the world is to the camera's right
-            Assert.Equal(366f, p.X, 3);
-            Assert.Equal(480f, p.Y, 3);
-        });
+        camera.Transform.LocalAngle = 90f; // a turned camera sees the world turned the other way
+        var turned = WorldRenderer.WorldToPixels(camera, 540, 960);
+        var p = Vector2.Transform(new Vector2(1f, 3f), turned); // one unit "up" the world is to the camera's right
+        Assert.Equal(366f, p.X, 3);
+        Assert.Equal(480f, p.Y, 3);
     }
 
     [Fact]
     public void CanvasUnitsBecomePixelsFromTheBottomLeft()
     {
         var host = new HeadlessHost(width: 540, height: 960);
-        host.Run(() =>
-        {
-            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-            UiSystem.Of(GameEngine.Current).Layout();
-            var m = UiRenderer.CanvasToPixels(canvas, 960);
-            Assert.Equal(new Vector2(0f, 960f), Vector2.Transform(Vector2.Zero, m));
-            Assert.Equal(new Vector2(540f, 0f), Vector2.Transform(new Vector2(1080f, 1920f), m));
-        });
+        var canvas = new GameObject(host.Engine, "Canvas").AddComponent<Canvas>();
+        UiSystem.Of(host.Engine).Layout();
+        var m = UiRenderer.CanvasToPixels(canvas, 960);
+        Assert.Equal(new Vector2(0f, 960f), Vector2.Transform(Vector2.Zero, m));
+        Assert.Equal(new Vector2(540f, 0f), Vector2.Transform(new Vector2(1080f, 1920f), m));
     }
 }

@@ -20,8 +20,7 @@ public sealed unsafe class GlyphCacheTests : IDisposable
     [InlineData("empty")]
     public void AnEntryIsReadBackOnlyWhenWhole(string damage)
     {
-        var before = GlyphCache.Folder;
-        GlyphCache.Folder = folder;
+        var cache = new GlyphCache(folder);
         var font = Font(('A', 3, -2, 40, new Rectangle(4, 4, 30, 50)), ('好', 0, 1, 72, new Rectangle(40, 4, 70, 70)));
         try
         {
@@ -29,7 +28,7 @@ public sealed unsafe class GlyphCacheTests : IDisposable
             for (int i = 0; i < atlas.Pixels.Length; i++) atlas.Pixels[i] = (byte)(i * 7);
             var outline = new Grainhop.Engine.Rendering.Texture2D(3, 1, "font-outline:test");
             for (int i = 0; i < outline.Pixels.Length; i++) outline.Pixels[i] = (byte)(200 - i);
-            GlyphCache.Write("font-test", "k", font, atlas, outline);
+            cache.Write("font-test", "k", font, atlas, outline);
             string entry = Directory.GetFiles(folder, "font-test-k.glyphs").Single();
             var bytes = File.ReadAllBytes(entry);
             switch (damage)
@@ -43,7 +42,7 @@ public sealed unsafe class GlyphCacheTests : IDisposable
             }
             File.WriteAllBytes(entry, bytes);
 
-            var read = GlyphCache.TryOpen("font-test", "k");
+            var read = cache.TryOpen("font-test", "k");
             if (damage != "untouched")
             {
                 Assert.Null(read);
@@ -71,7 +70,6 @@ public sealed unsafe class GlyphCacheTests : IDisposable
         }
         finally
         {
-            GlyphCache.Folder = before;
             Free(font);
         }
     }

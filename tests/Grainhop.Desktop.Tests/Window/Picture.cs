@@ -1,18 +1,25 @@
+using SkiaSharp;
+
 namespace Grainhop.Desktop.Tests.Window;
 
 /// <summary>A screenshot to probe: pixels by (x, y) from the top left.</summary>
-public sealed class Picture(Texture2D texture)
+public sealed class Picture(int width, int height, SKColor[] pixels)
 {
-    public int Width => texture.Width;
+    public int Width => width;
 
-    public int Height => texture.Height;
+    public int Height => height;
 
-    public static Picture Load(string path) => new(PngDecoder.Decode(File.ReadAllBytes(path)));
+    /// <summary>Reads a PNG the game wrote (the game reads no picture files itself).</summary>
+    public static Picture Load(string path)
+    {
+        using var bitmap = SKBitmap.Decode(path) ?? throw new InvalidDataException(path + " is not a picture");
+        return new Picture(bitmap.Width, bitmap.Height, bitmap.Pixels);
+    }
 
     public (int R, int G, int B) At(int x, int y)
     {
-        int i = (y * texture.Width + x) * 4;
-        return (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2]);
+        var c = pixels[y * width + x];
+        return (c.Red, c.Green, c.Blue);
     }
 
     public int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)

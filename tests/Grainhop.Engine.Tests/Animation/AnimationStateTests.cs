@@ -4,10 +4,11 @@ public class AnimationStateTests
 {
     private const float Step = 0.125f; // exact in binary, so switch points land on frames
 
-    private static (AnimationState State, Skeleton Skeleton) Make(SkeletonData? data = null)
+    /// <summary>A state on the test skeleton; in <paramref name="engine"/> it logs there and shares that engine's spare entries.</summary>
+    private static (AnimationState State, Skeleton Skeleton) Make(SkeletonData? data = null, GameEngine? engine = null)
     {
         data ??= TestSkeleton.Build();
-        return (new AnimationState(data), new Skeleton(data));
+        return (new AnimationState(data, engine), new Skeleton(data));
     }
 
     private static float RunUntilSwitch(AnimationState state, string to, float limit = 5f)
@@ -198,37 +199,31 @@ public class AnimationStateTests
     public void Throwing_handler_is_logged_and_playback_goes_on()
     {
         var host = new HeadlessHost();
-        host.Run(() =>
-        {
-            var (state, _) = Make();
-            state.Event += (_, _) => throw new InvalidOperationException("boom");
-            var entry = state.SetAnimation(0, "wave", false);
-            state.Update(2f);
-            Assert.Equal(2f, entry.TrackTime);
-            Assert.True(host.Engine.Log.Contains("boom"));
-        });
+        var (state, _) = Make(engine: host.Engine);
+        state.Event += (_, _) => throw new InvalidOperationException("boom");
+        var entry = state.SetAnimation(0, "wave", false);
+        state.Update(2f);
+        Assert.Equal(2f, entry.TrackTime);
+        Assert.True(host.Engine.Log.Contains("boom"));
     }
 
     [Fact]
     public void Unknown_animation_is_logged_once_and_changes_nothing()
     {
         var host = new HeadlessHost();
-        host.Run(() =>
-        {
-            var (state, _) = Make();
-            var playing = state.SetAnimation(0, "wave", true);
+        var (state, _) = Make(engine: host.Engine);
+        var playing = state.SetAnimation(0, "wave", true);
 
-            var missing = state.SetAnimation(0, "nope", false);
-            missing.TimeScale = 2f; // the detached entry takes settings harmlessly
-            state.AddAnimation(0, "nope", true, 0f);
-            state.SetAnimation(-1, "wave", true);
+        var missing = state.SetAnimation(0, "nope", false);
+        missing.TimeScale = 2f; // the detached entry takes settings harmlessly
+        state.AddAnimation(0, "nope", true, 0f);
+        state.SetAnimation(-1, "wave", true);
 
-            Assert.Same(playing, state.GetCurrent(0));
-            Assert.Null(playing.Next);
-            Assert.Equal("nope", missing.AnimationName);
-            Assert.Equal(1, host.Log.Count(e => e.Level == LogLevel.Error && e.Message.Contains("'nope'")));
-            Assert.Equal(1, host.Log.Count(e => e.Level == LogLevel.Error && e.Message.Contains("track -1")));
-        });
+        Assert.Same(playing, state.GetCurrent(0));
+        Assert.Null(playing.Next);
+        Assert.Equal("nope", missing.AnimationName);
+        Assert.Equal(1, host.Log.Count(e => e.Level == LogLevel.Error && e.Message.Contains("'nope'")));
+        Assert.Equal(1, host.Log.Count(e => e.Level == LogLevel.Error && e.Message.Contains("track -1")));
     }
 
     [Fact]
@@ -254,51 +249,43 @@ public class AnimationStateTests
     public void Played_entries_are_made_again_from_ones_off_their_track_in_a_later_frame_only()
     {
         var host = new HeadlessHost(frameTime: Step);
-        host.Run(() =>
-        {
-            var (state, _) = Make();
-            state.Play(0, "shot", false);
-            var strike = state.GetCurrent(0)!;
-            state.Play(0, "wave", false); // the strike leaves its track in this frame…
-            state.Queue(0, "still", true, 0f);
-            Assert.NotSame(strike, state.GetCurrent(0)); // …so it is not made again in it
-            Assert.NotSame(strike, state.GetCurrent(0)!.Next);
-            Assert.Equal("shot", strike.AnimationName);
-        });
+        var (state, _) = Make(engine: host.Engine);
+        state.Play(0, "shot", false);
+        var strike = state.GetCurrent(0)!;
+        state.Play(0, "wave", false); // the strike leaves its track in this frame…
+        state.Queue(0, "still", true, 0f);
+        Assert.NotSame(strike, state.GetCurrent(0)); // …so it is not made again in it
+        Assert.NotSame(strike, state.GetCurrent(0)!.Next);
+        Assert.Equal("shot", strike.AnimationName);
         host.Step();
-        host.Run(() =>
-        {
-            var (state, _) = Make();
-            // a later frame: a fresh state's first entries come from those others left, set up as new
-            state.Play(0, "hide", false);
-            var entry = state.GetCurrent(0)!;
-            Assert.Equal(("hide", 0f, 1f, false), (entry.AnimationName, entry.TrackTime, entry.TimeScale, entry.Loop));
-            Assert.Null(entry.Next);
-            Assert.False(entry.IsComplete);
-        });
+
+        var (fresh, _) = Make(engine: host.Engine);
+        // a later frame: a fresh state's first entries come from those others left, set up as new
+        fresh.Play(0, "hide", false);
+        var entry = fresh.GetCurrent(0)!;
+        Assert.Equal(("hide", 0f, 1f, false), (entry.AnimationName, entry.TrackTime, entry.TimeScale, entry.Loop));
+        Assert.Null(entry.Next);
+        Assert.False(entry.IsComplete);
     }
 
     [Fact]
     public void An_entry_handed_out_by_SetAnimation_is_never_made_again()
     {
         var host = new HeadlessHost(frameTime: Step);
-        var (state, _) = Make();
-        var kept = host.Run(() => state.SetAnimation(0, "shot", false));
-        host.Run(() => state.Play(0, "wave", false));
+        var (state, _) = Make(engine: host.Engine);
+        var kept = state.SetAnimation(0, "shot", false);
+        state.Play(0, "wave", false);
         host.Step(2);
-        host.Run(() =>
-        {
-            for (int i = 0; i < 4; i++) state.Play(i, "hide", false);
-            Assert.Equal("shot", kept.AnimationName);
-            Assert.DoesNotContain(kept, Enumerable.Range(0, 4).Select(state.GetCurrent));
-        });
+        for (int i = 0; i < 4; i++) state.Play(i, "hide", false);
+        Assert.Equal("shot", kept.AnimationName);
+        Assert.DoesNotContain(kept, Enumerable.Range(0, 4).Select(state.GetCurrent));
     }
 
     [Fact]
     public void A_strike_played_on_every_frame_allocates_nothing_once_warm()
     {
         var host = new HeadlessHost(frameTime: Step);
-        var (state, skeleton) = Make();
+        var (state, skeleton) = Make(engine: host.Engine);
         for (int i = 0; i < 10; i++) Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++) Frame();
@@ -307,7 +294,6 @@ public class AnimationStateTests
         void Frame()
         {
             host.Step();
-            using var scope = host.Engine.MakeCurrent();
             state.Play(0, "shot", false);
             state.Queue(0, "wave", true, 0f);
             state.Update(Step);
@@ -324,32 +310,32 @@ public class AnimationStateTests
     public void A_played_entry_that_left_its_track_serves_the_next_frame(string how)
     {
         var host = new HeadlessHost(frameTime: Step);
-        var (state, _) = Make();
-        var left = host.Run(() =>
-        {
-            state.Play(0, how == "unknown name" ? "nope" : "shot", false);
-            if (how == "unknown name") return null; // made and dropped at once; nothing to hold
-            var entry = state.GetCurrent(0)!;
-            switch (how)
-            {
-                case "replaced": state.Play(0, "wave", false); break;
-                case "track cleared": state.ClearTrack(0); break;
-                case "all cleared": state.ClearTracks(); break;
-                case "taken over":
-                    state.Queue(0, "still", true, 0f);
-                    state.Update(1f); // past the shot's end: "still" takes over
-                    break;
-            }
-            return entry;
-        });
+        var (state, _) = Make(engine: host.Engine);
+        var left = LeaveTrack(state, how);
         host.Step();
-        var reused = host.Run(() =>
-        {
-            var (other, _) = Make();
-            other.Play(0, "hide", false);
-            return other.GetCurrent(0)!;
-        });
+        var (other, _) = Make(engine: host.Engine);
+        other.Play(0, "hide", false);
+        var reused = other.GetCurrent(0)!;
         if (left is not null) Assert.Same(left, reused);
         Assert.Equal("hide", reused.AnimationName);
+    }
+
+    /// <summary>Plays a strike and has it leave its track <paramref name="how"/>; the entry that left, or none when none was made.</summary>
+    private static TrackEntry? LeaveTrack(AnimationState state, string how)
+    {
+        state.Play(0, how == "unknown name" ? "nope" : "shot", false);
+        if (how == "unknown name") return null; // made and dropped at once; nothing to hold
+        var entry = state.GetCurrent(0)!;
+        switch (how)
+        {
+            case "replaced": state.Play(0, "wave", false); break;
+            case "track cleared": state.ClearTrack(0); break;
+            case "all cleared": state.ClearTracks(); break;
+            case "taken over":
+                state.Queue(0, "still", true, 0f);
+                state.Update(1f); // past the shot's end: "still" takes over
+                break;
+        }
+        return entry;
     }
 }

@@ -7,15 +7,12 @@ public class AudioSourceTests
     private static (HeadlessHost Host, AudioSource Source) Playing(float clipSeconds, float pitch, bool loop)
     {
         var host = new HeadlessHost(frameTime: 0.05f);
-        var source = host.Run(() =>
-        {
-            var s = new GameObject("Speaker").AddComponent<AudioSource>();
-            s.Clip = Clip(clipSeconds);
-            s.Pitch = pitch;
-            s.Loop = loop;
-            s.Play();
-            return s;
-        });
+        var s = new GameObject(host.Engine, "Speaker").AddComponent<AudioSource>();
+        s.Clip = Clip(clipSeconds);
+        s.Pitch = pitch;
+        s.Loop = loop;
+        s.Play();
+        var source = s;
         return (host, source);
     }
 
@@ -46,7 +43,7 @@ public class AudioSourceTests
     public void GameTimeScaleDoesNotSlowSound()
     {
         var (host, source) = Playing(1f, 1f, loop: false);
-        host.Run(() => Time.TimeScale = 0.5f);
+        host.Engine.Time.TimeScale = 0.5f;
         host.Step(20);
         Assert.False(source.IsPlaying);
     }
@@ -56,14 +53,14 @@ public class AudioSourceTests
     {
         var (host, source) = Playing(1f, 1f, loop: false);
         host.Step(5);
-        host.Run(source.Stop);
+        source.Stop();
         Assert.False(source.IsPlaying);
         int serial = source.PlaySerial;
-        host.Run(source.Play);
+        source.Play();
         Assert.True(source.IsPlaying);
         Assert.Equal(0f, source.Position);
         Assert.Equal(serial + 1, source.PlaySerial);
-        host.Run(() => source.GameObject.SetActive(false));
+        source.GameObject.SetActive(false);
         Assert.False(source.IsPlaying);
     }
 

@@ -16,23 +16,20 @@ public class FocusSilenceTests
     {
         var host = new HeadlessHost();
         var backend = new Recorder();
-        host.Run(() =>
-        {
-            var audio = AudioSystem.Of(GameEngine.Current);
-            audio.Backend = backend;
-            audio.MasterVolume = 0.7f;
-        });
+        var audio = AudioSystem.Of(host.Engine);
+        audio.Backend = backend;
+        audio.MasterVolume = 0.7f;
         host.Step();
         Assert.Equal(0.7f, backend.Volumes[^1]);
 
         // heard without a frame: a host stops stepping while its window is hidden
-        host.Run(() => GameEngine.Current.Focus.Set(hasFocus: true, isHidden: true));
+        host.Engine.Focus.Set(hasFocus: true, isHidden: true);
         Assert.Equal(0f, backend.Volumes[^1]);
-        host.Run(() => GameEngine.Current.Focus.Set(hasFocus: false, isHidden: false));
+        host.Engine.Focus.Set(hasFocus: false, isHidden: false);
         host.Step();
         Assert.Equal(0f, backend.Volumes[^1]);
 
-        host.Run(() => GameEngine.Current.Focus.Set(hasFocus: true, isHidden: false));
+        host.Engine.Focus.Set(hasFocus: true, isHidden: false);
         Assert.Equal(0.7f, backend.Volumes[^1]);
     }
 

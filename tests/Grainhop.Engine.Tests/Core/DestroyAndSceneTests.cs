@@ -6,39 +6,28 @@ public class DestroyAndSceneTests
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_the_object_then_reads_as_absent()
     {
         var f = new EngineFixture(frameTime: 0.02f);
-        var r = f.Run(() => new GameObject("r").AddComponent<Recorder>());
+        var r = new GameObject(f.Engine, "r").AddComponent<Recorder>();
         f.Step();
-        bool aliveWithinFrame = false;
-        f.Run(() =>
-        {
-            EngineObject.Destroy(r.GameObject);
-            aliveWithinFrame = r != null && r.GameObject.ActiveInHierarchy;
-        });
-        Assert.True(aliveWithinFrame);
+        EngineObject.Destroy(r.GameObject);
+        Assert.True(r && r.GameObject.ActiveInHierarchy); // still there within the frame
         r.journal.Clear();
         f.Step();
         Assert.Equal(["Update", "LateUpdate", "FixedUpdate", "OnDisable", "OnDestroy"], r.journal);
         Assert.True(r == null);
         Assert.False(r);
-        Assert.Null(f.Run(() => GameObject.Find("r")));
+        Assert.Null(f.Engine.Find("r"));
     }
 
     [Fact]
     public void A_destroyed_child_leaves_its_parent_and_a_destroyed_component_leaves_its_object()
     {
         var f = new EngineFixture();
-        var (parent, child, rec) = f.Run(() =>
-        {
-            var p = new GameObject("p");
-            var c = new GameObject("c");
-            c.Transform.SetParent(p.Transform);
-            return (p, c, p.AddComponent<Recorder>());
-        });
-        f.Run(() =>
-        {
-            EngineObject.Destroy(child);
-            EngineObject.Destroy(rec);
-        });
+        var p = new GameObject(f.Engine, "p");
+        var c = new GameObject(f.Engine, "c");
+        c.Transform.SetParent(p.Transform);
+        var (parent, child, rec) = (p, c, p.AddComponent<Recorder>());
+        EngineObject.Destroy(child);
+        EngineObject.Destroy(rec);
         f.Step();
         Assert.Equal(0, parent.Transform.ChildCount);
         Assert.Null(parent.GetComponent<Recorder>());
@@ -49,22 +38,19 @@ public class DestroyAndSceneTests
     public void A_scene_load_replaces_the_scene_at_the_end_of_the_frame_and_keeps_survivors()
     {
         var f = new EngineFixture();
-        var (keep, drop) = f.Run(() =>
-        {
-            var k = new GameObject("keep").AddComponent<Recorder>();
-            EngineObject.DontDestroyOnLoad(k);
-            var d = new GameObject("drop").AddComponent<Recorder>();
-            SceneManager.LoadScene("Other");
-            return (k, d);
-        });
+        var k = new GameObject(f.Engine, "keep").AddComponent<Recorder>();
+        EngineObject.DontDestroyOnLoad(k);
+        var d = new GameObject(f.Engine, "drop").AddComponent<Recorder>();
+        f.Engine.Scenes.LoadScene("Other");
+        var (keep, drop) = (k, d);
         Assert.Equal("Test", f.Engine.Scenes.Active.Name);
         f.Step();
         Assert.Equal("Other", f.Engine.Scenes.Active.Name);
         Assert.True(keep);
         Assert.False(drop);
         Assert.Contains("OnDestroy", drop.journal);
-        Assert.Same(keep.GameObject, f.Run(() => GameObject.Find("keep")));
-        Assert.Same(keep, f.Run(() => EngineObject.FindObjectOfType<Recorder>()));
+        Assert.Same(keep.GameObject, f.Engine.Find("keep"));
+        Assert.Same(keep, f.Engine.FindObjectOfType<Recorder>());
     }
 
     [Fact]
@@ -72,14 +58,14 @@ public class DestroyAndSceneTests
     {
         var f = new EngineFixture();
         Wired? built = null;
-        f.Engine.Scenes.Register("Wired", () =>
+        f.Engine.Scenes.Register("Wired", engine =>
         {
-            var a = new GameObject("a").AddComponent<Wired>();
-            var b = new GameObject("b").AddComponent<Wired>();
+            var a = new GameObject(engine, "a").AddComponent<Wired>();
+            var b = new GameObject(engine, "b").AddComponent<Wired>();
             a.other = b;
             built = a;
         });
-        f.Run(() => f.Engine.Scenes.LoadNow("Wired"));
+        f.Engine.Scenes.LoadNow("Wired");
         Assert.True(built!.sawOtherInAwake);
     }
 
@@ -88,15 +74,15 @@ public class DestroyAndSceneTests
     {
         var f = new EngineFixture();
         Recorder? kept = null;
-        f.Engine.Scenes.Register("Keeper", () =>
+        f.Engine.Scenes.Register("Keeper", engine =>
         {
-            kept = new GameObject("kept").AddComponent<Recorder>();
+            kept = new GameObject(engine, "kept").AddComponent<Recorder>();
             EngineObject.DontDestroyOnLoad(kept);
         });
-        f.Run(() => f.Engine.Scenes.LoadNow("Keeper"));
+        f.Engine.Scenes.LoadNow("Keeper");
         f.Step();
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], kept!.journal.Take(5));
-        f.Run(() => SceneManager.LoadScene("Other"));
+        f.Engine.Scenes.LoadScene("Other");
         f.Step();
         Assert.True(kept);
         Assert.Single(kept.journal, "Awake");
@@ -114,7 +100,7 @@ public class DestroyAndSceneTests
     public void Loading_an_unknown_scene_logs_and_keeps_the_current_one()
     {
         var f = new EngineFixture();
-        f.Run(() => SceneManager.LoadScene("Nowhere"));
+        f.Engine.Scenes.LoadScene("Nowhere");
         f.Step();
         Assert.Equal("Test", f.Engine.Scenes.Active.Name);
         Assert.True(f.Engine.Log.Contains("Nowhere"));

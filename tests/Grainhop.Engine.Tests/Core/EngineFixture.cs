@@ -6,18 +6,14 @@ internal sealed class EngineFixture
     public EngineFixture(float frameTime = 0.1f)
     {
         Host = new HeadlessHost(frameTime: frameTime);
-        Host.Engine.Scenes.Register("Test", () => { });
-        Host.Engine.Scenes.Register("Other", () => { });
-        Host.Run(() => Host.Engine.Scenes.LoadNow("Test"));
+        Host.Engine.Scenes.Register("Test", _ => { });
+        Host.Engine.Scenes.Register("Other", _ => { });
+        Host.Engine.Scenes.LoadNow("Test");
     }
 
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;
-
-    public T Run<T>(Func<T> f) => Host.Run(f);
-
-    public void Run(Action a) => Host.Run(a);
 
     public void Step(int frames = 1) => Host.Step(frames);
 }

@@ -35,7 +35,7 @@ public class FrameOrderTests
     public void A_frame_runs_update_then_sequences_then_late_update_then_physics_then_render_then_end_of_frame()
     {
         var f = new EngineFixture(frameTime: 0.02f);
-        var s = f.Run(() => new GameObject("a").AddComponent<Sequencer>());
+        var s = new GameObject(f.Engine, "a").AddComponent<Sequencer>();
         Assert.Equal(["Awake", "OnEnable"], s.journal);
 
         s.journal.Clear();
@@ -53,7 +53,7 @@ public class FrameOrderTests
     public void Objects_made_during_a_frame_awake_at_once_and_start_before_their_first_update_next_frame()
     {
         var f = new EngineFixture(frameTime: 0.02f);
-        var spawner = f.Run(() => new GameObject("spawner").AddComponent<Spawner>());
+        var spawner = new GameObject(f.Engine, "spawner").AddComponent<Spawner>();
         f.Step();
         Assert.Equal(["Awake", "OnEnable"], spawner.child!.journal);
         f.Step();
@@ -64,26 +64,23 @@ public class FrameOrderTests
     {
         public Recorder? child;
 
-        protected internal override void Update() => child ??= new GameObject("child").AddComponent<Recorder>();
+        protected internal override void Update() => child ??= new GameObject(Engine, "child").AddComponent<Recorder>();
     }
 
     [Fact]
     public void Disabled_behaviour_gets_no_update_and_inactive_object_no_awake_until_activated()
     {
         var f = new EngineFixture();
-        var (go, r) = f.Run(() =>
-        {
-            var o = new GameObject("off");
-            o.SetActive(false);
-            return (o, o.AddComponent<Recorder>());
-        });
+        var o = new GameObject(f.Engine, "off");
+        o.SetActive(false);
+        var (go, r) = (o, o.AddComponent<Recorder>());
         f.Step();
         Assert.Empty(r.journal);
 
-        f.Run(() => go.SetActive(true));
+        go.SetActive(true);
         Assert.Equal(["Awake", "OnEnable"], r.journal);
         r.journal.Clear();
-        f.Run(() => r.Enabled = false);
+        r.Enabled = false;
         f.Step();
         Assert.Equal(["OnDisable"], r.journal);
     }

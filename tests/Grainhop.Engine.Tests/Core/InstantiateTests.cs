@@ -24,25 +24,22 @@ public class InstantiateTests
     public void A_copy_remaps_references_inside_its_tree_and_keeps_those_outside()
     {
         var f = new EngineFixture();
-        var (template, copy, outside) = f.Run(() =>
-        {
-            var outsideObject = new GameObject("outside");
-            var root = GameObject.CreateTemplate("root");
-            var child = new GameObject("child");
-            child.Transform.SetParent(root.Transform);
-            child.Transform.LocalPosition = new Vector3(1, 2, 3);
-            var a = root.AddComponent<Part>();
-            var b = child.AddComponent<Part>();
-            a.sibling = b;
-            a.pivot = child.Transform;
-            a.outside = outsideObject;
-            a.parts.Add(b);
-            a.array = [a, b];
-            a.number = 7;
-            a.offset = new Vector3(4, 5, 6);
-            a.callback = b.Hit;
-            return (a, EngineObject.Instantiate(a), outsideObject);
-        });
+        var outsideObject = new GameObject(f.Engine, "outside");
+        var root = GameObject.CreateTemplate(f.Engine, "root");
+        var child = new GameObject(f.Engine, "child");
+        child.Transform.SetParent(root.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var a = root.AddComponent<Part>();
+        var b = child.AddComponent<Part>();
+        a.sibling = b;
+        a.pivot = child.Transform;
+        a.outside = outsideObject;
+        a.parts.Add(b);
+        a.array = [a, b];
+        a.number = 7;
+        a.offset = new Vector3(4, 5, 6);
+        a.callback = b.Hit;
+        var (template, copy, outside) = (a, f.Engine.Instantiate(a), outsideObject);
 
         var copiedChild = copy.Transform.GetChild(0);
         Assert.NotSame(template, copy);
@@ -57,7 +54,7 @@ public class InstantiateTests
         Assert.Equal(new Vector3(1, 2, 3), copiedChild.LocalPosition);
         Assert.Equal("root(Clone)", copy.GameObject.Name);
 
-        f.Run(() => copy.callback!());
+        copy.callback!();
         Assert.Equal(1, copy.sibling!.called);
         Assert.Equal(0, template.sibling!.called);
 
@@ -72,20 +69,14 @@ public class InstantiateTests
     public void Instantiate_under_a_parent_at_a_world_position()
     {
         var f = new EngineFixture();
-        var copy = f.Run(() =>
-        {
-            var parent = new GameObject("parent");
-            parent.Transform.LocalPosition = new Vector3(10, 0, 0);
-            parent.Transform.LocalAngle = 90;
-            var template = GameObject.CreateTemplate("t");
-            return EngineObject.Instantiate(template, new Vector3(10, 5, 0), 90f, parent.Transform);
-        });
-        f.Run(() =>
-        {
-            Assert.Equal(10f, copy.Transform.Position.X, 4);
-            Assert.Equal(5f, copy.Transform.Position.Y, 4);
-            Assert.Equal(0f, copy.Transform.LocalAngle, 3);
-            Assert.Equal(5f, copy.Transform.LocalPosition.X, 4);
-        });
+        var parent = new GameObject(f.Engine, "parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalAngle = 90;
+        var template = GameObject.CreateTemplate(f.Engine, "t");
+        var copy = f.Engine.Instantiate(template, new Vector3(10, 5, 0), 90f, parent.Transform);
+        Assert.Equal(10f, copy.Transform.Position.X, 4);
+        Assert.Equal(5f, copy.Transform.Position.Y, 4);
+        Assert.Equal(0f, copy.Transform.LocalAngle, 3);
+        Assert.Equal(5f, copy.Transform.LocalPosition.X, 4);
     }
 }

@@ -26,7 +26,7 @@ public class RetentionTests
         var f = new EngineFixture();
         var weak = Make(f, kind);
         f.Step(3);
-        f.Run(() => EngineObject.Destroy(((Behaviour)weak.Target!).GameObject));
+        Destroy(weak);
         f.Step(3);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -34,7 +34,11 @@ public class RetentionTests
         Assert.False(weak.IsAlive);
     }
 
+    // Kept out of the test's own frame, so no slot of the test holds the object while it is collected.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Destroy(WeakReference weak) => EngineObject.Destroy(((Behaviour)weak.Target!).GameObject);
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Make(EngineFixture f, Type kind) =>
-        new(f.Run(() => new GameObject("probe").AddComponent(kind)));
+        new(new GameObject(f.Engine, "probe").AddComponent(kind));
 }

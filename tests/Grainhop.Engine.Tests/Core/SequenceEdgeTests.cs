@@ -43,12 +43,9 @@ public class SequenceEdgeTests
     public void A_wait_resumes_on_the_frame_that_reaches_its_due_time_not_the_one_after(string kind, string expected)
     {
         var f = new EngineFixture(frameTime: 0.25f);
-        var r = f.Run(() =>
-        {
-            var runner = new GameObject("r").AddComponent<Runner>();
-            runner.StartSequence(runner.WaitThenNote(kind == "game" ? new WaitForSeconds(0.5f) : new WaitForSecondsRealtime(0.5f)));
-            return runner;
-        });
+        var runner = new GameObject(f.Engine, "r").AddComponent<Runner>();
+        runner.StartSequence(runner.WaitThenNote(kind == "game" ? new WaitForSeconds(0.5f) : new WaitForSecondsRealtime(0.5f)));
+        var r = runner;
         f.Step(3);
         Assert.Equal([expected], r.log);
     }
@@ -57,11 +54,8 @@ public class SequenceEdgeTests
     public void A_sequence_that_throws_is_logged_and_stopped_and_its_object_keeps_running()
     {
         var f = new EngineFixture();
-        var (r, handle) = f.Run(() =>
-        {
-            var runner = new GameObject("r").AddComponent<Runner>();
-            return (runner, runner.StartSequence(runner.ThrowOnSecondStep()));
-        });
+        var runner = new GameObject(f.Engine, "r").AddComponent<Runner>();
+        var (r, handle) = (runner, runner.StartSequence(runner.ThrowOnSecondStep()));
         f.Step(4);
         Assert.Equal(["step 1", "step 2"], r.log);
         Assert.False(handle.IsRunning);
@@ -73,13 +67,10 @@ public class SequenceEdgeTests
     public void Waiting_on_a_finished_handle_goes_on_in_the_same_step()
     {
         var f = new EngineFixture();
-        var r = f.Run(() =>
-        {
-            var runner = new GameObject("r").AddComponent<Runner>();
-            var finished = runner.StartSequence(runner.Done());
-            runner.StartSequence(runner.WaitOn(finished));
-            return runner;
-        });
+        var runner = new GameObject(f.Engine, "r").AddComponent<Runner>();
+        var finished = runner.StartSequence(runner.Done());
+        runner.StartSequence(runner.WaitOn(finished));
+        var r = runner;
         f.Step(2);
         Assert.Equal(2, r.log.Count(l => l.StartsWith("before", StringComparison.Ordinal) || l.StartsWith("after", StringComparison.Ordinal)));
         string before = r.log.Single(l => l.StartsWith("before", StringComparison.Ordinal))[7..];

@@ -31,15 +31,15 @@ public class SequenceReuseTests
     public void An_ended_handle_runs_the_new_sequence_and_a_running_one_is_left_alone()
     {
         var f = new EngineFixture();
-        var c = f.Run(() => new GameObject("c").AddComponent<Counter>());
-        var first = f.Run(() => c.StartSequence(c.Frames(2)));
+        var c = new GameObject(f.Engine, "c").AddComponent<Counter>();
+        var first = c.StartSequence(c.Frames(2));
         f.Step(3);
         Assert.False(first.IsRunning);
 
-        var again = f.Run(() => c.RestartSequence(first, c.Frames(5)));
+        var again = c.RestartSequence(first, c.Frames(5));
         Assert.Same(first, again);
         Assert.True(again.IsRunning);
-        var other = f.Run(() => c.RestartSequence(again, c.Frames(5))); // still running: a handle of its own
+        var other = c.RestartSequence(again, c.Frames(5)); // still running: a handle of its own
         Assert.NotSame(again, other);
         f.Step(10);
         Assert.Equal(2 + 5 + 5, c.steps);
@@ -51,14 +51,11 @@ public class SequenceReuseTests
     public void A_handle_stopped_in_this_frame_is_not_reused_and_nothing_steps_twice()
     {
         var f = new EngineFixture();
-        var c = f.Run(() => new GameObject("c").AddComponent<Counter>());
-        var handle = f.Run(() => c.StartSequence(c.Frames(100)));
+        var c = new GameObject(f.Engine, "c").AddComponent<Counter>();
+        var handle = c.StartSequence(c.Frames(100));
         f.Step();
-        var restarted = f.Run(() =>
-        {
-            handle.Stop();
-            return c.RestartSequence(handle, c.Frames(100));
-        });
+        handle.Stop();
+        var restarted = c.RestartSequence(handle, c.Frames(100));
         Assert.NotSame(handle, restarted);
         int before = c.steps;
         f.Step(4);
@@ -69,10 +66,10 @@ public class SequenceReuseTests
     public void A_handle_of_another_behaviour_is_not_taken_over()
     {
         var f = new EngineFixture();
-        var (a, b) = f.Run(() => (new GameObject("a").AddComponent<Counter>(), new GameObject("b").AddComponent<Counter>()));
-        var ofA = f.Run(() => a.StartSequence(a.Frames(1)));
+        var (a, b) = (new GameObject(f.Engine, "a").AddComponent<Counter>(), new GameObject(f.Engine, "b").AddComponent<Counter>());
+        var ofA = a.StartSequence(a.Frames(1));
         f.Step(2);
-        var ofB = f.Run(() => b.RestartSequence(ofA, b.Frames(1)));
+        var ofB = b.RestartSequence(ofA, b.Frames(1));
         Assert.NotSame(ofA, ofB);
     }
 
@@ -81,11 +78,8 @@ public class SequenceReuseTests
     {
         var f = new EngineFixture(frameTime: 0.125f);
         var resumedAt = new List<float>();
-        f.Run(() =>
-        {
-            var c = new GameObject("c").AddComponent<Counter>();
-            c.StartSequence(c.Waits(new WaitForSeconds(0f), resumedAt, 0.25f, 0.5f, 0.125f));
-        });
+        var c = new GameObject(f.Engine, "c").AddComponent<Counter>();
+        c.StartSequence(c.Waits(new WaitForSeconds(0f), resumedAt, 0.25f, 0.5f, 0.125f));
         f.Step(12);
         Assert.Equal([0.25f, 0.75f, 0.875f], resumedAt);
     }

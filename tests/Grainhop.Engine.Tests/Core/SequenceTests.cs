@@ -65,13 +65,10 @@ public class SequenceTests
     public void Waits_follow_game_or_real_time_under_a_time_scale(float scale, string kind, float seconds, float realSeconds)
     {
         var f = new EngineFixture(frameTime: 0.1f);
-        var w = f.Run(() =>
-        {
-            Time.TimeScale = scale;
-            var waiter = new GameObject("w").AddComponent<Waiter>();
-            waiter.StartSequence(kind == "game" ? waiter.WaitGame(seconds) : waiter.WaitReal(seconds));
-            return waiter;
-        });
+        f.Engine.Time.TimeScale = scale;
+        var waiter = new GameObject(f.Engine, "w").AddComponent<Waiter>();
+        waiter.StartSequence(kind == "game" ? waiter.WaitGame(seconds) : waiter.WaitReal(seconds));
+        var w = waiter;
         int frames = 0;
         while (w.resumedAtRealTime is null && frames < 100)
         {
@@ -89,32 +86,26 @@ public class SequenceTests
     public void A_sequence_ends_with_its_object(string how)
     {
         var f = new EngineFixture();
-        var (parent, w, handle) = f.Run(() =>
-        {
-            var p = new GameObject("parent");
-            var child = new GameObject("child");
-            child.Transform.SetParent(p.Transform);
-            var waiter = child.AddComponent<Waiter>();
-            return (p, waiter, waiter.StartSequence(waiter.Forever()));
-        });
+        var p = new GameObject(f.Engine, "parent");
+        var child = new GameObject(f.Engine, "child");
+        child.Transform.SetParent(p.Transform);
+        var waiter = child.AddComponent<Waiter>();
+        var (parent, w, handle) = (p, waiter, waiter.StartSequence(waiter.Forever()));
         f.Step(2);
         Assert.Equal(3, w.steps);
-        f.Run(() =>
+        switch (how)
         {
-            switch (how)
-            {
-                case "destroyed": EngineObject.Destroy(w.GameObject); break;
-                case "deactivated": w.GameObject.SetActive(false); break;
-                default: parent.SetActive(false); break;
-            }
-        });
+            case "destroyed": EngineObject.Destroy(w.GameObject); break;
+            case "deactivated": w.GameObject.SetActive(false); break;
+            default: parent.SetActive(false); break;
+        }
         f.Step(3);
         Assert.False(handle.IsRunning);
         Assert.InRange(w.steps, 3, 4);
         // Re-activating does not revive a stopped sequence.
         if (how != "destroyed")
         {
-            f.Run(() => { parent.SetActive(true); w.GameObject.SetActive(true); });
+            parent.SetActive(true); w.GameObject.SetActive(true);
             f.Step(2);
             Assert.InRange(w.steps, 3, 4);
         }
@@ -125,16 +116,13 @@ public class SequenceTests
     {
         var f = new EngineFixture();
         var log = new List<string>();
-        var (w, forever) = f.Run(() =>
-        {
-            var waiter = new GameObject("w").AddComponent<Waiter>();
-            waiter.StartSequence(waiter.Outer(log));
-            return (waiter, waiter.StartSequence(waiter.Forever()));
-        });
+        var waiter = new GameObject(f.Engine, "w").AddComponent<Waiter>();
+        waiter.StartSequence(waiter.Outer(log));
+        var (w, forever) = (waiter, waiter.StartSequence(waiter.Forever()));
         Assert.Equal(["outer start", "inner start"], log);
         f.Step();
         Assert.Equal(["outer start", "inner start", "inner end", "outer end"], log);
-        f.Run(forever.Stop);
+        forever.Stop();
         int steps = w.steps;
         f.Step(2);
         Assert.Equal(steps, w.steps);
@@ -146,15 +134,12 @@ public class SequenceTests
         var f = new EngineFixture();
         bool open = false;
         int resumedFrame = -1;
-        f.Run(() =>
-        {
-            var w = new GameObject("w").AddComponent<Waiter>();
-            w.StartSequence(Until());
-        });
+        var w = new GameObject(f.Engine, "w").AddComponent<Waiter>();
+        w.StartSequence(Until());
         IEnumerator Until()
         {
             yield return new WaitUntil(() => open);
-            resumedFrame = Time.FrameCount;
+            resumedFrame = f.Engine.Time.FrameCount;
         }
         f.Step(3);
         Assert.Equal(-1, resumedFrame);
@@ -167,12 +152,9 @@ public class SequenceTests
     public void A_yield_that_is_no_wait_is_reported_once_and_waits_one_frame()
     {
         var f = new EngineFixture();
-        var w = f.Run(() =>
-        {
-            var waiter = new GameObject("numbers").AddComponent<Waiter>();
-            waiter.StartSequence(waiter.YieldsNumbers());
-            return waiter;
-        });
+        var waiter = new GameObject(f.Engine, "numbers").AddComponent<Waiter>();
+        waiter.StartSequence(waiter.YieldsNumbers());
+        var w = waiter;
         f.Step(3);
         Assert.Equal(4, w.steps);
         Assert.Single(f.Engine.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Int32", StringComparison.Ordinal) && e.Message.Contains("'numbers'", StringComparison.Ordinal));

@@ -23,18 +23,18 @@ public class UnseenEngineTests
     [InlineData(21)] // past the end of "wave" and into a second pass
     public void Skeleton_events_completions_and_the_pose_read_match_a_seen_engine(int frames)
     {
-        var (seen, unseen) = Both(host => host.Run(() =>
+        var (seen, unseen) = Both(host =>
         {
-            var anim = new GameObject("bird").AddComponent<SkeletonAnimation>();
+            var anim = new GameObject(host.Engine, "bird").AddComponent<SkeletonAnimation>();
             anim.SkeletonData = Animation.TestSkeleton.Build();
             anim.StartingAnimation = "wave";
             var heard = new List<string>();
-            anim.AnimationState.Event += (_, e) => heard.Add($"{Time.FrameCount}:{e.Data.Name}");
-            anim.AnimationState.Complete += _ => heard.Add($"{Time.FrameCount}:complete");
+            anim.AnimationState.Event += (_, e) => heard.Add($"{host.Engine.Time.FrameCount}:{e.Data.Name}");
+            anim.AnimationState.Complete += _ => heard.Add($"{host.Engine.Time.FrameCount}:complete");
             host.Step(frames);
             var arm = anim.Skeleton.FindBone("arm")!;
             return (string.Join(",", heard), arm.Rotation, arm.WorldRotation, anim.AnimationState.GetCurrent(0)!.TrackTime);
-        }));
+        });
         Assert.Equal(seen, unseen);
         Assert.NotEmpty(seen.Item1);
     }
@@ -44,17 +44,14 @@ public class UnseenEngineTests
     {
         var host = new HeadlessHost(frameTime: Frame);
         host.Engine.Unseen = true;
-        var anim = host.Run(() =>
-        {
-            var a = new GameObject("bird").AddComponent<SkeletonAnimation>();
-            a.SkeletonData = Animation.TestSkeleton.Build();
-            a.StartingAnimation = "wave";
-            return a;
-        });
-        var arm = host.Run(() => anim.Skeleton.FindBone("arm")!);
+        var a = new GameObject(host.Engine, "bird").AddComponent<SkeletonAnimation>();
+        a.SkeletonData = Animation.TestSkeleton.Build();
+        a.StartingAnimation = "wave";
+        var anim = a;
+        var arm = anim.Skeleton.FindBone("arm")!;
         host.Step(4); // a quarter of "wave": the arm keyed from 0 towards 90
         Assert.Equal(0f, arm.Rotation); // the bone the game holds has not been posed
-        host.Run(() => _ = anim.Skeleton);
+        _ = anim.Skeleton;
         Assert.Equal(22.5f, arm.Rotation, 3);
     }
 
@@ -63,18 +60,15 @@ public class UnseenEngineTests
     {
         var host = new HeadlessHost(frameTime: Frame);
         host.Engine.Unseen = true;
-        var (anim, arm) = host.Run(() =>
-        {
-            var a = new GameObject("bird").AddComponent<SkeletonAnimation>();
-            a.SkeletonData = Animation.TestSkeleton.Build();
-            a.StartingAnimation = "wave";
-            return (a, a.Skeleton.FindBone("arm")!);
-        });
+        var a = new GameObject(host.Engine, "bird").AddComponent<SkeletonAnimation>();
+        a.SkeletonData = Animation.TestSkeleton.Build();
+        a.StartingAnimation = "wave";
+        var (anim, arm) = (a, a.Skeleton.FindBone("arm")!);
         host.Step(4);
-        host.Run(() => anim.AnimationState.SetAnimation(0, "shot", false)); // the pose of "wave" at 0.25 s is made before the change
+        anim.AnimationState.SetAnimation(0, "shot", false); // the pose of "wave" at 0.25 s is made before the change
         Assert.Equal(22.5f, arm.Rotation, 3);
         host.Step();
-        host.Run(() => _ = anim.Skeleton);
+        _ = anim.Skeleton;
         Assert.Equal(45f, arm.Rotation, 3);
     }
 
@@ -85,13 +79,10 @@ public class UnseenEngineTests
     {
         var host = new HeadlessHost(frameTime: Frame);
         host.Engine.Unseen = unseen;
-        float rotation = host.Run(() =>
-        {
-            var a = new GameObject("bird").AddComponent<SkeletonAnimation>();
-            a.SkeletonData = Animation.TestSkeleton.Build();
-            a.StartingAnimation = "shot"; // keys the arm at 45 from its first moment
-            return a.Skeleton.FindBone("arm")!.Rotation;
-        });
+        var a = new GameObject(host.Engine, "bird").AddComponent<SkeletonAnimation>();
+        a.SkeletonData = Animation.TestSkeleton.Build();
+        a.StartingAnimation = "shot"; // keys the arm at 45 from its first moment
+        float rotation = a.Skeleton.FindBone("arm")!.Rotation;
         Assert.Equal(45f, rotation, 3);
     }
 
@@ -100,36 +91,30 @@ public class UnseenEngineTests
     {
         var (seen, unseen) = Both(host =>
         {
-            var (canvas, button, clicks) = host.Run(() =>
-            {
-                var go = new GameObject("Canvas");
-                go.AddComponent<RectTransform>();
-                var c = go.AddComponent<Canvas>();
-                c.ReferenceResolution = new Vector2(1080f, 1920f);
-                var b = new GameObject("Button");
-                b.Transform.SetParent(go.Transform, false);
-                var rt = b.AddComponent<RectTransform>();
-                rt.SizeDelta = new Vector2(200f, 100f);
-                b.AddComponent<Image>();
-                var counter = new int[1];
-                b.AddComponent<PointerTrigger>().Clicked = () => counter[0]++;
-                return (c, rt, counter);
-            });
+            var go = new GameObject(host.Engine, "Canvas");
+            go.AddComponent<RectTransform>();
+            var c = go.AddComponent<Canvas>();
+            c.ReferenceResolution = new Vector2(1080f, 1920f);
+            var b = new GameObject(host.Engine, "Button");
+            b.Transform.SetParent(go.Transform, false);
+            var rt = b.AddComponent<RectTransform>();
+            rt.SizeDelta = new Vector2(200f, 100f);
+            b.AddComponent<Image>();
+            var counter = new int[1];
+            b.AddComponent<PointerTrigger>().Clicked = () => counter[0]++;
+            var (canvas, button, clicks) = (c, rt, counter);
             host.Step(2);
-            host.Run(() => button.AnchoredPosition = new Vector2(300f, 0f));
+            button.AnchoredPosition = new Vector2(300f, 0f);
             host.Step();
             host.Tap(540f + 300f, 960f); // where the button moved to
             host.Step(3);
-            host.Run(() =>
-            {
-                var badge = new GameObject("Badge"); // a graphic added with no pointer about: only a reader lays it out
-                badge.Transform.SetParent(canvas.Transform, false);
-                badge.AddComponent<RectTransform>();
-                badge.AddComponent<Image>();
-            });
+            var badge = new GameObject(host.Engine, "Badge"); // a graphic added with no pointer about: only a reader lays it out
+            badge.Transform.SetParent(canvas.Transform, false);
+            badge.AddComponent<RectTransform>();
+            badge.AddComponent<Image>();
             host.Step();
-            var graphics = host.Run(() => UiSystem.Of(host.Engine).GraphicsOf(0).Length);
-            return (Clicks: clicks[0], graphics, host.Run(() => button.Rect));
+            var graphics = UiSystem.Of(host.Engine).GraphicsOf(0).Length;
+            return (Clicks: clicks[0], graphics, button.Rect);
         });
         Assert.Equal(seen, unseen);
         Assert.Equal((1, 2), (seen.Clicks, seen.graphics));

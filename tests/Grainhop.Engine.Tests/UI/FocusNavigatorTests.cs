@@ -6,11 +6,11 @@ public class FocusNavigatorTests
     private HeadlessHost host = new(width: 1080, height: 1920);
     private readonly List<string> events = new();
 
-    private FocusNavigator Focus => host.Run(() => UiSystem.Of(host.Engine).Focus);
+    private FocusNavigator Focus => UiSystem.Of(host.Engine).Focus;
 
-    private static Canvas MakeCanvas(int order = 0)
+    private Canvas MakeCanvas(int order = 0)
     {
-        var go = new GameObject("Canvas" + order);
+        var go = new GameObject(host.Engine, "Canvas" + order);
         go.AddComponent<RectTransform>();
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = order;
@@ -19,8 +19,7 @@ public class FocusNavigatorTests
 
     private static RectTransform Box(Transform parent, string name, Vector2 centre, Vector2 size)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
+        var go = new GameObject(parent, name);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.AnchoredPosition = centre;
@@ -39,9 +38,9 @@ public class FocusNavigatorTests
         return t;
     }
 
-    private string[] Reach() => host.Run(() => Focus.Reach().Select(t => t.Trigger.Name).ToArray());
+    private string[] Reach() => Focus.Reach().Select(t => t.Trigger.Name).ToArray();
 
-    private string? Focused => host.Run(() => Focus.Focused?.Name);
+    private string? Focused => Focus.Focused?.Name;
 
     private void Press(Key key, int frames = 2)
     {
@@ -52,16 +51,13 @@ public class FocusNavigatorTests
     /// <summary>A 3 × 2 grid, a small button top left and a wide one at the bottom.</summary>
     private void Grid()
     {
-        host.Run(() =>
+        var c = MakeCanvas().Transform;
+        Button(c, "Corner", new(100, 1800), new(120, 120));
+        foreach (var (name, x, y) in new[] { ("A", 240f, 1200f), ("B", 540f, 1210f), ("C", 840f, 1190f), ("D", 240f, 900f), ("E", 540f, 900f), ("F", 840f, 900f) })
         {
-            var c = MakeCanvas().Transform;
-            Button(c, "Corner", new(100, 1800), new(120, 120));
-            foreach (var (name, x, y) in new[] { ("A", 240f, 1200f), ("B", 540f, 1210f), ("C", 840f, 1190f), ("D", 240f, 900f), ("E", 540f, 900f), ("F", 840f, 900f) })
-            {
-                Button(c, name, new(x, y));
-            }
-            Button(c, "Wide", new(540, 400), new(700, 220));
-        });
+            Button(c, name, new(x, y));
+        }
+        Button(c, "Wide", new(540, 400), new(700, 220));
         host.Step();
     }
 
@@ -98,7 +94,7 @@ public class FocusNavigatorTests
     private bool sceneSawKey;
 
     /// <summary>Something in the scene that reads every key the navigator may take.</summary>
-    private void WatchKeys() => host.Run(() => new GameObject("Reader").AddComponent<KeyReader>().Seen = () => sceneSawKey = true);
+    private void WatchKeys() => new GameObject(host.Engine, "Reader").AddComponent<KeyReader>().Seen = () => sceneSawKey = true;
 
     private sealed class KeyReader : Behaviour
     {
@@ -117,7 +113,7 @@ public class FocusNavigatorTests
     public void Shift_Tab_walks_back_and_a_marked_button_is_the_start()
     {
         Grid();
-        host.Run(() => GameObject.Find("C")!.GetComponent<PointerTrigger>()!.FocusFirst = true);
+        host.Engine.Find("C")!.GetComponent<PointerTrigger>()!.FocusFirst = true;
         Press(Key.Tab);
         Assert.Equal("C", Focused);
         host.HoldKey(Key.LeftShift);
@@ -153,11 +149,11 @@ public class FocusNavigatorTests
         host.HoldKey(key);
         host.Step(2);
         Assert.Equal(["E.down"], events);
-        Assert.True(host.Run(() => GameObject.Find("E")!.GetComponent<PointerTrigger>()!.IsPressed));
+        Assert.True(host.Engine.Find("E")!.GetComponent<PointerTrigger>()!.IsPressed);
         host.ReleaseKey(key);
         host.Step(2);
         Assert.Equal(["E.down", "E.up", "E.click", "E.exit"], events); // as a pointer's tap
-        Assert.False(host.Run(() => GameObject.Find("E")!.GetComponent<PointerTrigger>()!.IsPressed));
+        Assert.False(host.Engine.Find("E")!.GetComponent<PointerTrigger>()!.IsPressed);
         Assert.False(sceneSawKey);
     }
 
@@ -192,7 +188,7 @@ public class FocusNavigatorTests
     public void A_card_opened_while_Space_pecks_in_a_rhythm_takes_no_press_until_half_a_second_without_one()
     {
         // Play: Space belongs to the scene, so the taps are pecks.
-        host.Run(() => Button(MakeCanvas().Transform, "Pause", new(100, 1800)).GameObject.AddComponent<KeepsSpace>());
+        Button(MakeCanvas().Transform, "Pause", new(100, 1800)).GameObject.AddComponent<KeepsSpace>();
         host.Step();
         for (int i = 0; i < 3; i++)
         {
@@ -200,12 +196,9 @@ public class FocusNavigatorTests
             host.StepSeconds(0.3f);
         }
         // A card opens while the player keeps tapping Space every 0.3 s.
-        host.Run(() =>
-        {
-            var card = MakeCanvas(5).Transform;
-            Box(card, "Dim", new(540, 960), new(1080, 1920));
-            Button(card, "Ok", new(540, 960));
-        });
+        var card = MakeCanvas(5).Transform;
+        Box(card, "Dim", new(540, 960), new(1080, 1920));
+        Button(card, "Ok", new(540, 960));
         for (int i = 0; i < 6; i++)
         {
             Press(Key.Space);
@@ -233,28 +226,25 @@ public class FocusNavigatorTests
     public void A_cover_over_the_whole_window_hides_what_lies_under_it_on_every_lower_canvas()
     {
         Grid();
-        host.Run(() =>
-        {
-            var c = MakeCanvas(3).Transform;
-            Box(c, "Dim", new(540, 960), new(3000, 4000));
-            // Not buttons: a surface as large as the window (under the buttons, as a list's drag area), a
-            // button without a click, a faded one, a hidden one.
-            var surface = Box(c, "Surface", new(540, 960), new(1080, 1920)).GameObject.AddComponent<PointerTrigger>();
-            surface.Clicked = () => { };
-            Button(c, "Yes", new(340, 960));
-            Button(c, "No", new(740, 960));
-            Box(c, "NoClick", new(540, 300), new(100, 100)).GameObject.AddComponent<PointerTrigger>().Down = () => { };
-            var faded = Button(c, "Faded", new(540, 500));
-            faded.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
-            Button(c, "Hidden", new(540, 700)).GameObject.SetActive(false);
-            // Over them, pictures that cover less than the window on one side each hide nothing.
-            Box(c, "TitleBar", new(540, 1800), new(1080, 300));
-            Box(c, "SideBar", new(100, 960), new(200, 1920));
-            Box(c, "Low", new(540, 970), new(1080, 1920));
-            Box(c, "High", new(540, 950), new(1080, 1920));
-            Box(c, "Left", new(530, 960), new(1080, 1920));
-            Box(c, "Right", new(550, 960), new(1080, 1920));
-        });
+        var c = MakeCanvas(3).Transform;
+        Box(c, "Dim", new(540, 960), new(3000, 4000));
+        // Not buttons: a surface as large as the window (under the buttons, as a list's drag area), a
+        // button without a click, a faded one, a hidden one.
+        var surface = Box(c, "Surface", new(540, 960), new(1080, 1920)).GameObject.AddComponent<PointerTrigger>();
+        surface.Clicked = () => { };
+        Button(c, "Yes", new(340, 960));
+        Button(c, "No", new(740, 960));
+        Box(c, "NoClick", new(540, 300), new(100, 100)).GameObject.AddComponent<PointerTrigger>().Down = () => { };
+        var faded = Button(c, "Faded", new(540, 500));
+        faded.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
+        Button(c, "Hidden", new(540, 700)).GameObject.SetActive(false);
+        // Over them, pictures that cover less than the window on one side each hide nothing.
+        Box(c, "TitleBar", new(540, 1800), new(1080, 300));
+        Box(c, "SideBar", new(100, 960), new(200, 1920));
+        Box(c, "Low", new(540, 970), new(1080, 1920));
+        Box(c, "High", new(540, 950), new(1080, 1920));
+        Box(c, "Left", new(530, 960), new(1080, 1920));
+        Box(c, "Right", new(550, 960), new(1080, 1920));
         Assert.Equal(["Yes", "No"], Reach());
     }
 
@@ -262,13 +252,10 @@ public class FocusNavigatorTests
     public void Two_triggers_with_one_click_are_one_stop_the_first_drawn()
     {
         Action toggle = () => events.Add("toggle");
-        host.Run(() =>
-        {
-            var c = MakeCanvas().Transform;
-            Button(c, "Switch", new(300, 960), new(180, 180), toggle);
-            Button(c, "Label", new(700, 960), new(460, 150), toggle);
-            Button(c, "Other", new(540, 500));
-        });
+        var c = MakeCanvas().Transform;
+        Button(c, "Switch", new(300, 960), new(180, 180), toggle);
+        Button(c, "Label", new(700, 960), new(460, 150), toggle);
+        Button(c, "Other", new(540, 500));
         host.Step();
         Assert.Equal(["Switch", "Other"], Reach());
     }
@@ -276,15 +263,12 @@ public class FocusNavigatorTests
     [Fact]
     public void Escape_presses_a_cards_back_button_and_is_taken_from_the_scene()
     {
-        host.Run(() =>
-        {
-            var c = MakeCanvas().Transform;
-            Button(c, "Take", new(340, 960));
-            Button(c, "Close", new(740, 960)).FocusBack = true;
-        });
+        var c = MakeCanvas().Transform;
+        Button(c, "Take", new(340, 960));
+        Button(c, "Close", new(740, 960)).FocusBack = true;
         host.Step();
         bool sceneSawEscape = false;
-        host.Run(() => new GameObject("Reader").AddComponent<EscapeReader>().Seen = () => sceneSawEscape = true);
+        new GameObject(host.Engine, "Reader").AddComponent<EscapeReader>().Seen = () => sceneSawEscape = true;
         Press(Key.Escape);
         Assert.Equal(["Close.down", "Close.up", "Close.click", "Close.exit"], events);
         Assert.False(sceneSawEscape);
@@ -305,15 +289,12 @@ public class FocusNavigatorTests
     public void Space_stays_with_the_scene_while_a_KeepsSpace_button_is_in_reach()
     {
         PointerTrigger? pause = null;
-        host.Run(() =>
-        {
-            var c = MakeCanvas().Transform;
-            pause = Button(c, "Pause", new(100, 1800));
-            pause.GameObject.AddComponent<KeepsSpace>();
-        });
+        var c = MakeCanvas().Transform;
+        pause = Button(c, "Pause", new(100, 1800));
+        pause.GameObject.AddComponent<KeepsSpace>();
         host.Step();
         bool spaceSeen = false;
-        host.Run(() => new GameObject("Pecker").AddComponent<SpaceReader>().Seen = () => spaceSeen = true);
+        new GameObject(host.Engine, "Pecker").AddComponent<SpaceReader>().Seen = () => spaceSeen = true;
         host.StepSeconds(1f);
         Press(Key.Space);
         Assert.True(spaceSeen);
@@ -322,19 +303,16 @@ public class FocusNavigatorTests
         Assert.True(Focus.SpaceKept);
 
         // A card over the HUD: Space is the card's.
-        host.Run(() =>
-        {
-            var card = MakeCanvas(2).Transform;
-            Box(card, "Dim", new(540, 960), new(1080, 1920));
-            Button(card, "Resume", new(540, 960));
-        });
+        var card = MakeCanvas(2).Transform;
+        Box(card, "Dim", new(540, 960), new(1080, 1920));
+        Button(card, "Resume", new(540, 960));
         spaceSeen = false;
         Press(Key.Space);
         Assert.False(spaceSeen);
         Assert.Equal("Resume", Focused);
 
         // The card closes back to play: the ring hides and waits for a key again.
-        host.Run(() => GameObject.Find("Canvas2")!.SetActive(false));
+        host.Engine.Find("Canvas2")!.SetActive(false);
         host.Step(2);
         Assert.False(Focus.ShowsRing);
         Assert.Null(Focused);
@@ -367,11 +345,8 @@ public class FocusNavigatorTests
     [Fact]
     public void A_held_arrow_repeats_after_a_delay()
     {
-        host.Run(() =>
-        {
-            var c = MakeCanvas().Transform;
-            for (int i = 0; i < 8; i++) Button(c, "N" + i, new(540, 1800 - i * 220), new(200, 200));
-        });
+        var c = MakeCanvas().Transform;
+        for (int i = 0; i < 8; i++) Button(c, "N" + i, new(540, 1800 - i * 220), new(200, 200));
         host.Step();
         Press(Key.Tab);
         Assert.Equal("N0", Focused);
@@ -389,42 +364,36 @@ public class FocusNavigatorTests
     {
         host = new HeadlessHost(width: 540, height: 960); // canvases at half scale: a window pixel is two canvas units
         Image? look = null;
-        host.Run(() =>
-        {
-            var c = MakeCanvas().Transform;
-            Button(c, "Only", new(300, 500), new(200, 100));
-            var ringCanvas = MakeCanvas(99);
-            var rt = Box(ringCanvas.Transform, "Ring", Vector2.Zero, new(10, 10));
-            look = rt.GetComponent<Image>()!;
-            look.RaycastTarget = false;
-            var ring = rt.GameObject.AddComponent<FocusRing>();
-            ring.Padding = 10f;
-            ring.Pulse = 0f;
-        });
+        var c = MakeCanvas().Transform;
+        Button(c, "Only", new(300, 500), new(200, 100));
+        var ringCanvas = MakeCanvas(99);
+        var rt = Box(ringCanvas.Transform, "Ring", Vector2.Zero, new(10, 10));
+        look = rt.GetComponent<Image>()!;
+        look.RaycastTarget = false;
+        var ring = rt.GameObject.AddComponent<FocusRing>();
+        ring.Padding = 10f;
+        ring.Pulse = 0f;
         host.Step();
-        Assert.False(host.Run(() => look!.Enabled));
+        Assert.False(look!.Enabled);
         Press(Key.Tab);
-        var rect = host.Run(() => look!.RectTransform!.Rect);
-        var at = host.Run(() => look!.Transform.Position);
-        Assert.True(host.Run(() => look!.Enabled));
+        var rect = look!.RectTransform!.Rect;
+        var at = look!.Transform.Position;
+        Assert.True(look!.Enabled);
         Assert.Equal(new Vector2(220f, 120f), new Vector2(rect.Width, rect.Height));
         Assert.Equal(new Vector2(190f, 440f), new Vector2(at.X, at.Y)); // its corner, the pivot, 10 units out from the button's
         Assert.Equal(["Only"], Reach()); // the ring itself is never a stop
         host.Tap(450, 900);
         host.Step(2);
-        Assert.False(host.Run(() => look!.Enabled));
+        Assert.False(look!.Enabled);
     }
 
     [Fact]
     public void A_shown_focus_costs_no_allocation_per_frame()
     {
         Grid();
-        host.Run(() =>
-        {
-            var rt = Box(MakeCanvas(99).Transform, "Ring", Vector2.Zero, new(10, 10));
-            rt.GetComponent<Image>()!.RaycastTarget = false;
-            rt.GameObject.AddComponent<FocusRing>();
-        });
+        var rt = Box(MakeCanvas(99).Transform, "Ring", Vector2.Zero, new(10, 10));
+        rt.GetComponent<Image>()!.RaycastTarget = false;
+        rt.GameObject.AddComponent<FocusRing>();
         Press(Key.Tab);
         Press(Key.Up);
         host.Step(30);
@@ -442,13 +411,13 @@ public class FocusNavigatorTests
         Press(Key.Tab);
         Assert.Equal("Wide", Focused);
         // A larger button appears (a claim button once a worm is eaten): the focus goes to it.
-        host.Run(() => Button(GameObject.Find("Canvas0")!.Transform, "Claim", new(540, 650), new(800, 230)));
+        Button(host.Engine.Find("Canvas0")!.Transform, "Claim", new(540, 650), new(800, 230));
         host.Step(2);
         Assert.Equal("Claim", Focused);
         Press(Key.Up);
         Assert.Equal("E", Focused);
         // Once moved, it stays where the player put it.
-        host.Run(() => Button(GameObject.Find("Canvas0")!.Transform, "Bigger", new(540, 150), new(900, 250)));
+        Button(host.Engine.Find("Canvas0")!.Transform, "Bigger", new(540, 150), new(900, 250));
         host.Step(2);
         Assert.Equal("E", Focused);
     }

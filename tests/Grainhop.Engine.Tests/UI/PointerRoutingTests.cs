@@ -19,9 +19,9 @@ public class PointerRoutingTests
 
     private static HeadlessHost Host() => new(width: 1080, height: 1920);
 
-    private static Canvas MakeCanvas(int order = 0, Vector3? canvasPosition = null)
+    private static Canvas MakeCanvas(HeadlessHost host, int order = 0, Vector3? canvasPosition = null)
     {
-        var go = new GameObject("Canvas");
+        var go = new GameObject(host.Engine, "Canvas");
         if (canvasPosition is { } p) go.Transform.LocalPosition = p;
         go.AddComponent<RectTransform>();
         var canvas = go.AddComponent<Canvas>();
@@ -31,8 +31,7 @@ public class PointerRoutingTests
 
     private static GameObject Box(Transform parent, string name, Vector2 center, Vector2 size, bool withImage = true)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
+        var go = new GameObject(parent, name);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.AnchoredPosition = center;
@@ -46,7 +45,7 @@ public class PointerRoutingTests
     {
         var host = Host();
         var rec = new Recorder();
-        host.Run(() => rec.Attach(Box(MakeCanvas().Transform, "B", new(540, 960), new(200, 100)), "b"));
+        rec.Attach(Box(MakeCanvas(host).Transform, "B", new(540, 960), new(200, 100)), "b");
         host.Step();
         host.Tap(540, 960);
         host.Step(3);
@@ -58,15 +57,12 @@ public class PointerRoutingTests
     {
         var host = Host();
         var rec = new Recorder();
-        host.Run(() =>
-        {
-            var low = MakeCanvas(0);
-            var high = MakeCanvas(5);
-            rec.Attach(Box(low.Transform, "Low", new(540, 960), new(400, 400)), "low");
-            var under = Box(high.Transform, "Under", new(540, 960), new(300, 300));
-            rec.Attach(under, "under");
-            rec.Attach(Box(high.Transform, "Over", new(540, 960), new(100, 100)), "over");
-        });
+        var low = MakeCanvas(host, 0);
+        var high = MakeCanvas(host, 5);
+        rec.Attach(Box(low.Transform, "Low", new(540, 960), new(400, 400)), "low");
+        var under = Box(high.Transform, "Under", new(540, 960), new(300, 300));
+        rec.Attach(under, "under");
+        rec.Attach(Box(high.Transform, "Over", new(540, 960), new(100, 100)), "over");
         host.Step();
         host.Tap(540, 960); // all three overlap here: the last drawn of the higher canvas wins
         host.Tap(540, 1080); // inside Under and Low only
@@ -83,18 +79,15 @@ public class PointerRoutingTests
         var host = Host();
         var rec = new Recorder();
         GameObject cover = null!;
-        host.Run(() =>
-        {
-            var canvas = MakeCanvas();
-            rec.Attach(Box(canvas.Transform, "Button", new(540, 960), new(200, 200)), "button");
-            cover = Box(canvas.Transform, "Curtain", new(540, 960), new(1080, 1920));
-        });
+        var canvas = MakeCanvas(host);
+        rec.Attach(Box(canvas.Transform, "Button", new(540, 960), new(200, 200)), "button");
+        cover = Box(canvas.Transform, "Curtain", new(540, 960), new(1080, 1920));
         host.Step();
         host.Tap(540, 960);
         host.Step(3);
         Assert.Empty(rec.Events);
 
-        host.Run(() => cover.GetComponent<Image>()!.RaycastTarget = false); // a see-through curtain lets taps pass
+        cover.GetComponent<Image>()!.RaycastTarget = false; // a see-through curtain lets taps pass
         host.Tap(540, 960);
         host.Step(3);
         Assert.Contains("button.click", rec.Events);
@@ -105,7 +98,7 @@ public class PointerRoutingTests
     {
         var host = Host();
         var rec = new Recorder();
-        host.Run(() => rec.Attach(Box(MakeCanvas().Transform, "B", new(540, 960), new(200, 100)), "b"));
+        rec.Attach(Box(MakeCanvas(host).Transform, "B", new(540, 960), new(200, 100)), "b");
         host.Step();
         void Frame(float x, float y, bool held)
         {
@@ -124,7 +117,7 @@ public class PointerRoutingTests
     {
         var host = Host();
         var rec = new Recorder();
-        host.Run(() => rec.Attach(Box(MakeCanvas(canvasPosition: new Vector3(-500, 300, 0)).Transform, "B", new(540, 960), new(200, 100)), "b"));
+        rec.Attach(Box(MakeCanvas(host, canvasPosition: new Vector3(-500, 300, 0)).Transform, "B", new(540, 960), new(200, 100)), "b");
         host.Step();
         host.Tap(540, 960);
         host.Step(3);
@@ -136,13 +129,10 @@ public class PointerRoutingTests
     {
         var host = Host();
         var rec = new Recorder();
-        host.Run(() =>
-        {
-            var b = Box(MakeCanvas().Transform, "B", new(540, 960), new(400, 40));
-            b.Transform.LocalAngle = 90f; // now 40 wide and 400 tall
-            b.Transform.LocalScale = new Vector3(1f, 0.5f, 1f); // 20 wide after the turn
-            rec.Attach(b, "b");
-        });
+        var b = Box(MakeCanvas(host).Transform, "B", new(540, 960), new(400, 40));
+        b.Transform.LocalAngle = 90f; // now 40 wide and 400 tall
+        b.Transform.LocalScale = new Vector3(1f, 0.5f, 1f); // 20 wide after the turn
+        rec.Attach(b, "b");
         host.Step();
         host.Tap(540, 1100); // inside the turned bar
         host.Tap(600, 960); // outside: the bar is only 20 wide now
@@ -155,12 +145,9 @@ public class PointerRoutingTests
     {
         var host = Host();
         int clicks = 0;
-        host.Run(() =>
-        {
-            var t = Box(MakeCanvas().Transform, "B", new(540, 960), new(200, 100)).AddComponent<PointerTrigger>();
-            t.Down = () => throw new InvalidOperationException("boom");
-            t.Clicked = () => clicks++;
-        });
+        var t = Box(MakeCanvas(host).Transform, "B", new(540, 960), new(200, 100)).AddComponent<PointerTrigger>();
+        t.Down = () => throw new InvalidOperationException("boom");
+        t.Clicked = () => clicks++;
         host.Step();
         host.Tap(540, 960);
         host.Step(3);

@@ -5,28 +5,22 @@ public class UiLayoutTests
     private static (HeadlessHost Host, Canvas Canvas) MakeCanvas(int width, int height, float match = 0.5f)
     {
         var host = new HeadlessHost(width: width, height: height);
-        var canvas = host.Run(() =>
-        {
-            var go = new GameObject("Canvas");
-            go.AddComponent<RectTransform>();
-            var c = go.AddComponent<Canvas>();
-            c.ReferenceResolution = new Vector2(1080f, 1920f);
-            c.MatchWidthOrHeight = match;
-            return c;
-        });
+        var go = new GameObject(host.Engine, "Canvas");
+        go.AddComponent<RectTransform>();
+        var c = go.AddComponent<Canvas>();
+        c.ReferenceResolution = new Vector2(1080f, 1920f);
+        c.MatchWidthOrHeight = match;
+        var canvas = c;
         return (host, canvas);
     }
 
     private static RectTransform Child(HeadlessHost host, Transform parent, Action<RectTransform> setup)
     {
-        return host.Run(() =>
-        {
-            var go = new GameObject("Child");
-            go.Transform.SetParent(parent, false);
-            var rt = go.AddComponent<RectTransform>();
-            setup(rt);
-            return rt;
-        });
+        var go = new GameObject(host.Engine, "Child");
+        go.Transform.SetParent(parent, false);
+        var rt = go.AddComponent<RectTransform>();
+        setup(rt);
+        return rt;
     }
 
     [Theory]
@@ -40,12 +34,9 @@ public class UiLayoutTests
     {
         var (host, canvas) = MakeCanvas(w, h, match);
         host.Step();
-        host.Run(() =>
-        {
-            Assert.Equal(scale, canvas.ScaleFactor, 3);
-            Assert.Equal(cw, canvas.Size.X, 0);
-            Assert.Equal(ch, canvas.Size.Y, 0);
-        });
+        Assert.Equal(scale, canvas.ScaleFactor, 3);
+        Assert.Equal(cw, canvas.Size.X, 0);
+        Assert.Equal(ch, canvas.Size.Y, 0);
     }
 
     public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, Vector2, RectangleF> Placements => new()
@@ -73,12 +64,9 @@ public class UiLayoutTests
             r.SizeDelta = size;
         });
         host.Step();
-        host.Run(() =>
-        {
-            Assert.Equal(expectedPivot.X, rt.Transform.LocalPosition.X, 3);
-            Assert.Equal(expectedPivot.Y, rt.Transform.LocalPosition.Y, 3);
-            Assert.Equal(expectedRect, rt.Rect);
-        });
+        Assert.Equal(expectedPivot.X, rt.Transform.LocalPosition.X, 3);
+        Assert.Equal(expectedPivot.Y, rt.Transform.LocalPosition.Y, 3);
+        Assert.Equal(expectedRect, rt.Rect);
     }
 
     [Fact]
@@ -86,11 +74,8 @@ public class UiLayoutTests
     {
         var (host, canvas) = MakeCanvas(1080, 1920);
         var margins = Child(host, canvas.Transform, r => r.Stretch());
-        host.Run(() =>
-        {
-            margins.OffsetMax = new Vector2(0, -100);
-            margins.OffsetMin = new Vector2(0, 250);
-        });
+        margins.OffsetMax = new Vector2(0, -100);
+        margins.OffsetMin = new Vector2(0, 250);
         var inner = Child(host, margins.Transform, r =>
         {
             r.AnchorMin = new Vector2(0.5f, 1f);
@@ -99,14 +84,11 @@ public class UiLayoutTests
             r.SizeDelta = new Vector2(100, 50);
         });
         host.Step();
-        host.Run(() =>
-        {
-            Assert.Equal(new Vector2(0, -100), margins.OffsetMax);
-            Assert.Equal(new Vector2(0, 250), margins.OffsetMin);
-            // the margins span y 250..1820 of the canvas; the inner box hangs from their top edge
-            Assert.Equal(1820f, inner.Transform.Position.Y, 3);
-            Assert.Equal(540f, inner.Transform.Position.X, 3);
-        });
+        Assert.Equal(new Vector2(0, -100), margins.OffsetMax);
+        Assert.Equal(new Vector2(0, 250), margins.OffsetMin);
+        // the margins span y 250..1820 of the canvas; the inner box hangs from their top edge
+        Assert.Equal(1820f, inner.Transform.Position.Y, 3);
+        Assert.Equal(540f, inner.Transform.Position.X, 3);
     }
 
     [Fact]
@@ -121,22 +103,19 @@ public class UiLayoutTests
         host.Step();
         host.Engine.Screen.SetSize(1080, 2400);
         host.Step();
-        host.Run(() => Assert.Equal(new Vector3(1080, 2400, 0), corner.Transform.Position));
+        Assert.Equal(new Vector3(1080, 2400, 0), corner.Transform.Position);
     }
 
     [Fact]
     public void CanvasesWithTheSameOrderKeepTheirEnableOrder()
     {
         var host = new HeadlessHost();
-        var names = host.Run(() =>
-        {
-            // enough canvases that the sort is not a small (stable) insertion sort
-            for (int i = 0; i < 40; i++) new GameObject($"C{i}").AddComponent<Canvas>().SortingOrder = i % 2;
-            return string.Join(",", UiSystem.Of(GameEngine.Current).Canvases.Select(c => c.Name));
-        });
+        // enough canvases that the sort is not a small (stable) insertion sort
+        for (int i = 0; i < 40; i++) new GameObject(host.Engine, $"C{i}").AddComponent<Canvas>().SortingOrder = i % 2;
+        var names = string.Join(",", UiSystem.Of(host.Engine).Canvases.Select(c => c.Name));
         host.Step(3);
         var expected = string.Join(",", Enumerable.Range(0, 40).OrderBy(i => i % 2).Select(i => $"C{i}"));
         Assert.Equal(expected, names);
-        Assert.Equal(names, host.Run(() => string.Join(",", UiSystem.Of(GameEngine.Current).Canvases.Select(c => c.Name))));
+        Assert.Equal(names, string.Join(",", UiSystem.Of(host.Engine).Canvases.Select(c => c.Name)));
     }
 }

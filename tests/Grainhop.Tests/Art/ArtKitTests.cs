@@ -302,10 +302,8 @@ public class ArtKitTests
     }
 
     [Fact]
-    public void Unknown_names_log_once_and_give_a_visible_placeholder()
+    public void Unknown_names_are_reported_once_and_give_a_visible_placeholder()
     {
-        var engine = new GameEngine();
-        using var _ = engine.MakeCurrent();
         var sprite = Art.Sprite("no/such/sprite");
         Art.Sprite("no/such/sprite");
         var skeleton = Art.Skeleton("no_such_skeleton");
@@ -315,8 +313,9 @@ public class ArtKitTests
         Assert.True(sprite.Texture.GetPixel(x + 5, y + 5).A > 0.9f);
         Assert.Single(skeleton.Slots);
         Assert.Empty(controller.States);
-        Assert.Single(engine.Log.Entries, e => e.Message.Contains("'no/such/sprite'", StringComparison.Ordinal));
-        Assert.Contains(engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no_such_skeleton", StringComparison.Ordinal));
+        // the kit serves every engine of the process: it keeps what it could not find rather than one engine's log
+        Assert.Single(Art.Problems, p => p.Contains("'no/such/sprite'", StringComparison.Ordinal));
+        Assert.Contains(Art.Problems, p => p.Contains("no_such_skeleton", StringComparison.Ordinal));
     }
 
     [Fact]

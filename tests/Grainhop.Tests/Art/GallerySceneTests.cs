@@ -7,10 +7,9 @@ public class GallerySceneTests
     {
         var engine = new GameEngine();
         GameSetup.Install(engine);
-        using var _ = engine.MakeCurrent();
         DiagnosticScenes.Register(engine);
         engine.Scenes.LoadNow(GalleryScene.Name);
-        var pager = EngineObject.FindObjectOfType<GalleryPager>()!;
+        var pager = engine.FindObjectOfType<GalleryPager>()!;
         int pages = pager.pages.Count;
         for (int frame = 0; frame < (int)(pages * GalleryPager.PageSeconds * 30) + 5; frame++) engine.RunFrame(1f / 30f);
         Assert.DoesNotContain(engine.Log.Entries, e => e.Level == LogLevel.Error);
@@ -23,10 +22,9 @@ public class GallerySceneTests
     {
         var engine = new GameEngine();
         GameSetup.Install(engine);
-        using var _ = engine.MakeCurrent();
         DiagnosticScenes.Register(engine);
         engine.Scenes.LoadNow(GalleryScene.Name);
-        var pager = EngineObject.FindObjectOfType<GalleryPager>()!;
+        var pager = engine.FindObjectOfType<GalleryPager>()!;
         var quads = new List<DrawQuad>();
         var overlaps = new HashSet<string>();
         for (int frame = 0; frame < (int)(4 * GalleryPager.PageSeconds * 30); frame++)

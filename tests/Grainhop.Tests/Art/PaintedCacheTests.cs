@@ -5,6 +5,10 @@ public sealed class PaintedCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "grainhop-paint-" + Guid.NewGuid().ToString("N"));
 
+    private readonly PaintedCache cache;
+
+    public PaintedCacheTests() => cache = new PaintedCache(folder);
+
     // Clear parts: a damaged entry that were trusted would show as pixels that are not clear.
     private static readonly PartRecipe[] Parts =
     [
@@ -12,7 +16,7 @@ public sealed class PaintedCacheTests : IDisposable
         new("bar", 0.5f, 0.1f, 100f, new Vector2(0.5f), _ => { }),
     ];
 
-    private byte[] PaintOnce() => AtlasPainter.Paint("cache-test", Parts)["dot"].Texture.Pixels.ToArray();
+    private byte[] PaintOnce() => AtlasPainter.Paint(cache, "cache-test", Parts)["dot"].Texture.Pixels.ToArray();
 
     private string Entry => Directory.GetFiles(folder, "cache-test-*.paint").Single();
 
@@ -23,22 +27,18 @@ public sealed class PaintedCacheTests : IDisposable
     [InlineData("empty")]
     public void AnEntryIsReadBackOnlyWhenWhole(string damage)
     {
-        var painted = WithCache(() =>
+        var first = PaintOnce();
+        var bytes = File.ReadAllBytes(Entry);
+        switch (damage)
         {
-            var first = PaintOnce();
-            var bytes = File.ReadAllBytes(Entry);
-            switch (damage)
-            {
-                case "flipped": bytes[^10] ^= 0xFF; break;
-                case "cut short": bytes = bytes[..^100]; break;
-                case "empty": bytes = []; break;
-            }
-            File.WriteAllBytes(Entry, bytes);
-            var second = PaintOnce();
-            return (first, second, rewritten: damage != "untouched" && new FileInfo(Entry).Length > 100);
-        });
-        Assert.Equal(painted.first, painted.second);
-        if (damage != "untouched") Assert.True(painted.rewritten, "a damaged entry is replaced by a whole one");
+            case "flipped": bytes[^10] ^= 0xFF; break;
+            case "cut short": bytes = bytes[..^100]; break;
+            case "empty": bytes = []; break;
+        }
+        File.WriteAllBytes(Entry, bytes);
+        var second = PaintOnce();
+        Assert.Equal(first, second);
+        if (damage != "untouched") Assert.True(new FileInfo(Entry).Length > 100, "a damaged entry is replaced by a whole one");
     }
 
     [Fact]
@@ -54,42 +54,34 @@ public sealed class PaintedCacheTests : IDisposable
     public void AWarmStartLeavesThePixelsInTheFileUntilTheHostCopiesThem()
     {
         var parts = EffectParts.All().ToList();
-        WithCache(() =>
+        var painted = AtlasPainter.Paint(cache, "cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
+        var read = AtlasPainter.Paint(cache, "cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
+        Assert.All(read, t => Assert.True(t.PixelsWaiting));
+        for (int i = 0; i < read.Count; i++)
         {
-            var painted = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
-            var read = AtlasPainter.Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
-            Assert.All(read, t => Assert.True(t.PixelsWaiting));
-            for (int i = 0; i < read.Count; i++)
-            {
-                var copy = new byte[painted[i].Length];
-                read[i].CopyPixelsTo(copy);
-                Assert.Equal(painted[i], copy);
-                Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
-                var strip = new byte[1000];
-                read[i].CopyPixelsTo(strip, 4096);
-                Assert.Equal(painted[i].AsSpan(4096, 1000).ToArray(), strip);
-                Assert.Equal(EdgesClear(painted[i], read[i].Width, read[i].Height), read[i].EdgesKnownClear);
-                Assert.Equal(painted[i], read[i].Pixels);
-                Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
-            }
-            Assert.Contains(painted, p => p.Any(b => b != 0));
-            return 0;
-        });
+            var copy = new byte[painted[i].Length];
+            read[i].CopyPixelsTo(copy);
+            Assert.Equal(painted[i], copy);
+            Assert.True(read[i].PixelsWaiting, "a copy for the host keeps nothing in memory");
+            var strip = new byte[1000];
+            read[i].CopyPixelsTo(strip, 4096);
+            Assert.Equal(painted[i].AsSpan(4096, 1000).ToArray(), strip);
+            Assert.Equal(EdgesClear(painted[i], read[i].Width, read[i].Height), read[i].EdgesKnownClear);
+            Assert.Equal(painted[i], read[i].Pixels);
+            Assert.False(read[i].PixelsWaiting, "a picture read by anyone else is kept");
+        }
+        Assert.Contains(painted, p => p.Any(b => b != 0));
     }
 
     [Fact]
     public void APictureThatFillsItsEdgesIsNotKnownClear()
     {
         var recipe = Backgrounds.All().First();
-        WithCache(() =>
-        {
-            var painted = AtlasPainter.PaintAlone(recipe).Texture.Pixels.ToArray();
-            var read = AtlasPainter.PaintAlone(recipe).Texture;
-            Assert.False(EdgesClear(painted, read.Width, read.Height));
-            Assert.False(read.EdgesKnownClear);
-            Assert.Equal(painted, read.Pixels);
-            return 0;
-        });
+        var painted = AtlasPainter.PaintAlone(cache, recipe).Texture.Pixels.ToArray();
+        var read = AtlasPainter.PaintAlone(cache, recipe).Texture;
+        Assert.False(EdgesClear(painted, read.Width, read.Height));
+        Assert.False(read.EdgesKnownClear);
+        Assert.Equal(painted, read.Pixels);
     }
 
     private static bool EdgesClear(byte[] pixels, int w, int h)
@@ -109,15 +101,11 @@ public sealed class PaintedCacheTests : IDisposable
     public void APageThatCannotBeReadAfterTheEntryWasCheckedIsPaintedAndTheEntryGoes()
     {
         var parts = EffectParts.All().ToList();
-        WithCache(() =>
-        {
-            var painted = AtlasPainter.Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
-            var read = AtlasPainter.Paint("cache-test", parts).Values.First().Texture;
-            using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
-            Assert.Equal(painted, read.Pixels);
-            Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
-            return 0;
-        });
+        var painted = AtlasPainter.Paint(cache, "cache-test", parts).Values.First().Texture.Pixels.ToArray();
+        var read = AtlasPainter.Paint(cache, "cache-test", parts).Values.First().Texture;
+        using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
+        Assert.Equal(painted, read.Pixels);
+        Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));
     }
 
     [Theory]
@@ -137,20 +125,6 @@ public sealed class PaintedCacheTests : IDisposable
         var watch = new EdgeWatch(w, h);
         for (int at = 0; at < pixels.Length; at += 7) watch.Look(pixels.AsSpan(at, Math.Min(7, pixels.Length - at)));
         Assert.Equal(clear, watch.Clear);
-    }
-
-    private T WithCache<T>(Func<T> run)
-    {
-        var before = PaintedCache.Folder;
-        PaintedCache.Folder = folder;
-        try
-        {
-            return run();
-        }
-        finally
-        {
-            PaintedCache.Folder = before;
-        }
     }
 
     public void Dispose()

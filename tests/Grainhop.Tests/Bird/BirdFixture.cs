@@ -38,14 +38,11 @@ internal static class BirdFixture
     public static (GameFixture Game, Hen Hen) Build(string skinName = "chick")
     {
         var game = new GameFixture();
-        game.Run(() =>
-        {
-            var skins = SkinManager.GetInstance()!;
-            skins.SetCurrentSkin(skins.animationNames.IndexOf(skinName));
-        });
+        var skins = game.Engine.Services.Get<SkinManager>();
+        skins.SetCurrentSkin(skins.animationNames.IndexOf(skinName));
         var hen = game.Scene(() =>
         {
-            var h = BirdBuilder.Build(Skeleton());
+            var h = BirdBuilder.Build(game.Engine, Skeleton());
             foreach (var s in h.GetComponentsInChildren<AudioSource>(true)) s.Clip = GameFixture.Clip(2f);
             return h;
         });

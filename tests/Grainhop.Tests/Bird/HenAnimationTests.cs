@@ -9,9 +9,9 @@ public class HenAnimationTests
     public void A_gun_shot_plays_over_the_run_loop_without_stopping_it(string skin, string run, string shot)
     {
         var (game, hen) = BirdFixture.Build(skin);
-        game.Run(hen.Run);
+        hen.Run();
         int shots = ShotSound(hen, skin).PlaySerial;
-        game.Run(hen.Attack);
+        hen.Attack();
         Assert.Equal(shot, BirdFixture.Current(hen, 0));
         Assert.Equal(run, BirdFixture.Current(hen, 1));
         Assert.Equal(1, ShotSound(hen, skin).PlaySerial - shots);
@@ -25,10 +25,10 @@ public class HenAnimationTests
     public void A_peck_replaces_the_run_loop_briefly_and_the_run_comes_back(string skin, string run, string peck, string gulp)
     {
         var (game, hen) = BirdFixture.Build(skin);
-        game.Run(hen.Run);
-        foreach (var (act, move) in new (Action, string)[] { (hen.Attack, peck), (hen.TakeWorn, gulp) })
+        hen.Run();
+        foreach (var (act, move) in new (Action, string)[] { (hen.Attack, peck), (hen.TakeWorm, gulp) })
         {
-            game.Run(act);
+            act();
             Assert.Equal(move, BirdFixture.Current(hen, 1));
             game.StepSeconds(BirdFixture.ClipLength + 0.05f);
             Assert.Equal(run, BirdFixture.Current(hen, 1));
@@ -45,11 +45,11 @@ public class HenAnimationTests
         var (game, hen) = BirdFixture.Build(skin);
         foreach (var (act, move) in new (Action, string)[] { (hen.Fail, fail), (hen.FailFly, failFly) })
         {
-            game.Run(hen.Run);
-            game.Run(act);
+            hen.Run();
+            act();
             game.StepSeconds(2f);
             Assert.Equal(move, BirdFixture.Current(hen, 1));
-            game.Run(hen.Run);
+            hen.Run();
             Assert.Equal(run, BirdFixture.Current(hen, 1));
         }
     }
@@ -60,7 +60,7 @@ public class HenAnimationTests
         var (game, hen) = BirdFixture.Build();
         int coughs = hen.coughSounds.Sum(s => s.PlaySerial);
         int fails = hen.failSound.PlaySerial;
-        game.Run(hen.Fail);
+        hen.Fail();
         game.StepSeconds(0.5f);
         Assert.Equal(1, hen.coughSounds.Sum(s => s.PlaySerial) - coughs);
         Assert.Equal(1, hen.failSound.PlaySerial - fails);

@@ -7,19 +7,19 @@ public class InsectTests
         var game = new GameFixture();
         var insect = game.Scene(() =>
         {
-            var fruit = new GameObject("Fruit");
-            var go = new GameObject("Insect");
+            var fruit = new GameObject(game.Engine, "Fruit");
+            var go = new GameObject(game.Engine, "Insect");
             go.Transform.SetParent(fruit.Transform, false);
             go.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
             go.Transform.LocalScale = new Vector3(scale, scale, 1f);
             var i = go.AddComponent<Insect>();
-            i.spineAnimation = new GameObject("Body");
+            i.spineAnimation = new GameObject(game.Engine, "Body");
             i.spineAnimation.Transform.SetParent(go.Transform, false);
-            i.pshik = go.AddComponent<ParticleSystem>();
-            i.chvak = GameFixture.Source(go, "Chvak");
+            i.puff = go.AddComponent<ParticleSystem>();
+            i.crunchSound = GameFixture.Source(go, "Chvak");
             i.buzz = GameFixture.Source(go, "Buzz", 30f);
             i.buzz.Loop = true;
-            i.tutorArrow = new GameObject("Arrow");
+            i.tutorArrow = new GameObject(game.Engine, "Arrow");
             i.tutorArrow.Transform.SetParent(go.Transform, false);
             return i;
         });
@@ -34,7 +34,7 @@ public class InsectTests
     public void Nearness_is_distance_over_a_fifth_of_the_insect_scale(float scale, float distance, float nearness)
     {
         var (game, insect) = OnTurningFruit(scale);
-        Assert.Equal(nearness, game.Run(() => insect.HowIsPointIn(insect.Transform.Position + new Vector3(distance, 0f, 0f))), 4);
+        Assert.Equal(nearness, insect.NearnessOf(insect.Transform.Position + new Vector3(distance, 0f, 0f)), 4);
     }
 
     [Fact]
@@ -42,10 +42,10 @@ public class InsectTests
     {
         var (game, insect) = OnTurningFruit(1f);
         Assert.True(insect.buzz.IsPlaying);
-        game.Run(insect.WasEaten);
-        game.Run(insect.WasEaten);
-        Assert.Equal(float.PositiveInfinity, game.Run(() => insect.HowIsPointIn(insect.Transform.Position)));
-        Assert.Equal(1, insect.chvak.PlaySerial);
+        insect.WasEaten();
+        insect.WasEaten();
+        Assert.Equal(float.PositiveInfinity, insect.NearnessOf(insect.Transform.Position));
+        Assert.Equal(1, insect.crunchSound.PlaySerial);
         Assert.False(insect.buzz.IsPlaying);
         Assert.False(insect.spineAnimation.ActiveSelf);
     }
@@ -56,9 +56,9 @@ public class InsectTests
         var (game, insect) = OnTurningFruit(1f);
         for (int i = 0; i < 10; i++)
         {
-            game.Run(() => insect.Transform.Parent!.Rotate(13f));
+            insect.Transform.Parent!.Rotate(13f);
             game.Step();
-            Assert.Equal(0f, game.Run(() => insect.spineAnimation.Transform.Angle), 3);
+            Assert.Equal(0f, insect.spineAnimation.Transform.Angle, 3);
         }
     }
 
@@ -86,9 +86,9 @@ public class InsectTests
         var f = WithInsect(kind, 20f);
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
         f.StepSeconds(0.5f);
-        var (a0, r0) = f.Run(() => (f.Fruit.GetInsect()!.Transform.Angle, Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, f.Fruit.Transform.Position)));
+        var (a0, r0) = (f.Fruit.GetInsect()!.Transform.Angle, Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, f.Fruit.Transform.Position));
         f.StepSeconds(1f);
-        float a1 = f.Run(() => f.Fruit.GetInsect()!.Transform.Angle);
+        float a1 = f.Fruit.GetInsect()!.Transform.Angle;
         Assert.Equal(50f, Turned(a0, a1), 0);
         Assert.Equal(1.6f, r0, 2); // on the ring
     }
@@ -99,13 +99,10 @@ public class InsectTests
         var f = WithInsect("Garnet", 0f);
         f.StopWorms();
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
-        foreach (int i in f.RingSeeds(0).ToList()) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        foreach (int i in f.RingSeeds(0).ToList()) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         f.StepSeconds(1.5f);
-        var (insect, bird) = f.Run(() =>
-        {
-            var centre = f.Fruit.Transform.Position;
-            return (Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, centre), Vector3.Distance(f.Rings().henHolder.Position, centre));
-        });
+        var centre = f.Fruit.Transform.Position;
+        var (insect, bird) = (Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, centre), Vector3.Distance(f.Rings().henHolder.Position, centre));
         Assert.True(insect < 1.5f, $"the insect is still on the outer ring ({insect})");
         Assert.Equal(bird, insect, 1);
     }

@@ -13,14 +13,12 @@ public class RunOnFruitTests
     public void On_a_watermelon_only_the_beak_bird_runs_its_water_run(string skin, string run)
     {
         var (game, hen) = BirdFixture.Build(skin);
-        game.Run(() =>
-        {
-            var gameplay = new GameObject("Gameplay").AddComponent<Gameplay>();
-            gameplay.currentLevel = new GameObject("Melon").AddComponent<Melon>();
-        });
-        game.Run(hen.Run);
+        var flow = new GameObject(game.Engine, "LevelFlow").AddComponent<LevelFlow>();
+        flow.currentLevel = new GameObject(game.Engine, "Melon").AddComponent<Melon>();
+        hen.play = flow;
+        hen.Run();
         Assert.Equal(run, BirdFixture.Current(hen, 1));
-        game.Run(hen.Attack);
+        hen.Attack();
         game.StepSeconds(1f);
         Assert.Equal(run, BirdFixture.Current(hen, 1));
     }

@@ -22,24 +22,24 @@ public class SettlingTests
         var game = new GameFixture();
         var hen = game.Scene(() =>
         {
-            var holder = new GameObject("Holder");
+            var holder = new GameObject(game.Engine, "Holder");
             holder.Transform.LocalAngle = 30f;
-            var bird = new GameObject("Hen");
+            var bird = new GameObject(game.Engine, "Hen");
             bird.Transform.SetParent(holder.Transform, false);
             return bird.AddComponent<Hen>();
         });
         game.Host.FrameTime = dt;
-        game.Run(() => hen.Transform.SetLocalPositionAndAngle(new Vector3(x, y, 0f), angle));
+        hen.Transform.SetLocalPositionAndAngle(new Vector3(x, y, 0f), angle);
         var start = new Vector3(x, y, 0f);
         float turnSign = MathF.Sign(Transform.DeltaAngle(angle, 0f));
 
         for (int frame = 0; frame < 400; frame++)
         {
-            var before = game.Run(() => hen.Transform.LocalPosition);
-            float beforeTurn = game.Run(() => Transform.DeltaAngle(hen.Transform.LocalAngle, 0f));
+            var before = hen.Transform.LocalPosition;
+            float beforeTurn = Transform.DeltaAngle(hen.Transform.LocalAngle, 0f);
             game.Step();
-            var p = game.Run(() => hen.Transform.LocalPosition);
-            float turnLeft = game.Run(() => Transform.DeltaAngle(hen.Transform.LocalAngle, 0f));
+            var p = hen.Transform.LocalPosition;
+            float turnLeft = Transform.DeltaAngle(hen.Transform.LocalAngle, 0f);
 
             Assert.True(Vector3.Dot(p, start) >= 0f, $"position crossed the holder at frame {frame}: {p}");
             Assert.True(p.Length() <= before.Length() + 1e-6f);
@@ -48,18 +48,18 @@ public class SettlingTests
             Assert.True(MathF.Abs(turnLeft) <= MathF.Abs(beforeTurn) + 1e-4f);
         }
 
-        Assert.Equal(Vector3.Zero, game.Run(() => hen.Transform.LocalPosition));
-        Assert.Equal(0f, game.Run(() => hen.Transform.LocalAngle));
+        Assert.Equal(Vector3.Zero, hen.Transform.LocalPosition);
+        Assert.Equal(0f, hen.Transform.LocalAngle);
     }
 
     [Fact]
     public void Bird_without_a_holder_stays_where_it_is()
     {
         var game = new GameFixture();
-        var hen = game.Scene(() => new GameObject("Hen").AddComponent<Hen>());
-        game.Run(() => hen.Transform.SetLocalPositionAndAngle(new Vector3(0f, -4f, 0f), 20f));
+        var hen = game.Scene(() => new GameObject(game.Engine, "Hen").AddComponent<Hen>());
+        hen.Transform.SetLocalPositionAndAngle(new Vector3(0f, -4f, 0f), 20f);
         game.Step(30);
-        Assert.Equal(new Vector3(0f, -4f, 0f), game.Run(() => hen.Transform.LocalPosition));
-        Assert.Equal(20f, game.Run(() => hen.Transform.LocalAngle), 3);
+        Assert.Equal(new Vector3(0f, -4f, 0f), hen.Transform.LocalPosition);
+        Assert.Equal(20f, hen.Transform.LocalAngle, 3);
     }
 }

@@ -8,12 +8,12 @@ public class TrailTests
     public void Trail_photographs_the_bird_round_its_ring_every_twentieth_of_a_real_second(float timeScale)
     {
         var game = new GameFixture();
-        var hen = game.Scene(() => BirdBuilder.Build(new SkeletonData("bird")));
-        game.Run(() => Time.TimeScale = timeScale);
+        var hen = game.Scene(() => BirdBuilder.Build(game.Engine, new SkeletonData("bird")));
+        game.Engine.Time.TimeScale = timeScale;
         game.Step();
 
-        var music = game.Run(() => MusicManager.GetInstance()!);
-        game.Run(() => hen.SetTrailActive(true));
+        var music = game.Engine.Services.Get<MusicManager>();
+        hen.SetTrailActive(true);
         Assert.True(hen.trailCamera.GameObject.ActiveSelf);
         Assert.Equal(Hen.FireSpeedUp, music.music.Pitch);
         Assert.Equal(Hen.FireSpeedUp, hen.body.TimeScale);
@@ -30,7 +30,7 @@ public class TrailTests
         Assert.InRange(seen.Count(c => c == 0), 6, 9);
         Assert.All(hen.trailParticles, p => Assert.True(p.ParticleCount <= 1));
 
-        game.Run(() => hen.SetTrailActive(false));
+        hen.SetTrailActive(false);
         int stoppedAt = hen.trailCounter;
         game.StepSeconds(0.3f);
         Assert.Equal(stoppedAt, hen.trailCounter);
@@ -44,10 +44,10 @@ public class TrailTests
     public void Starting_the_trail_twice_keeps_one_rhythm()
     {
         var game = new GameFixture();
-        var hen = game.Scene(() => BirdBuilder.Build(new SkeletonData("bird")));
-        game.Run(() => hen.SetTrailActive(true));
+        var hen = game.Scene(() => BirdBuilder.Build(game.Engine, new SkeletonData("bird")));
+        hen.SetTrailActive(true);
         game.Step(2);
-        game.Run(() => hen.SetTrailActive(true));
+        hen.SetTrailActive(true);
         int before = hen.trailCounter;
         game.StepSeconds(0.3f);
         Assert.Equal((before + 6) % BirdBuilder.TrailLength, hen.trailCounter);

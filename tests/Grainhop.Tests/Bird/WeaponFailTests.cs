@@ -9,17 +9,14 @@ public class WeaponFailTests
     public void A_weapon_bird_still_fails_on_a_bad_seed_but_blows_it_away(string skin, string failMove, SeedState seedAfter, bool puff)
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        f.Run(() =>
-        {
-            var skins = SkinManager.GetInstance()!;
-            skins.SetCurrentSkin(skins.animationNames.IndexOf(skin));
-        });
+        var skins = f.Engine.Services.Get<SkinManager>();
+        skins.SetCurrentSkin(skins.animationNames.IndexOf(skin));
         f.Retype(5, SeedType.Bad);
         f.PeckOn(5);
-        var hen = f.Run(() => Hen.Instance!);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()), "the level did not fail");
+        var hen = f.Engine.Find<Hen>();
+        Assert.True(f.Flow.IsPaused(), "the level did not fail");
         Assert.Equal(seedAfter, f.Seeds[5].seedState);
-        Assert.Equal(failMove, f.Run(() => hen.body.AnimationState.GetCurrent(1)?.AnimationName));
-        Assert.Equal(puff, f.Run(() => hen.badPshik.ParticleCount) > 0);
+        Assert.Equal(failMove, hen.body.AnimationState.GetCurrent(1)?.AnimationName);
+        Assert.Equal(puff, hen.smokePuff.ParticleCount > 0);
     }
 }

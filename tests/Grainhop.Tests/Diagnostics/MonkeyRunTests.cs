@@ -17,7 +17,7 @@ public class MonkeyRunTests
         var random = new RandomService(3);
         foreach (var screen in MonkeyScreens.All)
         {
-            game.Run(() => screen.Open(random));
+            screen.Open(game.Engine, random);
             game.Host.StepSeconds(1.5f);
             Assert.DoesNotContain(game.Host.Log, l => l.Level == LogLevel.Error);
         }

@@ -11,17 +11,17 @@ public class BackgroundTests
         var game = new GameFixture();
         var switcher = game.Scene(() =>
         {
-            var s = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+            var s = new GameObject(game.Engine, "Backgrounds").AddComponent<BackgroundSwitcher>();
             for (int i = 0; i < 3; i++)
             {
-                var b = new GameObject("Feeding" + i);
+                var b = new GameObject(game.Engine, "Feeding" + i);
                 b.Transform.SetParent(s.Transform, false);
                 s.feedingBackgrounds.Add(b);
             }
             return s;
         });
-        game.Run(() => switcher.SetFeedingLevelBackground(level));
-        for (int i = 0; i < 3; i++) Assert.Equal(i == shown, game.Run(() => switcher.feedingBackgrounds[i].ActiveSelf));
+        switcher.SetFeedingLevelBackground(level);
+        for (int i = 0; i < 3; i++) Assert.Equal(i == shown, switcher.feedingBackgrounds[i].ActiveSelf);
     }
 
     [Theory]
@@ -33,10 +33,10 @@ public class BackgroundTests
         var game = new GameFixture();
         var switcher = game.Scene(() =>
         {
-            var s = new GameObject("Backgrounds").AddComponent<BackgroundSwitcher>();
+            var s = new GameObject(game.Engine, "Backgrounds").AddComponent<BackgroundSwitcher>();
             GameObject Picture(string name)
             {
-                var b = new GameObject(name);
+                var b = new GameObject(game.Engine, name);
                 b.Transform.SetParent(s.Transform, false);
                 b.SetActive(false);
                 return b;
@@ -45,8 +45,8 @@ public class BackgroundTests
             s.fog = Picture("Fog");
             return s;
         });
-        game.Run(() => switcher.SetBackground(background, fog));
-        var active = game.Run(() => switcher.backgrounds.Append(switcher.fog).Where(b => b.ActiveSelf).Select(b => b.Name).ToArray());
+        switcher.SetBackground(background, fog);
+        var active = switcher.backgrounds.Append(switcher.fog).Where(b => b.ActiveSelf).Select(b => b.Name).ToArray();
         Assert.Equal(shown == "" ? [] : [shown], active);
     }
 }

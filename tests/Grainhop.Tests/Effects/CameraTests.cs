@@ -7,7 +7,7 @@ public class CameraTests
         var game = new GameFixture(width, height);
         var behavior = game.Scene(() =>
         {
-            var go = new GameObject("Main Camera");
+            var go = new GameObject(game.Engine, "Main Camera");
             go.Transform.LocalPosition = new Vector3(0.4f, -0.3f, -10f);
             var b = go.AddComponent<CameraBehavior>();
             b.camera = go.AddComponent<Camera>();
@@ -25,26 +25,26 @@ public class CameraTests
     {
         var (game, behavior) = Rig();
         game.Step();
-        var start = game.Run(() => behavior.camera.Transform.Position);
+        var start = behavior.camera.Transform.Position;
         float rad = angle * MathF.PI / 180f;
         var across = new Vector3(-MathF.Sin(rad), MathF.Cos(rad), 0f);
 
-        game.Run(() => behavior.Push(angle));
+        behavior.Push(angle);
         float largest = 0f;
         for (int frame = 0; frame < 11; frame++)
         {
-            var offset = game.Run(() => behavior.camera.Transform.Position) - start;
+            var offset = behavior.camera.Transform.Position - start;
             Assert.Equal(0f, Vector3.Dot(offset, across), 4);
             Assert.True(offset.Length() <= CameraBehavior.PushAmplitude + 1e-5f);
             largest = MathF.Max(largest, offset.Length());
-            Assert.False(game.Run(() => behavior.animator.Enabled), $"animator ran during the push (frame {frame})");
+            Assert.False(behavior.animator.Enabled, $"animator ran during the push (frame {frame})");
             game.Step();
         }
         Assert.True(largest > 0.2f, "the camera did not move");
 
         game.Step(2);
-        Assert.Equal(start, game.Run(() => behavior.camera.Transform.Position));
-        Assert.True(game.Run(() => behavior.animator.Enabled));
+        Assert.Equal(start, behavior.camera.Transform.Position);
+        Assert.True(behavior.animator.Enabled);
     }
 
     [Fact]
@@ -52,13 +52,13 @@ public class CameraTests
     {
         var (game, behavior) = Rig();
         game.Step();
-        var start = game.Run(() => behavior.camera.Transform.Position);
-        game.Run(() => behavior.Push(0f));
+        var start = behavior.camera.Transform.Position;
+        behavior.Push(0f);
         game.Step(4);
-        game.Run(() => behavior.Push(90f));
+        behavior.Push(90f);
         game.StepSeconds(0.5f);
-        Assert.Equal(start, game.Run(() => behavior.camera.Transform.Position));
-        Assert.True(game.Run(() => behavior.animator.Enabled));
+        Assert.Equal(start, behavior.camera.Transform.Position);
+        Assert.True(behavior.animator.Enabled);
     }
 
     [Theory]
@@ -70,16 +70,16 @@ public class CameraTests
         var game = new GameFixture(width, height);
         var (behavior, switcher) = game.Scene(() =>
         {
-            var go = new GameObject("Main Camera");
+            var go = new GameObject(game.Engine, "Main Camera");
             var b = go.AddComponent<CameraBehavior>();
             b.camera = go.AddComponent<Camera>();
-            var backgrounds = new GameObject("Backgrounds");
+            var backgrounds = new GameObject(game.Engine, "Backgrounds");
             backgrounds.Transform.LocalScale = new Vector3(1f, 1f, 1f);
             return (b, backgrounds.AddComponent<BackgroundSwitcher>());
         });
         game.Step();
-        Assert.Equal(size, game.Run(() => behavior.camera.OrthographicSize), 5);
-        Assert.Equal(new Vector3(scale), game.Run(() => switcher.Transform.LocalScale));
+        Assert.Equal(size, behavior.camera.OrthographicSize, 5);
+        Assert.Equal(new Vector3(scale), switcher.Transform.LocalScale);
     }
 
     [Fact]
@@ -88,23 +88,23 @@ public class CameraTests
         var game = new GameFixture(1080, 2340);
         var (behavior, switcher, picture) = game.Scene(() =>
         {
-            var go = new GameObject("Main Camera");
+            var go = new GameObject(game.Engine, "Main Camera");
             var b = go.AddComponent<CameraBehavior>();
             b.camera = go.AddComponent<Camera>();
-            var backgrounds = new GameObject("Backgrounds");
-            var p = new GameObject("Corn");
+            var backgrounds = new GameObject(game.Engine, "Backgrounds");
+            var p = new GameObject(game.Engine, "Corn");
             p.Transform.SetParent(backgrounds.Transform, false);
             p.AddComponent<WideViewFill>();
             return (b, backgrounds.AddComponent<BackgroundSwitcher>(), p);
         });
         game.Step();
-        game.Run(() => game.Engine.Screen.SetSize(1080, 1920));
-        Assert.Equal(5f, game.Run(() => behavior.camera.OrthographicSize), 5);
-        Assert.Equal(Vector3.One, game.Run(() => switcher.Transform.LocalScale));
-        Assert.Equal(Vector3.One, game.Run(() => picture.Transform.LocalScale));
+        game.Engine.Screen.SetSize(1080, 1920);
+        Assert.Equal(5f, behavior.camera.OrthographicSize, 5);
+        Assert.Equal(Vector3.One, switcher.Transform.LocalScale);
+        Assert.Equal(Vector3.One, picture.Transform.LocalScale);
 
-        game.Run(() => game.Engine.Screen.SetSize(1600, 900));
-        Assert.Equal((1600f / 900f) / 0.5625f, game.Run(() => picture.Transform.LocalScale.X), 4);
-        Assert.Equal(1f, game.Run(() => picture.Transform.LocalScale.Y), 4);
+        game.Engine.Screen.SetSize(1600, 900);
+        Assert.Equal((1600f / 900f) / 0.5625f, picture.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, picture.Transform.LocalScale.Y, 4);
     }
 }

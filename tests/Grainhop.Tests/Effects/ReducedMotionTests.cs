@@ -11,20 +11,20 @@ public class ReducedMotionTests
         var game = new GameFixture();
         var behavior = game.Scene(() =>
         {
-            var go = new GameObject("Main Camera");
+            var go = new GameObject(game.Engine, "Main Camera");
             var b = go.AddComponent<CameraBehavior>();
             b.camera = go.AddComponent<Camera>();
             b.animator = go.AddComponent<Animator>();
             return b;
         });
-        game.Run(() => ReducedMotion.Set(reduced));
+        ReducedMotion.Set(game.Engine.Settings, reduced);
         game.Step();
-        var start = game.Run(() => behavior.camera.Transform.Position);
-        game.Run(behavior.Shake);
-        Assert.Equal(reduced ? null : "Base Layer.CameraShake", game.Run(() => behavior.animator.CurrentState));
-        game.Run(() => behavior.Push(0f));
+        var start = behavior.camera.Transform.Position;
+        behavior.Shake();
+        Assert.Equal(reduced ? null : "Base Layer.CameraShake", behavior.animator.CurrentState);
+        behavior.Push(0f);
         game.Step(4);
-        Assert.Equal(reduced, game.Run(() => behavior.camera.Transform.Position) == start);
+        Assert.Equal(reduced, behavior.camera.Transform.Position == start);
     }
 
     [Theory]
@@ -33,15 +33,12 @@ public class ReducedMotionTests
     public void A_miss_jolts_the_fruit_only_while_reduce_motion_is_off(bool reduced)
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        f.Run(() =>
-        {
-            ReducedMotion.Set(reduced);
-            foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
-        });
+        ReducedMotion.Set(f.Engine.Settings, reduced);
+        foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Host.PressKey(Key.Space);
         f.Step(3);
-        Assert.True(f.Run(() => f.Gameplay.wood.IsPlaying));
-        Assert.Equal(reduced, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition) == Vector3.Zero);
+        Assert.True(f.Flow.pecking.wood.IsPlaying);
+        Assert.Equal(reduced, (f.Fruit.GetSeedHolder()!.LocalPosition) == Vector3.Zero);
     }
 
     [Theory]
@@ -53,8 +50,8 @@ public class ReducedMotionTests
     {
         var game = new GameFixture();
         if (stored is { } v) game.Engine.Settings.SetInt(SavedKeys.ReduceMotion.Name, v);
-        Assert.Equal(on, game.Run(() => ReducedMotion.IsOn));
-        game.Run(() => ReducedMotion.Set(!on));
+        Assert.Equal(on, ReducedMotion.IsOn(game.Engine.Settings));
+        ReducedMotion.Set(game.Engine.Settings, !on);
         Assert.Equal(on ? 0 : 1, game.Engine.Settings.GetInt(SavedKeys.ReduceMotion.Name));
     }
 }

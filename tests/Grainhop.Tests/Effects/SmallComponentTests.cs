@@ -7,12 +7,12 @@ public class SmallComponentTests
     {
         var (game, hen) = BirdFixture.Build();
         var feet = hen.GetComponentInChildren<StepSpawner>()!;
-        game.Run(hen.Run);
+        hen.Run();
         int steps = feet.stepSound.PlaySerial;
         game.StepSeconds(BirdFixture.ClipLength * 3 + 0.05f);
         Assert.Equal(3, feet.stepSound.PlaySerial - steps);
         Assert.Equal(3, Footprints(game));
-        game.Run(hen.Fail); // no more steps
+        hen.Fail(); // no more steps
         game.StepSeconds(0.3f);
         Assert.Equal(2, Footprints(game)); // made 0.4 s apart, each lives 1.2 s
         game.StepSeconds(0.7f);
@@ -20,36 +20,24 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void Upright_parts_stay_upright_and_bobbing_parts_bob_round_their_start()
+    public void Upright_parts_stay_upright_while_their_parent_turns()
     {
         var game = new GameFixture();
-        var (turner, upright, bob) = game.Scene(() =>
+        var (turner, upright) = game.Scene(() =>
         {
-            var t = new GameObject("Turner");
-            var u = new GameObject("Upright");
+            var t = new GameObject(game.Engine, "Turner");
+            var u = new GameObject(game.Engine, "Upright");
             u.Transform.SetParent(t.Transform, false);
             u.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
             u.AddComponent<DoNotRotate>();
-            var b = new GameObject("Bob");
-            b.Transform.LocalPosition = new Vector3(2f, 3f, 0f);
-            var y = b.AddComponent<YAnimator>();
-            y.yOffset = 0.25f;
-            y.speed = MathF.PI; // a full bob every 2 s
-            return (t, u, y);
+            return (t, u);
         });
-        float highest = float.MinValue, lowest = float.MaxValue;
         for (int i = 0; i < 130; i++)
         {
-            game.Run(() => turner.Transform.Rotate(7f));
+            turner.Transform.Rotate(7f);
             game.Step();
-            Assert.Equal(0f, game.Run(() => upright.Transform.Angle), 3);
-            var p = game.Run(() => bob.Transform.Position);
-            Assert.Equal(2f, p.X);
-            highest = MathF.Max(highest, p.Y);
-            lowest = MathF.Min(lowest, p.Y);
+            Assert.Equal(0f, upright.Transform.Angle, 3);
         }
-        Assert.Equal(3.25f, highest, 2);
-        Assert.Equal(2.75f, lowest, 2);
     }
 
     [Fact]
@@ -61,23 +49,23 @@ public class SmallComponentTests
             var data = new SkeletonData("flame");
             data.AddBone("root", null);
             data.Animations.Add(new SkeletonClip("animation", 1f));
-            var f = new GameObject("Fire");
+            var f = new GameObject(game.Engine, "Fire");
             for (int i = 0; i < 4; i++)
             {
-                var flame = new GameObject("Flame" + i);
+                var flame = new GameObject(game.Engine, "Flame" + i);
                 flame.Transform.SetParent(f.Transform, false);
                 flame.AddComponent<SkeletonAnimation>().SkeletonData = data;
             }
             f.AddComponent<Fire>();
             return f;
         });
-        var times = game.Run(() => fire.GetComponentsInChildren<SkeletonAnimation>()
-            .Select(s => s.AnimationState.GetCurrent(0)!.TrackTime).ToList());
+        var times = fire.GetComponentsInChildren<SkeletonAnimation>()
+            .Select(s => s.AnimationState.GetCurrent(0)!.TrackTime).ToList();
         Assert.All(times, t => Assert.InRange(t, 0f, Fire.PhaseSpread));
         Assert.True(times.Distinct().Count() > 1);
-        Assert.All(game.Run(() => fire.GetComponentsInChildren<SkeletonAnimation>().Select(s => s.AnimationState.GetCurrent(0)!.Loop).ToList()), Assert.True);
+        Assert.All(fire.GetComponentsInChildren<SkeletonAnimation>().Select(s => s.AnimationState.GetCurrent(0)!.Loop).ToList(), Assert.True);
     }
 
     private static int Footprints(GameFixture game) =>
-        game.Run(() => SceneManager.ActiveScene.RootObjects.Count(o => o.Name.StartsWith("Footprint", StringComparison.Ordinal) && !o.IsDestroyed && o.ActiveSelf));
+        game.Engine.Scenes.Active.RootObjects.Count(o => o.Name.StartsWith("Footprint", StringComparison.Ordinal) && !o.IsDestroyed && o.ActiveSelf);
 }

@@ -8,8 +8,8 @@ public class ChickTests
         var f = new GameFixture();
         var chick = f.Scene(() =>
         {
-            var template = GameEngine.Current.Scenes.BuildTemplates(() => FeedingTemplates.Chick(GameMixer.Of(GameEngine.Current)));
-            var c = EngineObject.Instantiate(template);
+            var template = f.Engine.Scenes.BuildTemplates(() => FeedingTemplates.Chick(f.Engine, GameMixer.Of(f.Engine)));
+            var c = f.Engine.Instantiate(template);
             c.Init(size);
             return c;
         });
@@ -17,27 +17,24 @@ public class ChickTests
         return (f, chick);
     }
 
-    private static Transform Target(GameFixture f, Vector3 at) => f.Run(() =>
+    private static Transform Target(GameFixture f, Vector3 at)
     {
-        var go = new GameObject("Target");
+        var go = new GameObject(f.Engine, "Target");
         go.Transform.Position = at;
         return go.Transform;
-    });
+    }
 
     [Fact]
     public void A_new_chick_is_hungry_idle_in_an_owned_skin_on_a_perch_of_its_size()
     {
         var (f, chick) = OnPerch(1.7f);
-        f.Run(() =>
-        {
-            Assert.True(chick.IsActive());
-            Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)!.AnimationName);
-            Assert.True(SkinManager.GetInstance()!.IsSkinUnlocked(SkinManager.GetInstance()!.animationNames.IndexOf(chick.GetSkinName())));
-            Assert.Equal(chick.GetSkinName(), chick.body.Skeleton.Skin!.Name);
-            Assert.Equal(new Vector2(1.7f, FeedingTemplates.PlatformHeight), chick.platformSprite.Size);
-            Assert.Equal(new Vector2(1.7f, FeedingTemplates.PlatformHeight), chick.platformCollider.Size);
-            Assert.NotNull(chick.targetBone);
-        });
+        Assert.True(chick.IsActive());
+        Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.True(f.Engine.Services.Get<SkinManager>().IsSkinUnlocked(f.Engine.Services.Get<SkinManager>().animationNames.IndexOf(chick.GetSkinName())));
+        Assert.Equal(chick.GetSkinName(), chick.body.Skeleton.Skin!.Name);
+        Assert.Equal(new Vector2(1.7f, FeedingTemplates.PlatformHeight), chick.platformSprite.Size);
+        Assert.Equal(new Vector2(1.7f, FeedingTemplates.PlatformHeight), chick.platformCollider.Size);
+        Assert.NotNull(chick.targetBone);
     }
 
     [Theory]
@@ -51,24 +48,18 @@ public class ChickTests
         var (f, chick) = OnPerch(size);
         var far = Target(f, new Vector3(targetX * 3f, 3f, 0f));
         var near = Target(f, new Vector3(targetX, 1f, 0f));
-        f.Run(() =>
-        {
-            chick.body.Transform.LocalPosition = new Vector3(startX, 0f, 0f);
-            chick.AddTarget(far);
-            chick.AddTarget(near);
-            chick.AddTarget(near); // once only
-        });
+        chick.body.Transform.LocalPosition = new Vector3(startX, 0f, 0f);
+        chick.AddTarget(far);
+        chick.AddTarget(near);
+        chick.AddTarget(near); // once only
         f.Step(frames);
-        f.Run(() =>
-        {
-            Assert.Equal(2, chick.targets.Count);
-            Assert.Equal(endX, chick.body.Transform.LocalPosition.X, 4);
-            Assert.Equal(Chick.RunAnimation, chick.body.AnimationState.GetCurrent(0)!.AnimationName);
-            // The neck reaches for the nearest food: its target bone sits where the food is, in skeleton space.
-            var local = chick.body.Transform.InverseTransformPoint(near.Position);
-            Assert.Equal(local.X, chick.targetBone!.X, 3);
-            Assert.Equal(local.Y, chick.targetBone.Y, 3);
-        });
+        Assert.Equal(2, chick.targets.Count);
+        Assert.Equal(endX, chick.body.Transform.LocalPosition.X, 4);
+        Assert.Equal(Chick.RunAnimation, chick.body.AnimationState.GetCurrent(0)!.AnimationName);
+        // The neck reaches for the nearest food: its target bone sits where the food is, in skeleton space.
+        var local = chick.body.Transform.InverseTransformPoint(near.Position);
+        Assert.Equal(local.X, chick.targetBone!.X, 3);
+        Assert.Equal(local.Y, chick.targetBone.Y, 3);
     }
 
     [Fact]
@@ -76,20 +67,17 @@ public class ChickTests
     {
         var (f, chick) = OnPerch(2f);
         var food = Target(f, new Vector3(1f, 1f, 0f));
-        f.Run(() => chick.AddTarget(food));
+        chick.AddTarget(food);
         f.Step();
-        f.Run(() => chick.RemoveTarget(food));
-        f.Run(() => chick.RemoveTarget(food)); // removing one absent does nothing
+        chick.RemoveTarget(food);
+        chick.RemoveTarget(food); // removing one absent does nothing
         f.Step();
-        f.Run(() =>
-        {
-            Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)!.AnimationName);
-            Assert.Equal(Chick.DummyRest, chick.dummy.LocalPosition);
-            Assert.Equal((0f, 2f), (chick.targetBone!.X, chick.targetBone.Y));
-            chick.dummy.LocalPosition = new Vector3(1f, 1f, 0f);
-        });
+        Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal(Chick.DummyRest, chick.dummy.LocalPosition);
+        Assert.Equal((0f, 2f), (chick.targetBone!.X, chick.targetBone.Y));
+        chick.dummy.LocalPosition = new Vector3(1f, 1f, 0f);
         f.Step();
-        Assert.Equal(new Vector3(1f, 1f, 0f), f.Run(() => chick.dummy.LocalPosition));
+        Assert.Equal(new Vector3(1f, 1f, 0f), chick.dummy.LocalPosition);
     }
 
     [Fact]
@@ -97,10 +85,10 @@ public class ChickTests
     {
         var (f, chick) = OnPerch(2f);
         var food = Target(f, new Vector3(1f, 1f, 0f));
-        f.Run(() => chick.AddTarget(food));
-        f.Run(() => EngineObject.Destroy(food.GameObject));
+        chick.AddTarget(food);
+        EngineObject.Destroy(food.GameObject);
         f.Step(2);
-        Assert.Empty(f.Run(() => chick.targets));
+        Assert.Empty(chick.targets);
     }
 
     [Theory]
@@ -117,9 +105,9 @@ public class ChickTests
         var f = new GameFixture();
         foreach (bool worm in new[] { false, true })
         {
-            var bullet = f.Scene(() => EngineObject.Instantiate(GameEngine.Current.Scenes.BuildTemplates(() => FeedingTemplates.Bullet(worm))).GetComponent<FeedingBullet>()!);
-            f.Run(() => bullet.SetComboLevel(combo));
-            Assert.Equal(Enumerable.Range(0, 4).Select(i => i == tier), f.Run(() => bullet.combos.Select(c => c.ActiveSelf).ToList()));
+            var bullet = f.Scene(() => f.Engine.Instantiate(f.Engine.Scenes.BuildTemplates(() => FeedingTemplates.Bullet(f.Engine, worm))).GetComponent<FeedingBullet>()!);
+            bullet.SetComboLevel(combo);
+            Assert.Equal(Enumerable.Range(0, 4).Select(i => i == tier), bullet.combos.Select(c => c.ActiveSelf).ToList());
             Assert.Equal(worm, bullet.IsWorm());
             Assert.Equal(FeedingBullet.BulletTag, bullet.Tag);
         }

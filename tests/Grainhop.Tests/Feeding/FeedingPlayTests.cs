@@ -7,11 +7,11 @@ public class FeedingPlayTests
     public void The_mode_opens_from_the_restart_hand_over_with_its_art_sounds_and_music_and_no_errors()
     {
         var f = new FeedingFixture(play: false);
-        Assert.Equal((0, 0, false), f.Run(() => (f.Feeding.score, f.Feeding.currentComboLevel, f.Feeding.isFailed)));
-        Assert.True(f.Run(() => f.Feeding.hud.GameObject.ActiveSelf));
-        Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[0].ActiveSelf));
-        Assert.True(f.Run(() => MusicManager.GetInstance()!.music.IsPlaying));
-        Assert.All(f.Run(() => new[] { f.Feeding.shootSound, f.Feeding.fireworks, f.Feeding.overSound, f.Feeding.finalScreen.shineSound, f.Feeding.hud.comboSound! }),
+        Assert.Equal((0, 0, false), (f.Feeding.score, f.Feeding.currentComboLevel, f.Feeding.isFailed));
+        Assert.True(f.Feeding.hud.GameObject.ActiveSelf);
+        Assert.True(f.Engine.Find<BackgroundSwitcher>().feedingBackgrounds[0].ActiveSelf);
+        Assert.True(f.Engine.Services.Get<MusicManager>().music.IsPlaying);
+        Assert.All(new[] { f.Feeding.shootSound, f.Feeding.fireworks, f.Feeding.overSound, f.Feeding.finalScreen.shineSound, f.Feeding.hud.comboSound! },
             s => Assert.NotNull(s.Clip));
         f.WaitUntilPlaying();
         Assert.DoesNotContain(f.Host.Log, l => l.Level >= LogLevel.Warning);
@@ -23,13 +23,13 @@ public class FeedingPlayTests
         var f = new FeedingFixture(store: FeedingFixture.ChineseStore());
         var chicks = f.ChicksAt(0f, 60f, 120f);
         f.Feed(chicks[0]);
-        Assert.Equal((0, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
+        Assert.Equal((0, 1), (f.Feeding.currentComboLevel, f.Feeding.score));
         var second = f.Feed(chicks[1]);
-        Assert.Equal((1, 3), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
-        Assert.DoesNotContain(second, f.Run(() => f.Feeding.bullets));
-        Assert.Equal("连击 1", f.Run(() => f.Feeding.hud.combo.Value));
+        Assert.Equal((1, 3), (f.Feeding.currentComboLevel, f.Feeding.score));
+        Assert.DoesNotContain(second, f.Feeding.bullets);
+        Assert.Equal("连击 1", f.Feeding.hud.combo.Value);
         f.Feed(chicks[2]);
-        Assert.Equal((2, 6), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score)));
+        Assert.Equal((2, 6), (f.Feeding.currentComboLevel, f.Feeding.score));
     }
 
     public static readonly TheoryData<string, float[], int, float, int> ComboCases = new()
@@ -50,17 +50,17 @@ public class FeedingPlayTests
         _ = name;
         var f = new FeedingFixture();
         var chicks = f.ChicksAt(angles);
-        f.Run(() => f.Feeding.currentComboLevel = 1);
+        f.Feeding.currentComboLevel = 1;
         f.Feed(chicks[0]);
-        Assert.Equal(2, f.Run(() => f.Feeding.currentComboLevel)); // a level's first feed grows a running combo
-        int scoreBefore = f.Run(() => f.Feeding.score);
-        f.Run(() => f.Feeding.currentPath = f.Feeding.previousChickPath + turned);
-        f.Run(() => f.Feeding.canonVelocity = 0f);
-        f.Run(() => f.Feeding.levels[0].canonVelocity = 0f); // the cannon holds still so the turn stays as set
+        Assert.Equal(2, f.Feeding.currentComboLevel); // a level's first feed grows a running combo
+        int scoreBefore = f.Feeding.score;
+        f.Feeding.currentPath = f.Feeding.previousChickPath + turned;
+        f.Feeding.cannonVelocity = 0f;
+        f.Feeding.levels[0].cannonVelocity = 0f; // the cannon holds still so the turn stays as set
         f.Feed(chicks[next]);
         int expected = combo == 0 ? 0 : 3;
-        Assert.Equal(expected, f.Run(() => f.Feeding.currentComboLevel));
-        Assert.Equal(scoreBefore + expected + 1, f.Run(() => f.Feeding.score));
+        Assert.Equal(expected, f.Feeding.currentComboLevel);
+        Assert.Equal(scoreBefore + expected + 1, f.Feeding.score);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class FeedingPlayTests
         f.Feed(chicks[1]);
         f.Feed(chicks[0]); // the other side of the chick at 120 degrees
         f.Feed(chicks[2]); // past the fed chick at 60 degrees
-        Assert.Equal(2, f.Run(() => f.Feeding.currentComboLevel));
+        Assert.Equal(2, f.Feeding.currentComboLevel);
     }
 
     [Fact]
@@ -79,18 +79,15 @@ public class FeedingPlayTests
     {
         var f = new FeedingFixture();
         var chick = f.ChicksAt(0f, 90f)[0];
-        int Munches() => f.Run(() => chick.eatSounds.Sum(s => s.PlaySerial));
+        int Munches() => chick.eatSounds.Sum(s => s.PlaySerial);
         Assert.Equal(0, Munches());
         f.Feed(chick);
-        f.Run(() =>
-        {
-            var eat = chick.body.AnimationState.GetCurrent(0)!;
-            Assert.Equal((Chick.EatAnimation, false), (eat.AnimationName, eat.Loop));
-            Assert.Equal((Chick.EatIdleAnimation, true), (eat.Next!.AnimationName, eat.Next.Loop));
-            Assert.Equal(Color.White, chick.platformSprite.Color);
-        });
+        var eat = chick.body.AnimationState.GetCurrent(0)!;
+        Assert.Equal((Chick.EatAnimation, false), (eat.AnimationName, eat.Loop));
+        Assert.Equal((Chick.EatIdleAnimation, true), (eat.Next!.AnimationName, eat.Next.Loop));
+        Assert.Equal(Color.White, chick.platformSprite.Color);
         Assert.Equal(1, Munches());
-        Assert.NotEqual(Color.White, f.Run(() => f.Feeding.chicks[1].platformSprite.Color)); // a hungry perch glows
+        Assert.NotEqual(Color.White, f.Feeding.chicks[1].platformSprite.Color); // a hungry perch glows
     }
 
     [Theory]
@@ -101,12 +98,12 @@ public class FeedingPlayTests
         var f = new FeedingFixture();
         var chick = f.ChicksAt(90f)[0];
         var shot = f.Fire();
-        if (paused) f.Run(() => f.Feeding.isPaused = true);
+        if (paused) f.Feeding.isPaused = true;
         else f.Miss();
-        int score = f.Run(() => f.Feeding.score);
-        f.Run(() => f.Feeding.ChickHit(chick, shot));
-        Assert.Equal(score, f.Run(() => f.Feeding.score));
-        Assert.Contains(shot, f.Run(() => f.Feeding.bullets)); // not eaten either
+        int score = f.Feeding.score;
+        f.Feeding.ChickHit(chick, shot);
+        Assert.Equal(score, f.Feeding.score);
+        Assert.Contains(shot, f.Feeding.bullets); // not eaten either
     }
 
     [Fact]
@@ -116,10 +113,10 @@ public class FeedingPlayTests
         var chicks = f.ChicksAt(0f, 60f, 120f);
         f.Feed(chicks[0]);
         f.Feed(chicks[1], worm: true);
-        Assert.Equal((1, 1, 1), f.Run(() => (f.Feeding.currentComboLevel, f.Feeding.score, MainManager.GetInstance()!.GetCoins())));
-        Assert.Equal("Base Layer.OneWormEaten", f.Run(() => MoneyBar.Instance!.animator.CurrentState)); // the scene's coin bar shows the +1
+        Assert.Equal((1, 1, 1), (f.Feeding.currentComboLevel, f.Feeding.score, f.Engine.Services.Get<MainManager>().GetCoins()));
+        Assert.Equal("Base Layer.OneWormEaten", f.Engine.Find<MoneyBar>().animator.CurrentState); // the scene's coin bar shows the +1
         // Every bullet, the one in the muzzle too, shows the new combo tier.
-        Assert.All(f.Run(() => f.Feeding.bullets.ToList()), b => Assert.True(b.Transform.Find("Combo1")!.GameObject.ActiveSelf));
+        Assert.All(f.Feeding.bullets.ToList(), b => Assert.True(b.Transform.Find("Combo1")!.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -129,18 +126,15 @@ public class FeedingPlayTests
         var chicks = f.ChicksAt(0f, 90f);
         var first = f.Fire();
         var second = f.Fire();
-        f.Run(() =>
-        {
-            var perch = chicks[0].Transform.Position - chicks[0].Transform.Up * 0.15f;
-            first.Position = second.Position = new Vector2(perch.X, perch.Y);
-        });
+        var perch = chicks[0].Transform.Position - chicks[0].Transform.Up * 0.15f;
+        first.Position = second.Position = new Vector2(perch.X, perch.Y);
         f.Host.Step(3);
-        Assert.False(f.Run(() => first.GameObject.ActiveSelf)); // out of play until loaded again
-        Assert.DoesNotContain(first, f.Run(() => f.Feeding.bullets));
-        Assert.True(f.Run(() => second.GameObject.ActiveSelf));
+        Assert.False(first.GameObject.ActiveSelf); // out of play until loaded again
+        Assert.DoesNotContain(first, f.Feeding.bullets);
+        Assert.True(second.GameObject.ActiveSelf);
         Assert.False(chicks[0].IsActive());
-        Assert.Equal(1, f.Run(() => f.Feeding.score));
-        Assert.Contains(second, f.Run(() => f.Feeding.bullets));
+        Assert.Equal(1, f.Feeding.score);
+        Assert.Contains(second, f.Feeding.bullets);
     }
 
     [Theory]
@@ -150,16 +144,16 @@ public class FeedingPlayTests
     {
         var f = new FeedingFixture(play: false);
         if (playing) f.WaitUntilPlaying();
-        else f.Run(() => f.Feeding.isPaused = false); // the shot leaves during the set-up…
+        else f.Feeding.isPaused = false; // the shot leaves during the set-up…
         var shot = f.Fire();
-        if (!playing) f.Run(() => f.Feeding.isPaused = true); // …and lands while it is still setting up
-        f.Run(() => shot.Position = new Vector2(0f, -5.2f));
+        if (!playing) f.Feeding.isPaused = true; // …and lands while it is still setting up
+        shot.Position = new Vector2(0f, -5.2f);
         f.Host.Step(3);
-        Assert.Equal(fails, f.Run(() => f.Feeding.isFailed));
-        Assert.Equal(fails, f.Run(() => f.Feeding.redBorder.ActiveSelf));
-        Assert.Equal(fails ? 1 : 0, f.Run(() => f.Feeding.overSound.PlaySerial));
-        Assert.Equal(!fails, f.Run(() => f.Feeding.hud.GameObject.ActiveSelf));
-        if (!fails) Assert.Contains(shot, f.Run(() => f.Feeding.bullets));
+        Assert.Equal(fails, f.Feeding.isFailed);
+        Assert.Equal(fails, f.Feeding.redBorder.ActiveSelf);
+        Assert.Equal(fails ? 1 : 0, f.Feeding.overSound.PlaySerial);
+        Assert.Equal(!fails, f.Feeding.hud.GameObject.ActiveSelf);
+        if (!fails) Assert.Contains(shot, f.Feeding.bullets);
     }
 
     [Fact]
@@ -167,46 +161,46 @@ public class FeedingPlayTests
     {
         var f = new FeedingFixture();
         f.Miss();
-        float angle = f.Run(() => f.Feeding.canonHolder.Angle);
-        int bullets = f.Run(() => f.Feeding.bullets.Count);
+        float angle = f.Feeding.cannonHolder.Angle;
+        int bullets = f.Feeding.bullets.Count;
         f.Host.PressKey(Key.Space);
         f.Host.Step(10);
-        Assert.Equal(angle, f.Run(() => f.Feeding.canonHolder.Angle));
-        Assert.Equal(bullets, f.Run(() => f.Feeding.bullets.Count));
+        Assert.Equal(angle, f.Feeding.cannonHolder.Angle);
+        Assert.Equal(bullets, f.Feeding.bullets.Count);
     }
 
     [Fact]
     public void Feeding_the_last_chick_slides_the_next_level_in_with_its_chicks_background_and_speed()
     {
         var f = new FeedingFixture();
-        var chicks = f.Run(() => f.Feeding.chicks.ToList());
+        var chicks = f.Feeding.chicks.ToList();
         Assert.Equal(2, chicks.Count);
         f.Feed(chicks[0]);
-        f.Run(() => f.Feeding.currentComboLevel = 3);
+        f.Feeding.currentComboLevel = 3;
         f.Feed(chicks[1]);
-        Assert.True(f.Run(() => f.Feeding.isPaused));
-        Assert.True(f.Run(() => f.Feeding.konfeti.IsPlaying));
-        Assert.Equal(1, f.Run(() => f.Feeding.fireworks.PlaySerial));
-        var (places, bottoms) = f.Run(() => (chicks.Select(c => c.Transform.Position).ToList(), chicks.Select(c => c.GetBottom()).ToList()));
+        Assert.True(f.Feeding.isPaused);
+        Assert.True(f.Feeding.confetti.IsPlaying);
+        Assert.Equal(1, f.Feeding.fireworks.PlaySerial);
+        var (places, bottoms) = (chicks.Select(c => c.Transform.Position).ToList(), chicks.Select(c => c.GetBottom()).ToList());
         f.Host.StepSeconds(0.5f);
         for (int i = 0; i < chicks.Count; i++)
         {
             var halfway = Vector3.Lerp(places[i], bottoms[i], 0.5f);
-            Assert.True(Vector3.Distance(halfway, f.Run(() => chicks[i].Transform.Position)) < 0.1f, "the chicks sink away over a second");
+            Assert.True(Vector3.Distance(halfway, chicks[i].Transform.Position) < 0.1f, "the chicks sink away over a second");
         }
-        Assert.True(f.Run(() => BackgroundSwitcher.Instance!.feedingBackgrounds[1].ActiveSelf));
+        Assert.True(f.Engine.Find<BackgroundSwitcher>().feedingBackgrounds[1].ActiveSelf);
         f.Host.StepSeconds(0.6f);
         f.WaitUntilPlaying();
-        var next = f.Run(() => f.Feeding.chicks.ToList());
-        Assert.Equal(1, f.Run(() => f.Feeding.currentLevel));
+        var next = f.Feeding.chicks.ToList();
+        Assert.Equal(1, f.Feeding.currentLevel);
         Assert.Equal(3, next.Count);
         Assert.All(chicks, c => Assert.Contains(c, next)); // shown again, one new copy for the third
         Assert.All(next, c => Assert.True(c.IsActive()));
         // The combo carries over: a running combo grows on the level's first feed.
         f.Feed(next[0]);
-        Assert.Equal(5, f.Run(() => f.Feeding.currentComboLevel));
+        Assert.Equal(5, f.Feeding.currentComboLevel);
         f.Host.StepSeconds(1f);
-        Assert.Equal(-70f, f.Run(() => f.Feeding.canonVelocity));
+        Assert.Equal(-70f, f.Feeding.cannonVelocity);
     }
 
     [Theory]
@@ -219,27 +213,24 @@ public class FeedingPlayTests
     public void Levels_past_the_end_of_the_list_repeat_its_last_four(int played, int listed)
     {
         var f = new FeedingFixture(play: false);
-        Assert.Same(f.Run(() => f.Feeding.levels[listed]), f.Run(() => f.Feeding.GetLevel(played)));
+        Assert.Same(f.Feeding.levels[listed], f.Feeding.GetLevel(played));
     }
 
     [Fact]
     public void The_cannon_reaches_a_speed_of_minus_90_from_rest_in_0_3_seconds()
     {
         var f = new FeedingFixture(play: false);
-        f.Run(() =>
-        {
-            f.Feeding.levels[0].canonVelocity = -90f;
-            f.Feeding.canonVelocity = 0f;
-        });
+        f.Feeding.levels[0].cannonVelocity = -90f;
+        f.Feeding.cannonVelocity = 0f;
         f.Host.StepSeconds(0.25f);
-        float early = f.Run(() => f.Feeding.canonVelocity);
+        float early = f.Feeding.cannonVelocity;
         Assert.InRange(early, -90f + 1f, -60f);
         f.Host.StepSeconds(0.06f);
-        Assert.Equal(-90f, f.Run(() => f.Feeding.canonVelocity));
+        Assert.Equal(-90f, f.Feeding.cannonVelocity);
         // The turn counts towards a full turn whichever way the cannon goes.
-        var (path, angle) = f.Run(() => (f.Feeding.currentPath, f.Feeding.canonHolder.Angle));
+        var (path, angle) = (f.Feeding.currentPath, f.Feeding.cannonHolder.Angle);
         f.Host.StepSeconds(1f);
-        var (path2, angle2) = f.Run(() => (f.Feeding.currentPath, f.Feeding.canonHolder.Angle));
+        var (path2, angle2) = (f.Feeding.currentPath, f.Feeding.cannonHolder.Angle);
         Assert.Equal(90f, path2 - path, 0);
         Assert.Equal(-90f, Transform.DeltaAngle(angle, angle2), 0);
     }
@@ -248,21 +239,18 @@ public class FeedingPlayTests
     public void One_bullet_in_five_is_a_worm_and_each_new_one_shows_the_running_combo()
     {
         var f = new FeedingFixture();
-        f.Run(() => f.Feeding.currentComboLevel = 5);
+        f.Feeding.currentComboLevel = 5;
         int worms = 0;
         for (int i = 0; i < 2000; i++)
         {
-            var muzzle = f.Run(() =>
-            {
-                f.Feeding.Shoot();
-                var b = f.Feeding.bullet!;
-                var fired = f.Feeding.bullets[^2];
-                EngineObject.Destroy(fired.GameObject);
-                f.Feeding.bullets.Remove(fired);
-                return b.GetComponent<FeedingBullet>()!;
-            });
+            f.Feeding.Shoot();
+            var b = f.Feeding.bullet!;
+            var fired = f.Feeding.bullets[^2];
+            EngineObject.Destroy(fired.GameObject);
+            f.Feeding.bullets.Remove(fired);
+            var muzzle = b.GetComponent<FeedingBullet>()!;
             if (muzzle.IsWorm()) worms++;
-            if (i == 0) Assert.True(f.Run(() => muzzle.combos[2].ActiveSelf));
+            if (i == 0) Assert.True(muzzle.combos[2].ActiveSelf);
         }
         Assert.InRange(worms, 340, 460); // one in five: one in four or six falls outside
     }
@@ -276,94 +264,82 @@ public class FeedingPlayTests
         var near = chicks[1];
         var other = f.Fire(); // parked in the second chick's catch zone
         var eaten = f.Feed(chicks[0]);
-        Assert.Equal(1, f.Run(() => f.Feeding.score));
+        Assert.Equal(1, f.Feeding.score);
         f.Host.Step(3);
-        Assert.False(f.Run(() => eaten.GameObject.ActiveSelf));
+        Assert.False(eaten.GameObject.ActiveSelf);
         // no leaving was announced: the eaten bullet's place in the list stays, as a destroyed bullet's would
-        Assert.Contains(eaten.Transform, f.Run(() => near.targets.ToList()));
-        Assert.Contains(other.Transform, f.Run(() => near.targets.ToList()));
+        Assert.Contains(eaten.Transform, near.targets.ToList());
+        Assert.Contains(other.Transform, near.targets.ToList());
 
         // fire until the eaten copy is loaded into the muzzle again
-        for (int i = 0; i < 60 && f.Run(() => f.Feeding.bullet) != eaten; i++) f.Fire();
-        Assert.Same(eaten, f.Run(() => f.Feeding.bullet));
-        Assert.DoesNotContain(eaten.Transform, f.Run(() => near.targets.ToList())); // a new bullet to the chick
-        Assert.Equal(Vector3.Zero, f.Run(() => eaten.Transform.LocalPosition));
+        for (int i = 0; i < 60 && f.Feeding.bullet != eaten; i++) f.Fire();
+        Assert.Same(eaten, f.Feeding.bullet);
+        Assert.DoesNotContain(eaten.Transform, near.targets.ToList()); // a new bullet to the chick
+        Assert.Equal(Vector3.Zero, eaten.Transform.LocalPosition);
 
         var again = f.Fire();
         Assert.Same(eaten, again);
         f.Host.Step(2);
-        Assert.Single(f.Run(() => near.targets.Where(t => t == eaten.Transform).ToList())); // entered as a new one
+        Assert.Single(near.targets.Where(t => t == eaten.Transform).ToList()); // entered as a new one
         f.Feed(near);
-        Assert.False(f.Run(() => near.IsActive()));
+        Assert.False(near.IsActive());
     }
 
     [Fact]
     public void A_chick_shown_again_at_the_next_level_is_reset_as_a_new_copy_and_meets_bullets_as_a_new_one()
     {
         var f = new FeedingFixture();
-        var chicks = f.Run(() => f.Feeding.chicks.ToList());
+        var chicks = f.Feeding.chicks.ToList();
         var chick = chicks[1];
         var template = f.Feeding.chickTemplate;
         var parked = f.Fire(); // stays in play, near nobody
         f.Feed(chicks[0]);
         // the second chick has reached for food, run along its platform and eaten
-        f.Run(() =>
-        {
-            chick.body.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
-            chick.dummy.LocalPosition = new Vector3(0.3f, 1f, 0f);
-            chick.AddTarget(parked.Transform);
-        });
+        chick.body.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        chick.dummy.LocalPosition = new Vector3(0.3f, 1f, 0f);
+        chick.AddTarget(parked.Transform);
         f.Feed(chick);
-        Assert.False(f.Run(() => chick.IsActive()));
-        Assert.True(f.Host.StepUntil(() => f.Run(() => f.Feeding.currentLevel == 1), 200));
-        Assert.Contains(chick, f.Run(() => f.Feeding.chicks.ToList()));
-        Assert.True(f.Run(() => chick.GameObject.ActiveSelf));
-        f.Run(() =>
-        {
-            // before its Start, as a new copy: the template's state, nothing near
-            Assert.Empty(chick.targets);
-            Assert.Equal(template.body.Transform.LocalPosition, chick.body.Transform.LocalPosition);
-            Assert.Equal(template.dummy.LocalPosition, chick.dummy.LocalPosition);
-            Assert.Equal(template.platformSprite.Color, chick.platformSprite.Color);
-            Assert.Equal(1f, chick.body.Skeleton.ScaleX);
-        });
+        Assert.False(chick.IsActive());
+        Assert.True(f.Host.StepUntil(() => f.Feeding.currentLevel == 1, 200));
+        Assert.Contains(chick, f.Feeding.chicks.ToList());
+        Assert.True(chick.GameObject.ActiveSelf);
+        // before its Start, as a new copy: the template's state, nothing near
+        Assert.Empty(chick.targets);
+        Assert.Equal(template.body.Transform.LocalPosition, chick.body.Transform.LocalPosition);
+        Assert.Equal(template.dummy.LocalPosition, chick.dummy.LocalPosition);
+        Assert.Equal(template.platformSprite.Color, chick.platformSprite.Color);
+        Assert.Equal(1f, chick.body.Skeleton.ScaleX);
         f.Host.Step();
-        f.Run(() =>
-        {
-            // its Start ran again: hungry, idle, wearing a skin, the platform as wide as this level's chick
-            Assert.True(chick.IsActive());
-            Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)?.AnimationName);
-            Assert.NotEqual("", chick.GetSkinName());
-            Assert.Equal(chick.size, chick.platformSprite.Size.X);
-        });
+        // its Start ran again: hungry, idle, wearing a skin, the platform as wide as this level's chick
+        Assert.True(chick.IsActive());
+        Assert.Equal(Chick.IdleAnimation, chick.body.AnimationState.GetCurrent(0)?.AnimationName);
+        Assert.NotEqual("", chick.GetSkinName());
+        Assert.Equal(chick.size, chick.platformSprite.Size.X);
         f.WaitUntilPlaying();
         // a bullet landing on it is eaten: its triggers meet bullets as a new chick's do
-        int score = f.Run(() => f.Feeding.score);
+        int score = f.Feeding.score;
         f.Feed(chick);
-        Assert.False(f.Run(() => chick.IsActive()));
-        Assert.True(f.Run(() => f.Feeding.score) > score);
+        Assert.False(chick.IsActive());
+        Assert.True(f.Feeding.score > score);
     }
 
     [Fact]
     public void Stray_bullets_far_outside_the_field_are_dropped_but_the_one_in_the_muzzle_never()
     {
         var f = new FeedingFixture(play: false);
-        var stray = f.Run(() =>
-        {
-            f.Feeding.isPaused = false;
-            f.Feeding.Shoot();
-            f.Feeding.isPaused = true;
-            return f.Feeding.bullets[0];
-        });
-        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Game.FeedingMode.Feeding.LostBulletDistance - 1f));
+        f.Feeding.isPaused = false;
+        f.Feeding.Shoot();
+        f.Feeding.isPaused = true;
+        var stray = f.Feeding.bullets[0];
+        stray.Position = new Vector2(0f, Grainhop.Game.FeedingMode.Feeding.LostBulletDistance - 1f);
         f.Host.Step(2);
-        Assert.Contains(stray, f.Run(() => f.Feeding.bullets));
-        f.Run(() => stray.Position = new Vector2(0f, Grainhop.Game.FeedingMode.Feeding.LostBulletDistance + 1f));
+        Assert.Contains(stray, f.Feeding.bullets);
+        stray.Position = new Vector2(0f, Grainhop.Game.FeedingMode.Feeding.LostBulletDistance + 1f);
         f.Host.Step(2);
-        Assert.DoesNotContain(stray, f.Run(() => f.Feeding.bullets));
-        Assert.False(f.Run(() => stray.GameObject.ActiveSelf));
-        var muzzle = f.Run(() => f.Feeding.bullet!);
-        Assert.Equal([muzzle], f.Run(() => f.Feeding.bullets));
+        Assert.DoesNotContain(stray, f.Feeding.bullets);
+        Assert.False(stray.GameObject.ActiveSelf);
+        var muzzle = f.Feeding.bullet!;
+        Assert.Equal([muzzle], f.Feeding.bullets);
     }
 
     [Fact]
@@ -371,46 +347,43 @@ public class FeedingPlayTests
     {
         var f = new FeedingFixture();
         var chick = f.ChicksAt(0f, 90f)[0];
-        f.Run(() =>
-        {
-            var foreign = new GameObject("Foreign").AddComponent<Rigidbody2D>();
-            f.Feeding.ChickHit(chick, foreign);
-            Assert.Equal((0, 0), (f.Feeding.score, f.Feeding.currentComboLevel));
-            Assert.Null(f.Feeding.previousChick);
-        });
+        var foreign = new GameObject(f.Engine, "Foreign").AddComponent<Rigidbody2D>();
+        f.Feeding.ChickHit(chick, foreign);
+        Assert.Equal((0, 0), (f.Feeding.score, f.Feeding.currentComboLevel));
+        Assert.Null(f.Feeding.previousChick);
     }
 
     [Fact]
     public void The_scene_fades_in_and_a_miss_fades_out_and_in_around_the_result_panel()
     {
         var f = new FeedingFixture(play: false);
-        var fade = f.Run(() => f.Feeding.fade);
-        Assert.True(f.Run(() => fade.GameObject.ActiveSelf));
+        var fade = f.Feeding.fade;
+        Assert.True(fade.GameObject.ActiveSelf);
         f.Host.StepSeconds(0.3f);
-        Assert.False(f.Run(() => fade.GameObject.ActiveSelf));
+        Assert.False(fade.GameObject.ActiveSelf);
         f.WaitUntilPlaying();
         f.Miss();
         f.Host.StepSeconds(1.1f);
-        float alpha = f.Run(() => fade.Color.A);
-        Assert.True(f.Run(() => fade.GameObject.ActiveSelf));
+        float alpha = fade.Color.A;
+        Assert.True(fade.GameObject.ActiveSelf);
         Assert.InRange(alpha, 0.2f, 0.9f);
         f.Host.StepSeconds(0.2f);
-        Assert.True(f.Run(() => f.Feeding.finalScreen.GameObject.ActiveSelf));
+        Assert.True(f.Feeding.finalScreen.GameObject.ActiveSelf);
         f.Host.StepSeconds(0.35f);
-        Assert.False(f.Run(() => fade.GameObject.ActiveSelf));
-        Assert.Equal(0f, f.Run(() => fade.Color.A));
+        Assert.False(fade.GameObject.ActiveSelf);
+        Assert.Equal(0f, fade.Color.A);
     }
 
     [Fact]
     public void Space_while_a_level_sets_up_fires_nothing()
     {
         var f = new FeedingFixture(play: false);
-        Assert.True(f.Run(() => f.Feeding.isPaused));
-        int before = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        Assert.True(f.Feeding.isPaused);
+        int before = f.Feeding.shootSound.PlaySerial;
         f.Host.PressKey(Key.Space);
         f.Host.Step(2);
-        Assert.Equal(before, f.Run(() => f.Feeding.shootSound.PlaySerial));
-        Assert.Single(f.Run(() => f.Feeding.bullets));
+        Assert.Equal(before, f.Feeding.shootSound.PlaySerial);
+        Assert.Single(f.Feeding.bullets);
     }
 
     [Theory]
@@ -421,39 +394,33 @@ public class FeedingPlayTests
     {
         var f = new FeedingFixture();
         // The next level is the one under test; clearing the present one brings it in.
-        f.Run(() =>
-        {
-            f.Feeding.levels[1].sizes = Enumerable.Repeat(width, count).ToList();
-            foreach (var c in f.Feeding.chicks) c.isActive = false;
-        });
+        f.Feeding.levels[1].sizes = Enumerable.Repeat(width, count).ToList();
+        foreach (var c in f.Feeding.chicks) c.isActive = false;
         f.Host.Step();
         var bottoms = new List<Vector3>();
-        Assert.True(f.Host.StepUntil(() => f.Run(() => f.Feeding.currentLevel == 1 && f.Feeding.chicks.Count == count)));
-        bottoms.AddRange(f.Run(() => f.Feeding.chicks.Select(c => c.Transform.Position)));
+        Assert.True(f.Host.StepUntil(() => f.Feeding.currentLevel == 1 && f.Feeding.chicks.Count == count));
+        bottoms.AddRange(f.Feeding.chicks.Select(c => c.Transform.Position));
         f.WaitUntilPlaying();
         var slots = new HashSet<int>();
-        f.Run(() =>
+        for (int i = 0; i < count; i++)
         {
-            for (int i = 0; i < count; i++)
+            var chick = f.Feeding.chicks[i];
+            var p = chick.Transform.Position;
+            int slot = Array.FindIndex(Grainhop.Game.FeedingMode.Feeding.Slots, sl =>
             {
-                var chick = f.Feeding.chicks[i];
-                var p = chick.Transform.Position;
-                int slot = Array.FindIndex(Grainhop.Game.FeedingMode.Feeding.Slots, sl =>
-                {
-                    var seg = f.Feeding.segments[sl.Segment];
-                    float along = Vector3.Dot(p - seg.Start, seg.Direction);
-                    float off = (p - seg.Start - seg.Direction * along).Length();
-                    float part = seg.Size / sl.Parts;
-                    return off < 1e-3f && along >= width + part * sl.Part - 1e-3f && along <= part * (sl.Part + 1) - width + 1e-3f
-                        && MathF.Abs(Transform.DeltaAngle(chick.Transform.Angle, seg.ChickRotaion)) < 1e-2f;
-                });
-                Assert.True(slot >= 0, $"chick {i} at {p} is in no slot's part");
-                Assert.Equal(width, chick.size);
-                slots.Add(slot);
-                // It rose into place from its bottom marker, outside the edge.
-                Assert.True(Vector3.Distance(p, bottoms[i]) > 1f);
-            }
-        });
+                var seg = f.Feeding.segments[sl.Segment];
+                float along = Vector3.Dot(p - seg.Start, seg.Direction);
+                float off = (p - seg.Start - seg.Direction * along).Length();
+                float part = seg.Size / sl.Parts;
+                return off < 1e-3f && along >= width + part * sl.Part - 1e-3f && along <= part * (sl.Part + 1) - width + 1e-3f
+                    && MathF.Abs(Transform.DeltaAngle(chick.Transform.Angle, seg.ChickRotaion)) < 1e-2f;
+            });
+            Assert.True(slot >= 0, $"chick {i} at {p} is in no slot's part");
+            Assert.Equal(width, chick.size);
+            slots.Add(slot);
+            // It rose into place from its bottom marker, outside the edge.
+            Assert.True(Vector3.Distance(p, bottoms[i]) > 1f);
+        }
         Assert.Equal(count, slots.Count);
     }
 

@@ -11,33 +11,27 @@ public class FeedingScreenTests
     public void A_new_combo_shows_its_number_and_plays_its_state_clamped_to_8(int from, int to, string text, string state, bool chimes)
     {
         var f = new FeedingFixture(play: false, store: FeedingFixture.ChineseStore());
-        var hud = f.Run(() => f.Feeding.hud);
-        f.Run(() =>
-        {
-            hud.currentComboLevel = from;
-            hud.Combo(to);
-        });
-        Assert.Equal(text, f.Run(() => hud.combo.Value));
-        Assert.Equal(state, f.Run(() => hud.combo.GetComponent<Animator>()!.CurrentState));
-        Assert.Equal(chimes ? 1 : 0, f.Run(() => hud.comboSound!.PlaySerial));
-        Assert.Equal(to, f.Run(() => hud.currentComboLevel));
+        var hud = f.Feeding.hud;
+        hud.currentComboLevel = from;
+        hud.Combo(to);
+        Assert.Equal(text, hud.combo.Value);
+        Assert.Equal(state, hud.combo.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal(chimes ? 1 : 0, hud.comboSound!.PlaySerial);
+        Assert.Equal(to, hud.currentComboLevel);
     }
 
     [Fact]
     public void The_same_combo_again_changes_nothing()
     {
         var f = new FeedingFixture(play: false);
-        var hud = f.Run(() => f.Feeding.hud);
-        f.Run(() => hud.Combo(2));
+        var hud = f.Feeding.hud;
+        hud.Combo(2);
         f.Host.StepSeconds(0.2f);
-        float time = f.Run(() => hud.combo.GetComponent<Animator>()!.StateTime);
-        f.Run(() =>
-        {
-            hud.combo.Value = "kept";
-            hud.Combo(2);
-        });
-        Assert.Equal("kept", f.Run(() => hud.combo.Value));
-        Assert.Equal(time, f.Run(() => hud.combo.GetComponent<Animator>()!.StateTime));
+        float time = hud.combo.GetComponent<Animator>()!.StateTime;
+        hud.combo.Value = "kept";
+        hud.Combo(2);
+        Assert.Equal("kept", hud.combo.Value);
+        Assert.Equal(time, hud.combo.GetComponent<Animator>()!.StateTime);
     }
 
     [Theory]
@@ -48,13 +42,13 @@ public class FeedingScreenTests
         var f = new FeedingFixture();
         var chicks = f.ChicksAt(0f, 60f, 120f);
         f.Feed(chicks[0]);
-        var score = f.Run(() => f.Feeding.hud.scoreText);
-        Assert.Equal(("1", FeedingHud.ScoreAddedState), f.Run(() => (score.Value, score.GetComponent<Animator>()!.CurrentState)));
+        var score = f.Feeding.hud.scoreText;
+        Assert.Equal(("1", FeedingHud.ScoreAddedState), (score.Value, score.GetComponent<Animator>()!.CurrentState));
         f.Host.StepSeconds(0.5f);
         f.Feed(chicks[1], worm);
-        float time = f.Run(() => score.GetComponent<Animator>()!.StateTime);
+        float time = score.GetComponent<Animator>()!.StateTime;
         Assert.Equal(replayed, time < 0.2f);
-        Assert.Equal(worm ? "1" : "3", f.Run(() => score.Value));
+        Assert.Equal(worm ? "1" : "3", score.Value);
     }
 
     [Theory]
@@ -66,23 +60,23 @@ public class FeedingScreenTests
     {
         var f = new FeedingFixture();
         var start = new DateTimeOffset(2024, 5, 1, 12, 10, 0, TimeSpan.Zero);
-        int before = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        int before = f.Feeding.shootSound.PlaySerial;
         foreach (int ms in new[] { firstMs, secondMs })
         {
             f.Host.SetClock(start.AddMilliseconds(ms));
-            f.Run(() => f.Feeding.hud.Shoot());
+            f.Feeding.hud.Shoot();
         }
-        Assert.Equal(shots, f.Run(() => f.Feeding.shootSound.PlaySerial) - before);
+        Assert.Equal(shots, f.Feeding.shootSound.PlaySerial - before);
     }
 
     [Fact]
     public void A_tap_anywhere_on_the_field_is_the_fire_button()
     {
         var f = new FeedingFixture();
-        int before = f.Run(() => f.Feeding.shootSound.PlaySerial);
+        int before = f.Feeding.shootSound.PlaySerial;
         f.Host.Tap(540f, 1100f);
         f.Host.Step(2);
-        Assert.Equal(1, f.Run(() => f.Feeding.shootSound.PlaySerial) - before);
+        Assert.Equal(1, f.Feeding.shootSound.PlaySerial - before);
     }
 
     [Theory]
@@ -96,24 +90,24 @@ public class FeedingScreenTests
         var store = FeedingFixture.ChineseStore();
         if (best != -1) store.SetInt(SavedKeys.FeedingScore.Name, best);
         var f = new FeedingFixture(store: store);
-        f.Run(() => f.Feeding.score = score);
+        f.Feeding.score = score;
         f.Miss();
         f.Host.StepSeconds(1.1f);
-        Assert.False(f.Run(() => f.Feeding.finalScreen.GameObject.ActiveSelf)); // a second's pause, then the fade
+        Assert.False(f.Feeding.finalScreen.GameObject.ActiveSelf); // a second's pause, then the fade
         f.Host.StepSeconds(0.3f);
-        var panel = f.Run(() => f.Feeding.finalScreen);
-        Assert.True(f.Run(() => panel.GameObject.ActiveSelf));
-        Assert.Equal(header, f.Run(() => panel.header.Value));
-        Assert.Equal(score.ToString(), f.Run(() => panel.scoreText.Value));
-        Assert.Equal(record ? Color.White : Color.Black, f.Run(() => panel.scoreText.Color));
-        Assert.Equal((record, record, !record, !record), f.Run(() => (panel.backWinner.ActiveSelf, panel.restartWinner.ActiveSelf, panel.backLoser.ActiveSelf, panel.restartLoser.ActiveSelf)));
-        Assert.Equal(record ? "appear" : null, f.Run(() => panel.shine.AnimationState.GetCurrent(0)?.AnimationName));
-        Assert.Equal(record ? 1 : 0, f.Run(() => panel.shineSound.PlaySerial));
+        var panel = f.Feeding.finalScreen;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal(header, panel.header.Value);
+        Assert.Equal(score.ToString(), panel.scoreText.Value);
+        Assert.Equal(record ? Color.White : Color.Black, panel.scoreText.Color);
+        Assert.Equal((record, record, !record, !record), (panel.backWinner.ActiveSelf, panel.restartWinner.ActiveSelf, panel.backLoser.ActiveSelf, panel.restartLoser.ActiveSelf));
+        Assert.Equal(record ? "appear" : null, panel.shine.AnimationState.GetCurrent(0)?.AnimationName);
+        Assert.Equal(record ? 1 : 0, panel.shineSound.PlaySerial);
         int expectedBest = record ? score : best;
         Assert.Equal(expectedBest, store.HasKey(SavedKeys.FeedingScore.Name) ? store.GetInt(SavedKeys.FeedingScore.Name, 0) : -1);
         Assert.Contains(f.Host.Log, l => l.Message.Contains("advert 'OpenLose', banner on"));
         // The last level's chicks stand on the panel.
-        Assert.Equal(f.Run(() => f.Feeding.chicks.Select(c => c.GetSkinName()).ToList()), f.Run(() => panel.skinNames));
+        Assert.Equal(f.Feeding.chicks.Select(c => c.GetSkinName()).ToList(), panel.skinNames);
     }
 
     [Theory]
@@ -125,25 +119,19 @@ public class FeedingScreenTests
     {
         var f = new FeedingFixture(play: false);
         var names = BirdSkins.Names.Skip(3).Take(count).ToList();
-        var panel = f.Run(() =>
-        {
-            var p = f.Feeding.finalScreen;
-            p.GameObject.SetActive(true);
-            p.Init(record, 5, 9, names);
-            return p;
-        });
+        var p = f.Feeding.finalScreen;
+        p.GameObject.SetActive(true);
+        p.Init(record, 5, 9, names);
+        var panel = p;
         f.Host.Step();
-        f.Run(() =>
-        {
-            for (int i = 0; i < 6; i++) Assert.Equal(i == count - 1, panel.birdHolders[i].ActiveSelf);
-            var chicks = panel.birdHolders[count - 1].GetComponentsInChildren<SkeletonGraphic>();
-            Assert.Equal(count, chicks.Count);
-            Assert.Equal(names, chicks.Select(c => c.Skeleton.Skin!.Name).ToList());
-            var animations = chicks.Select(c => c.AnimationState.GetCurrent(0)!).ToList();
-            Assert.Single(animations.Select(a => a.AnimationName).Distinct());
-            Assert.Matches("^" + pose + "[12]$", animations[0].AnimationName);
-            Assert.All(animations, a => Assert.True(a.Loop));
-        });
+        for (int i = 0; i < 6; i++) Assert.Equal(i == count - 1, panel.birdHolders[i].ActiveSelf);
+        var chicks = panel.birdHolders[count - 1].GetComponentsInChildren<SkeletonGraphic>();
+        Assert.Equal(count, chicks.Count);
+        Assert.Equal(names, chicks.Select(c => c.Skeleton.Skin!.Name).ToList());
+        var animations = chicks.Select(c => c.AnimationState.GetCurrent(0)!).ToList();
+        Assert.Single(animations.Select(a => a.AnimationName).Distinct());
+        Assert.Matches("^" + pose + "[12]$", animations[0].AnimationName);
+        Assert.All(animations, a => Assert.True(a.Loop));
     }
 
     [Theory]
@@ -154,19 +142,12 @@ public class FeedingScreenTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.Coins.Name, coins);
         var f = new FeedingFixture(store: store, play: false);
-        var button = f.Run(() =>
-        {
-            var p = f.Feeding.finalScreen;
-            p.GameObject.SetActive(true);
-            p.Init(false, 0, 0, ["chick"]);
-            return p.birdButton;
-        });
-        var names = f.Run(() =>
-        {
-            var names = new List<(string, bool)>();
-            for (var e = button.AnimationState.GetCurrent(0); e is not null; e = e.Next) names.Add((e.AnimationName, e.Loop));
-            return names;
-        });
+        var p = f.Feeding.finalScreen;
+        p.GameObject.SetActive(true);
+        p.Init(false, 0, 0, ["chick"]);
+        var button = p.birdButton;
+        var names = new List<(string, bool)>();
+        for (var e = button.AnimationState.GetCurrent(0); e is not null; e = e.Next) names.Add((e.AnimationName, e.Loop));
         (string, bool)[] expected = alert
             ? [("birds_appear_alert", false), ("birds_idle_alert", false), ("birds_idle_alert", false), ("birds_idle", true)]
             : [("birds_appear", false), ("birds_idle", true)];
@@ -187,21 +168,21 @@ public class FeedingScreenTests
         var f = new FeedingFixture();
         f.Miss();
         f.Host.StepSeconds(1.5f);
-        var screen = f.Run(() => f.Feeding.finalScreen);
-        f.Run(() => typeof(FinalScreenInfinite).GetMethod(button)!.Invoke(screen, null));
-        Assert.Equal(1, f.Run(() => screen.click.PlaySerial));
-        Assert.True(f.Host.StepUntil(() => f.Run(() => GameEngine.Current.Scenes.Active.Name == scene && !f.Feeding), 120));
+        var screen = f.Feeding.finalScreen;
+        typeof(FinalScreenInfinite).GetMethod(button)!.Invoke(screen, null);
+        Assert.Equal(1, screen.click.PlaySerial);
+        Assert.True(f.Host.StepUntil(() => f.Engine.Scenes.Active.Name == scene && !f.Feeding, 120));
         f.Host.StepSeconds(0.6f);
         if (scene == FeedingScene.Name)
         {
-            var next = f.Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!);
-            Assert.Equal((0, 0, false), f.Run(() => (next.score, next.currentLevel, next.isFailed)));
+            var next = f.Engine.Find<Grainhop.Game.FeedingMode.Feeding>();
+            Assert.Equal((0, 0, false), (next.score, next.currentLevel, next.isFailed));
         }
         else
         {
-            var g = f.Run(() => Gameplay.Instance!);
-            Assert.Equal(panel == "start", f.Run(() => g.startScreen.GameObject.ActiveSelf));
-            Assert.Equal(panel == "skins", f.Run(() => g.skins!.ActiveSelf));
+            var g = f.Engine.Find<LevelFlow>();
+            Assert.Equal(panel == "start", g.panels.startScreen.GameObject.ActiveSelf);
+            Assert.Equal(panel == "skins", g.panels.Get(PanelNames.Skins)!.ActiveSelf);
         }
         Assert.Equal(button == nameof(FinalScreenInfinite.Skins), f.Host.Log.Any(l => l.Message.Contains("advert 'OpenGameUI', banner off")));
     }
@@ -212,19 +193,19 @@ public class FeedingScreenTests
         var f = new FeedingFixture();
         string root = Path.Combine(Path.GetTempPath(), "grainhop-feed-share-" + Guid.NewGuid().ToString("N"));
         var desktop = new Grainhop.Tests.Screens.FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
-        f.Host.Engine.SetService(new DataFolder(Path.Combine(root, "data")));
-        f.Host.Engine.SetService<IDesktopShell>(desktop);
+        f.Host.Engine.Services.Add(new DataFolder(Path.Combine(root, "data")));
+        f.Host.Engine.Services.Add<IDesktopShell>(desktop);
         try
         {
-            f.Run(() => f.Feeding.score = 42);
+            f.Feeding.score = 42;
             f.Miss();
             f.Host.StepSeconds(1.5f);
-            f.Run(() => f.Feeding.finalScreen.SharePhoto());
+            f.Feeding.finalScreen.SharePhoto();
             f.Host.StepSeconds(1f);
-            Assert.Equal(0, f.Run(() => f.Feeding.finalScreen.click.PlaySerial));
+            Assert.Equal(0, f.Feeding.finalScreen.click.PlaySerial);
             Assert.Equal("Hey! I earned 42 in feeding mode in Grainhop!", desktop.Clipboard);
             Assert.True(File.Exists(Path.Combine(root, "Pictures", "Grainhop", "feeding-42.png")));
-            Assert.True(f.Run(() => f.Feeding.finalScreen.photoLab.shareCard!.GameObject.ActiveSelf));
+            Assert.True(f.Feeding.finalScreen.photoLab.shareCard!.GameObject.ActiveSelf);
         }
         finally
         {

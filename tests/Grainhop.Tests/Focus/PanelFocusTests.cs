@@ -11,21 +11,21 @@ public class PanelFocusTests
         return store;
     }
 
-    private static FocusNavigator Focus(HeadlessHost host) => host.Run(() => UiSystem.Of(host.Engine).Focus);
+    private static FocusNavigator Focus(HeadlessHost host) => UiSystem.Of(host.Engine).Focus;
 
     /// <summary>A stop's name; the map's icons are named by their place ("Level7").</summary>
     private static string NameOf(PointerTrigger t) => t.Name.EndsWith("(Clone)", StringComparison.Ordinal) ? t.Transform.Parent!.Name : t.Name;
 
     private static string Reach(HeadlessHost host, int first = 99) =>
-        host.Run(() => string.Join(" ", Focus(host).Reach().Take(first).Select(t => NameOf(t.Trigger))));
+        string.Join(" ", Focus(host).Reach().Take(first).Select(t => NameOf(t.Trigger)));
 
     /// <summary>Shows the focus with a first key (after a pointer user, so it starts over) and names where it is.</summary>
     private static string? Start(HeadlessHost host)
     {
-        host.Run(() => Focus(host).Hide());
+        Focus(host).Hide();
         host.PressKey(Key.Tab);
         host.Step(2);
-        return host.Run(() => Focus(host).Focused is { } f ? NameOf(f) : null);
+        return Focus(host).Focused is { } f ? NameOf(f) : null;
     }
 
     private static void Settle(HeadlessHost host) => host.StepSeconds(0.8f);
@@ -33,7 +33,7 @@ public class PanelFocusTests
     private static HeadlessGame Panel(string name)
     {
         var game = new HeadlessGame(ReturningPlayer());
-        game.Run(() => Gameplay.Instance!.OpenPanel(name));
+        game.Engine.Find<LevelFlow>().panels.Open(name);
         Settle(game.Host);
         return game;
     }
@@ -44,13 +44,10 @@ public class PanelFocusTests
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 4);
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, 4);
         var game = new HeadlessGame(store);
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.SetLevelNumber(4);
-            g.finalScreen.GameObject.SetActive(true);
-            g.finalScreen.Init(fail, 1, fail ? 0 : 2);
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        g.progress.SetLevelNumber(4);
+        g.finalScreen.GameObject.SetActive(true);
+        g.finalScreen.Init(fail, 1, fail ? 0 : 2);
         Settle(game.Host);
         return game;
     }
@@ -58,11 +55,11 @@ public class PanelFocusTests
     public static readonly TheoryData<string, Func<HeadlessHost>, string, string> Panels = new()
     {
         { "start screen", () => new HeadlessGame(ReturningPlayer()).Host, "Settings DailyBonus Play Skins Levels Modes", "Play" },
-        { "level map", () => Panel(MenuPanels.Levels).Host, "Back Level1 Level2 Level3 Level4 Level5 Level6", "Level1" },
-        { "skins shop", () => Panel(MenuPanels.Skins).Host, "Back VideoGift Bird0 Bird1 Bird2 Bird3 Bird4", "Bird0" },
-        { "settings", () => Panel(MenuPanels.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch LanguageSwitch Reset", "SoundsSwitch" },
-        { "modes", () => Panel(MenuPanels.Modes).Host, "Close Play Play", "Play" },
-        { "daily bonus counting down", () => Panel(MenuPanels.DailyBonus).Host, "Close", "Close" },
+        { "level map", () => Panel(PanelNames.Levels).Host, "Back Level1 Level2 Level3 Level4 Level5 Level6", "Level1" },
+        { "skins shop", () => Panel(PanelNames.Skins).Host, "Back VideoGift Bird0 Bird1 Bird2 Bird3 Bird4", "Bird0" },
+        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch LanguageSwitch Reset", "SoundsSwitch" },
+        { "modes", () => Panel(PanelNames.Modes).Host, "Close Play Play", "Play" },
+        { "daily bonus counting down", () => Panel(PanelNames.DailyBonus).Host, "Close", "Close" },
         { "result, won", () => Result(false).Host, "BackWinner Continue SkinsButton RestartWin Share", "Continue" },
         { "result, failed", () => Result(true).Host, "BackLoser RestartFail SkinsButton Skip", "RestartFail" },
     };
@@ -83,18 +80,15 @@ public class PanelFocusTests
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, 57);
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, 57);
         var game = new HeadlessGame(store);
-        game.Run(() => Gameplay.Instance!.OpenPanel(MenuPanels.Levels));
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Levels);
         Settle(game.Host);
         Assert.Equal("Level58", Start(game.Host));
         // The list glides to bring it in under the pinned header.
         game.Host.StepSeconds(1f);
-        var (iconBottom, iconTop, viewBottom, viewTop) = game.Run(() =>
-        {
-            var icon = Focus(game.Host).Focused!.GetComponent<RectTransform>()!;
-            var view = EngineObject.FindObjectOfType<LevelScreen>()!.levelHolder.Transform.Parent!.GetComponent<RectTransform>()!;
-            float Y(float y) => view.Transform.InverseTransformPoint(icon.Transform.TransformPoint(new Vector3(0f, y, 0f))).Y;
-            return (Y(icon.Rect.Y), Y(icon.Rect.YMax), view.Rect.Y, view.Rect.YMax);
-        });
+        var icon = Focus(game.Host).Focused!.GetComponent<RectTransform>()!;
+        var view = game.Engine.FindObjectOfType<LevelScreen>()!.levelHolder.Transform.Parent!.GetComponent<RectTransform>()!;
+        float Y(float y) => view.Transform.InverseTransformPoint(icon.Transform.TransformPoint(new Vector3(0f, y, 0f))).Y;
+        var (iconBottom, iconTop, viewBottom, viewTop) = (Y(icon.Rect.Y), Y(icon.Rect.YMax), view.Rect.Y, view.Rect.YMax);
         Assert.True(iconBottom >= viewBottom && iconTop <= viewTop - LevelScreen.FocusTopInset + 1f, $"icon {iconBottom}..{iconTop}, view {viewBottom}..{viewTop}");
         // Down three rows from level 58 reaches level 70, in the next block (laid out before it shows).
         for (int i = 0; i < 3; i++)
@@ -102,7 +96,7 @@ public class PanelFocusTests
             game.Host.PressKey(Key.Down);
             game.Host.Step(3);
         }
-        Assert.Equal("Level70", game.Run(() => NameOf(Focus(game.Host).Focused!)));
+        Assert.Equal("Level70", NameOf(Focus(game.Host).Focused!));
     }
 
     [Fact]
@@ -112,26 +106,26 @@ public class PanelFocusTests
         var host = f.Host;
         Assert.Equal("PauseButton", Reach(host));
         f.PeckOn(0);
-        Assert.Equal(SeedState.Eaten, f.Run(() => f.Seeds[0].seedState));
-        Assert.False(host.Run(() => Focus(host).ShowsRing)); // a peck shows no ring
+        Assert.Equal(SeedState.Eaten, f.Seeds[0].seedState);
+        Assert.False(Focus(host).ShowsRing); // a peck shows no ring
         Assert.Equal("PauseButton", Start(host)); // an arrow or Tab shows it on the pause button...
         f.PeckOn(3);
-        Assert.Equal(SeedState.Eaten, f.Run(() => f.Seeds[3].seedState)); // ...and Space still pecks
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.Equal(SeedState.Eaten, f.Seeds[3].seedState); // ...and Space still pecks
+        Assert.False(f.Flow.IsPaused());
 
         host.PressKey(Key.Escape);
         Settle(host);
-        Assert.True(f.Run(() => f.Gameplay.hud.pauseMenu.ActiveSelf));
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
         Assert.Equal("ResumeButton MyBirdsButton LevelsButton HomeButton", Reach(host));
         Assert.Equal("ResumeButton", Start(host));
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Space); // Space presses Resume on the card
         Settle(host);
-        Assert.False(f.Run(() => f.Gameplay.hud.pauseMenu.ActiveSelf));
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
-        Assert.Equal(SeedState.Default, f.Run(() => f.Seeds[5].seedState)); // the Space that resumed pecked nothing
+        Assert.False(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.False(f.Flow.IsPaused());
+        Assert.Equal(SeedState.Default, f.Seeds[5].seedState); // the Space that resumed pecked nothing
 
-        f.Run(() => f.Gameplay.hud.ShowRevive());
+        f.Flow.hud.ShowRevive();
         host.Step(2);
         Assert.Equal("ReviveButton SkipButton", Reach(host));
         Assert.Equal("ReviveButton", Start(host));
@@ -142,7 +136,7 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(ReturningPlayer());
         var host = game.Host;
-        bool Showing(string name) => game.Run(() => Gameplay.Instance!.panels.Get(name)!.ActiveSelf);
+        bool Showing(string name) => game.Engine.Find<LevelFlow>().panels.Get(name)!.ActiveSelf;
         void Key_(Key k)
         {
             host.PressKey(k);
@@ -154,60 +148,60 @@ public class PanelFocusTests
         host.StepSeconds(FocusNavigator.CalmTime);
         Key_(Key.Enter);
         Settle(host);
-        Assert.True(Showing(MenuPanels.Levels));
+        Assert.True(Showing(PanelNames.Levels));
         Key_(Key.Escape);
         Settle(host);
-        Assert.False(Showing(MenuPanels.Levels));
+        Assert.False(Showing(PanelNames.Levels));
 
         Key_(Key.Left); // from Play, the skins button down to the left
-        Assert.Equal("Skins", game.Run(() => Focus(host).Focused!.Name));
+        Assert.Equal("Skins", Focus(host).Focused!.Name);
         host.StepSeconds(FocusNavigator.CalmTime);
         Key_(Key.Enter);
         Settle(host);
-        Assert.True(Showing(MenuPanels.Skins));
+        Assert.True(Showing(PanelNames.Skins));
     }
 
     [Fact]
     public void A_bird_is_bought_revealed_and_put_away_with_keys_and_the_focus_comes_back_on_it()
     {
         var store = ReturningPlayer();
-        SavedKeys.Coins.WriteTo(store, 50);
+        SavedKeys.Coins.Write(store, 50);
         var game = new HeadlessGame(store);
         var host = game.Host;
-        game.Run(() => Gameplay.Instance!.OpenPanel(MenuPanels.Skins));
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Skins);
         Settle(host);
-        var shop = game.Run(() => EngineObject.FindObjectOfType<Skins>()!);
+        var shop = game.Engine.FindObjectOfType<Skins>()!;
         Assert.Equal("Bird0", Start(host));
         host.PressKey(Key.Right);
         host.Step(2);
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Enter);
         host.Step(3);
-        Assert.True(game.Run(() => shop.IsRevealing));
-        Assert.Equal(0, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.True(shop.IsRevealing);
+        Assert.Equal(0, game.Engine.Services.Get<MainManager>().GetCoins());
         host.StepSeconds(3.5f);
         host.PressKey(Key.Enter); // "Tap to continue" takes a key too
         host.StepSeconds(1.5f);
-        Assert.False(game.Run(() => shop.IsRevealing));
-        Assert.Equal("Bird1", game.Run(() => Focus(host).Focused?.Name));
+        Assert.False(shop.IsRevealing);
+        Assert.Equal("Bird1", Focus(host).Focused?.Name);
     }
 
     [Fact]
     public void The_daily_bonus_worm_takes_Space_and_the_claim_button_is_the_start_once_it_shows()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() => OnlineManager.GetInstance()!.lastTimeRewardedDB = 0); // never claimed: the worm is out
-        game.Run(() => Gameplay.Instance!.OpenDailyBonus());
+        game.Engine.Services.Get<OnlineManager>().lastBonusAt = 0; // never claimed: the worm is out
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.DailyBonus);
         Settle(game.Host);
         game.Host.StepSeconds(0.7f); // the worm has come out
-        var d = game.Run(() => EngineObject.FindObjectOfType<DailyBonus>(true)!);
+        var d = game.Engine.FindObjectOfType<DailyBonus>(true)!;
         for (int i = 0; i < 10; i++)
         {
             game.Host.PressKey(Key.Space);
             game.Host.Step(2);
         }
-        Assert.Equal(10, game.Run(() => d.bites)); // every Space a bite, none a press of Close
-        Assert.True(game.Run(() => d.GameObject.ActiveSelf));
+        Assert.Equal(10, d.bites); // every Space a bite, none a press of Close
+        Assert.True(d.GameObject.ActiveSelf);
         game.Host.StepSeconds(1f);
         Assert.Equal("Close GetButton", Reach(game.Host));
         Assert.Equal("GetButton", Start(game.Host));
@@ -216,8 +210,8 @@ public class PanelFocusTests
     [Fact]
     public void The_settings_reset_question_starts_on_Keep()
     {
-        var game = Panel(MenuPanels.Settings);
-        game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!.ResetProgress());
+        var game = Panel(PanelNames.Settings);
+        game.Engine.FindObjectOfType<GameSettings>()!.ResetProgress();
         game.Host.Step(2);
         Assert.Equal("Erase Keep", Reach(game.Host));
         Assert.Equal("Keep", Start(game.Host));
@@ -228,20 +222,20 @@ public class PanelFocusTests
     {
         var game = new HeadlessGame(ReturningPlayer());
         var host = game.Host;
-        game.Run(() => Publisher.ShowRewardedVideo("WatchVideoAD", _ => { }));
-        var overlay = game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
-        game.Run(() => overlay.SkipVideo());
-        game.Run(() => overlay.ShowChest(() => { }));
+        Publisher.Of(game.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
+        var overlay = game.Engine.FindObjectOfType<PublisherOverlay>()!;
+        overlay.SkipVideo();
+        overlay.ShowChest(() => { });
         host.Step(2);
         Assert.Equal("Take Close", Reach(host));
         Assert.Equal("Take", Start(host));
         host.PressKey(Key.Escape);
         host.Step(2);
-        Assert.False(game.Run(() => overlay.IsShowingChest));
-        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
+        Assert.False(overlay.IsShowingChest);
+        Assert.True(game.Engine.Find<LevelFlow>().panels.startScreen.GameObject.ActiveSelf);
 
         bool? watched = null;
-        game.Run(() => Publisher.ShowRewardedVideo("WatchVideoAD", (bool ok) => watched = ok));
+        Publisher.Of(game.Engine).ShowRewardedVideo("WatchVideoAD", (bool ok) => watched = ok);
         host.Step(2);
         Assert.Equal("Skip", Reach(host));
         host.PressKey(Key.Escape);
@@ -256,7 +250,7 @@ public class PanelFocusTests
         Assert.Equal("", Reach(f.Host)); // the field is a surface, not a button: Space fires
         f.Miss();
         f.Host.StepSeconds(1.6f);
-        Assert.True(f.Run(() => f.Feeding.finalScreen.GameObject.ActiveSelf));
+        Assert.True(f.Feeding.finalScreen.GameObject.ActiveSelf);
         Assert.Equal("Home RestartLoser SkinsButton Share", Reach(f.Host));
         Assert.Equal("RestartLoser", Start(f.Host));
     }

@@ -11,15 +11,15 @@ public class AlmondTests
     {
         var f = NutFixture.Almond();
         f.Retype(3, type);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        int left = f.Fruit.SeedsLeft();
         Assert.Equal(SeedState.Hull, f.Seeds[3].seedState);
-        Assert.Equal("closed", f.Run(() => f.Seeds[3].Playing()));
+        Assert.Equal("closed", f.Seeds[3].Playing());
         for (int i = 0; i < pecks; i++) f.PeckOn(3);
 
         Assert.Equal(after, f.Seeds[3].seedState);
-        Assert.Equal(animation, f.Run(() => f.Seeds[3].Playing()));
+        Assert.Equal(animation, f.Seeds[3].Playing());
         Assert.Equal(fails, f.Failed());
-        Assert.Equal(type == SeedType.Good && pecks == 2 ? left - 1 : left, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(type == SeedType.Good && pecks == 2 ? left - 1 : left, f.Fruit.SeedsLeft());
     }
 
     [Fact]
@@ -29,10 +29,10 @@ public class AlmondTests
         f.Retype(2, SeedType.Bad);
         f.PeckOn(2);
         f.StepSeconds(0.4f);
-        Assert.Equal("open", f.Run(() => f.Seeds[2].Playing()));
-        f.Run(() => f.Fruit.ColorSwitch());
-        Assert.Equal("open", f.Run(() => f.Seeds[2].Playing()));
-        Assert.Equal("normal", f.Run(() => ((AlmondSeed)f.Seeds[2]).body.Skeleton.Skin!.Name));
+        Assert.Equal("open", f.Seeds[2].Playing());
+        f.Fruit.ColorSwitch();
+        Assert.Equal("open", f.Seeds[2].Playing());
+        Assert.Equal("normal", ((AlmondSeed)f.Seeds[2]).body.Skeleton.Skin!.Name);
     }
 
     [Theory]
@@ -58,33 +58,30 @@ public class AlmondTests
         }
         f.PeckOn(At(-1));
         f.PeckOn(At(-2));
-        f.Run(() =>
-        {
-            f.Gameplay.isWormGold = false;
-            f.Seeds[At(-2)].WormGetOut();
-        });
+        f.Flow.isWormGold = false;
+        f.Seeds[At(-2)].WormGetOut();
         f.PeckOn(bomb);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        int left = f.Fruit.SeedsLeft();
         int worms = f.WormCounter;
-        var before = f.Run(() => f.Seeds.Select(s => s.Transform.Position).ToArray());
+        var before = f.Seeds.Select(s => s.Transform.Position).ToArray();
 
         f.PeckOn(bomb);
 
-        Assert.Equal(left - 2, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left - 2, f.Fruit.SeedsLeft());
         Assert.Equal((1, worms - 1), (f.Coins, f.WormCounter));
         Assert.False(f.Failed());
-        Assert.False(f.Run(() => f.Seeds[At(-2)].worm.GameObject.ActiveSelf));
+        Assert.False(f.Seeds[At(-2)].worm.GameObject.ActiveSelf);
         for (int i = 0; i < 8; i++)
         {
             int d = (i - bomb + 8) % 8;
             bool blasted = d <= 2 || d >= 6;
             Assert.Equal(blasted ? SeedState.Eaten : SeedState.Hull, f.Seeds[i].seedState);
-            if (blasted) Assert.Equal("empty", f.Run(() => f.Seeds[i].Playing()));
+            if (blasted) Assert.Equal("empty", f.Seeds[i].Playing());
         }
         f.StepSeconds(0.5f);
-        Assert.Equal(before, f.Run(() => f.Seeds.Select(s => s.Transform.Position).ToArray()));
+        Assert.Equal(before, f.Seeds.Select(s => s.Transform.Position).ToArray());
         // Nothing flies off: every nut's body is still on its seed.
-        Assert.All(f.Seeds, s => Assert.True(f.Run(() => ((AlmondSeed)s).body.Transform.Parent == s.goodPivot)));
+        Assert.All(f.Seeds, s => Assert.True(((AlmondSeed)s).body.Transform.Parent == s.goodPivot));
     }
 
     [Fact]
@@ -92,9 +89,9 @@ public class AlmondTests
     {
         var f = NutFixture.Almond(LevelFixture.Still(10));
         var seed = f.Seeds[4];
-        float scale = f.Run(() => seed.Transform.LocalScale.X);
-        float angleShare = f.Run(() => f.Ring().angleSizes[4] / 36f);
+        float scale = seed.Transform.LocalScale.X;
+        float angleShare = f.Ring().angleSizes[4] / 36f;
         Assert.Equal(5.5f / 10f * 1.6f * angleShare, scale, 4);
-        Assert.Equal(0.5f, f.Run(() => seed.GetRadius()));
+        Assert.Equal(0.5f, seed.GetRadius());
     }
 }

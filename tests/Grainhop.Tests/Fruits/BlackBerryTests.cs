@@ -14,7 +14,7 @@ public class BlackBerryTests
         Assert.DoesNotContain(SeedType.Color, types);
         Assert.Contains(SeedType.Bomb, types);
         Assert.Equal(types.Count(t => t == SeedType.Respawn), f.SeedsLeft);
-        Assert.All(f.Seeds.Where(s => s.seedType == SeedType.Bomb), s => Assert.True(s.notResp));
+        Assert.All(f.Seeds.Where(s => s.seedType == SeedType.Bomb), s => Assert.True(s.showsNoRemains));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class BlackBerryTests
         if (hit == Hit.Laser)
         {
             // Leave the laser one target only.
-            foreach (var s in ring.Where(s => s != special && s != target)) f.Run(() => s.seedState = SeedState.Eaten);
+            foreach (var s in ring.Where(s => s != special && s != target)) s.seedState = SeedState.Eaten;
         }
         if (hit == Hit.BombOnGrowing) f.Peck(target);
         int left = f.SeedsLeft;
@@ -79,7 +79,7 @@ public class BlackBerryTests
         f.Peck(ring[4]);
         Assert.Equal(1, f.Coins);
         Assert.Equal(SeedState.Eaten, ring[3].seedState);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Fact]
@@ -92,10 +92,7 @@ public class BlackBerryTests
         f.Retype(ring[2], SeedType.UFO);
         f.Retype(ring[3], SeedType.Bad);
         f.AddSeedsLeft(1); // a good seed elsewhere keeps the level going
-        f.Run(() =>
-        {
-            for (int i = 0; i < 20; i++) f.Fruit.LaserHuyak(ring[0]);
-        });
+        for (int i = 0; i < 20; i++) f.Fruit.LaserStrike(ring[0]);
         f.StepSeconds(1.1f);
         Assert.Equal(SeedState.Default, ring[1].seedState);
         Assert.Equal(SeedState.Default, ring[2].seedState);
@@ -108,7 +105,7 @@ public class BlackBerryTests
     [InlineData(false)]
     public void Worms_come_out_on_lesson_levels_too(bool shrinking)
     {
-        var level = new LevelValues(10, 3, 1.8f, 0f, 0f) { Tutorial = TutorialType.TT_GoodAndBad };
+        var level = new LevelValues(10, 3, 1.8f, 0f, 0f) { Tutorial = TutorialType.GoodAndBad };
         Func<List<Seed>> seeds;
         Action<float> wait;
         if (shrinking)
@@ -131,7 +128,7 @@ public class BlackBerryTests
         string Layout(int second)
         {
             var f = new LevelFixture(new LevelValues(16, 5, 1.8f, 0f, 0f) { Kind = Kinds.BlackBerry, Bombs = 1 }, clockSecond: second);
-            return f.Run(() => string.Concat(f.Seeds.Select(s => (int)s.seedType)));
+            return string.Concat(f.Seeds.Select(s => (int)s.seedType));
         }
         Assert.Equal(Layout(20), Layout(20));
         Assert.True(new[] { 21, 22, 23 }.Select(Layout).Append(Layout(20)).Distinct().Count() > 1, "every start draws the same berry");

@@ -12,15 +12,15 @@ internal static class GarnetFixture
     public static IEnumerable<int> RingSeeds(this LevelFixture f, int r)
     {
         var g = f.Rings();
-        int first = f.Run(() => g.FirstOf(r));
-        return Enumerable.Range(first, f.Run(() => g.seedsOnRadiuses[r]));
+        int first = g.FirstOf(r);
+        return Enumerable.Range(first, g.seedsPerRow[r]);
     }
 
     /// <summary>Puts the bird right on seed <paramref name="index"/>, on whatever ring it lies, and pecks.</summary>
     public static void PeckRight(this LevelFixture f, int index)
     {
         f.PutBirdOn(index);
-        f.Run(() => f.Rings().henHolder.Position = f.Seeds[index].Transform.Position);
+        f.Rings().henHolder.Position = f.Seeds[index].Transform.Position;
         f.Peck();
     }
 

@@ -9,22 +9,22 @@ public class GarnetTests
     {
         var f = GarnetFixture.Garnet(ThreeRings with { Bad = [2, 1, 0] });
         var g = f.Rings();
-        Assert.Equal([8, 7, 6], f.Run(() => g.goodSeedsOnRadiuses.ToArray()));
-        Assert.Equal(21, f.Run(() => g.SeedsLeft()));
-        Assert.Equal(2.3f * 1.6f, f.Run(() => g.middle!.Transform.LocalScale.X), 3);
+        Assert.Equal([8, 7, 6], g.goodSeedsLeftPerRow.ToArray());
+        Assert.Equal(21, g.SeedsLeft());
+        Assert.Equal(2.3f * 1.6f, g.middle!.Transform.LocalScale.X, 3);
         for (int r = 0; r < 3; r++)
         {
             float previous = -1f, scales = 0f;
             foreach (int i in f.RingSeeds(r))
             {
-                var p = f.Run(() => f.Seeds[i].Transform.LocalPosition);
+                var p = f.Seeds[i].Transform.LocalPosition;
                 Assert.Equal(1.6f - 0.35f * r, p.Length(), 3);
                 float angle = (MathF.Atan2(p.X, p.Y) * 180f / MathF.PI + 360f) % 360f;
                 Assert.True(angle > previous, $"seed {i} out of order");
                 previous = angle;
                 // Each seed faces away from the centre.
-                Assert.Equal(0f, (f.Run(() => f.Seeds[i].Transform.LocalAngle) + angle + 720f) % 360f, 1);
-                scales += f.Run(() => f.Seeds[i].Transform.LocalScale.X);
+                Assert.Equal(0f, ((f.Seeds[i].Transform.LocalAngle) + angle + 720f) % 360f, 1);
+                scales += f.Seeds[i].Transform.LocalScale.X;
                 Assert.Equal(r == 0, f.Seeds[i].isOnTopRadius);
             }
             // A seed's size follows its share of the ring: together they make twenty times the ring's radius.
@@ -51,21 +51,21 @@ public class GarnetTests
         var g = f.Rings();
         var goods = f.RingSeeds(0).Where(i => i != 4).ToList();
         foreach (int i in goods.SkipLast(1)) f.PeckOn(i);
-        Assert.Equal(0, f.Run(() => g.currentRow));
+        Assert.Equal(0, g.currentRow);
 
         f.PeckOn(goods[^1]);
         Assert.False(f.Failed());
-        Assert.Equal(1, f.Run(() => g.currentRow));
+        Assert.Equal(1, g.currentRow);
         Assert.Equal(SeedState.Eaten, f.Seeds[4].seedState);
-        Assert.Equal(-1.6f + 1.1f * 0.35f, f.Run(() => g.henHolder.LocalPosition.Y), 3);
-        Assert.Equal(2.3f * (1.6f - 0.35f), f.Run(() => g.middle!.Transform.LocalScale.X), 3);
+        Assert.Equal(-1.6f + 1.1f * 0.35f, g.henHolder.LocalPosition.Y, 3);
+        Assert.Equal(2.3f * (1.6f - 0.35f), g.middle!.Transform.LocalScale.X, 3);
         Assert.All(f.RingSeeds(1), i => Assert.True(f.Seeds[i].isOnTopRadius));
 
         // The rings and the bird now turn (radius + 1) / (radius − 1.1 × shift + 1) times as fast.
-        f.Run(() => g.henSpeed = -20f);
-        float before = f.Run(() => g.seedHolder.LocalAngle), henBefore = f.Run(() => g.henHolder.Parent!.LocalAngle);
+        g.henSpeed = -20f;
+        float before = g.seedHolder.LocalAngle, henBefore = g.henHolder.Parent!.LocalAngle;
         f.StepSeconds(1f);
-        float turned = f.Run(() => g.seedHolder.LocalAngle) - before, henTurned = f.Run(() => g.henHolder.Parent!.LocalAngle) - henBefore;
+        float turned = g.seedHolder.LocalAngle - before, henTurned = (g.henHolder.Parent!.LocalAngle) - henBefore;
         float k = (1.6f + 1f) / (1.6f - 1.1f * 0.35f + 1f);
         Assert.Equal(10f * k, turned, 0);
         Assert.Equal(-20f * k, henTurned, 0);
@@ -80,7 +80,7 @@ public class GarnetTests
         Assert.False(f.Won());
         f.PeckRight(f.RingSeeds(1).Last());
         Assert.True(f.Won());
-        Assert.Equal(1, f.Run(() => f.Rings().currentRow));
+        Assert.Equal(1, f.Rings().currentRow);
     }
 
     public static TheoryData<int, int, int[]> Blasts() => new()
@@ -99,11 +99,11 @@ public class GarnetTests
     {
         var f = GarnetFixture.Garnet(new RingCounts([outer, 8, 6]));
         f.Retype(bomb, SeedType.Bomb);
-        int left = f.Run(() => f.Rings().SeedsLeft());
+        int left = f.Rings().SeedsLeft();
         f.PeckOn(bomb);
         var eaten = Enumerable.Range(0, f.Seeds.Count).Where(i => i != bomb && f.Seeds[i].seedState == SeedState.Eaten).ToArray();
         Assert.Equal(hit.Distinct().Order().ToArray(), eaten);
-        Assert.Equal(left - hit.Distinct().Count(), f.Run(() => f.Rings().SeedsLeft()));
+        Assert.Equal(left - hit.Distinct().Count(), f.Rings().SeedsLeft());
         Assert.False(f.Failed());
     }
 
@@ -128,10 +128,10 @@ public class GarnetTests
         f.Retype(5, SeedType.Bomb);
         f.PeckOn(5);
         var g = f.Rings();
-        Assert.Equal(0, f.Run(() => g.goodSeedsOnRadiuses[1]));
-        Assert.Equal(0, f.Run(() => g.currentRow));
+        Assert.Equal(0, g.goodSeedsLeftPerRow[1]);
+        Assert.Equal(0, g.currentRow);
         foreach (int i in f.RingSeeds(0).Where(i => f.Seeds[i].seedState == SeedState.Default)) f.PeckOn(i);
-        Assert.Equal(2, f.Run(() => g.currentRow));
+        Assert.Equal(2, g.currentRow);
         Assert.All(f.RingSeeds(1), i => Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState));
         Assert.False(f.Failed());
     }
@@ -145,7 +145,7 @@ public class GarnetTests
         f.PeckOn(5);
         f.PeckOn(3);
         Assert.False(f.Failed());
-        Assert.Equal(1, f.Run(() => f.Rings().currentRow));
+        Assert.Equal(1, f.Rings().currentRow);
         Assert.All(f.RingSeeds(0), i => Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState));
     }
 
@@ -154,7 +154,7 @@ public class GarnetTests
     {
         foreach (int second in new[] { 5, 33 })
         {
-            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = Kinds.Garnet, PowerUp = GameplayChangingSeedType.GCST_Fire }, clockSecond: second);
+            var f = new LevelFixture(new LevelValues(18, 0, 1.6f, 0f, 0f) { Rings = new RingCounts([10, 8]), Kind = Kinds.Garnet, PowerUp = PowerUpKind.Fire }, clockSecond: second);
             var fire = Enumerable.Range(0, 18).Where(i => f.Seeds[i].seedType == SeedType.Fire).ToList();
             int p = Assert.Single(fire);
             Assert.InRange(p, 0, 9);
@@ -171,7 +171,7 @@ public class GarnetTests
         f.Retype(3, SeedType.Laser);
         f.PeckOn(3);
         Assert.False(f.Won());
-        Assert.Equal(2, f.Run(() => f.Rings().SeedsLeft()));
+        Assert.Equal(2, f.Rings().SeedsLeft());
         f.StepSeconds(1.1f);
         Assert.True(f.Won());
     }

@@ -7,10 +7,7 @@ public class HazelnutTests
     {
         var f = GarnetFixture.Garnet(rings, kind: Kinds.Hazelnut);
         f.StopWorms();
-        f.Run(() =>
-        {
-            foreach (var s in f.Fruit.GetAllSeeds()) ((HazelnutSeed)s).isOpened = open;
-        });
+        foreach (var s in f.Fruit.GetAllSeeds()) ((HazelnutSeed)s).isOpened = open;
         return f;
     }
 
@@ -33,12 +30,9 @@ public class HazelnutTests
     {
         var f = Still(new RingCounts([8, 6]), open: false);
         f.PutBirdOn(2);
-        f.Run(() =>
-        {
-            var nut = f.Seeds[2].Transform;
-            var holder = f.Rings().henHolder;
-            holder.Position = nut.Position + nut.Right * (offBy * nut.LossyScale.X);
-        });
+        var nut = f.Seeds[2].Transform;
+        var holder = f.Rings().henHolder;
+        holder.Position = nut.Position + nut.Right * (offBy * nut.LossyScale.X);
         f.Peck();
         Assert.Equal(fails, f.Failed());
     }
@@ -52,15 +46,15 @@ public class HazelnutTests
         foreach (int i in goods) f.PeckOn(i);
         Assert.False(f.Failed());
         var nuts = goods.Append(bad).Select(i => (PistachioSeed)f.Seeds[i]).ToList();
-        var bodies = f.Run(() => nuts.Select(n => n.body.GameObject).ToList());
+        var bodies = nuts.Select(n => n.body.GameObject).ToList();
         Assert.All(nuts, n => Assert.Equal(SeedState.Eaten, n.seedState));
 
-        var before = f.Run(() => bodies.Select(b => (b.Transform.Position - f.Fruit.Transform.Position).Length()).ToList());
+        var before = bodies.Select(b => (b.Transform.Position - f.Fruit.Transform.Position).Length()).ToList();
         f.StepSeconds(0.25f);
-        var after = f.Run(() => bodies.Select(b => b ? (b.Transform.Position - f.Fruit.Transform.Position).Length() : float.NaN).ToList());
+        var after = bodies.Select(b => b ? (b.Transform.Position - f.Fruit.Transform.Position).Length() : float.NaN).ToList();
         for (int i = 0; i < bodies.Count; i++) Assert.True(after[i] > before[i] + 0.9f, $"nut {i} did not fly out: {before[i]} -> {after[i]}");
         f.StepSeconds(0.4f);
-        Assert.All(bodies, b => Assert.False(f.Run(() => (bool)b)));
+        Assert.All(bodies, b => Assert.False((bool)b));
     }
 
     [Fact]
@@ -69,15 +63,15 @@ public class HazelnutTests
         var f = Still(new RingCounts([10, 8]));
         f.Retype(5, SeedType.Bomb);
         f.Retype(6, SeedType.Bad);
-        var place = f.Run(() => f.Seeds[6].Transform.Position);
+        var place = f.Seeds[6].Transform.Position;
         f.PeckOn(5);
         f.Step(3);
         Assert.False(f.Failed());
         foreach (int i in new[] { 6, 7, 4, 3, 2 })
         {
             Assert.Equal(SeedState.Eaten, f.Seeds[i].seedState);
-            Assert.StartsWith("disappear", f.Run(() => f.Seeds[i].Playing()));
+            Assert.StartsWith("disappear", f.Seeds[i].Playing());
         }
-        Assert.Equal(place, f.Run(() => f.Seeds[6].Transform.Position));
+        Assert.Equal(place, f.Seeds[6].Transform.Position);
     }
 }

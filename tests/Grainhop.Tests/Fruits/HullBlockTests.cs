@@ -24,7 +24,7 @@ public class HullBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal(apple ? "Apple" : "Durian", game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name));
+            Assert.Equal(apple ? "Apple" : "Durian", game.Engine.Find<LevelFlow>().GetCurrentLevel()!.GetKind().Name);
         }
     }
 

@@ -12,20 +12,20 @@ internal static class HullFixture
     public static Durian Hull(this LevelFixture f) => (Durian)f.Fruit;
 
     /// <summary>Turns the bird's orbit so the bird stands in direction <paramref name="degrees"/> from the fruit's centre (0 along +x).</summary>
-    public static void PutBirdAt(this LevelFixture f, float degrees) => f.Run(() =>
+    public static void PutBirdAt(this LevelFixture f, float degrees)
     {
         var durian = f.Hull();
         durian.henHolder.Parent!.LocalAngle = degrees + 90f;
-        var hen = Hen.Instance!;
+        var hen = f.Engine.Find<Hen>();
         hen.Transform.SetParent(durian.henHolder, false);
         hen.Transform.LocalPosition = Vector3.Zero;
-    });
+    }
 
-    public static float DetonatorAngle(this LevelFixture f, int i) => f.Run(() => f.Hull().detonators[i].Transform.Angle);
+    public static float DetonatorAngle(this LevelFixture f, int i) => f.Hull().detonators[i].Transform.Angle;
 
-    public static string BodySkin(this LevelFixture f, int i) => f.Run(() => ((DurianSeed)f.Seeds[i]).body.Skeleton.Skin!.Name);
+    public static string BodySkin(this LevelFixture f, int i) => ((DurianSeed)f.Seeds[i]).body.Skeleton.Skin!.Name;
 
-    public static string BodyLoop(this LevelFixture f, int i) => f.Run(() => ((DurianSeed)f.Seeds[i]).body.AnimationState.GetCurrent(0)!.AnimationName);
+    public static string BodyLoop(this LevelFixture f, int i) => ((DurianSeed)f.Seeds[i]).body.AnimationState.GetCurrent(0)!.AnimationName;
 }
 
 public class DurianTests
@@ -34,11 +34,11 @@ public class DurianTests
     public void Each_detonator_moves_the_bomb_on_and_the_last_blows_the_hull_and_drops_the_bird_to_the_ring()
     {
         var f = HullFixture.Durian(4);
-        string Bomb() => f.Run(() => f.Hull().bomb.AnimationState.GetCurrent(0)!.AnimationName);
-        float Counter() => f.Run(() => f.Hull().counterTrack!.TrackTime);
-        bool TimerOn() => f.Run(() => f.Hull().timerSound.GameObject.ActiveSelf);
+        string Bomb() => f.Hull().bomb.AnimationState.GetCurrent(0)!.AnimationName;
+        float Counter() => f.Hull().counterTrack!.TrackTime;
+        bool TimerOn() => f.Hull().timerSound.GameObject.ActiveSelf;
         Assert.Equal(("bomb_idle1", 0f, false), (Bomb(), Counter(), TimerOn()));
-        Assert.True(f.Run(() => f.Hull().hull.ActiveSelf && !f.Hull().backHull.ActiveSelf));
+        Assert.True(f.Hull().hull.ActiveSelf && !f.Hull().backHull.ActiveSelf);
 
         string[] next = ["bomb_idle2", "bomb_idle3", "bomb_idle4"];
         for (int click = 0; click < 3; click++)
@@ -48,26 +48,26 @@ public class DurianTests
             Assert.False(f.Failed());
             Assert.Equal(next[click], Bomb());
             Assert.Equal((click + 1) / 4f, Counter(), 3);
-            Assert.Equal(0f, f.Run(() => f.Hull().counterTrack!.TimeScale));
+            Assert.Equal(0f, f.Hull().counterTrack!.TimeScale);
             Assert.True(TimerOn());
-            Assert.Equal(1f + 0.25f * (click + 1) / 4f, f.Run(() => f.Hull().timerSound.Pitch), 3);
+            Assert.Equal(1f + 0.25f * (click + 1) / 4f, f.Hull().timerSound.Pitch, 3);
         }
-        Assert.True(f.Run(() => f.Hull().HullPresent()));
+        Assert.True(f.Hull().HullPresent());
 
         f.PutBirdAt(f.DetonatorAngle(0));
         f.Peck();
 
-        var d = f.Run(() => f.Hull());
+        var d = f.Hull();
         Assert.False(f.Failed());
-        Assert.False(f.Run(() => d.HullPresent()));
-        Assert.Equal(new Vector3(0f, -d.radius, 0f), f.Run(() => d.henHolder.LocalPosition));
-        Assert.Equal((false, false, false, false, true, false), f.Run(() => (d.hull.ActiveSelf, d.detonatorHolder.GameObject.ActiveSelf, d.counter.GameObject.ActiveSelf, d.bomb.GameObject.ActiveSelf, d.backHull.ActiveSelf, d.timerSound.GameObject.ActiveSelf)));
-        Assert.Equal("explode", f.Run(() => d.explosion.AnimationState.GetCurrent(0)!.AnimationName));
-        Assert.Equal("Base Layer.CameraShake", f.Run(() => CameraBehavior.Instance!.animator.CurrentState)); // the blast shakes the view
+        Assert.False(d.HullPresent());
+        Assert.Equal(new Vector3(0f, -d.radius, 0f), d.henHolder.LocalPosition);
+        Assert.Equal((false, false, false, false, true, false), (d.hull.ActiveSelf, d.detonatorHolder.GameObject.ActiveSelf, d.counter.GameObject.ActiveSelf, d.bomb.GameObject.ActiveSelf, d.backHull.ActiveSelf, d.timerSound.GameObject.ActiveSelf));
+        Assert.Equal("explode", d.explosion.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal("Base Layer.CameraShake", f.Engine.Find<CameraBehavior>().animator.CurrentState); // the blast shakes the view
         // Off the hull the bird pecks seeds again: the next peck eats the good seed under it.
-        int left = f.Run(() => d.SeedsLeft());
+        int left = d.SeedsLeft();
         f.PeckOn(5);
-        Assert.Equal(left - 1, f.Run(() => d.SeedsLeft()));
+        Assert.Equal(left - 1, d.SeedsLeft());
     }
 
     [Theory]
@@ -82,21 +82,21 @@ public class DurianTests
         f.PutBirdAt(f.DetonatorAngle(0) + off);
         f.Peck();
         Assert.Equal(fails, f.Failed());
-        Assert.Equal(fails, f.Run(() => f.Hull().HullPresent()));
+        Assert.Equal(fails, f.Hull().HullPresent());
     }
 
     [Fact]
     public void A_peck_on_the_hull_never_reaches_a_seed_even_one_right_under_the_bird()
     {
         var f = HullFixture.Durian(1);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        int left = f.Fruit.SeedsLeft();
         // The bird brought down onto the ring, opposite the detonator, while the hull is still on.
-        f.Run(() => f.Hull().henHolder.LocalPosition = new Vector3(0f, -f.Fruit.radius, 0f));
+        f.Hull().henHolder.LocalPosition = new Vector3(0f, -f.Fruit.radius, 0f);
         f.PutBirdAt(f.DetonatorAngle(0) + 180f);
-        Assert.NotNull(f.Run(() => f.Gameplay.FindNearestSeed(false)));
+        Assert.NotNull(f.Flow.pecking.FindNearestSeed(false));
         f.Peck();
         Assert.True(f.Failed());
-        Assert.Equal(left, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left, f.Fruit.SeedsLeft());
     }
 
     [Theory]
@@ -106,9 +106,9 @@ public class DurianTests
     public void Detonators_take_distinct_places_fifteen_degrees_apart(int wanted, int placed)
     {
         var f = HullFixture.Durian(wanted);
-        var places = f.Run(() => f.Hull().detonators.Select(d => (int)MathF.Round(((d.Transform.LocalAngle % 360f) + 360f) % 360f / 15f) % 24).ToArray());
+        var places = f.Hull().detonators.Select(d => (int)MathF.Round(((d.Transform.LocalAngle % 360f) + 360f) % 360f / 15f) % 24).ToArray();
         Assert.Equal(placed, places.Distinct().Count());
-        var angles = f.Run(() => f.Hull().detonators.Select(d => d.Transform.LocalAngle).ToArray());
+        var angles = f.Hull().detonators.Select(d => d.Transform.LocalAngle).ToArray();
         Assert.All(angles, a => Assert.Equal(0f, MathF.Abs(a - 15f * MathF.Round(a / 15f)), 3));
     }
 
@@ -116,17 +116,17 @@ public class DurianTests
     public void With_no_detonators_the_hull_is_gone_before_play_starts()
     {
         var f = HullFixture.Durian(0);
-        var d = f.Run(() => f.Hull());
-        Assert.False(f.Run(() => d.HullPresent()));
-        Assert.Equal(new Vector3(0f, -d.radius, 0f), f.Run(() => d.henHolder.LocalPosition));
+        var d = f.Hull();
+        Assert.False(d.HullPresent());
+        Assert.Equal(new Vector3(0f, -d.radius, 0f), d.henHolder.LocalPosition);
     }
 
     [Fact]
     public void Worms_and_the_insect_wait_for_the_hull_and_the_worm_delay_counts_from_the_blast()
     {
         var f = HullFixture.Durian(1, bad: 6, insect: InsectKind.Good);
-        bool AnyWorm() => f.Run(() => f.Seeds.Any(s => s.seedState == SeedState.Worm));
-        bool Insect() => f.Run(() => f.Fruit.GetInsect() is not null);
+        bool AnyWorm() => f.Seeds.Any(s => s.seedState == SeedState.Worm);
+        bool Insect() => f.Fruit.GetInsect() is not null;
         f.StepSeconds(12f);
         Assert.False(AnyWorm());
         Assert.False(Insect());
@@ -147,12 +147,9 @@ public class HullSeedTests
     public void A_seed_blown_by_a_bomb_flies_off_looking_bad_and_leaves_an_empty_socket()
     {
         var f = HullFixture.Durian(0);
-        var (skin, flying) = f.Run(() =>
-        {
-            var seed = (DurianSeed)f.Seeds[4];
-            var copy = seed.TakeSeed()!;
-            return (seed.body.Skeleton.Skin!.Name, copy.GetComponent<SkeletonAnimation>()!.Skeleton.Skin!.Name);
-        });
+        var seed = (DurianSeed)f.Seeds[4];
+        var copy = seed.TakeSeed()!;
+        var (skin, flying) = (seed.body.Skeleton.Skin!.Name, copy.GetComponent<SkeletonAnimation>()!.Skeleton.Skin!.Name);
         Assert.Equal(("empty", "bad"), (skin, flying));
         Assert.Equal(SeedState.Eaten, f.Seeds[4].seedState);
     }
@@ -165,7 +162,7 @@ public class HullSeedTests
         apple.Retype(4, SeedType.Bad);
         Assert.Equal("bad", apple.BodySkin(4));
         // A colour switch shows on the pip, and back again.
-        apple.Run(() => apple.Fruit.ColorSwitch());
+        apple.Fruit.ColorSwitch();
         apple.Step();
         Assert.Equal("normal2", apple.BodySkin(4));
 
@@ -183,13 +180,10 @@ public class HullSeedTests
     {
         var f = HullFixture.Apple(seeds);
         Assert.Equal(loop, f.BodyLoop(0));
-        var (r, hit) = f.Run(() =>
-        {
-            var seed = (DurianSeed)f.Seeds[0];
-            float half = MathF.PI * f.Fruit.radius / seeds;
-            var at = seed.Transform.Position + new Vector3(half, 0f, 0f);
-            return (seed.GetRadius() / half, seed.HowIsPointIn(at));
-        });
+        var seed = (DurianSeed)f.Seeds[0];
+        float half = MathF.PI * f.Fruit.radius / seeds;
+        var at = seed.Transform.Position + new Vector3(half, 0f, 0f);
+        var (r, hit) = (seed.GetRadius() / half, seed.NearnessOf(at));
         Assert.Equal(1f, r, 4);
         Assert.Equal(1f, hit, 3);
     }
@@ -201,8 +195,8 @@ public class AppleTests
     public void The_apple_turns_for_a_period_swings_to_the_other_way_over_a_sixth_of_one_and_back()
     {
         var f = HullFixture.Apple(period: 1.2f, speed: 30f);
-        float M() => f.Run(() => ((Apple)f.Fruit).speedMultiplicator);
-        float Angle() => f.Run(() => ((Corn)f.Fruit).seedHolder.LocalAngle);
+        float M() => ((Apple)f.Fruit).speedFactor;
+        float Angle() => ((Corn)f.Fruit).seedHolder.LocalAngle;
         var seen = new List<float>();
         void Watch(float seconds)
         {

@@ -11,37 +11,34 @@ public class NutCleanUpTests
         var values = LevelFixture.Still(8) with { Insect = InsectKind.Good };
         var f = kind == "almond" ? NutFixture.Almond(values) : NutFixture.Pistachio(values);
         f.StepSeconds(0.5f);
-        var insect = f.Run(() => f.Fruit.GetInsect()!.GameObject);
+        var insect = f.Fruit.GetInsect()!.GameObject;
         f.Retype(6, SeedType.Bad);
-        f.Run(() =>
+        foreach (var s in f.Seeds)
         {
-            foreach (var s in f.Seeds)
-            {
-                if (s is PistachioSeed p) p.isOpened = true;
-                if (s.seedState == SeedState.Hull) s.KickHull();
-            }
-        });
+            if (s is PistachioSeed p) p.isOpened = true;
+            if (s.seedState == SeedState.Hull) s.KickHull();
+        }
         for (int i = 0; i < 8; i++)
         {
             if (i != 6) f.PeckOn(i);
         }
         Assert.True(f.Won());
 
-        var bodies = f.Run(() => f.Seeds.Select(s => s is AlmondSeed a ? a.body.GameObject : ((PistachioSeed)s).body.GameObject).ToArray());
-        var centre = f.Run(() => f.Fruit.Transform.Position);
-        var start = f.Run(() => bodies.Select(b => Vector3.Distance(b.Transform.Position, centre)).ToArray());
-        float insectStart = f.Run(() => Vector3.Distance(insect.Transform.Position, centre));
-        Assert.False(f.Run(() => WormsRunning(f)));
+        var bodies = f.Seeds.Select(s => s is AlmondSeed a ? a.body.GameObject : ((PistachioSeed)s).body.GameObject).ToArray();
+        var centre = f.Fruit.Transform.Position;
+        var start = bodies.Select(b => Vector3.Distance(b.Transform.Position, centre)).ToArray();
+        float insectStart = Vector3.Distance(insect.Transform.Position, centre);
+        Assert.False(WormsRunning(f));
         const float seconds = 0.5f;
         f.StepSeconds(seconds);
-        var moved = f.Run(() => bodies.Select((b, i) => Vector3.Distance(b.Transform.Position, centre) - start[i]).ToArray());
+        var moved = bodies.Select((b, i) => Vector3.Distance(b.Transform.Position, centre) - start[i]).ToArray();
         Assert.All(moved, d => Assert.InRange(d, 3f * seconds * 0.9f, 9f * seconds * 1.1f));
-        Assert.InRange(f.Run(() => Vector3.Distance(insect.Transform.Position, centre)) - insectStart, 5f * seconds * 0.9f, 5f * seconds * 1.1f);
-        Assert.True(f.Run(() => f.Ring().middle!.Enabled && f.Ring().middle!.GameObject.ActiveInHierarchy));
+        Assert.InRange(Vector3.Distance(insect.Transform.Position, centre) - insectStart, 5f * seconds * 0.9f, 5f * seconds * 1.1f);
+        Assert.True(f.Ring().middle!.Enabled && f.Ring().middle!.GameObject.ActiveInHierarchy);
 
         f.StepSeconds(0.6f);
-        Assert.All(bodies, b => Assert.True(f.Run(() => b.IsDestroyed)));
-        Assert.True(f.Run(() => insect.IsDestroyed));
+        Assert.All(bodies, b => Assert.True(b.IsDestroyed));
+        Assert.True(insect.IsDestroyed);
     }
 
     private static bool WormsRunning(LevelFixture f)

@@ -10,11 +10,11 @@ internal static class NutFixture
     public static Corn Ring(this LevelFixture f) => (Corn)f.Fruit;
 
     /// <summary>Stops the fruit's own worm sequence, so a test lets worms out where it wants them.</summary>
-    public static void StopWorms(this LevelFixture f) => f.Run(() =>
+    public static void StopWorms(this LevelFixture f)
     {
         var handle = typeof(Grainhop.Game.Core.Level).GetField("wormSequenceHandle", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         f.Fruit.StopSequence((SequenceHandle?)handle.GetValue(f.Fruit));
-    });
+    }
 
     public static string Playing(this Seed seed) => seed switch
     {
@@ -23,7 +23,7 @@ internal static class NutFixture
         _ => "",
     };
 
-    public static bool Failed(this LevelFixture f) => f.Run(() => f.Gameplay.IsPaused() && !f.Gameplay.trimphSecond);
+    public static bool Failed(this LevelFixture f) => f.Flow.IsPaused() && !f.Flow.inVictorySecond;
 
-    public static bool Won(this LevelFixture f) => f.Run(() => f.Gameplay.trimphSecond);
+    public static bool Won(this LevelFixture f) => f.Flow.inVictorySecond;
 }

@@ -23,7 +23,7 @@ public class PeaBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal("Pea", game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name));
+            Assert.Equal("Pea", game.Engine.Find<LevelFlow>().GetCurrentLevel()!.GetKind().Name);
         }
     }
 

@@ -18,12 +18,9 @@ public class PeaSeedTests
     public void A_peas_nearness_is_nine_tenths_of_the_distance_over_its_size(float sizesAway, float nearness)
     {
         var f = PeaFixture.Make();
-        float got = f.Run(() =>
-        {
-            var pea = (PeaSeed)f.Seeds[0];
-            var t = pea.Transform;
-            return pea.HowIsPointIn(t.Position + t.Right * (sizesAway * t.LossyScale.X * pea.GetRadius()));
-        });
+        var pea = (PeaSeed)f.Seeds[0];
+        var t = pea.Transform;
+        float got = pea.NearnessOf(t.Position + t.Right * (sizesAway * t.LossyScale.X * pea.GetRadius()));
         Assert.Equal(nearness, got, 3);
     }
 }
@@ -31,21 +28,18 @@ public class PeaSeedTests
 public class PeaLayoutTests
 {
     [Theory]
-    [InlineData(0, 6, GameplayChangingSeedType.GCST_None)]
-    [InlineData(2, 6, GameplayChangingSeedType.GCST_None)]  // the bombs' flanks count among the bad peas
-    [InlineData(0, 5, GameplayChangingSeedType.GCST_UFO)]   // and so do the power-up's
-    [InlineData(3, 2, GameplayChangingSeedType.GCST_None)]  // fewer than the flanks: the flanks all the same
-    public void A_pod_fruit_has_as_many_bad_peas_as_its_level_asks_never_on_a_bomb_or_the_power_up(int bombs, int bad, GameplayChangingSeedType powerUp)
+    [InlineData(0, 6, PowerUpKind.None)]
+    [InlineData(2, 6, PowerUpKind.None)]  // the bombs' flanks count among the bad peas
+    [InlineData(0, 5, PowerUpKind.UFO)]   // and so do the power-up's
+    [InlineData(3, 2, PowerUpKind.None)]  // fewer than the flanks: the flanks all the same
+    public void A_pod_fruit_has_as_many_bad_peas_as_its_level_asks_never_on_a_bomb_or_the_power_up(int bombs, int bad, PowerUpKind powerUp)
     {
         const int n = 20;
         var f = PeaFixture.Make();
         for (int second = 0; second < 60; second++)
         {
-            var l = f.Run(() =>
-            {
-                GameRandom.InitState(second * 1000);
-                return PeaLayout.Draw(n, bombs, bad, powerUp);
-            });
+            f.Engine.Random.InitState(second * 1000);
+            var l = PeaLayout.Draw(f.Engine.Random, n, bombs, bad, powerUp);
             int flanks = 2 * l.Bombs.Count + (l.PowerUp >= 0 ? 2 : 0);
             Assert.Equal(Math.Max(bad, flanks), l.Bad.Count);
             Assert.Equal(l.Bad.Count, l.Bad.Distinct().Count());
@@ -61,11 +55,8 @@ public class PeaLayoutTests
         var f = PeaFixture.Make();
         for (int second = 0; second < 60; second++)
         {
-            var l = f.Run(() =>
-            {
-                GameRandom.InitState(second * 1000);
-                return PeaLayout.Draw(n, 3, 6, GameplayChangingSeedType.GCST_None);
-            });
+            f.Engine.Random.InitState(second * 1000);
+            var l = PeaLayout.Draw(f.Engine.Random, n, 3, 6, PowerUpKind.None);
             Assert.NotEmpty(l.Bombs);
             Assert.All(l.Bombs, b => Assert.InRange(b, 3, n - 5));
             foreach (int b in l.Bombs)
@@ -82,7 +73,7 @@ public class PeaLayoutTests
 public class PeaMotionTests
 {
     /// <summary>Peas of every pod, in pod order: each within its pod's ends and never past its neighbour, frame after frame.</summary>
-    private static void AssertInPodsAndInOrder(LevelFixture f) => f.Run(() =>
+    private static void AssertInPodsAndInOrder(LevelFixture f)
     {
         var pea = f.Pea();
         float r = pea.seedTemplate.GetRadius();
@@ -97,24 +88,21 @@ public class PeaMotionTests
                 if (i > 0) Assert.True(list[i - 1].positionInPea < list[i].positionInPea, $"pod {j}: pea {i} passed pea {i - 1}");
             }
         }
-    });
+    }
 
     [Fact]
     public void Peas_slide_and_roll_but_never_leave_their_pod_or_pass_through_each_other()
     {
         var f = PeaFixture.Make(seeds: 12, pods: 3, peaSpeed: 0.8f);
         // Room to move: eat two peas of each pod.
-        f.Run(() =>
-        {
-            foreach (int i in new[] { 1, 2, 5, 6, 9, 10 }) f.Seeds[i].WasEaten();
-        });
-        var start = f.Run(() => f.Pea().mobileSeedsOnPods.SelectMany(l => l).Select(p => (p.positionInPea, p.Transform.Angle)).ToArray());
+        foreach (int i in new[] { 1, 2, 5, 6, 9, 10 }) f.Seeds[i].WasEaten();
+        var start = f.Pea().mobileSeedsOnPods.SelectMany(l => l).Select(p => (p.positionInPea, p.Transform.Angle)).ToArray();
         for (int frame = 0; frame < 600; frame++)
         {
             f.Step();
             AssertInPodsAndInOrder(f);
         }
-        var end = f.Run(() => f.Pea().mobileSeedsOnPods.SelectMany(l => l).Select(p => (p.positionInPea, p.Transform.Angle)).ToArray());
+        var end = f.Pea().mobileSeedsOnPods.SelectMany(l => l).Select(p => (p.positionInPea, p.Transform.Angle)).ToArray();
         Assert.Equal(6, end.Length);
         Assert.Contains(Enumerable.Range(0, 6), i => MathF.Abs(end[i].positionInPea - start[i].positionInPea) > 0.01f);
         Assert.Contains(Enumerable.Range(0, 6), i => MathF.Abs(end[i].Angle - start[i].Angle) > 1f); // they roll
@@ -128,23 +116,15 @@ public class PeaMotionTests
         // One pea to a pod: nothing but the pod's ends in its way.
         var f = PeaFixture.Make(seeds: 3, pods: 3);
         // A pod of its own: the one pea of pod 1 is alone.
-        f.Run(() =>
-        {
-            var p = (PeaSeed)f.Seeds[1];
-            p.Transform.LocalScale /= 3f; // alone it would fill its pod
-            p.movementDirection = direction;
-            p.positionInPea = end == 1f ? 0.999f : 0.001f;
-        });
+        var p = (PeaSeed)f.Seeds[1];
+        p.Transform.LocalScale /= 3f; // alone it would fill its pod
+        p.movementDirection = direction;
+        p.positionInPea = end == 1f ? 0.999f : 0.001f;
         f.Step();
-        var (h, pos, dir) = f.Run(() =>
-        {
-            var pea = f.Pea();
-            var p = (PeaSeed)f.Seeds[1];
-            float half = pea.seedTemplate.GetRadius() * p.Transform.LocalScale.X / pea.pods[1].GetAccurateLength();
-            return (half, p.positionInPea, p.movementDirection);
-        });
-        Assert.Equal(end == 1f ? 1f - h : h, pos, 5);
-        Assert.Equal(-direction, dir);
+        var pea = f.Pea();
+        float half = pea.seedTemplate.GetRadius() * p.Transform.LocalScale.X / pea.pods[1].GetAccurateLength();
+        Assert.Equal(end == 1f ? 1f - half : half, p.positionInPea, 5);
+        Assert.Equal(-direction, p.movementDirection);
     }
 
     [Theory]
@@ -156,16 +136,16 @@ public class PeaMotionTests
         // Two peas to a pod, filling it: one of them a bomb that never slides.
         var f = PeaFixture.Make(seeds: 6, pods: 3);
         f.Retype(bomb, SeedType.Bomb);
-        f.Run(() => ((PeaSeed)f.Seeds[moving]).movementDirection = direction);
-        float start = f.Run(() => ((PeaSeed)f.Seeds[moving]).positionInPea);
+        ((PeaSeed)f.Seeds[moving]).movementDirection = direction;
+        float start = ((PeaSeed)f.Seeds[moving]).positionInPea;
         foreach (int expected in waits)
         {
             f.Step();
-            Assert.Equal((expected, start), f.Run(() => (((PeaSeed)f.Seeds[moving]).movementDirection, ((PeaSeed)f.Seeds[moving]).positionInPea)));
+            Assert.Equal((expected, start), (((PeaSeed)f.Seeds[moving]).movementDirection, ((PeaSeed)f.Seeds[moving]).positionInPea));
         }
         // Then it goes the other way (here straight into its pod's end): it never moved towards the bomb.
         f.Step();
-        float now = f.Run(() => ((PeaSeed)f.Seeds[moving]).positionInPea);
+        float now = ((PeaSeed)f.Seeds[moving]).positionInPea;
         Assert.True(moving < bomb ? now <= start + 1e-5f : now >= start - 1e-5f);
     }
 
@@ -173,26 +153,19 @@ public class PeaMotionTests
     public void A_sliding_pea_rolls_by_the_distance_it_went_over_its_circumference()
     {
         var f = PeaFixture.Make(seeds: 3, pods: 3, peaSpeed: 0.6f);
-        var before = f.Run(() =>
-        {
-            var p = (PeaSeed)f.Seeds[1];
-            // Alone it fills its pod; at a third of its size it has room to roll.
-            p.Transform.LocalScale /= 3f;
-            p.positionInPea = 0.5f;
-            p.Transform.Position = f.Pea().pods[1].GetAccuratePositionOnSpline(0.5f);
-            p.movementDirection = 1;
-            return (p.Transform.Position, p.Transform.Angle);
-        });
+        var p = (PeaSeed)f.Seeds[1];
+        // Alone it fills its pod; at a third of its size it has room to roll.
+        p.Transform.LocalScale /= 3f;
+        p.positionInPea = 0.5f;
+        p.Transform.Position = f.Pea().pods[1].GetAccuratePositionOnSpline(0.5f);
+        p.movementDirection = 1;
+        var before = (p.Transform.Position, p.Transform.Angle);
         f.Step();
-        f.Run(() =>
-        {
-            var p = (PeaSeed)f.Seeds[1];
-            float d = Vector3.Distance(before.Position, p.Transform.Position);
-            float expected = d * 360f / (2f * MathF.PI * PeaSeed.Radius * p.Transform.LocalScale.X);
-            float sign = before.Position.X > p.Transform.Position.X ? 1f : -1f;
-            Assert.True(d > 0.005f);
-            Assert.Equal(sign * expected, Transform.DeltaAngle(before.Angle, p.Transform.Angle), 2);
-        });
+        float d = Vector3.Distance(before.Position, p.Transform.Position);
+        float expected = d * 360f / (2f * MathF.PI * PeaSeed.Radius * p.Transform.LocalScale.X);
+        float sign = before.Position.X > p.Transform.Position.X ? 1f : -1f;
+        Assert.True(d > 0.005f);
+        Assert.Equal(sign * expected, Transform.DeltaAngle(before.Angle, p.Transform.Angle), 2);
     }
 
     [Fact]
@@ -200,20 +173,17 @@ public class PeaMotionTests
     {
         var f = PeaFixture.Make(seeds: 12, pods: 3, peaSpeed: 0.8f);
         f.Retype(1, SeedType.Bomb);
-        f.Run(() =>
-        {
-            f.Seeds[0].WasEaten();
-            f.Seeds[3].WasEaten();
-            f.Seeds[5].seedState = SeedState.Worm;
-            f.Seeds[6].WasEaten();
-        });
-        var still = f.Run(() => (((PeaSeed)f.Seeds[1]).positionInPea, ((PeaSeed)f.Seeds[5]).positionInPea));
+        f.Seeds[0].WasEaten();
+        f.Seeds[3].WasEaten();
+        f.Seeds[5].seedState = SeedState.Worm;
+        f.Seeds[6].WasEaten();
+        var still = (((PeaSeed)f.Seeds[1]).positionInPea, ((PeaSeed)f.Seeds[5]).positionInPea);
         for (int frame = 0; frame < 300; frame++)
         {
             f.Step();
             AssertInPodsAndInOrder(f);
         }
-        Assert.Equal(still, f.Run(() => (((PeaSeed)f.Seeds[1]).positionInPea, ((PeaSeed)f.Seeds[5]).positionInPea)));
+        Assert.Equal(still, (((PeaSeed)f.Seeds[1]).positionInPea, ((PeaSeed)f.Seeds[5]).positionInPea));
     }
 }
 
@@ -224,17 +194,14 @@ public class PeaWayTests
     {
         var f = new LevelFixture(new LevelValues(12, 0, 1.7f, 20f, 0f) { Kind = Kinds.Pea, Pods = 3, PeaSpeed = 0f, Insect = InsectKind.Good });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 20), "no insect came");
-        var (onWay, half, gap) = f.Run(() =>
-        {
-            var pea = f.Pea();
-            return (pea.currentInsectPositionOnWay, pea.henWayLength / 2f, Vector3.Distance(pea.GetInsect()!.Transform.Position, pea.GetPositionOnHenWay(pea.henWayLength / 2f)));
-        });
+        var pea = f.Pea();
+        var (onWay, half, gap) = (pea.currentInsectPositionOnWay, pea.henWayLength / 2f, Vector3.Distance(pea.GetInsect()!.Transform.Position, pea.GetPositionOnHenWay(pea.henWayLength / 2f)));
         Assert.Equal(half, onWay, 3);
         Assert.True(gap < 0.05f, $"the insect landed {gap} off the way's middle");
 
-        float a0 = f.Run(() => f.Fruit.GetCenterOfTheWorld().Angle);
+        float a0 = f.Fruit.GetCenterOfTheWorld().Angle;
         f.StepSeconds(1f);
-        float a1 = f.Run(() => f.Fruit.GetCenterOfTheWorld().Angle);
+        float a1 = f.Fruit.GetCenterOfTheWorld().Angle;
         Assert.Equal(20f, ((a1 - a0) % 360f + 540f) % 360f - 180f, 0);
     }
 
@@ -242,33 +209,30 @@ public class PeaWayTests
     public void The_way_runs_pod_gap_pod_and_closes_on_itself()
     {
         var f = PeaFixture.Make(pods: 3);
-        f.Run(() =>
-        {
-            var pea = f.Pea();
-            float L = pea.henWayLength;
-            var start = pea.pods[0].GetAccuratePositionOnSpline(0f);
-            Assert.True(Vector3.Distance(start, pea.GetPositionOnHenWay(0f)) < 1e-4f);
-            Assert.True(Vector3.Distance(start, pea.GetPositionOnHenWay(L)) < 1e-4f, "the closing gap ends where the way began");
-            Assert.Equal(Vector3.Zero, pea.GetPositionOnHenWay(-0.01f));
-            Assert.Equal(Vector3.Zero, pea.GetPositionOnHenWay(L + 0.01f));
-            Assert.Equal(0f, pea.GetRotationOnHenWay(-0.01f));
-            Assert.Equal(0f, pea.GetRotationOnHenWay(L + 0.01f));
+        var pea = f.Pea();
+        float L = pea.henWayLength;
+        var start = pea.pods[0].GetAccuratePositionOnSpline(0f);
+        Assert.True(Vector3.Distance(start, pea.GetPositionOnHenWay(0f)) < 1e-4f);
+        Assert.True(Vector3.Distance(start, pea.GetPositionOnHenWay(L)) < 1e-4f, "the closing gap ends where the way began");
+        Assert.Equal(Vector3.Zero, pea.GetPositionOnHenWay(-0.01f));
+        Assert.Equal(Vector3.Zero, pea.GetPositionOnHenWay(L + 0.01f));
+        Assert.Equal(0f, pea.GetRotationOnHenWay(-0.01f));
+        Assert.Equal(0f, pea.GetRotationOnHenWay(L + 0.01f));
 
-            // The gap after pod 0: still for its first and last quarter, across in the middle half, turning evenly.
-            float g0 = pea.podEnds[0], g1 = pea.podStarts[1], gap = g1 - g0;
-            var a = pea.pods[0].GetAccuratePositionOnSpline(1f);
-            var b = pea.pods[1].GetAccuratePositionOnSpline(0f);
-            Assert.Equal(Vector3.Distance(a, b), gap, 4);
-            Assert.True(Vector3.Distance(a, pea.GetPositionOnHenWay(g0 + 0.2f * gap)) < 1e-4f);
-            Assert.True(Vector3.Distance((a + b) / 2f, pea.GetPositionOnHenWay(g0 + 0.5f * gap)) < 1e-4f);
-            Assert.True(Vector3.Distance(b, pea.GetPositionOnHenWay(g0 + 0.8f * gap)) < 1e-4f);
-            float ra = pea.pods[0].GetAccurateRotationOnSpline(1f), rb = pea.pods[1].GetAccurateRotationOnSpline(0f);
-            Assert.Equal(0f, Transform.DeltaAngle(ra + Transform.DeltaAngle(ra, rb) * 0.2f, pea.GetRotationOnHenWay(g0 + 0.2f * gap)), 2);
-            // Lengths add up: pods and gaps.
-            float pods = pea.pods.Sum(p => p.GetAccurateLength());
-            Assert.Equal(pea.podEnds[2] - pea.podStarts[2], pea.pods[2].GetAccurateLength(), 4);
-            Assert.True(L > pods);
-        });
+        // The gap after pod 0: still for its first and last quarter, across in the middle half, turning evenly.
+        float g0 = pea.podEnds[0], g1 = pea.podStarts[1], gap = g1 - g0;
+        var a = pea.pods[0].GetAccuratePositionOnSpline(1f);
+        var b = pea.pods[1].GetAccuratePositionOnSpline(0f);
+        Assert.Equal(Vector3.Distance(a, b), gap, 4);
+        Assert.True(Vector3.Distance(a, pea.GetPositionOnHenWay(g0 + 0.2f * gap)) < 1e-4f);
+        Assert.True(Vector3.Distance((a + b) / 2f, pea.GetPositionOnHenWay(g0 + 0.5f * gap)) < 1e-4f);
+        Assert.True(Vector3.Distance(b, pea.GetPositionOnHenWay(g0 + 0.8f * gap)) < 1e-4f);
+        float ra = pea.pods[0].GetAccurateRotationOnSpline(1f), rb = pea.pods[1].GetAccurateRotationOnSpline(0f);
+        Assert.Equal(0f, Transform.DeltaAngle(ra + Transform.DeltaAngle(ra, rb) * 0.2f, pea.GetRotationOnHenWay(g0 + 0.2f * gap)), 2);
+        // Lengths add up: pods and gaps.
+        float pods = pea.pods.Sum(p => p.GetAccurateLength());
+        Assert.Equal(pea.podEnds[2] - pea.podStarts[2], pea.pods[2].GetAccurateLength(), 4);
+        Assert.True(L > pods);
     }
 
     [Fact]
@@ -276,17 +240,17 @@ public class PeaWayTests
     {
         var f = PeaFixture.Make(henSpeed: 1.5f, insect: InsectKind.Good);
         f.StepSeconds(0.6f);
-        var (bird0, insect0, length) = f.Run(() => (f.Pea().currentHenholderPositionOnWay, f.Pea().currentInsectPositionOnWay, f.Pea().henWayLength));
+        var (bird0, insect0, length) = (f.Pea().currentHenHolderPositionOnWay, f.Pea().currentInsectPositionOnWay, f.Pea().henWayLength);
         f.StepSeconds(1f);
-        var (bird1, insect1) = f.Run(() => (f.Pea().currentHenholderPositionOnWay, f.Pea().currentInsectPositionOnWay));
+        var (bird1, insect1) = (f.Pea().currentHenHolderPositionOnWay, f.Pea().currentInsectPositionOnWay);
         float Wrapped(float d) => ((d % length) + length) % length;
         Assert.Equal(Wrapped(bird0 - 1.5f), bird1, 1);
         Assert.Equal(Wrapped(insect0 + 1.5f), insect1, 1);
-        Assert.True(f.Run(() => Vector3.Distance(f.Pea().GetPositionOnHenWay(bird1), f.Pea().henHolder.Position)) < 1e-3f);
+        Assert.True((Vector3.Distance(f.Pea().GetPositionOnHenWay(bird1), f.Pea().henHolder.Position)) < 1e-3f);
         // Across the start of the way it wraps to the far end.
-        f.Run(() => f.Pea().currentHenholderPositionOnWay = 0.01f);
+        f.Pea().currentHenHolderPositionOnWay = 0.01f;
         f.Step();
-        Assert.InRange(f.Run(() => f.Pea().currentHenholderPositionOnWay), length - 0.1f, length);
+        Assert.InRange(f.Pea().currentHenHolderPositionOnWay, length - 0.1f, length);
     }
 
     [Theory]
@@ -296,10 +260,10 @@ public class PeaWayTests
     {
         var f = PeaFixture.Make(seeds: 12, pods: 3);
         f.Retype(bomb, SeedType.Bomb);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
-        f.Run(() => f.Fruit.BombExplode(f.Seeds[bomb]));
-        var eaten = f.Run(() => Enumerable.Range(0, 12).Where(i => f.Seeds[i].seedState == SeedState.Eaten).ToArray());
+        int left = f.Fruit.SeedsLeft();
+        f.Fruit.BombExplode(f.Seeds[bomb]);
+        var eaten = Enumerable.Range(0, 12).Where(i => f.Seeds[i].seedState == SeedState.Eaten).ToArray();
         Assert.Equal(hit.Order(), eaten);
-        Assert.Equal(left - 4, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left - 4, f.Fruit.SeedsLeft());
     }
 }

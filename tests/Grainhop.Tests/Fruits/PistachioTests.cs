@@ -8,7 +8,7 @@ public class PistachioTests
         var f = NutFixture.Pistachio();
         f.StopWorms();
         f.Retype(3, type);
-        f.Run(() => f.Fruit.StartSequence(((PistachioSeed)f.Seeds[3]).OpenCloseSequence(openedOnStart, 1f, 1f)));
+        f.Fruit.StartSequence(((PistachioSeed)f.Seeds[3]).OpenCloseSequence(openedOnStart, 1f, 1f));
         return f;
     }
 
@@ -22,8 +22,8 @@ public class PistachioTests
     {
         var f = CyclingEverySecond();
         f.StepSeconds(seconds);
-        Assert.Equal(animation, f.Run(() => f.Seeds[3].Playing()));
-        Assert.Equal(open, f.Run(() => f.Seeds[3].IsOpened()));
+        Assert.Equal(animation, f.Seeds[3].Playing());
+        Assert.Equal(open, f.Seeds[3].IsOpened());
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public class PistachioTests
         f.PeckOn(3);
         Assert.Equal(fails, f.Failed());
         Assert.Equal(fails ? SeedState.Default : SeedState.Eaten, f.Seeds[3].seedState);
-        if (!fails) Assert.Equal("open_empty", f.Run(() => f.Seeds[3].Playing()));
+        if (!fails) Assert.Equal("open_empty", f.Seeds[3].Playing());
     }
 
     [Theory]
@@ -49,9 +49,9 @@ public class PistachioTests
         Assert.Equal((2f, 5f), PistachioSeed.PeriodsFor(speed));
         var f = CyclingEverySecond(SeedType.Bad, openedOnStart: true);
         f.StepSeconds(4.6f);
-        Assert.Equal("open_idle", f.Run(() => f.Seeds[3].Playing()));
+        Assert.Equal("open_idle", f.Seeds[3].Playing());
         f.StepSeconds(0.1f);
-        Assert.Equal("close", f.Run(() => f.Seeds[3].Playing()));
+        Assert.Equal("close", f.Seeds[3].Playing());
     }
 
     [Theory]
@@ -61,19 +61,16 @@ public class PistachioTests
     {
         var f = CyclingEverySecond(SeedType.Bad, openedOnStart: true);
         f.StepSeconds(wormAt);
-        f.Run(() =>
-        {
-            f.Gameplay.isWormGold = false;
-            f.Seeds[3].WormGetOut();
-        });
+        f.Flow.isWormGold = false;
+        f.Seeds[3].WormGetOut();
         f.StepSeconds(0.5f);
-        Assert.True(f.Run(() => f.Seeds[3].IsOpened()));
-        Assert.Equal("open_idle", f.Run(() => f.Seeds[3].Playing()));
+        Assert.True(f.Seeds[3].IsOpened());
+        Assert.Equal("open_idle", f.Seeds[3].Playing());
         f.PeckOn(3);
         Assert.False(f.Failed());
         Assert.Equal(1, f.Coins);
         f.StepSeconds(10f);
-        Assert.True(f.Run(() => f.Seeds[3].IsOpened()));
+        Assert.True(f.Seeds[3].IsOpened());
     }
 
     [Theory]
@@ -92,31 +89,28 @@ public class PistachioTests
         f.Retype(bomb, SeedType.Bomb);
         f.Retype(At(-2), SeedType.Bad);
         if (secondAfterIsBad) f.Retype(At(2), SeedType.Bad);
-        f.Run(() =>
-        {
-            foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = true;
-            if (!secondAfterIsBad) f.Gameplay.SeedPecked(f.Seeds[At(2)]);
-            f.Gameplay.isWormGold = false;
-            f.Seeds[At(-2)].WormGetOut();
-        });
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = true;
+        if (!secondAfterIsBad) f.Flow.pecking.SeedPecked(f.Seeds[At(2)]);
+        f.Flow.isWormGold = false;
+        f.Seeds[At(-2)].WormGetOut();
+        int left = f.Fruit.SeedsLeft();
         int worms = f.WormCounter;
 
         f.PeckOn(bomb);
 
-        Assert.Equal(left - 2, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left - 2, f.Fruit.SeedsLeft());
         Assert.Equal((1, worms - 1), (f.Coins, f.WormCounter));
         Assert.False(f.Failed());
-        Assert.False(f.Run(() => f.Seeds[At(-2)].worm.GameObject.ActiveSelf));
+        Assert.False(f.Seeds[At(-2)].worm.GameObject.ActiveSelf);
         for (int i = 0; i < 8; i++)
         {
             int d = (i - bomb + 8) % 8;
             bool blasted = d <= 2 || d >= 6;
             Assert.Equal(blasted ? SeedState.Eaten : SeedState.Default, f.Seeds[i].seedState);
-            if (blasted) Assert.StartsWith("disappear", f.Run(() => f.Seeds[i].Playing()));
+            if (blasted) Assert.StartsWith("disappear", f.Seeds[i].Playing());
         }
         // Nothing flies off: every nut's body is still on its seed.
-        Assert.All(f.Seeds, s => Assert.True(f.Run(() => ((PistachioSeed)s).body.Transform.Parent == s.goodPivot)));
+        Assert.All(f.Seeds, s => Assert.True(((PistachioSeed)s).body.Transform.Parent == s.goodPivot));
     }
 
     [Fact]
@@ -127,20 +121,17 @@ public class PistachioTests
         var seen = f.Seeds.Select(_ => new HashSet<bool>()).ToArray();
         for (int frame = 0; frame < 5.4f * 60; frame++)
         {
-            f.Run(() =>
+            for (int i = 0; i < seen.Length; i++)
             {
-                for (int i = 0; i < seen.Length; i++)
-                {
-                    var s = f.Seeds[i];
-                    seen[i].Add(s.IsOpened());
-                    string playing = s.Playing();
-                    if (playing.EndsWith("_idle", StringComparison.Ordinal)) Assert.Equal(s.IsOpened() ? "open_idle" : "close_idle", playing);
-                }
-            });
+                var s = f.Seeds[i];
+                seen[i].Add(s.IsOpened());
+                string playing = s.Playing();
+                if (playing.EndsWith("_idle", StringComparison.Ordinal)) Assert.Equal(s.IsOpened() ? "open_idle" : "close_idle", playing);
+            }
             f.Step();
         }
         Assert.All(seen, s => Assert.Equal(2, s.Count));
-        Assert.Equal("normal", f.Run(() => ((PistachioSeed)f.Seeds[0]).body.Skeleton.Skin!.Name));
+        Assert.Equal("normal", ((PistachioSeed)f.Seeds[0]).body.Skeleton.Skin!.Name);
     }
 
     [Fact]
@@ -148,10 +139,10 @@ public class PistachioTests
     {
         var f = CyclingEverySecond(SeedType.Bad);
         f.Retype(5, SeedType.Bad);
-        f.Run(() => f.Fruit.ColorSwitch());
+        f.Fruit.ColorSwitch();
         f.StepSeconds(0.1f);
-        Assert.Equal("close_idle", f.Run(() => f.Seeds[3].Playing()));
-        Assert.Equal("bad", f.Run(() => ((PistachioSeed)f.Seeds[3]).body.Skeleton.Skin!.Name));
+        Assert.Equal("close_idle", f.Seeds[3].Playing());
+        Assert.Equal("bad", ((PistachioSeed)f.Seeds[3]).body.Skeleton.Skin!.Name);
         Assert.Equal(SeedType.Good, f.Seeds[3].seedType);
     }
 
@@ -171,11 +162,11 @@ public class PistachioTests
     {
         var f = NutFixture.Pistachio(LevelFixture.Still(16));
         f.StopWorms();
-        var seen = f.Run(() => f.Seeds.Select(s =>
+        var seen = f.Seeds.Select(s =>
         {
             s.Explode();
             return s.Playing();
-        }).ToHashSet());
+        }).ToHashSet();
         Assert.Equal(["disappear1", "disappear2", "disappear3", "disappear4", "disappear5"], seen.Order());
     }
 
@@ -187,10 +178,10 @@ public class PistachioTests
         var f = hazelnut
             ? GarnetFixture.Garnet(new RingCounts([8]) { Bad = [2] }, kind: Kinds.Hazelnut)
             : NutFixture.Pistachio(LevelFixture.Still(8, bad: 2));
-        void Shells(bool open) => f.Run(() =>
+        void Shells(bool open)
         {
             foreach (var s in f.Seeds) ((PistachioSeed)s).isOpened = open;
-        });
+        }
         Shells(false);
         f.StepSeconds(4f);
         Assert.DoesNotContain(f.Seeds, s => s.seedState == SeedState.Worm);

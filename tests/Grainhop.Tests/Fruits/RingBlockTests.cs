@@ -79,7 +79,7 @@ public class RingBlockTests
             var result = game.AutoPlay();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
             Assert.True(result.Seconds <= LevelTable.All[level].TimeFor2Stars, $"level {level + 1} at second {second}: {result}");
-            var kind = game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name);
+            var kind = game.Engine.Find<LevelFlow>().GetCurrentLevel()!.GetKind().Name;
             Assert.Equal(garnet ? "Garnet" : "Hazelnut", kind);
         }
     }

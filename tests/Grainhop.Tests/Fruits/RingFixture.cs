@@ -12,16 +12,13 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, levelIndex);
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, levelIndex);
         Game = new HeadlessGame(store, clockSecond);
-        Run(() =>
-        {
-            var parts = FruitParts.Build(GameEngine.Current);
-            Gameplay.levels[levelIndex] = GameEngine.Current.Scenes.BuildTemplates(() => template(parts));
-        });
+        var parts = FruitParts.Build(Engine);
+        Flow.progress.levels[levelIndex] = Engine.Scenes.BuildTemplates(() => template(parts));
         Game.PressPlay();
         // A lesson waits for a tap before play starts.
         bool started = Host.StepUntil(() =>
         {
-            var g = Gameplay.Instance!;
+            var g = Flow;
             if (g.hud && g.hud.tapToContinue && g.hud.tapToContinue.ActiveInHierarchy) Host.Tap(Host.Engine.Screen.Width / 2f, Host.Engine.Screen.Height / 2f);
             return !g.IsPaused();
         }, 60 * 20);
@@ -35,27 +32,25 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
 
     public HeadlessHost Host => Game.Host;
 
-    public Gameplay Gameplay => Run(() => Gameplay.Instance!);
+    public GameEngine Engine => Game.Engine;
 
-    public T Fruit => (T)Run(() => Gameplay.Instance!.GetCurrentLevel()!);
+    public LevelFlow Flow => Game.Flow;
 
-    public List<Seed> Seeds => Run(() => Fruit.GetAllSeeds());
+    public T Fruit => (T)Flow.GetCurrentLevel()!;
 
-    public int SeedsLeft => Run(() => Fruit.SeedsLeft());
+    public List<Seed> Seeds => Fruit.GetAllSeeds();
 
-    public int Coins => Run(() => MainManager.GetInstance()!.GetCoins());
+    public int SeedsLeft => Fruit.SeedsLeft();
 
-    public TResult Run<TResult>(Func<TResult> f) => Game.Run(f);
-
-    public void Run(Action a) => Game.Run(a);
+    public int Coins => Engine.Services.Get<MainManager>().GetCoins();
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Pecks a seed through the level manager's own path, wherever the bird is.</summary>
-    public void Peck(Seed seed) => Run(() => Gameplay.Instance!.SeedPecked(seed));
+    /// <summary>Pecks a seed through the tap's own path, wherever the bird is.</summary>
+    public void Peck(Seed seed) => Flow.pecking.SeedPecked(seed);
 
     /// <summary>Gives a seed another type, keeping the fruit's good-seed counter and bad list honest.</summary>
-    public void Retype(Seed seed, SeedType type) => Run(() =>
+    public void Retype(Seed seed, SeedType type)
     {
         bool good(SeedType t) => t is SeedType.Good or SeedType.Respawn;
         var badSeeds = (List<Seed>)LevelField("badSeeds").GetValue(Fruit)!;
@@ -65,21 +60,21 @@ internal sealed class RingFixture<T> where T : Grainhop.Game.Core.Level
         if (seed.seedType == SeedType.Bad) badSeeds.Remove(seed);
         if (type == SeedType.Bad) badSeeds.Add(seed);
         seed.InitType(type);
-    });
+    }
 
     /// <summary>Moves the good-seed counter as if good seeds out of the test's way were added or taken.</summary>
-    public void AddSeedsLeft(int delta) => Run(() =>
+    public void AddSeedsLeft(int delta)
     {
         var counter = LevelField("goodSeedCounter");
         counter.SetValue(Fruit, (int)counter.GetValue(Fruit)! + delta);
-    });
+    }
 
     /// <summary>Lets a bad seed's worm out (a normal worm, worth one coin).</summary>
-    public void WormOut(Seed seed) => Run(() =>
+    public void WormOut(Seed seed)
     {
-        Gameplay.Instance!.isWormGold = false;
+        Engine.Find<LevelFlow>().isWormGold = false;
         seed.WormGetOut();
-    });
+    }
 
     public static System.Reflection.FieldInfo LevelField(string name) =>
         typeof(Grainhop.Game.Core.Level).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;

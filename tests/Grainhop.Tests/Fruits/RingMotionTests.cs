@@ -21,11 +21,11 @@ public class RingMotionTests
     public void The_ring_and_the_birds_orbit_turn_at_their_speeds(string kind, float ringSpeed)
     {
         var f = new RingFixture<Grainhop.Game.Core.Level>(Template(kind, Turning));
-        var holder = f.Run(() => f.Fruit.GetSeedHolder()!);
-        var pivot = f.Run(() => Hen.Instance!.Transform.Parent!.Parent!);
-        var (ring0, orbit0) = f.Run(() => (holder.LocalAngle, pivot.LocalAngle));
+        var holder = f.Fruit.GetSeedHolder()!;
+        var pivot = f.Engine.Find<Hen>().Transform.Parent!.Parent!;
+        var (ring0, orbit0) = (holder.LocalAngle, pivot.LocalAngle);
         f.StepSeconds(1f);
-        var (ring1, orbit1) = f.Run(() => (holder.LocalAngle, pivot.LocalAngle));
+        var (ring1, orbit1) = (holder.LocalAngle, pivot.LocalAngle);
         Assert.Equal(ringSpeed, Turned(ring0, ring1), 0);
         Assert.Equal(-50f, Turned(orbit0, orbit1), 0);
     }

@@ -16,23 +16,23 @@ public class RotatorTests
         float floor, float top, float step, float timeToStop, float start, int pushes, float seconds, float expected)
     {
         var f = Ring(floor, new RotatorValues(step, timeToStop, top, start));
-        float angle = f.Run(() => f.Fruit.seedHolder.LocalAngle);
-        for (int i = 0; i < pushes; i++) f.Run(() => f.Gameplay.Attack());
+        float angle = f.Fruit.seedHolder.LocalAngle;
+        for (int i = 0; i < pushes; i++) f.Flow.pecking.Attack();
         f.StepSeconds(seconds);
-        float speed = f.Run(() => f.Fruit.currentRotationSpeed);
+        float speed = f.Fruit.currentRotationSpeed;
         Assert.InRange(speed, expected - step / timeToStop / 60f - 0.01f, expected + 0.01f);
-        if (pushes == 0 && start == 0f) Assert.Equal(angle, f.Run(() => f.Fruit.seedHolder.LocalAngle));
+        if (pushes == 0 && start == 0f) Assert.Equal(angle, f.Fruit.seedHolder.LocalAngle);
     }
 
     [Fact]
     public void With_half_the_good_seeds_eaten_the_floor_is_halfway_to_the_top_speed()
     {
         var f = Ring(10f, new RotatorValues(30f, 1f, 30f, 50f));
-        Assert.Equal(10f, f.Run(() => f.Fruit.FloorSpeed()));
+        Assert.Equal(10f, f.Fruit.FloorSpeed());
         for (int i = 0; i < 6; i++) f.Peck(f.Seeds[i]);
-        Assert.Equal(20f, f.Run(() => f.Fruit.FloorSpeed()), 3);
+        Assert.Equal(20f, f.Fruit.FloorSpeed(), 3);
         f.StepSeconds(2f);
-        Assert.InRange(f.Run(() => f.Fruit.currentRotationSpeed), 19.5f, 20f);
+        Assert.InRange(f.Fruit.currentRotationSpeed, 19.5f, 20f);
     }
 
     [Fact]
@@ -42,13 +42,13 @@ public class RotatorTests
         var sector = (SectorSeed)f.Seeds[0];
         sector.InitSector(1f, 2f, 30f, 90f, 0, true);
         // The hit point sits at 1.3 (a third into the sector) on the middle line at 60 degrees.
-        var hit = f.Run(() => sector.damagePoint.Position - f.Fruit.seedHolder.Position);
+        var hit = sector.damagePoint.Position - f.Fruit.seedHolder.Position;
         Assert.Equal(1.3f * MathF.Cos(MathF.PI / 3f), hit.X, 4);
         Assert.Equal(1.3f * MathF.Sin(MathF.PI / 3f), hit.Y, 4);
         // Its reach is the chord from there to the edge at 30 degrees, on the same circle.
         float reach = 2f * 1.3f * MathF.Sin(MathF.PI / 12f);
         Assert.Equal(reach, sector.damageDistance, 4);
-        Assert.Equal(0.5f, f.Run(() => sector.HowIsPointIn(sector.damagePoint.Position + new Vector3(0.5f * reach, 0f, 0f))), 4);
+        Assert.Equal(0.5f, sector.NearnessOf(sector.damagePoint.Position + new Vector3(0.5f * reach, 0f, 0f)), 4);
         Assert.Equal(30f, sector.flat.HalfAngle, 4);
     }
 
@@ -57,13 +57,13 @@ public class RotatorTests
     {
         var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f, Depth: 0.5f), seeds: 6);
         var sectors = f.Seeds.Cast<SectorSeed>().ToArray();
-        Assert.All(sectors, s => Assert.Equal(Vector3.Zero, f.Run(() => s.Transform.LocalPosition)));
+        Assert.All(sectors, s => Assert.Equal(Vector3.Zero, s.Transform.LocalPosition));
         for (int j = 0; j < 6; j++)
         {
             var s = sectors[j];
             Assert.Equal((1.8f - 0.15f, 1.8f + 0.35f, j % 3), (s.flat.InnerRadius, s.flat.OuterRadius, s.randomSeed));
             // The hit point lies on the bird's circle, in the middle of the sector.
-            Assert.Equal(1.8f, f.Run(() => s.damagePoint.LocalPosition.Length()), 4);
+            Assert.Equal(1.8f, s.damagePoint.LocalPosition.Length(), 4);
             Assert.Equal(f.Fruit.angleSizes[j] / 2f, s.flat.HalfAngle, 3);
         }
     }
@@ -84,21 +84,18 @@ public class RotatorTests
     {
         var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f), seeds: 6);
         var s = (SectorSeed)f.Seeds[4];
-        f.Run(() =>
-        {
-            s.seedType = type;
-            s.seedState = state;
-            s.UpdateVisual();
-        });
-        var drawn = f.Run(() => s.flat.Color);
+        s.seedType = type;
+        s.seedState = state;
+        s.UpdateVisual();
+        var drawn = s.flat.Color;
         if (colour is null) Assert.Equal(0f, drawn.A);
         else Assert.Equal((colour == "good" ? s.goodColors : s.badColors)[4 % 3], drawn);
         var shown = new Dictionary<string, bool>
         {
-            ["detonator"] = f.Run(() => s.detonator!.GameObject.ActiveSelf),
-            ["color"] = f.Run(() => s.color!.GameObject.ActiveSelf),
-            ["freeze"] = f.Run(() => s.freeze!.ActiveSelf),
-            ["fire"] = f.Run(() => s.fire!.ActiveSelf),
+            ["detonator"] = s.detonator!.GameObject.ActiveSelf,
+            ["color"] = s.color!.GameObject.ActiveSelf,
+            ["freeze"] = s.freeze!.ActiveSelf,
+            ["fire"] = s.fire!.ActiveSelf,
         };
         Assert.Equal(shown.Where(p => p.Value).Select(p => p.Key), look is null ? [] : [look]);
     }
@@ -108,14 +105,14 @@ public class RotatorTests
     {
         var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f), seeds: 6);
         var s = (SectorSeed)f.Seeds[1];
-        var colour = f.Run(() => s.flat.Color);
-        var copy = f.Run(() => s.TakeSeed()!);
+        var colour = s.flat.Color;
+        var copy = s.TakeSeed()!;
         Assert.Equal(SeedState.Eaten, s.seedState);
-        Assert.Equal(0f, f.Run(() => s.flat.Color.A));
-        var shape = f.Run(() => copy.GetComponent<SectorRenderer>()!);
+        Assert.Equal(0f, s.flat.Color.A);
+        var shape = copy.GetComponent<SectorRenderer>()!;
         Assert.Equal(colour, shape.Color);
-        Assert.Null(f.Run(() => copy.Transform.Parent));
-        Assert.Equal(f.Run(() => s.flat.Transform.Position), f.Run(() => copy.Transform.Position));
+        Assert.Null(copy.Transform.Parent);
+        Assert.Equal(s.flat.Transform.Position, copy.Transform.Position);
     }
 
     [Fact]
@@ -124,10 +121,10 @@ public class RotatorTests
         var f = new RingFixture<Rotator>(parts => RingFruitTemplates.Rotator("TestRotator",
             new LevelValues(10, 0, 1.8f, 0f, -50f) { Insect = InsectKind.Good }, new RotatorValues(10f, 1f, 0f, 0f), parts));
         f.StepSeconds(0.6f);
-        float before = f.Run(() => f.Fruit.GetInsect()!.Transform.Angle);
+        float before = f.Fruit.GetInsect()!.Transform.Angle;
         f.StepSeconds(1f);
-        float after = f.Run(() => f.Fruit.GetInsect()!.Transform.Angle);
+        float after = f.Fruit.GetInsect()!.Transform.Angle;
         Assert.Equal(50f, after - before, 0);
-        Assert.Equal(1.8f, f.Run(() => Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, f.Fruit.Transform.Position)), 3);
+        Assert.Equal(1.8f, Vector3.Distance(f.Fruit.GetInsect()!.Transform.Position, f.Fruit.Transform.Position), 3);
     }
 }

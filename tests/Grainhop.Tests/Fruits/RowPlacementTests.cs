@@ -5,11 +5,11 @@ public class RowPlacementTests
     private readonly HeadlessHost host = new();
 
     /// <summary>Places one ring's specials with the generator seeded for draw <paramref name="draw"/>.</summary>
-    private RowPlacement Place(int draw, int first, int count, int bombs, int lasers, int colors, int bad, int powerUp) => host.Run(() =>
+    private RowPlacement Place(int draw, int first, int count, int bombs, int lasers, int colors, int bad, int powerUp)
     {
-        GameRandom.InitState(draw * 1000);
-        return RowPlacement.Place(first, count, bombs, lasers, colors, bad, powerUp, keepFromPowerUp: true);
-    });
+        host.Engine.Random.InitState(draw * 1000);
+        return RowPlacement.Place(host.Engine.Random, first, count, bombs, lasers, colors, bad, powerUp, keepFromPowerUp: true);
+    }
 
     [Fact]
     public void Bombs_and_lasers_are_flanked_by_bad_seeds_that_wrap_round_within_their_own_ring()
@@ -70,14 +70,10 @@ public class RowPlacementTests
     [Fact]
     public void A_row_fruit_draws_colour_seeds_until_it_has_them_and_stops_when_no_place_is_left()
     {
-        var (counts, crowded) = host.Run(() =>
-        {
-            GameRandom.InitState(7000);
-            var counts = Enumerable.Range(0, 30).Select(_ => RowPlacement.Place(0, 12, 1, 0, 3, 0, -1, keepFromPowerUp: false).Colors.Count).ToArray();
-            // A bomb on a row of four leaves every place too close to it.
-            var crowded = RowPlacement.Place(0, 4, 1, 0, 1, 0, -1, keepFromPowerUp: false);
-            return (counts, crowded);
-        });
+        host.Engine.Random.InitState(7000);
+        var counts = Enumerable.Range(0, 30).Select(_ => RowPlacement.Place(host.Engine.Random, 0, 12, 1, 0, 3, 0, -1, keepFromPowerUp: false).Colors.Count).ToArray();
+        // A bomb on a row of four leaves every place too close to it.
+        var crowded = RowPlacement.Place(host.Engine.Random, 0, 4, 1, 0, 1, 0, -1, keepFromPowerUp: false);
         Assert.All(counts, c => Assert.Equal(3, c));
         Assert.Single(crowded.Bombs);
         Assert.Empty(crowded.Colors);

@@ -2,8 +2,8 @@ namespace Grainhop.Tests.Fruits;
 
 public class ShrinkTests
 {
-    private static RingFixture<Shrink> Cherry(LevelValues level, float speedMultiplicator = 1f) =>
-        new(parts => RingFruitTemplates.Shrink("TestCherry", level, new ShrinkValues(speedMultiplicator), parts));
+    private static RingFixture<Shrink> Cherry(LevelValues level, float speedFactor = 1f) =>
+        new(parts => RingFruitTemplates.Shrink("TestCherry", level, new ShrinkValues(speedFactor), parts));
 
     [Theory]
     [InlineData(1, 1.9f)]
@@ -11,7 +11,7 @@ public class ShrinkTests
     public void Each_seed_eaten_shrinks_the_ring_and_respreads_the_rest_over_the_whole_circle(int eaten, float radius)
     {
         var f = Cherry(RingFixture<Shrink>.Still(20, radius: 2f));
-        var before = f.Run(() => f.Seeds.Zip(f.Fruit.angleSizes).ToDictionary(p => p.First, p => p.Second));
+        var before = f.Seeds.Zip(f.Fruit.angleSizes).ToDictionary(p => p.First, p => p.Second);
         for (int i = 0; i < eaten; i++) f.Peck(f.Seeds[(i * 7) % f.Seeds.Count]);
 
         var fruit = f.Fruit;
@@ -23,16 +23,16 @@ public class ShrinkTests
         var ratios = f.Seeds.Select((s, j) => fruit.angleSizes[j] / before[s]).ToArray();
         Assert.All(ratios, r => Assert.Equal(ratios[0], r, 4));
         // Every seed sits on the new circle and the bird's holder has moved in with it.
-        Assert.All(f.Seeds, s => Assert.Equal(radius, f.Run(() => s.Transform.LocalPosition.Length()), 3));
-        Assert.Equal(-radius, f.Run(() => fruit.henHolder.LocalPosition.Y), 4);
+        Assert.All(f.Seeds, s => Assert.Equal(radius, s.Transform.LocalPosition.Length(), 3));
+        Assert.Equal(-radius, fruit.henHolder.LocalPosition.Y, 4);
     }
 
     [Fact]
     public void The_bird_runs_at_three_quarters_of_its_speed_with_half_the_seeds_gone_at_a_multiplier_of_one_half()
     {
-        var f = Cherry(new LevelValues(20, 0, 2f, 0f, 40f), speedMultiplicator: 0.5f);
+        var f = Cherry(new LevelValues(20, 0, 2f, 0f, 40f), speedFactor: 0.5f);
         for (int i = 0; i < 10; i++) f.Peck(f.Seeds[0]);
-        Assert.Equal(30f, f.Run(() => f.Fruit.GetHenSpeed()), 3);
+        Assert.Equal(30f, f.Fruit.GetHenSpeed(), 3);
     }
 
     [Fact]
@@ -42,13 +42,13 @@ public class ShrinkTests
         f.Peck(f.Seeds[0]);
         f.Peck(f.Seeds[0]);
         var last = f.Seeds[0];
-        var (radius, place) = f.Run(() => (f.Fruit.radius, last.Transform.LocalPosition));
+        var (radius, place) = (f.Fruit.radius, last.Transform.LocalPosition);
         f.Peck(last);
-        Assert.Equal(0, f.Run(() => f.Fruit.seedsAmount));
+        Assert.Equal(0, f.Fruit.seedsAmount);
         Assert.Same(last, Assert.Single(f.Seeds));
-        Assert.Equal(radius, f.Run(() => f.Fruit.radius));
-        Assert.Equal(place, f.Run(() => last.Transform.LocalPosition));
-        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.Equal(radius, f.Fruit.radius);
+        Assert.Equal(place, last.Transform.LocalPosition);
+        Assert.True(f.Flow.inVictorySecond);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class ShrinkTests
         var f = Cherry(RingFixture<Shrink>.Still(n));
         var ring = f.Seeds.ToArray();
         f.Retype(ring[bomb], SeedType.Bomb);
-        foreach (int i in eatenInRing) f.Run(() => ring[i].seedState = SeedState.Eaten);
+        foreach (int i in eatenInRing) ring[i].seedState = SeedState.Eaten;
         int left = f.SeedsLeft;
 
         f.Peck(ring[bomb]);
@@ -92,11 +92,11 @@ public class ShrinkTests
         f.WormOut(ring[5]);
         f.StepSeconds(0.8f);
         Assert.Equal(3, f.SeedsLeft);
-        Assert.False(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.False(f.Flow.inVictorySecond);
 
         f.StepSeconds(0.3f);
         Assert.Equal(0, f.SeedsLeft);
         Assert.Equal(1, f.Coins);
-        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.True(f.Flow.inVictorySecond);
     }
 }

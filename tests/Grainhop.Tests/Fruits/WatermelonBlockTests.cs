@@ -15,7 +15,7 @@ public class WatermelonBlockTests
             var game = HeadlessGame.AtLevel(level, second);
             var result = game.PlayAsPerson();
             Assert.True(result.Won, $"level {level + 1} at second {second}: {result}");
-            Assert.Equal("Watermelon", game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetKind().Name));
+            Assert.Equal("Watermelon", game.Engine.Find<LevelFlow>().GetCurrentLevel()!.GetKind().Name);
         }
     }
 

@@ -12,27 +12,24 @@ internal static class WatermelonFixture
     public static IEnumerable<int> RowSeeds(this LevelFixture f, int r)
     {
         var m = f.Melon();
-        int first = f.Run(() => m.FirstOf(r));
-        return Enumerable.Range(first, f.Run(() => m.seedsOnRadiuses[r]));
+        int first = m.FirstOf(r);
+        return Enumerable.Range(first, m.seedsPerRow[r]);
     }
 
     /// <summary>Seed <paramref name="index"/>'s centre angle in the slice, degrees from up towards +x.</summary>
-    public static float AngleOf(this LevelFixture f, int index) => f.Run(() =>
+    public static float AngleOf(this LevelFixture f, int index)
     {
         var p = f.Seeds[index].Transform.LocalPosition;
         return MathF.Atan2(p.X, p.Y) * 180f / MathF.PI;
-    });
+    }
 
     /// <summary>Turns the bird's pivot to seed <paramref name="index"/>'s angle (the bird stays on its row) and pecks.</summary>
     public static void PeckAlong(this LevelFixture f, int index)
     {
         float angle = f.AngleOf(index);
-        f.Run(() =>
-        {
-            var m = f.Melon();
-            m.currentAngleHen = m.currentAngle - angle;
-            Hen.Instance!.Transform.LocalPosition = Vector3.Zero;
-        });
+        var m = f.Melon();
+        m.currentAngleHen = m.currentAngle - angle;
+        f.Engine.Find<Hen>().Transform.LocalPosition = Vector3.Zero;
         f.Step();
         f.Peck();
     }
@@ -40,12 +37,9 @@ internal static class WatermelonFixture
     /// <summary>Puts the bird's peck right on seed <paramref name="index"/>, on whatever row it lies, and pecks.</summary>
     public static void PeckOnAnyRow(this LevelFixture f, int index)
     {
-        f.Run(() =>
-        {
-            var hen = Hen.Instance!;
-            hen.Transform.LocalPosition = Vector3.Zero;
-            f.Melon().henHolder.Position = f.Seeds[index].Transform.Position - hen.correction;
-        });
+        var hen = f.Engine.Find<Hen>();
+        hen.Transform.LocalPosition = Vector3.Zero;
+        f.Melon().henHolder.Position = f.Seeds[index].Transform.Position - hen.correction;
         f.Peck();
     }
 

@@ -9,13 +9,13 @@ public class WatermelonTests
     {
         var f = WatermelonFixture.Slice(new([9, 8, 7]) { Bad = [2, 1] });
         var m = f.Melon();
-        Assert.Equal(2, f.Run(() => m.currentRow));
-        Assert.Equal([7, 7, 7], f.Run(() => m.goodSeedsOnRadiuses.ToArray()));
-        Assert.Equal(21, f.Run(() => m.SeedsLeft()));
-        Assert.Equal(new Vector3(0f, -0.1f, 0f), f.Run(() => Hen.Instance!.correction));
-        Assert.Equal(9f, f.Run(() => m.middle.LocalScale.X), 3);
+        Assert.Equal(2, m.currentRow);
+        Assert.Equal([7, 7, 7], m.goodSeedsLeftPerRow.ToArray());
+        Assert.Equal(21, m.SeedsLeft());
+        Assert.Equal(new Vector3(0f, -0.1f, 0f), f.Engine.Find<Hen>().correction);
+        Assert.Equal(9f, m.middle.LocalScale.X, 3);
         // The bird starts on the innermost row: a tenth of a unit out from its inner edge, its peck brought back by the correction.
-        Assert.Equal(3f - 3f * 0.1f * 3 + 0.1f, f.Run(() => m.henHolder.LocalPosition.Y), 3);
+        Assert.Equal(3f - 3f * 0.1f * 3 + 0.1f, m.henHolder.LocalPosition.Y, 3);
         for (int r = 0; r < 3; r++)
         {
             var row = f.RowSeeds(r).ToList();
@@ -25,13 +25,13 @@ public class WatermelonTests
             {
                 int i = row[k];
                 var seed = f.Seeds[i];
-                Assert.Equal(InnerRadius(r), f.Run(() => seed.Transform.LocalPosition.Length()), 3);
+                Assert.Equal(InnerRadius(r), seed.Transform.LocalPosition.Length(), 3);
                 float angle = f.AngleOf(i);
                 Assert.InRange(angle, previous, 40f);
                 previous = angle;
                 // The piece's −y axis points out of the slice.
-                Assert.Equal(0f, (f.Run(() => seed.Transform.LocalAngle) - (180f - angle) + 720f) % 360f, 1);
-                var line = f.Run(() => seed.line.Positions.ToArray());
+                Assert.Equal(0f, (seed.Transform.LocalAngle - (180f - angle) + 720f) % 360f, 1);
+                var line = seed.line.Positions.ToArray();
                 float xIn = line[3].X, xOut = xIn * outerToInner;
                 widths += 2f * xIn * 92f * 3f / (5f * InnerRadius(r));
                 // The slice's two edges are straight; inside it a seam's outer end moves alike on both sides.
@@ -39,7 +39,7 @@ public class WatermelonTests
                 if (k == row.Count - 1) Assert.Equal(-xOut, line[1].X, 4);
                 else
                 {
-                    var next = f.Run(() => f.Seeds[row[k + 1]].line.Positions.ToArray());
+                    var next = f.Seeds[row[k + 1]].line.Positions.ToArray();
                     float nextOut = next[3].X * outerToInner;
                     Assert.Equal(line[1].X + xOut, next[2].X - nextOut, 4);
                 }
@@ -53,16 +53,16 @@ public class WatermelonTests
     {
         var f = WatermelonFixture.Slice(new([6, 5]));
         f.MakeRow(0, (2, SeedType.Bad));
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        int left = f.Fruit.SeedsLeft();
         foreach (int outer in new[] { 2, 3 })
         {
             f.PeckOnAnyRow(outer);
             Assert.False(f.Failed());
             Assert.Equal(SeedState.Default, f.Seeds[outer].seedState);
         }
-        Assert.Equal(left, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.False(f.Run(() => f.Gameplay.wood.IsPlaying));
-        Assert.Equal(Vector3.Zero, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition));
+        Assert.Equal(left, f.Fruit.SeedsLeft());
+        Assert.False(f.Flow.pecking.wood.IsPlaying);
+        Assert.Equal(Vector3.Zero, f.Fruit.GetSeedHolder()!.LocalPosition);
     }
 
     [Fact]
@@ -73,19 +73,19 @@ public class WatermelonTests
         f.MakeRow(1, (2, SeedType.Bad));
         int bad = f.RowSeeds(1).First() + 2;
         var goods = f.RowSeeds(1).Where(i => i != bad).ToList();
-        float holderBefore = f.Run(() => m.henHolder.LocalPosition.Y);
-        Assert.False(f.Run(() => m.IsSeedAccesible(f.Seeds[0])));
+        float holderBefore = m.henHolder.LocalPosition.Y;
+        Assert.False(m.IsSeedReachable(f.Seeds[0]));
         foreach (int i in goods.SkipLast(1)) f.PeckAlong(i);
-        Assert.Equal(1, f.Run(() => m.currentRow));
+        Assert.Equal(1, m.currentRow);
 
         f.PeckAlong(goods[^1]);
         Assert.False(f.Failed());
-        Assert.Equal(0, f.Run(() => m.currentRow));
-        Assert.Equal(holderBefore + 0.3f, f.Run(() => m.henHolder.LocalPosition.Y), 3);
+        Assert.Equal(0, m.currentRow);
+        Assert.Equal(holderBefore + 0.3f, m.henHolder.LocalPosition.Y, 3);
         // The bad piece left in the row falls off the slice; the row outside can now be eaten.
         Assert.Equal(SeedState.Eaten, f.Seeds[bad].seedState);
-        Assert.False(f.Run(() => f.Seeds[bad].meshBad.GameObject.ActiveSelf));
-        Assert.True(f.Run(() => m.IsSeedAccesible(f.Seeds[0])));
+        Assert.False(f.Seeds[bad].meshBad.GameObject.ActiveSelf);
+        Assert.True(m.IsSeedReachable(f.Seeds[0]));
         f.PeckAlong(3);
         Assert.Equal(SeedState.Eaten, f.Seeds[3].seedState);
     }
@@ -99,11 +99,11 @@ public class WatermelonTests
         Assert.False(f.Won());
         f.PeckAlong(f.RowSeeds(0).Last());
         Assert.True(f.Won());
-        Assert.Equal(-1, f.Run(() => f.Melon().currentRow));
-        Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Run(() => f.Melon().IsSeedAccesible(f.Seeds[i]))));
+        Assert.Equal(-1, f.Melon().currentRow);
+        Assert.All(Enumerable.Range(0, 7), i => Assert.True(f.Melon().IsSeedReachable(f.Seeds[i])));
         // The slice goes with the win: its bites and its rind vanish as the fruit's pictures do.
         f.Step(3);
-        Assert.All(f.Run(() => f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorRenderer).ToList()), r => Assert.False(r.Enabled));
+        Assert.All(f.Melon().GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SectorRenderer).ToList(), r => Assert.False(r.Enabled));
     }
 
     public static TheoryData<int[], int, int[]> Blasts() => new()
@@ -124,12 +124,12 @@ public class WatermelonTests
         var f = WatermelonFixture.Slice(new(rows));
         f.Retype(bomb, SeedType.Bomb);
         f.Retype(hit[^1], SeedType.Bad);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        int left = f.Fruit.SeedsLeft();
         f.PeckAlong(bomb);
         var eaten = Enumerable.Range(0, f.Seeds.Count).Where(i => i != bomb && f.Seeds[i].seedState == SeedState.Eaten).ToArray();
         Assert.Equal(hit.Order().ToArray(), eaten);
         // A bad piece caught in the blast is blown away, not eaten: it neither counts nor fails.
-        Assert.Equal(left - (hit.Length - 1), f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left - (hit.Length - 1), f.Fruit.SeedsLeft());
         Assert.False(f.Failed());
     }
 
@@ -140,15 +140,15 @@ public class WatermelonTests
         var m = f.Melon();
         f.Retype(4, SeedType.Bomb);
         f.PeckAlong(4);
-        Assert.Equal([0, 2], f.Run(() => m.goodSeedsOnRadiuses.ToArray()));
-        Assert.Equal(1, f.Run(() => m.currentRow));
-        float holder = f.Run(() => m.henHolder.LocalPosition.Y);
+        Assert.Equal([0, 2], m.goodSeedsLeftPerRow.ToArray());
+        Assert.Equal(1, m.currentRow);
+        float holder = m.henHolder.LocalPosition.Y;
 
         f.PeckAlong(7);
-        Assert.Equal(1, f.Run(() => m.currentRow));
+        Assert.Equal(1, m.currentRow);
         f.PeckAlong(8);
-        Assert.Equal(-1, f.Run(() => m.currentRow));
-        Assert.Equal(holder + 0.6f, f.Run(() => m.henHolder.LocalPosition.Y), 3);
+        Assert.Equal(-1, m.currentRow);
+        Assert.Equal(holder + 0.6f, m.henHolder.LocalPosition.Y, 3);
         Assert.True(f.Won());
     }
 
@@ -159,21 +159,21 @@ public class WatermelonTests
         var m = f.Melon();
         f.MakeRow(0, (1, SeedType.Bad), (4, SeedType.Bad));
         f.MakeRow(1, (0, SeedType.Color), (3, SeedType.Bad));
-        Assert.Equal([4, 4], f.Run(() => m.goodSeedsOnRadiuses.ToArray()));
+        Assert.Equal([4, 4], m.goodSeedsLeftPerRow.ToArray());
 
         f.PeckAlong(6);
-        Assert.Equal([6, 5], f.Run(() => m.goodSeedsOnRadiuses.ToArray()));
+        Assert.Equal([6, 5], m.goodSeedsLeftPerRow.ToArray());
         // The real food of the current row is eaten; the turned piece (9) still holds the row while it is good.
         foreach (int i in new[] { 7, 8, 10, 11 }) f.PeckAlong(i);
-        Assert.Equal(1, f.Run(() => m.currentRow));
+        Assert.Equal(1, m.currentRow);
         Assert.False(f.Failed());
 
         // As the switch ends the turned pieces go bad again: the current row has no food left and crumbles.
         f.StepSeconds(3.2f);
-        Assert.Equal(0, f.Run(() => m.currentRow));
+        Assert.Equal(0, m.currentRow);
         Assert.Equal(SeedState.Eaten, f.Seeds[9].seedState);
-        Assert.Equal(4, f.Run(() => m.goodSeedsOnRadiuses[0]));
-        Assert.Equal(4, f.Run(() => m.SeedsLeft()));
+        Assert.Equal(4, m.goodSeedsLeftPerRow[0]);
+        Assert.Equal(4, m.SeedsLeft());
     }
 
     [Fact]
@@ -186,20 +186,20 @@ public class WatermelonTests
         for (int frame = 0; frame < 300; frame++)
         {
             f.Step();
-            var (a, h, speed) = f.Run(() => (m.currentAngle, m.currentAngleHen, m.GetCornSpeed()));
+            var (a, h, speed) = (m.currentAngle, m.currentAngleHen, m.GetCornSpeed());
             widest = MathF.Max(widest, MathF.Abs(a) + MathF.Abs(h));
             turned |= speed < 0f;
-            Assert.Equal(0f, Transform.DeltaAngle(a, f.Run(() => m.seedHolder.LocalAngle)), 3);
-            Assert.Equal(0f, Transform.DeltaAngle(h, f.Run(() => m.henHolder.Parent!.LocalAngle)), 3);
+            Assert.Equal(0f, Transform.DeltaAngle(a, m.seedHolder.LocalAngle), 3);
+            Assert.Equal(0f, Transform.DeltaAngle(h, m.henHolder.Parent!.LocalAngle), 3);
         }
         Assert.True(turned, "the swing never turned back");
         Assert.InRange(widest, 29.5f, 31f);
 
         // Paused, the slice holds still.
-        f.Run(() => f.Gameplay.Pause());
-        var held = f.Run(() => (m.currentAngle, m.currentAngleHen));
+        f.Flow.Pause();
+        var held = (m.currentAngle, m.currentAngleHen);
         f.Step(10);
-        Assert.Equal(held, f.Run(() => (m.currentAngle, m.currentAngleHen)));
+        Assert.Equal(held, (m.currentAngle, m.currentAngleHen));
     }
 
     [Fact]
@@ -207,11 +207,11 @@ public class WatermelonTests
     {
         var f = WatermelonFixture.Slice(new([6, 5]));
         var m = f.Melon();
-        Assert.False(f.Run(() => m.ShakesOnMiss()));
-        Assert.False(f.Run(() => m.MovesCameraForRevive()));
-        Assert.Equal("run_water", f.Run(() => Hen.Instance!.GetRunAnimationString()));
-        Assert.Equal(new Vector3(0f, -0.5f, 0f), f.Run(() => m.Transform.Position));
-        Assert.Same(f.Run(() => m.middleSprite.Transform), f.Run(() => m.GetCenterOfExplosion()));
+        Assert.False(m.ShakesOnMiss());
+        Assert.False(m.MovesCameraForRevive());
+        Assert.Equal("run_water", f.Engine.Find<Hen>().GetRunAnimationString());
+        Assert.Equal(new Vector3(0f, -0.5f, 0f), m.Transform.Position);
+        Assert.Same(m.middleSprite.Transform, m.GetCenterOfExplosion());
     }
 
     [Fact]
@@ -220,7 +220,7 @@ public class WatermelonTests
         var f = WatermelonFixture.Slice(new([8, 3]));
         f.Retype(9, SeedType.Bomb);
         f.PeckAlong(9);
-        Assert.Equal(0, f.Run(() => f.Melon().currentRow));
+        Assert.Equal(0, f.Melon().currentRow);
         Assert.False(f.Won());
     }
 
@@ -229,25 +229,25 @@ public class WatermelonTests
     {
         var f = WatermelonFixture.Slice(new([6, 4]));
         f.MakeRow(1, (1, SeedType.Bad));
-        var chunk = f.Run(() => f.Seeds[7].bad.Sprite);
-        SpriteRenderer? Falling() => f.Run(() => GameEngine.Current.Scenes.Active.RootObjects
+        var chunk = f.Seeds[7].bad.Sprite;
+        SpriteRenderer? Falling() => f.Engine.Scenes.Active.RootObjects
             .Select(o => o ? o.GetComponent<SpriteRenderer>() : null)
-            .FirstOrDefault(r => r is not null && r.Sprite == chunk));
+            .FirstOrDefault(r => r is not null && r.Sprite == chunk);
         foreach (int i in new[] { 6, 8, 9 }) f.PeckAlong(i);
 
         f.Step();
         var piece = Falling();
         Assert.NotNull(piece);
-        Assert.True(f.Run(() => piece!.GameObject.ActiveSelf && piece.Enabled));
-        Assert.Equal(new Color(1f, 1f, 1f, 1f), f.Run(() => piece!.Color));
-        float y = f.Run(() => piece!.Transform.Position.Y);
+        Assert.True(piece!.GameObject.ActiveSelf && piece.Enabled);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), piece!.Color);
+        float y = piece!.Transform.Position.Y;
         f.Step(6);
-        Assert.Equal(y - 10f * 6 / 60f, f.Run(() => piece!.Transform.Position.Y), 1);
+        Assert.Equal(y - 10f * 6 / 60f, piece!.Transform.Position.Y, 1);
         f.StepSeconds(0.5f);
         Assert.Null(Falling());
         // What was eaten of the row stays as a bite; the bad piece leaves a hole.
-        Assert.True(f.Run(() => f.Seeds[6].meshEaten.GameObject.ActiveSelf));
-        Assert.False(f.Run(() => f.Seeds[7].meshEaten.GameObject.ActiveSelf));
+        Assert.True(f.Seeds[6].meshEaten.GameObject.ActiveSelf);
+        Assert.False(f.Seeds[7].meshEaten.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -260,7 +260,7 @@ public class WatermelonTests
         Assert.All(f.RowSeeds(0), i => Assert.NotEqual(SeedState.Worm, f.Seeds[i].seedState));
 
         foreach (int i in f.RowSeeds(1)) f.PeckAlong(i);
-        Assert.Equal(0, f.Run(() => f.Melon().currentRow));
+        Assert.Equal(0, f.Melon().currentRow);
         f.StepSeconds(2.2f);
         Assert.Contains(SeedState.Worm, f.RowSeeds(0).Select(i => f.Seeds[i].seedState));
     }
@@ -271,7 +271,7 @@ public class WatermelonTests
         static (SeedType[] Types, float[] Angles) Layout(int second)
         {
             var f = new LevelFixture(new LevelValues(24, 6, 3f, 0f, 0f) { Kind = Kinds.Watermelon, Rings = new RingCounts([9, 8, 7]) { Bad = [2, 2, 2], Bombs = [1] } }, clockSecond: second);
-            return (f.Run(() => f.Seeds.Select(s => s.seedType).ToArray()), Enumerable.Range(0, 24).Select(f.AngleOf).ToArray());
+            return (f.Seeds.Select(s => s.seedType).ToArray(), Enumerable.Range(0, 24).Select(f.AngleOf).ToArray());
         }
         var a = Layout(12);
         var b = Layout(12);
@@ -285,7 +285,7 @@ public class WatermelonTests
     public void Each_piece_of_flesh_takes_another_tint_than_the_piece_before_it()
     {
         var f = WatermelonFixture.Slice(new RingCounts([10, 9, 8]));
-        var tints = f.Run(() => f.Seeds.Select(s => (s.seedType, s.mesh ? s.mesh!.Color : default)).ToList());
+        var tints = f.Seeds.Select(s => (s.seedType, s.mesh ? s.mesh!.Color : default)).ToList();
         Assert.True(tints.Select(t => t.Item2).Distinct().Count() > 1, "one tint for the whole slice");
         for (int r = 0; r < 3; r++)
         {

@@ -3,7 +3,7 @@ namespace Grainhop.Tests.Hud;
 /// <summary>A player who leaves the window finds the level paused, with the pause menu up, when they return.</summary>
 public class FocusPauseTests
 {
-    private static void Leave(LevelFixture f, bool hasFocus, bool hidden) => f.Run(() => GameEngine.Current.Focus.Set(hasFocus, hidden));
+    private static void Leave(LevelFixture f, bool hasFocus, bool hidden) => f.Engine.Focus.Set(hasFocus, hidden);
 
     [Theory]
     [InlineData(false, false)] // another window took the focus
@@ -15,15 +15,15 @@ public class FocusPauseTests
         f.StepSeconds(0.2f);
         Leave(f, hasFocus, hidden);
         // no frame has run: the pause must not wait for a curtain that only moves once the window is back
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Flow.IsPaused());
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
 
-        float timer = f.Run(() => f.Gameplay.timer);
+        float timer = f.Flow.stars.timer;
         Leave(f, true, false);
         f.StepSeconds(1f);
         // back again, the level waits for the player's own resume
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.Equal(timer, f.Run(() => f.Gameplay.timer));
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.Equal(timer, f.Flow.stars.timer);
     }
 
     [Fact]
@@ -32,13 +32,13 @@ public class FocusPauseTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(0.6f);
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        f.Run(f.Gameplay.hud.UnPause);
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
+        f.Flow.hud.UnPause();
         f.StepSeconds(0.1f); // the curtain is still falling
         Leave(f, false, false);
         f.StepSeconds(1f);
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Flow.IsPaused());
     }
 
     [Fact]
@@ -46,13 +46,13 @@ public class FocusPauseTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PeckOn(2);
         f.StepSeconds(0.3f);
-        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
+        Assert.True(f.Flow.hud.revive.ActiveSelf);
         Leave(f, false, false);
         f.Step();
-        Assert.False(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
+        Assert.False(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.True(f.Flow.hud.revive.ActiveSelf);
     }
 }

@@ -8,12 +8,12 @@ internal static class HudFixture
         var game = new GameFixture();
         var hud = game.Scene(() =>
         {
-            var canvas = UiFactory.Canvas("Canvas");
+            var canvas = UiFactory.Canvas(game.Engine, "Canvas");
             var h = HudBuilder.Build(canvas.Transform);
             foreach (var s in new[] { h.click, h.error, h.tutorialSoundGood, h.tutorialSoundBad }) s.Clip = GameFixture.Clip(20f);
             return h;
         });
-        game.Run(() => hud.GameObject.SetActive(true));
+        hud.GameObject.SetActive(true);
         game.Step();
         return (game, hud);
     }

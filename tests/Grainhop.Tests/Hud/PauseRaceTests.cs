@@ -16,13 +16,10 @@ public class PauseRaceTests
             "Garnet" => new LevelFixture(values with { Kind = Kinds.Garnet, Rings = new RingCounts([6]) }),
             _ => new LevelFixture(values with { Kind = Kinds.Hazelnut, Rings = new RingCounts([6]) }),
         };
-        f.Run(() =>
-        {
-            foreach (var s in f.Fruit.GetAllSeeds()) if (s is PistachioSeed nut) nut.isOpened = true;
-        });
+        foreach (var s in f.Fruit.GetAllSeeds()) if (s is PistachioSeed nut) nut.isOpened = true;
         f.Retype(0, SeedType.Laser);
         // the berry's seeds grow back and are not plain good ones: its laser was counted as one
-        f.AddSeedsLeft(5 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(5 - f.Fruit.SeedsLeft());
         return f;
     }
 
@@ -36,19 +33,19 @@ public class PauseRaceTests
     public void A_laser_whose_beams_land_while_paused_wins_when_play_resumes(string kind, PauseBy pause)
     {
         var f = LaserLeft(kind);
-        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[0]));
+        f.Flow.pecking.SeedPecked(f.Seeds[0]);
         f.Step();
         if (pause == PauseBy.Escape) f.Host.PressKey(Key.Escape);
-        else f.Run(() => GameEngine.Current.Focus.Set(false, false));
+        else f.Engine.Focus.Set(false, false);
         f.StepSeconds(1.5f);
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.Equal(0, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.Equal(0, f.Fruit.SeedsLeft());
         Assert.False(f.Won(), "won under the pause menu");
 
-        if (pause == PauseBy.LeavingTheWindow) f.Run(() => GameEngine.Current.Focus.Set(true, false));
+        if (pause == PauseBy.LeavingTheWindow) f.Engine.Focus.Set(true, false);
         f.Step();
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.Host.StepUntil(() => Gameplay.Instance!.trimphSecond, 60), "the level was not won after the resume");
+        Assert.True(f.Host.StepUntil(() => f.Host.Engine.Find<LevelFlow>().inVictorySecond, 60), "the level was not won after the resume");
     }
 
     [Fact]
@@ -56,18 +53,18 @@ public class PauseRaceTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
-        f.Run(() => f.Fruit.ColorSwitch());
+        f.Fruit.ColorSwitch();
         // every good seed eaten while the bad one was good: only the switch's end can win now
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.StepSeconds(2.5f);
         f.Host.PressKey(Key.Escape);
         f.StepSeconds(1f);
-        Assert.True(f.Gameplay.hud.pauseMenu.ActiveSelf);
-        Assert.Equal(0, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.False(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.True(f.Flow.hud.pauseMenu.ActiveSelf);
+        Assert.Equal(0, f.Fruit.SeedsLeft());
+        Assert.False(f.Flow.inVictorySecond);
 
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.Host.StepUntil(() => Gameplay.Instance!.trimphSecond, 60), "the level was not won after the resume");
+        Assert.True(f.Host.StepUntil(() => f.Host.Engine.Find<LevelFlow>().inVictorySecond, 60), "the level was not won after the resume");
     }
 
     [Fact]
@@ -75,18 +72,18 @@ public class PauseRaceTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PutBirdOn(2);
-        f.Run(f.Gameplay.hud.Pause);
+        f.Flow.hud.Pause();
         f.Step();
         f.Peck();
         f.StepSeconds(0.6f);
-        var hud = f.Gameplay.hud;
+        var hud = f.Flow.hud;
         Assert.True(hud.revive.ActiveSelf);
         Assert.False(hud.pauseMenu.ActiveSelf);
 
-        f.Run(hud.UnPause);
+        hud.UnPause();
         f.StepSeconds(0.6f);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()), "a failed level went on");
+        Assert.True(f.Flow.IsPaused(), "a failed level went on");
     }
 }

@@ -8,9 +8,9 @@ public class ReviveTests
     public void Offer_closes_itself_after_five_seconds_of_game_time(float timeScale)
     {
         var (game, hud) = HudFixture.Shown();
-        game.Run(() => Grainhop.Engine.Services.Time.TimeScale = timeScale);
+        game.Engine.Time.TimeScale = timeScale;
         int clicks = hud.click.PlaySerial;
-        game.Run(hud.ShowRevive);
+        hud.ShowRevive();
         Assert.True(hud.revive.ActiveSelf);
         game.StepSeconds(4.9f / timeScale);
         Assert.True(hud.revive.ActiveSelf);
@@ -24,9 +24,9 @@ public class ReviveTests
     {
         var (game, hud) = HudFixture.Shown();
         int clicks = hud.click.PlaySerial;
-        game.Run(hud.ShowRevive);
+        hud.ShowRevive();
         game.StepSeconds(2f);
-        game.Run(hud.SkipRevive);
+        hud.SkipRevive();
         Assert.False(hud.revive.ActiveSelf);
         game.StepSeconds(4f);
         Assert.Equal(2, hud.click.PlaySerial - clicks);
@@ -36,12 +36,12 @@ public class ReviveTests
     public void Taps_in_the_offers_first_half_second_do_not_press_its_buttons()
     {
         var (game, hud) = HudFixture.Shown();
-        Vector2 Centre(string name) => game.Run(() =>
+        Vector2 Centre(string name)
         {
-            var button = GameObject.Find(name)!.Transform;
+            var button = game.Engine.Find(name)!.Transform;
             return button.GetComponentInParent<Canvas>()!.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
-        });
-        game.Run(hud.ShowRevive);
+        }
+        hud.ShowRevive();
         game.Step();
         var revive = Centre("ReviveButton");
         game.Host.Tap(revive);

@@ -7,10 +7,10 @@ public class StarBarTests
     {
         var (game, hud) = HudFixture.Shown();
         int errors = 0;
-        void Set(int stars, float progress) => game.Run(() => hud.SetStarsProgress(stars, progress));
+        void Set(int stars, float progress) => hud.SetStarsProgress(stars, progress);
         void Expect(int shown, string? state, int errorPlays)
         {
-            Assert.Equal(shown, hud.currentlyStars);
+            Assert.Equal(shown, hud.starsShown);
             Assert.Equal(state, hud.starsAnimator.CurrentState);
             Assert.Equal(errorPlays, hud.error.PlaySerial - errors);
         }
@@ -42,8 +42,8 @@ public class StarBarTests
     public void Power_up_bar_shows_while_any_power_up_is_left(float colour, float ice, float fire, bool shown)
     {
         var (game, hud) = HudFixture.Shown();
-        game.Run(() => hud.SetPowerups(0.3f, 0.3f, 0.3f));
-        game.Run(() => hud.SetPowerups(colour, ice, fire));
+        hud.SetPowerups(0.3f, 0.3f, 0.3f);
+        hud.SetPowerups(colour, ice, fire);
         Assert.Equal(shown, hud.powerupBar.ActiveSelf);
         if (!shown) return;
         Assert.Equal((colour, ice, fire), (hud.color.FillAmount, hud.ice.FillAmount, hud.fire.FillAmount));

@@ -4,15 +4,15 @@ public class TutorialTests
 {
     // tutorial type, tap after (s of the lesson, or none), good sound plays, bad sound plays
     [Theory]
-    [InlineData(TutorialType.TT_GoodAndBad, 2f, true, false)]
-    [InlineData(TutorialType.TT_Bomb, 0f, false, true)]
-    [InlineData(TutorialType.TT_Worm, -1f, true, false)]
-    [InlineData(TutorialType.TT_None, -1f, false, false)]
+    [InlineData(TutorialType.GoodAndBad, 2f, true, false)]
+    [InlineData(TutorialType.Bomb, 0f, false, true)]
+    [InlineData(TutorialType.Worm, -1f, true, false)]
+    [InlineData(TutorialType.None, -1f, false, false)]
     public void Lesson_ends_on_the_first_tap_or_after_its_time_and_its_sound_is_cut_then(TutorialType type, float tapAfter, bool good, bool bad)
     {
         var (game, hud) = HudFixture.Shown();
         SequenceHandle handle = null!;
-        game.Run(() => handle = hud.StartSequence(hud.ShowTutorialSequence(type)));
+        handle = hud.StartSequence(hud.ShowTutorialSequence(type));
         Assert.True(hud.tutorial.GameObject.ActiveSelf);
         game.StepSeconds(0.5f);
         Assert.True(hud.tapToContinue.ActiveSelf);
@@ -48,10 +48,10 @@ public class TutorialTests
     public void Every_caption_of_the_hud_starts_with_a_capital()
     {
         var (game, hud) = HudFixture.Shown();
-        var lower = game.Run(() => hud.GetComponentsInChildren<Text>(true)
+        var lower = hud.GetComponentsInChildren<Text>(true)
             .Select(t => t.Value)
             .Where(v => v.Length > 0 && char.IsLower(v[0]))
-            .ToList());
+            .ToList();
         Assert.Empty(lower);
     }
 }

@@ -43,8 +43,8 @@ public class CornLayoutTests
             if (!flank) continue;
             foreach (int b in layout.Bombs)
             {
-                Assert.Equal(SeedType.Bad, layout.TypeOf((b + 1) % 20, GameplayChangingSeedType.GCST_None));
-                Assert.Equal(SeedType.Bad, layout.TypeOf((b + 19) % 20, GameplayChangingSeedType.GCST_None));
+                Assert.Equal(SeedType.Bad, layout.TypeOf((b + 1) % 20, PowerUpKind.None));
+                Assert.Equal(SeedType.Bad, layout.TypeOf((b + 19) % 20, PowerUpKind.None));
             }
         }
     }
@@ -52,10 +52,10 @@ public class CornLayoutTests
     [Fact]
     public void The_power_up_seed_is_flanked_and_random_bad_seeds_fill_up_to_the_amount()
     {
-        var layout = Build(12, n: 20, bad: 6, powerUp: GameplayChangingSeedType.GCST_Fire);
+        var layout = Build(12, n: 20, bad: 6, powerUp: PowerUpKind.Fire);
         int p = layout.PowerUp;
         Assert.InRange(p, 0, 19);
-        Assert.Equal(SeedType.Fire, layout.TypeOf(p, GameplayChangingSeedType.GCST_Fire));
+        Assert.Equal(SeedType.Fire, layout.TypeOf(p, PowerUpKind.Fire));
         Assert.Contains((p + 1) % 20, layout.Bad);
         Assert.Contains((p + 19) % 20, layout.Bad);
         Assert.Equal(6, layout.Bad.Count);
@@ -103,18 +103,15 @@ public class CornLayoutTests
     {
         var host = new HeadlessHost();
         host.SetClock(new DateTimeOffset(2024, 5, 1, 9, 30, 17, TimeSpan.Zero));
-        var layout = host.Run(() =>
-        {
-            var fruit = new GameObject("Fruit").AddComponent<RingFruit>();
-            fruit.flanks = flanks;
-            fruit.seedsAmount = 20;
-            fruit.bombsAmount = 1;
-            fruit.laserSeedsAmount = 1;
-            fruit.gameplayChangingSeedType = GameplayChangingSeedType.GCST_UFO;
-            return CornLayout.Build(fruit);
-        });
+        var fruit = new GameObject(host.Engine, "Fruit").AddComponent<RingFruit>();
+        fruit.flanks = flanks;
+        fruit.seedsAmount = 20;
+        fruit.bombsAmount = 1;
+        fruit.laserSeedsAmount = 1;
+        fruit.powerUpKind = PowerUpKind.UFO;
+        var layout = CornLayout.Build(fruit);
         Assert.Equal(bad, layout.Bad.Distinct().Count());
-        Assert.True(host.Run(() => new GameObject("Corn").AddComponent<Corn>().FlanksSpecialsWithBad()), "the corn itself must flank");
+        Assert.True(new GameObject(host.Engine, "Corn").AddComponent<Corn>().FlanksSpecialsWithBad(), "the corn itself must flank");
     }
 
     [Theory]
@@ -123,7 +120,7 @@ public class CornLayoutTests
     public void A_power_up_seed_at_either_end_of_the_ring_is_flanked_across_the_wrap(bool last)
     {
         const int n = 5;
-        var layout = Enumerable.Range(0, 60).Select(second => Build(second, n, bad: 0, powerUp: GameplayChangingSeedType.GCST_Freeze))
+        var layout = Enumerable.Range(0, 60).Select(second => Build(second, n, bad: 0, powerUp: PowerUpKind.Freeze))
             .First(l => l.PowerUp == (last ? n - 1 : 0));
         int p = layout.PowerUp;
         Assert.Equal([(p + 1) % n, (p + n - 1) % n], layout.Bad);
@@ -135,7 +132,7 @@ public class CornLayoutTests
         float low = 1f, high = 1f;
         for (int second = 0; second < 60; second++)
         {
-            var layout = Build(second, n: 24, bad: 12, bombs: 1, lasers: 1, colors: 1, powerUp: GameplayChangingSeedType.GCST_UFO);
+            var layout = Build(second, n: 24, bad: 12, bombs: 1, lasers: 1, colors: 1, powerUp: PowerUpKind.UFO);
             // The flanking seeds come first in the list (two per flanked special), the random ones after.
             int flanking = 2 * (1 + layout.Bombs.Count + layout.Lasers.Count);
             var random = layout.Bad.Skip(flanking).ToList();
@@ -160,10 +157,10 @@ public class CornLayoutTests
     }
 
     private static CornLayout Build(int second, int n, int bad, int bombs = 0, int lasers = 0, int colors = 0,
-        GameplayChangingSeedType powerUp = GameplayChangingSeedType.GCST_None, bool flank = true)
+        PowerUpKind powerUp = PowerUpKind.None, bool flank = true)
     {
         var host = new HeadlessHost();
         host.SetClock(new DateTimeOffset(2024, 5, 1, 9, 30, second, TimeSpan.Zero));
-        return host.Run(() => CornLayout.Build(n, bad, bombs, lasers, colors, powerUp, flank, 0.1f));
+        return CornLayout.Build(host.Engine, n, bad, bombs, lasers, colors, powerUp, flank, 0.1f);
     }
 }

@@ -8,7 +8,7 @@ public class FinishTests
     public void A_fail_offers_a_revive_only_with_at_most_a_quarter_of_the_good_seeds_left(int eaten, bool offered)
     {
         var f = FailAfterEating(eaten);
-        Assert.Equal(offered, f.Run(() => f.Gameplay.revived));
+        Assert.Equal(offered, f.Flow.revived);
         f.StepSeconds(1.6f);
         Assert.Equal(!offered, FinalScreenShown(f));
     }
@@ -18,17 +18,14 @@ public class FinishTests
     {
         var f = FailAfterEating(7);
         f.StepSeconds(0.3f);
-        f.Run(() =>
-        {
-            f.Gameplay.hud.revive.SetActive(false); // the offer's button closes it before the video
-            f.Gameplay.Revive();
-        });
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        f.Flow.hud.revive.SetActive(false); // the offer's button closes it before the video
+        f.Flow.Revive();
+        Assert.False(f.Flow.IsPaused());
         f.PeckOn(0);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.True(f.Flow.IsPaused());
         f.StepSeconds(1.6f);
         Assert.True(FinalScreenShown(f));
-        Assert.True(f.Run(() => f.Gameplay.finalScreen.isFailScreen));
+        Assert.True(f.Flow.finalScreen.isFailScreen);
     }
 
     [Theory]
@@ -39,11 +36,11 @@ public class FinishTests
     public void Stars_follow_the_level_timer_with_the_limits_included(float seconds, int stars)
     {
         var f = new LevelFixture(LevelFixture.Still(2) with { TimeFor3Stars = 10f, TimeFor2Stars = 20f });
-        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[0]));
-        f.Run(() => f.Gameplay.timer = seconds);
+        f.Flow.pecking.SeedPecked(f.Seeds[0]);
+        f.Flow.stars.timer = seconds;
         f.PeckOn(1);
         f.StepSeconds(1.5f);
-        Assert.Equal(stars, f.Run(() => f.Gameplay.GetStarsOnLevel(0)));
+        Assert.Equal(stars, f.Flow.progress.GetStarsOnLevel(0));
         Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture) + new string('0', 259), f.Store.GetString(SavedKeys.Stars.Name));
         Assert.Equal(1, f.Store.GetInt(SavedKeys.LastLevelUnlocked.Name));
     }
@@ -55,10 +52,10 @@ public class FinishTests
         store.SetString(SavedKeys.Stars.Name, "3");
         store.SetInt(SavedKeys.Update04Shown.Name, 1);
         var f = new LevelFixture(LevelFixture.Still(1), store: store);
-        f.Run(() => f.Gameplay.timer = 25f);
+        f.Flow.stars.timer = 25f;
         f.PeckOn(0);
         f.StepSeconds(1.5f);
-        Assert.Equal(3, f.Run(() => f.Gameplay.GetStarsOnLevel(0)));
+        Assert.Equal(3, f.Flow.progress.GetStarsOnLevel(0));
         Assert.Equal("3", store.GetString(SavedKeys.Stars.Name));
     }
 
@@ -70,7 +67,7 @@ public class FinishTests
         var f = new LevelFixture(LevelFixture.Still(1), levelIndex: level);
         f.PeckOn(0);
         f.StepSeconds(1.5f);
-        Assert.Equal(level + 1, f.Run(() => f.Gameplay.GetLastLevelUnlocked()));
+        Assert.Equal(level + 1, f.Flow.progress.GetLastLevelUnlocked());
         Assert.Equal(level + 1, f.Store.GetInt(SavedKeys.LastLevelUnlocked.Name));
         Assert.Equal(new string('0', level) + "3" + new string('0', 259 - level), f.Store.GetString(SavedKeys.Stars.Name));
     }
@@ -80,19 +77,19 @@ public class FinishTests
     {
         var f = new LevelFixture(LevelFixture.Still(4));
         f.Retype(2, SeedType.Bad);
-        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[1]));
-        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[3]));
+        f.Flow.pecking.SeedPecked(f.Seeds[1]);
+        f.Flow.pecking.SeedPecked(f.Seeds[3]);
         f.PeckOn(0);
-        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.True(f.Flow.inVictorySecond);
 
         // The seeds left are flung away with the win, so a peck that got through would miss and knock wood.
         f.PeckOn(2);
-        Assert.False(f.Run(() => f.Gameplay.wood.IsPlaying));
-        f.Run(() => f.Gameplay.Finish(true));
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Flow.pecking.wood.IsPlaying);
+        f.Flow.Finish(true);
+        Assert.False(f.Flow.IsPaused());
         f.StepSeconds(1.5f);
         Assert.True(FinalScreenShown(f));
-        Assert.False(f.Run(() => f.Gameplay.finalScreen.isFailScreen));
+        Assert.False(f.Flow.finalScreen.isFailScreen);
     }
 
     [Fact]
@@ -102,17 +99,17 @@ public class FinishTests
         f.Retype(3, SeedType.Bad);
         for (int i = 0; i < 6; i++)
         {
-            if (i != 3) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+            if (i != 3) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         }
-        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
-        Assert.Equal("explode_big", f.Run(() => f.Gameplay.finalExplosion.AnimationState.GetCurrent(0)?.AnimationName));
+        Assert.True(f.Flow.inVictorySecond);
+        Assert.Equal("explode_big", f.Flow.finalExplosion.AnimationState.GetCurrent(0)?.AnimationName);
         var fruit = f.Fruit;
         f.Step();
         // The bad seed left is flung as a loose copy; the fruit's own pictures are off.
         Assert.Equal(SeedState.Eaten, f.Seeds[3].seedState);
-        Assert.True(f.Run(() => fruit.GetComponentsInChildren<SpriteRenderer>().All(r => !r.Enabled)));
+        Assert.True(fruit.GetComponentsInChildren<SpriteRenderer>().All(r => !r.Enabled));
         f.StepSeconds(1.4f);
-        Assert.False(f.Run(() => (bool)fruit));
+        Assert.False((bool)fruit);
         Assert.True(FinalScreenShown(f));
     }
 
@@ -121,12 +118,12 @@ public class FinishTests
     {
         var f = new LevelFixture(LevelFixture.Still(10));
         f.Retype(0, SeedType.Bad);
-        for (int i = 1; i <= eaten; i++) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
-        Assert.Equal(10, f.Run(() => f.Fruit.GoodSeedsOnStart()));
+        for (int i = 1; i <= eaten; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
+        Assert.Equal(10, f.Fruit.GoodSeedsOnStart());
         f.PeckOn(0);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.True(f.Flow.IsPaused());
         return f;
     }
 
-    private static bool FinalScreenShown(LevelFixture f) => f.Run(() => f.Gameplay.finalScreen.GameObject.ActiveSelf);
+    private static bool FinalScreenShown(LevelFixture f) => f.Flow.finalScreen.GameObject.ActiveSelf;
 }

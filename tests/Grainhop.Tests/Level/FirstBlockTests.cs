@@ -8,15 +8,15 @@ public class FirstBlockTests
     public void On_level_2_the_worm_carries_the_arrow_for_a_player_with_no_coins_only(int coins, bool arrow)
     {
         var store = new MemorySettingsStore();
-        SavedKeys.LastLevelUnlocked.WriteTo(store, 1);
-        SavedKeys.CurrentLevelNumber.WriteTo(store, 1);
-        SavedKeys.Coins.WriteTo(store, coins);
+        SavedKeys.LastLevelUnlocked.Write(store, 1);
+        SavedKeys.CurrentLevelNumber.Write(store, 1);
+        SavedKeys.Coins.Write(store, coins);
         var game = new HeadlessGame(store);
         game.PressPlay();
-        Assert.True(game.Host.StepUntil(() => !Gameplay.Instance!.IsPaused(), 60 * 20), "play did not start");
-        Seed? Worm() => Gameplay.Instance!.GetCurrentLevel()!.GetAllSeeds().Find(s => s.seedState == SeedState.Worm);
+        Assert.True(game.Host.StepUntil(() => !game.Flow.IsPaused(), 60 * 20), "play did not start");
+        Seed? Worm() => game.Flow.GetCurrentLevel()!.GetAllSeeds().Find(s => s.seedState == SeedState.Worm);
         Assert.True(game.Host.StepUntil(() => Worm() is not null, 60 * 10), "no worm came out");
-        Assert.Equal(arrow, game.Run(() => Worm()!.tutorArrow is { } a && a.ActiveInHierarchy));
+        Assert.Equal(arrow, Worm()!.tutorArrow is { } a && a.ActiveInHierarchy);
     }
 
     [Theory]
@@ -27,6 +27,6 @@ public class FirstBlockTests
         var f = new LevelFixture(LevelFixture.Still(8) with { Insect = InsectKind.Good }, levelIndex: level);
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect() is not null, 60 * 10), "no insect came");
         f.Step();
-        Assert.Equal(arrow, f.Run(() => f.Fruit.GetInsect()!.tutorArrow is { } a && a.ActiveInHierarchy));
+        Assert.Equal(arrow, f.Fruit.GetInsect()!.tutorArrow is { } a && a.ActiveInHierarchy);
     }
 }

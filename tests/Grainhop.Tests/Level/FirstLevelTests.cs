@@ -12,27 +12,24 @@ public class FirstLevelTests
 
         game.Host.StepSeconds(1.6f);
         var store = game.Host.Engine.Settings;
-        Assert.True(game.Run(() => Gameplay.Instance!.finalScreen.GameObject.ActiveSelf));
+        Assert.True(game.Flow.finalScreen.GameObject.ActiveSelf);
         Assert.Matches("^[1-3]0{259}$", store.GetString(SavedKeys.Stars.Name));
-        Assert.Equal(3, game.Run(() => Gameplay.Instance!.GetStarsOnLevel(0)));
+        Assert.Equal(3, game.Progress.GetStarsOnLevel(0));
         Assert.Equal(1, store.GetInt(SavedKeys.LastLevelUnlocked.Name));
 
         TapButton(game, "Continue");
         game.Host.StepSeconds(0.5f);
-        Assert.True(game.Host.StepUntil(() => Gameplay.Instance!.GetCurrentLevel(), 60));
-        Assert.Equal(1, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
-        Assert.Equal(LevelTable.All[1].Seeds, game.Run(() => Gameplay.Instance!.GetCurrentLevel()!.GetAllSeeds().Count));
+        Assert.True(game.Host.StepUntil(() => game.Host.Engine.Find<LevelFlow>().GetCurrentLevel(), 60));
+        Assert.Equal(1, game.Flow.GetLevelNumber());
+        Assert.Equal(LevelTable.All[1].Seeds, game.Flow.GetCurrentLevel()!.GetAllSeeds().Count);
     }
 
     /// <summary>Taps the centre of the named button, as a player's finger would.</summary>
     private static void TapButton(HeadlessGame game, string name)
     {
-        var screen = game.Run(() =>
-        {
-            var button = GameObject.Find(name)!.Transform;
-            var canvas = button.GetComponentInParent<Canvas>()!;
-            return canvas.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
-        });
+        var button = game.Engine.Find(name)!.Transform;
+        var canvas = button.GetComponentInParent<Canvas>()!;
+        var screen = canvas.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
         game.Host.Tap(screen);
         game.Host.Step(2);
     }

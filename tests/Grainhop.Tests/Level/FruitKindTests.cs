@@ -35,14 +35,11 @@ public class FruitKindTests
     public void A_miss_the_birds_run_and_each_peck_go_by_the_fruit_kind(string kind, bool shakes, string run)
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
-        Assert.Equal(run, f.Run(() => Hen.Instance!.GetRunAnimationString()));
-        f.Run(() =>
-        {
-            foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
-        });
+        Assert.Equal(run, f.Engine.Find<Hen>().GetRunAnimationString());
+        foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Peck();
-        Assert.Equal(shakes, f.Run(() => f.Gameplay.wood.IsPlaying));
-        Assert.Equal(shakes, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition != Vector3.Zero));
+        Assert.Equal(shakes, f.Flow.pecking.wood.IsPlaying);
+        Assert.Equal(shakes, f.Fruit.GetSeedHolder()!.LocalPosition != Vector3.Zero);
         if (f.Fruit is QuietCorn quiet) Assert.Equal(1, quiet.pecks); // told of a miss as of a hit
     }
 
@@ -57,17 +54,14 @@ public class FruitKindTests
             [Kinds.Hazelnut.Name] = false, [Kinds.Durian.Name] = false,
         };
         var game = new HeadlessGame();
-        var seen = game.Run(() =>
+        var levels = game.Engine.Find<LevelFlow>().progress.levels;
+        var answers = new Dictionary<string, bool>();
+        for (int i = 0; i < levels.Count; i++)
         {
-            var levels = Gameplay.Instance!.levels;
-            var answers = new Dictionary<string, bool>();
-            for (int i = 0; i < levels.Count; i++)
-            {
-                string kind = LevelTable.KindAt(i)!.Name;
-                if (!answers.ContainsKey(kind)) answers[kind] = levels[i].ShakesOnMiss();
-            }
-            return answers;
-        });
+            string kind = LevelTable.KindAt(i)!.Name;
+            if (!answers.ContainsKey(kind)) answers[kind] = levels[i].ShakesOnMiss();
+        }
+        var seen = answers;
         Assert.Equal(shakes.OrderBy(p => p.Key, StringComparer.Ordinal), seen.OrderBy(p => p.Key, StringComparer.Ordinal));
     }
 
@@ -78,11 +72,11 @@ public class FruitKindTests
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(8)));
         f.Retype(2, SeedType.Bad);
-        f.AddSeedsLeft(1 - f.Run(() => f.Fruit.SeedsLeft()));
+        f.AddSeedsLeft(1 - f.Fruit.SeedsLeft());
         f.PeckOn(2);
         f.StepSeconds(0.3f);
-        Assert.True(f.Gameplay.hud.revive.ActiveSelf);
-        var camera = f.Run(() => CameraBehavior.Instance!.animator.CurrentState);
+        Assert.True(f.Flow.hud.revive.ActiveSelf);
+        var camera = f.Engine.Find<CameraBehavior>().animator.CurrentState;
         Assert.Equal(lifts, camera == "Base Layer.Up");
     }
 
@@ -92,7 +86,7 @@ public class FruitKindTests
     public void Bad_seeds_flank_a_bomb_only_on_kinds_that_ask_for_them(string kind, bool flanked)
     {
         var f = new LevelFixture(On(KindNamed(kind), LevelFixture.Still(16) with { Bombs = 1 }));
-        var types = f.Run(() => f.Seeds.Select(s => s.seedType).ToArray());
+        var types = f.Seeds.Select(s => s.seedType).ToArray();
         int bomb = Array.IndexOf(types, SeedType.Bomb);
         Assert.True(bomb >= 0);
         Assert.Equal(flanked ? 2 : 0, types.Count(t => t == SeedType.Bad));
@@ -167,42 +161,36 @@ public class FruitKindTests
             return null;
         }
         var game = new HeadlessGame();
-        game.Run(() =>
+        var levels = LevelTemplates.Of(game.Engine).Levels;
+        for (int i = 0; i < levels.Count; i++)
         {
-            var levels = LevelTemplates.Of(GameEngine.Current).Levels;
-            for (int i = 0; i < levels.Count; i++)
-            {
-                string? part = NotFinite(levels[i].Transform);
-                Assert.True(part is null, $"level {i + 1}: {part}");
-            }
-        });
+            string? part = NotFinite(levels[i].Transform);
+            Assert.True(part is null, $"level {i + 1}: {part}");
+        }
     }
 
     [Fact]
     public void Each_level_template_is_built_by_its_kind_and_carries_its_kinds_facts()
     {
         var game = new HeadlessGame();
-        game.Run(() =>
+        var levels = LevelTemplates.Of(game.Engine).Levels;
+        Assert.Equal(LevelTable.Count, levels.Count);
+        for (int i = 0; i < levels.Count; i++)
         {
-            var levels = LevelTemplates.Of(GameEngine.Current).Levels;
-            Assert.Equal(LevelTable.Count, levels.Count);
-            for (int i = 0; i < levels.Count; i++)
-            {
-                var kind = LevelTable.All[i].Kind;
-                Assert.Equal((kind.Name, kind.Art, kind.MapColor), (levels[i].GetKind().Name, levels[i].GetKind().Background, levels[i].GetKind().MapColor));
-            }
-            Assert.Equal(LevelTable.All[259].Kind.MapColor, Gameplay.Instance!.GetLevelMapFacts(259).MapColor);
+            var kind = LevelTable.All[i].Kind;
+            Assert.Equal((kind.Name, kind.Art, kind.MapColor), (levels[i].GetKind().Name, levels[i].GetKind().Background, levels[i].GetKind().MapColor));
+        }
+        Assert.Equal(LevelTable.All[259].Kind.MapColor, game.Progress.GetLevelMapFacts(259).MapColor);
 
-            // A kind's map picture and lesson reach its fruits and the map.
-            var parts = FruitParts.Build(GameEngine.Current);
-            var lesson = new KindLesson("corn2");
-            var pictured = new FruitKind("PicturedCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Quiet.MapColor, MapIcon = ArtSprites.StarFull, Lesson = lesson };
-            var quiet = GameEngine.Current.Scenes.BuildTemplates(() => pictured.Build("Quiet", On(pictured, LevelTable.All[0]), parts));
-            Assert.IsType<QuietCorn>(quiet);
-            var star = Kits.Art.Sprite(ArtSprites.StarFull);
-            Assert.Equal(new KindFacts("PicturedCorn", "Corn", Quiet.MapColor, star, lesson), quiet.GetKind());
-            Assert.Equal(new LevelMapFacts(true, Quiet.MapColor, star), pictured.MapFacts(fog: true));
-        });
+        // A kind's map picture and lesson reach its fruits and the map.
+        var parts = FruitParts.Build(game.Engine);
+        var lesson = new KindLesson("corn2");
+        var pictured = new FruitKind("PicturedCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Quiet.MapColor, MapIcon = ArtSprites.StarFull, Lesson = lesson };
+        var quiet = game.Engine.Scenes.BuildTemplates(() => pictured.Build("Quiet", On(pictured, LevelTable.All[0]), parts));
+        Assert.IsType<QuietCorn>(quiet);
+        var star = ArtKit.For(game.Engine).Sprite(ArtSprites.StarFull);
+        Assert.Equal(new KindFacts("PicturedCorn", "Corn", Quiet.MapColor, star, lesson), quiet.GetKind());
+        Assert.Equal(new LevelMapFacts(true, Quiet.MapColor, star), pictured.MapFacts(fog: true, ArtKit.For(game.Engine)));
     }
 
     [Fact]
@@ -215,7 +203,7 @@ public class FruitKindTests
         var game = HeadlessGame.AtLevel(LevelBlock.Size, 30); // the moving corn's first level, dressed as a raspberry
         game.PressPlay();
         game.Host.StepSeconds(1f);
-        var shown = game.Run(() => BackgroundSwitcher.Instance!.backgrounds.Where(b => b.ActiveSelf).Select(b => b.Name).ToArray());
+        var shown = game.Engine.Find<BackgroundSwitcher>().backgrounds.Where(b => b.ActiveSelf).Select(b => b.Name).ToArray();
         Assert.Equal([Kinds.MovingCorn.Art], shown);
     }
 }

@@ -4,7 +4,7 @@ public class LevelCheckTests
 {
     private static readonly LevelValues Good = new(20, 6, 1.8f, -20f, 55f)
     {
-        Bombs = 1, Lasers = 1, Colors = 1, PowerUp = GameplayChangingSeedType.GCST_UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f,
+        Bombs = 1, Lasers = 1, Colors = 1, PowerUp = PowerUpKind.UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f,
     };
 
     [Fact]
@@ -18,7 +18,7 @@ public class LevelCheckTests
     private static readonly (string What, LevelValues Level, string Expected)[] Bad =
     [
         ("no kind", Good with { Kind = null! }, "no fruit kind"),
-        ("no seeds", Good with { Seeds = 0, Bad = 0, Bombs = 0, Lasers = 0, Colors = 0, PowerUp = GameplayChangingSeedType.GCST_None }, "0 seeds"),
+        ("no seeds", Good with { Seeds = 0, Bad = 0, Bombs = 0, Lasers = 0, Colors = 0, PowerUp = PowerUpKind.None }, "0 seeds"),
         ("all bad", Good with { Bad = 20 }, "leaves no good seed"),
         ("negative bad", Good with { Bad = -1 }, "bad seeds"),
         ("bad and specials fill the ring", Good with { Bad = 16 }, "leave no good seed"),
@@ -28,7 +28,7 @@ public class LevelCheckTests
         ("bird speed infinite", Good with { HenSpeed = float.PositiveInfinity }, "bird speed"),
         ("specials too close", Good with { Bombs = 3, Lasers = 2 }, "do not fit"),
         ("negative lasers", Good with { Lasers = -1 }, "negative"),
-        ("unknown power-up", Good with { PowerUp = (GameplayChangingSeedType)7 }, "power-up 7"),
+        ("unknown power-up", Good with { PowerUp = (PowerUpKind)7 }, "power-up 7"),
         ("unknown lesson", Good with { Tutorial = (TutorialType)9 }, "lesson 9"),
         ("3 stars slower than 2", Good with { TimeFor3Stars = 10f, TimeFor2Stars = 9f }, "above the 2-star time"),
         ("no 3-star time", Good with { TimeFor3Stars = 0f }, "3-star time 0"),
@@ -55,12 +55,9 @@ public class LevelCheckTests
     public void The_game_logs_a_bad_level_and_plays_the_safe_one_in_its_place()
     {
         var game = new HeadlessGame();
-        var fruit = game.Run(() =>
-        {
-            var parts = FruitParts.Build(game.Host.Engine);
-            return game.Host.Engine.Scenes.BuildTemplates(() =>
+        var parts = FruitParts.Build(game.Host.Engine);
+        var fruit = game.Host.Engine.Scenes.BuildTemplates(() =>
                 LevelTemplates.BuildOrFallback(7, Good with { Seeds = 2, Bad = 5, Radius = -1f }, parts));
-        });
         Assert.Equal(LevelTable.Fallback.Seeds, fruit.seedsAmount);
         Assert.Equal(LevelTable.Fallback.Speed, fruit.speed);
         var log = game.Host.Engine.Log.Entries.Select(e => e.Message).ToList();

@@ -14,14 +14,11 @@ internal sealed class LevelFixture
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, levelIndex);
         Game = new HeadlessGame(store, clockSecond);
         Store = store;
-        Run(() =>
-        {
-            var parts = FruitParts.Build(GameEngine.Current);
-            var template = GameEngine.Current.Scenes.BuildTemplates(() => values.Kind.Build("Test" + values.Kind.Name, values, parts));
-            Gameplay.levels[levelIndex] = template;
-        });
+        var parts = FruitParts.Build(Engine);
+        var template = Engine.Scenes.BuildTemplates(() => values.Kind.Build("Test" + values.Kind.Name, values, parts));
+        Flow.progress.levels[levelIndex] = template;
         Game.PressPlay();
-        Assert.True(Host.StepUntil(() => !Gameplay.Instance!.IsPaused(), 60 * 20), "play did not start");
+        Assert.True(Host.StepUntil(() => !Flow.IsPaused(), 60 * 20), "play did not start");
     }
 
     /// <summary>A still fruit of <paramref name="seeds"/> seeds, <paramref name="bad"/> of them bad.</summary>
@@ -33,15 +30,13 @@ internal sealed class LevelFixture
 
     public HeadlessHost Host => Game.Host;
 
-    public Gameplay Gameplay => Run(() => Gameplay.Instance!);
+    public GameEngine Engine => Game.Engine;
 
-    public Grainhop.Game.Core.Level Fruit => Run(() => Gameplay.Instance!.GetCurrentLevel()!);
+    public LevelFlow Flow => Game.Flow;
 
-    public List<Seed> Seeds => Run(() => Fruit.GetAllSeeds());
+    public Grainhop.Game.Core.Level Fruit => Flow.GetCurrentLevel()!;
 
-    public T Run<T>(Func<T> f) => Game.Run(f);
-
-    public void Run(Action a) => Game.Run(a);
+    public List<Seed> Seeds => Fruit.GetAllSeeds();
 
     public void Step(int frames = 1) => Host.Step(frames);
 
@@ -51,29 +46,29 @@ internal sealed class LevelFixture
     /// Puts the bird on its path where it faces seed <paramref name="index"/>: the fruit places the bird's
     /// holder for a bird standing on the seed, as it does when the bird arrives.
     /// </summary>
-    public void PutBirdOn(int index) => Run(() =>
+    public void PutBirdOn(int index)
     {
-        var hen = Hen.Instance!;
+        var hen = Flow.hen;
         var seed = Seeds[index].Transform.Position;
         hen.Transform.Position = seed;
         var holder = Fruit.GetHenHolder(seed);
         hen.Transform.SetParent(holder, false);
         hen.Transform.LocalPosition = Vector3.Zero;
-    });
+    }
 
     /// <summary>Retypes a seed (and keeps the fruit's counter and bad list honest about it).</summary>
-    public void Retype(int index, SeedType type) => Run(() => Fruit.Retype(Seeds[index], type));
+    public void Retype(int index, SeedType type) => Fruit.Retype(Seeds[index], type);
 
     /// <summary>Moves the fruit's good-seed counter as if good seeds out of the test's way were added or taken.</summary>
-    public void AddSeedsLeft(int delta) => Run(() =>
+    public void AddSeedsLeft(int delta)
     {
         var fruit = Fruit;
         var any = fruit.GetAllSeeds()[0];
         for (int i = 0; i < delta; i++) fruit.IncreaseSeedCounter(any);
         for (int i = 0; i > delta; i--) fruit.DecreaseSeedCounter(any);
-    });
+    }
 
-    public int WormCounter => Run(() => Fruit.WormsLeft());
+    public int WormCounter => Fruit.WormsLeft();
 
     /// <summary>Presses Space: the peck happens in the next frame.</summary>
     public void Peck()
@@ -88,5 +83,5 @@ internal sealed class LevelFixture
         Peck();
     }
 
-    public int Coins => Run(() => MainManager.GetInstance()!.GetCoins());
+    public int Coins => Engine.Services.Get<MainManager>().GetCoins();
 }

@@ -6,7 +6,7 @@ public class LevelListTests
     public void A_template_is_asked_of_the_source_once_when_first_wanted_and_one_set_in_place_never()
     {
         var game = new HeadlessGame();
-        var (a, b) = game.Run(() => (Gameplay.Instance!.levels[0], Gameplay.Instance.levels[1]));
+        var (a, b) = (game.Engine.Find<LevelFlow>().progress.levels[0], game.Engine.Find<LevelFlow>().progress.levels[1]);
         var asked = new List<int>();
         var list = new LevelList();
         Assert.Equal(0, list.Count);
@@ -31,7 +31,7 @@ public class LevelListTests
     public void Facts_come_from_a_built_or_set_template_else_from_the_facts_source_and_build_nothing_there()
     {
         var game = new HeadlessGame();
-        var (a, b) = game.Run(() => (Gameplay.Instance!.levels[0], Gameplay.Instance.levels[1]));
+        var (a, b) = (game.Engine.Find<LevelFlow>().progress.levels[0], game.Engine.Find<LevelFlow>().progress.levels[1]);
         var told = new LevelMapFacts(true, Color.FromHex(0x123456));
         var asked = new List<int>();
         var list = new LevelList();

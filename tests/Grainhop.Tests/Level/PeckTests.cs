@@ -10,15 +10,12 @@ public class PeckTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.PutBirdOn(2);
-        f.Run(() =>
-        {
-            var bird = Hen.Instance!.Transform.Position;
-            var seeds = f.Seeds;
-            for (int i = 0; i < seeds.Count; i++) seeds[i].Transform.Position = new Vector3(50f + i, 50f, 0f);
-            seeds[2].Transform.Position = bird + new Vector3(offsetOfSeed2, 0f, 0f);
-            seeds[5].Transform.Position = bird - new Vector3(offsetOfSeed5, 0f, 0f);
-            seeds[5].Transform.LocalScale = seeds[2].Transform.LocalScale;
-        });
+        var bird = f.Engine.Find<Hen>().Transform.Position;
+        var seeds = f.Seeds;
+        for (int i = 0; i < seeds.Count; i++) seeds[i].Transform.Position = new Vector3(50f + i, 50f, 0f);
+        seeds[2].Transform.Position = bird + new Vector3(offsetOfSeed2, 0f, 0f);
+        seeds[5].Transform.Position = bird - new Vector3(offsetOfSeed5, 0f, 0f);
+        seeds[5].Transform.LocalScale = seeds[2].Transform.LocalScale;
         f.Peck();
         Assert.Equal(SeedState.Eaten, f.Seeds[eaten].seedState);
         Assert.Equal(SeedState.Default, f.Seeds[eaten == 2 ? 5 : 2].seedState);
@@ -31,13 +28,10 @@ public class PeckTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.PutBirdOn(3);
-        f.Run(() =>
-        {
-            var hen = Hen.Instance!;
-            var seed = f.Seeds[3];
-            seed.Transform.Position += new Vector3(0.05f, 0f, 0f);
-            f.Fruit.seedsWidth = seed.HowIsPointIn(hen.Transform.Position + hen.correction) * widthOverNearness;
-        });
+        var hen = f.Engine.Find<Hen>();
+        var seed = f.Seeds[3];
+        seed.Transform.Position += new Vector3(0.05f, 0f, 0f);
+        f.Fruit.seedsWidth = seed.NearnessOf(hen.Transform.Position + hen.correction) * widthOverNearness;
         f.Peck();
         Assert.Equal(hit ? SeedState.Eaten : SeedState.Default, f.Seeds[3].seedState);
     }
@@ -46,18 +40,15 @@ public class PeckTests
     public void A_miss_on_corn_shakes_the_ring_and_knocks_wood()
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        f.Run(() =>
-        {
-            foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
-        });
+        foreach (var s in f.Seeds) s.Transform.Position = new Vector3(40f, 40f, 0f);
         f.Host.PressKey(Grainhop.Engine.Services.Key.Space);
         f.Step(3);
-        Assert.True(f.Run(() => f.Gameplay.wood.IsPlaying));
-        Assert.True(f.Run(() => Hen.Instance!.dust.IsPlaying));
-        Assert.NotEqual(Vector3.Zero, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition));
+        Assert.True(f.Flow.pecking.wood.IsPlaying);
+        Assert.True(f.Engine.Find<Hen>().dust.IsPlaying);
+        Assert.NotEqual(Vector3.Zero, f.Fruit.GetSeedHolder()!.LocalPosition);
         f.StepSeconds(0.2f);
-        Assert.Equal(Vector3.Zero, f.Run(() => f.Fruit.GetSeedHolder()!.LocalPosition));
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.Equal(Vector3.Zero, f.Fruit.GetSeedHolder()!.LocalPosition);
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -67,16 +58,13 @@ public class PeckTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(1, SeedType.Bad);
-        f.Run(() =>
-        {
-            f.Gameplay.isWormGold = gold;
-            f.Seeds[1].WormGetOut();
-        });
+        f.Flow.isWormGold = gold;
+        f.Seeds[1].WormGetOut();
         f.StepSeconds(0.5f);
         f.PeckOn(1);
         Assert.Equal(coins, f.Coins);
         Assert.Equal(SeedState.Default, f.Seeds[1].seedState);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused() || f.Gameplay.trimphSecond));
+        Assert.False(f.Flow.IsPaused() || f.Flow.inVictorySecond);
     }
 
     [Theory]
@@ -87,16 +75,13 @@ public class PeckTests
         var f = new LevelFixture(LevelFixture.Still(8));
         if (weapon)
         {
-            f.Run(() =>
-            {
-                var skins = SkinManager.GetInstance()!;
-                skins.SetCurrentSkin(skins.animationNames.IndexOf("army_chick"));
-            });
+            var skins = f.Engine.Services.Get<SkinManager>();
+            skins.SetCurrentSkin(skins.animationNames.IndexOf("army_chick"));
         }
         f.Retype(4, SeedType.Bad);
         f.PeckOn(4);
         Assert.Equal(after, f.Seeds[4].seedState);
-        Assert.True(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.True(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -107,19 +92,16 @@ public class PeckTests
         var f = new LevelFixture(LevelFixture.Still(8) with { Insect = good ? InsectKind.Good : InsectKind.Bad });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect(), 120));
         f.PutBirdOn(2);
-        f.Run(() =>
-        {
-            // The still fruit leaves the insect at its angle: put it where the bird stands.
-            var fruit = f.Fruit;
-            var bird = Hen.Instance!.Transform.Position - fruit.Transform.Position;
-            fruit.GetInsect()!.Transform.Angle = MathF.Atan2(bird.Y, bird.X) * 180f / MathF.PI;
-        });
+        // The still fruit leaves the insect at its angle: put it where the bird stands.
+        var fruit = f.Fruit;
+        var bird = f.Engine.Find<Hen>().Transform.Position - fruit.Transform.Position;
+        fruit.GetInsect()!.Transform.Angle = MathF.Atan2(bird.Y, bird.X) * 180f / MathF.PI;
         f.Step();
         f.Peck();
-        Assert.True(f.Run(() => f.Fruit.GetInsect()!.eaten));
+        Assert.True(f.Fruit.GetInsect()!.eaten);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
         Assert.Equal(coins, f.Coins);
-        Assert.Equal(fails, f.Run(() => f.Gameplay.IsPaused()));
+        Assert.Equal(fails, f.Flow.IsPaused());
     }
 
     [Fact]
@@ -128,10 +110,10 @@ public class PeckTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(5, SeedType.Bad);
         f.PutBirdOn(5);
-        f.Run(() => f.Gameplay.fireCounter = 6);
+        f.Flow.powerups.fireCounter = 6;
         f.Peck();
         Assert.Equal(SeedState.Default, f.Seeds[5].seedState);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -143,12 +125,12 @@ public class PeckTests
         for (int i = 0; i < 6; i++)
         {
             if (i is 2 or 3) continue;
-            f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+            f.Flow.pecking.SeedPecked(f.Seeds[i]);
         }
         f.Retype(2, last);
-        Assert.Equal(last == SeedType.Bomb ? 1 : 2, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(last == SeedType.Bomb ? 1 : 2, f.Fruit.SeedsLeft());
         f.PeckOn(last == SeedType.Bomb ? 2 : 3);
         if (last == SeedType.Good) f.PeckOn(2);
-        Assert.True(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.True(f.Flow.inVictorySecond);
     }
 }

@@ -4,10 +4,10 @@ namespace Grainhop.Tests.Level;
 public class PlayRuleTests
 {
     [Theory]
-    [InlineData(TutorialType.TT_None, 3)]
-    [InlineData(TutorialType.TT_GoodAndBad, 0)]
-    [InlineData(TutorialType.TT_Bomb, 0)]
-    [InlineData(TutorialType.TT_Worm, 0)]
+    [InlineData(TutorialType.None, 3)]
+    [InlineData(TutorialType.GoodAndBad, 0)]
+    [InlineData(TutorialType.Bomb, 0)]
+    [InlineData(TutorialType.Worm, 0)]
     public void Lesson_levels_let_no_worms_out_and_others_let_three(TutorialType lesson, int worms)
     {
         var f = new LevelFixture(LevelFixture.Still(10, bad: 3) with { Tutorial = lesson });
@@ -43,7 +43,7 @@ public class PlayRuleTests
         for (int frame = 0; frame < 60 * 12; frame++)
         {
             f.Step();
-            var out_ = f.Run(() => f.Seeds.Where(s => s.seedState == SeedState.Worm).Select(s => s.seedType).ToList());
+            var out_ = f.Seeds.Where(s => s.seedState == SeedState.Worm).Select(s => s.seedType).ToList();
             Assert.All(out_, t => Assert.Equal(SeedType.Bad, t));
             worms += out_.Count;
         }
@@ -61,7 +61,7 @@ public class PlayRuleTests
         {
             f.Step();
             t += f.Host.FrameTime;
-            var worms = f.Run(() => f.Seeds.Where(s => s.seedState == SeedState.Worm).ToHashSet());
+            var worms = f.Seeds.Where(s => s.seedState == SeedState.Worm).ToHashSet();
             if (worms.Except(outNow).Any()) outAt.Add(t); // a worm came out (the same seed may send the next)
             outNow = worms;
         }
@@ -73,16 +73,13 @@ public class PlayRuleTests
     public void About_one_worm_in_ten_is_gold()
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        int gold = f.Run(() =>
+        int n = 0;
+        for (int i = 0; i < 2000; i++)
         {
-            int n = 0;
-            for (int i = 0; i < 2000; i++)
-            {
-                f.Gameplay.RefreshWorm();
-                if (f.Gameplay.IsWormGold()) n++;
-            }
-            return n;
-        });
+            f.Flow.RefreshWorm();
+            if (f.Flow.IsWormGold()) n++;
+        }
+        int gold = n;
         Assert.InRange(gold, 150, 250);
     }
 
@@ -91,10 +88,10 @@ public class PlayRuleTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
-        f.Run(() => f.Fruit.ColorSwitch());
+        f.Fruit.ColorSwitch();
         f.StepSeconds(3.5f);
-        Assert.Equal(7, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.False(f.Run(() => f.Gameplay.trimphSecond || f.Gameplay.IsPaused()), "the level ended");
+        Assert.Equal(7, f.Fruit.SeedsLeft());
+        Assert.False(f.Flow.inVictorySecond || f.Flow.IsPaused(), "the level ended");
     }
 
     [Fact]
@@ -105,14 +102,11 @@ public class PlayRuleTests
             var f = new LevelFixture(LevelFixture.Still(12), clockSecond: clock);
             f.Retype(0, SeedType.Laser);
             f.Retype(3, SeedType.Respawn);
-            f.Run(() =>
-            {
-                f.Seeds[3].seedState = SeedState.Respawn;
-                f.Seeds[5].seedState = SeedState.Eaten;
-                f.Seeds[0].seedState = SeedState.Eaten;
-                f.Fruit.LaserHuyak(f.Seeds[0]);
-            });
-            var taken = f.Run(() => f.Seeds.Select((s, i) => (s, i)).Where(x => x.s.good.Color.A < 1f).Select(x => x.i).ToList());
+            f.Seeds[3].seedState = SeedState.Respawn;
+            f.Seeds[5].seedState = SeedState.Eaten;
+            f.Seeds[0].seedState = SeedState.Eaten;
+            f.Fruit.LaserStrike(f.Seeds[0]);
+            var taken = f.Seeds.Select((s, i) => (s, i)).Where(x => x.s.good.Color.A < 1f).Select(x => x.i).ToList();
             Assert.Equal(5, taken.Count);
             Assert.DoesNotContain(3, taken);
             Assert.DoesNotContain(5, taken);
@@ -149,24 +143,21 @@ public class PlayRuleTests
         // Seeds 0 (the blast) and 1 (its target), and seed 2 for a laser at a worm, are all that is left.
         var f = new LevelFixture(LevelFixture.Still(6));
         int keep = blast == Blast.Laser && worm ? 3 : 2;
-        for (int i = keep; i < 6; i++) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        for (int i = keep; i < 6; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         f.Host.SetSeed(draw);
         f.Retype(0, blast == Blast.Bomb ? SeedType.Bomb : SeedType.Laser);
         f.Retype(1, type);
         f.AddSeedsLeft(1); // a good seed elsewhere keeps the level going
-        if (worm) f.Run(() => f.Seeds[1].WormGetOut());
-        f.Run(() => f.Gameplay.isWormGold = false);
+        if (worm) f.Seeds[1].WormGetOut();
+        f.Flow.isWormGold = false;
         int before = f.Coins;
         int worms = f.WormCounter;
-        f.Run(() =>
-        {
-            f.Seeds[0].seedState = SeedState.Eaten;
-            if (blast == Blast.Bomb) f.Fruit.BombExplode(f.Seeds[0]);
-            else f.Fruit.LaserHuyak(f.Seeds[0]);
-        });
+        f.Seeds[0].seedState = SeedState.Eaten;
+        if (blast == Blast.Bomb) f.Fruit.BombExplode(f.Seeds[0]);
+        else f.Fruit.LaserStrike(f.Seeds[0]);
         paid = f.Coins - before;
         Assert.Equal(worm && f.Seeds[1].seedState == SeedState.Eaten ? worms - 1 : worms, f.WormCounter); // only an eaten worm is used up
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()), "a blast on a bad seed failed the level");
+        Assert.False(f.Flow.IsPaused(), "a blast on a bad seed failed the level");
         return f.Seeds[1].seedState == SeedState.Eaten;
     }
 
@@ -174,9 +165,9 @@ public class PlayRuleTests
     public void The_colour_switch_turns_every_bad_seed_of_a_built_fruit_good_and_back()
     {
         var f = new LevelFixture(LevelFixture.Still(12, bad: 4));
-        var bad = f.Run(() => f.Seeds.Where(s => s.seedType == SeedType.Bad).ToList());
+        var bad = f.Seeds.Where(s => s.seedType == SeedType.Bad).ToList();
         Assert.Equal(4, bad.Count);
-        f.Run(() => f.Fruit.ColorSwitch());
+        f.Fruit.ColorSwitch();
         Assert.All(bad, s => Assert.Equal(SeedType.Good, s.seedType));
         f.StepSeconds(3.1f);
         Assert.All(bad, s => Assert.Equal(SeedType.Bad, s.seedType));
@@ -190,9 +181,9 @@ public class PlayRuleTests
         for (int frame = 0; frame < 60 * 40 && eaten < 3; frame++)
         {
             f.Step();
-            var worm = f.Run(() => f.Seeds.Find(s => s.seedState == SeedState.Worm));
+            var worm = f.Seeds.Find(s => s.seedState == SeedState.Worm);
             if (worm is null) continue;
-            f.Run(() => f.Gameplay.SeedPecked(worm));
+            f.Flow.pecking.SeedPecked(worm);
             eaten++;
         }
         Assert.Equal(3, eaten);
@@ -214,8 +205,8 @@ public class PlayRuleTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(4, SeedType.Bad);
-        foreach (int i in taken) f.Run(() => f.Seeds[i].seedState = SeedState.Eaten);
-        int found = f.Run(() => f.Fruit.GetNextComboSeed(f.Seeds[from]) is { } s ? f.Seeds.IndexOf(s) : -1);
+        foreach (int i in taken) f.Seeds[i].seedState = SeedState.Eaten;
+        int found = f.Fruit.GetNextComboSeed(f.Seeds[from]) is { } s ? f.Seeds.IndexOf(s) : -1;
         Assert.Equal(next, found);
     }
 
@@ -243,18 +234,15 @@ public class PlayRuleTests
     public void A_miss_shakes_with_the_wood_sound_where_the_fruit_says_so_and_a_pecked_fruit_hears_every_peck(bool shakes, bool hearsPecks)
     {
         var f = new LevelFixture(LevelFixture.Still(4));
-        Assert.True(f.Run(() => f.Fruit.ShakesOnMiss()), "a miss on the corn shakes it");
-        var (pecks, woods) = f.Run(() =>
-        {
-            var g = f.Gameplay;
-            var go = new GameObject("Empty");
-            var fruit = hearsPecks ? go.AddComponent<PeckedEmptyFruit>() : go.AddComponent<EmptyFruit>();
-            fruit.shakes = shakes;
-            g.currentLevel = fruit;
-            int before = g.wood.PlaySerial;
-            g.Attack();
-            return ((fruit as PeckedEmptyFruit)?.pecks ?? 0, g.wood.PlaySerial - before);
-        });
+        Assert.True(f.Fruit.ShakesOnMiss(), "a miss on the corn shakes it");
+        var g = f.Flow;
+        var go = new GameObject(f.Engine, "Empty");
+        var fruit = hearsPecks ? go.AddComponent<PeckedEmptyFruit>() : go.AddComponent<EmptyFruit>();
+        fruit.shakes = shakes;
+        g.currentLevel = fruit;
+        int before = g.pecking.wood.PlaySerial;
+        g.pecking.Attack();
+        var (pecks, woods) = ((fruit as PeckedEmptyFruit)?.pecks ?? 0, g.pecking.wood.PlaySerial - before);
         Assert.Equal(shakes ? 1 : 0, woods);
         Assert.Equal(hearsPecks ? 1 : 0, pecks);
     }
@@ -266,11 +254,8 @@ public class PlayRuleTests
     public void Each_fruit_kind_answers_how_it_takes_a_miss_and_whether_it_flanks_its_specials(Type kind, bool shakes, bool flanks)
     {
         var host = new HeadlessHost();
-        var (shakesOnMiss, flanksSpecials) = host.Run(() =>
-        {
-            var fruit = (Corn)new GameObject("Fruit").AddComponent(kind);
-            return (fruit.ShakesOnMiss(), fruit.FlanksSpecialsWithBad());
-        });
+        var fruit = (Corn)new GameObject(host.Engine, "Fruit").AddComponent(kind);
+        var (shakesOnMiss, flanksSpecials) = (fruit.ShakesOnMiss(), fruit.FlanksSpecialsWithBad());
         Assert.Equal(shakes, shakesOnMiss);
         Assert.Equal(flanks, flanksSpecials);
     }
@@ -283,7 +268,7 @@ public class PlayRuleTests
     {
         var f = new LevelFixture(LevelFixture.Still(8), levelIndex: level);
         f.Step();
-        var tap = f.Gameplay.hud.tap;
+        var tap = f.Flow.hud.tap;
         Assert.Equal(shown, tap.GameObject.ActiveSelf);
         f.PeckOn(3);
         Assert.False(tap.GameObject.ActiveSelf);
@@ -293,21 +278,21 @@ public class PlayRuleTests
     public void The_star_bar_drains_each_star_over_its_own_stretch_and_loses_it_at_its_time()
     {
         var f = new LevelFixture(LevelFixture.Still(8) with { TimeFor3Stars = 4f, TimeFor2Stars = 10f });
-        var hud = f.Gameplay.hud;
-        float Timer() => f.Run(() => f.Gameplay.timer);
+        var hud = f.Flow.hud;
+        float Timer() => f.Flow.stars.timer;
         f.StepSeconds(2f);
         Assert.Equal((4f - Timer()) / 4f, hud.star3.FillAmount, 3);
-        Assert.Equal(3, hud.currentlyStars);
+        Assert.Equal(3, hud.starsShown);
         f.StepSeconds(3.95f - Timer());
-        Assert.Equal(3, hud.currentlyStars);
+        Assert.Equal(3, hud.starsShown);
         f.StepSeconds(0.1f);
-        Assert.Equal(2, hud.currentlyStars);
+        Assert.Equal(2, hud.starsShown);
         f.StepSeconds(7f - Timer());
         Assert.Equal((10f - Timer()) / 6f, hud.star2.FillAmount, 3);
         Assert.InRange(hud.star2.FillAmount, 0.45f, 0.55f);
         f.StepSeconds(9.95f - Timer());
-        Assert.Equal(2, hud.currentlyStars);
+        Assert.Equal(2, hud.starsShown);
         f.StepSeconds(0.1f);
-        Assert.Equal(1, hud.currentlyStars);
+        Assert.Equal(1, hud.starsShown);
     }
 }

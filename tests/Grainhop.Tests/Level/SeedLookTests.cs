@@ -6,7 +6,7 @@ public class SeedLookTests
 
     [Theory]
     [InlineData(SeedType.Good, SeedState.Default, false, "Good")]
-    [InlineData(SeedType.Good, SeedState.Eaten, true, "EatenGood")] // an eaten good seed ignores notResp
+    [InlineData(SeedType.Good, SeedState.Eaten, true, "EatenGood")] // an eaten good seed ignores showsNoRemains
     [InlineData(SeedType.Bad, SeedState.Default, false, "Bad")]
     [InlineData(SeedType.Bad, SeedState.Eaten, false, "EatenBad")]
     [InlineData(SeedType.Bomb, SeedState.Default, false, "Detonator")]
@@ -24,18 +24,15 @@ public class SeedLookTests
     [InlineData(SeedType.Freeze, SeedState.Default, false, "Freeze")]
     [InlineData(SeedType.Fire, SeedState.Default, false, "Fire")]
     [InlineData(SeedType.Fire, SeedState.Eaten, true, "")]
-    public void A_seed_shows_exactly_the_look_of_its_type_and_state(SeedType type, SeedState state, bool notResp, string shown)
+    public void A_seed_shows_exactly_the_look_of_its_type_and_state(SeedType type, SeedState state, bool showsNoRemains, string shown)
     {
         var host = new HeadlessHost();
-        var visible = host.Run(() =>
-        {
-            var seed = EngineObject.Instantiate(FruitParts.Build(GameEngine.Current).Seed);
-            seed.seedType = type;
-            seed.seedState = state;
-            seed.notResp = notResp;
-            seed.UpdateVisual();
-            return Looks.Where(name => seed.goodPivot.Find(name)!.GameObject.ActiveSelf).ToArray();
-        });
+        var seed = host.Engine.Instantiate(FruitParts.Build(host.Engine).Seed);
+        seed.seedType = type;
+        seed.seedState = state;
+        seed.showsNoRemains = showsNoRemains;
+        seed.UpdateVisual();
+        var visible = Looks.Where(name => seed.goodPivot.Find(name)!.GameObject.ActiveSelf).ToArray();
         Assert.Equal(shown.Length == 0 ? [] : [shown], visible);
     }
 
@@ -45,22 +42,19 @@ public class SeedLookTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.PeckOn(2);
         var seed = f.Seeds[2];
-        Assert.True(f.Run(() => seed.chvak.IsPlaying));
-        Assert.True(f.Run(() => seed.pshik.ParticleCount > 0));
-        Assert.True(f.Run(() => seed.eatenGood.ActiveSelf && !seed.good.GameObject.ActiveSelf));
+        Assert.True(seed.crunchSound.IsPlaying);
+        Assert.True(seed.puff.ParticleCount > 0);
+        Assert.True(seed.eatenGood.ActiveSelf && !seed.good.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void A_nearness_is_the_distance_over_the_seed_scale_times_its_radius()
     {
         var host = new HeadlessHost();
-        float n = host.Run(() =>
-        {
-            var seed = EngineObject.Instantiate(FruitParts.Build(GameEngine.Current).Seed);
-            seed.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-            seed.Transform.Position = new Vector3(1f, 1f, 0f);
-            return seed.HowIsPointIn(new Vector3(1.2f, 1f, 0f));
-        });
+        var seed = host.Engine.Instantiate(FruitParts.Build(host.Engine).Seed);
+        seed.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        seed.Transform.Position = new Vector3(1f, 1f, 0f);
+        float n = seed.NearnessOf(new Vector3(1.2f, 1f, 0f));
         Assert.Equal(0.5f, n, 4);
     }
 }

@@ -12,16 +12,16 @@ public class SpecialSeedTests
     public void A_bomb_blows_up_two_seeds_on_each_side(int bomb, int[] eatenBefore, int[] blasted)
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        foreach (int i in eatenBefore) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        foreach (int i in eatenBefore) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         f.Retype(bomb, SeedType.Bomb);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
+        int left = f.Fruit.SeedsLeft();
         f.PeckOn(bomb);
         for (int i = 0; i < 8; i++)
         {
             bool gone = i == bomb || blasted.Contains(i) || eatenBefore.Contains(i);
             Assert.Equal(gone ? SeedState.Eaten : SeedState.Default, f.Seeds[i].seedState);
         }
-        Assert.Equal(left - blasted.Length, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left - blasted.Length, f.Fruit.SeedsLeft());
     }
 
     [Fact]
@@ -30,15 +30,12 @@ public class SpecialSeedTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(2, SeedType.Bad);
         f.Retype(3, SeedType.Bomb);
-        f.Run(() =>
-        {
-            f.Gameplay.isWormGold = false;
-            f.Seeds[2].WormGetOut();
-        });
+        f.Flow.isWormGold = false;
+        f.Seeds[2].WormGetOut();
         f.PeckOn(3);
         Assert.Equal(1, f.Coins);
         Assert.Equal(SeedState.Eaten, f.Seeds[2].seedState);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Flow.IsPaused());
     }
 
     [Theory]
@@ -49,23 +46,20 @@ public class SpecialSeedTests
         var f = new LevelFixture(LevelFixture.Still(10));
         f.Retype(0, SeedType.Laser);
         // Only the first few seeds after the laser are left; the laser itself is taken already, as in a peck.
-        for (int i = defaultSeeds + 1; i < 10; i++) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
+        for (int i = defaultSeeds + 1; i < 10; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
         if (!wins) f.AddSeedsLeft(1);
-        f.Run(() =>
-        {
-            var laser = f.Seeds[0];
-            laser.seedState = SeedState.Eaten;
-            f.Fruit.LaserHuyak(laser);
-        });
-        int beams = f.Run(() => f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal)));
+        var laser = f.Seeds[0];
+        laser.seedState = SeedState.Eaten;
+        f.Fruit.LaserStrike(laser);
+        int beams = f.Fruit.GetSeedHolder()!.Children.Count(c => c.Name.StartsWith("LaserBeam", StringComparison.Ordinal));
         Assert.Equal(defaultSeeds, beams);
-        Assert.Equal(wins, f.Run(() => f.Gameplay.trimphSecond));
+        Assert.Equal(wins, f.Flow.inVictorySecond);
         // The targets fade at once and show their remains, in their own colours, when the beams land.
-        Assert.True(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
-        Assert.True(f.Run(() => f.Seeds[1].good.Color.A) < 0.5f, "a taken target still looks whole");
+        Assert.True(f.Seeds[1].good.GameObject.ActiveSelf);
+        Assert.True((f.Seeds[1].good.Color.A) < 0.5f, "a taken target still looks whole");
         f.StepSeconds(1.05f);
-        Assert.False(f.Run(() => f.Seeds[1].good.GameObject.ActiveSelf));
-        Assert.True(f.Run(() => f.Seeds[1].GetComponentsInChildren<Grainhop.Engine.Rendering.SpriteRenderer>().TrueForAll(s => s.Color.A == 1f)), "the remains stay faded");
+        Assert.False(f.Seeds[1].good.GameObject.ActiveSelf);
+        Assert.True(f.Seeds[1].GetComponentsInChildren<Grainhop.Engine.Rendering.SpriteRenderer>().TrueForAll(s => s.Color.A == 1f), "the remains stay faded");
     }
 
     [Fact]
@@ -76,20 +70,17 @@ public class SpecialSeedTests
         f.Retype(0, SeedType.Laser);
         f.Retype(1, SeedType.Bad);
         f.Retype(3, SeedType.Color);
-        for (int i = 5; i < 8; i++) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
-        f.Run(() =>
-        {
-            var seeds = f.Seeds;
-            seeds[0].seedState = seeds[3].seedState = seeds[4].seedState = SeedState.Eaten;
-            f.Fruit.LaserHuyak(seeds[0]);
-            seeds[3].seedState = seeds[4].seedState = SeedState.Default;
-        });
-        Assert.Equal(1, f.Run(() => f.Fruit.SeedsLeft()));
+        for (int i = 5; i < 8; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
+        var seeds = f.Seeds;
+        seeds[0].seedState = seeds[3].seedState = seeds[4].seedState = SeedState.Eaten;
+        f.Fruit.LaserStrike(seeds[0]);
+        seeds[3].seedState = seeds[4].seedState = SeedState.Default;
+        Assert.Equal(1, f.Fruit.SeedsLeft());
 
         f.PeckOn(3);
         f.StepSeconds(1.1f);
         f.PeckOn(4);
-        Assert.True(f.Run(() => f.Gameplay.trimphSecond), "the level must be won once every good seed is gone");
+        Assert.True(f.Flow.inVictorySecond, "the level must be won once every good seed is gone");
     }
 
     [Fact]
@@ -97,17 +88,14 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(0, SeedType.Laser);
-        for (int i = 4; i < 8; i++) f.Run(() => f.Gameplay.SeedPecked(f.Seeds[i]));
-        f.Run(() =>
-        {
-            var seeds = f.Seeds;
-            seeds[0].seedState = seeds[3].seedState = SeedState.Eaten;
-            f.Fruit.LaserHuyak(seeds[0]);
-            seeds[3].seedState = SeedState.Default;
-        });
+        for (int i = 4; i < 8; i++) f.Flow.pecking.SeedPecked(f.Seeds[i]);
+        var seeds = f.Seeds;
+        seeds[0].seedState = seeds[3].seedState = SeedState.Eaten;
+        f.Fruit.LaserStrike(seeds[0]);
+        seeds[3].seedState = SeedState.Default;
         f.PeckOn(1);
-        Assert.Equal(1, f.Run(() => f.Fruit.SeedsLeft()));
-        Assert.False(f.Run(() => f.Gameplay.trimphSecond));
+        Assert.Equal(1, f.Fruit.SeedsLeft());
+        Assert.False(f.Flow.inVictorySecond);
     }
 
     [Fact]
@@ -115,13 +103,13 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(6, SeedType.Bad);
-        f.Run(() => f.Seeds[6].WormGetOut());
+        f.Seeds[6].WormGetOut();
         Assert.Equal(SeedState.Worm, f.Seeds[6].seedState);
         f.StepSeconds(4.6f);
         Assert.Equal(SeedState.Worm, f.Seeds[6].seedState);
         f.StepSeconds(0.15f);
         Assert.Equal(SeedState.Default, f.Seeds[6].seedState);
-        Assert.False(f.Run(() => f.Seeds[6].worm.GameObject.ActiveSelf));
+        Assert.False(f.Seeds[6].worm.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -134,7 +122,7 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(LevelFixture.Still(8));
         int before = f.WormCounter;
-        f.Run(() => f.Fruit.WormEaten(size));
+        f.Fruit.WormEaten(size);
         Assert.Equal(coins, f.Coins);
         Assert.Equal(before - 1, f.WormCounter);
     }
@@ -145,15 +133,15 @@ public class SpecialSeedTests
         // 1.8 turns at 30 + 60 degrees a second relative to the fruit: 7.2 s.
         var f = new LevelFixture(new LevelValues(8, 0, 1.6f, 30f, -60f));
         f.Retype(2, SeedType.Respawn);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
-        f.Run(() => f.Gameplay.SeedPecked(f.Seeds[2]));
+        int left = f.Fruit.SeedsLeft();
+        f.Flow.pecking.SeedPecked(f.Seeds[2]);
         Assert.Equal(SeedState.Respawn, f.Seeds[2].seedState);
-        Assert.Equal(left - 1, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left - 1, f.Fruit.SeedsLeft());
         f.StepSeconds(7.1f);
         Assert.Equal(SeedState.Respawn, f.Seeds[2].seedState);
         f.StepSeconds(0.15f);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
-        Assert.Equal(left, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left, f.Fruit.SeedsLeft());
     }
 
     [Fact]
@@ -161,7 +149,7 @@ public class SpecialSeedTests
     {
         var f = new LevelFixture(new LevelValues(8, 0, 1.6f, 30f, -60f));
         f.Retype(2, SeedType.Respawn);
-        f.Run(() => f.Seeds[2].WasShoot());
+        f.Seeds[2].WasShot();
         f.StepSeconds(8f);
         Assert.Equal(SeedState.Eaten, f.Seeds[2].seedState);
     }
@@ -170,14 +158,14 @@ public class SpecialSeedTests
     public void Colour_switch_progress_runs_from_one_to_a_seventh_over_2_6_s_then_to_zero()
     {
         var f = new LevelFixture(LevelFixture.Still(8, bad: 0));
-        f.Run(() => f.Fruit.ColorSwitch());
-        Assert.Equal(1f, f.Run(() => f.Fruit.GetColorSwichProgress()), 1);
+        f.Fruit.ColorSwitch();
+        Assert.Equal(1f, f.Fruit.GetColorSwitchProgress(), 1);
         f.StepSeconds(2.6f - f.Host.FrameTime);
-        Assert.Equal(0.4f / 3f, f.Run(() => f.Fruit.GetColorSwichProgress()), 2);
+        Assert.Equal(0.4f / 3f, f.Fruit.GetColorSwitchProgress(), 2);
         f.StepSeconds(0.2f);
-        Assert.InRange(f.Run(() => f.Fruit.GetColorSwichProgress()), 0.01f, 0.1f);
+        Assert.InRange(f.Fruit.GetColorSwitchProgress(), 0.01f, 0.1f);
         f.StepSeconds(0.25f);
-        Assert.Equal(0f, f.Run(() => f.Fruit.GetColorSwichProgress()));
+        Assert.Equal(0f, f.Fruit.GetColorSwitchProgress());
     }
 
     [Fact]
@@ -186,15 +174,15 @@ public class SpecialSeedTests
         var f = new LevelFixture(LevelFixture.Still(8));
         f.Retype(1, SeedType.Bad);
         f.Retype(5, SeedType.Bad);
-        int left = f.Run(() => f.Fruit.SeedsLeft());
-        f.Run(() => f.Fruit.ColorSwitch());
+        int left = f.Fruit.SeedsLeft();
+        f.Fruit.ColorSwitch();
         Assert.Equal(SeedType.Good, f.Seeds[1].seedType);
-        Assert.Equal(left + 2, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left + 2, f.Fruit.SeedsLeft());
         f.PeckOn(1);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()));
+        Assert.False(f.Flow.IsPaused());
         f.StepSeconds(3.1f);
         Assert.Equal(SeedType.Bad, f.Seeds[5].seedType);
         Assert.Equal(SeedType.Good, f.Seeds[1].seedType);
-        Assert.Equal(left, f.Run(() => f.Fruit.SeedsLeft()));
+        Assert.Equal(left, f.Fruit.SeedsLeft());
     }
 }

@@ -16,27 +16,24 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(RestartType.RT_Gameplay, 5, "play")]   // the caller chose the level; it is played at once
-    [InlineData(RestartType.RT_None, 259, "StartScreen")]
-    [InlineData(RestartType.RT_Skins, 259, "Skins")]
-    [InlineData(RestartType.RT_Levels, 259, "Levels")]
-    [InlineData(RestartType.RT_Football, 259, "StartScreen")] // no scene for it: back to the start screen, not a blank one
+    [InlineData(RestartType.Play, 5, "play")]   // the caller chose the level; it is played at once
+    [InlineData(RestartType.None, 259, "StartScreen")]
+    [InlineData(RestartType.Skins, 259, "Skins")]
+    [InlineData(RestartType.Levels, 259, "Levels")]
+    [InlineData(RestartType.Football, 259, "StartScreen")] // no scene for it: back to the start screen, not a blank one
     public void A_reload_opens_the_asked_for_place_and_selects_the_highest_unlocked_level(RestartType type, int selected, string opened)
     {
         var store = new MemorySettingsStore();
         var game = new HeadlessGame(store);
-        game.Run(() =>
-        {
-            store.SetInt(SavedKeys.CurrentLevelNumber.Name, 5);
-            store.SetInt(SavedKeys.LastLevelUnlocked.Name, 300);
-            MainManager.GetInstance()!.Restart(type);
-        });
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, 5);
+        store.SetInt(SavedKeys.LastLevelUnlocked.Name, 300);
+        game.Engine.Services.Get<MainManager>().Restart(type);
         game.Host.Step(2);
         game.Host.StepSeconds(1f);
-        Assert.Equal(selected, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
-        if (opened == "play") Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel()));
-        else Assert.True(game.Run(() => GameObject.Find(opened)));
-        Assert.Equal(opened == "StartScreen", game.Run(() => (bool)GameObject.Find("StartScreen")));
+        Assert.Equal(selected, game.Flow.GetLevelNumber());
+        if (opened == "play") Assert.True(game.Flow.GetCurrentLevel());
+        else Assert.True(game.Engine.Find(opened));
+        Assert.Equal(opened == "StartScreen", (bool)game.Engine.Find("StartScreen"));
     }
 
     [Fact]
@@ -44,31 +41,28 @@ public class StartupTests
     {
         var store = new MemorySettingsStore();
         var game = new HeadlessGame(store);
-        game.Run(() =>
-        {
-            store.SetInt(SavedKeys.CurrentLevelNumber.Name, 999);
-            MainManager.GetInstance()!.Restart(RestartType.RT_Gameplay);
-        });
+        store.SetInt(SavedKeys.CurrentLevelNumber.Name, 999);
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Play);
         game.Host.Step(2);
         game.Host.StepSeconds(1f);
-        Assert.Equal(259, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
-        Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel()));
+        Assert.Equal(259, game.Flow.GetLevelNumber());
+        Assert.True(game.Flow.GetCurrentLevel());
     }
 
     [Fact]
     public void A_panel_opens_under_the_curtain_and_the_curtain_lifts_after()
     {
         var game = new HeadlessGame();
-        game.Run(() => Gameplay.Instance!.OpenSettings());
-        var fade = game.Run(() => Gameplay.Instance!.fade);
+        game.Panels.Open(PanelNames.Settings);
+        var fade = game.Flow.curtain.fade;
         game.Host.StepSeconds(0.2f);
-        Assert.True(game.Run(() => (bool)GameObject.Find("StartScreen")));
-        Assert.InRange(game.Run(() => fade.Color.A), 0.7f, 1f);
+        Assert.True((bool)game.Engine.Find("StartScreen"));
+        Assert.InRange(fade.Color.A, 0.7f, 1f);
         game.Host.StepSeconds(0.1f);
-        Assert.True(game.Run(() => (bool)GameObject.Find("Settings")));
-        Assert.False(game.Run(() => (bool)GameObject.Find("StartScreen")));
+        Assert.True((bool)game.Engine.Find("Settings"));
+        Assert.False((bool)game.Engine.Find("StartScreen"));
         game.Host.StepSeconds(0.3f);
-        Assert.False(game.Run(() => fade.GameObject.ActiveSelf));
+        Assert.False(fade.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -81,13 +75,12 @@ public class StartupTests
         if (shots.Length > 0) store.SetInt(SavedKeys.ShotsOn.Name, shots == "1" ? 1 : 0);
         if (!musicOn) store.SetInt(SavedKeys.MusicOn.Name, 0);
         var game = new HeadlessGame(store);
-        var mixer = game.Run(() => Gameplay.Instance!.mixer);
+        var mixer = game.Find<SoundSwitches>().mixer;
         Assert.True(mixer.GetFloat("ShotsVolume", out float shotsDb));
         Assert.True(mixer.GetFloat("MusicVolume", out float musicDb));
         Assert.Equal(shotsOn ? 0f : -80f, shotsDb);
         Assert.Equal(musicOn ? 0f : -80f, musicDb);
     }
 
-    private static (bool Notice, bool Start) Panels(HeadlessGame game) => game.Run(() =>
-        ((bool)GameObject.Find("UpdateScreen"), (bool)GameObject.Find("StartScreen")));
+    private static (bool Notice, bool Start) Panels(HeadlessGame game) => ((bool)game.Engine.Find("UpdateScreen"), (bool)game.Engine.Find("StartScreen"));
 }

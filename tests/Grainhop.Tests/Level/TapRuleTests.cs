@@ -11,26 +11,19 @@ public class TapRuleTests
     {
         var host = new HeadlessHost(width: width, height: height);
         GameSetup.Install(host.Engine);
-        var (gameplay, button) = host.Run(() =>
+        host.Engine.Scenes.Register("Tap", _ =>
         {
-            host.Engine.Scenes.Register("Tap", () =>
-            {
-                var canvas = UiFactory.Canvas("Canvas", match: 0f);
-                UiFactory.Rect("Pause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
-                new GameObject("Gameplay").AddComponent<Gameplay>();
-            });
-            host.Engine.Scenes.LoadNow("Tap");
-            var g = Gameplay.Instance!;
-            g.pauseButton = GameObject.Find("Pause")!.Transform;
-            return (g, g.pauseButton);
+            var canvas = UiFactory.Canvas(host.Engine, "Canvas", match: 0f);
+            UiFactory.Rect("Pause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
+            new GameObject(host.Engine, "LevelFlow").AddComponent<Pecking>();
         });
+        host.Engine.Scenes.LoadNow("Tap");
+        var pecking = host.Engine.Find<Pecking>();
+        var button = pecking.pauseButton = host.Engine.Find("Pause")!.Transform;
         host.Step();
-        bool away = host.Run(() =>
-        {
-            var canvas = button.GetComponentInParent<Canvas>()!;
-            var screen = canvas.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
-            return gameplay.IsAwayFromPauseButton(screen + new Vector2(pixelsAway, 0f));
-        });
+        var canvas = button.GetComponentInParent<Canvas>()!;
+        var screen = canvas.CanvasToScreen(new Vector2(button.Position.X, button.Position.Y));
+        bool away = pecking.IsAwayFromPauseButton(screen + new Vector2(pixelsAway, 0f));
         Assert.Equal(pecks, away);
     }
 
@@ -38,13 +31,10 @@ public class TapRuleTests
     public void A_pointer_tap_pecks_away_from_the_pause_button_and_space_always_does()
     {
         var f = new LevelFixture(LevelFixture.Still(8));
-        var (nearButton, farAway) = f.Run(() =>
-        {
-            var canvas = GameObject.Find("Canvas")!.GetComponent<Canvas>()!;
-            var button = UiFactory.Rect("TestPause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
-            f.Gameplay.pauseButton = button.Transform;
-            return (new Vector2(200f, 1800f), new Vector2(540f, 900f));
-        });
+        var canvas = f.Engine.Find("Canvas")!.GetComponent<Canvas>()!;
+        var button = UiFactory.Rect("TestPause", canvas.Transform, new Vector2(0f, 1f), new Vector2(110f, -110f), new Vector2(150f, 150f));
+        f.Flow.pecking.pauseButton = button.Transform;
+        var (nearButton, farAway) = (new Vector2(200f, 1800f), new Vector2(540f, 900f));
         f.Step();
         f.PutBirdOn(1);
         f.Host.Tap(nearButton);

@@ -34,11 +34,8 @@ public class FrameAllocationTests
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f); // the fruit is built and the bird has arrived
-        host.Run(() =>
-        {
-            var fruit = Gameplay.Instance!.GetCurrentLevel()!;
-            fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f; // the star clock stays on three stars
-        });
+        var fruit = host.Engine.Find<LevelFlow>().GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f; // the star clock stays on three stars
         for (int i = 0; i < 2; i++) PeckAGoodSeed(host); // first pecks reach lazily made things once
         host.StepSeconds(4f); // and the footprints have grown to as many as show at once
 
@@ -56,7 +53,7 @@ public class FrameAllocationTests
         var pecks = new long[3];
         for (int i = 0; i < pecks.Length; i++) pecks[i] = PeckAGoodSeed(host);
 
-        Assert.True(host.Run(() => Gameplay.Instance!.GetCurrentLevel()!.SeedsLeft() > 0), "the level must still be on");
+        Assert.True(host.Engine.Find<LevelFlow>().GetCurrentLevel()!.SeedsLeft() > 0, "the level must still be on");
         // the bird takes a step about every 0.4 s: 300 frames hold a dozen footprints
         Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of 300 frames allocated {running} bytes");
         Assert.Equal([0L, 0L, 0L], pecks);
@@ -65,19 +62,19 @@ public class FrameAllocationTests
     /// <summary>Waits for a good seed under the bird, pecks it and plays on 30 frames; the bytes of the peck and those frames.</summary>
     private static long PeckAGoodSeed(HeadlessHost host)
     {
-        Assert.True(host.StepUntil(GoodSeedUnderBird, 60 * 20), "no good seed came under the bird");
+        var flow = host.Engine.Find<LevelFlow>();
+        Assert.True(host.StepUntil(() => GoodSeedUnderBird(flow), 60 * 20), "no good seed came under the bird");
         host.PressKey(Key.Space); // queued input: the press lands in the next frame
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(30);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static bool GoodSeedUnderBird()
+    private static bool GoodSeedUnderBird(LevelFlow flow)
     {
-        var gameplay = Gameplay.Instance;
-        if (!gameplay || gameplay.IsPaused()) return false;
-        var seed = gameplay.FindNearestSeed(false);
-        return seed && seed.seedType == SeedType.Good && seed.seedState == SeedState.Default && AutoPlayer.IsSafeToPeck(gameplay);
+        if (!flow || flow.IsPaused()) return false;
+        var seed = flow.pecking.FindNearestSeed(false);
+        return seed && seed.seedType == SeedType.Good && seed.seedState == SeedState.Default && AutoPlayer.IsSafeToPeck(flow);
     }
 
     [Theory]
@@ -90,28 +87,27 @@ public class FrameAllocationTests
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f);
-        if (card == "pause menu") host.Run(() => Gameplay.Instance!.hud.Pause());
-        else Assert.True(host.StepUntil(PeckTowardsTheReviveOffer, 600), "the revive offer never opened");
+        if (card == "pause menu") host.Engine.Find<LevelFlow>().hud.Pause();
+        else Assert.True(host.StepUntil(() => PeckTowardsTheReviveOffer(game.Flow), 600), "the revive offer never opened");
         host.Step(card == "pause menu" ? 30 : 100); // the card has opened
 
         int frames = card == "pause menu" ? 900 : 150; // the offer closes itself after five seconds
         var (bytes, allocating) = CountFrames(host, frames);
 
-        Assert.True(host.Run(() => card == "pause menu" ? Gameplay.Instance!.IsPaused() : Gameplay.Instance!.hud.revive.ActiveSelf), "the card must still stand");
+        Assert.True(card == "pause menu" ? host.Engine.Find<LevelFlow>().IsPaused() : host.Engine.Find<LevelFlow>().hud.revive.ActiveSelf, "the card must still stand");
         Assert.True(allocating == 0, $"{allocating} of {frames} frames allocated {bytes} bytes");
     }
 
     /// <summary>Pecks good seeds until a quarter is left, then a bad one, which opens the revive offer.</summary>
-    private static bool PeckTowardsTheReviveOffer()
+    private static bool PeckTowardsTheReviveOffer(LevelFlow flow)
     {
-        var gameplay = Gameplay.Instance!;
-        if (gameplay.hud.revive.ActiveSelf) return true;
-        var fruit = gameplay.GetCurrentLevel()!;
+        if (flow.hud.revive.ActiveSelf) return true;
+        var fruit = flow.GetCurrentLevel()!;
         var wanted = fruit.SeedsLeft() > (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f) ? SeedType.Good : SeedType.Bad;
         foreach (var seed in fruit.GetAllSeeds())
         {
             if (seed.seedType != wanted || seed.seedState != SeedState.Default) continue;
-            gameplay.SeedPecked(seed);
+            flow.pecking.SeedPecked(seed);
             break;
         }
         return false;
@@ -131,20 +127,20 @@ public class FrameAllocationTests
         bool lastWasWorm = false, twoWorms = false;
         for (int i = 0; i < 400 && !(twoWorms && i >= 8); i++)
         {
-            bool worm = f.Run(() => feeding.bullet!.GetComponent<FeedingBullet>()!.isWorm);
+            bool worm = feeding.bullet!.GetComponent<FeedingBullet>()!.isWorm;
             twoWorms |= worm && lastWasWorm;
             lastWasWorm = worm;
             FeedOnce(f, fed);
         }
         Assert.True(twoWorms, "no two worms in a row came up");
         // a score of four digits, so a score that grows a digit longer (a longer string, once) is not counted
-        f.Run(() => feeding.score = 1000);
+        feeding.score = 1000;
         FeedOnce(f, fed);
 
         long bytes = 0;
         for (int i = 0; i < 12; i++) bytes += FeedOnce(f, fed);
 
-        Assert.True(f.Run(() => !feeding.IsFailed() && chicks[1].IsActive()), "the level must still be on");
+        Assert.True(!feeding.IsFailed() && chicks[1].IsActive(), "the level must still be on");
         Assert.Equal(0L, bytes);
     }
 
@@ -153,10 +149,7 @@ public class FrameAllocationTests
     {
         var f = new Feeding.FeedingFixture();
         var feeding = f.Feeding;
-        f.Run(() =>
-        {
-            foreach (var level in feeding.levels) level.sizes = Enumerable.Repeat(0.5f, Grainhop.Game.FeedingMode.Feeding.Slots.Length).ToList();
-        });
+        foreach (var level in feeding.levels) level.sizes = Enumerable.Repeat(0.5f, Grainhop.Game.FeedingMode.Feeding.Slots.Length).ToList();
         ClearLevel(f); // the second level brings the most chicks a level can have: every copy is made
         long bytes = 0;
         for (int i = 0; i < 3; i++) bytes += ClearLevel(f);
@@ -167,19 +160,16 @@ public class FrameAllocationTests
     /// <summary>Feeds every chick of the level at once and counts the frames' bytes until the next level is played.</summary>
     private static long ClearLevel(Feeding.FeedingFixture f)
     {
-        int next = f.Run(() => f.Feeding.currentLevel) + 1;
-        f.Run(() =>
-        {
-            foreach (var c in f.Feeding.chicks) c.isActive = false;
-        });
+        int next = f.Feeding.currentLevel + 1;
+        foreach (var c in f.Feeding.chicks) c.isActive = false;
         long bytes = 0;
-        for (int i = 0; i < 600 && !f.Run(() => f.Feeding.currentLevel == next && !f.Feeding.isPaused); i++)
+        for (int i = 0; i < 600 && !(f.Feeding.currentLevel == next && !f.Feeding.isPaused); i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             f.Host.Step();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.True(f.Run(() => f.Feeding.currentLevel == next && !f.Feeding.isPaused), "the next level never started");
+        Assert.True(f.Feeding.currentLevel == next && !f.Feeding.isPaused, "the next level never started");
         return bytes;
     }
 
@@ -190,24 +180,21 @@ public class FrameAllocationTests
     private static long FeedOnce(Feeding.FeedingFixture f, Chick chick)
     {
         var host = f.Host;
-        int shots = f.Run(() => f.Feeding.bullets.Count);
+        int shots = f.Feeding.bullets.Count;
         host.PressKey(Key.Space);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(shots + 1, f.Run(() => f.Feeding.bullets.Count));
-        f.Run(() =>
-        {
-            var shot = f.Feeding.bullets[^2];
-            shot.Velocity = Vector2.Zero;
-            var t = chick.Transform;
-            var perch = t.Position - t.Up * 0.15f;
-            shot.Position = new Vector2(perch.X, perch.Y);
-        });
+        Assert.Equal(shots + 1, f.Feeding.bullets.Count);
+        var shot = f.Feeding.bullets[^2];
+        shot.Velocity = Vector2.Zero;
+        var t = chick.Transform;
+        var perch = t.Position - t.Up * 0.15f;
+        shot.Position = new Vector2(perch.X, perch.Y);
         before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(140);
         bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        f.Run(() => chick.isActive = true);
+        chick.isActive = true;
         return bytes;
     }
 

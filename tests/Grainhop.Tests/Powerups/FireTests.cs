@@ -1,5 +1,7 @@
 namespace Grainhop.Tests.Powerups;
 
+using Powerups = Grainhop.Game.Core.Powerups;
+
 public class FireTests
 {
     [Fact]
@@ -8,12 +10,12 @@ public class FireTests
         var f = new LevelFixture(LevelFixture.Still(12));
         f.Retype(2, SeedType.Bad);
         f.PutBirdOn(2);
-        f.Run(f.Gameplay.StartFire);
+        f.Flow.powerups.StartFire();
         f.Step(10);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
-        Assert.Equal(Gameplay.fireAmount, f.Gameplay.fireCounter);
-        Assert.False(f.Run(() => f.Gameplay.IsPaused()), "the bad seed failed the level");
-        Assert.Equal(1f, f.Gameplay.hud.fire.FillAmount);
+        Assert.Equal(Powerups.fireAmount, f.Flow.powerups.fireCounter);
+        Assert.False(f.Flow.IsPaused(), "the bad seed failed the level");
+        Assert.Equal(1f, f.Flow.hud.fire.FillAmount);
 
         int[] path = [4, 5, 6, 8, 9, 10];
         for (int i = 0; i < path.Length; i++)
@@ -21,12 +23,12 @@ public class FireTests
             f.PutBirdOn(path[i]);
             f.Step();
             Assert.Equal(SeedState.Eaten, f.Seeds[path[i]].seedState);
-            Assert.Equal(Gameplay.fireAmount - 1 - i, f.Gameplay.fireCounter);
+            Assert.Equal(Powerups.fireAmount - 1 - i, f.Flow.powerups.fireCounter);
             f.Step();
-            if (i < path.Length - 1) Assert.Equal((Gameplay.fireAmount - 1 - i) / 6f, f.Gameplay.hud.fire.FillAmount, 4);
+            if (i < path.Length - 1) Assert.Equal((Powerups.fireAmount - 1 - i) / 6f, f.Flow.hud.fire.FillAmount, 4);
         }
-        Assert.False(f.Gameplay.hud.powerupBar.ActiveSelf);
-        Assert.False(f.Run(() => Hen.Instance!.trailCamera.GameObject.ActiveSelf));
+        Assert.False(f.Flow.hud.powerupBar.ActiveSelf);
+        Assert.False(f.Engine.Find<Hen>().trailCamera.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -35,23 +37,20 @@ public class FireTests
         var f = new LevelFixture(LevelFixture.Still(8) with { Insect = InsectKind.Good });
         Assert.True(f.Host.StepUntil(() => f.Fruit.GetInsect(), 120));
         f.PutBirdOn(2);
-        f.Run(() =>
-        {
-            var fruit = f.Fruit;
-            var bird = Hen.Instance!.Transform.Position - fruit.Transform.Position;
-            fruit.GetInsect()!.Transform.Angle = MathF.Atan2(bird.Y, bird.X) * 180f / MathF.PI;
-        });
+        var fruit = f.Fruit;
+        var bird = f.Engine.Find<Hen>().Transform.Position - fruit.Transform.Position;
+        fruit.GetInsect()!.Transform.Angle = MathF.Atan2(bird.Y, bird.X) * 180f / MathF.PI;
         f.Step();
-        f.Run(f.Gameplay.StartFire);
+        f.Flow.powerups.StartFire();
         f.Step(20);
         Assert.Equal(SeedState.Default, f.Seeds[2].seedState);
-        Assert.Equal(Gameplay.fireAmount, f.Gameplay.fireCounter);
-        Assert.False(f.Run(() => f.Fruit.GetInsect()!.eaten), "fire must not peck the insect either");
+        Assert.Equal(Powerups.fireAmount, f.Flow.powerups.fireCounter);
+        Assert.False(f.Fruit.GetInsect()!.eaten, "fire must not peck the insect either");
 
-        f.Run(() => f.Fruit.GetInsect()!.WasEaten());
+        f.Fruit.GetInsect()!.WasEaten();
         f.Step();
         Assert.Equal(SeedState.Eaten, f.Seeds[2].seedState);
-        Assert.Equal(Gameplay.fireAmount - 1, f.Gameplay.fireCounter);
+        Assert.Equal(Powerups.fireAmount - 1, f.Flow.powerups.fireCounter);
     }
 
     [Theory]
@@ -61,19 +60,19 @@ public class FireTests
     [InlineData(SeedType.Bomb)]
     public void A_fire_peck_on_a_special_seed_sets_it_off(SeedType type)
     {
-        var f = new LevelFixture(LevelFixture.Still(12, bad: 0) with { PowerUp = type == SeedType.UFO ? GameplayChangingSeedType.GCST_UFO : GameplayChangingSeedType.GCST_None });
+        var f = new LevelFixture(LevelFixture.Still(12, bad: 0) with { PowerUp = type == SeedType.UFO ? PowerUpKind.UFO : PowerUpKind.None });
         int at = type == SeedType.UFO ? f.Seeds.FindIndex(s => s.seedType == SeedType.UFO) : 6;
         if (type != SeedType.UFO) f.Retype(at, type);
         f.PutBirdOn(at);
-        f.Run(f.Gameplay.StartFire);
+        f.Flow.powerups.StartFire();
         f.Step();
         Assert.Equal(SeedState.Eaten, f.Seeds[at].seedState);
-        var g = f.Gameplay;
+        var g = f.Flow;
         switch (type)
         {
-            case SeedType.Freeze: Assert.True(g.freezeTimer > 4.9f); break;
-            case SeedType.Color: Assert.True(f.Run(() => f.Fruit.GetColorSwichProgress()) > 0.9f); break;
-            case SeedType.UFO: Assert.True(g.isUFOInTheSky); break;
+            case SeedType.Freeze: Assert.True(g.powerups.freezeTimer > 4.9f); break;
+            case SeedType.Color: Assert.True(f.Fruit.GetColorSwitchProgress() > 0.9f); break;
+            case SeedType.UFO: Assert.True(g.powerups.isUFOInTheSky); break;
             case SeedType.Bomb: Assert.Equal(SeedState.Eaten, f.Seeds[at + 1].seedState); break;
         }
     }

@@ -10,24 +10,24 @@ internal sealed class SaucerFixture
 
     public SaucerFixture(int goodSeedsElsewhere = 10)
     {
-        F = new LevelFixture(new LevelValues(16, 0, 1.6f, 0f, -60f) { PowerUp = GameplayChangingSeedType.GCST_UFO });
+        F = new LevelFixture(new LevelValues(16, 0, 1.6f, 0f, -60f) { PowerUp = PowerUpKind.UFO });
         int ufo = F.Seeds.FindIndex(s => s.seedType == SeedType.UFO);
         for (int i = 0; i < F.Seeds.Count; i++)
         {
             if (i != ufo) F.Retype(i, SeedType.Bad);
         }
-        F.AddSeedsLeft(goodSeedsElsewhere - F.Run(() => F.Fruit.SeedsLeft()));
+        F.AddSeedsLeft(goodSeedsElsewhere - F.Fruit.SeedsLeft());
         F.PutBirdOn(ufo);
         F.Peck();
-        Assert.True(F.Gameplay.isUFOInTheSky);
+        Assert.True(F.Flow.powerups.isUFOInTheSky);
         Record();
     }
 
     public LevelFixture F { get; }
 
-    public Gameplay Gameplay => F.Gameplay;
+    public LevelFlow Flow => F.Flow;
 
-    public Vector3 Saucer => F.Run(() => F.Gameplay.UFO!.Transform.Position);
+    public Vector3 Saucer => F.Flow.powerups.UFO!.Transform.Position;
 
     public void Step(int frames = 1)
     {
@@ -43,10 +43,10 @@ internal sealed class SaucerFixture
     {
         for (int i = 0; i < 120; i++)
         {
-            if (F.Run(condition)) return true;
+            if (condition()) return true;
             Step();
         }
-        return F.Run(condition);
+        return condition();
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / F.Host.FrameTime));
@@ -80,7 +80,7 @@ internal sealed class SaucerFixture
         return seeds[best];
     }
 
-    private Vector3 Pos(Seed s) => F.Run(() => s.Transform.Position);
+    private Vector3 Pos(Seed s) => s.Transform.Position;
 
-    private void Record() => track.Add(F.Run(() => (Grainhop.Engine.Services.Time.GameTime, Hen.Instance!.Transform.Position)));
+    private void Record() => track.Add((F.Engine.Time.GameTime, F.Engine.Find<Hen>().Transform.Position));
 }

@@ -28,16 +28,16 @@ public class SaucerTests
                 s.Step();
                 Assert.True(Vector3.Distance(s.Saucer, s.BirdAgo(delay)) < Near, $"shot {shot}: saucer {s.Saucer} is not where the bird was {delay} s ago ({s.BirdAgo(delay)})");
             }
-            int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
+            int left = s.F.Fruit.SeedsLeft();
             var target = s.GoodSeedAhead(delay);
             Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten), $"shot {shot} never came");
-            Assert.True(target.HowIsPointIn(s.Saucer) < Reach, $"shot {shot} hit a seed the saucer was not over");
-            Assert.Equal(left, s.F.Run(() => s.F.Fruit.SeedsLeft()));
+            Assert.True(target.NearnessOf(s.Saucer) < Reach, $"shot {shot} hit a seed the saucer was not over");
+            Assert.Equal(left, s.F.Fruit.SeedsLeft());
             s.StepSeconds(0.4f);
             delay += DelayStep;
         }
-        Assert.False(s.Gameplay.isUFOInTheSky);
-        Assert.False(s.Gameplay.ufoIdleSound.IsPlaying);
+        Assert.False(s.Flow.powerups.isUFOInTheSky);
+        Assert.False(s.Flow.powerups.ufoIdleSound.IsPlaying);
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public class SaucerTests
         s.StepSeconds(1.3f);
         var target = s.GoodSeedAhead(FirstDelay);
         Assert.True(s.StepUntil(() => target.seedState == SeedState.Eaten));
-        Assert.True(s.Gameplay.trimphSecond);
-        Assert.False(s.Gameplay.isUFOInTheSky);
+        Assert.True(s.Flow.inVictorySecond);
+        Assert.False(s.Flow.powerups.isUFOInTheSky);
     }
 
     [Fact]
@@ -57,14 +57,14 @@ public class SaucerTests
         var s = new SaucerFixture();
         s.StepSeconds(1.3f);
         var target = s.GoodSeedAhead(FirstDelay);
-        Assert.True(s.StepUntil(() => target.HowIsPointIn(s.Gameplay.UFO!.Transform.Position) < Reach));
-        int shots = s.Gameplay.ufoAttackSound.PlaySerial;
-        int left = s.F.Run(() => s.F.Fruit.SeedsLeft());
-        s.F.Run(() => s.Gameplay.SeedPecked(target));
+        Assert.True(s.StepUntil(() => target.NearnessOf(s.Flow.powerups.UFO!.Transform.Position) < Reach));
+        int shots = s.Flow.powerups.ufoAttackSound.PlaySerial;
+        int left = s.F.Fruit.SeedsLeft();
+        s.Flow.pecking.SeedPecked(target);
         s.StepSeconds(1f);
-        Assert.Equal(left - 1, s.F.Run(() => s.F.Fruit.SeedsLeft()));
-        Assert.Equal(shots, s.Gameplay.ufoAttackSound.PlaySerial);
-        Assert.True(s.Gameplay.isUFOInTheSky);
+        Assert.Equal(left - 1, s.F.Fruit.SeedsLeft());
+        Assert.Equal(shots, s.Flow.powerups.ufoAttackSound.PlaySerial);
+        Assert.True(s.Flow.powerups.isUFOInTheSky);
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public class SaucerTests
         var s = new SaucerFixture(goodSeedsElsewhere: 0);
         s.StepSeconds(1.3f);
         var target = s.GoodSeedAhead(FirstDelay);
-        s.F.Run(s.Gameplay.Pause);
+        s.Flow.Pause();
         s.StepSeconds(3f);
         Assert.Equal(SeedState.Default, target.seedState);
-        s.F.Run(s.Gameplay.UnPause);
-        Assert.True(s.F.Host.StepUntil(() => s.Gameplay.trimphSecond, 60 * 10), "the saucer never took the last seed");
+        s.Flow.UnPause();
+        Assert.True(s.F.Host.StepUntil(() => s.Flow.inVictorySecond, 60 * 10), "the saucer never took the last seed");
     }
 }

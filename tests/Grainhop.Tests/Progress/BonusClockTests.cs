@@ -77,7 +77,7 @@ public class BonusClockTests
             if (start.Claim)
             {
                 coins += m.GetRewardSize();
-                f.Run(m.ClaimBonus);
+                m.ClaimBonus();
                 Assert.Equal(Day, m.GetTimeTillBonus());
             }
         }
@@ -90,9 +90,9 @@ public class BonusClockTests
         var store = new MemorySettingsStore();
         Claim(store, Real);
         Claim(store, Real + Hours24);
-        Assert.Equal(1, store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        Assert.Equal(1, store.GetInt(SavedKeys.BonusSeries.Name));
         Claim(store, Real + 3 * Hours24);
-        Assert.Equal(0, store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        Assert.Equal(0, store.GetInt(SavedKeys.BonusSeries.Name));
     }
 
     [Fact]
@@ -100,9 +100,9 @@ public class BonusClockTests
     {
         var store = new MemorySettingsStore();
         Claim(store, Real);
-        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastBonusTaken.Name));
         Claim(store, Past2038);
-        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        Assert.Equal((int)Real.ToUnixTimeSeconds(), store.GetInt(SavedKeys.LastBonusTaken.Name));
         Assert.StartsWith(Past2038.ToUnixTimeSeconds() + ",", store.GetString(SavedKeys.BonusClock.Name), StringComparison.Ordinal);
     }
 
@@ -110,7 +110,7 @@ public class BonusClockTests
     public void A_claim_an_older_build_made_ahead_of_the_clock_waits_at_most_a_day()
     {
         var store = new MemorySettingsStore();
-        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, (int)(Real + Year).ToUnixTimeSeconds());
+        store.SetInt(SavedKeys.LastBonusTaken.Name, (int)(Real + Year).ToUnixTimeSeconds());
         var (_, m) = StartGame(store, Real);
         Assert.Equal(Day, m.GetTimeTillBonus());
     }
@@ -153,14 +153,13 @@ public class BonusClockTests
     {
         var (f, m) = StartGame(store, at);
         Assert.Equal(10, m.GetRewardSize());
-        f.Run(m.ClaimBonus);
+        m.ClaimBonus();
     }
 
     private static (ShellFixture, OnlineManager) StartGame(MemorySettingsStore store, DateTimeOffset clock)
     {
-        var f = new ShellFixture(store);
-        f.Host.SetClock(clock);
-        return (f, f.Run(() => OnlineManager.GetInstance()!));
+        var f = new ShellFixture(store, clock);
+        return (f, f.Engine.Services.Get<OnlineManager>());
     }
 
     /// <summary>Five coin videos watched from a moment on; a later start with the clock moved, and time played since.</summary>

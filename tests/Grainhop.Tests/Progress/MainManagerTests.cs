@@ -13,14 +13,11 @@ public class MainManagerTests
     public void CoinsEarned_adds_saves_and_plays_the_matching_gain(int earned, int balance, string? state)
     {
         var f = new ShellFixture();
-        var animator = f.Run(() =>
-        {
-            var bar = new GameObject("MoneyBar").AddComponent<MoneyBar>();
-            bar.animator = bar.GameObject.AddComponent<Animator>();
-            MainManager.GetInstance()!.CoinsEarned(earned);
-            return bar.animator;
-        });
-        Assert.Equal(balance, f.Run(() => MainManager.GetInstance()!.GetCoins()));
+        var bar = new GameObject(f.Engine, "MoneyBar").AddComponent<MoneyBar>();
+        bar.animator = bar.GameObject.AddComponent<Animator>();
+        f.Engine.Services.Get<MainManager>().CoinsEarned(earned);
+        var animator = bar.animator;
+        Assert.Equal(balance, f.Engine.Services.Get<MainManager>().GetCoins());
         Assert.Equal(balance == 0 ? 0 : balance, f.Store.GetInt(SavedKeys.Coins.Name));
         Assert.Equal(earned > 0, f.Store.HasKey(SavedKeys.Coins.Name));
         Assert.Equal(state, animator.CurrentState);
@@ -32,7 +29,7 @@ public class MainManagerTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.Coins.Name, 40);
         var f = new ShellFixture(store);
-        f.Run(() => MainManager.GetInstance()!.CoinsSpent(15));
+        f.Engine.Services.Get<MainManager>().CoinsSpent(15);
         Assert.Equal(25, store.GetInt(SavedKeys.Coins.Name));
     }
 
@@ -40,16 +37,13 @@ public class MainManagerTests
     public void A_restart_type_is_consumed_once_and_the_scene_reloads()
     {
         var f = new ShellFixture();
-        var (first, second) = f.Run(() =>
-        {
-            var m = MainManager.GetInstance()!;
-            Time.TimeScale = 0.5f;
-            m.Restart(RestartType.RT_Skins);
-            return (m.GetCurrentRestartType(), m.GetCurrentRestartType());
-        });
-        Assert.Equal(RestartType.RT_Skins, first);
-        Assert.Equal(RestartType.RT_None, second);
-        Assert.Equal(1f, f.Run(() => Time.TimeScale));
+        var m = f.Engine.Services.Get<MainManager>();
+        f.Engine.Time.TimeScale = 0.5f;
+        m.Restart(RestartType.Skins);
+        var (first, second) = (m.GetCurrentRestartType(), m.GetCurrentRestartType());
+        Assert.Equal(RestartType.Skins, first);
+        Assert.Equal(RestartType.None, second);
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
         f.Host.Step();
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }
@@ -58,7 +52,7 @@ public class MainManagerTests
     public void Asking_for_the_football_mode_reopens_the_main_scene()
     {
         var f = new ShellFixture();
-        f.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Football));
+        f.Engine.Services.Get<MainManager>().Restart(RestartType.Football);
         f.Host.Step();
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }

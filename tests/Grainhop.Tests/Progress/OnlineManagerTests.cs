@@ -7,10 +7,8 @@ public class OnlineManagerTests
 
     private static (ShellFixture, OnlineManager) Make(MemorySettingsStore? store = null, float frameTime = 1f / 60f)
     {
-        var f = new ShellFixture(store);
-        f.Host.FrameTime = frameTime;
-        f.Host.SetClock(Start);
-        return (f, f.Run(() => OnlineManager.GetInstance()!));
+        var f = new ShellFixture(store, Start, frameTime);
+        return (f, f.Engine.Services.Get<OnlineManager>());
     }
 
     [Fact]
@@ -18,9 +16,9 @@ public class OnlineManagerTests
     {
         var (f, m) = Make(frameTime: 0.5f);
         Assert.Equal(10, m.GetRewardSize());
-        f.Run(m.ClaimBonus);
-        Assert.Equal(0, f.Store.GetInt(SavedKeys.SeriesLengthDB.Name));
-        Assert.Equal((int)Start.ToUnixTimeSeconds(), f.Store.GetInt(SavedKeys.LastTimeRewardedDB.Name));
+        m.ClaimBonus();
+        Assert.Equal(0, f.Store.GetInt(SavedKeys.BonusSeries.Name));
+        Assert.Equal((int)Start.ToUnixTimeSeconds(), f.Store.GetInt(SavedKeys.LastBonusTaken.Name));
         Assert.Equal(86400, m.GetTimeTillBonus());
         f.Host.Step(4);
         Assert.DoesNotContain(f.Host.Log, l => l.Level == LogLevel.Error);
@@ -35,14 +33,14 @@ public class OnlineManagerTests
     public void A_claim_extends_the_series_within_48_hours_and_resets_it_after(int hoursSinceLast, int seriesAfter)
     {
         var store = new MemorySettingsStore();
-        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, (int)Start.ToUnixTimeSeconds() - hoursSinceLast * 3600);
-        store.SetInt(SavedKeys.SeriesLengthDB.Name, 2);
+        store.SetInt(SavedKeys.LastBonusTaken.Name, (int)Start.ToUnixTimeSeconds() - hoursSinceLast * 3600);
+        store.SetInt(SavedKeys.BonusSeries.Name, 2);
         var (f, m) = Make(store);
-        f.Run(m.ClaimBonus);
-        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        m.ClaimBonus();
+        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.BonusSeries.Name));
         // A second claim at once changes nothing.
-        f.Run(m.ClaimBonus);
-        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.SeriesLengthDB.Name));
+        m.ClaimBonus();
+        Assert.Equal(seriesAfter, store.GetInt(SavedKeys.BonusSeries.Name));
     }
 
     [Fact]
@@ -58,10 +56,10 @@ public class OnlineManagerTests
     public void The_snapshot_of_an_empty_store_is_30_absent_records_and_importing_it_changes_nothing()
     {
         var (f, m) = Make();
-        var bytes = f.Run(m.PlayerprefsToBinary);
+        var bytes = m.SnapshotBytes();
         var text = Encoding.UTF8.GetString(bytes);
         Assert.Equal(string.Join("|", Enumerable.Repeat("0,0,0", 30)), text);
-        f.Run(() => m.BinaryToPlayerPrefs(bytes));
+        m.ImportSnapshot(bytes);
         Assert.Empty(((MemorySettingsStore)f.Store).Snapshot());
     }
 
@@ -73,7 +71,7 @@ public class OnlineManagerTests
         store.SetString(SavedKeys.Stars.Name, "321");
         store.SetInt(SavedKeys.SkinUnlocked[21].Name, 1);
         var (f, m) = Make(store);
-        var text = Encoding.UTF8.GetString(f.Run(m.PlayerprefsToBinary));
+        var text = Encoding.UTF8.GetString(m.SnapshotBytes());
         var records = text.Split('|');
         Assert.Equal(30, records.Length);
         Assert.Equal("int,coins,-25", records[0]);
@@ -88,7 +86,7 @@ public class OnlineManagerTests
     public void Import_sets_what_parses_and_skips_malformed_records(string snapshot, int coins)
     {
         var (f, m) = Make();
-        f.Run(() => m.BinaryToPlayerPrefs(Encoding.UTF8.GetBytes(snapshot)));
+        m.ImportSnapshot(Encoding.UTF8.GetBytes(snapshot));
         Assert.Equal(coins, f.Store.GetInt(SavedKeys.Coins.Name));
         Assert.Single(((MemorySettingsStore)f.Store).Snapshot());
     }

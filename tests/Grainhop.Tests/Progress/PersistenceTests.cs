@@ -15,8 +15,8 @@ public class PersistenceTests
                 var result = game.AutoPlay();
                 Assert.True(result.Won, result.ToString());
                 game.Host.StepSeconds(1.6f);
-                game.Run(() => MainManager.GetInstance()!.CoinsEarned(7)); // e.g. worms
-                coins = game.Run(() => MainManager.GetInstance()!.GetCoins());
+                game.Engine.Services.Get<MainManager>().CoinsEarned(7); // e.g. worms
+                coins = game.Engine.Services.Get<MainManager>().GetCoins();
                 // Quitting: the host saves once more on the way out.
                 store.Save();
             }
@@ -24,11 +24,11 @@ public class PersistenceTests
             using (var store = new SqliteSettingsStore(folder))
             {
                 var game = new HeadlessGame(store);
-                Assert.Equal(coins, game.Run(() => MainManager.GetInstance()!.GetCoins()));
-                Assert.Equal(1, game.Run(() => Gameplay.Instance!.GetLastLevelUnlocked()));
-                Assert.Equal(1, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
-                Assert.InRange(game.Run(() => Gameplay.Instance!.GetStarsOnLevel(0)), 1, 3);
-                var start = game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!);
+                Assert.Equal(coins, game.Engine.Services.Get<MainManager>().GetCoins());
+                Assert.Equal(1, game.Progress.GetLastLevelUnlocked());
+                Assert.Equal(1, game.Flow.GetLevelNumber());
+                Assert.InRange(game.Progress.GetStarsOnLevel(0), 1, 3);
+                var start = game.Engine.FindObjectOfType<StartScreen>()!;
                 Assert.Equal("Level: 2", start.level.Value);
             }
         }
@@ -62,7 +62,7 @@ public class PersistenceTests
             store.Save();
             var game = gain == Gain.FeedingRecord ? new FeedingFixture(store: store).Game : new HeadlessGame(store);
             store.Save(); // what the start wrote; from here on only the game saves
-            var (key, expected) = game.Run(() => Act(gain));
+            var (key, expected) = Act(game, gain);
             using var after = new SqliteSettingsStore(folder);
             Assert.Equal(expected, Read(after, key));
         }
@@ -72,11 +72,11 @@ public class PersistenceTests
         }
     }
 
-    private static (string Key, string Value) Act(Gain gain)
+    private static (string Key, string Value) Act(HeadlessGame game, Gain gain)
     {
-        var main = MainManager.GetInstance()!;
-        var skins = SkinManager.GetInstance()!;
-        var online = OnlineManager.GetInstance()!;
+        var main = game.Manager<MainManager>();
+        var skins = game.Manager<SkinManager>();
+        var online = game.Manager<OnlineManager>();
         switch (gain)
         {
             case Gain.CoinsEarned:
@@ -93,12 +93,12 @@ public class PersistenceTests
                 return (SavedKeys.CurrentSkin.Name, "18");
             case Gain.BonusClaimed:
                 online.ClaimBonus();
-                return (SavedKeys.BonusClock.Name, SavedKeys.BonusClock.Read());
+                return (SavedKeys.BonusClock.Name, SavedKeys.BonusClock.Read(game.Engine.Settings));
             case Gain.SnapshotImported:
-                online.BinaryToPlayerPrefs(System.Text.Encoding.UTF8.GetBytes("int,lastLevelUnlocked,12"));
+                online.ImportSnapshot(System.Text.Encoding.UTF8.GetBytes("int,lastLevelUnlocked,12"));
                 return (SavedKeys.LastLevelUnlocked.Name, "12");
             default:
-                var feeding = Grainhop.Game.FeedingMode.Feeding.Instance!;
+                var feeding = game.Feeding;
                 feeding.score = 77;
                 typeof(Grainhop.Game.FeedingMode.Feeding).GetMethod("FailAction", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(feeding, null);
                 return (SavedKeys.FeedingScore.Name, "77");

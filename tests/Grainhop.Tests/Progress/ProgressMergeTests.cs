@@ -26,8 +26,8 @@ public class ProgressMergeTests
     [MemberData(nameof(Values))]
     public void Progress_that_only_grows_keeps_the_larger_value(string key, SettingValue stored, SettingValue mine, SettingValue expected)
     {
-        Assert.True(ProgressMerge.Instance.Merges(key));
-        Assert.Equal(expected, ProgressMerge.Instance.Merge(key, stored, mine, known: null));
+        Assert.True(new ProgressMerge().Merges(key));
+        Assert.Equal(expected, new ProgressMerge().Merge(key, stored, mine, known: null));
     }
 
     [Theory]
@@ -39,8 +39,8 @@ public class ProgressMergeTests
     [InlineData(2147483000, 2147483000, 1000, 2147483647)]
     public void The_balance_takes_this_copys_change_since_it_last_read_onto_the_files(int stored, int mine, int? known, int expected)
     {
-        Assert.True(ProgressMerge.Instance.Merges("coins"));
-        var result = ProgressMerge.Instance.Merge("coins", SettingValue.OfInt(stored), SettingValue.OfInt(mine), known is { } k ? SettingValue.OfInt(k) : null);
+        Assert.True(new ProgressMerge().Merges("coins"));
+        var result = new ProgressMerge().Merge("coins", SettingValue.OfInt(stored), SettingValue.OfInt(mine), known is { } k ? SettingValue.OfInt(k) : null);
         Assert.Equal(SettingValue.OfInt(expected), result);
     }
 
@@ -55,29 +55,29 @@ public class ProgressMergeTests
                 first.SetInt(SavedKeys.Coins.Name, 250);
                 first.Save();
             }
-            using var storeA = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance };
-            using var storeB = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance };
+            using var storeA = new SqliteSettingsStore(folder) { Merge = new ProgressMerge() };
+            using var storeB = new SqliteSettingsStore(folder) { Merge = new ProgressMerge() };
             var a = new HeadlessGame(storeA);
             var b = new HeadlessGame(storeB);
-            int price = b.Run(() => SkinManager.GetInstance()!.GetSkinPrice(5));
+            int price = b.Engine.Services.Get<SkinManager>().GetSkinPrice(5);
             Assert.InRange(price, 1, 250);
 
             // A bird bought in one copy while the other plays and earns.
-            b.Run(() => Gameplay.Instance!.OpenSkins());
+            b.Panels.Open(PanelNames.Skins);
             b.Host.StepSeconds(0.6f);
-            b.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!.OnSkinClicked(5));
-            for (int worm = 0; worm < 3; worm++) a.Run(() => MainManager.GetInstance()!.CoinsEarned(3));
-            b.Run(() => MainManager.GetInstance()!.CoinsEarned(5));
-            a.Run(() => MainManager.GetInstance()!.CoinsEarned(1));
+            b.Panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!.OnSkinClicked(5);
+            for (int worm = 0; worm < 3; worm++) a.Engine.Services.Get<MainManager>().CoinsEarned(3);
+            b.Engine.Services.Get<MainManager>().CoinsEarned(5);
+            a.Engine.Services.Get<MainManager>().CoinsEarned(1);
             int total = 250 - price + 9 + 5 + 1;
-            Assert.Equal(total, a.Run(() => MainManager.GetInstance()!.GetCoins()));
+            Assert.Equal(total, a.Engine.Services.Get<MainManager>().GetCoins());
 
             // The other copy's shop takes in the purchase first: the bird is owned, not sold again.
-            a.Run(() => Gameplay.Instance!.OpenSkins());
+            a.Engine.Find<LevelFlow>().panels.Open(PanelNames.Skins);
             a.Host.StepSeconds(0.6f);
-            a.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!.OnSkinClicked(5));
-            Assert.Equal(total, a.Run(() => MainManager.GetInstance()!.GetCoins()));
-            Assert.True(a.Run(() => SkinManager.GetInstance()!.IsSkinUnlocked(5)));
+            a.Engine.Find<LevelFlow>().panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!.OnSkinClicked(5);
+            Assert.Equal(total, a.Engine.Services.Get<MainManager>().GetCoins());
+            Assert.True(a.Engine.Services.Get<SkinManager>().IsSkinUnlocked(5));
 
             using var reopened = new SqliteSettingsStore(folder);
             Assert.Equal(total, reopened.GetInt(SavedKeys.Coins.Name));
@@ -94,7 +94,7 @@ public class ProgressMergeTests
     [InlineData("currentSkin")]
     [InlineData("skinUnlocked0")]
     [InlineData("lastTimeRewardedDB")]
-    public void Choices_are_the_last_saves(string key) => Assert.False(ProgressMerge.Instance.Merges(key));
+    public void Choices_are_the_last_saves(string key) => Assert.False(new ProgressMerge().Merges(key));
 
     [Fact]
     public void Two_copies_on_one_folder_keep_both_copies_stars_and_the_higher_unlock()
@@ -102,8 +102,8 @@ public class ProgressMergeTests
         var folder = Path.Combine(Path.GetTempPath(), "grainhop-merge-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var a = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance })
-            using (var b = new SqliteSettingsStore(folder) { Merge = ProgressMerge.Instance })
+            using (var a = new SqliteSettingsStore(folder) { Merge = new ProgressMerge() })
+            using (var b = new SqliteSettingsStore(folder) { Merge = new ProgressMerge() })
             {
                 a.SetString(SavedKeys.Stars.Name, "33" + new string('0', 258));
                 a.SetInt(SavedKeys.LastLevelUnlocked.Name, 2);

@@ -6,8 +6,8 @@ public class SaveNoticeTests
     {
         var health = new SettingsHealth();
         var game = new HeadlessGame();
-        game.Host.Engine.SetService(health);
-        var notice = game.Run(() => EngineObject.FindObjectOfType<SaveNotice>()!);
+        game.Host.Engine.Services.Add(health);
+        var notice = game.Engine.FindObjectOfType<SaveNotice>()!;
         Assert.NotNull(notice);
         return (game, health, notice);
     }
@@ -22,7 +22,7 @@ public class SaveNoticeTests
         Assert.True(notice.IsShowing);
         Assert.Contains("/home/p/.local/share/grainhop", notice.line.Value, StringComparison.Ordinal);
 
-        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Levels));
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Levels);
         game.Host.Step(3);
         Assert.True(notice.IsShowing);
         game.Host.StepSeconds(SaveNotice.ShownSeconds);
@@ -55,10 +55,10 @@ public class SaveNoticeTests
         health.Report(SettingsNoticeKind.OtherCopyRunning, "/data");
         health.Report(SettingsNoticeKind.DamagedRestored, "/data");
         game.Host.Step(2);
-        Assert.Equal(game.Run(() => SaveNotice.LineFor(new SettingsNotice(SettingsNoticeKind.OtherCopyRunning, "/data"))), notice.line.Value);
+        Assert.Equal(SaveNotice.LineFor(new SettingsNotice(SettingsNoticeKind.OtherCopyRunning, "/data"), Languages.Of(game.Engine).Current), notice.line.Value);
         game.Host.StepSeconds(SaveNotice.ShownSeconds + 0.5f);
         Assert.True(notice.IsShowing);
-        Assert.Equal(game.Run(() => SaveNotice.LineFor(new SettingsNotice(SettingsNoticeKind.DamagedRestored, "/data"))), notice.line.Value);
+        Assert.Equal(SaveNotice.LineFor(new SettingsNotice(SettingsNoticeKind.DamagedRestored, "/data"), Languages.Of(game.Engine).Current), notice.line.Value);
     }
 
     [Theory]
@@ -73,11 +73,8 @@ public class SaveNoticeTests
         var host = new HeadlessHost();
         foreach (var language in new[] { Language.English, Language.Chinese })
         {
-            string line = host.Run(() =>
-            {
-                Languages.Choose(language);
-                return SaveNotice.LineFor(new SettingsNotice(kind, folder));
-            });
+            Languages.Of(host.Engine).Choose(language);
+            string line = SaveNotice.LineFor(new SettingsNotice(kind, folder), language);
             Assert.InRange(line.Length, language == Language.Chinese ? 10 : 20, 90);
             Assert.Contains(folder, line, StringComparison.Ordinal);
         }

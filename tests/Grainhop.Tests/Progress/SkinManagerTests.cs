@@ -2,7 +2,7 @@ namespace Grainhop.Tests.Progress;
 
 public class SkinManagerTests
 {
-    private static SkinManager Skins(ShellFixture f) => f.Run(() => SkinManager.GetInstance()!);
+    private static SkinManager Skins(ShellFixture f) => f.Engine.Services.Get<SkinManager>();
 
     [Fact]
     public void A_fresh_install_owns_skins_0_and_18_with_skin_0_selected_and_one_video_per_video_skin()
@@ -10,7 +10,7 @@ public class SkinManagerTests
         var f = new ShellFixture();
         var s = Skins(f);
         Assert.Equal(0, s.GetCurrentSkin());
-        Assert.Equal(SkinManager.WeaponType.WT_Beak, s.GetCurrentWeaponType());
+        Assert.Equal(SkinManager.WeaponType.Beak, s.GetCurrentWeaponType());
         Assert.Equal([0, 18], Enumerable.Range(0, 22).Where(s.IsSkinUnlocked));
         Assert.All(new[] { 2, 4, 12, 14 }, n => Assert.Equal(1, s.GetVideosLeftForVideoSkin(n)));
         Assert.Equal(-1, s.GetVideosLeftForVideoSkin(3));
@@ -34,11 +34,8 @@ public class SkinManagerTests
     {
         var f = new ShellFixture();
         var s = Skins(f);
-        f.Run(() =>
-        {
-            s.VideoWatchedForVideoSkin(3);
-            s.VideoWatchedForVideoSkin(12);
-        });
+        s.VideoWatchedForVideoSkin(3);
+        s.VideoWatchedForVideoSkin(12);
         Assert.True(s.IsSkinUnlocked(12));
         Assert.False(s.IsSkinUnlocked(3));
         Assert.Equal(0, f.Store.GetInt(SavedKeys.WatchesLeftFor3Video.Name));
@@ -48,19 +45,19 @@ public class SkinManagerTests
     }
 
     [Theory]
-    [InlineData("army_chick", SkinManager.WeaponType.WT_Rifle)]
-    [InlineData("army_seagull", SkinManager.WeaponType.WT_Pistol)]
-    [InlineData("army_plumkin", SkinManager.WeaponType.WT_ShotGun)]
-    [InlineData("army_chicken", SkinManager.WeaponType.WT_Knife)]
-    [InlineData("army_chicken_gold", SkinManager.WeaponType.WT_Beak)]
-    [InlineData("chick", SkinManager.WeaponType.WT_Beak)]
+    [InlineData("army_chick", SkinManager.WeaponType.Rifle)]
+    [InlineData("army_seagull", SkinManager.WeaponType.Pistol)]
+    [InlineData("army_plumkin", SkinManager.WeaponType.Shotgun)]
+    [InlineData("army_chicken", SkinManager.WeaponType.Knife)]
+    [InlineData("army_chicken_gold", SkinManager.WeaponType.Beak)]
+    [InlineData("chick", SkinManager.WeaponType.Beak)]
     public void Weapons_follow_the_skin_name_exactly(string name, SkinManager.WeaponType weapon)
     {
         var f = new ShellFixture();
         var s = Skins(f);
         s.animationNames[7] = name;
         Assert.Equal(weapon, s.GetWeaponType(7));
-        f.Run(() => s.SetCurrentSkin(7));
+        s.SetCurrentSkin(7);
         Assert.Equal(weapon, s.GetCurrentWeaponType());
         Assert.Equal(7, f.Store.GetInt(SavedKeys.CurrentSkin.Name));
     }
@@ -74,11 +71,8 @@ public class SkinManagerTests
     {
         var f = new ShellFixture();
         var s = Skins(f);
-        f.Run(() =>
-        {
-            s.SetCurrentSkin(18);
-            s.SetCurrentSkin(chosen);
-        });
+        s.SetCurrentSkin(18);
+        s.SetCurrentSkin(chosen);
         Assert.Equal(current, s.GetCurrentSkin());
         Assert.Equal(current, f.Store.GetInt(SavedKeys.CurrentSkin.Name));
     }
@@ -94,9 +88,9 @@ public class SkinManagerTests
         for (int i = 0; i < 22; i++) s.prices[i] = 5000;
         s.prices[3] = 10;
         s.prices[7] = 20;
-        Assert.True(f.Run(s.CanBuyNewBird));
+        Assert.True(s.CanBuyNewBird());
         Assert.Equal(7, store.GetInt(SavedKeys.CouldBuyEver.Name));
-        Assert.False(f.Run(s.CanBuyNewBird));
+        Assert.False(s.CanBuyNewBird());
     }
 
     [Fact]
@@ -110,9 +104,9 @@ public class SkinManagerTests
         s.prices[2] = 0;
         s.prices[4] = 0;
         s.prices[14] = 0;
-        Assert.False(f.Run(s.CanBuyBird));
+        Assert.False(s.CanBuyBird());
         s.prices[12] = 0;
-        Assert.True(f.Run(s.CanBuyBird));
+        Assert.True(s.CanBuyBird());
     }
 
     [Fact]
@@ -133,6 +127,6 @@ public class SkinManagerTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.Coins.Name, coins);
         var f = new ShellFixture(store);
-        Assert.Equal(alert, f.Run(() => SkinManager.GetInstance()!.CanBuyNewBird()));
+        Assert.Equal(alert, f.Engine.Services.Get<SkinManager>().CanBuyNewBird());
     }
 }

@@ -45,17 +45,14 @@ public class StoredValueProperties
             var game = new HeadlessGame(store);
             game.Host.Step(30);
             Assert.DoesNotContain(game.Host.Log, l => l.Level == LogLevel.Error);
-            game.Run(() =>
-            {
-                var g = Gameplay.Instance!;
-                Assert.InRange(g.GetLevelNumber(), 0, Gameplay.levelsCount - 1);
-                Assert.InRange(g.GetLastLevelUnlocked(), 0, Gameplay.levelsCount - 1);
-                Assert.Equal(Gameplay.levelsCount, g.stars.Count);
-                Assert.All(g.stars, s => Assert.InRange(s, 0, 3));
-                Assert.InRange(MainManager.GetInstance()!.GetCoins(), 0, int.MaxValue);
-                Assert.InRange(SkinManager.GetInstance()!.currentSkin, 0, SkinManager.skinsCount - 1);
-                Assert.InRange(OnlineManager.GetInstance()!.GetTimeTillBonus(), 0, 86400);
-            });
+            var g = game.Flow;
+            Assert.InRange(g.GetLevelNumber(), 0, LevelProgress.LevelCount - 1);
+            Assert.InRange(g.progress.GetLastLevelUnlocked(), 0, LevelProgress.LevelCount - 1);
+            Assert.Equal(LevelProgress.LevelCount, g.progress.stars.Count);
+            Assert.All(g.progress.stars, s => Assert.InRange(s, 0, 3));
+            Assert.InRange(game.Engine.Services.Get<MainManager>().GetCoins(), 0, int.MaxValue);
+            Assert.InRange(game.Engine.Services.Get<SkinManager>().currentSkin, 0, SkinManager.skinsCount - 1);
+            Assert.InRange(game.Engine.Services.Get<OnlineManager>().GetTimeTillBonus(), 0, 86400);
         }, iter: 100);
     }
 
@@ -87,14 +84,14 @@ public class StoredValueProperties
     public void An_imported_snapshot_never_throws_and_writes_only_its_own_keys_within_range()
     {
         var f = new ShellFixture();
-        var m = f.Run(() => OnlineManager.GetInstance()!);
+        var m = f.Engine.Services.Get<OnlineManager>();
         var store = (MemorySettingsStore)f.Store;
         var records = SnapshotRecords.All.ToDictionary(r => r.Key);
         Snapshots.Sample(bytes =>
         {
             store.DeleteAll();
             store.SetInt(SavedKeys.Update04Shown.Name, 1);
-            f.Run(() => m.BinaryToPlayerPrefs(bytes));
+            m.ImportSnapshot(bytes);
             foreach (var (key, value) in store.Snapshot())
             {
                 if (key == "update04Shown")

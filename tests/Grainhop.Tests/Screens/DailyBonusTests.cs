@@ -9,14 +9,14 @@ public class DailyBonusTests
     private static (HeadlessGame Game, DailyBonus Panel) Open(int secondsSinceLastClaim)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        void ClaimedBefore() => game.Run(() =>
+        void ClaimedBefore()
         {
-            var online = OnlineManager.GetInstance()!;
-            online.lastTimeRewardedDB = online.currentTimeDB - secondsSinceLastClaim;
-        });
+            var online = game.Engine.Services.Get<OnlineManager>();
+            online.lastBonusAt = online.bonusNow - secondsSinceLastClaim;
+        }
         ClaimedBefore();
-        game.Run(() => Gameplay.Instance!.OpenDailyBonus());
-        var panel = game.Run(() => EngineObject.FindObjectOfType<DailyBonus>(true)!);
+        game.Panels.Open(PanelNames.DailyBonus);
+        var panel = game.Engine.FindObjectOfType<DailyBonus>(true)!;
         game.Host.StepUntil(() => panel.GameObject.ActiveSelf, 60);
         // The curtain took a moment of the clock: set the claim again so the countdown starts exactly there.
         if (secondsSinceLastClaim < OnlineManager.ClaimInterval) ClaimedBefore();
@@ -26,7 +26,7 @@ public class DailyBonusTests
 
     private static bool WormOut(DailyBonus d) => d.wormBound.GameObject.ActiveSelf;
 
-    private static int Coins(HeadlessGame game) => game.Run(() => MainManager.GetInstance()!.GetCoins());
+    private static int Coins(HeadlessGame game) => game.Engine.Services.Get<MainManager>().GetCoins();
 
     private static void Space(HeadlessGame game)
     {
@@ -81,11 +81,11 @@ public class DailyBonusTests
         var (birdTrack, wormTrack) = (d.bird.AnimationState.GetCurrent(0)!, d.wormBound.AnimationState.GetCurrent(0)!);
         Assert.Equal(("bonus_eat", "bonus_idle", true), (birdTrack.AnimationName, birdTrack.Next!.AnimationName, birdTrack.Next.Loop));
         Assert.Equal(("hit", "idle", true), (wormTrack.AnimationName, wormTrack.Next!.AnimationName, wormTrack.Next.Loop));
-        Assert.Equal("pshik", d.pshik.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal("pshik", d.puff.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.False(d.tapToEat.ActiveSelf);
         for (int i = 0; i < 11; i++) Space(game); // one more than the bonus is worth
         Assert.Equal((10, "10"), (d.bites, d.prizeText.Value));
-        Assert.True(d.chvak.PlaySerial > 0);
+        Assert.True(d.crunchSound.PlaySerial > 0);
         Assert.Equal("hide", d.wormBound.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.False(d.getButton.ActiveSelf); // not before the worm has gone
 
@@ -93,19 +93,19 @@ public class DailyBonusTests
         Assert.False(WormOut(d));
         Assert.True(d.getButton.ActiveSelf);
         int before = Coins(game);
-        game.Run(d.GetClicked);
+        d.GetClicked();
         game.Host.Step(2);
 
         Assert.Equal(before + 10, Coins(game));
-        double claimedAt = game.Run(() => OnlineManager.GetInstance()!.currentTimeDB);
-        Assert.InRange(game.Host.Engine.Settings.GetInt(SavedKeys.LastTimeRewardedDB.Name), claimedAt - 1, claimedAt + 1);
+        double claimedAt = game.Engine.Services.Get<OnlineManager>().bonusNow;
+        Assert.InRange(game.Host.Engine.Settings.GetInt(SavedKeys.LastBonusTaken.Name), claimedAt - 1, claimedAt + 1);
         Assert.Contains(d.timeLeftText.Value, new[] { "24:00:00", "23:59:59" });
         Assert.False(d.getButton.ActiveSelf || d.prize.ActiveSelf);
-        Assert.Equal("konfeti", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.Equal("konfeti", d.confetti.AnimationState.GetCurrent(0)!.AnimationName);
         Assert.True(d.fireworks.PlaySerial > 0);
-        Assert.Equal(0, game.Run(() => OnlineManager.GetInstance()!.GetRewardSize()));
+        Assert.Equal(0, game.Engine.Services.Get<OnlineManager>().GetRewardSize());
 
-        game.Run(d.GetClicked); // a second press pays nothing more
+        d.GetClicked(); // a second press pays nothing more
         game.Host.Step(2);
         Assert.Equal(before + 10, Coins(game));
     }
@@ -117,26 +117,26 @@ public class DailyBonusTests
         game.Host.StepSeconds(0.7f);
         for (int i = 0; i < 4; i++) Space(game);
         Assert.Equal(4, d.bites);
-        game.Run(d.CloseDailyBonus);
+        d.CloseDailyBonus();
         game.Host.StepSeconds(0.6f);
         Assert.False(d.GameObject.ActiveSelf);
-        game.Run(() => Gameplay.Instance!.OpenDailyBonus());
+        game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
         Assert.True(WormOut(d));
         Assert.Equal(0, d.bites);
         Assert.False(d.prize.ActiveSelf);
         Assert.Equal(0, Coins(game));
-        Assert.Equal(10, game.Run(() => OnlineManager.GetInstance()!.GetRewardSize()));
+        Assert.Equal(10, game.Engine.Services.Get<OnlineManager>().GetRewardSize());
     }
 
     [Fact]
     public void While_the_clock_has_no_time_the_panel_waits_for_it()
     {
         var (game, d) = Open(100);
-        game.Run(() => Gameplay.Instance!.CloseDailyBonus());
+        game.Panels.Close(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.6f);
-        game.Run(() => OnlineManager.GetInstance()!.currentTimeDB = 0);
-        game.Run(() => Gameplay.Instance!.OpenDailyBonus());
+        game.Engine.Services.Get<OnlineManager>().bonusNow = 0;
+        game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
         Assert.True(d.connection.ActiveSelf);
         Assert.False(d.timeLeft.ActiveSelf || WormOut(d));
@@ -146,12 +146,12 @@ public class DailyBonusTests
     public void The_start_screen_shows_its_alert_exactly_while_a_bonus_can_be_claimed_even_after_a_panel_visit()
     {
         var (game, d) = Open(Now);
-        game.Run(d.CloseDailyBonus); // bonus still due
+        d.CloseDailyBonus(); // bonus still due
         game.Host.StepSeconds(1.2f);
-        var start = game.Run(() => Gameplay.Instance!.startScreen);
+        var start = game.Panels.startScreen;
         Assert.Equal("daily_bonus_active", start.dailyBonus.AnimationState.GetCurrent(0)!.AnimationName);
 
-        game.Run(() => OnlineManager.GetInstance()!.ClaimBonus());
+        game.Engine.Services.Get<OnlineManager>().ClaimBonus();
         game.Host.StepSeconds(1.1f);
         Assert.Equal("daily_bonus", start.dailyBonus.AnimationState.GetCurrent(0)!.AnimationName);
     }
@@ -165,16 +165,16 @@ public class DailyBonusLookTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.CurrentSkin.Name, 5);
         var game = new HeadlessGame(store);
-        game.Run(() => Gameplay.Instance!.OpenDailyBonus());
+        game.Panels.Open(PanelNames.DailyBonus);
         game.Host.StepSeconds(0.3f);
-        var d = game.Run(() => EngineObject.FindObjectOfType<DailyBonus>()!);
-        string skin = game.Run(() => SkinManager.GetInstance()!.GetCurrentSkinName());
+        var d = game.Engine.FindObjectOfType<DailyBonus>()!;
+        string skin = game.Engine.Services.Get<SkinManager>().GetCurrentSkinName();
         Assert.Equal(skin, d.bird.Skeleton.Skin!.Name);
-        Assert.True(d.pshik.GameObject.ActiveSelf && d.konfeti.GameObject.ActiveSelf);
-        Assert.Equal("none", d.konfeti.AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.True(d.puff.GameObject.ActiveSelf && d.confetti.GameObject.ActiveSelf);
+        Assert.Equal("none", d.confetti.AnimationState.GetCurrent(0)!.AnimationName);
 
-        game.Run(d.CloseDailyBonus);
+        d.CloseDailyBonus();
         game.Host.StepSeconds(0.6f);
-        Assert.False(d.pshik.GameObject.ActiveSelf || d.konfeti.GameObject.ActiveSelf);
+        Assert.False(d.puff.GameObject.ActiveSelf || d.confetti.GameObject.ActiveSelf);
     }
 }

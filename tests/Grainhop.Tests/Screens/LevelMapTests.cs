@@ -12,15 +12,15 @@ public class LevelMapTests
             store.SetInt(SavedKeys.Update04Shown.Name, 1);
         }
         var game = new HeadlessGame(store);
-        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
         return game;
     }
 
     private static LevelScreen Open(HeadlessGame game)
     {
-        game.Run(() => Gameplay.Instance!.OpenLevels());
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Levels);
         game.Host.StepSeconds(0.6f);
-        return game.Run(() => Gameplay.Instance!.levelScreen!.GetComponent<LevelScreen>()!);
+        return game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
     }
 
     private static bool On(Component c) => c.GameObject.ActiveSelf;
@@ -103,43 +103,40 @@ public class LevelMapTests
     public void Each_case_shows_exactly_its_own_parts(string kind, string shown, int stars)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() =>
+        foreach (bool startShown in new[] { false, true })
         {
-            foreach (bool startShown in new[] { false, true })
+            var icon = new GameObject(game.Engine, "Icon").AddComponent<LevelIcon>();
+            Component Part<T>(string name) where T : Component, new()
             {
-                var icon = new GameObject("Icon").AddComponent<LevelIcon>();
-                Component Part<T>(string name) where T : Component, new()
-                {
-                    var go = new GameObject(name);
-                    go.Transform.SetParent(icon.Transform, false);
-                    go.SetActive(startShown);
-                    return go.AddComponent<T>();
-                }
-                icon.activePicture = (SkeletonGraphic)Part<SkeletonGraphic>("active");
-                icon.passedPicture = (Image)Part<Image>("passed");
-                icon.lockedPicture = (Image)Part<Image>("locked");
-                icon.pictureForVideo = (SkeletonGraphic)Part<SkeletonGraphic>("video");
-                icon.cloud = (Image)Part<Image>("cloud");
-                icon.yellowStar1 = (Image)Part<Image>("y1");
-                icon.yellowStar2 = (Image)Part<Image>("y2");
-                icon.yellowStar3 = (Image)Part<Image>("y3");
-                icon.blackStar1 = (Image)Part<Image>("b1");
-                icon.blackStar2 = (Image)Part<Image>("b2");
-                icon.blackStar3 = (Image)Part<Image>("b3");
-                // The template starts with its stars empty: black shown, yellow hidden.
-                foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
-                foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
-
-                icon.Init(kind == "selected", kind == "video", kind == "locked", new LevelMapFacts(kind.EndsWith("fog"), Color.White), 7, stars);
-                bool[] parts =
-                [
-                    On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
-                    On(icon.yellowStar1), On(icon.blackStar3),
-                ];
-                Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
-                Assert.Equal(kind == "video", icon.isNext);
+                var go = new GameObject(game.Engine, name);
+                go.Transform.SetParent(icon.Transform, false);
+                go.SetActive(startShown);
+                return go.AddComponent<T>();
             }
-        });
+            icon.activePicture = (SkeletonGraphic)Part<SkeletonGraphic>("active");
+            icon.passedPicture = (Image)Part<Image>("passed");
+            icon.lockedPicture = (Image)Part<Image>("locked");
+            icon.pictureForVideo = (SkeletonGraphic)Part<SkeletonGraphic>("video");
+            icon.cloud = (Image)Part<Image>("cloud");
+            icon.yellowStar1 = (Image)Part<Image>("y1");
+            icon.yellowStar2 = (Image)Part<Image>("y2");
+            icon.yellowStar3 = (Image)Part<Image>("y3");
+            icon.blackStar1 = (Image)Part<Image>("b1");
+            icon.blackStar2 = (Image)Part<Image>("b2");
+            icon.blackStar3 = (Image)Part<Image>("b3");
+            // The template starts with its stars empty: black shown, yellow hidden.
+            foreach (var y in new[] { icon.yellowStar1, icon.yellowStar2, icon.yellowStar3 }) y.GameObject.SetActive(false);
+            foreach (var b in new[] { icon.blackStar1, icon.blackStar2, icon.blackStar3 }) b.GameObject.SetActive(true);
+
+            icon.Init(kind == "selected", kind == "video", kind == "locked", new LevelMapFacts(kind.EndsWith("fog"), Color.White), 7, stars);
+            bool[] parts =
+            [
+                On(icon.activePicture), On(icon.passedPicture), On(icon.lockedPicture), On(icon.pictureForVideo), On(icon.cloud),
+                On(icon.yellowStar1), On(icon.blackStar3),
+            ];
+            Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
+            Assert.Equal(kind == "video", icon.isNext);
+        }
     }
 
     [Theory]
@@ -148,18 +145,16 @@ public class LevelMapTests
     public void A_playable_tile_is_the_plain_tile_in_its_kinds_colour_or_the_kinds_own_picture(bool hasIcon)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() =>
-        {
-            var icon = new GameObject("Icon").AddComponent<LevelIcon>();
-            icon.passedPicture = new GameObject("Passed").AddComponent<Image>();
-            var tile = Kits.Art.Sprite(ArtSprites.MapLevel);
-            var picture = Kits.Art.Sprite(ArtSprites.StarFull);
-            icon.passedPicture.Sprite = tile;
-            var colour = Color.FromHex(0x336699);
-            icon.Init(false, false, false, new LevelMapFacts(false, colour, hasIcon ? picture : null), 5, 0);
-            Assert.Same(hasIcon ? picture : tile, icon.passedPicture.Sprite);
-            Assert.Equal(hasIcon ? Color.White : colour, icon.passedPicture.Color);
-        });
+        var icon = new GameObject(game.Engine, "Icon").AddComponent<LevelIcon>();
+        icon.passedPicture = new GameObject(game.Engine, "Passed").AddComponent<Image>();
+        var art = ArtKit.For(game.Engine);
+        var tile = art.Sprite(ArtSprites.MapLevel);
+        var picture = art.Sprite(ArtSprites.StarFull);
+        icon.passedPicture.Sprite = tile;
+        var colour = Color.FromHex(0x336699);
+        icon.Init(false, false, false, new LevelMapFacts(false, colour, hasIcon ? picture : null), 5, 0);
+        Assert.Same(hasIcon ? picture : tile, icon.passedPicture.Sprite);
+        Assert.Equal(hasIcon ? Color.White : colour, icon.passedPicture.Color);
     }
 
     [Theory]
@@ -169,21 +164,18 @@ public class LevelMapTests
     {
         var game = Game(lastUnlocked: 10);
         var map = Open(game);
-        game.Run(() => map.OnLevelClicked(level));
+        map.OnLevelClicked(level);
         game.Host.Step();
-        game.Run(() => map.OnLevelClicked(4)); // a second press under the curtain: the map is on its way out
+        map.OnLevelClicked(4); // a second press under the curtain: the map is on its way out
         game.Host.StepSeconds(1.5f);
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            Assert.Equal(level, g.GetLevelNumber());
-            Assert.Equal(level, PlayerPrefs.GetInt(SavedKeys.CurrentLevelNumber.Name));
-            Assert.True(map.click.PlaySerial > 0);
-            Assert.False(map.GameObject.ActiveSelf);
-            Assert.False(g.startScreen.GameObject.ActiveSelf);
-            Assert.True(g.hud.GameObject.ActiveSelf);
-            Assert.NotNull(g.GetCurrentLevel());
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        Assert.Equal(level, g.GetLevelNumber());
+        Assert.Equal(level, game.Engine.Settings.GetInt(SavedKeys.CurrentLevelNumber.Name));
+        Assert.True(map.click.PlaySerial > 0);
+        Assert.False(map.GameObject.ActiveSelf);
+        Assert.False(g.panels.startScreen.GameObject.ActiveSelf);
+        Assert.True(g.hud.GameObject.ActiveSelf);
+        Assert.NotNull(g.GetCurrentLevel());
     }
 
     [Fact]
@@ -191,26 +183,20 @@ public class LevelMapTests
     {
         var game = Game(lastUnlocked: 4);
         var map = Open(game);
-        game.Run(() => map.OnLevelClicked(6));
+        map.OnLevelClicked(6);
         game.Host.StepSeconds(0.6f);
-        game.Run(() =>
-        {
-            Assert.True(map.GameObject.ActiveSelf);
-            Assert.Equal(4, Gameplay.Instance!.GetLastLevelUnlocked());
-            Assert.Equal(4, Gameplay.Instance.GetLevelNumber());
-        });
+        Assert.True(map.GameObject.ActiveSelf);
+        Assert.Equal(4, game.Engine.Find<LevelFlow>().progress.GetLastLevelUnlocked());
+        Assert.Equal(4, game.Engine.Find<LevelFlow>().GetLevelNumber());
 
-        game.Run(() => map.OnLevelClicked(5));
+        map.OnLevelClicked(5);
         game.Host.StepSeconds(1.5f);
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            Assert.Equal(5, g.GetLastLevelUnlocked());
-            Assert.Equal(5, PlayerPrefs.GetInt(SavedKeys.LastLevelUnlocked.Name));
-            Assert.Equal(5, g.GetLevelNumber());
-            Assert.False(map.GameObject.ActiveSelf);
-            Assert.NotNull(g.GetCurrentLevel());
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        Assert.Equal(5, g.progress.GetLastLevelUnlocked());
+        Assert.Equal(5, game.Engine.Settings.GetInt(SavedKeys.LastLevelUnlocked.Name));
+        Assert.Equal(5, g.GetLevelNumber());
+        Assert.False(map.GameObject.ActiveSelf);
+        Assert.NotNull(g.GetCurrentLevel());
     }
 
     /// <summary>Presses icon 29 (of 31 unlocked) through the real pointer, moving it by these steps before the release.</summary>
@@ -225,12 +211,9 @@ public class LevelMapTests
         game.Host.PressKey(Key.Down); // move off the lower limit so a drag either way moves the map
         game.Host.StepSeconds(0.2f);
         game.Host.StepSeconds(1.6f);
-        var at = game.Run(() =>
-        {
-            var canvas = map.GetComponentInParent<Canvas>()!;
-            var icon = map.icons[28].Transform.Position;
-            return canvas.CanvasToScreen(new Vector2(icon.X, icon.Y));
-        });
+        var canvas = map.GetComponentInParent<Canvas>()!;
+        var icon = map.icons[28].Transform.Position;
+        var at = canvas.CanvasToScreen(new Vector2(icon.X, icon.Y));
         game.Host.PressPointer(at);
         foreach (float dy in steps)
         {
@@ -240,7 +223,7 @@ public class LevelMapTests
         // A drag carries the icon with the pointer, so the release lands on the same icon.
         game.Host.ReleasePointer();
         game.Host.StepSeconds(1.5f);
-        Assert.Equal(plays ? 28 : 30, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.Equal(plays ? 28 : 30, game.Engine.Find<LevelFlow>().GetLevelNumber());
     }
 
     [Fact]
@@ -273,7 +256,7 @@ public class LevelMapTests
         // Closed far down and shown again: back at the lower limit with the first header in its place.
         game.Host.PressKey(Key.Escape);
         game.Host.StepSeconds(0.6f);
-        Assert.False(game.Run(() => map.GameObject.ActiveSelf));
+        Assert.False(map.GameObject.ActiveSelf);
         Open(game);
         game.Host.Step(2);
         Assert.Equal(map.minScroll, map.scroll.Position);
@@ -294,39 +277,33 @@ public class LevelMapTests
     public void At_its_end_the_last_row_is_in_view_whatever_the_window_shape(int width, int height)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() => game.Host.Engine.Screen.SetSize(width, height));
+        game.Host.Engine.Screen.SetSize(width, height);
         var map = Open(game);
         game.Host.PressKey(Key.End);
         game.Host.Step(3);
-        game.Run(() =>
-        {
-            var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
-            float bottom = last.Y - 100f;
-            Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
-        });
+        var last = map.icons[259].Transform.Position; // canvas units, from the window's bottom
+        float bottom = last.Y - 100f;
+        Assert.True(bottom >= 0f, $"the last icon's bottom at {bottom} is below the window");
     }
 
     [Fact]
     public void Opening_the_map_builds_no_fruit_and_every_levels_facts_are_what_its_built_fruit_answers()
     {
         var game = Game(lastUnlocked: 259);
-        var templates = game.Run(() => LevelTemplates.Of(GameEngine.Current));
+        var templates = LevelTemplates.Of(game.Engine);
         var builtBefore = Enumerable.Range(0, templates.Count).Where(templates.IsBuilt).ToArray();
         var map = Open(game);
         Assert.Equal(builtBefore, Enumerable.Range(0, templates.Count).Where(templates.IsBuilt).ToArray());
         Assert.Equal(LevelTable.Count, map.icons.Count);
 
-        var facts = game.Run(() => Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray());
+        var facts = Enumerable.Range(0, templates.Count).Select(templates.Facts).ToArray();
         Assert.Contains(facts, f => f.Fog);
         Assert.Equal(LevelTable.All.Select(l => l.Kind.MapColor).Distinct().Count(), facts.Select(f => f.MapColor).Distinct().Count());
-        game.Run(() =>
+        for (int i = 0; i < templates.Count; i++)
         {
-            for (int i = 0; i < templates.Count; i++)
-            {
-                var template = templates.Get(i);
-                Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
-                Assert.Equal(facts[i], Gameplay.Instance!.levels.Facts(i));
-            }
-        });
+            var template = templates.Get(i);
+            Assert.True(LevelMapFacts.Of(template) == facts[i], $"level {i + 1}: {facts[i]} from its values, {LevelMapFacts.Of(template)} from its fruit");
+            Assert.Equal(facts[i], game.Engine.Find<LevelFlow>().progress.levels.Facts(i));
+        }
     }
 }

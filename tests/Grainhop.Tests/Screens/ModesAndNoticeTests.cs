@@ -19,10 +19,10 @@ public class ModesAndNoticeTests
     private static (HeadlessGame Game, Modes Panel) OpenModes(MemorySettingsStore store, Action<GameEngine>? before = null)
     {
         var game = new HeadlessGame(store);
-        if (before is not null) game.Run(() => before(game.Host.Engine));
-        game.Run(() => Gameplay.Instance!.OpenModes());
+        if (before is not null) before(game.Host.Engine);
+        game.Panels.Open(PanelNames.Modes);
         game.Host.StepSeconds(0.6f);
-        return (game, game.Run(() => EngineObject.FindObjectOfType<Modes>()!));
+        return (game, game.Engine.FindObjectOfType<Modes>()!);
     }
 
     [Fact]
@@ -36,9 +36,9 @@ public class ModesAndNoticeTests
 
         var game = new HeadlessGame(new MemorySettingsStore());
         game.Host.Engine.Settings.SetInt(SavedKeys.FootballScore.Name, 20);
-        game.Run(() => Gameplay.Instance!.OpenModes());
+        game.Panels.Open(PanelNames.Modes);
         game.Host.StepSeconds(0.6f);
-        var later = game.Run(() => EngineObject.FindObjectOfType<Modes>()!);
+        var later = game.Engine.FindObjectOfType<Modes>()!;
         Assert.Equal(("20", "Fledgling"), (later.footballScoreText.Value, later.footballLevelText.Value));
     }
 
@@ -47,7 +47,7 @@ public class ModesAndNoticeTests
     {
         var (game, modes) = OpenModes(new MemorySettingsStore());
         Assert.False(modes.feedingComingSoon!.ActiveSelf); // the mode is there: no "coming soon"
-        game.Run(modes.StartFeeding);
+        modes.StartFeeding();
         game.Host.StepSeconds(1f);
         Assert.Equal(Modes.FeedingScene, game.Host.Engine.Scenes.Active.Name);
     }
@@ -56,11 +56,11 @@ public class ModesAndNoticeTests
     public void Football_has_no_scene_here_and_lands_on_the_start_screen()
     {
         var (game, modes) = OpenModes(new MemorySettingsStore());
-        game.Run(modes.StartFootball);
+        modes.StartFootball();
         game.Host.StepSeconds(1f);
         Assert.Equal("Scene1", game.Host.Engine.Scenes.Active.Name);
-        Assert.True(game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy));
-        Assert.False(game.Run(() => EngineObject.FindObjectOfType<Modes>(true)!.GameObject.ActiveSelf));
+        Assert.True(game.Engine.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy);
+        Assert.False(game.Engine.FindObjectOfType<Modes>(true)!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -69,19 +69,19 @@ public class ModesAndNoticeTests
         var store = new MemorySettingsStore();
         store.SetString(SavedKeys.Stars.Name, "1"); // a returning player from before the update
         var game = new HeadlessGame(store);
-        var notice = game.Run(() => EngineObject.FindObjectOfType<UpdateScreen>()!);
+        var notice = game.Engine.FindObjectOfType<UpdateScreen>()!;
         Assert.True(notice.GameObject.ActiveInHierarchy);
         var track = notice.signs[0].AnimationState.GetCurrent(0)!;
         Assert.Equal("appear", track.AnimationName);
         Assert.Equal(("idle", true), (track.Next!.AnimationName, track.Next.Loop));
 
-        game.Run(() => Gameplay.Instance!.startScreen.CloseUpdate());
+        game.Panels.startScreen.CloseUpdate();
         game.Host.StepSeconds(0.6f);
         Assert.False(notice.GameObject.ActiveSelf);
-        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
+        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
 
-        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_None));
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.None);
         game.Host.StepSeconds(0.6f);
-        Assert.False(game.Run(() => EngineObject.FindObjectOfType<UpdateScreen>(true)!.GameObject.ActiveSelf));
+        Assert.False(game.Engine.FindObjectOfType<UpdateScreen>(true)!.GameObject.ActiveSelf);
     }
 }

@@ -45,21 +45,18 @@ public sealed class PhotoShareTests : IDisposable
         store.SetInt(SavedKeys.CurrentLevelNumber.Name, level);
         var game = new HeadlessGame(store);
         var desktop = new FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
-        game.Host.Engine.SetService(new DataFolder(Path.Combine(root, "data")));
-        game.Host.Engine.SetService<IDesktopShell>(desktop);
+        game.Host.Engine.Services.Add(new DataFolder(Path.Combine(root, "data")));
+        game.Host.Engine.Services.Add<IDesktopShell>(desktop);
         return (game, desktop);
     }
 
-    private static PhotoLab Lab(HeadlessGame game) => game.Run(() => Gameplay.Instance!.photoLab);
+    private static PhotoLab Lab(HeadlessGame game) => game.Engine.Find<LevelFlow>().finalScreen.photoLab;
 
     private static ShareCard Share(HeadlessGame game, int stars = 2)
     {
-        game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.photoLab.GameObject.SetActive(true);
-            g.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        g.finalScreen.photoLab.GameObject.SetActive(true);
+        g.finalScreen.photoLab.SharePhotoLevels(g.GetLevelNumber(), stars, "Hey! I passed level " + (g.GetLevelNumber() + 1) + " in Grainhop!");
         game.Host.Step(2);
         return Lab(game).shareCard!;
     }
@@ -71,19 +68,16 @@ public sealed class PhotoShareTests : IDisposable
     public void A_level_photo_shows_the_bird_in_a_pose_and_skin_its_stars_and_the_level_with_a_blank_before_the_colon(int stars, string[] looks)
     {
         var (game, _) = Game(level: 0);
-        game.Run(() => SkinManager.GetInstance()!.SetCurrentSkin(7));
+        game.Engine.Services.Get<SkinManager>().SetCurrentSkin(7);
         var lab = Lab(game);
-        game.Run(() =>
-        {
-            Languages.Choose(Language.Chinese);
-            lab.GameObject.SetActive(true);
-            lab.SharePhotoLevels(0, stars, "text");
-        });
+        Languages.Of(game.Engine).Choose(Language.Chinese);
+        lab.GameObject.SetActive(true);
+        lab.SharePhotoLevels(0, stars, "text");
         Assert.Equal("关卡 : 1", lab.levelCompleted.Value);
         var pose = lab.bird.AnimationState.GetCurrent(0)!;
         Assert.Contains(pose.AnimationName, lab.poses);
         Assert.True(pose.Loop);
-        Assert.Equal(game.Run(() => SkinManager.GetInstance()!.GetAnimationName(7)), lab.bird.Skeleton.Skin!.Name);
+        Assert.Equal(game.Engine.Services.Get<SkinManager>().GetAnimationName(7), lab.bird.Skeleton.Skin!.Name);
         Assert.Equal(looks, lab.starSkeletons.Select(s => s.AnimationState.GetCurrent(0)!.AnimationName));
         Assert.True(lab.bird.GameObject.ActiveSelf && lab.levelCompleted.GameObject.ActiveSelf);
         Assert.False(lab.scoreText.GameObject.ActiveSelf);
@@ -98,11 +92,8 @@ public sealed class PhotoShareTests : IDisposable
         var (game, _) = Game();
         var lab = Lab(game);
         string[] skins = [.. BirdSkins.Names.Take(3)];
-        game.Run(() =>
-        {
-            lab.GameObject.SetActive(true);
-            lab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", [.. skins]);
-        });
+        lab.GameObject.SetActive(true);
+        lab.SharePhotoInfinite(345, "Hey! I earned 345 in feeding mode in Grainhop!", [.. skins]);
         Assert.Equal([false, false, true, false, false, false], lab.birdHolders.Select(h => h.ActiveSelf));
         var chicks = lab.birdHolders[2].GetComponentsInChildren<SkeletonGraphic>();
         Assert.Equal(skins, chicks.Select(c => c.Skeleton.Skin!.Name));
@@ -123,11 +114,8 @@ public sealed class PhotoShareTests : IDisposable
         var (game, _) = Game();
         var lab = Lab(game);
         var names = Enumerable.Range(0, chicks).Select(i => BirdSkins.Names[i]).ToList();
-        game.Run(() =>
-        {
-            lab.GameObject.SetActive(true);
-            lab.SharePhotoInfinite(10, "text", names);
-        });
+        lab.GameObject.SetActive(true);
+        lab.SharePhotoInfinite(10, "text", names);
         Assert.Equal(Enumerable.Range(0, 6).Select(h => h == holder), lab.birdHolders.Select(h => h.ActiveSelf));
         if (holder >= 0)
         {
@@ -156,12 +144,12 @@ public sealed class PhotoShareTests : IDisposable
         Assert.True(card.shutter.PlaySerial > 0);
         Assert.Contains(game.Host.Log, e => e.Message == "Shared picture saved to: " + copy);
 
-        game.Run(card.OpenFolder);
+        card.OpenFolder();
         Assert.Equal([Path.GetDirectoryName(copy)!], desktop.Opened);
         desktop.HasFileManager = false;
-        game.Run(card.OpenFolder);
+        card.OpenFolder();
         Assert.Equal("Saved to " + copy + ". No file manager could be opened.", card.whereText.Value);
-        game.Run(card.Close);
+        card.Close();
         Assert.False(card.GameObject.ActiveSelf);
     }
 
@@ -172,7 +160,7 @@ public sealed class PhotoShareTests : IDisposable
     {
         var game = new HeadlessGame(); // a host with no usable data folder sets none
         var desktop = new FakeDesktop { Pictures = Path.Combine(root, "Pictures") };
-        game.Host.Engine.SetService<IDesktopShell>(desktop);
+        game.Host.Engine.Services.Add<IDesktopShell>(desktop);
         string shared = Path.Combine(Path.GetTempPath(), "grainhop");
         DateTime Touched() => Directory.Exists(shared) ? Directory.GetFiles(shared).Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max() : default;
         var before = Touched();
@@ -182,7 +170,7 @@ public sealed class PhotoShareTests : IDisposable
         game.Host.PressKey(Key.C);
         game.Host.Step(6);
         Assert.Contains(game.Host.Log, e => e.Message == "The screenshots were not taken: the game has no folder to save in.");
-        Assert.Null(game.Run(() => Application.PersistentDataPath));
+        Assert.Null(DataFolder.PathOf(game.Engine));
         Assert.Equal(before, Touched());
     }
 
@@ -194,12 +182,10 @@ public sealed class PhotoShareTests : IDisposable
     [InlineData(PictureFailure.Other, TextKey.WriteFailed)]
     public void A_failed_save_says_why_in_the_games_language_and_never_in_the_systems_words(PictureFailure failure, TextKey reason)
     {
-        using var _ = new HeadlessHost().Engine.MakeCurrent();
         var failed = new PictureSave(null, failure, "Input/output error : '/p'");
         foreach (var language in new[] { Language.English, Language.Chinese })
         {
-            Languages.Choose(language);
-            Assert.Equal(UiText.Get(reason, language), SharedPictures.Explain(failed));
+            Assert.Equal(UiText.Get(reason, language), SharedPictures.Explain(failed, language));
         }
     }
 
@@ -225,38 +211,35 @@ public sealed class PhotoShareTests : IDisposable
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "Pictures"), "");
         desktop.HasClipboard = false;
-        var screen = game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.finalScreen.GameObject.SetActive(true);
-            g.finalScreen.Init(false, 0, 2);
-            g.finalScreen.ShareTapped();
-            return g.finalScreen;
-        });
+        var g = game.Engine.Find<LevelFlow>();
+        g.finalScreen.GameObject.SetActive(true);
+        g.finalScreen.Init(false, 0, 2);
+        g.finalScreen.ShareTapped();
+        var screen = g.finalScreen;
         game.Host.StepSeconds(1.2f);
 
         var card = Lab(game).shareCard!;
         Assert.Equal("The picture could not be saved. The folder does not exist and could not be made.", card.whereText.Value);
         Assert.False(card.openFolderButton.ActiveSelf);
         Assert.Equal("The clipboard is not available. The text: \"Hey! I passed level 5 in Grainhop!\"", card.clipboardText.Value);
-        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(10, game.Engine.Services.Get<MainManager>().GetCoins());
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
         Assert.True(screen.GameObject.ActiveSelf); // sharing keeps the result panel open
 
-        var level = game.Run(() => Gameplay.Instance);
+        var level = game.Engine.Find<LevelFlow>();
         game.Host.PressKey(Key.Escape); // closes the card, not the result panel
         game.Host.Step(2);
         game.Host.StepSeconds(0.5f);
         Assert.False(card.GameObject.ActiveSelf);
         Assert.True(screen.GameObject.ActiveInHierarchy);
-        Assert.Same(level, game.Run(() => Gameplay.Instance)); // no reload to the level map
+        Assert.Same(level, game.Engine.Find<LevelFlow>()); // no reload to the level map
     }
 
     [Fact]
     public void Without_a_desktop_the_card_says_there_is_no_pictures_folder()
     {
         var (game, _) = Game();
-        game.Host.Engine.SetService<IDesktopShell>(null!);
+        game.Host.Engine.Services.Remove<IDesktopShell>();
         var card = Share(game);
         Assert.Equal("The picture could not be saved. No pictures folder was found.", card.whereText.Value);
     }

@@ -1,6 +1,6 @@
 namespace Grainhop.Tests.Screens;
 
-/// <summary>The result panel opened straight on a booted game, as the level manager opens it.</summary>
+/// <summary>The result panel opened straight on a booted game, as the level flow opens it.</summary>
 public class ResultScreenTests
 {
     private static (HeadlessGame Game, FinalScreen Screen) Open(bool isFail, int starsBefore, int stars, int level = 4, int lastUnlocked = 4, MemorySettingsStore? store = null)
@@ -11,14 +11,11 @@ public class ResultScreenTests
         store.SetString(SavedKeys.Stars.Name, "0"); // a returning player, past the update notice
         store.SetInt(SavedKeys.Update04Shown.Name, 1);
         var game = new HeadlessGame(store);
-        var screen = game.Run(() =>
-        {
-            var g = Gameplay.Instance!;
-            g.SetLevelNumber(level);
-            g.finalScreen.GameObject.SetActive(true);
-            g.finalScreen.Init(isFail, starsBefore, stars);
-            return g.finalScreen;
-        });
+        var g = game.Flow;
+        g.progress.SetLevelNumber(level);
+        g.finalScreen.GameObject.SetActive(true);
+        g.finalScreen.Init(isFail, starsBefore, stars);
+        var screen = g.finalScreen;
         game.Host.Step();
         return (game, screen);
     }
@@ -68,22 +65,22 @@ public class ResultScreenTests
     }
 
     [Theory]
-    [InlineData(RestartType.RT_Levels)]
-    [InlineData(RestartType.RT_Feeding)]
+    [InlineData(RestartType.Levels)]
+    [InlineData(RestartType.Feeding)]
     public void A_skip_video_that_ends_after_the_result_screen_is_gone_opens_the_next_level_and_plays_nothing(RestartType leftTo)
     {
         var store = new MemorySettingsStore();
         var (game, screen) = Open(true, 0, 0, level: 4, lastUnlocked: 4, store: store);
         var video = new HeldVideo();
-        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(video));
-        game.Run(screen.SkipTapped);
-        game.Run(() => MainManager.GetInstance()!.Restart(leftTo));
+        game.Engine.Services.Add<IPublisherServices>(video);
+        screen.SkipTapped();
+        game.Engine.Services.Get<MainManager>().Restart(leftTo);
         game.Host.StepSeconds(0.5f);
 
-        game.Run(() => video.Ending!(true));
+        video.Ending!(true);
         game.Host.StepSeconds(0.5f);
         Assert.Equal(5, store.GetInt(SavedKeys.LastLevelUnlocked.Name));
-        if (leftTo == RestartType.RT_Levels) Assert.Null(game.Run(() => Gameplay.Instance!.currentLevel)); // still on the map
+        if (leftTo == RestartType.Levels) Assert.Null(game.Engine.Find<LevelFlow>().currentLevel); // still on the map
     }
 
     [Fact]
@@ -116,68 +113,65 @@ public class ResultScreenTests
         game.Host.PressKey(Key.Escape);
         game.Host.Step(2);
         game.Host.StepSeconds(1.5f);
-        Assert.True(game.Run(() => Gameplay.Instance!.levelScreen!.ActiveInHierarchy));
+        Assert.True(game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Levels)!.ActiveInHierarchy);
     }
 
     [Fact]
     public void Skipping_a_failed_level_with_a_video_unlocks_the_next_and_plays_it()
     {
         var (game, screen) = Open(true, 0, 0, level: 4, lastUnlocked: 4);
-        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
-        game.Run(screen.SkipTapped);
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
+        screen.SkipTapped();
         Assert.Equal(5, game.Host.Engine.Settings.GetInt(SavedKeys.LastLevelUnlocked.Name));
         game.Host.StepSeconds(2f);
-        Assert.Equal(5, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
-        Assert.True(game.Run(() => Gameplay.Instance!.GetCurrentLevel() is not null), "the next level is not being played");
+        Assert.Equal(5, game.Engine.Find<LevelFlow>().GetLevelNumber());
+        Assert.True(game.Engine.Find<LevelFlow>().GetCurrentLevel() is not null, "the next level is not being played");
     }
 
     [Fact]
     public void The_all_levels_passed_panel_goes_back_to_the_start_screen()
     {
         var (game, screen) = Open(false, 0, 3, level: 259, lastUnlocked: 260);
-        game.Run(screen.Continue);
+        screen.Continue();
         game.Host.StepSeconds(0.6f);
-        game.Run(() => Gameplay.Instance!.gamePassedScreen.GetComponent<GamePassed>()!.MainMenu());
+        game.Engine.Find<LevelFlow>().gamePassedScreen.GetComponent<GamePassed>()!.MainMenu();
         game.Host.StepSeconds(1.5f);
-        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveInHierarchy));
-        Assert.False(game.Run(() => Gameplay.Instance!.gamePassedScreen.ActiveInHierarchy));
+        Assert.True(game.Engine.Find<LevelFlow>().panels.startScreen.GameObject.ActiveInHierarchy);
+        Assert.False(game.Engine.Find<LevelFlow>().gamePassedScreen.ActiveInHierarchy);
     }
 
     [Fact]
     public void The_share_gift_is_paid_a_second_after_the_share()
     {
         var (game, screen) = Open(false, 0, 3);
-        game.Run(screen.ShareTapped);
+        screen.ShareTapped();
         game.Host.StepSeconds(0.9f);
-        Assert.Equal(0, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(0, game.Engine.Services.Get<MainManager>().GetCoins());
         game.Host.StepSeconds(0.2f);
-        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(10, game.Engine.Services.Get<MainManager>().GetCoins());
     }
 
     [Fact]
     public void Continue_on_the_last_level_shows_the_all_levels_passed_panel()
     {
         var (game, screen) = Open(false, 0, 3, level: 259, lastUnlocked: 260);
-        game.Run(screen.Continue);
+        screen.Continue();
         game.Host.StepSeconds(0.6f);
-        Assert.True(game.Run(() => Gameplay.Instance!.gamePassedScreen.ActiveSelf));
+        Assert.True(game.Flow.gamePassedScreen.ActiveSelf);
         Assert.False(screen.GameObject.ActiveSelf);
-        Assert.Equal(259, game.Run(() => Gameplay.Instance!.GetLevelNumber()));
+        Assert.Equal(259, game.Flow.GetLevelNumber());
     }
 
     [Fact]
     public void Sharing_twice_pays_the_gift_once()
     {
         var (game, screen) = Open(false, 0, 3);
-        game.Run(() =>
-        {
-            screen.ShareTapped();
-            screen.ShareTapped();
-        });
+        screen.ShareTapped();
+        screen.ShareTapped();
         game.Host.StepSeconds(1.2f);
-        game.Run(screen.ShareTapped);
+        screen.ShareTapped();
         game.Host.StepSeconds(1.2f);
-        Assert.Equal(10, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(10, game.Engine.Services.Get<MainManager>().GetCoins());
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.SharingGifted.Name));
     }
 
@@ -205,14 +199,14 @@ public class ResultScreenTests
     public void Every_fail_dance_keeps_the_bird_above_the_replay_button_and_on_the_card(string dance)
     {
         var (game, screen) = Open(isFail: true, 0, 0);
-        game.Run(() => screen.bird.AnimationState.Play(0, dance, true));
+        screen.bird.AnimationState.Play(0, dance, true);
         var quads = new List<DrawQuad>();
         float lowest = float.MaxValue, left = float.MaxValue, right = float.MinValue;
         for (int frame = 0; frame < 150; frame++) // the longest dance, 2.4 s
         {
             game.Host.Step();
             quads.Clear();
-            game.Run(() => screen.bird.CollectQuads(quads));
+            screen.bird.CollectQuads(quads);
             foreach (var q in quads.Where(q => q.Color.A > 0.05f))
             {
                 foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
@@ -223,15 +217,12 @@ public class ResultScreenTests
                 }
             }
         }
-        var (replayTop, cardLeft, cardRight) = game.Run(() =>
-        {
-            var canvas = screen.bird.GetComponentInParent<Canvas>()!.Transform;
-            Vector3 At(GameObject go, float x, float y) => canvas.InverseTransformPoint(go.Transform.TransformPoint(new Vector3(x, y, 0f)));
-            var replay = screen.restartButtonFail.GetComponent<RectTransform>()!.Rect;
-            var card = screen.Transform.Find("Content")!.Find("Card")!.GetComponent<RectTransform>()!.Rect;
-            var cardGo = screen.Transform.Find("Content")!.Find("Card")!.GameObject;
-            return (At(screen.restartButtonFail, 0f, replay.YMax).Y, At(cardGo, card.X, 0f).X, At(cardGo, card.XMax, 0f).X);
-        });
+        var canvas = screen.bird.GetComponentInParent<Canvas>()!.Transform;
+        Vector3 At(GameObject go, float x, float y) => canvas.InverseTransformPoint(go.Transform.TransformPoint(new Vector3(x, y, 0f)));
+        var replay = screen.restartButtonFail.GetComponent<RectTransform>()!.Rect;
+        var cardObject = screen.Transform.Find("Content")!.Find("Card")!.GameObject;
+        var card = cardObject.GetComponent<RectTransform>()!.Rect;
+        float replayTop = At(screen.restartButtonFail, 0f, replay.YMax).Y, cardLeft = At(cardObject, card.X, 0f).X, cardRight = At(cardObject, card.XMax, 0f).X;
         // a picture's rectangle runs past what it shows: the shadow's reaches 18 units into the button's top, rocking 30
         Assert.True(lowest >= replayTop - 40f, $"{dance} reaches {replayTop - lowest:F0} units into the replay button");
         Assert.InRange(left, cardLeft, cardRight);

@@ -48,27 +48,21 @@ public class ScreenLayoutTests
     public void Nothing_overlaps_hides_a_button_leaves_the_window_or_reads_too_small(string screen, float seconds, string? shows)
     {
         var host = new HeadlessHost(width: Shapes[0].Width, height: Shapes[0].Height);
-        host.Run(() =>
-        {
-            GameSetup.Install(host.Engine);
-            DiagnosticScenes.Register(host.Engine);
-            host.Engine.Scenes.LoadNow(screen == "Start" ? SceneNames.Bootstrap : screen);
-        });
+        GameSetup.Install(host.Engine);
+        DiagnosticScenes.Register(host.Engine);
+        host.Engine.Scenes.LoadNow(screen == "Start" ? SceneNames.Bootstrap : screen);
         host.StepSeconds(seconds);
         var faults = new List<string>();
         foreach (var (width, height) in Shapes)
         {
-            host.Run(() => host.Engine.Screen.SetSize(width, height));
+            host.Engine.Screen.SetSize(width, height);
             host.Step(2);
-            host.Run(() =>
-            {
-                var probe = ScreenLayoutProbe.Read();
-                if (shows is not null && !probe.Buttons.Any(b => b.Path.Contains(shows)))
-                    faults.Add($"{width}×{height}: no {shows} among {string.Join(", ", probe.Buttons.Select(b => b.Path))}");
-                var found = probe.OverlappingButtons().Concat(probe.CoveredButtons()).Concat(probe.OutsideTheWindow());
-                if ((width, height) == (1280, 800)) found = found.Concat(probe.TextsSmallerThan(12f));
-                faults.AddRange(found.Select(f => $"{width}×{height}: {f}"));
-            });
+            var probe = ScreenLayoutProbe.Read(host.Engine);
+            if (shows is not null && !probe.Buttons.Any(b => b.Path.Contains(shows)))
+                faults.Add($"{width}×{height}: no {shows} among {string.Join(", ", probe.Buttons.Select(b => b.Path))}");
+            var found = probe.OverlappingButtons().Concat(probe.CoveredButtons()).Concat(probe.OutsideTheWindow());
+            if ((width, height) == (1280, 800)) found = found.Concat(probe.TextsSmallerThan(12f));
+            faults.AddRange(found.Select(f => $"{width}×{height}: {f}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Grainhop.Tests.Screens;
 
 public sealed class ScreenShotTests : IDisposable
@@ -15,8 +17,8 @@ public sealed class ScreenShotTests : IDisposable
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.ScreenShotNumber.Name, 1); // one set taken before on this machine
         var game = new HeadlessGame(store);
-        game.Host.Engine.SetService(new DataFolder(data));
-        var maker = game.Run(() => EngineObject.FindObjectOfType<ScreenShotMaker>()!);
+        game.Host.Engine.Services.Add(new DataFolder(data));
+        var maker = game.Engine.FindObjectOfType<ScreenShotMaker>()!;
 
         game.Host.PressKey(Key.C);
         game.Host.Step(2);
@@ -27,10 +29,11 @@ public sealed class ScreenShotTests : IDisposable
 
         Assert.Equal(["iPadPro_2.png", "iPadPro_3.png", "iPhonePlus_2.png", "iPhonePlus_3.png"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
         Assert.Equal(3, game.Host.Engine.Settings.GetInt(SavedKeys.ScreenShotNumber.Name));
-        var png = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(data, "iPadPro_3.png")), "shot");
-        Assert.Equal((2048, 2732), (png.Width, png.Height));
+        // a PNG's size is in its header: width and height, big-endian, after the signature and the header's tag
+        var png = File.ReadAllBytes(Path.Combine(data, "iPadPro_3.png"));
+        Assert.Equal((2048, 2732), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
         Assert.Contains(game.Host.Log, e => e.Message == "Screenshots saved to: " + Path.Combine(data, "iPadPro_3.png"));
         Assert.Equal(CanvasRenderMode.ScreenSpaceOverlay, maker.canvas.RenderMode);
-        Assert.True(game.Run(() => Camera.Main) is not null);
+        Assert.True(Camera.MainOf(game.Engine) is not null);
     }
 }

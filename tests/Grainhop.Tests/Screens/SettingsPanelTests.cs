@@ -13,16 +13,16 @@ public class SettingsPanelTests
     private static (HeadlessGame Game, GameSettings Panel) Open(MemorySettingsStore? store = null)
     {
         var game = new HeadlessGame(store ?? new RecordingStore());
-        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
-        var panel = game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!);
+        var panel = game.Engine.FindObjectOfType<GameSettings>()!;
         Assert.True(panel.GameObject.ActiveInHierarchy);
         return (game, panel);
     }
 
     private static float Db(HeadlessGame game, string parameter)
     {
-        Assert.True(game.Run(() => Gameplay.Instance!.mixer).GetFloat(parameter, out float db));
+        Assert.True((game.Engine.Find<LevelFlow>().GetComponent<SoundSwitches>()!.mixer).GetFloat(parameter, out float db));
         return db;
     }
 
@@ -37,7 +37,8 @@ public class SettingsPanelTests
     public void A_switch_goes_off_and_on_again_through_its_key_its_picture_its_text_and_the_mixer(string key, string parameter, TextKey onKey, TextKey offKey)
     {
         var (game, panel) = Open();
-        string onText = game.Run(() => UiText.Get(onKey)), offText = game.Run(() => UiText.Get(offKey));
+        var language = Languages.Of(game.Engine).Current;
+        string onText = UiText.Get(onKey, language), offText = UiText.Get(offKey, language);
         var store = game.Host.Engine.Settings;
         bool sounds = key == "shotsOn";
         Text Label() => sounds ? panel.soundsText : panel.musicText;
@@ -48,14 +49,14 @@ public class SettingsPanelTests
         Assert.Same(sounds ? panel.soundsOnSprite : panel.musicOnSprite, Picture());
         Assert.Equal(0f, Db(game, parameter));
 
-        game.Run(click);
+        click();
         Assert.Equal(0, store.GetInt(key, -1));
         Assert.Equal(0L, ((RecordingStore)store).OnDisk[key].Int); // saved at once
         Assert.Equal(offText, Label().Value);
         Assert.Same(sounds ? panel.soundsOffSprite : panel.musicOffSprite, Picture());
         Assert.Equal(-80f, Db(game, parameter));
 
-        game.Run(click);
+        click();
         Assert.Equal(1, store.GetInt(key, -1));
         Assert.Equal(onText, Label().Value);
         Assert.Equal(0f, Db(game, parameter));
@@ -70,13 +71,13 @@ public class SettingsPanelTests
         Assert.Equal("Reduce motion: off", panel.reduceMotionText!.Value);
         Assert.Same(panel.motionOnSprite, panel.reduceMotionImage!.Sprite);
 
-        game.Run(panel.ReduceMotionClicked);
+        panel.ReduceMotionClicked();
         Assert.Equal(1L, store.OnDisk[SavedKeys.ReduceMotion.Name].Int); // saved at once
-        Assert.True(game.Run(() => ReducedMotion.IsOn));
+        Assert.True(ReducedMotion.IsOn(game.Engine.Settings));
         Assert.Equal("Reduce motion: on", panel.reduceMotionText.Value);
         Assert.Same(panel.motionOffSprite, panel.reduceMotionImage.Sprite);
 
-        game.Run(panel.ReduceMotionClicked);
+        panel.ReduceMotionClicked();
         Assert.Equal(0L, store.OnDisk[SavedKeys.ReduceMotion.Name].Int);
         Assert.Equal("Reduce motion: off", panel.reduceMotionText.Value);
         Assert.Equal(2, panel.click.PlaySerial);
@@ -88,9 +89,9 @@ public class SettingsPanelTests
         var store = new MemorySettingsStore();
         store.SetInt(SavedKeys.MusicOn.Name, 7);
         var (game, panel) = Open(store);
-        Assert.Equal(game.Run(() => UiText.Get(TextKey.MusicOff)), panel.musicText.Value);
-        Assert.Equal(game.Run(() => UiText.Get(TextKey.SoundsOn)), panel.soundsText.Value);
-        game.Run(panel.MusicClicked);
+        Assert.Equal(UiText.Get(TextKey.MusicOff, Languages.Of(game.Engine).Current), panel.musicText.Value);
+        Assert.Equal(UiText.Get(TextKey.SoundsOn, Languages.Of(game.Engine).Current), panel.soundsText.Value);
+        panel.MusicClicked();
         Assert.Equal(1, game.Host.Engine.Settings.GetInt(SavedKeys.MusicOn.Name));
     }
 
@@ -104,8 +105,8 @@ public class SettingsPanelTests
         store.SetInt(SavedKeys.Update04Shown.Name, 1);
         store.SetInt(SavedKeys.SkinUnlocked[5].Name, 1);
         store.SetInt(SavedKeys.CurrentSkin.Name, 5);
-        store.SetInt(SavedKeys.LastTimeRewardedDB.Name, 1714564800); // claimed at the fixture's clock
-        store.SetInt(SavedKeys.SeriesLengthDB.Name, 4);
+        store.SetInt(SavedKeys.LastBonusTaken.Name, 1714564800); // claimed at the fixture's clock
+        store.SetInt(SavedKeys.BonusSeries.Name, 4);
         store.SetFloat(SavedKeys.UserTimePlayed.Name, 5000f);
         store.SetInt(SavedKeys.FeedingScore.Name, 900);
         return store;
@@ -115,17 +116,17 @@ public class SettingsPanelTests
     public void The_reset_button_only_asks_and_keeping_the_progress_erases_nothing()
     {
         var (game, panel) = Open(Played());
-        game.Run(panel.ResetProgress);
+        panel.ResetProgress();
         Assert.True(panel.IsConfirming);
         Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
 
-        game.Run(panel.CancelReset);
+        panel.CancelReset();
         game.Host.StepSeconds(1f);
         Assert.False(panel.IsConfirming);
         Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
-        Assert.Equal(500, game.Run(() => MainManager.GetInstance()!.GetCoins()));
+        Assert.Equal(500, game.Engine.Services.Get<MainManager>().GetCoins());
 
-        game.Run(panel.ConfirmReset); // without a question on screen, a stray "erase" does nothing
+        panel.ConfirmReset(); // without a question on screen, a stray "erase" does nothing
         game.Host.StepSeconds(1f);
         Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
     }
@@ -150,35 +151,35 @@ public class SettingsPanelTests
         var played = Played();
         foreach (var (key, value) in Settings) played.SetInt(key, (int)value.Int);
         var (game, panel) = Open(played);
-        game.Run(panel.LanguageClicked); // the language the player chose is theirs, not progress: it stays
-        game.Run(panel.ResetProgress);
-        game.Run(panel.ConfirmReset);
+        panel.LanguageClicked(); // the language the player chose is theirs, not progress: it stays
+        panel.ResetProgress();
+        panel.ConfirmReset();
         // the rest erased on disk at once, not at some later save
         var kept = new Dictionary<string, SettingValue>(Settings) { ["language"] = SettingValue.OfString("zh") };
         Assert.Equal(kept.OrderBy(k => k.Key, StringComparer.Ordinal), played.OnDisk.OrderBy(k => k.Key, StringComparer.Ordinal));
-        Assert.Equal("0", game.Run(() => MoneyBar.Instance!.coins.Value)); // and shown at once, under the curtain's fade
+        Assert.Equal("0", game.Engine.Find<MoneyBar>().coins.Value); // and shown at once, under the curtain's fade
         game.Host.StepSeconds(3f); // the curtain, the reload, and time for the managers to save what they hold
 
         var store = game.Host.Engine.Settings;
-        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastTimeRewardedDB.Name, SavedKeys.SeriesLengthDB.Name, SavedKeys.FeedingScore.Name })
+        foreach (var key in new[] { SavedKeys.Coins.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.SkinUnlocked[5].Name, SavedKeys.CurrentSkin.Name, SavedKeys.LastBonusTaken.Name, SavedKeys.BonusSeries.Name, SavedKeys.FeedingScore.Name })
         {
             Assert.True(!store.HasKey(key) || store.GetInt(key) == 0, key);
         }
         Assert.Equal("0", store.GetString(SavedKeys.Stars.Name, "0")[..1]);
         Assert.True(store.GetFloat(SavedKeys.UserTimePlayed.Name, 0f) < 10f);
 
-        var (coins, level, skin, owned5, reward, starsOn0) = game.Run(() => (
-            MainManager.GetInstance()!.GetCoins(),
-            EngineObject.FindObjectOfType<StartScreen>()!.level.Value,
-            SkinManager.GetInstance()!.GetCurrentSkin(),
-            SkinManager.GetInstance()!.IsSkinUnlocked(5),
-            OnlineManager.GetInstance()!.GetRewardSize(),
-            Gameplay.Instance!.GetStarsOnLevel(0)));
+        var (coins, level, skin, owned5, reward, starsOn0) = (
+            game.Engine.Services.Get<MainManager>().GetCoins(),
+            game.Engine.FindObjectOfType<StartScreen>()!.level.Value,
+            game.Engine.Services.Get<SkinManager>().GetCurrentSkin(),
+            game.Engine.Services.Get<SkinManager>().IsSkinUnlocked(5),
+            game.Engine.Services.Get<OnlineManager>().GetRewardSize(),
+            game.Engine.Find<LevelFlow>().progress.GetStarsOnLevel(0));
         Assert.Equal((0, "关卡: 1", 0, false, 10, 0), (coins, level, skin, owned5, reward, starsOn0)); // still in the chosen Chinese
-        Assert.True(game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy));
+        Assert.True(game.Engine.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy);
         // and the fresh game plays by the player's settings
         Assert.Equal((-80f, -80f), (Db(game, "ShotsVolume"), Db(game, "MusicVolume")));
-        Assert.True(game.Run(() => ReducedMotion.IsOn));
+        Assert.True(ReducedMotion.IsOn(game.Engine.Settings));
         Assert.Equal(1, store.GetInt(SavedKeys.WindowFullscreen.Name));
     }
 
@@ -186,7 +187,7 @@ public class SettingsPanelTests
     public void Escape_backs_out_of_the_question_first_and_then_out_of_the_panel()
     {
         var (game, panel) = Open(Played());
-        game.Run(panel.ResetProgress);
+        panel.ResetProgress();
         game.Host.PressKey(Key.Escape);
         game.Host.Step(2);
         Assert.False(panel.IsConfirming);
@@ -197,8 +198,8 @@ public class SettingsPanelTests
         Assert.False(panel.GameObject.ActiveSelf);
         Assert.Equal(500, game.Host.Engine.Settings.GetInt(SavedKeys.Coins.Name));
 
-        game.Run(panel.ResetProgress);
-        game.Run(() => Gameplay.Instance!.OpenSettings()); // a question left open does not greet the next visit
+        panel.ResetProgress();
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Settings); // a question left open does not greet the next visit
         game.Host.StepSeconds(0.6f);
         Assert.False(panel.IsConfirming);
     }

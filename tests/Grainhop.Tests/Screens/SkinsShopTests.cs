@@ -8,24 +8,24 @@ public class SkinsShopTests
         store.SetInt(SavedKeys.Coins.Name, coins);
         setUp?.Invoke(store);
         var game = new HeadlessGame(store);
-        game.Run(() => GameEngine.Current.SetService<IPublisherServices>(new InstantPublisher()));
+        game.Engine.Services.Add<IPublisherServices>(new InstantPublisher(game.Engine));
         return game;
     }
 
     private static Skins Open(HeadlessGame game)
     {
-        game.Run(() => Gameplay.Instance!.OpenSkins());
+        game.Panels.Open(PanelNames.Skins);
         game.Host.StepSeconds(0.6f);
-        return game.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!);
+        return game.Panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!;
     }
 
     private static SkeletonGraphic Bird(Skins shop, int i) => shop.birdHolders[i].GetComponentInChildren<SkeletonGraphic>(true)!;
 
     private static string Tag(Skins shop, int i) => shop.priceHolders[i].GetComponentInChildren<Text>(true)!.Value;
 
-    private static bool Owned(HeadlessGame game, int i) => game.Run(() => SkinManager.GetInstance()!.IsSkinUnlocked(i));
+    private static bool Owned(HeadlessGame game, int i) => game.Engine.Services.Get<SkinManager>().IsSkinUnlocked(i);
 
-    private static int Coins(HeadlessGame game) => game.Run(() => MainManager.GetInstance()!.GetCoins());
+    private static int Coins(HeadlessGame game) => game.Engine.Services.Get<MainManager>().GetCoins();
 
     private static int Clicks(Skins shop) => shop.click.PlaySerial;
 
@@ -42,7 +42,7 @@ public class SkinsShopTests
             Assert.Equal(!owned, shop.priceHolders[i].ActiveSelf);
             Assert.Equal(!owned, shop.yellowBacks[i].ActiveSelf);
         }
-        var prices = game.Run(() => SkinManager.GetInstance()!.prices);
+        var prices = game.Engine.Services.Get<SkinManager>().prices;
         Assert.Equal(prices[1].ToString(System.Globalization.CultureInfo.InvariantCulture), Tag(shop, 1));
         Assert.All(new[] { 2, 4, 12, 14 }, v => Assert.Equal("1", Tag(shop, v)));
         Assert.Equal(shop.minScrollVideo, shop.scroll.Position); // a video is ready, so its card shows first
@@ -66,13 +66,13 @@ public class SkinsShopTests
     {
         var game = Game(coins: 49);
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(1));
+        shop.OnSkinClicked(1);
         game.Host.Step(2);
         Assert.Equal(49, Coins(game));
         Assert.False(Owned(game, 1));
         Assert.Equal(0, Clicks(shop));
         Assert.False(shop.IsRevealing);
-        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.True(shop.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -80,10 +80,10 @@ public class SkinsShopTests
     {
         var game = Game(coins: 50); // exactly the price
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(1));
+        shop.OnSkinClicked(1);
         Assert.Equal(0, Coins(game));
         Assert.True(Owned(game, 1));
-        Assert.Equal(1, game.Run(() => PlayerPrefs.GetInt(SavedKeys.CurrentSkin.Name)));
+        Assert.Equal(1, game.Engine.Settings.GetInt(SavedKeys.CurrentSkin.Name));
         Assert.True(shop.newSkinScreen.ActiveSelf);
 
         game.Host.StepSeconds(0.25f); // the flight is over: the new bird is where the screen's middle is
@@ -102,7 +102,7 @@ public class SkinsShopTests
         game.Host.StepSeconds(2.5f);
         Assert.True(shop.newSkinScreen.ActiveSelf);
         Assert.True(shop.continueHint.ActiveSelf);
-        Assert.True(game.Run(() => shop.GameObject.ActiveSelf));
+        Assert.True(shop.GameObject.ActiveSelf);
         Assert.Equal(Color.Black, Bird(shop, 1).Color);
 
         game.Host.Tap(new Vector2(540f, 300f));
@@ -125,14 +125,14 @@ public class SkinsShopTests
         var game = Game(setUp: s => s.SetInt(SavedKeys.WatchesLeftFor5Video.Name, 2));
         var shop = Open(game);
         Assert.Equal("2", Tag(shop, 4));
-        game.Run(() => shop.OnSkinClicked(4));
+        shop.OnSkinClicked(4);
         Assert.Equal("1", Tag(shop, 4));
         Assert.False(Owned(game, 4));
         Assert.False(shop.IsRevealing);
 
-        game.Run(() => shop.OnSkinClicked(4));
+        shop.OnSkinClicked(4);
         Assert.True(Owned(game, 4));
-        Assert.Equal(4, game.Run(() => SkinManager.GetInstance()!.GetCurrentSkin()));
+        Assert.Equal(4, game.Engine.Services.Get<SkinManager>().GetCurrentSkin());
         Assert.True(shop.IsRevealing);
         Assert.Equal(0, Coins(game));
     }
@@ -142,15 +142,15 @@ public class SkinsShopTests
     {
         var game = Game();
         var shop = Open(game);
-        game.Run(shop.VideoTapped);
+        shop.VideoTapped();
         Assert.Equal(50, Coins(game));
 
-        game.Run(() => shop.OnSkinClicked(18));
-        game.Run(() => shop.OnSkinClicked(0)); // a second press under the curtain changes nothing
+        shop.OnSkinClicked(18);
+        shop.OnSkinClicked(0); // a second press under the curtain changes nothing
         game.Host.StepSeconds(0.6f);
-        Assert.Equal(18, game.Run(() => SkinManager.GetInstance()!.GetCurrentSkin()));
-        Assert.False(game.Run(() => shop.GameObject.ActiveSelf));
-        Assert.True(game.Run(() => Gameplay.Instance!.startScreen.GameObject.ActiveSelf));
+        Assert.Equal(18, game.Engine.Services.Get<SkinManager>().GetCurrentSkin());
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.True(game.Panels.startScreen.GameObject.ActiveSelf);
         Assert.Equal(2, Clicks(shop)); // the choice and the way out each click; the second press none
     }
 
@@ -159,12 +159,9 @@ public class SkinsShopTests
     {
         var game = Game(coins: 5000);
         var shop = Open(game);
-        var at = game.Run(() =>
-        {
-            var canvas = shop.GetComponentInParent<Canvas>()!;
-            var p = shop.birdHolders[3].Transform.Position;
-            return canvas.CanvasToScreen(new Vector2(p.X, p.Y));
-        });
+        var canvas = shop.GetComponentInParent<Canvas>()!;
+        var p = shop.birdHolders[3].Transform.Position;
+        var at = canvas.CanvasToScreen(new Vector2(p.X, p.Y));
         game.Host.PressPointer(at);
         for (int i = 0; i < 4; i++) game.Host.MovePointer(at += new Vector2(0f, 30f));
         game.Host.ReleasePointer();
@@ -175,54 +172,51 @@ public class SkinsShopTests
 
     /// <summary>The weapon a bird chosen in the shop carries into play, and the run it plays there.</summary>
     [Theory]
-    [InlineData(10, SkinManager.WeaponType.WT_Rifle, "run_ak47")]
-    [InlineData(13, SkinManager.WeaponType.WT_Pistol, "run_glock")]
-    [InlineData(16, SkinManager.WeaponType.WT_ShotGun, "run_shotgun")]
-    [InlineData(20, SkinManager.WeaponType.WT_Knife, "run_knife")]
-    [InlineData(18, SkinManager.WeaponType.WT_Beak, "run")]
+    [InlineData(10, SkinManager.WeaponType.Rifle, "run_ak47")]
+    [InlineData(13, SkinManager.WeaponType.Pistol, "run_glock")]
+    [InlineData(16, SkinManager.WeaponType.Shotgun, "run_shotgun")]
+    [InlineData(20, SkinManager.WeaponType.Knife, "run_knife")]
+    [InlineData(18, SkinManager.WeaponType.Beak, "run")]
     public void The_chosen_birds_weapon_is_the_one_it_plays_with(int skin, SkinManager.WeaponType weapon, string run)
     {
         var game = Game(coins: 100_000);
         var shop = Open(game);
-        game.Run(() => shop.OnSkinClicked(skin));
+        shop.OnSkinClicked(skin);
         if (shop.IsRevealing)
         {
             game.Host.StepSeconds(3.3f);
             game.Host.Tap(new Vector2(540f, 300f));
             game.Host.StepSeconds(1f);
-            game.Run(() => shop.OnSkinClicked(skin));
+            shop.OnSkinClicked(skin);
         }
         game.Host.StepSeconds(0.6f);
-        Assert.Equal(weapon, game.Run(() => SkinManager.GetInstance()!.GetCurrentWeaponType()));
+        Assert.Equal(weapon, game.Engine.Services.Get<SkinManager>().GetCurrentWeaponType());
         game.PressPlay();
         game.Host.StepSeconds(1f);
         game.Host.Tap(new Vector2(540f, 900f)); // the first level's lesson closes on a tap
-        Assert.True(game.Host.StepUntil(() => !Gameplay.Instance!.IsPaused(), 600));
-        Assert.Equal(run, game.Run(() => Hen.Instance!.GetRunAnimationString()));
-        Assert.Equal(SkinCatalogue.Names[skin], game.Run(() => Hen.Instance!.body.Skeleton.Skin!.Name));
+        Assert.True(game.Host.StepUntil(() => !game.Host.Engine.Find<LevelFlow>().IsPaused(), 600));
+        Assert.Equal(run, game.Engine.Find<Hen>().GetRunAnimationString());
+        Assert.Equal(SkinCatalogue.Names[skin], game.Engine.Find<Hen>().body.Skeleton.Skin!.Name);
     }
 
     [Fact]
     public void Page_buttons_keep_the_index_inside_the_pages()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() =>
-        {
-            var shop = new GameObject("Shop").AddComponent<Skins>();
-            for (int i = 0; i < 3; i++) shop.pages.Add(new GameObject("Page" + i));
-            shop.lastBtn = new GameObject("Last");
-            shop.nextBtn = new GameObject("Next");
-            shop.OnClickChagePages(false);
-            Assert.Equal(0, shop.pagesIndex);
-            Assert.False(shop.lastBtn.ActiveSelf);
-            Assert.True(shop.nextBtn.ActiveSelf);
-            shop.OnClickChagePages(true);
-            shop.OnClickChagePages(true);
-            shop.OnClickChagePages(true);
-            Assert.Equal(2, shop.pagesIndex);
-            Assert.True(shop.lastBtn.ActiveSelf);
-            Assert.False(shop.nextBtn.ActiveSelf);
-            Assert.Equal([false, false, true], shop.pages.Select(p => p.ActiveSelf));
-        });
+        var shop = new GameObject(game.Engine, "Shop").AddComponent<Skins>();
+        for (int i = 0; i < 3; i++) shop.pages.Add(new GameObject(game.Engine, "Page" + i));
+        shop.lastBtn = new GameObject(game.Engine, "Last");
+        shop.nextBtn = new GameObject(game.Engine, "Next");
+        shop.OnClickChangePages(false);
+        Assert.Equal(0, shop.pagesIndex);
+        Assert.False(shop.lastBtn.ActiveSelf);
+        Assert.True(shop.nextBtn.ActiveSelf);
+        shop.OnClickChangePages(true);
+        shop.OnClickChangePages(true);
+        shop.OnClickChangePages(true);
+        Assert.Equal(2, shop.pagesIndex);
+        Assert.True(shop.lastBtn.ActiveSelf);
+        Assert.False(shop.nextBtn.ActiveSelf);
+        Assert.Equal([false, false, true], shop.pages.Select(p => p.ActiveSelf));
     }
 }

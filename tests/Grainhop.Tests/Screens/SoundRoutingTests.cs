@@ -8,13 +8,10 @@ public class SoundRoutingTests
         var game = new HeadlessGame(new MemorySettingsStore());
         game.PressPlay();
         game.Host.StepSeconds(1f);
-        var unrouted = game.Run(() =>
-        {
-            var sources = new List<AudioSource>();
-            foreach (var root in game.Host.Engine.Scenes.Active.RootObjects) sources.AddRange(root.GetComponentsInChildren<AudioSource>(true));
-            foreach (var root in game.Host.Engine.Scenes.Persistent.RootObjects) sources.AddRange(root.GetComponentsInChildren<AudioSource>(true));
-            return sources.Where(s => s.Clip is not null && s.OutputGroup is null).Select(s => s.GameObject.Name).ToList();
-        });
+        var sources = new List<AudioSource>();
+        foreach (var root in game.Host.Engine.Scenes.Active.RootObjects) sources.AddRange(root.GetComponentsInChildren<AudioSource>(true));
+        foreach (var root in game.Host.Engine.Scenes.Persistent.RootObjects) sources.AddRange(root.GetComponentsInChildren<AudioSource>(true));
+        var unrouted = sources.Where(s => s.Clip is not null && s.OutputGroup is null).Select(s => s.GameObject.Name).ToList();
         Assert.Empty(unrouted);
     }
 }

@@ -2,7 +2,7 @@ namespace Grainhop.Tests.Screens;
 
 public class StartScreenTests
 {
-    private static StartScreen Start(HeadlessGame game) => game.Run(() => EngineObject.FindObjectOfType<StartScreen>()!);
+    private static StartScreen Start(HeadlessGame game) => game.Engine.FindObjectOfType<StartScreen>()!;
 
     private static string Playing(SkeletonGraphic g) => g.AnimationState.GetCurrent(0)?.AnimationName ?? "";
 
@@ -23,7 +23,7 @@ public class StartScreenTests
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         var start = Start(game);
-        game.Run(() => OnlineManager.GetInstance()!.ClaimBonus());
+        game.Engine.Services.Get<OnlineManager>().ClaimBonus();
         game.Host.StepSeconds(1.05f);
         Assert.Equal("daily_bonus", Playing(start.dailyBonus));
         Assert.False(start.dailyBonusActive);
@@ -34,14 +34,11 @@ public class StartScreenTests
     {
         var store = new MemorySettingsStore();
         var game = new HeadlessGame(store);
-        game.Run(() => OnlineManager.GetInstance()!.ClaimBonus());
+        game.Engine.Services.Get<OnlineManager>().ClaimBonus();
         // Reopen the start screen: nothing is waiting now.
         var start = Start(game);
-        game.Run(() =>
-        {
-            start.GameObject.SetActive(false);
-            start.GameObject.SetActive(true);
-        });
+        start.GameObject.SetActive(false);
+        start.GameObject.SetActive(true);
         var first = Playing(start.dailyBonus);
         game.Host.StepSeconds(2.1f);
         Assert.NotEqual("daily_bonus_active", Playing(start.dailyBonus));
@@ -71,7 +68,7 @@ public class StartScreenTests
     public void The_bird_stands_between_the_level_line_and_the_play_button_in_every_shape(int width, int height)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() => GameEngine.Current.Screen.SetSize(width, height));
+        game.Engine.Screen.SetSize(width, height);
         var start = Start(game);
         game.Host.Step(3); // the new shape is laid out
         var quads = new List<DrawQuad>();
@@ -79,25 +76,22 @@ public class StartScreenTests
         for (int frame = 0; frame < 60; frame++)
         {
             game.Host.Step();
-            game.Run(() =>
+            var line = start.level.GameObject.GetComponent<RectTransform>()!;
+            float middle = line.Transform.TransformPoint(new Vector3(0f, line.Rect.Y + line.Rect.Height / 2f, 0f)).Y;
+            float scale = line.Transform.LossyScale.Y;
+            lineBottom = middle - 0.4f * start.level.FontSize * scale; // the glyphs' ink stands about 0.8 of a font size tall mid-line
+            var play = start.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == "Play");
+            playTop = play.Transform.TransformPoint(new Vector3(0f, play.Rect.YMax, 0f)).Y;
+            quads.Clear();
+            start.bird.CollectQuads(quads);
+            foreach (var q in quads)
             {
-                var line = start.level.GameObject.GetComponent<RectTransform>()!;
-                float middle = line.Transform.TransformPoint(new Vector3(0f, line.Rect.Y + line.Rect.Height / 2f, 0f)).Y;
-                float scale = line.Transform.LossyScale.Y;
-                lineBottom = middle - 0.4f * start.level.FontSize * scale; // the glyphs' ink stands about 0.8 of a font size tall mid-line
-                var play = start.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == "Play");
-                playTop = play.Transform.TransformPoint(new Vector3(0f, play.Rect.YMax, 0f)).Y;
-                quads.Clear();
-                start.bird.CollectQuads(quads);
-                foreach (var q in quads)
+                foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
                 {
-                    foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
-                    {
-                        birdTop = MathF.Max(birdTop, p.Y);
-                        birdBottom = MathF.Min(birdBottom, p.Y);
-                    }
+                    birdTop = MathF.Max(birdTop, p.Y);
+                    birdBottom = MathF.Min(birdBottom, p.Y);
                 }
-            });
+            }
         }
         Assert.True(birdTop < lineBottom, $"the bird reaches {birdTop}, the level line starts at {lineBottom}");
         Assert.True(birdBottom > playTop, $"the bird's feet at {birdBottom}, the play button's top at {playTop}");
@@ -109,13 +103,10 @@ public class StartScreenTests
         var game = new HeadlessGame(new MemorySettingsStore());
         var start = Start(game);
         game.Host.Step(3);
-        var (play, at) = game.Run(() =>
-        {
-            var button = start.GetComponentsInChildren<ScalingButton>().First(b => b.GameObject.Name == "Play");
-            var canvas = button.GetComponentInParent<Canvas>()!;
-            var p = button.Transform.Position;
-            return (button, canvas.CanvasToScreen(new Vector2(p.X, p.Y)));
-        });
+        var button = start.GetComponentsInChildren<ScalingButton>().First(b => b.GameObject.Name == "Play");
+        var canvas = button.GetComponentInParent<Canvas>()!;
+        var p = button.Transform.Position;
+        var (play, at) = (button, canvas.CanvasToScreen(new Vector2(p.X, p.Y)));
         game.Host.PressPointer(at);
         game.Host.StepSeconds(0.2f);
         Assert.True(play.Transform.LocalScale.X < 0.95f * play.startScale.X, "the pressed button did not shrink");
@@ -126,6 +117,6 @@ public class StartScreenTests
         Assert.Equal(play.startScale.X, play.Transform.LocalScale.X, 4);
         game.Host.ReleasePointer();
         game.Host.StepSeconds(0.5f);
-        Assert.True(game.Run(() => start.GameObject.ActiveInHierarchy && !Gameplay.Instance!.GetCurrentLevel()), "the release away from the button played");
+        Assert.True(start.GameObject.ActiveInHierarchy && !game.Engine.Find<LevelFlow>().GetCurrentLevel(), "the release away from the button played");
     }
 }

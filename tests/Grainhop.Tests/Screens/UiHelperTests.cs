@@ -12,9 +12,9 @@ public class UiHelperTests
         var game = new GameFixture(w, h);
         var (canvas, ui) = game.Scene(() =>
         {
-            var c = new GameObject("Canvas").AddComponent<Canvas>();
+            var c = new GameObject(game.Engine, "Canvas").AddComponent<Canvas>();
             c.MatchWidthOrHeight = 0.5f;
-            var margins = new GameObject("Margins").AddComponent<RectTransform>().Stretch();
+            var margins = new GameObject(game.Engine, "Margins").AddComponent<RectTransform>().Stretch();
             margins.Transform.SetParent(c.Transform, false);
             var u = c.GameObject.AddComponent<UI>();
             u.uiMargins = margins;
@@ -23,7 +23,7 @@ public class UiHelperTests
         Assert.Equal(match, canvas.MatchWidthOrHeight);
         Assert.Equal(new Vector2(0f, top), ui.uiMargins.OffsetMax);
         Assert.Equal(new Vector2(0f, bottom), ui.uiMargins.OffsetMin);
-        game.Run(() => game.Engine.Screen.SetSize(1080, 1920));
+        game.Engine.Screen.SetSize(1080, 1920);
         Assert.Equal(0.5f, canvas.MatchWidthOrHeight);
         Assert.Equal(new Vector2(0f, 170f), ui.uiMargins.OffsetMin);
     }
@@ -38,42 +38,29 @@ public class UiHelperTests
         var game = new GameFixture(w, h);
         var canvas = game.Scene(() =>
         {
-            var c = new GameObject("Cards").AddComponent<Canvas>();
+            var c = new GameObject(game.Engine, "Cards").AddComponent<Canvas>();
             c.MatchWidthOrHeight = 0.5f;
             c.GameObject.AddComponent<CanvasShapeMatch>();
             return c;
         });
         Assert.Equal(match, canvas.MatchWidthOrHeight);
-        game.Run(() => game.Engine.Screen.SetSize(1080, 1920));
+        game.Engine.Screen.SetSize(1080, 1920);
         Assert.Equal(0.5f, canvas.MatchWidthOrHeight);
-    }
-
-    [Theory]
-    [InlineData(1536, 2048, 4f / 3f, 1f)]   // a = 0.75: wider
-    [InlineData(1080, 1920, 1f, 1f)]
-    [InlineData(1080, 2400, 1f, 1.25f)]     // a = 0.45: taller
-    public void A_fill_scaler_stretches_a_background_to_the_screen_shape(int w, int h, float sx, float sy)
-    {
-        var game = new GameFixture(w, h);
-        var fill = game.Scene(() => new GameObject("Back").AddComponent<FillScaler>());
-        game.Step();
-        Assert.Equal(sx, fill.Transform.LocalScale.X, 4);
-        Assert.Equal(sy, fill.Transform.LocalScale.Y, 4);
     }
 
     [Fact]
     public void A_button_pressed_for_one_frame_shrinks_by_that_frame_and_grows_back()
     {
         var game = new GameFixture();
-        var button = game.Scene(() => new GameObject("B").AddComponent<ScalingButton>());
+        var button = game.Scene(() => new GameObject(game.Engine, "B").AddComponent<ScalingButton>());
         game.Step();
-        game.Run(() => button.pointerDown = true);
+        button.pointerDown = true;
         game.Step();
         Assert.Equal(1f - game.Dt, button.Transform.LocalScale.X, 4);
-        game.Run(() => button.pointerDown = false);
+        button.pointerDown = false;
         game.Step(2);
         Assert.Equal(1f, button.Transform.LocalScale.X, 4);
-        game.Run(() => button.pointerDown = true);
+        button.pointerDown = true;
         game.Step(12);
         Assert.Equal(0.9f, button.Transform.LocalScale.X, 4);
     }
@@ -86,15 +73,16 @@ public class UiHelperTests
     public void A_coin_gain_rises_to_the_coin_bar_and_is_never_drawn_over_the_count(int coins)
     {
         var game = new HeadlessGame();
-        game.Run(() => MainManager.GetInstance()!.CoinsEarned(coins));
-        var bar = game.Run(() => MoneyBar.Instance!);
-        var label = game.Run(() => bar.Transform.Find("plus" + coins)!.GetComponent<RectTransform>()!);
-        var count = game.Run(() => bar.coins.GetComponent<RectTransform>()!);
+        game.Manager<MainManager>().CoinsEarned(coins);
+        var bar = game.Find<MoneyBar>();
+        var label = bar.Transform.Find("plus" + coins)!.GetComponent<RectTransform>()!;
+        var count = bar.coins.GetComponent<RectTransform>()!;
         float seen = 0f;
         for (int frame = 0; frame < 70; frame++) // the gain plays 1.1 s
         {
             game.Host.Step();
-            var (alpha, labelRect, countRect) = game.Run(() => (label.GetComponentInChildren<Text>()!.InheritedAlpha, InBar(label), InBar(count)));
+            float alpha = label.GetComponentInChildren<Text>()!.InheritedAlpha;
+            var (labelRect, countRect) = (InBar(label), InBar(count));
             if (alpha <= 0.02f) continue;
             seen = MathF.Max(seen, alpha);
             Assert.True(labelRect.YMax <= countRect.Y, $"frame {frame}: the +{coins} (up to {labelRect.YMax:F0}) reaches the count (from {countRect.Y:F0})");

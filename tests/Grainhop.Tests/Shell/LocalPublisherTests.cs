@@ -3,22 +3,19 @@ namespace Grainhop.Tests.Shell;
 public class LocalPublisherTests
 {
     private static PublisherOverlay OverlayOf(ShellFixture f) =>
-        f.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()!);
+        f.Engine.FindObjectOfType<PublisherOverlay>()!;
 
     [Fact]
     public void Both_cards_are_painted_from_the_art_kit_with_no_flat_boxes_but_their_dims()
     {
         var f = new ShellFixture();
-        var flat = f.Run(() =>
-        {
-            Publisher.ShowRewardedVideo("WatchVideoAD", _ => { });
-            Publisher.ShowChestOffer(() => { });
-            var overlay = EngineObject.FindObjectOfType<PublisherOverlay>()!;
-            return new[] { overlay.videoCard, overlay.chestCard }
+        Publisher.Of(f.Engine).ShowRewardedVideo("WatchVideoAD", _ => { });
+        Publisher.Of(f.Engine).ShowChestOffer(() => { });
+        var overlay = f.Engine.FindObjectOfType<PublisherOverlay>()!;
+        var flat = new[] { overlay.videoCard, overlay.chestCard }
                 .SelectMany(card => card.GetComponentsInChildren<Image>())
                 .Where(i => i.Sprite is null && i.GameObject.Name != "Dim")
                 .Select(i => i.GameObject.Name).ToList();
-        });
         Assert.Empty(flat);
     }
 
@@ -27,11 +24,8 @@ public class LocalPublisherTests
     {
         var f = new ShellFixture();
         bool? outcome = null;
-        f.Run(() =>
-        {
-            Time.TimeScale = 0.5f; // the card runs on real time
-            Publisher.ShowRewardedVideo("WatchVideoAD", (bool ok) => outcome = ok);
-        });
+        f.Engine.Time.TimeScale = 0.5f; // the card runs on real time
+        Publisher.Of(f.Engine).ShowRewardedVideo("WatchVideoAD", (bool ok) => outcome = ok);
         var overlay = OverlayOf(f);
         Assert.True(overlay.IsShowingVideo);
         Assert.Equal("3", overlay.countdown.Value);
@@ -54,9 +48,9 @@ public class LocalPublisherTests
     {
         var f = new ShellFixture();
         int rewards = 0;
-        f.Run(() => Publisher.ShowRewardedVideo("WatchVideoAD", () => rewards++));
+        Publisher.Of(f.Engine).ShowRewardedVideo("WatchVideoAD", () => rewards++);
         f.Host.Step();
-        f.Run(() => OverlayOf(f).SkipVideo());
+        OverlayOf(f).SkipVideo();
         f.Host.StepSeconds(4f);
         Assert.Equal(0, rewards);
     }
@@ -78,21 +72,21 @@ public class LocalPublisherTests
         game.Host.FrameTime = frame;
     }
 
-    private static PublisherOverlay? Overlay(HeadlessGame game) => game.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>());
+    private static PublisherOverlay? Overlay(HeadlessGame game) => game.Engine.FindObjectOfType<PublisherOverlay>();
 
     [Fact]
     public void A_chest_offer_waits_for_the_start_screen_pays_when_taken_and_comes_once_in_ten_minutes_of_play()
     {
         var game = OnStartScreen();
-        int Coins() => game.Run(() => MainManager.GetInstance()!.GetCoins());
-        var start = game.Run(() => Gameplay.Instance!.startScreen);
+        int Coins() => game.Engine.Services.Get<MainManager>().GetCoins();
+        var start = game.Engine.Find<LevelFlow>().panels.startScreen;
         void RoundTheMap()
         {
-            game.Run(start.OpenLevels); // asks for a chest on the way into the map
+            start.OpenLevels(); // asks for a chest on the way into the map
             game.Host.StepSeconds(0.6f);
-            Assert.True(game.Run(() => Gameplay.Instance!.levelScreen!.ActiveSelf));
+            Assert.True(game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Levels)!.ActiveSelf);
             Assert.False(Overlay(game)?.IsShowingChest ?? false); // never over the map
-            game.Run(() => Gameplay.Instance!.CloseLevels());
+            game.Engine.Find<LevelFlow>().panels.Close(PanelNames.Levels);
             game.Host.StepSeconds(0.7f);
         }
 
@@ -104,7 +98,7 @@ public class LocalPublisherTests
         RoundTheMap();
         var overlay = Overlay(game)!;
         Assert.True(overlay.IsShowingChest); // back on the start screen, with the curtain up
-        game.Run(overlay.TakeChest);
+        overlay.TakeChest();
         Assert.Equal(100, Coins());
 
         Play(game, 9f);
@@ -113,7 +107,7 @@ public class LocalPublisherTests
         Play(game, 1f);
         RoundTheMap();
         Assert.True(overlay.IsShowingChest);
-        game.Run(overlay.CloseChest);
+        overlay.CloseChest();
         Assert.Equal(100, Coins());
     }
 
@@ -124,13 +118,13 @@ public class LocalPublisherTests
         Play(game, 10f);
         game.PressPlay();
         game.Host.StepSeconds(2f);
-        game.Run(() => Gameplay.Instance!.hud.MyBirds()); // the pause menu's way to the shop
+        game.Engine.Find<LevelFlow>().hud.MyBirds(); // the pause menu's way to the shop
         game.Host.StepSeconds(1.5f);
-        Assert.True(game.Run(() => Gameplay.Instance!.skins!.ActiveInHierarchy));
+        Assert.True(game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Skins)!.ActiveInHierarchy);
         var overlay = Overlay(game)!;
         Assert.False(overlay.IsShowingChest);
         Assert.True(overlay.IsChestWaiting);
-        game.Run(() => Gameplay.Instance!.CloseSkins());
+        game.Engine.Find<LevelFlow>().panels.Close(PanelNames.Skins);
         game.Host.StepSeconds(0.7f);
         Assert.True(overlay.IsShowingChest);
     }
@@ -140,54 +134,54 @@ public class LocalPublisherTests
     {
         var store = new MemorySettingsStore();
         var game = OnStartScreen(store);
-        int Coins() => game.Run(() => MainManager.GetInstance()!.GetCoins());
-        game.Run(() => Gameplay.Instance!.OpenSkins());
+        int Coins() => game.Engine.Services.Get<MainManager>().GetCoins();
+        game.Engine.Find<LevelFlow>().panels.Open(PanelNames.Skins);
         game.Host.StepSeconds(0.6f);
-        var shop = game.Run(() => Gameplay.Instance!.skins!.GetComponent<Skins>()!);
+        var shop = game.Engine.Find<LevelFlow>().panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!;
         for (int i = 1; i <= 5; i++)
         {
-            game.Run(shop.VideoTapped);
+            shop.VideoTapped();
             var overlay = Overlay(game)!;
             Assert.Equal($"Coin video {i} of 5 today", overlay.note.Value);
             game.Host.StepSeconds(PublisherOverlay.VideoSeconds + PublisherOverlay.ThanksSeconds + 0.1f);
             Assert.Equal(50 * i, Coins());
         }
 
-        game.Run(shop.VideoTapped);
+        shop.VideoTapped();
         var card = Overlay(game)!;
         Assert.True(card.IsShowingVideo);
         Assert.False(card.videoScreen.ActiveSelf);
         Assert.True(card.noCoinVideos.GameObject.ActiveSelf);
         Assert.Equal("OK", card.skipCaption.Value);
         game.Host.StepSeconds(3.1f);
-        game.Run(card.SkipVideo);
+        card.SkipVideo();
         Assert.False(card.IsShowingVideo);
         Assert.Equal(250, Coins());
 
         // the day is kept over a restart, and ends a day after its first video
         var next = new HeadlessGame(store);
-        Assert.Equal(0, next.Run(() => OnlineManager.GetInstance()!.CoinVideosLeft()));
-        next.Run(() => OnlineManager.GetInstance()!.currentTimeDB += 86400 + 60); // the test clock starts each run at the same second
-        Assert.Equal(5, next.Run(() => OnlineManager.GetInstance()!.CoinVideosLeft()));
+        Assert.Equal(0, next.Engine.Services.Get<OnlineManager>().CoinVideosLeft());
+        next.Engine.Services.Get<OnlineManager>().bonusNow += 86400 + 60; // the test clock starts each run at the same second
+        Assert.Equal(5, next.Engine.Services.Get<OnlineManager>().CoinVideosLeft());
     }
 
     [Fact]
     public void A_skipped_coin_video_pays_nothing_and_uses_none_of_the_day()
     {
         var game = OnStartScreen();
-        game.Run(() => Publisher.ShowCoinVideo("WatchVideoAD", () => throw new InvalidOperationException("paid")));
+        Publisher.Of(game.Engine).ShowCoinVideo("WatchVideoAD", () => throw new InvalidOperationException("paid"));
         game.Host.Step();
-        game.Run(() => Overlay(game)!.SkipVideo());
+        Overlay(game)!.SkipVideo();
         game.Host.StepSeconds(4f);
-        Assert.Equal(5, game.Run(() => OnlineManager.GetInstance()!.CoinVideosLeft()));
+        Assert.Equal(5, game.Engine.Services.Get<OnlineManager>().CoinVideosLeft());
     }
 
     [Fact]
     public void Adverts_return_at_once_and_are_logged_with_their_action_and_banner_flag()
     {
         var f = new ShellFixture();
-        f.Run(() => Publisher.ShowAdvert("OpenWin", true));
+        Publisher.Of(f.Engine).ShowAdvert("OpenWin", true);
         Assert.True(f.Host.Engine.Log.Contains("advert 'OpenWin', banner on"));
-        Assert.Null(f.Run(() => EngineObject.FindObjectOfType<PublisherOverlay>()));
+        Assert.Null(f.Engine.FindObjectOfType<PublisherOverlay>());
     }
 }

@@ -5,18 +5,15 @@ public class PendingMusicTests
     private static (HeadlessHost Host, AudioSource Source) Track(bool playAtOnce)
     {
         var host = new HeadlessHost();
-        var source = host.Run(() =>
-        {
-            // wired while inactive, as a template would be, then switched on
-            var go = new GameObject("Music");
-            go.SetActive(false);
-            var s = go.AddComponent<AudioSource>();
-            s.Loop = true;
-            go.AddComponent<PendingMusic>().MusicName = SoundNames.MusicFog;
-            go.SetActive(true);
-            if (playAtOnce) s.Play();
-            return s;
-        });
+        // wired while inactive, as a template would be, then switched on
+        var go = new GameObject(host.Engine, "Music");
+        go.SetActive(false);
+        var s = go.AddComponent<AudioSource>();
+        s.Loop = true;
+        go.AddComponent<PendingMusic>().MusicName = SoundNames.MusicFog;
+        go.SetActive(true);
+        if (playAtOnce) s.Play();
+        var source = s;
         return (host, source);
     }
 
@@ -24,15 +21,12 @@ public class PendingMusicTests
     public async Task A_play_made_before_the_music_is_ready_is_kept_and_the_loop_takes_over()
     {
         var (host, source) = Track(playAtOnce: true);
-        Assert.True(host.Run(() => source.IsPlaying), "the silence placeholder should be playing");
+        Assert.True(source.IsPlaying, "the silence placeholder should be playing");
         var music = await SoundKit.Shared.Music(SoundNames.MusicFog);
         host.Step();
-        host.Run(() =>
-        {
-            Assert.Same(music, source.Clip);
-            Assert.True(source.IsPlaying);
-            Assert.False(source.GetComponent<PendingMusic>()!.Enabled);
-        });
+        Assert.Same(music, source.Clip);
+        Assert.True(source.IsPlaying);
+        Assert.False(source.GetComponent<PendingMusic>()!.Enabled);
     }
 
     [Fact]
@@ -41,10 +35,7 @@ public class PendingMusicTests
         var (host, source) = Track(playAtOnce: false);
         var music = await SoundKit.Shared.Music(SoundNames.MusicFog);
         host.Step();
-        host.Run(() =>
-        {
-            Assert.Same(music, source.Clip);
-            Assert.False(source.IsPlaying);
-        });
+        Assert.Same(music, source.Clip);
+        Assert.False(source.IsPlaying);
     }
 }

@@ -5,6 +5,10 @@ public sealed class SoundCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "grainhop-sound-" + Guid.NewGuid().ToString("N"));
 
+    private readonly SoundCache cache;
+
+    public SoundCacheTests() => cache = new SoundCache(folder);
+
     // values that a lossy store (16-bit, say) would not give back bit for bit
     private static AudioClip Rendered() => new("cache-test", [0.1f, -0.33333334f, 1e-7f, 0.99999994f, -1f, 0.5f], 22050, 2);
 
@@ -18,61 +22,55 @@ public sealed class SoundCacheTests : IDisposable
     [InlineData("empty")]
     public void AnEntryIsReadBackOnlyWhenWhole(string damage)
     {
-        WithCache(() =>
+        int renders = 0;
+        AudioClip Make()
         {
-            int renders = 0;
-            AudioClip Make()
-            {
-                renders++;
-                return Rendered();
-            }
-            SoundCache.Load("cache-test", Make);
-            var bytes = File.ReadAllBytes(Entry);
-            switch (damage)
-            {
-                case "flipped": bytes[^3] ^= 0x40; break;
-                case "cut short": bytes = bytes[..^4]; break;
-                case "grown": bytes = [.. bytes, 0, 0, 0, 0]; break;
-                case "empty": bytes = []; break;
-            }
-            File.WriteAllBytes(Entry, bytes);
+            renders++;
+            return Rendered();
+        }
+        cache.Load("cache-test", Make);
+        var bytes = File.ReadAllBytes(Entry);
+        switch (damage)
+        {
+            case "flipped": bytes[^3] ^= 0x40; break;
+            case "cut short": bytes = bytes[..^4]; break;
+            case "grown": bytes = [.. bytes, 0, 0, 0, 0]; break;
+            case "empty": bytes = []; break;
+        }
+        File.WriteAllBytes(Entry, bytes);
 
-            var second = SoundCache.Load("cache-test", Make);
-            Assert.Equal(Rendered().Samples, second.Samples);
-            Assert.Equal((22050, 2, "cache-test"), (second.SampleRate, second.Channels, second.Name));
-            Assert.Equal(damage == "untouched" ? 1 : 2, renders);
-            // a damaged entry is replaced by a whole one, read back without rendering
-            SoundCache.Load("cache-test", Make);
-            Assert.Equal(damage == "untouched" ? 1 : 2, renders);
-        });
+        var second = cache.Load("cache-test", Make);
+        Assert.Equal(Rendered().Samples, second.Samples);
+        Assert.Equal((22050, 2, "cache-test"), (second.SampleRate, second.Channels, second.Name));
+        Assert.Equal(damage == "untouched" ? 1 : 2, renders);
+        // a damaged entry is replaced by a whole one, read back without rendering
+        cache.Load("cache-test", Make);
+        Assert.Equal(damage == "untouched" ? 1 : 2, renders);
     }
 
     [Fact]
     public void AKeptClipIsReadOnlyWhenWantedAndMadeAfterAllIfItsFileFailsThen()
     {
-        WithCache(() =>
+        int renders = 0;
+        AudioClip Make()
         {
-            int renders = 0;
-            AudioClip Make()
-            {
-                renders++;
-                return Rendered();
-            }
-            SoundCache.Load("cache-test", Make);
-            var kept = SoundCache.Load("cache-test", Make);
-            Assert.True(kept.SamplesWaiting);
-            Assert.Equal((6, 22050, 2), (kept.SampleCount, kept.SampleRate, kept.Channels));
-            Assert.Equal(Rendered().Length, kept.Length);
-            Assert.Equal(Rendered().Samples, kept.FetchSamples());
-            Assert.True(kept.SamplesWaiting, "a one-off fetch keeps nothing");
+            renders++;
+            return Rendered();
+        }
+        cache.Load("cache-test", Make);
+        var kept = cache.Load("cache-test", Make);
+        Assert.True(kept.SamplesWaiting);
+        Assert.Equal((6, 22050, 2), (kept.SampleCount, kept.SampleRate, kept.Channels));
+        Assert.Equal(Rendered().Length, kept.Length);
+        Assert.Equal(Rendered().Samples, kept.FetchSamples());
+        Assert.True(kept.SamplesWaiting, "a one-off fetch keeps nothing");
 
-            var failing = SoundCache.Load("cache-test", Make);
-            using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(10);
-            Assert.Equal(Rendered().Samples, failing.Samples);
-            Assert.False(failing.SamplesWaiting);
-            Assert.Equal(2, renders);
-            Assert.Empty(Directory.GetFiles(folder, "cache-test-*.sound"));
-        });
+        var failing = cache.Load("cache-test", Make);
+        using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(10);
+        Assert.Equal(Rendered().Samples, failing.Samples);
+        Assert.False(failing.SamplesWaiting);
+        Assert.Equal(2, renders);
+        Assert.Empty(Directory.GetFiles(folder, "cache-test-*.sound"));
     }
 
     [Fact]
@@ -85,31 +83,12 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public async Task TheGamesKitReadsAKeptLoopBackAsItWasRendered()
     {
-        await WithCacheAsync(async () =>
-        {
-            var rendered = await new SoundKit(cached: true).Music(SoundNames.Music);
-            Assert.True(SoundCache.Has(SoundNames.Music));
-            var read = await new SoundKit(cached: true).Music(SoundNames.Music);
-            Assert.NotSame(rendered, read);
-            Assert.Equal(rendered.Samples, read.Samples);
-            Assert.Equal(rendered.Channels, read.Channels);
-        });
-    }
-
-    private void WithCache(Action run) => WithCacheAsync(() => { run(); return Task.CompletedTask; }).GetAwaiter().GetResult();
-
-    private async Task WithCacheAsync(Func<Task> run)
-    {
-        var before = SoundCache.Folder;
-        SoundCache.Folder = folder;
-        try
-        {
-            await run();
-        }
-        finally
-        {
-            SoundCache.Folder = before;
-        }
+        var rendered = await new SoundKit(folder).Music(SoundNames.Music);
+        Assert.True(cache.Has(SoundNames.Music));
+        var read = await new SoundKit(folder).Music(SoundNames.Music);
+        Assert.NotSame(rendered, read);
+        Assert.Equal(rendered.Samples, read.Samples);
+        Assert.Equal(rendered.Channels, read.Channels);
     }
 
     public void Dispose()

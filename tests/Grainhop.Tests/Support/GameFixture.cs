@@ -8,7 +8,8 @@ public sealed class GameFixture
     public GameFixture(int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(width: width, height: height);
-        Host.Run(() => ManagerTemplates.Register(Host.Engine));
+        ManagerTemplates.Register(Host.Engine);
+        GameManagers.Create(Host.Engine); // what the bootstrap makes
     }
 
     public HeadlessHost Host { get; }
@@ -22,17 +23,10 @@ public sealed class GameFixture
     {
         T result = default!;
         string name = "Test" + scenes++;
-        Host.Run(() =>
-        {
-            Engine.Scenes.Register(name, () => result = build());
-            Engine.Scenes.LoadNow(name);
-        });
+        Engine.Scenes.Register(name, _ => result = build());
+        Engine.Scenes.LoadNow(name);
         return result;
     }
-
-    public void Run(Action action) => Host.Run(action);
-
-    public T Run<T>(Func<T> func) => Host.Run(func);
 
     public void Step(int frames = 1) => Host.Step(frames);
 
@@ -43,8 +37,7 @@ public sealed class GameFixture
 
     public static AudioSource Source(GameObject parent, string name, float seconds = 0.5f)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
+        var go = new GameObject(parent.Transform, name);
         var s = go.AddComponent<AudioSource>();
         s.Clip = Clip(seconds);
         return s;

@@ -19,12 +19,13 @@ internal sealed class ScreenLayoutProbe
 
     public required int Height { get; init; }
 
-    /// <summary>Reads the current engine's screen as it was laid out for the last frame.</summary>
-    public static ScreenLayoutProbe Read()
+    public required GameEngine Engine { get; init; }
+
+    /// <summary>Reads the engine's screen as it was laid out for the last frame.</summary>
+    public static ScreenLayoutProbe Read(GameEngine engine)
     {
-        var engine = GameEngine.Current;
         var ui = UiSystem.Of(engine);
-        var lists = ScrolledContents();
+        var lists = ScrolledContents(engine);
         var buttons = ui.Focus.Reach()
             .Select(t => new Item(PathOf(t.Trigger.Transform), t.Screen, IsUnder(t.Trigger.Transform, lists), 0f, t.Trigger, t.Canvas))
             .ToList();
@@ -54,7 +55,7 @@ internal sealed class ScreenLayoutProbe
                 }
             }
         }
-        return new ScreenLayoutProbe { Buttons = buttons, Texts = texts, Width = engine.Screen.Width, Height = engine.Screen.Height };
+        return new ScreenLayoutProbe { Buttons = buttons, Texts = texts, Width = engine.Screen.Width, Height = engine.Screen.Height, Engine = engine };
     }
 
     /// <summary>Pairs of buttons whose rectangles overlap by more than <paramref name="slack"/> pixels each way.</summary>
@@ -89,12 +90,12 @@ internal sealed class ScreenLayoutProbe
 
     /// <summary>
     /// Buttons (not of a scrolled list) that something drawn over them takes presses from: of nine points
-    /// spread over the button, each that lies on one of its own pictures must reach the button. Reads the
-    /// current engine, laid out as <see cref="Read"/> saw it.
+    /// spread over the button, each that lies on one of its own pictures must reach the button, laid out
+    /// as <see cref="Read"/> saw it.
     /// </summary>
     public IEnumerable<string> CoveredButtons()
     {
-        var ui = UiSystem.Of(GameEngine.Current);
+        var ui = UiSystem.Of(Engine);
         foreach (var button in Buttons.Where(b => !b.Scrolled))
         {
             var trigger = button.Trigger!;
@@ -116,11 +117,11 @@ internal sealed class ScreenLayoutProbe
     public IEnumerable<string> TextsSmallerThan(float pixels) =>
         Texts.Where(t => t.FontPixels < pixels - 0.05f).Select(t => $"{t.Path} is {t.FontPixels:F1} px");
 
-    private static List<Transform> ScrolledContents()
+    private static List<Transform> ScrolledContents(GameEngine engine)
     {
         var lists = new List<Transform>();
-        if (EngineObject.FindObjectOfType<LevelScreen>(true) is { levelHolder: { } icons }) lists.Add(icons.Transform);
-        if (EngineObject.FindObjectOfType<Skins>(true) is { skinHolder: { } cards }) lists.Add(cards.Transform);
+        if (engine.FindObjectOfType<LevelScreen>(true) is { levelHolder: { } icons }) lists.Add(icons.Transform);
+        if (engine.FindObjectOfType<Skins>(true) is { skinHolder: { } cards }) lists.Add(cards.Transform);
         return lists;
     }
 

@@ -58,7 +58,7 @@ public partial class LanguageTests
         var store = new MemorySettingsStore();
         if (saved is not null) store.SetString(SavedKeys.Language.Name, saved);
         var game = new HeadlessGame(store, environment: new Dictionary<string, string> { ["LANG"] = lang });
-        Assert.Equal(levelLine, game.Run(() => Gameplay.Instance!.startScreen.level.Value));
+        Assert.Equal(levelLine, game.Panels.startScreen.level.Value);
         Assert.Equal(saved is not null, store.HasKey(SavedKeys.Language.Name)); // following the locale saves nothing
     }
 
@@ -116,13 +116,13 @@ public partial class LanguageTests
     {
         var store = new RecordingStore();
         var game = new HeadlessGame(store);
-        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
-        var panel = game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!);
+        var panel = game.Engine.FindObjectOfType<GameSettings>()!;
         Assert.Empty(Visible(game, Cjk()));
         Assert.Equal("Settings", Title(panel));
 
-        game.Run(panel.LanguageClicked);
+        panel.LanguageClicked();
         // no frame stepped: the texts on screen changed with the switch itself
         Assert.Equal("设置", Title(panel));
         Assert.Equal(("音效：开", "音乐：开", "减少动态：关", "语言：中文"),
@@ -132,40 +132,40 @@ public partial class LanguageTests
         Assert.Equal(1, panel.click.PlaySerial);
 
         // a text made before the switch and shown only now speaks the new language
-        game.Run(() => Gameplay.Instance!.CloseSettings());
+        game.Panels.Close(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
-        Assert.Equal("关卡: 1", game.Run(() => Gameplay.Instance!.startScreen.level.Value));
+        Assert.Equal("关卡: 1", game.Panels.startScreen.level.Value);
         Assert.Empty(Visible(game, Latin()));
 
         var again = new HeadlessGame(store, environment: new Dictionary<string, string> { ["LANG"] = "en_US.UTF-8" });
-        Assert.Equal("关卡: 1", again.Run(() => Gameplay.Instance!.startScreen.level.Value));
+        Assert.Equal("关卡: 1", again.Engine.Find<LevelFlow>().panels.startScreen.level.Value);
 
-        game.Run(panel.LanguageClicked);
+        panel.LanguageClicked();
         Assert.Equal(Languages.EnglishCode, store.OnDisk[SavedKeys.Language.Name].Text);
-        Assert.Equal("Level: 1", game.Run(() => Gameplay.Instance!.startScreen.level.Value));
+        Assert.Equal("Level: 1", game.Panels.startScreen.level.Value);
     }
 
     [Fact]
     public void A_hidden_text_takes_the_new_language_when_shown_and_a_text_s_own_value_is_left_alone()
     {
         var game = new HeadlessGame(new MemorySettingsStore());
-        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
-        var panel = game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!);
-        game.Run(() => Gameplay.Instance!.CloseSettings());
+        var panel = game.Engine.FindObjectOfType<GameSettings>()!;
+        game.Panels.Close(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         Assert.False(panel.GameObject.ActiveInHierarchy);
 
-        var level = game.Run(() => Gameplay.Instance!.startScreen.level);
-        game.Run(() => UiText.ShowPlain(level, "mine"));
-        game.Run(() => Languages.Choose(Language.Chinese));
+        var level = game.Panels.startScreen.level;
+        UiText.ShowPlain(level, "mine");
+        Languages.Of(game.Engine).Choose(Language.Chinese);
         Assert.Equal("Settings", Title(panel)); // a hidden text no longer listens: it catches up when shown
         Assert.Equal("mine", level.Value);
 
-        game.Run(() => Gameplay.Instance!.OpenSettings());
+        game.Panels.Open(PanelNames.Settings);
         game.Host.StepSeconds(0.6f);
         Assert.Equal("设置", Title(panel));
-        game.Run(() => UiText.Show(level, TextKey.LevelLine, "3"));
+        UiText.Show(level, TextKey.LevelLine, "3");
         Assert.Equal("关卡: 3", level.Value);
     }
 
@@ -173,16 +173,16 @@ public partial class LanguageTests
         panel.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.GameObject.Name == "Title").Value;
 
     /// <summary>The texts in view (active) that match <paramref name="pattern"/>, with the object's name.</summary>
-    internal static List<string> Visible(HeadlessGame game, Regex pattern) => game.Run(() =>
+    internal static List<string> Visible(HeadlessGame game, Regex pattern)
     {
-        var scenes = GameEngine.Current.Scenes;
+        var scenes = game.Engine.Scenes;
         return scenes.Active.RootObjects.Concat(scenes.Persistent.RootObjects)
             .Where(root => root.ActiveSelf)
             .SelectMany(root => root.GetComponentsInChildren<Text>())
             .Where(t => t.Enabled && t.Color.A > 0f && pattern.IsMatch(t.Value))
             .Select(t => $"{t.GameObject.Name}: \"{t.Value}\"")
             .ToList();
-    });
+    }
 
     internal static Regex LatinLetters => Latin();
 

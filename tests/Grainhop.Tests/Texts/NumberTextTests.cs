@@ -36,14 +36,14 @@ public class NumberTextTests
     public void A_combo_written_in_place_follows_every_change_of_number_and_of_language()
     {
         var f = new Feeding.FeedingFixture(store: Feeding.FeedingFixture.ChineseStore());
-        string Combo() => f.Run(() => new string(f.Feeding.hud.combo.Value.AsSpan())); // a copy: the text writes into its own
-        f.Run(() => f.Feeding.hud.Combo(3));
+        string Combo() => new string(f.Feeding.hud.combo.Value.AsSpan()); // a copy: the text writes into its own
+        f.Feeding.hud.Combo(3);
         Assert.Equal("连击 3", Combo());
-        f.Run(() => f.Feeding.hud.Combo(4));
+        f.Feeding.hud.Combo(4);
         Assert.Equal("连击 4", Combo());
-        f.Run(() => Languages.Choose(Language.English));
+        Languages.Of(f.Engine).Choose(Language.English);
         Assert.Equal("Combo 4", Combo());
-        f.Run(() => f.Feeding.hud.Combo(12));
+        f.Feeding.hud.Combo(12);
         Assert.Equal("Combo 12", Combo());
     }
 }

@@ -4,24 +4,24 @@ namespace Grainhop.Tests.Texts;
 /// <summary>Every screen, opened in each language, shows no text of the other one.</summary>
 public class ScreenLanguageTests
 {
-    private static void Open(HeadlessGame game, Action<Gameplay> open)
+    private static void Open(HeadlessGame game, Action<LevelFlow> open)
     {
-        game.Run(() => open(Gameplay.Instance!));
+        open(game.Engine.Find<LevelFlow>());
         game.Host.StepSeconds(0.8f);
     }
 
-    private static void Overlay(HeadlessGame game, Action<PublisherOverlay> show) => game.Run(() =>
+    private static void Overlay(HeadlessGame game, Action<PublisherOverlay> show)
     {
-        var go = EngineObject.Instantiate(Resources.Load<GameObject>(PublisherOverlay.Template)!);
+        var go = game.Engine.Instantiate(game.Engine.Resources.Load<GameObject>(PublisherOverlay.Template)!);
         show(go.GetComponent<PublisherOverlay>()!);
-    });
+    }
 
     private static void InFeeding(HeadlessGame game, Action<Grainhop.Game.FeedingMode.Feeding> then)
     {
-        game.Run(() => MainManager.GetInstance()!.Restart(RestartType.RT_Feeding));
-        Assert.True(game.Host.StepUntil(() => Grainhop.Game.FeedingMode.Feeding.Instance, 120));
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Feeding);
+        Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<Grainhop.Game.FeedingMode.Feeding>(), 120));
         game.Host.StepSeconds(1.5f);
-        game.Run(() => then(Grainhop.Game.FeedingMode.Feeding.Instance!));
+        then(game.Engine.Find<Grainhop.Game.FeedingMode.Feeding>());
         game.Host.StepSeconds(0.3f);
     }
 
@@ -37,26 +37,26 @@ public class ScreenLanguageTests
         switch (screen)
         {
             case "start": break;
-            case "settings": Open(game, g => g.OpenSettings()); break;
+            case "settings": Open(game, g => g.panels.Open(PanelNames.Settings)); break;
             case "reset question":
-                Open(game, g => g.OpenSettings());
-                game.Run(() => EngineObject.FindObjectOfType<GameSettings>()!.ResetProgress());
+                Open(game, g => g.panels.Open(PanelNames.Settings));
+                game.Engine.FindObjectOfType<GameSettings>()!.ResetProgress();
                 break;
-            case "modes": Open(game, g => g.OpenModes()); break;
-            case "daily bonus": Open(game, g => g.OpenDailyBonus()); break;
-            case "update": Open(game, g => g.OpenUpdate()); break;
-            case "levels": Open(game, g => g.OpenLevels()); break;
-            case "skins": Open(game, g => g.OpenSkins()); break;
+            case "modes": Open(game, g => g.panels.Open(PanelNames.Modes)); break;
+            case "daily bonus": Open(game, g => g.panels.Open(PanelNames.DailyBonus)); break;
+            case "update": Open(game, g => g.panels.Open(PanelNames.UpdateScreen)); break;
+            case "levels": Open(game, g => g.panels.Open(PanelNames.Levels)); break;
+            case "skins": Open(game, g => g.panels.Open(PanelNames.Skins)); break;
             case "hud": Open(game, g => g.Play()); break;
             case "pause":
                 Open(game, g => g.Play());
                 game.Host.StepSeconds(2f);
-                game.Run(() => GameEngine.Current.Focus.Set(false, false));
-                Assert.True(game.Run(() => g().hud.pauseMenu.ActiveSelf));
+                game.Engine.Focus.Set(false, false);
+                Assert.True(g().hud.pauseMenu.ActiveSelf);
                 break;
             case "revive":
                 Open(game, g => g.Play());
-                game.Run(() => g().hud.ShowRevive());
+                g().hud.ShowRevive();
                 break;
             case "won":
                 Open(game, g => g.Play());
@@ -69,18 +69,18 @@ public class ScreenLanguageTests
             case "video card": Overlay(game, o => o.ShowVideo(_ => { })); break;
             case "chest card": Overlay(game, o => o.ShowChest(() => { })); break;
             case "save notice":
-                game.Run(() => EngineObject.FindObjectOfType<SaveNotice>()!.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/2024")));
+                game.Engine.FindObjectOfType<SaveNotice>()!.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/2024"));
                 break;
             case "feeding": InFeeding(game, f => f.hud.Combo(3)); break;
-            case "feeding away": InFeeding(game, _ => GameEngine.Current.Focus.Set(false, false)); break;
+            case "feeding away": InFeeding(game, _ => game.Engine.Focus.Set(false, false)); break;
             case "feeding result":
                 InFeeding(game, f => f.finalScreen.GameObject.SetActive(true));
-                game.Run(() => Grainhop.Game.FeedingMode.Feeding.Instance!.finalScreen.Init(false, 12, 3, ["skin1"]));
+                game.Engine.Find<Grainhop.Game.FeedingMode.Feeding>().finalScreen.Init(false, 12, 3, ["skin1"]);
                 break;
         }
         game.Host.Step(2);
 
-        static Gameplay g() => Gameplay.Instance!;
+        LevelFlow g() => game.Flow;
     }
 
     [Theory]
@@ -92,8 +92,8 @@ public class ScreenLanguageTests
             var store = new MemorySettingsStore();
             store.SetString(SavedKeys.Language.Name, code);
             store.SetInt(SavedKeys.Coins.Name, 500);
-            SavedKeys.LastLevelUnlocked.WriteTo(store, 4); // past the first level's lesson, so a level plays at once
-            SavedKeys.CurrentLevelNumber.WriteTo(store, 4);
+            SavedKeys.LastLevelUnlocked.Write(store, 4); // past the first level's lesson, so a level plays at once
+            SavedKeys.CurrentLevelNumber.Write(store, 4);
             var game = new HeadlessGame(store);
             Show(game, screen);
             Assert.True(LanguageTests.Visible(game, new Regex(".")).Count > 0, "nothing on screen");

@@ -46,9 +46,9 @@ public sealed class AutoplayVerb : IToolVerb
             errors.WriteLine($"usage: {Usage}");
             return 2;
         }
-        if (first < 1 || last > Gameplay.levelsCount || first > last || seconds.Any(s => s is < 0 or > 59))
+        if (first < 1 || last > LevelProgress.LevelCount || first > last || seconds.Any(s => s is < 0 or > 59))
         {
-            errors.WriteLine($"usage: {Usage} (levels 1-{Gameplay.levelsCount}, seconds 0-59)");
+            errors.WriteLine($"usage: {Usage} (levels 1-{LevelProgress.LevelCount}, seconds 0-59)");
             return 2;
         }
 

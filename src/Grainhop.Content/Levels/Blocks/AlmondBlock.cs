@@ -1,4 +1,4 @@
-using static Grainhop.Game.Core.GameplayChangingSeedType;
+using static Grainhop.Game.Core.PowerUpKind;
 using static Grainhop.Game.Core.TutorialType;
 
 namespace Grainhop.Content.Levels.Blocks;
@@ -21,21 +21,21 @@ internal static class AlmondBlock
         new(10, 0, 1.55f, -14f, 40f) { TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
         new(10, 2, 1.55f, 14f, -42f) { TimeFor3Stars = 7.5f, TimeFor2Stars = 12f },
         new(12, 3, 1.6f, -15f, 45f) { TimeFor3Stars = 7.5f, TimeFor2Stars = 11.5f },
-        new(12, 3, 1.6f, 16f, -45f) { Tutorial = TT_Bomb, Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
+        new(12, 3, 1.6f, 16f, -45f) { Tutorial = Bomb, Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(12, 2, 1.65f, -14f, 43f) { Lasers = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 12f },
         new(18, 6, 1.75f, -20f, 50f) { Kind = Kinds.BlackBerry, Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(1.8f) },
         new(14, 5, 1.65f, -18f, 50f) { Insect = InsectKind.Good, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 10.5f },
-        new(14, 4, 1.7f, 18f, -50f) { PowerUp = GCST_UFO, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
+        new(14, 4, 1.7f, 18f, -50f) { PowerUp = UFO, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
         new(16, 5, 1.7f, -18f, 50f) { Bombs = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
-        new(20, 7, 1.8f, -22f, 64f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Fire, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.3f, 3.5f, 0.6f, 4.5f) },
+        new(20, 7, 1.8f, -22f, 64f) { Kind = Kinds.MovingCorn, PowerUp = PowerUpKind.Fire, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.3f, 3.5f, 0.6f, 4.5f) },
         new(14, 4, 1.75f, -18f, 47f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(16, 7, 1.75f, 20f, -54f) { PowerUp = GCST_Fire, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f },
+        new(16, 7, 1.75f, 20f, -54f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f },
         new(22, 9, 1.8f, -22f, 66f) { Kind = Kinds.Corn, Bombs = 2, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f },
         new(18, 7, 1.8f, 22f, -52f) { Insect = InsectKind.Bad, Bombs = 2, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
-        new(16, 5, 1.8f, -20f, 49f) { PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
-        new(22, 9, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
-        new(18, 8, 1.8f, -24f, 54f) { Insect = InsectKind.Good, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 13f },
-        new(22, 9, 1.8f, -22f, 70f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
+        new(16, 5, 1.8f, -20f, 49f) { PowerUp = UFO, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
+        new(22, 9, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = PowerUpKind.Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
+        new(18, 8, 1.8f, -24f, 54f) { Insect = InsectKind.Good, PowerUp = Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 13f },
+        new(22, 9, 1.8f, -22f, 70f) { Kind = Kinds.MovingCorn, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
         new(20, 9, 1.85f, -25f, 55f) { Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
     ]);
 }

@@ -1,4 +1,4 @@
-using static Grainhop.Game.Core.GameplayChangingSeedType;
+using static Grainhop.Game.Core.PowerUpKind;
 using static Grainhop.Game.Core.TutorialType;
 
 namespace Grainhop.Content.Levels.Blocks;
@@ -14,25 +14,25 @@ internal static class CornBlock
 {
     public static readonly LevelBlock Block = new(Kinds.Corn,
     [
-        new(12, 0, 1.6f, -15f, 45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 7f, TimeFor2Stars = 11f },
+        new(12, 0, 1.6f, -15f, 45f) { Tutorial = GoodAndBad, TimeFor3Stars = 7f, TimeFor2Stars = 11f },
         new(14, 3, 1.6f, -15f, 50f) { TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
         new(14, 3, 1.6f, -20f, 50f) { TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
-        new(16, 2, 1.7f, -20f, 50f) { Bombs = 1, Tutorial = TT_Bomb, Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
+        new(16, 2, 1.7f, -20f, 50f) { Bombs = 1, Tutorial = Bomb, Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(16, 4, 1.7f, -20f, 55f) { TimeFor3Stars = 6f, TimeFor2Stars = 9f },
         new(16, 4, 1.7f, 20f, 80f) { TimeFor3Stars = 7f, TimeFor2Stars = 11.5f },
         new(18, 5, 1.75f, -15f, 55f) { Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(18, 5, 1.75f, -20f, 55f) { Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f },
         new(18, 6, 1.75f, -15f, 60f) { Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 9.5f },
-        new(18, 5, 1.75f, -20f, 55f) { PowerUp = GCST_UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
+        new(18, 5, 1.75f, -20f, 55f) { PowerUp = UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
         new(20, 6, 1.8f, -20f, 55f) { Bombs = 1, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f },
-        new(20, 6, 1.8f, 25f, 90f) { PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
+        new(20, 6, 1.8f, 25f, 90f) { PowerUp = Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
         new(20, 7, 1.8f, -20f, 60f) { Bombs = 1, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 9f },
-        new(20, 7, 1.8f, -20f, 60f) { PowerUp = GCST_Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
+        new(20, 7, 1.8f, -20f, 60f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
         new(20, 8, 1.8f, -25f, 55f) { Lasers = 2, Insect = InsectKind.Good, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
         new(22, 8, 1.8f, -20f, 60f) { Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
-        new(22, 8, 1.8f, 30f, 100f) { PowerUp = GCST_UFO, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 11.5f },
+        new(22, 8, 1.8f, 30f, 100f) { PowerUp = UFO, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 11.5f },
         new(22, 9, 1.8f, -25f, 60f) { Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 6f, TimeFor2Stars = 8f },
-        new(22, 9, 1.8f, -20f, 65f) { PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9.5f },
-        new(24, 10, 1.8f, -25f, 60f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
+        new(22, 9, 1.8f, -20f, 65f) { PowerUp = Freeze, Colors = 1, Lasers = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9.5f },
+        new(24, 10, 1.8f, -25f, 60f) { PowerUp = PowerUpKind.Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 8f },
     ]);
 }

@@ -1,4 +1,4 @@
-using static Grainhop.Game.Core.GameplayChangingSeedType;
+using static Grainhop.Game.Core.PowerUpKind;
 using static Grainhop.Game.Core.TutorialType;
 
 namespace Grainhop.Content.Levels.Blocks;
@@ -25,23 +25,23 @@ internal static class GarnetBlock
     [
         L(1.7f, 30f, -44f, new([10, 8])) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         L(1.7f, -30f, 44f, new([11, 8])) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },
-        L(1.7f, 32f, -46f, new([11, 9]) { Bad = [2, 1] }) with { Tutorial = TT_Worm, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
+        L(1.7f, 32f, -46f, new([11, 9]) { Bad = [2, 1] }) with { Tutorial = Worm, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
         L(1.75f, -32f, 46f, new([10, 8, 6]) { Bad = [2, 1, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
         L(1.75f, 34f, -48f, new([10, 8, 6]) { Bad = [2, 2, 1], Bombs = [1] }) with { TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         L(1.75f, -30f, 44f, new([10, 8, 5]) { Bad = [1, 2, 1], Lasers = [1] }) with { TimeFor3Stars = 12f, TimeFor2Stars = 19.5f },
-        new(14, 4, 1.7f, 18f, -50f) { Kind = Kinds.Almond, PowerUp = GCST_UFO, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
+        new(14, 4, 1.7f, 18f, -50f) { Kind = Kinds.Almond, PowerUp = UFO, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
         L(1.8f, -34f, 50f, new([11, 9, 7]) { Bad = [3, 2, 2], Colors = [1] }) with { Insect = InsectKind.Good, TimeFor3Stars = 13.5f, TimeFor2Stars = 21f },
-        L(1.8f, 36f, -50f, new([11, 9, 7]) { Bad = [3, 2, 1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 11.5f, TimeFor2Stars = 18f },
+        L(1.8f, 36f, -50f, new([11, 9, 7]) { Bad = [3, 2, 1] }) with { PowerUp = UFO, TimeFor3Stars = 11.5f, TimeFor2Stars = 18f },
         L(1.8f, -36f, 50f, new([12, 9, 7]) { Bad = [3, 3, 2], Bombs = [1, 1] }) with { Fog = true, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         WatermelonBlock.Slice(40f, 17f, -24f, [9, 8, 7, 6, 4], bad: [3, 2, 2, 1, 1], lasers: [1]) with { TimeFor3Stars = 13.5f, TimeFor2Stars = 21.5f },
         L(1.8f, -34f, 46f, new([10, 8, 6, 4]) { Bad = [2, 2, 2, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-        L(1.85f, 38f, -50f, new([11, 9, 6, 4]) { Bad = [3, 2, 2, 1] }) with { PowerUp = GCST_Fire, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-        new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
+        L(1.85f, 38f, -50f, new([11, 9, 6, 4]) { Bad = [3, 2, 2, 1] }) with { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
+        new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
         L(1.85f, 38f, -52f, new([11, 9, 7, 4]) { Bad = [3, 3, 2, 1], Bombs = [1, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 12f, TimeFor2Stars = 19f },
-        L(1.85f, -36f, 48f, new([11, 9, 6, 4]) { Bad = [3, 2, 2, 1], Colors = [1] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 13.5f, TimeFor2Stars = 21f },
-        new(22, 10, 1.8f, -22f, 72f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
-        L(1.9f, -40f, 52f, new([12, 9, 7, 4]) { Bad = [4, 3, 2, 1], Bombs = [1, 1] }) with { Insect = InsectKind.Good, PowerUp = GCST_Freeze, TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
-        new(18, 7, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
+        L(1.85f, -36f, 48f, new([11, 9, 6, 4]) { Bad = [3, 2, 2, 1], Colors = [1] }) with { PowerUp = UFO, TimeFor3Stars = 13.5f, TimeFor2Stars = 21f },
+        new(22, 10, 1.8f, -22f, 72f) { Kind = Kinds.MovingCorn, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
+        L(1.9f, -40f, 52f, new([12, 9, 7, 4]) { Bad = [4, 3, 2, 1], Bombs = [1, 1] }) with { Insect = InsectKind.Good, PowerUp = Freeze, TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
+        new(18, 7, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
         L(1.9f, -42f, 54f, new([13, 10, 7, 4]) { Bad = [4, 3, 3, 1], Bombs = [1, 1], Lasers = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 11.5f, TimeFor2Stars = 18f },
     ]);
 }

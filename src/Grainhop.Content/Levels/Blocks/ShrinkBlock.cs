@@ -1,11 +1,11 @@
-using static Grainhop.Game.Core.GameplayChangingSeedType;
+using static Grainhop.Game.Core.PowerUpKind;
 using static Grainhop.Game.Core.TutorialType;
 
 namespace Grainhop.Content.Levels.Blocks;
 
 /// <summary>
 /// The shrinking cherry's block. Each seed eaten pulls the ring in and widens the seeds left, so a ring
-/// gets easier as it goes; the bird speeds up towards <see cref="ShrinkValues.SpeedMultiplicator"/> × its
+/// gets easier as it goes; the bird speeds up towards <see cref="ShrinkValues.SpeedFactor"/> × its
 /// start to keep the pace. The first levels shrink a small ring of good seeds with a gentle speed-up; later
 /// rings are fuller, the speed-up reaches double, and the corn's specials, insects and fog come back. Only
 /// friendly insects land here (a wasp on a ring shrunk small would always be in the bird's reach), and no
@@ -20,24 +20,24 @@ internal static class ShrinkBlock
     public static readonly LevelBlock Block = new(Kinds.Shrink,
     [
         new(12, 0, 1.6f, -15f, 40f) { TimeFor3Stars = 2.5f, TimeFor2Stars = 3.5f, KindValues = new ShrinkValues(1.2f) },
-        new(12, 2, 1.6f, -15f, 45f) { Tutorial = TT_GoodAndBad, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new ShrinkValues(1.3f) },
+        new(12, 2, 1.6f, -15f, 45f) { Tutorial = GoodAndBad, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new ShrinkValues(1.3f) },
         new(14, 3, 1.6f, -15f, 45f) { TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.4f) },
         new(14, 3, 1.7f, -20f, 45f) { Bombs = 1, TimeFor3Stars = 4f, TimeFor2Stars = 6f, KindValues = new ShrinkValues(1.4f) },
         new(16, 4, 1.7f, -20f, 50f) { Insect = InsectKind.Good, TimeFor3Stars = 7f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.5f) },
         new(14, 2, 1.7f, 18f, 68f) { TimeFor3Stars = 6.5f, TimeFor2Stars = 10f, KindValues = new ShrinkValues(1.3f) },
-        GarnetBlock.Rings(1.8f, 36f, -50f, new([11, 9, 7]) { Bad = [3, 2, 2] }) with { PowerUp = GCST_UFO, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
+        GarnetBlock.Rings(1.8f, 36f, -50f, new([11, 9, 7]) { Bad = [3, 2, 2] }) with { PowerUp = UFO, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         new(18, 5, 1.75f, -20f, 50f) { Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.5f) },
-        new(18, 5, 1.75f, -20f, 55f) { PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.6f) },
+        new(18, 5, 1.75f, -20f, 55f) { PowerUp = Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.6f) },
         new(18, 6, 1.8f, -20f, 55f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 4.5f, TimeFor2Stars = 6.5f, KindValues = new ShrinkValues(1.6f) },
         new(20, 8, 1.8f, -23f, 69f) { Kind = Kinds.Corn, Bombs = 1, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 8.5f },
         new(18, 5, 1.8f, -18f, 50f) { Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.7f) },
-        new(20, 8, 1.8f, -22f, 65f) { PowerUp = GCST_Fire, TimeFor3Stars = 6f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
-        new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = GCST_Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
+        new(20, 8, 1.8f, -22f, 65f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 6f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
+        new(20, 8, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = Freeze, Lasers = 1, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.7f) },
         new(20, 9, 1.8f, -22f, 65f) { Insect = InsectKind.Good, Bombs = 2, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f, KindValues = new ShrinkValues(1.7f) },
-        new(20, 5, 1.8f, -18f, 54f) { PowerUp = GCST_Fire, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.6f) },
-        new(22, 10, 1.8f, -22f, 73f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
-        new(22, 10, 1.8f, -22f, 65f) { Insect = InsectKind.Good, PowerUp = GCST_Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(1.8f) },
-        new(18, 7, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = GCST_Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
-        new(24, 11, 1.8f, -27f, 65f) { PowerUp = GCST_Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(2f) },
+        new(20, 5, 1.8f, -18f, 54f) { PowerUp = PowerUpKind.Fire, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9f, KindValues = new ShrinkValues(1.6f) },
+        new(22, 10, 1.8f, -22f, 73f) { Kind = Kinds.MovingCorn, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
+        new(22, 10, 1.8f, -22f, 65f) { Insect = InsectKind.Good, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(1.8f) },
+        new(18, 7, 1.8f, -24f, 54f) { Kind = Kinds.Almond, PowerUp = Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 14f },
+        new(24, 11, 1.8f, -27f, 65f) { PowerUp = PowerUpKind.Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 4.5f, TimeFor2Stars = 7f, KindValues = new ShrinkValues(2f) },
     ]);
 }

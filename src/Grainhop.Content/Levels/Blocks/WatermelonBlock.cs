@@ -1,5 +1,5 @@
 using static Grainhop.Content.Levels.InsectKind;
-using static Grainhop.Game.Core.GameplayChangingSeedType;
+using static Grainhop.Game.Core.PowerUpKind;
 
 namespace Grainhop.Content.Levels.Blocks;
 
@@ -55,13 +55,13 @@ internal static class WatermelonBlock
         S(35f, -12f, 18f, [8, 7, 6], bad: [2, 2, 1]) with { TimeFor3Stars = 10.5f, TimeFor2Stars = 16.5f },
         S(32f, 13f, -18f, [7, 6, 5, 4], bad: [2, 1, 1, 1], colors: [1]) with { TimeFor3Stars = 13.5f, TimeFor2Stars = 21.5f },
         S(30f, -12f, 16f, [7, 6, 5], bad: [1, 1, 1]) with { Fog = true, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
-        new(18, 6, 1.75f, -20f, 57f) { Kind = Kinds.Corn, PowerUp = GCST_UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
+        new(18, 6, 1.75f, -20f, 57f) { Kind = Kinds.Corn, PowerUp = UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
         S(40f, -14f, 20f, [8, 7, 5], bad: [2, 1, 1]) with { Insect = Bad, TimeFor3Stars = 10.5f, TimeFor2Stars = 16.5f },
         S(35f, 16f, -23f, [8, 7, 6, 4], bad: [2, 2, 2, 1], lasers: [1]) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },
-        new(20, 7, 1.8f, 25f, 92f) { Kind = Kinds.MovingCorn, PowerUp = GCST_Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.25f, 3.5f, 0.5f, 5f) },
+        new(20, 7, 1.8f, 25f, 92f) { Kind = Kinds.MovingCorn, PowerUp = Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.25f, 3.5f, 0.5f, 5f) },
         S(35f, 19f, -25f, [8, 7, 6, 5], bad: [2, 2, 2, 1], bombs: [1, 1]) with { Insect = Good, TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
         S(32f, -18f, 24f, [7, 6, 5, 4], bad: [2, 1, 1, 1], colors: [1]) with { Fog = true, TimeFor3Stars = 10.5f, TimeFor2Stars = 16.5f },
-        new(20, 8, 1.8f, -21f, 62f) { Kind = Kinds.Corn, PowerUp = GCST_Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
+        new(20, 8, 1.8f, -21f, 62f) { Kind = Kinds.Corn, PowerUp = PowerUpKind.Fire, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },
         S(35f, -15f, 21f, [8, 7, 6, 5], bad: [2, 2, 2, 1], bombs: [1]) with { Insect = Good, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         new(22, 9, 1.8f, -21f, 63f) { Kind = Kinds.MovingCorn, Bombs = 2, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.25f, 4f, 0.6f, 5f) },
         S(36f, -22f, 31f, [8, 7, 6, 5, 4], bad: [3, 3, 2, 2, 1], bombs: [1, 0, 1], lasers: [0, 1]) with { Insect = Good, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },

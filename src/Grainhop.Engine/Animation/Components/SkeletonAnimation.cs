@@ -21,27 +21,20 @@ public sealed class SkeletonAnimation : Renderer, IQuadSource
     public AnimationState AnimationState => Rig.State;
     public bool IsValid => SkeletonData is not null;
 
-    private SkeletonRig Rig => rig is not null && rig.IsFor(SkeletonData) ? rig : Build();
+    private SkeletonRig Rig => SkeletonRig.Current(ref rig, Setup, this);
+
+    private SkeletonSetup Setup => new(SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, "Skeleton animation");
 
     /// <summary>
     /// Back to a fresh pose: initial skin, setup pose, only the starting animation (with <paramref name="overwrite"/>,
     /// even if it was made already). Bones and listeners the game holds stay valid.
     /// </summary>
-    public void Initialize(bool overwrite)
-    {
-        if (!overwrite && rig is not null && rig.IsFor(SkeletonData)) return;
-        Build();
-    }
+    public void Initialize(bool overwrite) => SkeletonRig.Initialize(ref rig, Setup, this, overwrite);
 
     /// <summary>Advances the animation by <paramref name="deltaTime"/> × <see cref="TimeScale"/> and poses it now (0 shows the current pose at once).</summary>
     public void UpdateNow(float deltaTime) => Rig.Advance(deltaTime * TimeScale);
 
-    protected internal override void Update()
-    {
-        float delta = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
-        if (GameEngine.Current.Unseen) Rig.AdvanceUnseen(delta);
-        else Rig.Advance(delta);
-    }
+    protected internal override void Update() => Rig.Step(Engine, UseUnscaledTime, TimeScale);
 
     /// <summary>World-space quads; the bones are placed again here so what game code set this frame shows.</summary>
     public void CollectQuads(List<DrawQuad> output)
@@ -50,7 +43,4 @@ public sealed class SkeletonAnimation : Renderer, IQuadSource
         skeleton.UpdateWorldTransform();
         SkeletonQuads.Append(skeleton, Transform.LocalToWorld, Color.WithAlpha(Color.A * InheritedAlpha), output);
     }
-
-    private SkeletonRig Build() =>
-        rig = SkeletonRig.Build(rig, SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, "Skeleton animation", this);
 }

@@ -22,24 +22,17 @@ public sealed class SkeletonGraphic : Graphic, IQuadSource
     public AnimationState AnimationState => Rig.State;
     public bool IsValid => SkeletonData is not null;
 
-    private SkeletonRig Rig => rig is not null && rig.IsFor(SkeletonData) ? rig : Build();
+    private SkeletonRig Rig => SkeletonRig.Current(ref rig, Setup, this);
+
+    private SkeletonSetup Setup => new(SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, "Skeleton graphic");
 
     /// <inheritdoc cref="SkeletonAnimation.Initialize"/>
-    public void Initialize(bool overwrite)
-    {
-        if (!overwrite && rig is not null && rig.IsFor(SkeletonData)) return;
-        Build();
-    }
+    public void Initialize(bool overwrite) => SkeletonRig.Initialize(ref rig, Setup, this, overwrite);
 
     /// <inheritdoc cref="SkeletonAnimation.UpdateNow"/>
     public void UpdateNow(float deltaTime) => Rig.Advance(deltaTime * TimeScale);
 
-    protected internal override void Update()
-    {
-        float delta = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
-        if (GameEngine.Current.Unseen) Rig.AdvanceUnseen(delta);
-        else Rig.Advance(delta);
-    }
+    protected internal override void Update() => Rig.Step(Engine, UseUnscaledTime, TimeScale);
 
     /// <summary>Quads in canvas units (the canvas object's space).</summary>
     public void CollectQuads(List<DrawQuad> output)
@@ -54,7 +47,4 @@ public sealed class SkeletonGraphic : Graphic, IQuadSource
         }
         SkeletonQuads.Append(skeleton, toCanvas, Color.WithAlpha(Color.A * InheritedAlpha), output);
     }
-
-    private SkeletonRig Build() =>
-        rig = SkeletonRig.Build(rig, SkeletonData, InitialSkinName, StartingAnimation, StartingLoop, "Skeleton graphic", this);
 }

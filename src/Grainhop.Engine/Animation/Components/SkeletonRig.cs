@@ -45,6 +45,31 @@ internal sealed class SkeletonRig
 
     public bool IsFor(SkeletonData? data) => ReferenceEquals(Source, data);
 
+    /// <summary>A component's rig: <paramref name="rig"/> while it is made for the component's data, else one built now from its setup.</summary>
+    public static SkeletonRig Current(ref SkeletonRig? rig, in SkeletonSetup setup, EngineObject owner) =>
+        rig is not null && rig.IsFor(setup.Data) ? rig : rig = Build(rig, setup, owner);
+
+    /// <summary>
+    /// Back to a fresh pose: initial skin, setup pose, only the starting animation (with <paramref name="overwrite"/>,
+    /// even if it was made already). Bones and listeners the game holds stay valid.
+    /// </summary>
+    public static void Initialize(ref SkeletonRig? rig, in SkeletonSetup setup, EngineObject owner, bool overwrite)
+    {
+        if (!overwrite && rig is not null && rig.IsFor(setup.Data)) return;
+        rig = Build(rig, setup, owner);
+    }
+
+    /// <summary>A frame of the component: the animations move on by the frame's game time (or real time) × <paramref name="timeScale"/>.</summary>
+    public void Step(GameEngine engine, bool unscaledTime, float timeScale)
+    {
+        float delta = (unscaledTime ? engine.Time.UnscaledDeltaTime : engine.Time.DeltaTime) * timeScale;
+        if (engine.Unseen) AdvanceUnseen(delta);
+        else Advance(delta);
+    }
+
+    private static SkeletonRig Build(SkeletonRig? rig, in SkeletonSetup setup, EngineObject owner) =>
+        Build(rig, setup.Data, setup.SkinName, setup.StartingAnimation, setup.StartingLoop, setup.Kind, owner);
+
     /// <summary>
     /// A fresh pose: initial skin, setup pose, no tracks but the starting animation. <paramref name="kind"/> and
     /// <paramref name="owner"/> name the component in a complaint (a reset happens often; its text is made only then).
@@ -53,9 +78,10 @@ internal sealed class SkeletonRig
     {
         if (rig is null || !rig.IsFor(source))
         {
-            var data = source ?? Missing($"{kind} on '{owner.Name}'");
-            var state = new AnimationState(data);
-            SpareEntries.Stock(2); // a new skeleton brings its own spare entries to the pool
+            var engine = owner.Engine;
+            var data = source ?? Missing(engine, $"{kind} on '{owner.Name}'");
+            var state = new AnimationState(data, engine);
+            SpareEntries.Stock(engine, 2); // a new skeleton brings its own spare entries to the pool
             if (rig is not null) state.TakeListenersFrom(rig.state);
             rig = new SkeletonRig(source, new Skeleton(data), state);
         }
@@ -68,9 +94,9 @@ internal sealed class SkeletonRig
 
         var skeleton = rig.skeleton;
         skeleton.SetToSetupPose();
-        if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName) && GameEngine.HasCurrent)
+        if (!string.IsNullOrEmpty(skinName) && !skeleton.SetSkin(skinName))
         {
-            GameEngine.Current.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
+            owner.Engine.Log.Error($"{kind} on '{owner.Name}': skeleton '{skeleton.Data.Name}' has no skin '{skinName}'.");
         }
         if (!string.IsNullOrEmpty(startingAnimation)) rig.state.Play(0, startingAnimation, startingLoop); // a spare entry: a rig built again (a panel shown again) makes none
         rig.Pose();
@@ -101,9 +127,12 @@ internal sealed class SkeletonRig
         skeleton.UpdateWorldTransform();
     }
 
-    private static SkeletonData Missing(string owner)
+    private static SkeletonData Missing(GameEngine engine, string owner)
     {
-        if (GameEngine.HasCurrent) GameEngine.Current.Log.Error($"{owner} has no skeleton data; it draws nothing.");
+        engine.Log.Error($"{owner} has no skeleton data; it draws nothing.");
         return new SkeletonData("missing");
     }
 }
+
+/// <summary>What a skeleton component makes its rig from; <see cref="Kind"/> names the component in a complaint.</summary>
+internal readonly record struct SkeletonSetup(SkeletonData? Data, string? SkinName, string? StartingAnimation, bool StartingLoop, string Kind);

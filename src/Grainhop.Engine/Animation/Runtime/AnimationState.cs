@@ -5,7 +5,7 @@ namespace Grainhop.Engine.Animation.Runtime;
 /// delivers events and completions; <see cref="Apply"/> poses a skeleton, lower tracks first, so a higher
 /// track overrides what it keys. A non-looping entry that has ended holds its last pose.
 /// </summary>
-public sealed class AnimationState(SkeletonData data)
+public sealed class AnimationState(SkeletonData data, GameEngine? engine = null)
 {
     // A huge step could cross thousands of loops; past this many the rest are skipped rather than reported.
     private const int MaxPassesPerUpdate = 64;
@@ -304,12 +304,12 @@ public sealed class AnimationState(SkeletonData data)
         return i < tracks.Count && ReferenceEquals(tracks[i], entry);
     }
 
-    private static void Drop(TrackEntry entry)
+    private void Drop(TrackEntry entry)
     {
-        if (entry.Recyclable) SpareEntries.Give(entry);
+        if (entry.Recyclable) SpareEntries.Give(engine, entry);
     }
 
-    private static void DropChain(TrackEntry? entry)
+    private void DropChain(TrackEntry? entry)
     {
         for (; entry is not null; entry = entry.Next) Drop(entry);
     }
@@ -329,7 +329,7 @@ public sealed class AnimationState(SkeletonData data)
             }
         }
         var animation = clip ?? new SkeletonClip(animationName ?? "", 0f);
-        var entry = recyclable && SpareEntries.Take() is { } spare
+        var entry = recyclable && SpareEntries.Take(engine) is { } spare
             ? spare.Reuse(Math.Max(trackIndex, 0), animation, loop)
             : new TrackEntry(Math.Max(trackIndex, 0), animation, loop) { Recyclable = recyclable };
         entry.BornInUpdate = updating ? updateSerial : 0;
@@ -341,10 +341,7 @@ public sealed class AnimationState(SkeletonData data)
         while (tracks.Count <= trackIndex) tracks.Add(null);
     }
 
-    private static void Report(string message)
-    {
-        if (GameEngine.HasCurrent) GameEngine.Current.Log.Error(message);
-    }
+    private void Report(string message) => engine?.Log.Error(message);
 }
 
 /// <summary>
@@ -357,10 +354,9 @@ internal sealed class SpareEntries
 {
     private readonly Queue<TrackEntry> spares = new(16);
 
-    public static void Give(TrackEntry entry)
+    public static void Give(GameEngine? engine, TrackEntry entry)
     {
-        if (!GameEngine.HasCurrent) return; // posed by hand, outside any engine: nothing to time its reuse by
-        var engine = GameEngine.Current;
+        if (engine is null) return; // posed by hand, outside any engine: nothing to time its reuse by
         entry.LeftInFrame = engine.Time.FrameCount;
         Of(engine).spares.Enqueue(entry);
     }
@@ -378,33 +374,22 @@ internal sealed class SpareEntries
     /// paused, which keeps its entry) the pool has one. Stocking stops at <see cref="MostStocked"/> spares, so
     /// scene after scene of new skeletons never grows the pool.
     /// </summary>
-    public static void Stock(int count)
+    public static void Stock(GameEngine engine, int count)
     {
-        if (!GameEngine.HasCurrent) return;
-        var spares = Of(GameEngine.Current).spares;
+        var spares = Of(engine).spares;
         for (int i = 0; i < count && spares.Count < MostStocked; i++) spares.Enqueue(new TrackEntry(0, Unplayed, false) { Recyclable = true, LeftInFrame = long.MinValue });
         // and room for the entries its skeletons give back, made now rather than when the queue fills in play
         spares.EnsureCapacity(spares.Count * 2 + 32);
     }
 
     /// <summary>The oldest spare that left its track before this frame, or null.</summary>
-    public static TrackEntry? Take()
+    public static TrackEntry? Take(GameEngine? engine)
     {
-        if (!GameEngine.HasCurrent) return null;
-        var engine = GameEngine.Current;
+        if (engine is null) return null;
         var spares = Of(engine).spares;
         if (spares.Count == 0 || spares.Peek().LeftInFrame >= engine.Time.FrameCount) return null;
         return spares.Dequeue();
     }
 
-    private static SpareEntries Of(GameEngine engine)
-    {
-        var pool = engine.GetService<SpareEntries>();
-        if (pool is null)
-        {
-            pool = new SpareEntries();
-            engine.SetService(pool);
-        }
-        return pool;
-    }
+    private static SpareEntries Of(GameEngine engine) => engine.Services.GetOrAdd(static _ => new SpareEntries());
 }

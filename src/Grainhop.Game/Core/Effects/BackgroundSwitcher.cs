@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Core.Effects;
 
 /// <summary>Shows the background of the fruit being played, by its kind (or the fog background).</summary>
-public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
+public sealed class BackgroundSwitcher : Behaviour
 {
     public List<GameObject> backgrounds = new();
     public List<GameObject> feedingBackgrounds = new();
@@ -16,12 +16,12 @@ public sealed class BackgroundSwitcher : BaseSceneManager<BackgroundSwitcher>
     {
         sceneScale = Transform.LocalScale;
         FitScreen();
-        GameEngine.Current.Screen.Resized += FitScreen;
+        Engine.Screen.Resized += FitScreen;
     }
 
-    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= FitScreen;
+    protected override void OnDestroy() => Engine.Screen.Resized -= FitScreen;
 
-    private void FitScreen() => Transform.LocalScale = CameraBehavior.IsTallScreen ? sceneScale * TallScreenScale : sceneScale;
+    private void FitScreen() => Transform.LocalScale = CameraBehavior.IsTallScreen(Screen) ? sceneScale * TallScreenScale : sceneScale;
 
     /// <summary>Shows the fog background, or else the background named <paramref name="background"/> (none when no background has that name).</summary>
     public void SetBackground(string background, bool isFog)

@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Core.Effects;
 
 /// <summary>The game camera's shake, lift and push, its fog overlay, and its size on tall screens.</summary>
-public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
+public sealed class CameraBehavior : Behaviour
 {
     public Animator animator;
     public Camera camera;
@@ -17,7 +17,7 @@ public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
     [NotCopied] private SequenceHandle? pushHandle;
     [NotCopied] private Vector3 pushStart;
 
-    public static bool IsTallScreen => Screen.Height / (float)Screen.Width > 2f;
+    public static bool IsTallScreen(ScreenService screen) => screen.Height / (float)screen.Width > 2f;
 
     [NotCopied] private float sceneSize;
 
@@ -26,20 +26,20 @@ public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
         if (!camera) return;
         sceneSize = camera.OrthographicSize;
         FitScreen();
-        GameEngine.Current.Screen.Resized += FitScreen;
+        Engine.Screen.Resized += FitScreen;
     }
 
-    protected override void OnDestroy() => GameEngine.Current.Screen.Resized -= FitScreen;
+    protected override void OnDestroy() => Engine.Screen.Resized -= FitScreen;
 
     // A desktop window can change shape while the scene runs, so the size follows it.
     private void FitScreen()
     {
-        if (camera) camera.OrthographicSize = IsTallScreen ? TallScreenSize : sceneSize;
+        if (camera) camera.OrthographicSize = IsTallScreen(Screen) ? TallScreenSize : sceneSize;
     }
 
     public void Shake()
     {
-        if (ReducedMotion.IsOn) return;
+        if (ReducedMotion.IsOn(Settings)) return;
         if (animator) animator.Play("Base Layer.CameraShake");
     }
 
@@ -55,7 +55,7 @@ public sealed class CameraBehavior : BaseSceneManager<CameraBehavior>
 
     public void Push(float angle)
     {
-        if (ReducedMotion.IsOn) return;
+        if (ReducedMotion.IsOn(Settings)) return;
         // A push that starts while another rocks the camera starts from where the first one began, so the
         // camera still comes to rest at its own position.
         if (pushHandle is { IsRunning: true })

@@ -5,7 +5,7 @@ namespace Grainhop.Game.Core.Effects;
 /// made several times a second (footprints) costs one copy per overlap, not one per use. A copy a scene load
 /// destroyed is forgotten and made again when needed.
 /// </summary>
-public sealed class CopyPool(GameObject template)
+public sealed class CopyPool(GameEngine engine, GameObject template)
 {
     private readonly List<GameObject> copies = new(8);
 
@@ -25,7 +25,7 @@ public sealed class CopyPool(GameObject template)
             copy.SetActive(true);
             return copy;
         }
-        var made = EngineObject.Instantiate(template, position, angle);
+        var made = engine.Instantiate(template, position, angle);
         copies.Add(made);
         return made;
     }

@@ -13,7 +13,7 @@ public sealed class Fire : Behaviour
             if (!flame.IsValid) continue;
             flame.Initialize(true);
             var entry = flame.AnimationState.SetAnimation(0, "animation", true);
-            entry.TrackTime = GameRandom.Range(0f, PhaseSpread);
+            entry.TrackTime = Random.Range(0f, PhaseSpread);
             flame.UpdateNow(0f);
         }
     }

@@ -27,7 +27,7 @@ public sealed class HideAfter : Behaviour
             return;
         }
         if (Time.FrameCount == shownInFrame) return;
-        double now = GameEngine.Current.Time.TimeAsDouble;
+        double now = Engine.Time.TimeAsDouble;
         if (!timing)
         {
             timing = true;

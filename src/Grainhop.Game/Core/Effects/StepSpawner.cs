@@ -8,6 +8,9 @@ public sealed class StepSpawner : Behaviour
     public AudioSource stepSound;
     public string stepEvent = "step";
 
+    /// <summary>While its play is paused the bird leaves no footprints (none in a scene of its own).</summary>
+    public LevelFlow? play;
+
     // Footprints come several a second: they hide themselves and are shown again, not made and destroyed.
     [NotCopied] private CopyPool? footprints;
 
@@ -27,12 +30,11 @@ public sealed class StepSpawner : Behaviour
     private void OnHenEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (e.Name != stepEvent) return;
-        var gameplay = Gameplay.Instance;
-        if (gameplay && gameplay.IsPaused()) return;
+        if (play && play.IsPaused()) return;
         if (stepTemplate)
         {
-            float angle = Transform.Angle + GameRandom.Range(-AngleJitter, AngleJitter);
-            (footprints ??= new CopyPool(stepTemplate)).Place(Transform.Position, angle);
+            float angle = Transform.Angle + Random.Range(-AngleJitter, AngleJitter);
+            (footprints ??= new CopyPool(Engine, stepTemplate)).Place(Transform.Position, angle);
         }
         if (stepSound) stepSound.Play();
     }

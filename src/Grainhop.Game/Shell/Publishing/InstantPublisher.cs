@@ -1,20 +1,20 @@
 namespace Grainhop.Game.Shell.Publishing;
 
 /// <summary>Answers every call at once: adverts show nothing, videos count as watched (coin videos while the day's last), offers are declined.</summary>
-public sealed class InstantPublisher : IPublisherServices
+public sealed class InstantPublisher(GameEngine engine) : IPublisherServices
 {
-    public void ShowAdvert(string action, bool banner) => Log.Debug($"Advert '{action}' (banner {(banner ? "on" : "off")})");
+    public void ShowAdvert(string action, bool banner) => engine.Log.Debug($"Advert '{action}' (banner {(banner ? "on" : "off")})");
 
     public void ShowRewardedVideo(string action, Action<bool> onFinished)
     {
-        Log.Debug($"Rewarded video '{action}'");
+        engine.Log.Debug($"Rewarded video '{action}'");
         onFinished(true);
     }
 
     public void ShowCoinVideo(string action, Action<bool> onFinished)
     {
-        Log.Debug($"Coin video '{action}'");
-        var online = OnlineManager.GetInstance();
+        engine.Log.Debug($"Coin video '{action}'");
+        var online = engine.Services.Find<OnlineManager>();
         if (online && online!.CoinVideosLeft() <= 0)
         {
             onFinished(false);
@@ -24,5 +24,5 @@ public sealed class InstantPublisher : IPublisherServices
         onFinished(true);
     }
 
-    public void ShowChestOffer(Action onReward) => Log.Debug("Chest offer");
+    public void ShowChestOffer(Action onReward) => engine.Log.Debug("Chest offer");
 }

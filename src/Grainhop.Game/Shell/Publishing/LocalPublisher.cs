@@ -8,7 +8,7 @@ namespace Grainhop.Game.Shell.Publishing;
 /// ten minutes of play, and only on the start screen with nothing over it: an offer made on the way into a
 /// panel waits until the player is back there.
 /// </summary>
-public sealed class LocalPublisher : IPublisherServices
+public sealed class LocalPublisher(GameEngine engine) : IPublisherServices
 {
     /// <summary>Real seconds of play before the first chest offer and between two of them.</summary>
     public const float ChestOfferInterval = 600f;
@@ -16,11 +16,11 @@ public sealed class LocalPublisher : IPublisherServices
     private PublisherOverlay? overlay;
 
     public void ShowAdvert(string action, bool banner) =>
-        Log.Debug($"Publisher: advert '{action}', banner {(banner ? "on" : "off")} (none shown on desktop)");
+        engine.Log.Debug($"Publisher: advert '{action}', banner {(banner ? "on" : "off")} (none shown on desktop)");
 
     public void ShowRewardedVideo(string action, Action<bool> onFinished)
     {
-        Log.Debug($"Publisher: rewarded video '{action}', banner off");
+        engine.Log.Debug($"Publisher: rewarded video '{action}', banner off");
         var o = Overlay();
         if (o is null)
         {
@@ -32,9 +32,9 @@ public sealed class LocalPublisher : IPublisherServices
 
     public void ShowCoinVideo(string action, Action<bool> onFinished)
     {
-        var online = OnlineManager.GetInstance();
+        var online = engine.Services.Find<OnlineManager>();
         int left = online ? online!.CoinVideosLeft() : CoinVideoDay.PerDay;
-        Log.Debug($"Publisher: coin video '{action}', banner off ({left} of {CoinVideoDay.PerDay} left today)");
+        engine.Log.Debug($"Publisher: coin video '{action}', banner off ({left} of {CoinVideoDay.PerDay} left today)");
         var o = Overlay();
         if (left <= 0)
         {
@@ -44,7 +44,7 @@ public sealed class LocalPublisher : IPublisherServices
         }
         void Finished(bool watched)
         {
-            if (watched) OnlineManager.GetInstance()?.CoinVideoWatched();
+            if (watched) engine.Services.Find<OnlineManager>()?.CoinVideoWatched();
             onFinished(watched);
         }
         if (o is null)
@@ -59,18 +59,18 @@ public sealed class LocalPublisher : IPublisherServices
     {
         var o = Overlay();
         if (o is null) return;
-        if (Time.RealtimeSinceStartup - o.ChestShownAt < ChestOfferInterval)
+        if (engine.Time.RealtimeSinceStartup - o.ChestShownAt < ChestOfferInterval)
         {
-            Log.Debug("Publisher: chest offer, banner off (skipped: too soon after the last one)");
+            engine.Log.Debug("Publisher: chest offer, banner off (skipped: too soon after the last one)");
             return;
         }
-        Log.Debug("Publisher: chest offer, banner off (shown once the start screen is free)");
+        engine.Log.Debug("Publisher: chest offer, banner off (shown once the start screen is free)");
         o.OfferChest(onReward);
     }
 
     private PublisherOverlay? Overlay()
     {
-        if (!overlay) overlay = PublisherOverlay.Make();
+        if (!overlay) overlay = PublisherOverlay.Make(engine);
         return overlay;
     }
 }

@@ -49,15 +49,15 @@ public sealed class PublisherOverlay : Behaviour
     public double ChestShownAt { get; private set; }
 
     /// <summary>The cards' canvas, made from its template and kept over scene loads; none when the template is missing.</summary>
-    public static PublisherOverlay? Make()
+    public static PublisherOverlay? Make(GameEngine engine)
     {
-        var template = Resources.Load<GameObject>(Template);
+        var template = engine.Resources.Load<GameObject>(Template);
         if (!template)
         {
-            Log.Error($"Template '{Template}' is missing from the resources.");
+            engine.Log.Error($"Template '{Template}' is missing from the resources.");
             return null;
         }
-        var go = Instantiate(template!);
+        var go = engine.Instantiate(template!);
         DontDestroyOnLoad(go);
         return go.GetComponent<PublisherOverlay>();
     }
@@ -175,10 +175,10 @@ public sealed class PublisherOverlay : Behaviour
     }
 
     /// <summary>The main scene's start screen shows with no panel, level or curtain over it.</summary>
-    private static bool IsStartScreenFree()
+    private bool IsStartScreenFree()
     {
-        var gameplay = Gameplay.Instance;
-        return gameplay && gameplay!.IsStartScreenAlone();
+        var flow = FindObjectOfType<LevelFlow>();
+        return flow && flow!.IsStartScreenAlone();
     }
 
     private static void Show(Component? part, bool visible)

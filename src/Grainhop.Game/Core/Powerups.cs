@@ -1,8 +1,14 @@
 namespace Grainhop.Game.Core;
 
-// The power-ups run by the level manager: colour switch overlay, flying saucer, freeze and fire.
-public sealed partial class Gameplay
+/// <summary>
+/// The power-ups of the level being played: the colour switch's overlay, the flying saucer that follows the
+/// bird's track and shoots good seeds, the freeze that halves the game's speed for five real seconds and the
+/// fire that pecks six safe seeds by itself; and their bars on the HUD.
+/// </summary>
+public sealed class Powerups : Behaviour
 {
+    public LevelFlow flow;
+    public Pecking pecking;
     public AudioSource colorSwitchSound;
     public SkeletonAnimation colorSwitch;
     public SkeletonAnimation space;
@@ -42,6 +48,17 @@ public sealed partial class Gameplay
     private static readonly WaitForSeconds UfoAim = new(0.15f);
     private static readonly WaitForSeconds UfoReload = new(0.35f);
 
+    /// <summary>What a fruit's colour switch shows: the overlay appears with its sound, plays its way out, then goes.</summary>
+    public void ShowColorSwitch(ColorSwitchPhase phase)
+    {
+        switch (phase)
+        {
+            case ColorSwitchPhase.Started: StartColorSwitch(); break;
+            case ColorSwitchPhase.Ending: EndColorSwitch(); break;
+            case ColorSwitchPhase.Ended: DisableColorSwitch(); break;
+        }
+    }
+
     public void StartColorSwitch()
     {
         if (colorSwitch)
@@ -77,7 +94,7 @@ public sealed partial class Gameplay
         Time.TimeScale = FreezeTimeScale;
         if (freeze) freeze.SetActive(true);
         if (freezeSound) freezeSound.Play();
-        MusicManager.GetInstance()?.SetPitch(FreezeMusicPitch);
+        Services.Get<MusicManager>().SetPitch(FreezeMusicPitch);
     }
 
     public void FinishFreeze()
@@ -86,27 +103,47 @@ public sealed partial class Gameplay
         Time.TimeScale = 1f;
         if (freeze) freeze.SetActive(false);
         if (freezeSound) freezeSound.Stop();
-        MusicManager.GetInstance()?.SetPitch(1f);
+        Services.Get<MusicManager>().SetPitch(1f);
     }
 
     public void StartFire()
     {
         fireCounter = fireAmount;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.SetTrailActive(true);
     }
 
     public void FinishFire()
     {
         fireCounter = 0;
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (hen) hen.SetTrailActive(false);
     }
+
+    /// <summary>Ends every power-up at once (the level is over): the switch's overlay, the saucer, the fire and the freeze.</summary>
+    public void EndAll()
+    {
+        EndColorSwitch();
+        DisableColorSwitch();
+        if (ufoSequenceHandle is not null) StopSequence(ufoSequenceHandle);
+        if (fireCounter > 0) FinishFire();
+        if (freezeTimer > 0f) FinishFreeze();
+        if (isUFOInTheSky) FinishUFO();
+    }
+
+    /// <summary>Sends the saucer a pecked seed handed over on its way along the bird's track.</summary>
+    public void LaunchUFO(SkeletonAnimation? saucer)
+    {
+        UFO = saucer;
+        ufoSequenceHandle = StartSequence(LaunchUFOSequence());
+    }
+
+    private Hen? Bird => flow ? flow.hen : null;
 
     /// <summary>The saucer taken from a pecked seed follows the bird's track and shoots up to five good seeds.</summary>
     public IEnumerator LaunchUFOSequence()
     {
-        var level = currentLevel;
+        var level = flow.currentLevel;
         if (!level) yield break;
         if (ufoStartSound) ufoStartSound.Play();
         var (record, angle) = CurrentTrackRecord(level!);
@@ -131,7 +168,7 @@ public sealed partial class Gameplay
             space.Transform.Position = level.GetStartPosition();
             PlayThenLoop(space, "appear", "idle");
         }
-        var camera = CameraBehavior.Instance;
+        var camera = flow.cameraBehavior;
         if (camera && UFO) camera.Push(UFO.Transform.Angle - 90f);
 
         yield return UfoTakeOff;
@@ -143,7 +180,7 @@ public sealed partial class Gameplay
             while (true)
             {
                 // The saucer holds still while the player has paused: it takes no seed while play is stopped.
-                if (!isPaused)
+                if (!flow.isPaused)
                 {
                     FollowTrack(delay);
                     target = FindSaucerTarget();
@@ -154,15 +191,15 @@ public sealed partial class Gameplay
 
             if (UFO) PlayThenLoop(UFO!, "fire", "fly");
             yield return UfoAim;
-            while (isPaused) yield return null;
+            while (flow.isPaused) yield return null;
 
             // The bird may have eaten the seed while the saucer aimed: a seed is never counted twice.
             if (!target || target.seedState != SeedState.Default || !level) continue;
             level.ShrinkFruit(target);
-            target.WasShoot();
+            target.WasShot();
             if (ufoAttackSound) ufoAttackSound.Play();
             level.GoodSeedEaten();
-            if (level.SeedsLeft() <= 0) Finish(false);
+            if (level.SeedsLeft() <= 0) flow.Finish(false);
             yield return UfoReload;
 
             delay += UfoDelayStep;
@@ -180,9 +217,10 @@ public sealed partial class Gameplay
         isUFOInTheSky = false;
     }
 
-    /// <summary>Records where the bird is on the turning fruit, newest first, for the saucer to follow.</summary>
-    private void UpdateUFO()
+    /// <summary>One frame of play: records where the bird is on the turning fruit, newest first, for the saucer to follow.</summary>
+    public void TrackBird()
     {
+        var currentLevel = flow.currentLevel;
         if (!isUFOInTheSky || !currentLevel || memories.Count == 0) return;
         for (int i = memories.Count - 1; i > 0; i--)
         {
@@ -194,7 +232,8 @@ public sealed partial class Gameplay
         angleMemories[0] = angle;
     }
 
-    private void UpdateFreezeAndFire()
+    /// <summary>One frame of play: the freeze runs down in real time, and the fire pecks the nearest open seed that is not bad.</summary>
+    public void Step()
     {
         if (freezeTimer > 0f)
         {
@@ -203,29 +242,33 @@ public sealed partial class Gameplay
         }
 
         if (fireCounter <= 0) return;
-        var level = currentLevel;
-        var hen = Hen.Instance;
+        var level = flow.currentLevel;
+        var hen = Bird;
         if (!level || !hen) return;
-        var nearest = FindNearestSeed(mustBeOpen: true);
+        var nearest = pecking.FindNearestSeed(mustBeOpen: true);
         var insect = level.GetInsect();
-        bool insectInReach = insect && insect.HowIsPointIn(hen.Transform.Position) < 1f;
+        bool insectInReach = insect && insect.NearnessOf(hen.Transform.Position) < 1f;
         if (!insectInReach && nearest && nearest.seedType != SeedType.Bad)
         {
-            SeedPecked(nearest);
+            pecking.SeedPecked(nearest);
             fireCounter--;
         }
         if (fireCounter <= 0) FinishFire();
     }
 
-    private void UpdatePowerupUI()
+    /// <summary>One frame of play: the HUD's bars show what is left of the colour switch, the freeze and the fire.</summary>
+    public void ShowBars()
     {
+        var hud = flow.hud;
+        var currentLevel = flow.currentLevel;
         if (!hud || !currentLevel) return;
-        hud.SetPowerups(currentLevel.GetColorSwichProgress(), freezeTimer / freezeLength, fireCounter / (float)fireAmount);
+        hud.SetPowerups(currentLevel.GetColorSwitchProgress(), freezeTimer / freezeLength, fireCounter / (float)fireAmount);
     }
 
     /// <summary>Puts the saucer where the bird was <paramref name="delay"/> seconds ago; it stays put when the track is too short.</summary>
     private void FollowTrack(float delay)
     {
+        var currentLevel = flow.currentLevel;
         if (!UFO || !currentLevel) return;
         float wanted = Time.GameTime - delay;
         int count = memories.Count;
@@ -248,7 +291,7 @@ public sealed partial class Gameplay
 
     private Seed? FindSaucerTarget()
     {
-        var level = currentLevel;
+        var level = flow.currentLevel;
         if (!level || !UFO) return null;
         var at = UFO.Transform.Position;
         var seeds = level.GetAllSeeds();
@@ -256,17 +299,17 @@ public sealed partial class Gameplay
         {
             var seed = seeds[i];
             if (!seed || (seed.seedType != SeedType.Good && seed.seedType != SeedType.Respawn)) continue;
-            if (seed.seedState != SeedState.Default || !level.IsSeedAccesible(seed) || !seed.IsOpened()) continue;
-            if (seed.HowIsPointIn(at) < UfoReach) return seed;
+            if (seed.seedState != SeedState.Default || !level.IsSeedReachable(seed) || !seed.IsOpened()) continue;
+            if (seed.NearnessOf(at) < UfoReach) return seed;
         }
         return null;
     }
 
     /// <summary>The bird's place in the frame of the fruit's turning centre, with the game time, and its angle there.</summary>
-    private static (Vector3 Record, float Angle) CurrentTrackRecord(Level level)
+    private (Vector3 Record, float Angle) CurrentTrackRecord(Level level)
     {
         var centre = level.GetCenterOfTheWorld();
-        var hen = Hen.Instance;
+        var hen = Bird;
         if (!hen) return (new Vector3(0f, 0f, Time.GameTime), 0f);
         var local = centre.InverseTransformPoint(hen.Transform.Position);
         return (new Vector3(local.X, local.Y, Time.GameTime), hen.Transform.Angle - centre.Angle);

@@ -1,16 +1,32 @@
 namespace Grainhop.Game.Core;
 
-// What one tap does: the bird pecks at its place on the run, and the peck hits the insect, a hull, the
-// nearest seed or nothing.
-public sealed partial class Gameplay
+/// <summary>
+/// What one tap does in play: the bird pecks at its place on the run, and the peck hits the insect, a hull,
+/// the nearest seed or nothing; a seed pecked takes its effect (eaten, a worm paid, a blast, a beam, a
+/// power-up) and a peck that empties the fruit wins the level.
+/// </summary>
+public sealed class Pecking : Behaviour
 {
     /// <summary>Taps this close to the pause button (in the canvas's 1080-wide reference pixels) belong to the button.</summary>
     public const float PauseButtonClearance = 200f;
 
-    private void UpdateInput()
+    public LevelFlow flow;
+    public Powerups powerups;
+    public List<AudioSource> eatSounds = new();
+    public AudioSource wood;
+    public Transform pauseButton;
+
+    /// <summary>The fruit being played, if any.</summary>
+    public Level? Fruit => flow ? flow.currentLevel : null;
+
+    /// <summary>The bird that pecks, if any.</summary>
+    public Hen? Bird => flow ? flow.hen : null;
+
+    /// <summary>One frame of play: a tap (Space, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird.</summary>
+    public void TakeTap()
     {
         bool tap = Input.GetKeyDown(Key.Space) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition));
-        if (!tap || fireCounter != 0 || trimphSecond) return;
+        if (!tap || powerups.fireCounter != 0 || flow.inVictorySecond) return;
         Attack();
     }
 
@@ -29,24 +45,24 @@ public sealed partial class Gameplay
 
     public void Attack()
     {
-        var fruit = currentLevel;
-        var hen = Hen.Instance;
+        var fruit = flow.currentLevel;
+        var hen = Bird;
         if (!fruit || !hen) return;
         var henPosition = hen.Transform.Position;
 
         var insect = fruit.GetInsect();
-        if (insect && insect.HowIsPointIn(henPosition) < 1f)
+        if (insect && insect.NearnessOf(henPosition) < 1f)
         {
             insect.WasEaten();
             if (insect.IsGood())
             {
-                hen.TakeWorn();
+                hen.TakeWorm();
                 fruit.WormEaten(3);
             }
             else
             {
                 hen.FailFly();
-                Finish(true);
+                flow.Finish(true);
             }
             return;
         }
@@ -55,10 +71,10 @@ public sealed partial class Gameplay
 
         if (fruit.HullPresent())
         {
-            if (fruit.HullPecked(henPosition))
+            if (fruit.PeckOnHullFails(henPosition))
             {
                 hen.Fail();
-                Finish(true);
+                flow.Finish(true);
             }
             else hen.Attack();
             return;
@@ -86,8 +102,8 @@ public sealed partial class Gameplay
     /// </summary>
     public Seed? FindNearestSeed(bool mustBeOpen)
     {
-        var fruit = currentLevel;
-        var hen = Hen.Instance;
+        var fruit = flow.currentLevel;
+        var hen = Bird;
         if (!fruit || !hen) return null;
         var point = hen.Transform.Position + hen.correction;
         float best = fruit.seedsWidth;
@@ -96,9 +112,9 @@ public sealed partial class Gameplay
         for (int i = 0; i < all.Count; i++)
         {
             var seed = all[i];
-            if (!seed || seed.seedState is SeedState.Eaten or SeedState.Respawn || !fruit.IsSeedAccesible(seed)) continue;
+            if (!seed || seed.seedState is SeedState.Eaten or SeedState.Respawn || !fruit.IsSeedReachable(seed)) continue;
             if (mustBeOpen && !seed.IsOpened()) continue;
-            float n = seed.HowIsPointIn(point);
+            float n = seed.NearnessOf(point);
             if (n < best)
             {
                 best = n;
@@ -110,14 +126,14 @@ public sealed partial class Gameplay
 
     public void SeedPecked(Seed seed)
     {
-        var fruit = currentLevel;
-        var hen = Hen.Instance;
+        var fruit = flow.currentLevel;
+        var hen = Bird;
         if (!fruit) return;
 
         if (!seed.IsOpened())
         {
             if (hen) hen.Fail();
-            Finish(true);
+            flow.Finish(true);
             return;
         }
         if (seed.seedState == SeedState.Hull)
@@ -127,6 +143,7 @@ public sealed partial class Gameplay
             return;
         }
 
+        var camera = flow.cameraBehavior;
         switch (seed.seedType)
         {
             case SeedType.Good:
@@ -136,7 +153,7 @@ public sealed partial class Gameplay
                 CheckForWin(fruit);
                 break;
             case SeedType.Bad when seed.seedState == SeedState.Worm:
-                if (hen) hen.TakeWorn();
+                if (hen) hen.TakeWorm();
                 seed.WormEaten();
                 fruit.WormEaten(seed.wormSize);
                 PlayEatSound();
@@ -146,21 +163,21 @@ public sealed partial class Gameplay
                 if (CarriesWeapon())
                 {
                     seed.WasEaten();
-                    if (hen) hen.BadPshik();
+                    if (hen) hen.PuffSmoke();
                 }
-                Finish(true);
+                flow.Finish(true);
                 return;
             case SeedType.Bomb:
                 fruit.BombExplode(seed);
                 seed.WasEaten();
-                CameraBehavior.Instance?.Shake();
+                if (camera) camera.Shake();
                 CheckForWin(fruit);
                 break;
             case SeedType.Laser:
                 // The fruit makes the win check for what its beams take.
-                fruit.LaserHuyak(seed);
+                fruit.LaserStrike(seed);
                 seed.WasEaten();
-                CameraBehavior.Instance?.Shake();
+                if (camera) camera.Shake();
                 break;
             case SeedType.Respawn:
                 seed.WasEaten();
@@ -175,18 +192,17 @@ public sealed partial class Gameplay
             case SeedType.UFO:
                 fruit.ShrinkFruit(seed);
                 // The saucer leaves the seed before the seed's new look would hide it.
-                UFO = seed.TakeUFO();
-                ufoSequenceHandle = StartSequence(LaunchUFOSequence());
+                powerups.LaunchUFO(seed.TakeUFO());
                 seed.WasEaten();
                 break;
             case SeedType.Freeze:
                 fruit.ShrinkFruit(seed);
-                StartFreeze();
+                powerups.StartFreeze();
                 seed.WasEaten();
                 break;
             case SeedType.Fire:
                 fruit.ShrinkFruit(seed);
-                StartFire();
+                powerups.StartFire();
                 seed.WasEaten();
                 break;
         }
@@ -195,20 +211,20 @@ public sealed partial class Gameplay
 
     private void CheckForWin(Level fruit)
     {
-        if (fruit.SeedsLeft() <= 0) Finish(false);
+        if (fruit.SeedsLeft() <= 0) flow.Finish(false);
     }
 
     private void PlayEatSound()
     {
         if (eatSounds.Count == 0) return;
-        var sound = eatSounds[GameRandom.Range(0, eatSounds.Count)];
+        var sound = eatSounds[Random.Range(0, eatSounds.Count)];
         if (sound) sound.Play();
     }
 
-    private static bool CarriesWeapon()
+    private bool CarriesWeapon()
     {
-        var skins = SkinManager.GetInstance();
-        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.WT_Beak;
+        var skins = Services.Get<SkinManager>();
+        return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.Beak;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -1,0 +1,301 @@
+namespace Grainhop.Game.Core;
+
+/// <summary>
+/// Runs the level being played: brings in its fruit and the bird, steps each frame of play (the tap, the
+/// power-ups, the star clock), ends the level on a win or a fail, offers one revive, and opens the result.
+/// The fruit tells it what happened (its good seeds all gone, a worm eaten, the camera to shake) through
+/// the fruit's events.
+/// </summary>
+public sealed class LevelFlow : Behaviour
+{
+    private const float VictoryLength = 1f;
+
+    public LevelProgress progress;
+    public Curtain curtain;
+    public MenuPanels panels;
+    public Pecking pecking;
+    public Powerups powerups;
+    public Hud hud;
+    public Hen hen;
+    public CameraBehavior cameraBehavior;
+    public BackgroundSwitcher backgrounds;
+    public MoneyBar moneyBar;
+    public FinalScreen finalScreen;
+    public GameObject gamePassedScreen;
+    public SkeletonAnimation finalExplosion;
+    public AudioSource finalExplosionSound;
+    public ParticleSystem fruitParts;
+    public ParticleSystem fruitParts2;
+
+    public Level? currentLevel;
+    public bool isPaused = true;
+    public bool revived;
+    public bool inVictorySecond;
+    public bool isWormGold;
+
+    /// <summary>The level's time and the stars it earns.</summary>
+    [NotCopied] public StarClock stars = new();
+
+    [NotCopied] private Action? fruitCleared;
+    [NotCopied] private Action? wormTaken;
+    [NotCopied] private Action? shakeAsked;
+    [NotCopied] private Action<ColorSwitchPhase>? colorSwitched;
+
+    // A frame of play, in the order the rules rely on: the tap, the power-ups, the tap lesson, the stars.
+    protected override void Update()
+    {
+        if (isPaused) return;
+        pecking.TakeTap();
+        powerups.TrackBird();
+        powerups.Step();
+        powerups.ShowBars();
+        ShowTapLesson();
+        if (!inVictorySecond && currentLevel) stars.Tick(Time.DeltaTime, currentLevel, hud);
+    }
+
+    public bool IsPaused() => isPaused;
+
+    /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
+    public bool IsRunning => !isPaused && !inVictorySecond;
+
+    public int GetLevelNumber() => progress.GetLevelNumber();
+
+    public Level? GetCurrentLevel() => currentLevel;
+
+    public bool IsWormGold() => isWormGold;
+
+    /// <summary>One worm in ten is gold.</summary>
+    public void RefreshWorm() => isWormGold = Random.Range(0, 10) == 7;
+
+    /// <summary>Plays the selected level, under the curtain.</summary>
+    public void Play() => curtain.FadeOutIn(BeginPlay);
+
+    /// <summary>Shows the HUD in place of the start screen and brings the selected level in.</summary>
+    public void BeginPlay()
+    {
+        Show(hud, true);
+        panels.ShowStart(false);
+        StartSequence(BringInLevel());
+        Services.Get<OnlineManager>().GameStartedAchievement();
+    }
+
+    /// <summary>
+    /// Ends the level; ignored during the victory second, so the first request wins, and while paused: a win
+    /// that lands then (beams or a colour switch ending under the pause menu) is taken when play goes on.
+    /// </summary>
+    public void Finish(bool isFailed)
+    {
+        if (isPaused || inVictorySecond) return;
+        StartSequence(FinishSequence(isFailed));
+    }
+
+    public void Revive()
+    {
+        if (hen) hen.Run();
+        if (currentLevel && currentLevel.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Down();
+        GoOnPlaying();
+    }
+
+    public void ShowFinalScreen(bool isFailed) => curtain.FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
+
+    public void ShowGamePassedScreen() => curtain.FadeOutIn(() =>
+    {
+        Show(finalScreen, false);
+        Show(gamePassedScreen, true);
+    });
+
+    /// <summary>The start screen shows with nothing over it: no panel (each opens in its place), no level, the curtain up.</summary>
+    public bool IsStartScreenAlone() => panels.IsStartShowing && !curtain.IsDown && !currentLevel;
+
+    public void Pause()
+    {
+        isPaused = true;
+        Show(moneyBar, false);
+    }
+
+    public void UnPause()
+    {
+        Show(moneyBar, true);
+        GoOnPlaying();
+    }
+
+    /// <summary>
+    /// Play goes on after a pause or a revive. Every win check a fruit makes late (its beams landing, a colour
+    /// switch ending) may land while play is stopped, where <see cref="Finish"/> takes nothing: a fruit with
+    /// no good seed left is won here instead.
+    /// </summary>
+    private void GoOnPlaying()
+    {
+        isPaused = false;
+        if (currentLevel && currentLevel.SeedsLeft() <= 0) Finish(false);
+    }
+
+    private IEnumerator BringInLevel()
+    {
+        var template = progress.LevelTemplate(progress.currentLevelNumber);
+        if (!template) yield break;
+        var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
+        currentLevel = fruit;
+        Listen(fruit);
+
+        var skinManager = Services.Get<SkinManager>();
+        if (hen)
+        {
+            hen.SetSkin(skinManager.GetCurrentSkinName());
+            hen.Run();
+        }
+
+        bool fog = fruit.HasFog();
+        if (hen) hen.SetFogEnabled(fog);
+        if (cameraBehavior) cameraBehavior.SetFogEnabled(fog);
+        if (backgrounds) backgrounds.SetBackground(fruit.GetKind().Background, fog);
+
+        var tutorial = fruit.GetTutorialType();
+        if (tutorial != TutorialType.None && hud)
+        {
+            yield return hud.StartSequence(hud.ShowTutorialSequence(tutorial));
+        }
+
+        if (!fruit) yield break;
+        if (!hen)
+        {
+            isPaused = false;
+            yield break;
+        }
+        var holder = fruit.GetHenHolder(hen.Transform.Position);
+        var start = new Vector3(0f, -4f, 0f);
+        var target = holder.Position;
+        const float arrival = 0.5f;
+        float t = 0f;
+        while (t < arrival)
+        {
+            t = MathF.Min(t + Time.DeltaTime, arrival);
+            hen.Transform.Position = start + (target - start) * (t / arrival);
+            yield return null;
+        }
+
+        hen.Transform.SetParent(holder, true);
+        isPaused = false;
+    }
+
+    /// <summary>What the fruit reports while it is played.</summary>
+    private void Listen(Level fruit)
+    {
+        fruit.Cleared += fruitCleared ??= OnFruitCleared;
+        fruit.WormTaken += wormTaken ??= RefreshWorm;
+        fruit.ShakeAsked += shakeAsked ??= ShakeCamera;
+        fruit.ColorSwitched += colorSwitched ??= powerups.ShowColorSwitch;
+    }
+
+    /// <summary>The fruit's good seeds are all gone by something other than a peck (its beams, the end of a colour switch): the level is won.</summary>
+    private void OnFruitCleared() => Finish(false);
+
+    private void ShakeCamera()
+    {
+        if (cameraBehavior) cameraBehavior.Shake();
+    }
+
+    private void ShowTapLesson()
+    {
+        if (progress.currentLevelNumber != 0 || !currentLevel || !hud) return;
+        hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
+    }
+
+    private IEnumerator FinishSequence(bool isFailed)
+    {
+        powerups.EndAll();
+
+        var fruit = currentLevel;
+        if (isFailed)
+        {
+            isPaused = true;
+            if (CanOfferRevive(fruit))
+            {
+                revived = true;
+                yield return new WaitForSeconds(0.25f);
+                if (hud) hud.ShowRevive();
+                if (fruit && fruit.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Up();
+                yield break;
+            }
+            if (hud) hud.Failed();
+            yield return new WaitForSeconds(1f);
+            ShowFinalScreen(true);
+            yield break;
+        }
+
+        if (hud) hud.Completed();
+        if (fruit)
+        {
+            fruit.StartSequence(fruit.CleanSequence());
+            if (finalExplosion)
+            {
+                finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
+                finalExplosion.AnimationState.SetAnimation(0, "explode_big", false);
+            }
+        }
+        if (finalExplosionSound) finalExplosionSound.Play();
+        if (fruitParts) fruitParts.Play();
+        if (fruitParts2) fruitParts2.Play();
+        if (cameraBehavior) cameraBehavior.Shake();
+        inVictorySecond = true;
+        yield return new WaitForSeconds(VictoryLength);
+        inVictorySecond = false;
+        isPaused = true;
+        ShowFinalScreen(false);
+    }
+
+    /// <summary>One offer per scene, when at most a quarter of the good seeds (rounded up) is left and a video is ready.</summary>
+    private bool CanOfferRevive(Level? fruit)
+    {
+        if (revived || !fruit) return false;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        if (fruit.SeedsLeft() > quarter) return false;
+        var ads = Services.Get<AdsManager>();
+        return ads && ads.IsVideoReady();
+    }
+
+    private void ShowWinScreen()
+    {
+        int n = progress.currentLevelNumber;
+        int s = stars.StarsEarned(currentLevel);
+        DestroyFruit();
+        Show(hud, false);
+
+        int before = progress.GetStarsOnLevel(n);
+        if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
+        Publisher.Of(Engine).ShowAdvert("OpenWin", true);
+        progress.SaveStars(s);
+        progress.UnlockLevel(n + 1);
+
+        Show(finalScreen, true);
+        if (finalScreen) finalScreen.Init(false, before, progress.GetStarsOnLevel(n));
+    }
+
+    private void ShowFailScreen()
+    {
+        int n = progress.currentLevelNumber;
+        Publisher.Of(Engine).ShowAdvert("OpenLose", true);
+        DestroyFruit();
+        Show(hud, false);
+        Show(finalScreen, true);
+        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n));
+    }
+
+    private void DestroyFruit()
+    {
+        if (!currentLevel) return;
+        var insect = currentLevel.GetInsect();
+        if (insect) Destroy(insect.GameObject);
+        Destroy(currentLevel.GameObject);
+    }
+
+    private static void Show(Component? part, bool visible)
+    {
+        if (part) part.GameObject.SetActive(visible);
+    }
+
+    private static void Show(GameObject? part, bool visible)
+    {
+        if (part) part.SetActive(visible);
+    }
+}

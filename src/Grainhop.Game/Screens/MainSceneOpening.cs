@@ -1,0 +1,50 @@
+namespace Grainhop.Game.Screens;
+
+/// <summary>
+/// Opens the main scene where its last load asked to be opened: the saved progress is read, the curtain
+/// lifts, and the scene shows the start screen, a panel (the shop, the level map, the update notice owed to
+/// a returning player) or goes straight into play.
+/// </summary>
+public sealed class MainSceneOpening : Behaviour
+{
+    public LevelProgress progress;
+    public LevelFlow flow;
+    public MenuPanels panels;
+    public Curtain curtain;
+    public MoneyBar moneyBar;
+    public SoundSwitches sounds;
+
+    protected override void Start()
+    {
+        curtain.FadeIn();
+        if (moneyBar) moneyBar.GameObject.SetActive(true);
+
+        bool returning = SavedKeys.Stars.IsSavedIn(Settings);
+        bool noticePending = returning && !SavedKeys.Update04Shown.IsSavedIn(Settings);
+        progress.Load();
+
+        var opens = Services.Get<MainManager>().GetCurrentRestartType();
+        if (opens != RestartType.Play) progress.SetLevelNumber(Math.Clamp(progress.lastLevelUnlocked, 0, LevelProgress.LevelCount - 1));
+
+        progress.ReadStars(SavedKeys.Stars.Read(Settings));
+
+        if (noticePending) panels.OpenAtOnce(PanelNames.UpdateScreen);
+        else OpenOn(opens);
+
+        SavedKeys.Update04Shown.Write(Settings, 1);
+        sounds.Apply();
+        flow.RefreshWorm();
+    }
+
+    private void OpenOn(RestartType type)
+    {
+        switch (type)
+        {
+            case RestartType.Skins: panels.OpenAtOnce(PanelNames.Skins); break;
+            case RestartType.Play: flow.BeginPlay(); break;
+            case RestartType.Levels: panels.OpenAtOnce(PanelNames.Levels); break;
+            // A mode this build has no scene for comes back here: the start screen, not an empty one.
+            default: panels.ShowStart(true); break;
+        }
+    }
+}
