@@ -2,14 +2,14 @@ namespace Grainhop.Tests.Screens;
 
 /// <summary>
 /// Every screen and card laid out at every window shape a player meets (portrait, landscape 16:9 and 21:9,
-/// full screen on a 16:9 monitor, square, and a 16:10 laptop): no two buttons overlap, none is covered by
+/// full screen on a 16:9 monitor, square, a 16:10 laptop, and a portrait taller than 2:1): no two buttons overlap, none is covered by
 /// what is drawn over it, no button or text leaves the window, and at 1280 × 800 no text is smaller than
 /// 12 pixels. Each screen is opened once, by the diagnostic scene its screenshot is taken from, and the
 /// window is resized under it through the shapes, as a player resizing the window would.
 /// </summary>
 public class ScreenLayoutTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(490, 870), (1100, 620), (1920, 1080), (2560, 1080), (800, 800), (1280, 800)];
+    private static readonly (int Width, int Height)[] Shapes = [(490, 870), (1100, 620), (1920, 1080), (2560, 1080), (800, 800), (1280, 800), (450, 1000)];
 
     /// <summary>The screen (a diagnostic scene, or the game's own start), how long it takes to reach its moment, and a button it must show.</summary>
     public static TheoryData<string, float, string?> Screens => new()
