@@ -32,13 +32,13 @@ public static class DesktopHost
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
 
         // an exact size is a test's or a tool's: it neither follows nor changes the player's window
-        if (options.Window is not null) windowMemory = null;
+        if (options.Window is not null || options.Fullscreen) windowMemory = null;
         WindowPlacement? lastPlacement = null;
         if (windowMemory is not null) lastPlacement = windowMemory.Recall(engine.Settings);
         // the font's file and glyph cache are read on a worker while the window opens
         string? cacheFolder = Grainhop.Engine.Storage.CacheFiles.Default;
         var fontReading = FontCache.StartReading(FontCache.ShippedFontPath, cacheFolder);
-        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
+        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement, fullscreen: options.Fullscreen);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
 

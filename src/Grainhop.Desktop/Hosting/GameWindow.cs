@@ -19,8 +19,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window's last placement while it was windowed (what a full-screen window returns to).</summary>
     public WindowPlacement Placement { get; private set; }
 
-    /// <summary>Opens the window at an exact size, else where it was last (kept on today's monitors), else fitted.</summary>
-    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true, WindowPlacement? last = null)
+    /// <summary>Opens the window at an exact size, else where it was last (kept on today's monitors), else fitted; then full screen if asked.</summary>
+    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true, WindowPlacement? last = null, bool fullscreen = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // high-DPI: the drawable has the monitor's own pixels; the frame is drawn at the render size
@@ -34,6 +34,11 @@ internal sealed class GameWindow : IDisposable
         if (exactSize is null && last is { } placement) window.Restore(placement.FitOnto(Monitors()));
         else if (exactSize is null) FitToMonitor();
         window.TrackPlacement(now: true);
+        if (fullscreen && !window.IsFullscreen)
+        {
+            window.EnterFullscreen();
+            window.TrackPlacement(now: true);
+        }
         return window;
     }
 
