@@ -2,10 +2,11 @@ namespace Grainhop.Tests.Screens;
 
 /// <summary>
 /// Every screen and card laid out at every window shape a player meets (portrait, landscape 16:9 and 21:9,
-/// full screen on a 16:9 monitor, square, a 16:10 laptop, and a portrait taller than 2:1): no two buttons overlap, none is covered by
-/// what is drawn over it, no button or text leaves the window, and at 1280 × 800 no text is smaller than
-/// 12 pixels. Each screen is opened once, by the diagnostic scene its screenshot is taken from, and the
-/// window is resized under it through the shapes, as a player resizing the window would.
+/// full screen on a 16:9 monitor, square, a 16:10 laptop, and a portrait taller than 2:1): no two buttons
+/// overlap, none is covered by what is drawn over it, no text has another picture over its middle, no button
+/// or text leaves the window, and at 1280 × 800 no text is smaller than 12 pixels. Each screen is opened once,
+/// by the diagnostic scene its screenshot is taken from, and the window is resized under it through the
+/// shapes, as a player resizing the window would.
 /// </summary>
 public class ScreenLayoutTests
 {
@@ -45,7 +46,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Nothing_overlaps_hides_a_button_leaves_the_window_or_reads_too_small(string screen, float seconds, string? shows)
+    public void Nothing_overlaps_hides_a_button_or_a_text_leaves_the_window_or_reads_too_small(string screen, float seconds, string? shows)
     {
         var host = new HeadlessHost(width: Shapes[0].Width, height: Shapes[0].Height);
         GameSetup.Install(host.Engine);
@@ -60,7 +61,7 @@ public class ScreenLayoutTests
             var probe = ScreenLayoutProbe.Read(host.Engine);
             if (shows is not null && !probe.Buttons.Any(b => b.Path.Contains(shows)))
                 faults.Add($"{width}×{height}: no {shows} among {string.Join(", ", probe.Buttons.Select(b => b.Path))}");
-            var found = probe.OverlappingButtons().Concat(probe.CoveredButtons()).Concat(probe.OutsideTheWindow());
+            var found = probe.OverlappingButtons().Concat(probe.CoveredButtons()).Concat(probe.OutsideTheWindow()).Concat(probe.HiddenTexts());
             if ((width, height) == (1280, 800)) found = found.Concat(probe.TextsSmallerThan(12f));
             faults.AddRange(found.Select(f => $"{width}×{height}: {f}"));
         }

@@ -113,6 +113,39 @@ internal sealed class ScreenLayoutProbe
         }
     }
 
+    /// <summary>Texts (not of a scrolled list) with another picture drawn over their middle.</summary>
+    public IEnumerable<string> HiddenTexts()
+    {
+        var ui = UiSystem.Of(Engine);
+        foreach (var text in Texts.Where(t => !t.Scrolled))
+        {
+            var middle = new Vector2(text.Screen.X + text.Screen.Width / 2f, text.Screen.Y + text.Screen.Height / 2f);
+            var top = TopPicture(ui, middle);
+            if (top is not null && PathOf(top.Transform) != text.Path) yield return $"{text.Path} is under {PathOf(top.Transform)}";
+        }
+    }
+
+    private static Graphic? TopPicture(UiSystem ui, Vector2 screenPoint)
+    {
+        var canvases = ui.Canvases;
+        var ringCanvas = ui.Focus.Ring?.GetComponentInParent<Canvas>();
+        for (int ci = canvases.Count - 1; ci >= 0; ci--)
+        {
+            var canvas = canvases[ci];
+            if (!canvas.DrawsToWindow || canvas == ringCanvas) continue;
+            var p = canvas.ScreenToCanvas(screenPoint);
+            var graphics = ui.GraphicsOf(ci);
+            for (int gi = graphics.Length - 1; gi >= 0; gi--)
+            {
+                var g = graphics[gi];
+                if (!g.IsActiveAndEnabled || g.RectTransform is null || g.InheritedAlpha * g.Color.A <= 0.05f) continue;
+                if (g is Text { Value.Length: 0 }) continue;
+                if (g.RectTransform.ContainsCanvasPoint(p, canvas.Transform)) return g;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Texts whose font is drawn smaller than <paramref name="pixels"/>.</summary>
     public IEnumerable<string> TextsSmallerThan(float pixels) =>
         Texts.Where(t => t.FontPixels < pixels - 0.05f).Select(t => $"{t.Path} is {t.FontPixels:F1} px");
