@@ -23,8 +23,11 @@ internal sealed unsafe class X11AwayWatcher : IDisposable
     private const int FocusMode = 40, UnmapWindow = 40;
     private const int EventSize = 192;
 
-    /// <summary>Frames between looks for the window while it is not found yet (each look asks the server for the window tree).</summary>
-    private const int FramesBetweenSearches = 30;
+    /// <summary>
+    /// Frames between looks for the window while it is not found yet: each look walks the server's window tree
+    /// (about half a millisecond), so a window that never carries its process's id is looked for less and less.
+    /// </summary>
+    private const int FirstSearchGap = 30, LongestSearchGap = 1800;
 
     private readonly IntPtr display;
     private readonly IntPtr eventBuffer;
@@ -32,6 +35,7 @@ internal sealed unsafe class X11AwayWatcher : IDisposable
     private readonly int pid = Environment.ProcessId;
     private UIntPtr window;
     private int untilSearch;
+    private int searchGap = FirstSearchGap;
 
     private static IntPtr watchedDisplay;
     private static delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> previousHandler;
@@ -83,7 +87,8 @@ internal sealed unsafe class X11AwayWatcher : IDisposable
     private bool Find()
     {
         if (untilSearch-- > 0) return false;
-        untilSearch = FramesBetweenSearches;
+        untilSearch = searchGap;
+        searchGap = Math.Min(searchGap * 2, LongestSearchGap);
         var found = Search(XDefaultRootWindow(display), depth: 3);
         if (found == UIntPtr.Zero) return false;
         window = found;
