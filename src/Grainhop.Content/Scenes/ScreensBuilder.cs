@@ -156,8 +156,9 @@ internal static class ScreensBuilder
         bar.coins = Outlined(UiFactory.Text(At(rt.Transform, "Coins", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 100f)), "0", 64f, Color.White));
         foreach (var (name, label) in new[] { ("plus1", "+1"), ("plus3", "+3"), ("plus5", "+5"), ("plus10", "+10") })
         {
-            // hung under the bar by its top edge: the gain rises towards the count and is gone as it reaches the bar
-            var plus = At(rt.Transform, name, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 90f));
+            // hung under the bar's coin by its top edge: the gain rises into the coin and is gone as it reaches the
+            // bar, clear of the count and of a card's close button under the bar's other end
+            var plus = At(rt.Transform, name, new Vector2(0.5f, 0f), new Vector2(-100f, 0f), new Vector2(200f, 90f));
             plus.Pivot = new Vector2(0.5f, 1f);
             Outlined(UiFactory.Text(plus, label, 64f, Color.FromHex(0xFFD23C)));
             plus.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
