@@ -49,7 +49,7 @@ internal static class ArtCatalog
         [ArtSkeletons.Space] = WorldSkeletons.Space,
         [ArtSkeletons.InsectGood] = WorldSkeletons.GoodInsect,
         [ArtSkeletons.InsectBad] = WorldSkeletons.BadInsect,
-        [ArtSkeletons.Tutorial] = UiSkeletons.Tutorial,
+        [ArtSkeletons.Tutorial] = LessonBoard.Build,
         [ArtSkeletons.TapHint] = UiSkeletons.TapHint,
         [ArtSkeletons.SkinsButton] = UiSkeletons.SkinsButton,
         [ArtSkeletons.Logo] = UiSkeletons.Logo,

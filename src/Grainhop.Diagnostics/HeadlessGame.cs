@@ -99,6 +99,13 @@ public sealed class HeadlessGame
         return new AutoPlayer(Host) { MaxSeconds = maxSeconds }.PlayLevel();
     }
 
+    /// <summary>Presses play and lets a new player who follows the lessons play the selected level (<see cref="AutoPlayer.AsNewPlayer"/>).</summary>
+    public AutoPlayResult PlayAsNewPlayer(float maxSeconds = 180f)
+    {
+        PressPlay();
+        return AutoPlayer.AsNewPlayer(Host, maxSeconds).PlayLevel();
+    }
+
     /// <summary>Presses play and lets the auto-player play as a person would (<see cref="AutoPlayer.AsPerson"/>).</summary>
     public AutoPlayResult PlayAsPerson(float maxSeconds = 180f)
     {

@@ -11,13 +11,16 @@ public abstract class LevelShotScene : IDiagnosticScene
     /// <summary>The level (by index) to open.</summary>
     protected abstract int Level { get; }
 
+    /// <summary>The level to open in <paramref name="engine"/>: <see cref="Level"/> unless the scene reads it from the progress.</summary>
+    protected virtual int LevelIn(GameEngine engine) => Level;
+
     /// <summary>Called every frame of play until it answers true.</summary>
     protected abstract bool Stage(LevelFlow flow, float playTime);
 
     public void Build(GameEngine engine)
     {
         var driver = new GameObject(engine, "LevelShot").AddComponent<LevelShotDriver>();
-        driver.level = Level;
+        driver.level = LevelIn(engine);
         driver.stage = Stage;
     }
 
@@ -185,4 +188,19 @@ public sealed class LaserShotScene : LevelShotScene
     protected override int Level => 6;
 
     protected override bool Stage(LevelFlow flow, float playTime) => playTime > 0.6f && Peck(flow, SeedType.Laser);
+}
+
+/// <summary>
+/// The level the data folder's progress has selected ("currentLevelNumber"), opened as a replay would: its
+/// lessons first, then play. A screenshot of any level is a data folder away.
+/// </summary>
+public sealed class SelectedLevelShotScene : LevelShotScene
+{
+    public override string Name => "Shot.SelectedLevel";
+
+    protected override int Level => 0;
+
+    protected override int LevelIn(GameEngine engine) => Math.Clamp(SavedKeys.CurrentLevelNumber.Read(engine.Settings), 0, LevelProgress.LevelCount - 1);
+
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }

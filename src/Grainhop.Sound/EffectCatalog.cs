@@ -36,6 +36,7 @@ internal static class EffectCatalog
         new(SoundNames.TutorialBad, UiSounds.TutorialBad),
         new(SoundNames.Click, UiSounds.Click),
         new(SoundNames.Error, UiSounds.Error),
+        new(SoundNames.Locked, UiSounds.Locked),
         new(SoundNames.Blink, UiSounds.Blink),
         new(SoundNames.Shot, UiSounds.Shot),
         new(SoundNames.Coin, UiSounds.Coin),

@@ -39,6 +39,7 @@ public static class SoundNames
     public const string TutorialBad = "tutorial_bad";
     public const string Click = "click";
     public const string Error = "error";
+    public const string Locked = "locked";
     public const string Blink = "blink";
     public const string Shot = "shot";
     public const string Coin = "coin";

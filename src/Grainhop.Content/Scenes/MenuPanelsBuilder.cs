@@ -17,16 +17,19 @@ internal static class MenuPanelsBuilder
         s.soundSwitches = scene.Sounds;
         var t = panel.Transform;
         // Everything sits on the card, which shrinks to fit a low window.
-        var card = Backdrop(t, new Vector2(900f, 1240f), 20f).Transform;
+        var card = Backdrop(t, new Vector2(900f, 1420f), 20f).Transform;
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 495f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
+        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 585f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
 
-        s.soundsImage = SwitchRow(card, "Sounds", 320f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage = SwitchRow(card, "Sounds", 410f, s.SoundsClicked, out s.soundsText);
         s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
-        s.musicImage = SwitchRow(card, "Music", 135f, s.MusicClicked, out s.musicText);
-        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", -50f, s.ReduceMotionClicked, out var motionText);
+        s.musicImage = SwitchRow(card, "Music", 225f, s.MusicClicked, out s.musicText);
+        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", 40f, s.ReduceMotionClicked, out var motionText);
         s.reduceMotionText = motionText;
-        var languageIcon = SwitchRow(card, "Language", -235f, s.LanguageClicked, out var languageText);
+        var frameRateIcon = SwitchRow(card, "FrameRate", -145f, s.FrameRateClicked, out var frameRateText);
+        frameRateIcon.Sprite = art.Sprite("ui/clock");
+        s.frameRateText = frameRateText;
+        var languageIcon = SwitchRow(card, "Language", -330f, s.LanguageClicked, out var languageText);
         languageIcon.Sprite = art.Sprite(ArtSprites.Button("language"));
         s.languageText = languageText;
         s.soundsOnSprite = art.Sprite(ArtSprites.Button("sound_on"));
@@ -36,8 +39,8 @@ internal static class MenuPanelsBuilder
         s.motionOnSprite = art.Sprite(ArtSprites.Button("motion_on"));
         s.motionOffSprite = art.Sprite(ArtSprites.Button("motion_off"));
 
-        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -450f), new Vector2(600f, 140f), s.ResetProgress);
-        IconButton(card, "Close", "close", Centre, new Vector2(390f, 560f), 150f, s.CloseSettings);
+        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -540f), new Vector2(600f, 140f), s.ResetProgress);
+        IconButton(card, "Close", "close", Centre, new Vector2(390f, 650f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", card);
         var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));

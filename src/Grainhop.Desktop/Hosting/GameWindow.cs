@@ -125,6 +125,23 @@ internal sealed class GameWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The refresh rate of the monitor the window is on; 60 where the system does not say.</summary>
+    public static int DisplayRate
+    {
+        get
+        {
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            return rate is > 0 and <= 1000 ? rate : 60;
+        }
+    }
+
+    /// <summary>Vertical sync on or off (a driver may not keep it).</summary>
+    public static void SetVsync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     /// <summary>
     /// F11 or Alt+Enter switches between the window and borderless fullscreen. The keys are read from the
     /// frame's input, which takes every press from the window library's queue: a press released within the

@@ -42,16 +42,23 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.KpEnter, Key.Enter),
     ];
 
+    /// <summary>Whether the last <see cref="Read"/> saw the player do anything: move or press the pointer, turn the wheel, press or hold a key.</summary>
+    public bool SawActivity { get; private set; }
+
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
         input.ClearEdges();
+        var delta = Raylib.GetMouseDelta();
+        bool active = delta.X != 0 || delta.Y != 0;
         var pixel = ToPixels(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), pixelWidth, pixelHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         // The server's count of presses is drained every frame; only presses over our window count.
         int serverPresses = presses?.TakePresses() ?? 0;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
         input.SetPointer(pixel, down, pressed);
-        input.SetScrollWheel(Raylib.GetMouseWheelMove());
+        float wheel = Raylib.GetMouseWheelMove();
+        input.SetScrollWheel(wheel);
+        active |= down || pressed || wheel != 0;
 
         Array.Clear(keyPressed);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -74,7 +81,9 @@ internal sealed class InputReader : IDisposable
                 pressedNow |= keyPressed[i] || Raylib.IsKeyPressed(key);
             }
             input.SetKey(engineKey, held, pressedNow);
+            active |= held || pressedNow;
         }
+        SawActivity = active;
     }
 
     public void Dispose() => presses?.Dispose();

@@ -45,6 +45,7 @@ public sealed class LevelFlow : Behaviour
     protected override void Update()
     {
         if (isPaused) return;
+        FrameRateChoice.Ask(Engine, FrameNeed.Play);
         pecking.TakeTap();
         powerups.TrackBird();
         powerups.Step();
@@ -150,10 +151,16 @@ public sealed class LevelFlow : Behaviour
         if (cameraBehavior) cameraBehavior.SetFogEnabled(fog);
         if (backgrounds) backgrounds.SetBackground(fruit.GetKind().Background, fog);
 
-        var tutorial = fruit.GetTutorialType();
-        if (tutorial != TutorialType.None && hud)
+        // A block's first level teaches its kind first, then the level's seed lesson follows; both on the kind's board.
+        var kind = fruit.GetKind();
+        if (fruit.GetKindLesson() is { } kindLesson && hud)
         {
-            yield return hud.StartSequence(hud.ShowTutorialSequence(tutorial));
+            yield return hud.StartSequence(hud.ShowLessonSequence(kindLesson, kind.BoardSkin));
+        }
+        var tutorial = fruit.GetTutorialType();
+        if (tutorial != TutorialType.None && hud && fruit)
+        {
+            yield return hud.StartSequence(hud.ShowLessonSequence(Lesson.Of(tutorial), kind.BoardSkin));
         }
 
         if (!fruit) yield break;

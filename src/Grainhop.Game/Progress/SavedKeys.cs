@@ -69,6 +69,12 @@ public static class SavedKeys
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
     public static readonly SavedInt ReduceMotion = new("reduceMotion", 0) { IsKeptOnReset = true };
 
+    /// <summary>
+    /// The frame rate choice (<see cref="FrameRateChoice"/>): 0 follows the display, -1 is no limit, else frames
+    /// a second; absent or anything else: follows the display.
+    /// </summary>
+    public static readonly SavedInt FrameRate = new("frameRate", 0) { IsKeptOnReset = true };
+
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
     public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
 

@@ -57,7 +57,7 @@ public class PanelFocusTests
         { "start screen", () => new HeadlessGame(ReturningPlayer()).Host, "Settings DailyBonus Play Skins Levels Modes", "Play" },
         { "level map", () => Panel(PanelNames.Levels).Host, "Back Level1 Level2 Level3 Level4 Level5 Level6", "Level1" },
         { "skins shop", () => Panel(PanelNames.Skins).Host, "Back VideoGift Bird0 Bird1 Bird2 Bird3 Bird4", "Bird0" },
-        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch LanguageSwitch Reset", "SoundsSwitch" },
+        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch FrameRateSwitch LanguageSwitch Reset", "SoundsSwitch" },
         { "modes", () => Panel(PanelNames.Modes).Host, "Close Play Play", "Play" },
         { "daily bonus counting down", () => Panel(PanelNames.DailyBonus).Host, "Close", "Close" },
         { "result, won", () => Result(false).Host, "BackWinner Continue SkinsButton RestartWin Share", "Continue" },
@@ -174,6 +174,10 @@ public class PanelFocusTests
         Assert.Equal("Bird0", Start(host));
         host.PressKey(Key.Right);
         host.Step(2);
+        host.StepSeconds(FocusNavigator.CalmTime);
+        host.PressKey(Key.Enter);
+        host.Step(3);
+        Assert.True(shop.IsAsking); // the purchase asks, its Buy the focus's start
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Enter);
         host.Step(3);

@@ -22,7 +22,7 @@ internal static class PeaBlock
         new(15, 3, 1.7f, -8f, 1.2f) { Bombs = 1, PeaSpeed = 0.25f, TimeFor3Stars = 10.5f, TimeFor2Stars = 16.5f },
         new(16, 4, 1.75f, 8f, 1.3f) { Pods = 4, Insect = InsectKind.Good, PeaSpeed = 0.25f, TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         new(16, 2, 1.75f, -9f, 1.17f) { Pods = 4, PowerUp = UFO, PeaSpeed = 0.3f, TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
-        new(18, 5, 1.75f, -20f, 56f) { Kind = Kinds.Shrink, PowerUp = Freeze, TimeFor3Stars = 6f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.6f) },
+        new(18, 5, 1.75f, -20f, 56f) { Kind = Kinds.Shrink, PowerUp = Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new ShrinkValues(1.6f) },
         new(16, 5, 1.75f, -10f, 1.35f) { Pods = 4, PowerUp = Freeze, PeaSpeed = 0.3f, TimeFor3Stars = 10f, TimeFor2Stars = 15.5f },
         new(18, 5, 1.8f, 10f, 1.35f) { Bombs = 1, Fog = true, PeaSpeed = 0.3f, TimeFor3Stars = 10f, TimeFor2Stars = 15.5f },
         new(16, 6, 1.8f, -12f, 1.4f) { Pods = 4, PowerUp = PowerUpKind.Fire, PeaSpeed = 0.35f, TimeFor3Stars = 9.5f, TimeFor2Stars = 15.5f },

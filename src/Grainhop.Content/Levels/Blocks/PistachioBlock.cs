@@ -31,7 +31,7 @@ internal static class PistachioBlock
         new(16, 7, 1.75f, 20f, -54f) { Kind = Kinds.Almond, PowerUp = PowerUpKind.Fire, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f },
         new(14, 4, 1.75f, -39f, 54f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 14f, TimeFor2Stars = 17.5f },
         new(16, 8, 1.75f, 43f, -60f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 14f, TimeFor2Stars = 18.5f },
-        new(22, 7, 1.8f, -21f, 63f) { Kind = Kinds.Shrink, PowerUp = PowerUpKind.Fire, Colors = 1, TimeFor3Stars = 6f, TimeFor2Stars = 8f, KindValues = new ShrinkValues(1.6f) },
+        new(22, 7, 1.8f, -21f, 63f) { Kind = Kinds.Shrink, PowerUp = PowerUpKind.Fire, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 12f, KindValues = new ShrinkValues(1.6f) },
         new(18, 8, 1.8f, 44f, -61f) { Insect = InsectKind.Bad, Bombs = 2, TimeFor3Stars = 15.5f, TimeFor2Stars = 19.5f },
         new(16, 5, 1.8f, -40f, 56f) { PowerUp = UFO, Colors = 1, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         GarnetBlock.Rings(1.85f, -38f, 51f, new([12, 9, 7, 4]) { Bad = [3, 3, 2, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
