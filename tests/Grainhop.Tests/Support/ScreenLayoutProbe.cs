@@ -4,7 +4,8 @@ namespace Grainhop.Tests.Support;
 /// What a player meets on a screen, for layout checks: the buttons within reach (the keyboard focus's
 /// reach, so exactly what a pointer could press) and the texts drawn on the same layer, above the first
 /// graphic that covers the window (a card's dim, a panel's backdrop). Items of a scrolled list (the map's
-/// icons, the shop's cards) are marked: they may run past the window's edges and slide under a header.
+/// icons, the shop's cards) are marked: they may run past the window's edges, and one that has slid under
+/// its header (which takes the presses there) is not counted among the buttons.
 /// </summary>
 internal sealed class ScreenLayoutProbe
 {
@@ -26,8 +27,10 @@ internal sealed class ScreenLayoutProbe
     {
         var ui = UiSystem.Of(engine);
         var lists = ScrolledContents(engine);
+        // a list's item that has slid under its header (drawn over it, taking its presses) is not in sight
         var buttons = ui.Focus.Reach()
             .Select(t => new Item(PathOf(t.Trigger.Transform), t.Screen, IsUnder(t.Trigger.Transform, lists), 0f, t.Trigger, t.Canvas))
+            .Where(b => !b.Scrolled || Reaches(ui, b.Screen.Center, b.Trigger!))
             .ToList();
         var texts = new List<Item>();
         var canvases = ui.Canvases;
@@ -105,8 +108,8 @@ internal sealed class ScreenLayoutProbe
                 var p = new Vector2(button.Screen.X + button.Screen.Width * (0.15f + 0.35f * (k % 3)), button.Screen.Y + button.Screen.Height * (0.15f + 0.35f * (k / 3)));
                 var atCanvas = button.Canvas!.ScreenToCanvas(p);
                 if (!own.Any(g => g.RectTransform!.ContainsCanvasPoint(atCanvas, button.Canvas.Transform))) continue;
+                if (Reaches(ui, p, trigger)) continue;
                 var hit = ui.HitTest(p);
-                if (hit == trigger || (hit is not null && Equals(hit.Clicked, trigger.Clicked))) continue;
                 yield return $"{button.Path} is covered at {p} by {(hit is null ? "a picture" : PathOf(hit.Transform))}";
                 break;
             }
@@ -123,6 +126,13 @@ internal sealed class ScreenLayoutProbe
             var top = TopPicture(ui, middle);
             if (top is not null && PathOf(top.Transform) != text.Path) yield return $"{text.Path} is under {PathOf(top.Transform)}";
         }
+    }
+
+    /// <summary>Whether a press at <paramref name="screenPoint"/> reaches <paramref name="trigger"/> (or another with its click).</summary>
+    private static bool Reaches(UiSystem ui, Vector2 screenPoint, PointerTrigger trigger)
+    {
+        var hit = ui.HitTest(screenPoint);
+        return hit == trigger || (hit is not null && Equals(hit.Clicked, trigger.Clicked));
     }
 
     private static Graphic? TopPicture(UiSystem ui, Vector2 screenPoint)
