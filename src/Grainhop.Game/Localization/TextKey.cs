@@ -117,6 +117,7 @@ public enum TextKey
 
     // the publisher's stand-in cards
     RewardedVideo,
+    WatchingVideo,
     ThanksForWatching,
     Skip,
     AChest,

@@ -114,6 +114,7 @@ public static class UiText
         [TextKey.SaveUnreadable] = ("存档损坏，什么也读不出来，游戏从头开始；那个文件保存在 {0}", "The save was damaged past reading, so the game starts afresh; the file is kept in {0}"),
 
         [TextKey.RewardedVideo] = ("奖励视频", "Rewarded video"),
+        [TextKey.WatchingVideo] = ("正在观看视频…", "Watching the video…"),
         [TextKey.ThanksForWatching] = ("感谢观看！", "Thanks for watching!"),
         [TextKey.Skip] = ("跳过", "Skip"),
         [TextKey.AChest] = ("一个宝箱！", "A chest!"),

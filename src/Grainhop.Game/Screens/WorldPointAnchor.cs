@@ -2,8 +2,8 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// Keeps a rectangle over a point of the world, whatever the window's shape: the world is scaled to the
-/// window's height and the canvas to a blend of its width and height, so a place fixed on the canvas
-/// drifts off what it should sit by. The rectangle must be anchored at its parent's centre.
+/// window's height and the canvas to its width or its height as <see cref="WindowShape"/> says, so a place
+/// fixed on the canvas drifts off what it should sit by. The rectangle must be anchored at its parent's centre.
 /// </summary>
 public sealed class WorldPointAnchor : Behaviour
 {
