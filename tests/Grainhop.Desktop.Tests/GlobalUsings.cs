@@ -37,6 +37,7 @@ global using Grainhop.Engine.UI;
 global using Grainhop.Game.Core;
 global using Grainhop.Game.Core.Effects;
 global using Grainhop.Game.FeedingMode;
+global using Grainhop.Game.FootballMode;
 global using Grainhop.Game.Fruits;
 global using Grainhop.Game.Localization;
 global using Grainhop.Game.Progress;

@@ -46,9 +46,14 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.RightControl, Key.RightControl),
     ];
 
+    /// <summary>Whether the last <see cref="Read"/> saw the player do anything: move or press the pointer, turn the wheel, press or hold a key.</summary>
+    public bool SawActivity { get; private set; }
+
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
         input.ClearEdges();
+        var delta = Raylib.GetMouseDelta();
+        bool active = delta.X != 0 || delta.Y != 0;
         var pixel = ToPixels(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), pixelWidth, pixelHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         // The server's count of presses is drained every frame; only presses over our window count.
@@ -56,7 +61,9 @@ internal sealed class InputReader : IDisposable
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
         input.SetPointer(pixel, down, pressed);
         if (input.PointerDown && presses?.FirstPressTime is { } pressTime) input.StampPointerPress(presses.Clock.AgeOf(pressTime));
-        input.SetScrollWheel(Raylib.GetMouseWheelMove());
+        float wheel = Raylib.GetMouseWheelMove();
+        input.SetScrollWheel(wheel);
+        active |= down || pressed || wheel != 0;
 
         Array.Clear(keyPressed);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -79,6 +86,7 @@ internal sealed class InputReader : IDisposable
                 pressedNow |= keyPressed[i] || Raylib.IsKeyPressed(key);
             }
             input.SetKey(engineKey, held, pressedNow);
+            active |= held || pressedNow;
         }
         if (presses?.SpacePressTime is { } spaceTime)
         {
@@ -86,6 +94,7 @@ internal sealed class InputReader : IDisposable
             if (input.GetKeyDown(Key.Space)) input.StampKeyPress(Key.Space, presses.Clock.AgeOf(spaceTime));
             if (input.GetKeyDown(Key.Space) || presses.Clock.AgeOf(spaceTime) == 0.0) presses.SpacePressTime = null;
         }
+        SawActivity = active;
     }
 
     public void Dispose() => presses?.Dispose();

@@ -15,6 +15,9 @@ public sealed class Hud : Behaviour
     public AudioSource tutorialSoundGood;
     public AudioSource tutorialSoundBad;
     public GameObject tapToContinue;
+
+    /// <summary>The lesson's line of text on the board, shown with the lesson.</summary>
+    public Text lessonCaption;
     public AudioSource click;
     public Animator starsAnimator;
     public Image star2;
@@ -36,7 +39,7 @@ public sealed class Hud : Behaviour
     /// <summary>Game seconds the revive button takes no press after the offer opens.</summary>
     public const float ReviveArmTime = 0.5f;
 
-    /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
+    /// <summary>Seconds a lesson plays before it closes by itself.</summary>
     public const float TutorialLessonTime = 8.267f;
 
     public const int ChestOfferCoins = 100;
@@ -87,6 +90,8 @@ public sealed class Hud : Behaviour
     {
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
         if (Engine.Focus.IsAway) PauseWhileAway();
+        // the pause menu stands still: the frame limiter may draw it rarely while the player is idle
+        if (pauseMenu && pauseMenu.ActiveSelf) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();
@@ -116,44 +121,61 @@ public sealed class Hud : Behaviour
         if (revive && revive.ActiveSelf) SkipRevive();
     }
 
-    public IEnumerator ShowTutorialSequence(TutorialType t)
+    /// <summary>The seed lesson of <paramref name="t"/> on the corn's board (<see cref="ShowLessonSequence"/>).</summary>
+    public IEnumerator ShowTutorialSequence(TutorialType t) => ShowLessonSequence(Lesson.Of(t), "");
+
+    /// <summary>
+    /// Shows <paramref name="lesson"/> on the lesson board in <paramref name="boardSkin"/> (a fruit kind's look;
+    /// empty: the corn's) with its line of text, until the player taps, presses Space or Enter (a gamepad's
+    /// A is Space), or its time is up; its sound is cut then.
+    /// </summary>
+    public IEnumerator ShowLessonSequence(Lesson lesson, string boardSkin)
     {
         bool hasTutorial = tutorial && tutorial.IsValid;
         if (tutorial) tutorial.GameObject.SetActive(true);
         if (hasTutorial)
         {
+            tutorial.InitialSkinName = boardSkin.Length > 0 ? boardSkin : "default";
             tutorial.Initialize(true);
             tutorial.AnimationState.SetAnimation(0, "appear", false);
         }
         yield return TutorialAppearTime;
 
         if (tapToContinue) tapToContinue.SetActive(true);
-        float timer = TutorialLessonTime;
-        var (lesson, sound) = t switch
+        if (lessonCaption)
         {
-            TutorialType.Worm => ("worm", tutorialSoundGood),
-            TutorialType.Bomb => ("tnt", tutorialSoundBad),
-            TutorialType.GoodAndBad => ("corn2", tutorialSoundGood),
-            _ => ("corn", (AudioSource?)null),
+            UiText.Show(lessonCaption, lesson.Caption);
+            lessonCaption.GameObject.SetActive(true);
+        }
+        float timer = TutorialLessonTime;
+        var sound = lesson.Sound switch
+        {
+            LessonSound.Good => tutorialSoundGood,
+            LessonSound.Warning => tutorialSoundBad,
+            _ => null,
         };
         if (sound) sound.Play();
-        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson, false);
+        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson.BoardAnimation, true); // shown again until the player is ready
 
-        // The lesson runs until the first tap or until its time is up; the check starts in this frame.
+        // The lesson runs until the first press or until its time is up; the check starts in this frame.
         while (timer > 0f)
         {
             timer -= Time.DeltaTime;
-            if (flow ? flow.TutorialTapped() : Input.PointerDown) break;
+            if (flow ? flow.TutorialTapped(DismissesLesson()) : DismissesLesson()) break;
             yield return null;
         }
 
         if (tutorialSoundGood) tutorialSoundGood.Stop();
         if (tutorialSoundBad) tutorialSoundBad.Stop();
         if (tapToContinue) tapToContinue.SetActive(false);
+        if (lessonCaption) lessonCaption.GameObject.SetActive(false);
         if (hasTutorial) tutorial.AnimationState.SetAnimation(0, "disappear", false);
         yield return TutorialDisappearTime;
         if (tutorial) tutorial.GameObject.SetActive(false);
     }
+
+    /// <summary>A tap anywhere, Space (a gamepad's A) or Enter: the board keeps both keys from the focus (<see cref="KeepsSpace.Enter"/>).</summary>
+    private bool DismissesLesson() => Input.PointerDown || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter);
 
     public void SetTapVisible(bool visible)
     {

@@ -19,6 +19,9 @@ public class Level : Behaviour
     protected internal bool insectPresent;
     public float seedsWidth = 1.1f;
     internal TutorialType tutorialType;
+
+    /// <summary>Whether the level opens its kind's block, and so gives the kind's own lesson before its seed lesson.</summary>
+    internal bool teachesKind;
     internal float timeFor2Stars = 20f;
     internal float timeFor3Stars = 10f;
     internal float turnsToRespawn = 1.8f;
@@ -240,6 +243,9 @@ public class Level : Behaviour
     public bool HasFog() => hasFog;
 
     public KindFacts GetKind() => kind;
+
+    /// <summary>The kind's own lesson when this level opens the kind's block and the kind has one, else none.</summary>
+    public Lesson? GetKindLesson() => teachesKind ? kind.Lesson : null;
 
     /// <summary>Worms this fruit still sends out.</summary>
     public int WormsLeft() => wormCounter;

@@ -69,6 +69,7 @@ public sealed class LevelFlow : Behaviour
     protected override void Update()
     {
         if (isPaused) return;
+        FrameRateChoice.Ask(Engine, FrameNeed.Play);
         bool tapped = playback is null ? pecking.TakeTap() : pecking.TakeTap(playback.TapsAt(AttemptTick));
         if (tapped) run.Tap(Time.TickCount);
         powerups.TrackBird();
@@ -95,10 +96,10 @@ public sealed class LevelFlow : Behaviour
     }
 
     /// <summary>Whether the lesson before play is tapped away in this tick (by the player, or by a replay's tap), written down as a tap.</summary>
-    public bool TutorialTapped()
+    public bool TutorialTapped(bool byPlayer)
     {
         if (playback is not null) return playback.TapsAt(AttemptTick);
-        if (!Input.PointerDown) return false;
+        if (!byPlayer) return false;
         run.Tap(Time.TickCount);
         return true;
     }
@@ -272,10 +273,16 @@ public sealed class LevelFlow : Behaviour
         if (cameraBehavior) cameraBehavior.SetFogEnabled(fog);
         if (backgrounds) backgrounds.SetBackground(fruit.GetKind().Background, fog);
 
-        var tutorial = fruit.GetTutorialType();
-        if (tutorial != TutorialType.None && hud)
+        // A block's first level teaches its kind first, then the level's seed lesson follows; both on the kind's board.
+        var kind = fruit.GetKind();
+        if (fruit.GetKindLesson() is { } kindLesson && hud)
         {
-            yield return hud.StartSequence(hud.ShowTutorialSequence(tutorial));
+            yield return hud.StartSequence(hud.ShowLessonSequence(kindLesson, kind.BoardSkin));
+        }
+        var tutorial = fruit.GetTutorialType();
+        if (tutorial != TutorialType.None && hud && fruit)
+        {
+            yield return hud.StartSequence(hud.ShowLessonSequence(Lesson.Of(tutorial), kind.BoardSkin));
         }
 
         if (!fruit) yield break;

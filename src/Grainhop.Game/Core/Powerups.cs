@@ -72,8 +72,8 @@ public sealed class Powerups : Behaviour
             if (colorSwitch.IsValid)
             {
                 colorSwitch.Initialize(true);
-                colorSwitch.AnimationState.SetAnimation(0, "appear", false);
-                colorSwitch.AnimationState.AddAnimation(0, "idle", true, 0f);
+                colorSwitch.AnimationState.Play(0, "appear", false);
+                colorSwitch.AnimationState.Queue(0, "idle", true, 0f);
             }
         }
         if (colorSwitchSound) colorSwitchSound.Play();
@@ -83,7 +83,7 @@ public sealed class Powerups : Behaviour
     {
         if (!colorSwitch || !colorSwitch.IsValid) return;
         colorSwitch.Initialize(true);
-        colorSwitch.AnimationState.SetAnimation(0, "disappear", false);
+        colorSwitch.AnimationState.Play(0, "disappear", false);
     }
 
     public void DisableColorSwitch()
@@ -218,8 +218,8 @@ public sealed class Powerups : Behaviour
     {
         if (ufoIdleSound) ufoIdleSound.Stop();
         if (ufoStartSound) ufoStartSound.Play();
-        if (space && space.IsValid) space.AnimationState.SetAnimation(0, "disappear", false);
-        if (UFO && UFO.IsValid) UFO.AnimationState.SetAnimation(0, "disappear", false);
+        if (space && space.IsValid) space.AnimationState.Play(0, "disappear", false);
+        if (UFO && UFO.IsValid) UFO.AnimationState.Play(0, "disappear", false);
         isUFOInTheSky = false;
     }
 
@@ -325,7 +325,7 @@ public sealed class Powerups : Behaviour
     private static void PlayThenLoop(SkeletonAnimation skeleton, string once, string loop)
     {
         if (!skeleton.IsValid) return;
-        skeleton.AnimationState.SetAnimation(0, once, false);
-        skeleton.AnimationState.AddAnimation(0, loop, true, 0f);
+        skeleton.AnimationState.Play(0, once, false);
+        skeleton.AnimationState.Queue(0, loop, true, 0f);
     }
 }

@@ -244,8 +244,10 @@ public class Pea : Level
 
     public IEnumerator WormSequence()
     {
-        yield return new WaitForSeconds(wormStartInterval);
+        // made at the level's start, when the sequence first runs, so a worm out in play makes nothing
         var candidates = new List<PeaSeed>(seeds.Count);
+        var wait = new WaitForSeconds(wormStartInterval);
+        yield return wait;
         while (wormCounter > 0)
         {
             candidates.Clear();
@@ -257,7 +259,7 @@ public class Pea : Level
             var chosen = candidates[Random.Range(0, candidates.Count)];
             chosen.SetWormDirection(pods[chosen.podNumber].GetAccurateRotationOnSpline(chosen.positionInPea) + 180f);
             chosen.WormGetOut();
-            yield return new WaitForSeconds(wormInterval);
+            yield return wait.For(wormInterval);
         }
     }
 }

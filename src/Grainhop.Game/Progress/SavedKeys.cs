@@ -69,10 +69,16 @@ public static class SavedKeys
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
     public static readonly SavedInt ReduceMotion = new("reduceMotion", 0) { IsKeptOnReset = true };
 
+    /// <summary>
+    /// The frame rate choice (<see cref="FrameRateChoice"/>): 0 follows the display, -1 is no limit, else frames
+    /// a second; absent or anything else: follows the display.
+    /// </summary>
+    public static readonly SavedInt FrameRate = new("frameRate", 0) { IsKeptOnReset = true };
+
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
     public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
 
-    /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
+    /// <summary>The best score of a Football run, written the moment a run passes it; shown on the modes panel.</summary>
     public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 
     /// <summary>

@@ -32,6 +32,7 @@ public sealed class MainSceneOpening : Behaviour
         else OpenOn(opens);
 
         SavedKeys.Update04Shown.Write(Settings, 1);
+        FrameRateChoice.Apply(Engine);
         sounds.Apply();
         flow.RefreshWorm();
     }
