@@ -16,7 +16,7 @@ internal static class AppleBlock
 {
     public static readonly LevelBlock Block = new(Kinds.Apple,
     [
-        new(15, 0, 1.7f, 12f, -40f) { Period = 6f, TimeFor3Stars = 8.5f, TimeFor2Stars = 13f },
+        new(15, 0, 1.7f, 12f, -40f) { Period = 6f, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
         new(15, 2, 1.7f, -14f, 42f) { Period = 5.5f, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
         new(18, 3, 1.7f, 15f, -45f) { Period = 5f, TimeFor3Stars = 7.5f, TimeFor2Stars = 11.5f },
         new(18, 4, 1.7f, -16f, 48f) { Tutorial = Bomb, Period = 5f, Bombs = 1, TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },

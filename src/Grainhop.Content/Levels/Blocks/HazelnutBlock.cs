@@ -27,7 +27,7 @@ internal static class HazelnutBlock
 
     public static readonly LevelBlock Block = new(Kinds.Hazelnut,
     [
-        L(1.8f, 78f, -94f, new([5, 4])) with { TimeFor3Stars = 9.5f, TimeFor2Stars = 13.5f },
+        L(1.8f, 78f, -94f, new([5, 4])) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 15.5f },
         L(1.8f, -78f, 94f, new([6, 4])) with { TimeFor3Stars = 11.5f, TimeFor2Stars = 15.5f },
         L(1.8f, 79f, -95f, new([6, 5]) { Bad = [2, 1] }) with { Tutorial = Worm, TimeFor3Stars = 12.5f, TimeFor2Stars = 15.5f },
         L(1.8f, -79f, 95f, new([6, 5, 4]) { Bad = [2, 2, 1] }) with { TimeFor3Stars = 13f, TimeFor2Stars = 20.5f },
