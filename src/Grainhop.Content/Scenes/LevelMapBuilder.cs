@@ -98,7 +98,7 @@ internal static class LevelMapBuilder
         var paste = panel.AddComponent<ReplayPaste>();
         paste.flow = scene.Flow;
         paste.progress = scene.Progress;
-        ScreensBuilder.TextButton(t, "Watch", TextKey.Watch, new Vector2(1f, 1f), new Vector2(-170f, -110f), new Vector2(260f, 120f), paste.WatchSelected);
+        ScreensBuilder.TextButton(t, "Watch", TextKey.Watch, new Vector2(1f, 1f), new Vector2(-170f, -280f), new Vector2(260f, 120f), paste.WatchSelected); // below the coin bar
         var line = UiFactory.Rect("ReplayMessage", t, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 120f));
         paste.message = ScreensBuilder.Outlined(UiFactory.Text(line, "", 50f, Color.White));
         line.GameObject.SetActive(false);
