@@ -24,6 +24,20 @@ public abstract class LevelShotScene : IDiagnosticScene
         driver.stage = Stage;
     }
 
+    /// <summary>After a second of play, eats good seeds down to a quarter of them, then pecks a bad one: the revive offer opens.</summary>
+    protected static bool ToReviveOffer(LevelFlow flow, float playTime)
+    {
+        if (playTime < 1f) return false;
+        var fruit = flow.GetCurrentLevel()!;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        if (fruit.SeedsLeft() > quarter)
+        {
+            Peck(flow, SeedType.Good);
+            return false;
+        }
+        return Peck(flow, SeedType.Bad);
+    }
+
     /// <summary>Pecks the first seed of <paramref name="type"/> as the bird would.</summary>
     protected static bool Peck(LevelFlow flow, SeedType type)
     {
@@ -130,18 +144,7 @@ public sealed class ReviveShotScene : LevelShotScene
 
     protected override int Level => 4;
 
-    protected override bool Stage(LevelFlow flow, float playTime)
-    {
-        if (playTime < 1f) return false;
-        var fruit = flow.GetCurrentLevel()!;
-        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
-        if (fruit.SeedsLeft() > quarter)
-        {
-            Peck(flow, SeedType.Good);
-            return false;
-        }
-        return Peck(flow, SeedType.Bad);
-    }
+    protected override bool Stage(LevelFlow flow, float playTime) => ToReviveOffer(flow, playTime);
 }
 
 public sealed class WonShotScene : LevelShotScene

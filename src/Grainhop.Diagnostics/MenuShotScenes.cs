@@ -16,20 +16,42 @@ public abstract class MenuShotScene : IDiagnosticScene
     /// <summary>How many levels the progress unlocks.</summary>
     protected virtual int Unlocked => LastUnlocked;
 
+    /// <summary>A step once the panel is open and its curtain has lifted.</summary>
+    protected virtual void Then(GameEngine engine) { }
+
     public void Build(GameEngine engine)
     {
         var driver = new GameObject(engine, "MenuShot").AddComponent<MenuShotDriver>();
         driver.opens = Opens;
         driver.unlocked = Unlocked;
+        driver.then = Then;
     }
 
     private sealed class MenuShotDriver : Behaviour
     {
+        private const float ThenAfter = 1.2f;
+
         public RestartType opens;
         public int unlocked = LastUnlocked;
+        public Action<GameEngine> then = _ => { };
+        private float sinceLoad;
+        private bool followed;
+        [NotCopied] private LevelFlow? flow;
+
+        protected override void Update()
+        {
+            if (followed) return;
+            if (!flow) flow = FindObjectOfType<LevelFlow>();
+            if (!flow) return;
+            sinceLoad += Time.DeltaTime;
+            if (sinceLoad < ThenAfter) return;
+            followed = true;
+            then(Engine);
+        }
 
         protected override void Start()
         {
+            DontDestroyOnLoad(GameObject);
             var stars = new System.Text.StringBuilder();
             for (int i = 0; i < unlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
             SavedKeys.Stars.Write(Settings, stars.ToString());

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
-/// Runs a game in a window: one engine frame per window frame (input → engine frame, which draws the world
-/// through the cameras and the canvases → present), until the window is closed or the options end the run.
+/// Runs a game in a window: per window frame, input → the engine's ticks due by the frame's time, the last
+/// of which draws the world through the cameras and the canvases between the last two ticks → present,
+/// until the window is closed or the options end the run.
 /// </summary>
 public static class DesktopHost
 {
@@ -35,15 +36,16 @@ public static class DesktopHost
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
+        engine.Blend.On = true; // the window draws between ticks
 
         // an exact size is a test's or a tool's: it neither follows nor changes the player's window
-        if (options.Window is not null) windowMemory = null;
+        if (options.Window is not null || options.Fullscreen) windowMemory = null;
         WindowPlacement? lastPlacement = null;
         if (windowMemory is not null) lastPlacement = windowMemory.Recall(engine.Settings);
         // the font's file and glyph cache are read on a worker while the window opens
         string? cacheFolder = Grainhop.Engine.Storage.CacheFiles.Default;
         var fontReading = FontCache.StartReading(FontCache.ShippedFontPath, cacheFolder);
-        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
+        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement, fullscreen: options.Fullscreen);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
         pace.DisplayRate = GameWindow.DisplayRate;
@@ -109,6 +111,7 @@ public static class DesktopHost
         private WindowPlacement remembered;
         private readonly InputReader input = new();
         private readonly WindowFocus focus = new();
+        private readonly X11AwayWatcher? away = X11AwayWatcher.TryOpen();
         private readonly Action render;
         private readonly FramePacer? pacer;
         private readonly FramePace pace;
@@ -141,11 +144,12 @@ public static class DesktopHost
             while (!GameWindow.CloseRequested)
             {
                 probe?.FrameStarting(engine);
-                window.HandleFullscreenKeys();
                 window.TrackPlacement();
                 RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
-                engine.Focus.Set(focus.HasFocus(), minimized);
+                // a minimise and restore (or a focus loss) within one poll still counts as the player leaving
+                bool left = away?.TakeLeft() ?? false;
+                engine.Focus.Set(focus.HasFocus() && !left, minimized);
                 if (minimized)
                 {
                     // nothing advances while the window is hidden: no engine frame, only the window's events
@@ -156,6 +160,7 @@ public static class DesktopHost
                 (width, height) = GameWindow.PixelSize;
                 engine.Screen.SetSize(width, height);
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
+                window.HandleFullscreenKeys(engine.Input);
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
                 probe?.EngineFrameStarting();
@@ -185,6 +190,7 @@ public static class DesktopHost
             }
             engine.Log.Info($"Frame {frame}: the run ends {StartupClock.MillisecondsSinceProcessStart():F0} ms after start");
             input.Dispose();
+            away?.Dispose();
         }
 
         private bool startupSpaceGiven;

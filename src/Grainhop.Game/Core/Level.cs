@@ -91,6 +91,15 @@ public class Level : Behaviour
 
     protected virtual void Init() { }
 
+    /// <summary>The seed of this attempt's layout: the clock's seconds, as every layout is drawn from them.</summary>
+    protected int ClockLayoutSeed => Clock.LocalTimeOfDay.Seconds * 1000;
+
+    /// <summary>
+    /// The seed this attempt's layout is drawn from: <paramref name="drawn"/> (what the kind draws it from),
+    /// unless the play replays an attempt, whose seed it is then; the play keeps it for the attempt's replay.
+    /// </summary>
+    protected int LayoutSeed(int drawn) => play ? play.TakeLayoutSeed(drawn) : drawn;
+
     public virtual Transform GetHenHolder(Vector3 initialPosition) => Transform;
 
     public virtual void ShrinkFruit(Seed s) { }
@@ -165,11 +174,11 @@ public class Level : Behaviour
     /// <summary>The run loop of the beak bird on this fruit (an armed bird runs its weapon's run everywhere).</summary>
     public virtual string GetBeakRunAnimation() => "run";
 
-    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes) and uses one up.</summary>
+    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in a replay played back) and uses one up.</summary>
     public void WormEaten(int wormSize)
     {
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
-        if (coins > 0) Services.Get<MainManager>().CoinsEarned(coins);
+        if (coins > 0 && !(play && play.IsReplaying)) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
         WormTaken?.Invoke();
     }

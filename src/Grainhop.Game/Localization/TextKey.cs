@@ -117,6 +117,7 @@ public enum TextKey
 
     // the publisher's stand-in cards
     RewardedVideo,
+    WatchingVideo,
     ThanksForWatching,
     Skip,
     AChest,
@@ -130,4 +131,21 @@ public enum TextKey
     BestScore,
     FeedingShareText,
     TapToResume,
+
+    // Football
+    FootballKickOff,
+    FootballLessonTouch,
+    FootballLessonGoal,
+    FootballGoal,
+    PlusPoints,
+    FootballGoalsAndCoins,
+    FootballShareText,
+    Replay,
+    Watch,
+    ReplayShareCode,
+    ReplayCodeDamaged,
+    ReplayCodeTruncated,
+    ReplayCodeOtherVersion,
+    ReplayCodeTooLong,
+    ReplayCodeLocked,
 }

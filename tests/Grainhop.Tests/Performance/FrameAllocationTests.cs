@@ -305,6 +305,42 @@ public class FrameAllocationTests
         return bytes;
     }
 
+    [Fact]
+    public void Football_frames_and_touches_allocate_nothing()
+    {
+        var f = new FootballMode.FootballFixture(unseen: false);
+        var football = f.Football;
+        // the goals far out of the ball's reach, so every flight is a touch and nothing else
+        football.wheel.lanes.Clear();
+        football.wheel.lanes.Add(40f);
+        foreach (var goal in football.wheel.goals) goal.SetUp(42f);
+        f.KickOff();
+        for (int i = 0; i < 3; i++) Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f))); // the first touches reach lazily made things once
+        football.score = 1000; // a score of four digits: one that grows a digit longer is not counted
+        f.TouchAt(f.Depth(0.5f));
+
+        long bytes = 0;
+        int allocating = 0;
+        for (int touch = 0; touch < 4; touch++)
+        {
+            float height = f.Depth(touch % 2 == 0 ? 0.2f : 0.7f); // headers and kicks
+            while (!(football.flight.IsFalling(football.flightTime) && football.BallHeight <= height))
+            {
+                var frame = CountFrames(f.Host, 1);
+                bytes += frame.Bytes;
+                allocating += frame.Allocating;
+            }
+            int touches = football.touches;
+            f.Host.PressKey(Key.Space);
+            var press = CountFrames(f.Host, 1);
+            bytes += press.Bytes;
+            allocating += press.Allocating;
+            Assert.Equal(touches + 1, football.touches);
+        }
+        Assert.Equal(FootballPhase.InPlay, football.phase);
+        Assert.True(bytes == 0, $"{allocating} frames allocated {bytes} bytes");
+    }
+
     private static (long Bytes, int Allocating) CountFrames(HeadlessHost host, int frames)
     {
         long total = 0;
