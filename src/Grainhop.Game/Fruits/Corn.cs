@@ -95,7 +95,8 @@ public class Corn : Level
         }
 
         int wanted = Math.Min(MaxLaserTargets, k);
-        var targets = new List<Seed>(wanted);
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < wanted)
         {
             var s = seeds[Random.Range(0, n)];
@@ -103,21 +104,28 @@ public class Corn : Level
             targets.Add(s);
         }
 
-        var look = new TakenLook();
         foreach (var s in targets)
         {
             CountTaken(s);
             // Counted now, so taken now: a peck, a blast, the saucer or a colour switch in the beam second
             // must not count it again; it fades at once so the player sees it is gone.
             s.seedState = SeedState.Eaten;
-            look.Fade(s);
+            show.Look.Fade(s);
         }
         ReportIfCleared();
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, look.Restore, static t => t.WasEaten()));
+        show.Run();
         return targets.Count;
     }
 
     public override Transform? GetSeedHolder() => seedHolder;
+
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, static show => show.Look.Restore(), static (_, t) => t.WasEaten());
+        base.PrepareEffects();
+    }
 
     protected virtual void SpecialFruitSetup() { }
 

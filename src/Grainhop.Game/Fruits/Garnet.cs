@@ -200,6 +200,14 @@ public class Garnet : RowedFruit
         CountBlasted(s, ring);
     }
 
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), static (_, t) => t.WasEaten());
+        base.PrepareEffects();
+    }
+
     public override int LaserStrike(Seed laser)
     {
         if (currentRow >= Rows) return 0;
@@ -213,7 +221,8 @@ public class Garnet : RowedFruit
         }
 
         int wanted = Math.Min(MaxLaserTargets, k);
-        var targets = new List<Seed>(wanted);
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < wanted)
         {
             var s = seeds[Random.Range(f, e)];
@@ -221,7 +230,7 @@ public class Garnet : RowedFruit
             if (s == laser || s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
         }
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), static t => t.WasEaten()));
+        show.Run();
         int worth = 0;
         foreach (var s in targets) worth += s.seedType == SeedType.Bad ? 3 : 1;
         return worth;

@@ -150,65 +150,6 @@ internal static class RingRules
         }
     }
 
-    private static readonly WaitForSeconds BurstLength = new(0.5f);
-
-    /// <summary>
-    /// A laser seed's show: a beam to every target for a second of game time, then <paramref name="landed"/>
-    /// (the fruit counts what the beams took), then every target still there is <paramref name="hit"/> under
-    /// a burst (and <paramref name="burst"/> after it, when given); the beams go at once, the bursts half a
-    /// second later.
-    /// </summary>
-    public static IEnumerator LaserShow(Seed laser, List<Seed> targets, GameObject beamTemplate, GameObject burstTemplate, Transform seedHolder,
-        Action landed, Action<Seed> hit, Action<Seed>? burst = null)
-    {
-        var engine = laser.Engine;
-        var beams = DrawBeams(laser, targets, beamTemplate, seedHolder);
-        yield return BeamSecond(engine.Time);
-
-        landed();
-        var bursts = new List<GameObject>(targets.Count);
-        foreach (var t in targets)
-        {
-            if (!t) continue;
-            hit(t);
-            bursts.Add(engine.Instantiate(burstTemplate, t.Transform.Position, 0f, seedHolder));
-            burst?.Invoke(t);
-        }
-        foreach (var beam in beams) EngineObject.Destroy(beam);
-        yield return BurstLength;
-        foreach (var b in bursts) EngineObject.Destroy(b);
-    }
-
-    /// <summary>Draws a beam from the laser seed to every target (children of the ring, so they turn with it).</summary>
-    public static List<GameObject> DrawBeams(Seed laser, List<Seed> targets, GameObject beamTemplate, Transform seedHolder)
-    {
-        var beams = new List<GameObject>(targets.Count);
-        var from = laser.Transform.Position;
-        foreach (var target in targets)
-        {
-            var to = target.Transform.Position;
-            var v = from - to;
-            float angle = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
-            var beam = laser.Engine.Instantiate(beamTemplate, to + v / 2f, angle, seedHolder);
-            float length = 0.25f * v.Length();
-            beam.Transform.LocalScale = new Vector3(length, length, length);
-            beams.Add(beam);
-        }
-        return beams;
-    }
-
-    /// <summary>Holds for one second of game time.</summary>
-    public static IEnumerator BeamSecond(TimeService time)
-    {
-        const float duration = 1f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + time.DeltaTime, duration);
-            yield return null;
-        }
-    }
-
     /// <summary>Whether a laser target drawn at random may be taken: not gone, not growing, not chosen yet.</summary>
     public static bool IsFreeTarget(Seed s, List<Seed> targets) => s.seedState is not (SeedState.Eaten or SeedState.Respawn) && !targets.Contains(s);
 

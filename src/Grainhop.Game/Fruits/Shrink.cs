@@ -141,6 +141,14 @@ public class Shrink : RingFruit
         StartSequence(RingRules.Blast(Time, blast, ShrinkFruit));
     }
 
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), HitByBeam, ShrinkFruit);
+        base.PrepareEffects();
+    }
+
     /// <summary>The laser leaves the ring and picks up to five targets; they count when the beams land.</summary>
     public override int LaserStrike(Seed laser)
     {
@@ -151,13 +159,14 @@ public class Shrink : RingFruit
         {
             if (s.seedType is SeedType.Good or SeedType.Bad && s.seedState == SeedState.Default) k++;
         }
-        var targets = new List<Seed>(Math.Min(RingRules.MaxLaserTargets, k));
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < Math.Min(RingRules.MaxLaserTargets, k))
         {
             var s = seeds[Random.Range(0, n)];
             if (s != laser && RingRules.IsFreeTarget(s, targets)) targets.Add(s);
         }
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), HitByBeam, ShrinkFruit));
+        show.Run();
         return targets.Count;
     }
 
@@ -172,7 +181,7 @@ public class Shrink : RingFruit
     }
 
     // A target the bird ate during the beam second is already gone; it is not eaten twice.
-    private static void HitByBeam(Seed t)
+    private static void HitByBeam(LaserShow _, Seed t)
     {
         if (t.seedState != SeedState.Eaten) t.WasEaten();
     }
