@@ -260,6 +260,7 @@ public sealed class LevelFlow : Behaviour
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
+        if (powerups) powerups.PrepareFor(fruit);
 
         var skinManager = Services.Get<SkinManager>();
         int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();
