@@ -103,6 +103,12 @@ public sealed class GameEngine
     public T Instantiate<T>(T template, System.Numerics.Vector3 position, float angle, Transform? parent = null) where T : Component =>
         Cloner.CloneComponent(template, parent, position, angle);
 
+    /// <summary>
+    /// Gives <paramref name="copy"/> (a copy of <paramref name="source"/>, hidden, kept to be shown again) the
+    /// source's values as a copy made now would have them; its root's active flag stays the caller's to set.
+    /// </summary>
+    public void CopyOnto(GameObject source, GameObject copy) => Cloner.CopyOnto(source, copy);
+
     /// <summary>The first component of type <typeparamref name="T"/> in the active scene, then among the survivors of loads; null when there is none.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Scenes.FindObjectOfType<T>(includeInactive);
 

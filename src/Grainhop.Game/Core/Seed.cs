@@ -73,18 +73,86 @@ public class Seed : Behaviour
     public virtual GameObject? TakeSeed()
     {
         seedState = SeedState.Eaten;
-        GameObject? copy = seedType switch
-        {
-            SeedType.Bad => CopyAtWorldScale(bad),
-            SeedType.Bomb => CopyAtWorldScale(detonator),
-            SeedType.Laser => CopyAtWorldScale(laser),
-            SeedType.Color => CopyAtWorldScale(color),
-            SeedType.UFO => CopyAtWorldScale(UFO),
-            SeedType.Freeze => CopyAtWorldScale(freeze),
-            SeedType.Fire => CopyAtWorldScale(fire),
-            _ => CopyKeepingScale(good),
-        };
+        var (part, atWorldScale) = TakenPart();
+        var copy = part ? LoosePiece(part!, atWorldScale) : null;
         UpdateVisual();
+        return copy;
+    }
+
+    /// <summary>The visible part a take copies for the seed's type now, and whether its copy takes the part's world scale.</summary>
+    private (GameObject? Part, bool AtWorldScale) TakenPart() => seedType switch
+    {
+        SeedType.Bad => (ObjectOf(bad), true),
+        SeedType.Bomb => (ObjectOf(detonator), true),
+        SeedType.Laser => (ObjectOf(laser), true),
+        SeedType.Color => (ObjectOf(color), true),
+        SeedType.UFO => (ObjectOf(UFO), true),
+        SeedType.Freeze => (freeze ? freeze : null, true),
+        SeedType.Fire => (fire ? fire : null, true),
+        _ => (ObjectOf(good), false),
+    };
+
+    private static GameObject? ObjectOf(Component? part) => part ? part!.GameObject : null;
+
+    /// <summary>The part a take would copy if the seed were taken now; none for a seed whose take hands over a part of its own.</summary>
+    protected virtual GameObject? LoosePart() => TakenPart().Part;
+
+    // The loose piece a take shows: a hidden copy of the part made with the level, given the part's values when taken.
+    [NotCopied] private GameObject? loose;
+    [NotCopied] private GameObject? looseOf;
+
+    /// <summary>
+    /// Makes the hidden copy a take of <see cref="LoosePart"/> shows, so a blast, a cleared row or a win's fling
+    /// makes nothing; only for a part of pictures, whose look is all in its values (a part that runs behaviours is
+    /// copied when taken).
+    /// </summary>
+    private void PrepareLoosePiece()
+    {
+        var part = LoosePart();
+        if (!part || loose || !IsPicturesOnly(part!.Transform)) return;
+        loose = Instantiate(part, part.Transform.Position, part.Transform.Angle);
+        loose.SetActive(false);
+        looseOf = part;
+    }
+
+    private static bool IsPicturesOnly(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is not (global::Grainhop.Engine.Core.Transform or SpriteRenderer or SectorRenderer or MeshRenderer)) return false;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            if (!IsPicturesOnly(t.GetChild(i))) return false;
+        }
+        return true;
+    }
+
+    // A piece never taken goes with its seed.
+    protected override void OnDestroy()
+    {
+        if (loose) Destroy(loose);
+    }
+
+    /// <summary>A loose copy of <paramref name="part"/> where it is now, which the caller owns: the one made with the level when it is of this part, else a new one.</summary>
+    protected GameObject LoosePiece(GameObject part, bool atWorldScale)
+    {
+        var t = part.Transform;
+        GameObject copy;
+        if (loose && looseOf == part && !loose!.ActiveSelf)
+        {
+            copy = loose;
+            loose = looseOf = null;
+            Engine.CopyOnto(part, copy);
+            copy.Transform.Position = t.Position;
+            copy.Transform.Angle = t.Angle;
+            copy.SetActive(part.ActiveSelf);
+        }
+        else
+        {
+            copy = Instantiate(part, t.Position, t.Angle);
+        }
+        if (atWorldScale) copy.Transform.LocalScale = t.LossyScale;
         return copy;
     }
 
@@ -286,6 +354,7 @@ public class Seed : Behaviour
     // The worm's skeleton is made with the seed, at the level's start, rather than when it first comes out.
     protected override void Start()
     {
+        PrepareLoosePiece();
         if (seedType == SeedType.Respawn)
         {
             // a respawn seed's growing back, its handle and the skeleton that shows it, made before play
@@ -349,24 +418,6 @@ public class Seed : Behaviour
         var current = Flow is { } play && play ? play.GetCurrentLevel() : null;
         return current ? current.radius : 0f;
     }
-
-    private GameObject? CopyAtWorldScale(Component? part)
-    {
-        if (!part) return null;
-        var t = part.Transform;
-        var copy = Instantiate(part.GameObject, t.Position, t.Angle);
-        copy.Transform.LocalScale = t.LossyScale;
-        return copy;
-    }
-
-    private GameObject? CopyKeepingScale(Component? part)
-    {
-        if (!part) return null;
-        var t = part.Transform;
-        return Instantiate(part.GameObject, t.Position, t.Angle);
-    }
-
-    private GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
 
     protected internal static void Show(Component? part, bool visible)
     {

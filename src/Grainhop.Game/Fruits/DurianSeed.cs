@@ -53,6 +53,9 @@ public class DurianSeed : Seed
     }
 
     /// <summary>A flying copy of the body, always bad-looking; the seed is left eaten.</summary>
+    // its take hands over its own body (or builds its skeleton's copy): no picture copy to make ahead
+    protected override GameObject? LoosePart() => null;
+
     public override GameObject? TakeSeed()
     {
         GameObject? copy = null;
