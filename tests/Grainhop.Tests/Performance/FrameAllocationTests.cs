@@ -139,20 +139,21 @@ public class FrameAllocationTests
     /// A first game plays the same end, so what a process makes once (its waits, a first banner) is not counted.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_peck_that_ends_a_level_and_the_second_after_it_allocate_nothing(bool won)
+    [InlineData(true, 0)] // good seeds only: a win leaves no loose piece to fling
+    [InlineData(true, 4)] // bad seeds left: the win flings their loose pieces
+    [InlineData(false, 4)]
+    public void The_peck_that_ends_a_level_and_the_second_after_it_allocate_nothing(bool won, int levelIndex)
     {
-        EndALevel(won);
-        var (bytes, allocating, frames) = EndALevel(won);
+        EndALevel(won, levelIndex);
+        var (bytes, allocating, frames) = EndALevel(won, levelIndex);
         Assert.True(frames >= 50, $"only {frames} frames of the end were counted");
         Assert.True(allocating == 0, $"{(won ? "a win" : "a fail")}: {allocating} of {frames} frames allocated {bytes} bytes");
     }
 
-    private static (long Bytes, int Allocating, int Frames) EndALevel(bool won)
+    private static (long Bytes, int Allocating, int Frames) EndALevel(bool won, int levelIndex)
     {
-        // the first level has good seeds only, so a win leaves none to fling; the fifth has bad seeds to fail on
-        var game = HeadlessGame.AtLevel(won ? 0 : 4);
+        // the fifth level has bad seeds to fail on and to fling
+        var game = HeadlessGame.AtLevel(levelIndex);
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f);
@@ -187,6 +188,46 @@ public class FrameAllocationTests
         }
         Assert.True(won ? flow.GetCurrentLevel()!.SeedsLeft() <= 0 : flow.isPaused && !flow.hud.revive.ActiveSelf, "the level must have ended");
         return (total, allocating, frames);
+    }
+
+    public static readonly TheoryData<string, int, SeedType, int> EffectsInPlay = new()
+    {
+        // the beams' second and the bursts' half second, on a corn and on a berry that regrows
+        { "a laser's show on the corn", 6, SeedType.Laser, 110 },
+        { "a laser's show on the blackberry", 65, SeedType.Laser, 110 },
+        // the take-off, the flight along the bird's track and its shots
+        { "the saucer's launch and flight", 9, SeedType.UFO, 420 },
+    };
+
+    /// <summary>
+    /// A power-up seed pecked in the middle of play and the frames its effect plays out over: what it shows (beams,
+    /// bursts, the saucer's flight and its track, the camera's push) is made with the level or the scene.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EffectsInPlay))]
+    public void A_power_up_in_play_allocates_nothing_over_the_frames_it_plays_out(string what, int levelIndex, SeedType type, int frames)
+    {
+        PlayAnEffect(levelIndex, type, frames); // what a process makes once (a first show's code) is not counted
+        var (bytes, allocating) = PlayAnEffect(levelIndex, type, frames);
+        Assert.True(bytes == 0, $"{what}: {allocating} of {frames} frames and the peck allocated {bytes} bytes");
+    }
+
+    private static (long Bytes, int Allocating) PlayAnEffect(int levelIndex, SeedType type, int frames)
+    {
+        var game = HeadlessGame.AtLevel(levelIndex);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = game.Flow;
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        var seed = fruit.GetAllSeeds().First(s => s.seedType == type && s.seedState == SeedState.Default);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        flow.pecking.SeedPecked(seed);
+        long peck = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (bytes, allocating) = CountFrames(host, frames);
+        Assert.True(!flow.IsPaused() && fruit.SeedsLeft() > 0, "the level must still be on");
+        return (peck + bytes, allocating);
     }
 
     [Fact]
