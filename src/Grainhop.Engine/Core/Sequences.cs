@@ -133,7 +133,9 @@ internal sealed class SequenceRunner(GameEngine engine)
 
     public SequenceHandle Spare(Behaviour owner)
     {
-        owner.sequences ??= new List<SequenceHandle>(2);
+        // room on the owner's list for every handle made ahead and two sequences beside them, so a spare started in play makes nothing
+        var list = owner.sequences ??= new List<SequenceHandle>(2);
+        list.EnsureCapacity(++owner.sparesMade + 2);
         return new SequenceHandle(owner, null!) { IsRunning = false };
     }
 

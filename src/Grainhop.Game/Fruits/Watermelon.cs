@@ -253,6 +253,15 @@ public class Watermelon : RowedFruit
 
     [NotCopied] private readonly List<Renderer> renderers = new();
 
+    // the win's list of the slice's pictures has room for all of them, and the rind and seeds the fling hides
+    protected override void PrepareEffects()
+    {
+        GetComponentsInChildren(renderers, true);
+        renderers.Capacity = renderers.Count + 64;
+        renderers.Clear();
+        base.PrepareEffects();
+    }
+
     /// <summary>A cleared row crumbles: its bad seeds fall off the slice for half a second, the rest show as eaten.</summary>
     protected virtual IEnumerator DestroyLayerSequence(int layer)
     {
