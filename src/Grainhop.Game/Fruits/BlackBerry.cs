@@ -54,10 +54,9 @@ public class BlackBerry : RingFruit
     {
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
-        var blast = new List<Seed>(4);
-        RingRules.ForEachNeighbour(seeds, i, 2, s => Catch(s, blast));
-        // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
-        StartSequence(RingRules.Blast(Time, blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
+        var flight = blasts!.Free().Cleared();
+        RingRules.ForEachNeighbour(seeds, i, 2, (this, flight.Victims), static (s, to) => to.Item1.Catch(s, to.Item2));
+        flight.Run();
     }
 
     [NotCopied] private RoutinePool<LaserShow>? laserShows;
@@ -69,8 +68,15 @@ public class BlackBerry : RingFruit
         {
             if (show.Hit.Contains(t)) t.WasEaten();
         });
+        // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
+        blasts = BlastFlight.PoolFor(this, taken: static s =>
+        {
+            if (s.seedType == SeedType.Respawn) s.StopRespawn();
+        });
         base.PrepareEffects();
     }
+
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     /// <summary>Picks up to five targets (never a bomb or a saucer seed); they count when the beams land.</summary>
     public override int LaserStrike(Seed laser)

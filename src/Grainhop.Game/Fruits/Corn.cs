@@ -80,9 +80,9 @@ public class Corn : Level
     public override void BombExplode(Seed bomb)
     {
         int i = seeds.IndexOf(bomb);
-        var blast = new List<Seed>(4);
-        RingRules.ForEachNeighbour(seeds, i, 2, s => CatchInBlast(s, blast));
-        StartSequence(ExplodeSequence(blast));
+        var flight = blasts!.Free().Cleared();
+        RingRules.ForEachNeighbour(seeds, i, 2, (this, flight.Victims), static (s, to) => to.Item1.CatchInBlast(s, to.Item2));
+        flight.Run();
     }
 
     public override int LaserStrike(Seed laser)
@@ -120,10 +120,12 @@ public class Corn : Level
     public override Transform? GetSeedHolder() => seedHolder;
 
     [NotCopied] private RoutinePool<LaserShow>? laserShows;
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     protected override void PrepareEffects()
     {
         laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, static show => show.Look.Restore(), static (_, t) => t.WasEaten());
+        blasts = BlastFlight.PoolFor(this);
         base.PrepareEffects();
     }
 
@@ -147,8 +149,6 @@ public class Corn : Level
         if (pivot is not null) pivot.Rotate(henSpeed * dt);
         if (insect) RingRules.Orbit(Transform, insect!, speed, radius, dt);
     }
-
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(Time, neighbours);
 
     protected virtual float GetSizeRandomizationRange() => 0.1f;
 

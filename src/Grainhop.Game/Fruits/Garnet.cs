@@ -167,7 +167,8 @@ public class Garnet : RowedFruit
         int a = seeds.IndexOf(bomb);
         int c = currentRow;
         if (a < 0 || c >= Rows) return;
-        var blast = new List<Seed>(8);
+        var flight = blasts!.Free().Cleared();
+        var blast = flight.Victims;
         int fc = FirstOf(c);
         for (int r = c; r <= c + 1 && r < Rows; r++)
         {
@@ -190,7 +191,7 @@ public class Garnet : RowedFruit
                 CatchInBlast(seeds[down], r, blast);
             }
         }
-        StartSequence(ExplodeSequence(blast));
+        ShowBlast(flight);
     }
 
     private void CatchInBlast(Seed s, int ring, List<Seed> blast)
@@ -205,8 +206,12 @@ public class Garnet : RowedFruit
     protected override void PrepareEffects()
     {
         laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), static (_, t) => t.WasEaten());
+        // a victim whose ring the blast cleared has already gone with its ring
+        blasts = BlastFlight.PoolFor(this, passesEaten: true);
         base.PrepareEffects();
     }
+
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     public override int LaserStrike(Seed laser)
     {
@@ -273,20 +278,7 @@ public class Garnet : RowedFruit
     }
 
     /// <summary>Shows a bomb's blast: loose copies of the victims fly out along their own up axis for a second.</summary>
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours)
-    {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            // A victim whose ring the blast cleared has already gone with its ring.
-            if (s.seedState == SeedState.Eaten) continue;
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-        }
-
-        var flight = RingRules.FlyAway(Time, pieces, static t => t.Up);
-        while (flight.MoveNext()) yield return flight.Current;
-    }
+    private protected virtual void ShowBlast(BlastFlight flight) => flight.Run();
 
     protected override IEnumerator WormSequence()
     {

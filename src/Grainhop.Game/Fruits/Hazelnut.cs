@@ -98,10 +98,10 @@ public class Hazelnut : Garnet
     }
 
     /// <summary>The blast's victims break up in place; the counters are already settled.</summary>
-    protected override IEnumerator ExplodeSequence(List<Seed> neighbours)
+    private protected override void ShowBlast(BlastFlight flight)
     {
-        foreach (var s in neighbours) s.Explode();
-        yield return null;
+        foreach (var s in flight.Victims) s.Explode();
+        flight.Victims.Clear();
     }
 
     protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();

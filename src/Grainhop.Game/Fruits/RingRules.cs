@@ -4,8 +4,8 @@ namespace Grainhop.Game.Fruits;
 /// The corn's ring rules that the round fruits built on <see cref="Level"/> directly (the shrinking ring and
 /// the regrowing berry) share: placing a seed on the circle, the bird's attachment, the ring's motion, the
 /// next combo seed, the blast, the beams, the insect's arrival and the worm cycle. The corn itself and the
-/// garnet take the combo seed and the blast from here too, and every fruit's blast pieces fly by
-/// <see cref="FlyAway"/>.
+/// garnet take the combo seed and the blast's reach from here too; every fruit's blast pieces fly by
+/// <see cref="BlastFlight"/>.
 /// </summary>
 internal static class RingRules
 {
@@ -91,62 +91,20 @@ internal static class RingRules
     /// Visits the <paramref name="reach"/> seeds after index <paramref name="i"/>, nearest first, then the
     /// <paramref name="reach"/> before it, wrapping round the ring: the seeds a bomb reaches.
     /// </summary>
-    public static void ForEachNeighbour(List<Seed> seeds, int i, int reach, Action<Seed> visit)
+    public static void ForEachNeighbour<TState>(List<Seed> seeds, int i, int reach, TState state, Action<Seed, TState> visit)
     {
         int count = seeds.Count;
         int next = i;
         for (int step = 0; step < reach; step++)
         {
             next = Next(next, count);
-            visit(seeds[next]);
+            visit(seeds[next], state);
         }
         int previous = i;
         for (int step = 0; step < reach; step++)
         {
             previous = Previous(previous, count);
-            visit(seeds[previous]);
-        }
-    }
-
-    /// <summary>
-    /// Takes every seed of the blast (each <paramref name="taken"/> right after, if given) and flies the pieces
-    /// out along their own up direction at 10 units a second for one second.
-    /// </summary>
-    public static IEnumerator Blast(TimeService time, List<Seed> neighbours, Action<Seed>? taken = null)
-    {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-            taken?.Invoke(s);
-        }
-        var flight = FlyAway(time, pieces, static t => t.Up);
-        while (flight.MoveNext()) yield return flight.Current;
-    }
-
-    /// <summary>
-    /// A blast's loose pieces fly out for a second along <paramref name="outward"/> of each piece's transform,
-    /// 10 units a second, then are destroyed: what every fruit's bomb shows.
-    /// </summary>
-    public static IEnumerator FlyAway(TimeService time, List<GameObject> pieces, Func<Transform, Vector3> outward)
-    {
-        const float duration = 1f;
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) EngineObject.Destroy(p);
-                yield break;
-            }
-            float dt = time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (p) p.Transform.Position += outward(p.Transform) * 10f * dt;
-            }
-            yield return null;
+            visit(seeds[previous], state);
         }
     }
 

@@ -131,21 +131,24 @@ public class Shrink : RingFruit
         if (i < 0) return;
         ShrinkFruit(bomb);
         int count = seeds.Count;
-        var blast = new List<Seed>(4);
+        var flight = blasts!.Free().Cleared();
+        var blast = flight.Victims;
         int next = i > count - 1 ? 0 : i;
         Catch(seeds[next], bomb, blast);
         Catch(seeds[RingRules.Next(next, count)], bomb, blast);
         int previous = RingRules.Previous(i, count);
         Catch(seeds[previous], bomb, blast);
         Catch(seeds[RingRules.Previous(previous, count)], bomb, blast);
-        StartSequence(RingRules.Blast(Time, blast, ShrinkFruit));
+        flight.Run();
     }
 
     [NotCopied] private RoutinePool<LaserShow>? laserShows;
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     protected override void PrepareEffects()
     {
         laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), HitByBeam, ShrinkFruit);
+        blasts = BlastFlight.PoolFor(this, taken: ShrinkFruit);
         base.PrepareEffects();
     }
 

@@ -202,19 +202,26 @@ public class Watermelon : RowedFruit
         int a = seeds.IndexOf(bomb);
         int c = currentRow;
         if (a < 0 || c < 0) return;
-        var blast = new List<Seed>(8);
+        var flight = blasts!.Free().Cleared();
+        var blast = flight.Victims;
         int fc = FirstOf(c), nc = seedsPerRow[c];
         for (int r = Math.Max(0, c - 1); r <= c; r++)
         {
             if (r == c)
             {
-                foreach (int k in new[] { a + 1, a + 2, a - 1, a - 2 }) CatchInBlast(k, r, blast);
+                CatchInBlast(a + 1, r, blast);
+                CatchInBlast(a + 2, r, blast);
+                CatchInBlast(a - 1, r, blast);
+                CatchInBlast(a - 2, r, blast);
                 continue;
             }
             int p = FirstOf(r) + seedsPerRow[r] * (a - fc) / nc;
-            foreach (int k in new[] { p + 1, p + 2, p, p - 1 }) CatchInBlast(k, r, blast);
+            CatchInBlast(p + 1, r, blast);
+            CatchInBlast(p + 2, r, blast);
+            CatchInBlast(p, r, blast);
+            CatchInBlast(p - 1, r, blast);
         }
-        StartSequence(ExplodeSequence(blast));
+        flight.Run();
     }
 
     private void CatchInBlast(int index, int row, List<Seed> blast)
@@ -259,8 +266,11 @@ public class Watermelon : RowedFruit
         GetComponentsInChildren(renderers, true);
         renderers.Capacity = renderers.Count + 64;
         renderers.Clear();
+        blasts = BlastFlight.PoolFor(this);
         base.PrepareEffects();
     }
+
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     /// <summary>A cleared row crumbles: its bad seeds fall off the slice for half a second, the rest show as eaten.</summary>
     protected virtual IEnumerator DestroyLayerSequence(int layer)
@@ -294,12 +304,5 @@ public class Watermelon : RowedFruit
         if (sprite is null) return;
         sprite.Enabled = true;
         sprite.Color = new Color(1f, 1f, 1f, 1f);
-    }
-
-    /// <summary>Shows a bomb's blast: loose copies of the victims fly along their own up axis for a second.</summary>
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours)
-    {
-        var blast = RingRules.Blast(Time, neighbours);
-        while (blast.MoveNext()) yield return blast.Current;
     }
 }
