@@ -37,8 +37,8 @@ public class Level : Behaviour
     protected int goodSeedsOnStart;
     protected int wormCounter;
     protected SequenceHandle? wormSequenceHandle;
-    protected const float wormStartInterval = 2.0f;
-    protected const float wormInterval = 5.0f;
+    protected internal const float wormStartInterval = 2.0f;
+    protected internal const float wormInterval = 5.0f;
 
     // Waits the worm and blast sequences yield again and again: one object each, not one per wait.
     protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);

@@ -134,15 +134,14 @@ public class Garnet : RowedFruit
     {
         do
         {
-            StartSequence(DestroyLayerSequence(currentRow));
+            DropRow(currentRow);
             henHolder.LocalPosition += new Vector3(0f, StepIn * radiusShift, 0f);
             if (currentRow < Rows - 1 || !stayOnLast) currentRow++;
             else break;
             UpdateSeedVisual();
         }
         while (currentRow < Rows && goodSeedsLeftPerRow[currentRow] <= 0);
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        wormSequenceHandle = StartSequence(WormSequence());
+        StartWorms();
     }
 
     /// <summary>The new current ring is the outer one now: its core picture shrinks to it and its eaten seeds show the outer remains.</summary>
@@ -208,6 +207,7 @@ public class Garnet : RowedFruit
         laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), static (_, t) => t.WasEaten());
         // a victim whose ring the blast cleared has already gone with its ring
         blasts = BlastFlight.PoolFor(this, passesEaten: true);
+        rowFalls = RowFall.PoolFor(this, seedsPerRow, bursts: RingsBurst);
         base.PrepareEffects();
     }
 
@@ -253,10 +253,10 @@ public class Garnet : RowedFruit
         ReportIfCleared();
     }
 
-    /// <summary>Removes a cleared ring: what is left of it drops and turns away for half a second.</summary>
-    protected virtual IEnumerator DestroyLayerSequence(int layer)
+    /// <summary>A cleared ring drops what is left of it: its loose pieces fall and turn away; what was eaten of it goes at once.</summary>
+    private protected virtual void DropRow(int layer)
     {
-        var pieces = new List<GameObject>();
+        var fall = rowFalls!.Free().Cleared();
         if (layer < Rows)
         {
             int f = FirstOf(layer);
@@ -269,38 +269,22 @@ public class Garnet : RowedFruit
                     continue;
                 }
                 var piece = seeds[i].TakeSeed();
-                if (piece) pieces.Add(piece!);
+                if (piece) fall.Add(piece!);
             }
         }
-
-        var fall = FallAway(pieces);
-        while (fall.MoveNext()) yield return fall.Current;
+        fall.Run();
     }
+
+    /// <summary>The falls a cleared ring's pieces take (a hazelnut's burst out instead).</summary>
+    [NotCopied] private protected RoutinePool<RowFall>? rowFalls;
+
+    private protected virtual bool RingsBurst => false;
 
     /// <summary>Shows a bomb's blast: loose copies of the victims fly out along their own up axis for a second.</summary>
     private protected virtual void ShowBlast(BlastFlight flight) => flight.Run();
 
-    protected override IEnumerator WormSequence()
-    {
-        // made at the level's start, when the sequence first runs, so the first worm out makes nothing
-        var candidates = new List<Seed>(seeds.Count);
-        yield return new WaitForSeconds(wormStartInterval);
-        while (wormCounter > 0)
-        {
-            if (currentRow >= Rows) yield break;
-            candidates.Clear();
-            int end = FirstOf(currentRow + 1);
-            for (int i = 0; i < end; i++)
-            {
-                var s = seeds[i];
-                if (s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(s);
-            }
-            if (candidates.Count == 0) yield break;
+    // worms come out of the current ring and those inside it, once a shell is open; none once the last ring is gone
+    protected override (int From, int To) WormCandidates() => currentRow >= Rows ? (0, 0) : (0, FirstOf(currentRow + 1));
 
-            var chosen = candidates[Random.Range(0, candidates.Count)];
-            while (chosen && !chosen.IsOpened()) yield return null;
-            if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
-            yield return WormIntervalWait;
-        }
-    }
+    protected override bool WormsWaitForOpen => true;
 }

@@ -181,18 +181,17 @@ public class Watermelon : RowedFruit
         bool cleared = false;
         while (currentRow >= 0 && goodSeedsLeftPerRow[currentRow] <= 0)
         {
-            StartSequence(DestroyLayerSequence(currentRow));
+            DropRow(currentRow);
             henHolder.LocalPosition += new Vector3(0f, seedHeight * radius, 0f);
             currentRow--;
             cleared = true;
         }
         if (!cleared) return;
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        wormSequenceHandle = StartSequence(WormSequence());
+        StartWorms();
     }
 
     // worms come out from the current row on: the rows outside it cannot be pecked yet, those inside are cleared
-    protected override IEnumerator WormSequence() => RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
+    protected override (int From, int To) WormCandidates() => (FirstOf(currentRow), seeds.Count);
 
     public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
@@ -267,15 +266,16 @@ public class Watermelon : RowedFruit
         renderers.Capacity = renderers.Count + 64;
         renderers.Clear();
         blasts = BlastFlight.PoolFor(this);
+        rowFalls = RowFall.PoolFor(this, seedsPerRow, ShowWhole);
         base.PrepareEffects();
     }
 
     [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     /// <summary>A cleared row crumbles: its bad seeds fall off the slice for half a second, the rest show as eaten.</summary>
-    protected virtual IEnumerator DestroyLayerSequence(int layer)
+    private void DropRow(int layer)
     {
-        var pieces = new List<GameObject>();
+        var fall = rowFalls!.Free().Cleared();
         int f = FirstOf(layer);
         for (int i = f; i < f + seedsPerRow[layer]; i++)
         {
@@ -283,7 +283,7 @@ public class Watermelon : RowedFruit
             if (s.seedType == SeedType.Bad)
             {
                 var piece = s.TakeSeed();
-                if (piece) pieces.Add(piece!);
+                if (piece) fall.Add(piece!);
             }
             else
             {
@@ -291,10 +291,10 @@ public class Watermelon : RowedFruit
                 s.UpdateVisual();
             }
         }
-
-        var fall = FallAway(pieces, ShowWhole);
-        while (fall.MoveNext()) yield return fall.Current;
+        fall.Run();
     }
+
+    [NotCopied] private RoutinePool<RowFall>? rowFalls;
 
     // A falling bad piece shows whole, whatever its seed last showed.
     private static void ShowWhole(GameObject piece)
