@@ -73,7 +73,12 @@ public class Level : Behaviour
     /// What the fruit shows in the middle of play (the win's fling, a kind's blasts and beams) is made here, with
     /// the level, so that play makes nothing; a kind that has more adds its own after the base's.
     /// </summary>
-    protected virtual void PrepareEffects() => fling = new FruitFling(this);
+    protected virtual void PrepareEffects()
+    {
+        fling = new FruitFling(this);
+        colorSwitches = new RoutinePool<ColorSwitchRun>(() => new ColorSwitchRun(this));
+        colorSwitches.Prepare(1);
+    }
 
     [NotCopied] private FruitFling? fling;
 
@@ -185,7 +190,9 @@ public class Level : Behaviour
 
     public void SeedRespawned() => goodSeedCounter++;
 
-    public void ColorSwitch() => StartSequence(ColorSwitchSequence());
+    public void ColorSwitch() => (colorSwitches ??= new RoutinePool<ColorSwitchRun>(() => new ColorSwitchRun(this))).Free().Run();
+
+    [NotCopied] private RoutinePool<ColorSwitchRun>? colorSwitches;
 
     public float GetColorSwitchProgress() => colorSwitchTimer / ColorSwitchLength;
 
@@ -234,39 +241,58 @@ public class Level : Behaviour
         seed.InitType(type);
     }
 
-    private IEnumerator ColorSwitchSequence()
+    /// <summary>
+    /// A colour switch: every bad seed left turns good for three seconds (the last 0.4 s the overlay plays its
+    /// way out), then back; a fruit whose good seeds are all gone by then is won. Made with the level and run
+    /// again, so a colour switch in play makes nothing.
+    /// </summary>
+    private sealed class ColorSwitchRun(Level fruit) : Routine(fruit)
     {
-        ColorSwitched?.Invoke(ColorSwitchPhase.Started);
-        foreach (var seed in badSeeds)
+        public override bool MoveNext()
         {
-            if (seed.seedState == SeedState.Eaten) continue;
-            seed.ConvertIn();
-            IncreaseSeedCounter(seed);
+            switch (Step)
+            {
+                case 0:
+                    fruit.ColorSwitched?.Invoke(ColorSwitchPhase.Started);
+                    foreach (var seed in fruit.badSeeds)
+                    {
+                        if (seed.seedState == SeedState.Eaten) continue;
+                        seed.ConvertIn();
+                        fruit.IncreaseSeedCounter(seed);
+                    }
+                    fruit.colorSwitchTimer = ColorSwitchLength;
+                    Step = 1;
+                    goto case 1;
+                case 1:
+                    if (fruit.colorSwitchTimer > ColorSwitchExit)
+                    {
+                        fruit.colorSwitchTimer = MathF.Max(fruit.colorSwitchTimer - fruit.Time.DeltaTime, ColorSwitchExit);
+                        Current = null;
+                        return true;
+                    }
+                    fruit.ColorSwitched?.Invoke(ColorSwitchPhase.Ending);
+                    Step = 2;
+                    goto default;
+                default:
+                    if (fruit.colorSwitchTimer > 0f)
+                    {
+                        fruit.colorSwitchTimer = MathF.Max(fruit.colorSwitchTimer - fruit.Time.DeltaTime, 0f);
+                        Current = null;
+                        return true;
+                    }
+                    fruit.ColorSwitched?.Invoke(ColorSwitchPhase.Ended);
+                    foreach (var seed in fruit.badSeeds)
+                    {
+                        if (seed.seedState == SeedState.Eaten) continue;
+                        seed.ConvertOut();
+                        fruit.DecreaseSeedCounter(seed);
+                    }
+                    // Under the pause menu this win is taken when play goes on.
+                    fruit.ReportIfCleared();
+                    Current = null;
+                    return false;
+            }
         }
-
-        colorSwitchTimer = ColorSwitchLength;
-        while (colorSwitchTimer > ColorSwitchExit)
-        {
-            colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, ColorSwitchExit);
-            yield return null;
-        }
-
-        ColorSwitched?.Invoke(ColorSwitchPhase.Ending);
-        while (colorSwitchTimer > 0f)
-        {
-            colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, 0f);
-            yield return null;
-        }
-
-        ColorSwitched?.Invoke(ColorSwitchPhase.Ended);
-        foreach (var seed in badSeeds)
-        {
-            if (seed.seedState == SeedState.Eaten) continue;
-            seed.ConvertOut();
-            DecreaseSeedCounter(seed);
-        }
-        // Under the pause menu this win is taken when play goes on.
-        ReportIfCleared();
     }
 
     private IEnumerator Shake()

@@ -242,11 +242,14 @@ public sealed class Powerups : Behaviour
 
     [NotCopied] private RoutinePool<SaucerFlight>? saucerFlights;
 
-    // the track's lists at their full length and the saucer's flight, made with the scene rather than at a launch
+    // the track's lists at their full length and the saucer's flight, made with the scene rather than at a launch;
     protected override void Awake()
     {
         memories.EnsureCapacity(TrackLength);
         angleMemories.EnsureCapacity(TrackLength);
+        // the colour switch's and the saucer's night skeletons are built with the scene, not when first shown
+        if (colorSwitch && colorSwitch.IsValid) colorSwitch.Initialize(false);
+        if (space && space.IsValid) space.Initialize(false);
         saucerFlights = new RoutinePool<SaucerFlight>(() => new SaucerFlight(this));
         saucerFlights.Prepare(1);
     }
