@@ -117,8 +117,8 @@ internal enum SequenceWait
 /// </summary>
 internal sealed class SequenceRunner(GameEngine engine)
 {
-    private readonly List<SequenceHandle> running = new(64);
-    private readonly List<SequenceHandle> snapshot = new(64);
+    private readonly List<SequenceHandle> running = new(256);
+    private readonly List<SequenceHandle> snapshot = new(256);
 
     /// <summary>
     /// Starts <paramref name="routine"/>, on <paramref name="reuse"/> when that is an ended handle of the same

@@ -42,6 +42,7 @@ public class Level : Behaviour
 
     // Waits the worm and blast sequences yield again and again: one object each, not one per wait.
     protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);
+    protected static readonly WaitForSeconds WormStartWait = new(wormStartInterval);
     private float colorSwitchTimer;
     protected Vector3 shift;
     protected internal PowerUpKind powerUpKind;

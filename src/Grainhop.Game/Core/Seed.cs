@@ -103,8 +103,8 @@ public class Seed : Behaviour
 
     /// <summary>
     /// Makes the hidden copy a take of <see cref="LoosePart"/> shows, so a blast, a cleared row or a win's fling
-    /// makes nothing; only for a part of pictures, whose look is all in its values (a part that runs behaviours is
-    /// copied when taken).
+    /// makes nothing; only for a part of pictures and skeletons, whose look is all in their values (a part that
+    /// runs other behaviours is copied when taken).
     /// </summary>
     private void PrepareLoosePiece()
     {
@@ -113,13 +113,15 @@ public class Seed : Behaviour
         loose = Instantiate(part, part.Transform.Position, part.Transform.Angle);
         loose.SetActive(false);
         looseOf = part;
+        // a skeleton's pose and tracks are built now, from its values, as a new copy's would be when first shown
+        foreach (var skeleton in loose.GetComponentsInChildren<SkeletonAnimation>(true)) skeleton.Initialize(false);
     }
 
     private static bool IsPicturesOnly(Transform t)
     {
         foreach (var c in t.GameObject.Components)
         {
-            if (c is not (global::Grainhop.Engine.Core.Transform or SpriteRenderer or SectorRenderer or MeshRenderer)) return false;
+            if (c is not (global::Grainhop.Engine.Core.Transform or SpriteRenderer or SectorRenderer or MeshRenderer or SkeletonAnimation)) return false;
         }
         for (int i = 0; i < t.ChildCount; i++)
         {
@@ -355,6 +357,8 @@ public class Seed : Behaviour
     protected override void Start()
     {
         PrepareLoosePiece();
+        // a parked saucer hidden in its seed (a nut's) has its skeleton built now, not at its launch
+        if (UFO && UFO.IsValid) UFO.Initialize(false);
         if (seedType == SeedType.Respawn)
         {
             // a respawn seed's growing back, its handle and the skeleton that shows it, made before play

@@ -160,8 +160,10 @@ public class Corn : Level
 
     private IEnumerator InsectAppearSequence()
     {
+        // under a hull the insect comes in the middle of play: it and its arrival are made now, and shown then
+        var waiting = HullPresent() ? RingRules.HiddenInsect(this, insectTemplate) : null;
+        var arrival = RingRules.InsectArrival(this, insectTemplate, landed => insect = landed, waiting);
         while (HullPresent()) yield return null;
-        var arrival = RingRules.InsectArrival(this, insectTemplate, landed => insect = landed);
         while (arrival.MoveNext()) yield return arrival.Current;
     }
 
@@ -170,7 +172,7 @@ public class Corn : Level
         // made at the level's start, when the sequence first runs, so the first worm out makes nothing
         var candidates = new List<Seed>(seeds.Count);
         while (HullPresent()) yield return null;
-        yield return new WaitForSeconds(wormStartInterval);
+        yield return WormStartWait; // after a hull is blown, in play: a shared wait
         while (wormCounter > 0)
         {
             candidates.Clear();

@@ -52,18 +52,16 @@ public class DurianSeed : Seed
         if (body.Skeleton.Skin?.Name != skin) body.Skeleton.SetSkin(skin);
     }
 
-    /// <summary>A flying copy of the body, always bad-looking; the seed is left eaten.</summary>
-    // its take hands over its own body (or builds its skeleton's copy): no picture copy to make ahead
-    protected override GameObject? LoosePart() => null;
+    // the flying copy of the body is made with the level, its skeleton built, and given the body's values when taken
+    protected override GameObject? LoosePart() => body ? body.GameObject : null;
 
+    /// <summary>A flying copy of the body, always bad-looking; the seed is left eaten.</summary>
     public override GameObject? TakeSeed()
     {
         GameObject? copy = null;
         if (body)
         {
-            var t = body.Transform;
-            var go = Instantiate(body.GameObject, t.Position, t.Angle);
-            go.Transform.LocalScale = t.LossyScale;
+            var go = LoosePiece(body.GameObject, atWorldScale: true);
             var flying = go.GetComponent<SkeletonAnimation>();
             if (flying is not null)
             {

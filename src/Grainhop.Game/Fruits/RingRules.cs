@@ -111,12 +111,40 @@ internal static class RingRules
     /// <summary>Whether a laser target drawn at random may be taken: not gone, not growing, not chosen yet.</summary>
     public static bool IsFreeTarget(Seed s, List<Seed> targets) => s.seedState is not (SeedState.Eaten or SeedState.Respawn) && !targets.Contains(s);
 
-    /// <summary>The insect flies in from above the fruit in a third of a second and lands on the ring.</summary>
-    public static IEnumerator InsectArrival(Level fruit, Insect template, Action<Insect> landed)
+    /// <summary>
+    /// An insect made ahead for an arrival in the middle of play (under a hull): hidden under an inactive holder
+    /// of the fruit's, its skeleton built and its particles' buffers made, so showing it makes nothing.
+    /// </summary>
+    public static Insect HiddenInsect(Level fruit, Insect template)
+    {
+        var holder = new GameObject(fruit.Transform, "InsectToCome");
+        holder.SetActive(false);
+        var made = fruit.Engine.Instantiate(template, holder.Transform);
+        foreach (var skeleton in made.GetComponentsInChildren<SkeletonAnimation>(true)) skeleton.Initialize(false);
+        foreach (var particles in made.GetComponentsInChildren<ParticleSystem>(true)) particles.Rewind();
+        return made;
+    }
+
+    /// <summary>
+    /// The insect flies in from above the fruit in a third of a second and lands on the ring: a new copy of
+    /// <paramref name="template"/>, or <paramref name="made"/> (<see cref="HiddenInsect"/>) shown as one.
+    /// </summary>
+    public static IEnumerator InsectArrival(Level fruit, Insect template, Action<Insect> landed, Insect? made = null)
     {
         var start = fruit.Transform.Position + new Vector3(0f, 3f, 0f);
-        var arriving = fruit.Engine.Instantiate(template, start, 90f);
-        arriving.play = fruit.play;
+        Insect arriving;
+        if (made)
+        {
+            arriving = made!;
+            arriving.play = fruit.play;
+            arriving.Transform.SetPositionAndAngle(start, 90f);
+            arriving.Transform.SetParent(null, true);
+        }
+        else
+        {
+            arriving = fruit.Engine.Instantiate(template, start, 90f);
+            arriving.play = fruit.play;
+        }
         var time = fruit.Engine.Time;
         var target = new Vector3(0f, fruit.Transform.Position.Y + fruit.radius, 0f);
         const float duration = 0.33f;

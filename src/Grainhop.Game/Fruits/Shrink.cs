@@ -51,6 +51,7 @@ public class Shrink : RingFruit
         laserNumbers.AddRange(layout.Lasers);
         colorNumbers.AddRange(layout.Colors);
         angleSizes.AddRange(layout.AngleSizes);
+        currentAngles.EnsureCapacity(angleSizes.Count); // the ring's angles as it shrinks, worked out in play
         angles.AddRange(layout.Angles);
         sizeSum = 360f;
 
