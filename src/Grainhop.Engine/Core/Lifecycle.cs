@@ -16,8 +16,8 @@ internal sealed class Lifecycle(GameEngine engine)
     private readonly List<Behaviour> fixedUpdaters = new(32);
     private readonly List<Behaviour> pendingStart = new(256);
     private readonly List<Behaviour> startBatch = new(256);
-    private readonly List<EngineObject> destroyQueue = new(32);
-    private readonly List<GameObject> retireQueue = new(8);
+    private readonly List<EngineObject> destroyQueue = new(256);
+    private readonly List<GameObject> retireQueue = new(256);
     private readonly HashSet<Behaviour> registered = new(1024, ReferenceEqualityComparer.Instance);
 
     public void OnComponentAdded(Component c)

@@ -133,9 +133,10 @@ internal sealed class SequenceRunner(GameEngine engine)
 
     public SequenceHandle Spare(Behaviour owner)
     {
-        // room on the owner's list for every handle made ahead and two sequences beside them, so a spare started in play makes nothing
+        // room on the owner's list for what runs now, every handle made ahead and two sequences more, so a spare
+        // started in play makes nothing
         var list = owner.sequences ??= new List<SequenceHandle>(2);
-        list.EnsureCapacity(++owner.sparesMade + 2);
+        list.EnsureCapacity(list.Count + ++owner.sparesMade + 2);
         return new SequenceHandle(owner, null!) { IsRunning = false };
     }
 

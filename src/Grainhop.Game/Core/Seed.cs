@@ -97,9 +97,21 @@ public class Seed : Behaviour
     /// <summary>The part a take would copy if the seed were taken now; none for a seed whose take hands over a part of its own.</summary>
     protected virtual GameObject? LoosePart() => TakenPart().Part;
 
-    // The loose piece a take shows: a hidden copy of the part made with the level, given the part's values when taken.
+    // The loose piece a take shows: a hidden copy of the part made with the level, given the part's values when
+    // taken, and hidden again when let go (LetGo), so a seed taken twice (a blast, then its row) shows it twice.
     [NotCopied] private GameObject? loose;
     [NotCopied] private GameObject? looseOf;
+
+    /// <summary>What marks a seed's own loose piece, which goes back to its seed when let go.</summary>
+    public const string LoosePieceTag = "LoosePiece";
+
+    /// <summary>A loose piece the caller is done with: a seed's own goes back to it hidden (at the end of the frame, as a destroy would), a copy made on the spot is destroyed.</summary>
+    public static void LetGo(GameObject? piece)
+    {
+        if (!piece) return;
+        if (piece!.CompareTag(LoosePieceTag)) EngineObject.Retire(piece);
+        else EngineObject.Destroy(piece);
+    }
 
     /// <summary>
     /// Makes the hidden copy a take of <see cref="LoosePart"/> shows, so a blast, a cleared row or a win's fling
@@ -110,12 +122,29 @@ public class Seed : Behaviour
     {
         var part = LoosePart();
         if (!part || loose || !IsPicturesOnly(part!.Transform)) return;
-        loose = Instantiate(part, part.Transform.Position, part.Transform.Angle);
-        loose.SetActive(false);
         looseOf = part;
-        // a skeleton's pose and tracks are built now, from its values, as a new copy's would be when first shown
-        foreach (var skeleton in loose.GetComponentsInChildren<SkeletonAnimation>(true)) skeleton.Initialize(false);
+        loose = MakeLoosePiece(part);
+        if (takenTwice) looseAgain = MakeLoosePiece(part);
     }
+
+    private GameObject MakeLoosePiece(GameObject part)
+    {
+        var made = Instantiate(part, part.Transform.Position, part.Transform.Angle);
+        made.SetActive(false);
+        made.Tag = LoosePieceTag;
+        // a skeleton's pose and tracks are built now, from its values, as a new copy's would be when first shown
+        foreach (var skeleton in made.GetComponentsInChildren<SkeletonAnimation>(true)) skeleton.Initialize(false);
+        return made;
+    }
+
+    [NotCopied] private GameObject? looseAgain;
+    [NotCopied] private bool takenTwice;
+
+    /// <summary>
+    /// The seed may be taken again while its first piece still flies (a blast's victim whose row then drops):
+    /// set before the seed starts, it makes a second piece ahead.
+    /// </summary>
+    public void MayBeTakenTwice() => takenTwice = true;
 
     private static bool IsPicturesOnly(Transform t)
     {
@@ -134,17 +163,21 @@ public class Seed : Behaviour
     protected override void OnDestroy()
     {
         if (loose) Destroy(loose);
+        if (looseAgain) Destroy(looseAgain);
     }
 
-    /// <summary>A loose copy of <paramref name="part"/> where it is now, which the caller owns: the one made with the level when it is of this part, else a new one.</summary>
+    /// <summary>
+    /// A loose copy of <paramref name="part"/> where it is now, for the caller to fly and then <see cref="LetGo"/>:
+    /// the one made with the level when it is of this part and not out already, else a new one.
+    /// </summary>
     protected GameObject LoosePiece(GameObject part, bool atWorldScale)
     {
         var t = part.Transform;
         GameObject copy;
-        if (loose && looseOf == part && !loose!.ActiveSelf)
+        var ready = looseOf != part ? null : loose && !loose!.ActiveSelf ? loose : looseAgain && !looseAgain!.ActiveSelf ? looseAgain : null;
+        if (ready is not null)
         {
-            copy = loose;
-            loose = looseOf = null;
+            copy = ready;
             Engine.CopyOnto(part, copy);
             copy.Transform.Position = t.Position;
             copy.Transform.Angle = t.Angle;

@@ -64,7 +64,7 @@ internal sealed class BlastFlight : Routine
         }
         if (timer >= Duration)
         {
-            foreach (var p in pieces) EngineObject.Destroy(p);
+            foreach (var p in pieces) Seed.LetGo(p);
             pieces.Clear();
             Victims.Clear();
             Current = null;

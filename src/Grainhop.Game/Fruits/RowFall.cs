@@ -24,13 +24,16 @@ internal sealed class RowFall : Routine
         pieces = new(room);
     }
 
-    /// <summary>A fruit's falls, one for each of its <paramref name="rows"/>, each with room for the most seeds a row holds.</summary>
+    /// <summary>
+    /// A fruit's falls, one for each of its rows and one for the count past the last (a win's), each with room for
+    /// the most seeds a row holds: every row can be falling at once when a blast clears them together.
+    /// </summary>
     public static RoutinePool<RowFall> PoolFor(Level fruit, List<int> seedsPerRow, Action<GameObject>? shown = null, bool bursts = false)
     {
         int room = 0;
         foreach (int n in seedsPerRow) room = Math.Max(room, n);
         var falls = new RoutinePool<RowFall>(() => new RowFall(fruit, room, shown, bursts));
-        falls.Prepare(seedsPerRow.Count);
+        falls.Prepare(seedsPerRow.Count + 1);
         return falls;
     }
 
@@ -49,7 +52,7 @@ internal sealed class RowFall : Routine
     {
         if (timer >= Duration)
         {
-            foreach (var p in pieces) EngineObject.Destroy(p.Body);
+            foreach (var p in pieces) Seed.LetGo(p.Body);
             pieces.Clear();
             Current = null;
             return false;

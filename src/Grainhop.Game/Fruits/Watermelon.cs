@@ -265,6 +265,11 @@ public class Watermelon : RowedFruit
         GetComponentsInChildren(renderers, true);
         renderers.Capacity = renderers.Count + 64;
         renderers.Clear();
+        // a bad piece a blast took falls again with its row
+        foreach (var seed in seeds)
+        {
+            if (seed.seedType == SeedType.Bad) seed.MayBeTakenTwice();
+        }
         blasts = BlastFlight.PoolFor(this);
         rowFalls = RowFall.PoolFor(this, seedsPerRow, ShowWhole);
         base.PrepareEffects();

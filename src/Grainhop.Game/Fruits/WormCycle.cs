@@ -4,7 +4,8 @@ namespace Grainhop.Game.Fruits;
 /// Worms on a fruit of rows: after two seconds, and then every five, a random intact bad seed among those a worm
 /// may come from now lets its worm out (on a fruit whose shells open and shut, once its shell is open), until the
 /// fruit sends no more worms or no bad seed is intact. A cleared row starts the cycle again from its two seconds;
-/// the fruit keeps two cycles made with the level and runs the one not ending, so that makes nothing.
+/// the fruit keeps three cycles made with the level (two rows may clear in one frame) and runs one not ending,
+/// so that makes nothing.
 /// </summary>
 internal sealed class WormCycle : Routine
 {
@@ -29,7 +30,7 @@ internal sealed class WormCycle : Routine
     public static RoutinePool<WormCycle> PoolFor(Level fruit, Func<(int From, int To)> candidatesNow, bool waitsForOpen)
     {
         var cycles = new RoutinePool<WormCycle>(() => new WormCycle(fruit, candidatesNow, waitsForOpen));
-        cycles.Prepare(2);
+        cycles.Prepare(3);
         return cycles;
     }
 
