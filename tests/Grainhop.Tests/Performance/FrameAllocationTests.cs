@@ -192,11 +192,22 @@ public class FrameAllocationTests
 
     public static readonly TheoryData<string, int, SeedType, int> EffectsInPlay = new()
     {
-        // the beams' second and the bursts' half second, on a corn and on a berry that regrows
+        // the beams' second and the bursts' half second, on a corn, a berry that regrows and a garnet's ring
         { "a laser's show on the corn", 6, SeedType.Laser, 110 },
         { "a laser's show on the blackberry", 65, SeedType.Laser, 110 },
+        { "a laser's show on the garnet", 105, SeedType.Laser, 110 },
         // the take-off, the flight along the bird's track and its shots
         { "the saucer's launch and flight", 9, SeedType.UFO, 420 },
+        // the blast's loose pieces flying their second
+        { "a bomb's blast on the corn", 7, SeedType.Bomb, 80 },
+        { "a bomb's blast on the garnet", 104, SeedType.Bomb, 80 },
+        { "a bomb's blast on the watermelon", 44, SeedType.Bomb, 80 },
+        { "a bomb's blast on the apple (hull seeds' skeletons)", 219, SeedType.Bomb, 80 },
+        // the switch's three seconds, its overlay in and out
+        { "a colour switch on the corn", 12, SeedType.Color, 200 },
+        { "a colour switch on the watermelon", 48, SeedType.Color, 200 },
+        // the fire's trail and its six pecks
+        { "the fire on the corn", 13, SeedType.Fire, 200 },
     };
 
     /// <summary>
@@ -228,6 +239,59 @@ public class FrameAllocationTests
         var (bytes, allocating) = CountFrames(host, frames);
         Assert.True(!flow.IsPaused() && fruit.SeedsLeft() > 0, "the level must still be on");
         return (peck + bytes, allocating);
+    }
+
+    /// <summary>A few levels of every kind, spread over the table (its blocks' power-ups, bombs, lessons, insects and hulls).</summary>
+    public static TheoryData<string, int[]> LevelsOfEveryKind()
+    {
+        var data = new TheoryData<string, int[]>();
+        foreach (var kind in Enumerable.Range(0, LevelTable.Count).GroupBy(i => LevelTable.KindAt(i)!.Name))
+        {
+            var levels = kind.ToArray();
+            int stride = Math.Max(1, levels.Length / 4);
+            data.Add(kind.Key, levels.Where((_, i) => i % stride == 0).Take(4).ToArray());
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Whole levels as the auto-player plays them: every frame after the level's start (the fruit made and its
+    /// parts started) up to the result's curtain, the auto-player's own looking left out. Each level is played
+    /// once first, so what a process makes once (a first show's code, a type's copy plan) is not counted, and the
+    /// store holds a play time already, as a returning player's does (a first one adds its key once).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsOfEveryKind))]
+    public void Every_frame_of_a_whole_level_after_its_start_allocates_nothing(string kind, int[] levels)
+    {
+        foreach (int level in levels) PlayAWholeLevel(level);
+        var bytes = levels.Select(PlayAWholeLevel).ToArray();
+        Assert.True(bytes.All(b => b == 0), $"{kind}: " + string.Join(", ", levels.Select((l, i) => $"level {l + 1}: {bytes[i]} B")));
+    }
+
+    private static long PlayAWholeLevel(int levelIndex)
+    {
+        var store = new MemorySettingsStore();
+        SavedKeys.LastLevelUnlocked.Write(store, levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(store, levelIndex);
+        SavedKeys.UserTimePlayed.Write(store, 3600f);
+        var game = new HeadlessGame(store);
+        var host = game.Host;
+        game.PressPlay();
+        Assert.True(host.StepUntil(() => game.Flow.GetCurrentLevel(), 600), "the level never started");
+        host.Step(2);
+        host.CountsAllocations = true;
+        var result = new AutoPlayer(host) { MaxSeconds = 120f }.PlayLevel();
+        var flow = game.Flow;
+        for (int i = 0; i < 200 && flow.inVictorySecond; i++)
+        {
+            long before = host.AllocatedInFrames;
+            host.Step();
+            // the frame that asks for the result's curtain (the victory second over) is the result's
+            if (!flow.inVictorySecond) host.AllocatedInFrames = before;
+        }
+        Assert.False(result.TimedOut, $"level {levelIndex + 1} was neither won nor lost");
+        return host.AllocatedInFrames;
     }
 
     [Fact]
