@@ -94,6 +94,12 @@ public sealed class GameEngine
     /// <summary>A copy of <paramref name="template"/>'s whole tree in this engine (see <see cref="Behaviour.Instantiate(GameObject, Transform?)"/>).</summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent, null, null);
 
+    /// <summary>
+    /// A copy that starts hidden (its root inactive): nothing in it wakes, plays or draws until it is shown, as a
+    /// copy made at that moment would (a pooled effect made ahead whose waking plays something).
+    /// </summary>
+    public GameObject InstantiateHidden(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent, null, null, hidden: true);
+
     public GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, float angle, Transform? parent = null) =>
         Cloner.Clone(template, parent, position, angle);
 

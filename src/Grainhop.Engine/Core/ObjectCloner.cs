@@ -19,7 +19,7 @@ internal sealed class ObjectCloner(GameEngine engine)
     private readonly Dictionary<EngineObject, EngineObject> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> componentPairs = new();
 
-    public GameObject Clone(GameObject template, Transform? parent, Vector3? position, float? angle)
+    public GameObject Clone(GameObject template, Transform? parent, Vector3? position, float? angle, bool hidden = false)
     {
         if (!EngineObject.Alive(template)) throw new ArgumentException("Cannot instantiate a destroyed or missing template.");
         map.Clear();
@@ -29,6 +29,7 @@ internal sealed class ObjectCloner(GameEngine engine)
             var root = CopyTree(template);
             root.Name = template.Name + "(Clone)";
             foreach (var (source, copy) in componentPairs) CopyFields(source, copy);
+            if (hidden) root.SetActiveSilently(false);
             Place(root, template, parent, position, angle);
             return root;
         }

@@ -8,7 +8,8 @@ namespace Grainhop.Game.Fruits;
 internal sealed class LaserCopies(GameEngine engine, GameObject beamTemplate, GameObject burstTemplate, Transform ring)
 {
     private readonly CopyPool beams = new(engine, beamTemplate, ring);
-    private readonly CopyPool bursts = new(engine, burstTemplate, ring) { Ready = RewindSparks };
+    // made hidden: a burst that woke as it was made would play its sparks then, drawing the effects' random numbers
+    private readonly CopyPool bursts = new(engine, burstTemplate, ring) { Ready = RewindSparks, MadeHidden = true };
 
     /// <summary>Makes the copies for <paramref name="shows"/> shows at once.</summary>
     public void Prepare(int shows)

@@ -13,6 +13,9 @@ public sealed class CopyPool(GameEngine engine, GameObject template, Transform? 
     /// <summary>Called on a hidden copy once it is made and again before it shows again (to set it back as new).</summary>
     public Action<GameObject>? Ready { get; init; }
 
+    /// <summary>Copies made ahead never wake before they first show (a burst whose waking plays its sparks).</summary>
+    public bool MadeHidden { get; init; }
+
     /// <summary>
     /// Makes hidden copies until the pool holds <paramref name="count"/>, so the most that show at once are made
     /// before play rather than the first time that many show (a faster run leaves more footprints at once).
@@ -21,8 +24,13 @@ public sealed class CopyPool(GameEngine engine, GameObject template, Transform? 
     {
         while (copies.Count < count)
         {
-            var made = engine.Instantiate(template, parent);
-            made.SetActive(false);
+            GameObject made;
+            if (MadeHidden) made = engine.InstantiateHidden(template, parent);
+            else
+            {
+                made = engine.Instantiate(template, parent);
+                made.SetActive(false);
+            }
             Ready?.Invoke(made);
             copies.Add(made);
         }
