@@ -12,7 +12,7 @@ public readonly record struct KitPaintTime(string Kit, double Milliseconds);
 /// </summary>
 public sealed class ArtKit
 {
-    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true, CacheFiles.Default), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true, CacheFiles.Default, CacheFiles.Premade), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<ArtKit> unpainted = new(() => new ArtKit(paints: false, cacheFolder: null), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly object gate = new();
@@ -27,11 +27,15 @@ public sealed class ArtKit
     private readonly PaintedCache cache;
     private Sprite? placeholder;
 
-    /// <summary>A kit of its own (a tool's, a test's), keeping what it paints in <paramref name="cacheFolder"/> (none: paints everything).</summary>
-    public ArtKit(bool paints, string? cacheFolder)
+    /// <summary>
+    /// A kit of its own (a tool's, a test's), keeping what it paints in <paramref name="cacheFolder"/> (none: paints
+    /// everything) and reading what <paramref name="premadeFolder"/> holds painted already (the game's kit:
+    /// <see cref="CacheFiles.Premade"/>).
+    /// </summary>
+    public ArtKit(bool paints, string? cacheFolder, string? premadeFolder = null)
     {
         Paints = paints;
-        cache = new PaintedCache(cacheFolder);
+        cache = new PaintedCache(cacheFolder, premadeFolder);
         kits = ArtCatalog.Kits();
         foreach (var kit in kits)
         {
@@ -194,6 +198,23 @@ public sealed class ArtKit
             controllers[name] = c;
             return c;
         }
+    }
+
+    /// <summary>
+    /// Paints every picture into <paramref name="folder"/> as cache entries, the kits side by side (the release
+    /// build's step that ships the art premade, so a first start reads it as a warm one does).
+    /// </summary>
+    public static void PaintAllInto(string folder)
+    {
+        var kit = new ArtKit(paints: true, folder);
+        Parallel.ForEach(kit.kits, part =>
+        {
+            lock (part)
+            {
+                foreach (var name in part.Names) part.Get(name);
+            }
+        });
+        kit.cache.Written().GetAwaiter().GetResult();
     }
 
     /// <summary>Paints every kit now (galleries and benchmarks; the game paints per need).</summary>

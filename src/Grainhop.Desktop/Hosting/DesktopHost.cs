@@ -75,6 +75,9 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>The game's font rasterized into <paramref name="folder"/> as a glyph cache entry (a release build's premade files); needs no window.</summary>
+    public static void PremakeFont(string folder) => FontCache.PremakeInto(folder);
+
     private static bool LoadFirstScene(GameEngine engine, string? scene)
     {
         if (scene is not null)
