@@ -19,7 +19,7 @@ public sealed class ArtKit
     private readonly List<PartKit> kits;
     private readonly Dictionary<string, PartKit> kitOfSprite = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<ArtKit, SkeletonData>> skeletonRecipes;
-    private readonly Dictionary<string, SkeletonData> skeletons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<SkeletonData>> skeletons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<AnimatorController>> controllerRecipes;
     private readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -157,27 +157,45 @@ public sealed class ArtKit
                 lock (kit) kit.Get(first);
             }));
         }
+        // the skeletons too, the bird's first: building their clips was the largest part of the main scene's build
+        tasks.Add(Task.Run(() =>
+        {
+            foreach (var name in skeletonRecipes.Keys) Skeleton(name);
+        }));
         // done once the pictures are painted and their cache entries written (a cold start's last work)
         return Task.WhenAll(tasks).ContinueWith(_ => cache.Written(), TaskScheduler.Default).Unwrap();
     }
 
+    /// <summary>
+    /// The skeleton of that name, built the first time it is asked for. Each is built once, on whichever thread
+    /// asks first: one wanted while the background builds another is built at once, not after it.
+    /// </summary>
     public SkeletonData Skeleton(string name)
     {
+        Lazy<SkeletonData>? made;
         lock (gate)
         {
-            if (skeletons.TryGetValue(name, out var data)) return data;
-            if (skeletonRecipes.TryGetValue(name, out var recipe))
+            if (!skeletons.TryGetValue(name, out made))
             {
-                data = recipe(this);
-                Skeletons.ClipBuilder.Tidy(data);
+                made = new Lazy<SkeletonData>(() => BuildSkeleton(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                skeletons[name] = made;
             }
-            else
-            {
-                Report("skeleton", name);
-                data = PlaceholderSkeleton(name);
-            }
-            skeletons[name] = data;
+        }
+        return made.Value;
+    }
+
+    private SkeletonData BuildSkeleton(string name)
+    {
+        if (skeletonRecipes.TryGetValue(name, out var recipe))
+        {
+            var data = recipe(this);
+            Skeletons.ClipBuilder.Tidy(data);
             return data;
+        }
+        lock (gate)
+        {
+            Report("skeleton", name);
+            return PlaceholderSkeleton(name);
         }
     }
 
