@@ -129,11 +129,18 @@ public sealed class ArtKit
     /// <summary>
     /// Starts painting every atlas kit on the thread pool, one task per kit, so the pictures are ready (or
     /// nearly) when the first scene asks for them. Pictures painted one by one wait until they are wanted,
-    /// unless the disk cache has them: those are opened too.
+    /// unless the disk cache has them: those are opened too. Started once; asked again, the same work.
     /// </summary>
     public Task PaintInBackground()
     {
         if (!Paints) return Task.CompletedTask;
+        lock (gate) return painting ??= StartPainting();
+    }
+
+    private Task? painting;
+
+    private Task StartPainting()
+    {
         var tasks = new List<Task>();
         foreach (var kit in kits)
         {

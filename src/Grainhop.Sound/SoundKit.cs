@@ -117,13 +117,20 @@ public sealed class SoundKit
     public Task PreloadInBackground()
     {
         if (!Synthesizes) return Task.CompletedTask;
-        foreach (var name in SoundNames.MusicAtStart)
+        // started once: the exe starts it before its window opens, the game's setup asks again
+        lock (milliseconds)
         {
-            if (!IsCached(name)) Music(name);
+            if (preloading is not null) return preloading;
+            foreach (var name in SoundNames.MusicAtStart)
+            {
+                if (!IsCached(name)) Music(name);
+            }
+            int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
+            return preloading = Task.Run(() => SynthesizeAllEffects(threads));
         }
-        int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
-        return Task.Run(() => SynthesizeAllEffects(threads));
     }
+
+    private Task? preloading;
 
     /// <summary>The music loop of that name; its render starts on the thread pool the first time it is asked for.</summary>
     /// <exception cref="KeyNotFoundException">No music has that name.</exception>

@@ -21,7 +21,8 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
-        return DesktopHost.Run(options, Install, new SavedWindowMemory());
+        // the pictures and sounds start on workers as soon as the window is open, while the host readies its renderer
+        return DesktopHost.Run(options, Install, new SavedWindowMemory(), windowOpen: GameSetup.StartEarly);
     }
 
     /// <summary>Every picture and clip as cache entries in <paramref name="folder"/>, emptied first (an older build's are dead weight).</summary>

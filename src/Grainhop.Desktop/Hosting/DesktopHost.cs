@@ -12,11 +12,15 @@ public static class DesktopHost
     /// <summary>Runs until the window closes; returns the process exit code.</summary>
     /// <param name="install">Registers the game's scenes and resources into the new engine.</param>
     /// <param name="windowMemory">Keeps the window's placement between runs; not used when the options give a size.</param>
-    public static int Run(DesktopOptions options, Action<GameEngine> install, IWindowMemory? windowMemory = null) =>
-        Run(options, install, probe: null, windowMemory);
+    /// <param name="windowOpen">
+    /// Called once the window is open, before the renderer readies its pages and its font: work the game can
+    /// start on workers meanwhile (it then competes with neither the store's opening nor the window's).
+    /// </param>
+    public static int Run(DesktopOptions options, Action<GameEngine> install, IWindowMemory? windowMemory = null, Action? windowOpen = null) =>
+        Run(options, install, probe: null, windowMemory, windowOpen);
 
     /// <summary>The same run with a probe that sees every pass of the loop (benchmarks; no vsync then).</summary>
-    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe, IWindowMemory? windowMemory = null)
+    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe, IWindowMemory? windowMemory = null, Action? windowOpen = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
@@ -46,6 +50,7 @@ public static class DesktopHost
         string? cacheFolder = Grainhop.Engine.Storage.CacheFiles.Default;
         var fontReading = FontCache.StartReading(FontCache.ShippedFontPath, cacheFolder);
         using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement, fullscreen: options.Fullscreen);
+        windowOpen?.Invoke();
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
         pace.DisplayRate = GameWindow.DisplayRate;
