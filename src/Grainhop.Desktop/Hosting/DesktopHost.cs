@@ -25,8 +25,9 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
         NativeHeap.GiveLargeBlocksBack();
-        // what a killed first start left half written is swept away while the game starts
+        // what a killed first start left half written is swept away while the game starts, and SQLite loads
         _ = Task.Run(() => CacheFiles.SweepLeftovers(CacheFiles.Default));
+        _ = Task.Run(SqliteSettingsStore.WarmUp);
         string? dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
         using var storage = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
         var engine = new GameEngine(storage.Store);
