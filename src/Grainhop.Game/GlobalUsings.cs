@@ -19,6 +19,7 @@ global using Grainhop.Game.Core.Effects;
 global using Grainhop.Game.FeedingMode;
 global using Grainhop.Game.Fruits;
 global using Grainhop.Game.Localization;
+global using Grainhop.Game.Making;
 global using Grainhop.Game.Progress;
 global using Grainhop.Game.Screens;
 global using Grainhop.Game.Shell;
