@@ -59,7 +59,11 @@ public sealed class LevelFlow : Behaviour
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
 
-    public int GetLevelNumber() => progress.GetLevelNumber();
+    /// <summary>The table's level being played (0-based), or −1 while a guest level is.</summary>
+    public int GetLevelNumber() => Guest is null ? progress.GetLevelNumber() : -1;
+
+    /// <summary>The level from outside the table played now (a pack's, the workshop's), or none.</summary>
+    public GuestLevel? Guest => GuestPlay.Of(Engine).Current;
 
     public Level? GetCurrentLevel() => currentLevel;
 
@@ -133,8 +137,10 @@ public sealed class LevelFlow : Behaviour
 
     private IEnumerator BringInLevel()
     {
-        var template = progress.LevelTemplate(progress.currentLevelNumber);
+        var guest = Guest;
+        var template = guest is null ? progress.LevelTemplate(progress.currentLevelNumber) : guest.Template;
         if (!template) yield break;
+        if (guest is not null) Services.Get<MusicManager>().LevelStarted(template!.HasFog());
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
@@ -204,7 +210,7 @@ public sealed class LevelFlow : Behaviour
 
     private void ShowTapLesson()
     {
-        if (progress.currentLevelNumber != 0 || !currentLevel || !hud) return;
+        if (GetLevelNumber() != 0 || !currentLevel || !hud) return;
         hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
@@ -267,6 +273,15 @@ public sealed class LevelFlow : Behaviour
         int s = stars.StarsEarned(currentLevel);
         DestroyFruit();
         Show(hud, false);
+        if (Guest is { } guest)
+        {
+            int had = guest.Stars();
+            Publisher.Of(Engine).ShowAdvert("OpenWin", true);
+            guest.SaveStars?.Invoke(s);
+            Show(finalScreen, true);
+            if (finalScreen) finalScreen.Init(false, had, Math.Max(had, guest.SaveStars is null ? s : guest.Stars()));
+            return;
+        }
 
         int before = progress.GetStarsOnLevel(n);
         if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
@@ -281,11 +296,12 @@ public sealed class LevelFlow : Behaviour
     private void ShowFailScreen()
     {
         int n = progress.currentLevelNumber;
+        int before = Guest is { } guest ? guest.Stars() : progress.GetStarsOnLevel(n);
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
         Show(finalScreen, true);
-        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n));
+        if (finalScreen) finalScreen.Init(true, before, before);
     }
 
     private void DestroyFruit()

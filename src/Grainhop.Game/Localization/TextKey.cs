@@ -192,4 +192,6 @@ public enum TextKey
     KindApple,
     KindHazelnut,
     KindDurian,
+    PackLevelLine,
+    TryOutLine,
 }

@@ -188,6 +188,8 @@ public static class UiText
         [TextKey.KindApple] = ("苹果", "Apple"),
         [TextKey.KindHazelnut] = ("榛子", "Hazelnut"),
         [TextKey.KindDurian] = ("榴莲", "Durian"),
+        [TextKey.PackLevelLine] = ("{0} · 第 {1} 关", "{0} · level {1}"),
+        [TextKey.TryOutLine] = ("试玩", "Try-out"),
     };
 
     /// <summary>Every key with both its entries.</summary>

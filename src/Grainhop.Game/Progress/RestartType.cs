@@ -9,4 +9,6 @@ public enum RestartType
     Levels = 3,
     Feeding = 4,
     Football = 5,
+    Packs = 6,
+    Workshop = 7,
 }
