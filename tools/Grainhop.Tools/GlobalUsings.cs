@@ -12,6 +12,7 @@ global using Grainhop.Content.Levels;
 global using Grainhop.Content.Levels.Blocks;
 global using Grainhop.Content.Levels.Files;
 global using Grainhop.Content.Levels.Making;
+global using Grainhop.Content.Levels.Packs;
 global using Grainhop.Content.Scenes;
 global using Grainhop.Content.Templates;
 global using Grainhop.Content.Widgets;

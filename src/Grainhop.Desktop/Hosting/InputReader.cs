@@ -40,6 +40,11 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.LeftShift, Key.LeftShift),
         (KeyboardKey.RightShift, Key.RightShift),
         (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.LeftControl, Key.LeftControl),
+        (KeyboardKey.RightControl, Key.RightControl),
     ];
 
     /// <summary>Whether the last <see cref="Read"/> saw the player do anything: move or press the pointer, turn the wheel, press or hold a key.</summary>

@@ -48,6 +48,8 @@ public sealed class XdgDesktopShell : IDesktopShell
         return true;
     }
 
+    public string? ClipboardText() => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() : null;
+
     /// <summary>
     /// The latest pictures folder xdg-user-dir has named, else ~/Pictures. Only the first share waits for an
     /// answer, and only a moment (the helper is quick unless something is wrong).

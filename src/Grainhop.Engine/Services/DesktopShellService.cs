@@ -14,4 +14,7 @@ public interface IDesktopShell
 
     /// <summary>Shows a folder in the file manager; false when none could be started.</summary>
     bool OpenFolder(string path);
+
+    /// <summary>The text on the clipboard, or none when there is no clipboard or no text on it.</summary>
+    string? ClipboardText() => null;
 }

@@ -23,6 +23,11 @@ public enum Key
     Tab,
     LeftShift,
     RightShift,
+    V,
+    Z,
+    Y,
+    LeftControl,
+    RightControl,
 }
 
 /// <summary>

@@ -32,6 +32,14 @@ internal static class LevelJsonWriter
         return buffer.WrittenSpan.ToArray();
     }
 
+    /// <summary>One level's values alone, compact: what its id is made from.</summary>
+    public static byte[] ValuesOnly(LevelValues level)
+    {
+        var buffer = new ArrayBufferWriter<byte>(512);
+        using (var w = new Utf8JsonWriter(buffer)) WriteLevel(w, new PackLevel(level));
+        return buffer.WrittenSpan.ToArray();
+    }
+
     private static void WriteLevel(Utf8JsonWriter w, PackLevel entry)
     {
         var v = entry.Values;
