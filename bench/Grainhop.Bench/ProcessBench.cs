@@ -70,7 +70,7 @@ internal static partial class ProcessBench
         try
         {
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicLoops.All(sounds.IsCached)) Thread.Sleep(100);
+            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicAtStart.All(sounds.IsCached)) Thread.Sleep(100);
             Thread.Sleep(1000);
         }
         finally

@@ -11,9 +11,10 @@ internal static class ArtCatalog
         new PartKit("hulls", HullParts.All().Concat(PeaParts.All())),
         new PartKit("effects", EffectParts.All()),
         new PartKit("feeding", FeedingParts.All()),
-        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()), paintsAlone: true),
+        new PartKit("football", FootballParts.All()),
+        new PartKit("overlays", EffectParts.Overlays().Concat(UiParts.Overlays()).Concat(FeedingParts.Overlays()).Concat(FootballParts.Large()), paintsAlone: true),
         new PartKit("ui", UiParts.All().Concat(LogoParts.All()).Concat(PanelParts.All())),
-        new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()), paintsAlone: true),
+        new PartKit("backgrounds", Backgrounds.All().Concat(FeedingBackgrounds.All()).Concat(FootballBackgrounds.All()), paintsAlone: true),
         new PartKit("menus", MenuParts.All()),
         new PartKit("tears", TearParts.All(), paintsAlone: true),
         // a fruit kind with pictures of its own paints them on an atlas of its own

@@ -20,10 +20,13 @@ public static class GameSetup
         engine.Scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(FeedingScene.Name, FeedingScene.Build);
+        engine.Scenes.Register(FootballScene.Name, FootballScene.Build);
         ManagerTemplates.Register(engine);
         // the publisher's cards are first wanted long after the start screen is up: built then, once
         GameObject? overlay = null;
         engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(() => PublisherOverlayTemplate.Build(engine)));
         engine.Services.Add<IPublisherServices>(new LocalPublisher(engine));
+        // every finished attempt is kept as a replay; a new best is checked by playing it headless first
+        engine.Services.Add<IAttemptEnded>(new ReplayKeeper(engine, HeadlessReplay.Play));
     }
 }

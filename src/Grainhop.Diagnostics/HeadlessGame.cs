@@ -71,6 +71,23 @@ public sealed class HeadlessGame
         return game;
     }
 
+    /// <summary>
+    /// A game that has gone on to the Football mode, its random draws seeded with <paramref name="seed"/>; an
+    /// unseen one paints nothing and plays no sound (the auto-player's measuring runs).
+    /// </summary>
+    public static HeadlessGame InFootball(int seed, ISettingsStore? store = null, bool unseen = false)
+    {
+        var game = new HeadlessGame(store ?? new MemorySettingsStore(), unseen: unseen);
+        game.Host.SetSeed(seed);
+        game.Manager<MainManager>().Restart(RestartType.Football);
+        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FootballScene.Name && game.Engine.FindObjectOfType<Football>(), BootFrames))
+        {
+            throw new InvalidOperationException("The Football scene did not load.");
+        }
+        return game;
+    }
+
+    /// <summary>The Football run of a game in the Football scene.</summary>
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;
@@ -94,6 +111,9 @@ public sealed class HeadlessGame
 
     /// <summary>The Feeding run of the Feeding scene now loaded.</summary>
     public Feeding Feeding => Find<Feeding>();
+
+    /// <summary>The Football run of the Football scene now loaded.</summary>
+    public Football Football => Find<Football>();
 
     /// <summary>The first <typeparamref name="T"/> of the loaded scenes; throws when there is none.</summary>
     public T Find<T>() where T : class =>

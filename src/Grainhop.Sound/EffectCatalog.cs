@@ -56,5 +56,11 @@ internal static class EffectCatalog
         new(SoundNames.GameOver, FeedingSounds.GameOver),
         new(SoundNames.Record, FeedingSounds.Record),
         new(SoundNames.ComboStep, FeedingSounds.ComboStep),
+        new(SoundNames.FootballHeader, FootballSounds.Header),
+        new(SoundNames.FootballKick, FootballSounds.Kick),
+        new(SoundNames.FootballGoal, FootballSounds.Goal),
+        new(SoundNames.FootballWhiff, FootballSounds.Whiff),
+        new(SoundNames.FootballLand, FootballSounds.Land),
+        new(SoundNames.FootballWhistle, FootballSounds.Whistle),
     ];
 }

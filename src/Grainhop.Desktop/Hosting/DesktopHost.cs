@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
-/// Runs a game in a window: one engine frame per window frame (input → engine frame, which draws the world
-/// through the cameras and the canvases → present), until the window is closed or the options end the run.
+/// Runs a game in a window: per window frame, input → the engine's ticks due by the frame's time, the last
+/// of which draws the world through the cameras and the canvases between the last two ticks → present,
+/// until the window is closed or the options end the run.
 /// </summary>
 public static class DesktopHost
 {
@@ -36,6 +37,7 @@ public static class DesktopHost
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
+        engine.Blend.On = true; // the window draws between ticks
 
         // an exact size is a test's or a tool's: it neither follows nor changes the player's window
         if (options.Window is not null || options.Fullscreen) windowMemory = null;

@@ -7,8 +7,9 @@ namespace Grainhop.Desktop.Hosting;
 /// Writes the window's input into the engine before a frame: the left mouse button as the pointer (pixels,
 /// origin bottom left, y up) and the keys the game reads. A click or a key pressed and released within one
 /// poll still reaches the game, as a press in one frame and a release in the next: keys through the window
-/// library's queue of pressed keys, the mouse through the X server's own report of each press. A gamepad's
-/// buttons and stick are read as keys too (<see cref="GamepadMap"/>).
+/// library's queue of pressed keys, the mouse through the X server's own report of each press. A press the
+/// X server stamped (the mouse button, Space) is stamped for the engine too, so it lands in the tick of its
+/// moment rather than the frame's first. A gamepad's buttons and stick are read as keys too (<see cref="GamepadMap"/>).
 /// </summary>
 internal sealed class InputReader : IDisposable
 {
@@ -61,6 +62,7 @@ internal sealed class InputReader : IDisposable
         int serverPresses = presses?.TakePresses() ?? 0;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
         input.SetPointer(pixel, down, pressed);
+        if (input.PointerDown && presses?.FirstPressTime is { } pressTime) input.StampPointerPress(presses.Clock.AgeOf(pressTime));
         float wheel = Raylib.GetMouseWheelMove();
         input.SetScrollWheel(wheel);
         active |= down || pressed || wheel != 0;
@@ -87,6 +89,12 @@ internal sealed class InputReader : IDisposable
             }
             input.SetKey(engineKey, held, pressedNow);
             active |= held || pressedNow;
+        }
+        if (presses?.SpacePressTime is { } spaceTime)
+        {
+            // the server's stamp of Space is taken by the window library's report of the press
+            if (input.GetKeyDown(Key.Space)) input.StampKeyPress(Key.Space, presses.Clock.AgeOf(spaceTime));
+            if (input.GetKeyDown(Key.Space) || presses.Clock.AgeOf(spaceTime) == 0.0) presses.SpacePressTime = null;
         }
         SawActivity = active;
     }

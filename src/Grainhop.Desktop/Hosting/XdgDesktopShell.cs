@@ -40,6 +40,8 @@ public sealed class XdgDesktopShell : IDesktopShell
         lookup = LookUpPictures();
     }
 
+    public string? ClipboardText() => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() : null;
+
     public bool SetClipboardText(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -47,8 +49,6 @@ public sealed class XdgDesktopShell : IDesktopShell
         Raylib.SetClipboardText(text);
         return true;
     }
-
-    public string? ClipboardText() => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() : null;
 
     /// <summary>
     /// The latest pictures folder xdg-user-dir has named, else ~/Pictures. Only the first share waits for an

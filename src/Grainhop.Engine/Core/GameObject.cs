@@ -96,6 +96,7 @@ public sealed class GameObject : EngineObject
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
         bool isActive = ActiveInHierarchy;
+        if (isActive && !wasActive) Transform.Appeared();
         if (wasActive != isActive && IsLive)
         {
             engine.Lifecycle.OnHierarchyActiveChanged(this, isActive);
@@ -152,6 +153,13 @@ public sealed class GameObject : EngineObject
         var result = new List<T>();
         Transform.CollectInSubtree(result, includeInactive);
         return result;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the components of this object and its children: no list made.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        Transform.CollectInSubtree(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -162,7 +162,7 @@ public sealed class Hud : Behaviour
         while (timer > 0f)
         {
             timer -= Time.DeltaTime;
-            if (DismissesLesson()) break;
+            if (flow ? flow.TutorialTapped(DismissesLesson()) : DismissesLesson()) break;
             yield return null;
         }
 

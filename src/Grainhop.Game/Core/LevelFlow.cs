@@ -4,7 +4,10 @@ namespace Grainhop.Game.Core;
 /// Runs the level being played: brings in its fruit and the bird, steps each frame of play (the tap, the
 /// power-ups, the star clock), ends the level on a win or a fail, offers one revive, and opens the result.
 /// The fruit tells it what happened (its good seeds all gone, a worm eaten, the camera to shake) through
-/// the fruit's events.
+/// the fruit's events. Every attempt is written down as a replay (<see cref="run"/>) and kept once it ends;
+/// an attempt can also be a replay played back (<see cref="playback"/>), whose taps and stops stand in for
+/// the player's. The player's stops (pause, resume, revive) take effect at the end of a tick, so a replay
+/// stops at the same point of the same tick wherever in a tick the player's came.
 /// </summary>
 public sealed class LevelFlow : Behaviour
 {
@@ -36,17 +39,40 @@ public sealed class LevelFlow : Behaviour
     /// <summary>The level's time and the stars it earns.</summary>
     [NotCopied] public StarClock stars = new();
 
+    /// <summary>The attempt being written down.</summary>
+    [NotCopied] public RunRecorder run = new();
+
+    /// <summary>The replay this attempt plays back, if it is one.</summary>
+    [NotCopied] public ReplayPlayback? playback;
+
+    /// <summary>Where a finished attempt goes (kept, checked, watched); none in a scene of its own.</summary>
+    [NotCopied] public IAttemptEnded? attemptEnded;
+
+    /// <summary>The weapon of the bird playing this attempt.</summary>
+    public SkinManager.WeaponType weapon;
+
+    [NotCopied] private readonly List<StopKind> stopsThisTick = new(4);
+    [NotCopied] private bool watching;
+    [NotCopied] private int? layoutDrawn;
     [NotCopied] private Action? fruitCleared;
     [NotCopied] private Action? wormTaken;
     [NotCopied] private Action? shakeAsked;
     [NotCopied] private Action<ColorSwitchPhase>? colorSwitched;
+    [NotCopied] private Ending? ending;
 
     // A frame of play, in the order the rules rely on: the tap, the power-ups, the tap lesson, the stars.
+    protected override void Start()
+    {
+        attemptEnded ??= Services.Find<IAttemptEnded>();
+        StartSequence(StopsAtTickEnd());
+    }
+
     protected override void Update()
     {
         if (isPaused) return;
         FrameRateChoice.Ask(Engine, FrameNeed.Play);
-        pecking.TakeTap();
+        bool tapped = playback is null ? pecking.TakeTap() : pecking.TakeTap(playback.TapsAt(AttemptTick));
+        if (tapped) run.Tap(Time.TickCount);
         powerups.TrackBird();
         powerups.Step();
         powerups.ShowBars();
@@ -55,6 +81,32 @@ public sealed class LevelFlow : Behaviour
     }
 
     public bool IsPaused() => isPaused;
+
+    /// <summary>Whether this attempt plays a replay back rather than the player's taps.</summary>
+    public bool IsReplaying => playback is not null;
+
+    /// <summary>The tick of the attempt now running, counted from the tick its fruit came.</summary>
+    public int AttemptTick => run.TickOf(Time.TickCount);
+
+    /// <summary>The seed of the attempt's layout: a replay's own, else <paramref name="drawn"/>; kept for the attempt's replay.</summary>
+    public int TakeLayoutSeed(int drawn)
+    {
+        int seed = playback?.Replay.Layout ?? drawn;
+        layoutDrawn = seed;
+        return seed;
+    }
+
+    /// <summary>Whether the lesson before play is tapped away in this tick (by the player, or by a replay's tap), written down as a tap.</summary>
+    public bool TutorialTapped(bool byPlayer)
+    {
+        if (playback is not null) return playback.TapsAt(AttemptTick);
+        if (!byPlayer) return false;
+        run.Tap(Time.TickCount);
+        return true;
+    }
+
+    /// <summary>The level this attempt plays: a replay's, else the selected one.</summary>
+    public int AttemptLevel => playback?.Replay.Level ?? progress.currentLevelNumber;
 
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
@@ -75,11 +127,45 @@ public sealed class LevelFlow : Behaviour
     /// <summary>Plays the selected level, under the curtain.</summary>
     public void Play() => curtain.FadeOutIn(BeginPlay);
 
+    /// <summary>Plays <paramref name="replay"/> back in this scene, with the bird and sound, then goes back to the level map.</summary>
+    public void Watch(Replay replay, Action? underCurtain = null)
+    {
+        playback = new ReplayPlayback(replay);
+        watching = true;
+        Time.TimeScale = 1f;
+        curtain.FadeOutIn(() =>
+        {
+            underCurtain?.Invoke();
+            BeginPlay();
+        });
+    }
+
+    /// <summary>Plays <paramref name="replay"/> back at once, unwatched (a check of its result).</summary>
+    public void PlayBack(Replay replay)
+    {
+        playback = new ReplayPlayback(replay);
+        BeginPlay();
+    }
+
+    /// <summary>A watched replay is over or left: back to the level map (a fresh scene), at the normal speed.</summary>
+    public void EndWatching()
+    {
+        if (!watching) return;
+        watching = false;
+        Engine.Speed = 1f;
+        isPaused = true;
+        panels.Restart(RestartType.Levels);
+    }
+
+    /// <summary>Whether a replay is being watched.</summary>
+    public bool IsWatching => watching;
+
     /// <summary>Shows the HUD in place of the start screen and brings the selected level in.</summary>
     public void BeginPlay()
     {
         Show(hud, true);
         panels.ShowStart(false);
+        ending ??= new Ending(this); // made before play, so the level's end makes nothing
         StartSequence(BringInLevel());
         Services.Get<OnlineManager>().GameStartedAchievement();
     }
@@ -91,10 +177,13 @@ public sealed class LevelFlow : Behaviour
     public void Finish(bool isFailed)
     {
         if (isPaused || inVictorySecond) return;
-        StartSequence(FinishSequence(isFailed));
+        if (ending is null || ending.IsBusy) ending = new Ending(this);
+        ending.For(isFailed).Run();
     }
 
-    public void Revive()
+    public void Revive() => StopByPlayer(StopKind.Revive);
+
+    private void ReviveNow()
     {
         if (hen) hen.Run();
         if (currentLevel && currentLevel.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Down();
@@ -112,16 +201,47 @@ public sealed class LevelFlow : Behaviour
     /// <summary>The start screen shows with nothing over it: no panel (each opens in its place), no level, the curtain up.</summary>
     public bool IsStartScreenAlone() => panels.IsStartShowing && !curtain.IsDown && !currentLevel;
 
-    public void Pause()
+    public void Pause() => StopByPlayer(StopKind.Pause);
+
+    public void UnPause() => StopByPlayer(StopKind.GoOn);
+
+    /// <summary>A stop of the player's: at once between ticks, else at the end of this tick, written down either way.</summary>
+    private void StopByPlayer(StopKind kind)
     {
-        isPaused = true;
-        Show(moneyBar, false);
+        if (Time.InTick) stopsThisTick.Add(kind);
+        else ApplyStop(kind);
     }
 
-    public void UnPause()
+    private void ApplyStop(StopKind kind)
     {
-        Show(moneyBar, true);
-        GoOnPlaying();
+        run.Stop(Time.TickCount, kind);
+        switch (kind)
+        {
+            case StopKind.Pause:
+                isPaused = true;
+                Show(moneyBar, false);
+                break;
+            case StopKind.GoOn:
+                Show(moneyBar, true);
+                GoOnPlaying();
+                break;
+            default:
+                ReviveNow();
+                break;
+        }
+    }
+
+    /// <summary>Every tick's end: the player's stops of the tick, or a replay's, take effect.</summary>
+    private IEnumerator StopsAtTickEnd()
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            for (int i = 0; i < stopsThisTick.Count; i++) ApplyStop(stopsThisTick[i]);
+            stopsThisTick.Clear();
+            if (playback is null || !run.IsRecording) continue;
+            while (playback.StopAt(AttemptTick) is { } kind) ApplyStop(kind);
+        }
     }
 
     /// <summary>
@@ -137,18 +257,23 @@ public sealed class LevelFlow : Behaviour
 
     private IEnumerator BringInLevel()
     {
-        var guest = Guest;
-        var template = guest is null ? progress.LevelTemplate(progress.currentLevelNumber) : guest.Template;
+        var guest = playback is null ? Guest : null;
+        int level = AttemptLevel;
+        var template = guest is null ? progress.LevelTemplate(level) : guest.Template;
         if (!template) yield break;
         if (guest is not null) Services.Get<MusicManager>().LevelStarted(template!.HasFog());
+        layoutDrawn = null;
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
 
         var skinManager = Services.Get<SkinManager>();
+        int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();
+        weapon = skinManager.GetWeaponType(skin);
+        run.Begin(level, layoutDrawn ?? 0, skin, Time.TickCount);
         if (hen)
         {
-            hen.SetSkin(skinManager.GetCurrentSkinName());
+            hen.SetSkin(skinManager.GetAnimationName(skin));
             hen.Run();
         }
 
@@ -214,61 +339,139 @@ public sealed class LevelFlow : Behaviour
         hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
-    private IEnumerator FinishSequence(bool isFailed)
+    /// <summary>
+    /// The end of the level, a win or a fail, as a sequence made with the flow: a fail offers the revive or
+    /// shows the fail banner and then the result; a win flings the fruit apart under the final explosion and
+    /// opens the result after the victory second.
+    /// </summary>
+    private sealed class Ending(LevelFlow flow) : Routine(flow)
     {
-        powerups.EndAll();
+        private static readonly WaitForSeconds ReviveDelay = new(0.25f);
+        private static readonly WaitForSeconds FailBanner = new(1f);
+        private static readonly WaitForSeconds Victory = new(VictoryLength);
 
-        var fruit = currentLevel;
-        if (isFailed)
+        private bool isFailed;
+        private bool offersRevive;
+
+        public Ending For(bool failed)
         {
-            isPaused = true;
-            if (CanOfferRevive(fruit))
-            {
-                revived = true;
-                yield return new WaitForSeconds(0.25f);
-                if (hud) hud.ShowRevive();
-                if (fruit && fruit.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Up();
-                yield break;
-            }
-            if (hud) hud.Failed();
-            yield return new WaitForSeconds(1f);
-            ShowFinalScreen(true);
-            yield break;
+            isFailed = failed;
+            return this;
         }
 
-        if (hud) hud.Completed();
-        if (fruit)
+        public override bool MoveNext()
         {
-            fruit.StartSequence(fruit.CleanSequence());
-            if (finalExplosion)
+            switch (Step++)
             {
-                finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
-                finalExplosion.AnimationState.SetAnimation(0, "explode_big", false);
+                case 0:
+                    flow.powerups.EndAll();
+                    var fruit = flow.currentLevel;
+                    if (fruit) flow.run.End(flow.Time.TickCount, !isFailed, fruit.GoodSeedsOnStart() - fruit.SeedsLeft(), flow.stars.timer);
+                    Current = isFailed ? Fail() : Win();
+                    return true;
+                case 1:
+                    if (isFailed) AfterFailWait();
+                    else AfterVictory();
+                    break;
             }
+            Current = null;
+            return false;
         }
-        if (finalExplosionSound) finalExplosionSound.Play();
-        if (fruitParts) fruitParts.Play();
-        if (fruitParts2) fruitParts2.Play();
-        if (cameraBehavior) cameraBehavior.Shake();
-        inVictorySecond = true;
-        yield return new WaitForSeconds(VictoryLength);
-        inVictorySecond = false;
-        isPaused = true;
-        ShowFinalScreen(false);
+
+        private WaitForSeconds Fail()
+        {
+            flow.isPaused = true;
+            offersRevive = flow.CanOfferRevive(flow.currentLevel);
+            if (offersRevive)
+            {
+                flow.revived = true;
+                return ReviveDelay;
+            }
+            if (flow.hud) flow.hud.Failed();
+            return FailBanner;
+        }
+
+        private void AfterFailWait()
+        {
+            if (!offersRevive)
+            {
+                flow.ShowFinalScreen(true);
+                return;
+            }
+            var fruit = flow.currentLevel;
+            if (flow.hud && flow.playback is null) flow.hud.ShowRevive();
+            if (fruit && fruit.MovesCameraForRevive() && flow.cameraBehavior) flow.cameraBehavior.Up();
+        }
+
+        private WaitForSeconds Win()
+        {
+            var fruit = flow.currentLevel;
+            if (flow.hud) flow.hud.Completed();
+            if (fruit)
+            {
+                fruit.Clean();
+                var explosion = flow.finalExplosion;
+                if (explosion)
+                {
+                    explosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
+                    explosion.AnimationState.Play(0, "explode_big", false);
+                }
+            }
+            if (flow.finalExplosionSound) flow.finalExplosionSound.Play();
+            if (flow.fruitParts) flow.fruitParts.Play();
+            if (flow.fruitParts2) flow.fruitParts2.Play();
+            if (flow.cameraBehavior) flow.cameraBehavior.Shake();
+            flow.inVictorySecond = true;
+            return Victory;
+        }
+
+        private void AfterVictory()
+        {
+            flow.inVictorySecond = false;
+            flow.isPaused = true;
+            flow.ShowFinalScreen(false);
+        }
     }
 
     /// <summary>One offer per scene, when at most a quarter of the good seeds (rounded up) is left and a video is ready.</summary>
     private bool CanOfferRevive(Level? fruit)
     {
         if (revived || !fruit) return false;
+        if (playback is not null) return HasRevive(playback.Replay);
         int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
         if (fruit.SeedsLeft() > quarter) return false;
         var ads = Services.Get<AdsManager>();
         return ads && ads.IsVideoReady();
     }
 
+    private static bool HasRevive(Replay replay)
+    {
+        foreach (var stop in replay.Stops)
+        {
+            if (stop.Kind == StopKind.Revive) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The attempt is over: its replay goes to whoever keeps, checks or watches them; true when it was a replay played back.</summary>
+    private bool AttemptOver()
+    {
+        var replay = run.Finish();
+        if (playback is not null)
+        {
+            playback.Ended = replay?.End;
+            DestroyFruit();
+            if (watching) EndWatching();
+            return true;
+        }
+        // a guest level's run is no table level's replay
+        if (replay is not null && Guest is null) attemptEnded?.AttemptEnded(replay);
+        return false;
+    }
+
     private void ShowWinScreen()
     {
+        if (AttemptOver()) return;
         int n = progress.currentLevelNumber;
         int s = stars.StarsEarned(currentLevel);
         DestroyFruit();
@@ -295,6 +498,7 @@ public sealed class LevelFlow : Behaviour
 
     private void ShowFailScreen()
     {
+        if (AttemptOver()) return;
         int n = progress.currentLevelNumber;
         int before = Guest is { } guest ? guest.Stars() : progress.GetStarsOnLevel(n);
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);

@@ -27,8 +27,13 @@ public sealed class Powerups : Behaviour
     public const int fireAmount = 6;
     public AudioSource freezeSound;
 
-    /// <summary>How many frames of the bird's track the saucer remembers.</summary>
+    /// <summary>How many records of the bird's track the saucer remembers, one every <see cref="TicksPerRecord"/> ticks (about 4.7 s).</summary>
     public const int TrackLength = 300;
+
+    /// <summary>Ticks between two records of the track (1/64 s), counted from the saucer's launch.</summary>
+    public const int TicksPerRecord = 4;
+
+    private int ticksTracked;
 
     public const int UfoShots = 5;
 
@@ -76,7 +81,8 @@ public sealed class Powerups : Behaviour
 
     public void EndColorSwitch()
     {
-        if (!colorSwitch || !colorSwitch.IsValid) return;
+        // not showing (the level ends with no switch on): nothing to play out
+        if (!colorSwitch || !colorSwitch.IsValid || !colorSwitch.GameObject.ActiveSelf) return;
         colorSwitch.Initialize(true);
         colorSwitch.AnimationState.Play(0, "disappear", false);
     }
@@ -149,6 +155,7 @@ public sealed class Powerups : Behaviour
         var (record, angle) = CurrentTrackRecord(level!);
         memories.Clear();
         angleMemories.Clear();
+        ticksTracked = 0;
         for (int i = 0; i < TrackLength; i++)
         {
             memories.Add(record);
@@ -217,11 +224,12 @@ public sealed class Powerups : Behaviour
         isUFOInTheSky = false;
     }
 
-    /// <summary>One frame of play: records where the bird is on the turning fruit, newest first, for the saucer to follow.</summary>
+    /// <summary>One tick of play: every fourth records where the bird is on the turning fruit, newest first, for the saucer to follow.</summary>
     public void TrackBird()
     {
         var currentLevel = flow.currentLevel;
         if (!isUFOInTheSky || !currentLevel || memories.Count == 0) return;
+        if (++ticksTracked % TicksPerRecord != 0) return;
         for (int i = memories.Count - 1; i > 0; i--)
         {
             memories[i] = memories[i - 1];

@@ -32,7 +32,7 @@ public class Corn : Level
         var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
 
-        var layout = CornLayout.Build(this);
+        var layout = CornLayout.Build(this, LayoutSeed(ClockLayoutSeed));
         angleSizes.Clear();
         angleSizes.AddRange(layout.AngleSizes);
         angles.Clear();

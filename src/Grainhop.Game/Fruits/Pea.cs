@@ -29,7 +29,7 @@ public class Pea : Level
         int podCount = pods.Count;
         var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
-        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(LayoutSeed(ClockLayoutSeed));
         int n = seedsAmount;
         var layout = PeaLayout.Draw(Random, n, bombsAmount, badSeedsAmount, powerUpKind);
         if (podCount == 0) return;

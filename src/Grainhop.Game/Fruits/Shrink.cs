@@ -44,7 +44,7 @@ public class Shrink : RingFruit
         if (hen) hen!.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
-            powerUpKind, flankWithBad: true, sizeRange: 0.1f);
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f, randomSeed: LayoutSeed(ClockLayoutSeed));
         powerUpSeedIndex = layout.PowerUp;
         badSeedsNumbers.AddRange(layout.Bad);
         bombNumbers.AddRange(layout.Bombs);

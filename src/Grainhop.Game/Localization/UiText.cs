@@ -69,7 +69,7 @@ public static class UiText
         [TextKey.LanguageName] = ("语言：中文", "Language: English"),
         [TextKey.ResetProgress] = ("重置进度", "Reset progress"),
         [TextKey.EraseQuestion] = ("清除所有进度？", "Erase all progress?"),
-        [TextKey.EraseDetail] = ("金币、关卡、星星、小鸟、喂食最高分和每日奖励都会回到最初；设置保持不变。此操作无法撤销。", "Coins, levels, stars, birds, the Feeding best and the daily bonus start afresh; your settings stay. This cannot be undone."),
+        [TextKey.EraseDetail] = ("金币、关卡、星星、小鸟、喂食和足球的最高分以及每日奖励都会回到最初；设置保持不变。此操作无法撤销。", "Coins, levels, stars, birds, the Feeding and Football bests and the daily bonus start afresh; your settings stay. This cannot be undone."),
         [TextKey.Erase] = ("清除", "Erase"),
         [TextKey.Keep] = ("保留", "Keep"),
 
@@ -249,6 +249,21 @@ public static class UiText
         [TextKey.ImportDamaged] = ("这个代码不完整或已损坏", "The code is cut short or damaged"),
         [TextKey.ImportOtherVersion] = ("另一个版本的代码（{0}）", "A code of another version ({0})"),
         [TextKey.ImportBadLevel] = ("代码里的关卡无法游玩", "The level in the code cannot be played"),
+        [TextKey.FootballKickOff] = ("点击开球", "Tap to kick off"),
+        [TextKey.FootballLessonTouch] = ("球落到小鸟身边时点击", "Tap as the ball drops past the bird"),
+        [TextKey.FootballLessonGoal] = ("球落得越低，踢得越高：把它踢进球门！", "The lower it drops, the higher it flies: send it into a goal!"),
+        [TextKey.FootballGoal] = ("进球！", "Goal!"),
+        [TextKey.PlusPoints] = ("+{0}", "+{0}"),
+        [TextKey.FootballGoalsAndCoins] = ("进球: {0}    金币: +{1}", "Goals: {0}    Coins: +{1}"),
+        [TextKey.FootballShareText] = ("嘿！我在 Grainhop 的足球模式里得了 {0} 分！", "Hey! I scored {0} in football mode in Grainhop!"),
+        [TextKey.Replay] = ("重来", "Replay"),
+        [TextKey.Watch] = ("观看", "Watch"),
+        [TextKey.ReplayShareCode] = ("回放代码：{0}", "Replay code: {0}"),
+        [TextKey.ReplayCodeDamaged] = ("这个回放代码已损坏。", "This replay code is damaged."),
+        [TextKey.ReplayCodeTruncated] = ("这个回放代码不完整。", "This replay code is cut short."),
+        [TextKey.ReplayCodeOtherVersion] = ("这个回放代码来自另一个版本的游戏。", "This replay code is from another version of the game."),
+        [TextKey.ReplayCodeTooLong] = ("这段文字太长，不是回放代码。", "This text is too long to be a replay code."),
+        [TextKey.ReplayCodeLocked] = ("这个回放的关卡还没有解锁。", "This replay's level is not unlocked yet."),
     };
 
     /// <summary>Every key with both its entries.</summary>

@@ -78,8 +78,18 @@ public static class SavedKeys
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
     public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
 
-    /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
+    /// <summary>The best score of a Football run, written the moment a run passes it; shown on the modes panel.</summary>
     public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
+
+    /// <summary>
+    /// "replays0" … "replays259": a level's best run and its last few attempts, as replay codes
+    /// (<see cref="ReplayShelf"/>), never longer than the shelf's bound.
+    /// </summary>
+    public static readonly IReadOnlyList<SavedString> Replays = Enumerable.Range(0, LevelProgress.LevelCount)
+        .Select(i => new SavedString("replays" + i.ToString(CultureInfo.InvariantCulture), "") { MaxLength = ReplayShelf.MaxLength }).ToArray();
+
+    /// <summary>1 while the faint bird of the best run is shown in a won level (the settings panel's switch); on while absent.</summary>
+    public static readonly SavedInt GhostOff = new("ghostOff", 0) { IsKeptOnReset = true };
 
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };

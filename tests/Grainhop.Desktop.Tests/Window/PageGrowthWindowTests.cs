@@ -12,7 +12,7 @@ public class PageGrowthWindowTests(XvfbDisplay display)
         string png = Path.Combine(Path.GetTempPath(), $"grainhop-{Guid.NewGuid():N}-growth.png");
         var run = GameExe.Run(display, "--scene", PageGrowthProbeScene.SceneName, "--window", "540x960",
             "--screenshot-after", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png,
-            "--fixed-dt", "0.0166667", "--data-dir", Path.GetTempPath());
+            "--fixed-dt", "0.0166667", "--data-dir", Directory.CreateTempSubdirectory("grainhop-data-").FullName);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         string log = run.Output + run.Errors;
         // beside the font two pictures fill the square page, and two go on each later page

@@ -126,11 +126,67 @@ public class FrameAllocationTests
         Assert.True(allocating == 0, $"{what}: {allocating} of 60 frames allocated {bytes} bytes");
     }
 
-    private static bool UnderBird(LevelFlow flow, SeedType type, SeedState state)
+    private static bool UnderBird(LevelFlow flow, SeedType type, SeedState state, bool safe = true)
     {
         if (!flow || flow.IsPaused()) return false;
         var seed = flow.pecking.FindNearestSeed(false);
-        return seed && seed.seedType == type && seed.seedState == state && AutoPlayer.IsSafeToPeck(flow);
+        return seed && seed.seedType == type && seed.seedState == state && (!safe || AutoPlayer.IsSafeToPeck(flow));
+    }
+
+    /// <summary>
+    /// The peck that ends a level and the second after it: a win (the fruit, every seed eaten, flies apart under
+    /// the final explosion for the victory second) or a fail (the banner's second), up to the result's curtain.
+    /// A first game plays the same end, so what a process makes once (its waits, a first banner) is not counted.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_peck_that_ends_a_level_and_the_second_after_it_allocate_nothing(bool won)
+    {
+        EndALevel(won);
+        var (bytes, allocating, frames) = EndALevel(won);
+        Assert.True(frames >= 50, $"only {frames} frames of the end were counted");
+        Assert.True(allocating == 0, $"{(won ? "a win" : "a fail")}: {allocating} of {frames} frames allocated {bytes} bytes");
+    }
+
+    private static (long Bytes, int Allocating, int Frames) EndALevel(bool won)
+    {
+        // the first level has good seeds only, so a win leaves none to fling; the fifth has bad seeds to fail on
+        var game = HeadlessGame.AtLevel(won ? 0 : 4);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = game.Flow;
+        var fruit = flow.GetCurrentLevel()!;
+        if (won)
+        {
+            foreach (var seed in fruit.GetAllSeeds())
+            {
+                if (fruit.SeedsLeft() == 1) break;
+                if (seed.seedType == SeedType.Good && seed.seedState == SeedState.Default) flow.pecking.SeedPecked(seed);
+            }
+            host.Step(30);
+        }
+        var type = won ? SeedType.Good : SeedType.Bad;
+        Assert.True(host.StepUntil(() => UnderBird(flow, type, SeedState.Default, safe: won), 60 * 30), $"no {type} seed came under the bird");
+        host.PressKey(Key.Space);
+        long total = 0;
+        int allocating = 0, frames = 0;
+        bool victory = false;
+        for (int i = 0; i < 120; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // the frame that asks for the result's curtain (the victory second over, the banner's second up) is the result's
+            if (won ? victory && !flow.inVictorySecond : i >= 55) break;
+            victory |= flow.inVictorySecond;
+            frames++;
+            if (bytes != 0) allocating++;
+            total += bytes;
+        }
+        Assert.True(won ? flow.GetCurrentLevel()!.SeedsLeft() <= 0 : flow.isPaused && !flow.hud.revive.ActiveSelf, "the level must have ended");
+        return (total, allocating, frames);
     }
 
     [Fact]
@@ -247,6 +303,42 @@ public class FrameAllocationTests
         bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         chick.isActive = true;
         return bytes;
+    }
+
+    [Fact]
+    public void Football_frames_and_touches_allocate_nothing()
+    {
+        var f = new FootballMode.FootballFixture(unseen: false);
+        var football = f.Football;
+        // the goals far out of the ball's reach, so every flight is a touch and nothing else
+        football.wheel.lanes.Clear();
+        football.wheel.lanes.Add(40f);
+        foreach (var goal in football.wheel.goals) goal.SetUp(42f);
+        f.KickOff();
+        for (int i = 0; i < 3; i++) Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f))); // the first touches reach lazily made things once
+        football.score = 1000; // a score of four digits: one that grows a digit longer is not counted
+        f.TouchAt(f.Depth(0.5f));
+
+        long bytes = 0;
+        int allocating = 0;
+        for (int touch = 0; touch < 4; touch++)
+        {
+            float height = f.Depth(touch % 2 == 0 ? 0.2f : 0.7f); // headers and kicks
+            while (!(football.flight.IsFalling(football.flightTime) && football.BallHeight <= height))
+            {
+                var frame = CountFrames(f.Host, 1);
+                bytes += frame.Bytes;
+                allocating += frame.Allocating;
+            }
+            int touches = football.touches;
+            f.Host.PressKey(Key.Space);
+            var press = CountFrames(f.Host, 1);
+            bytes += press.Bytes;
+            allocating += press.Allocating;
+            Assert.Equal(touches + 1, football.touches);
+        }
+        Assert.Equal(FootballPhase.InPlay, football.phase);
+        Assert.True(bytes == 0, $"{allocating} frames allocated {bytes} bytes");
     }
 
     private static (long Bytes, int Allocating) CountFrames(HeadlessHost host, int frames)

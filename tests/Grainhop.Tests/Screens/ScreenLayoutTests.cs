@@ -42,6 +42,11 @@ public class ScreenLayoutTests
         { FeedingScene.Name, 2f, null },
         { "Shot.FeedingAway", 2f, null },
         { "Shot.FeedingResult", 4f, "FinalScreenInfinite" },
+        { "Shot.FootballLesson", 2f, "FootballHud/PauseButton" },
+        { "Shot.Football", 4f, "FootballHud/PauseButton" },
+        { "Shot.FootballPaused", 12f, "PauseMenu/Card/ResumeButton" },
+        { "Shot.FootballResult", 25f, "FootballResult/Content/Replay" },
+        { "Shot.FootballPhoto", 26f, "ShareCard/Close" },
     };
 
     [Theory]

@@ -190,6 +190,8 @@ internal sealed class Workshop : IWorkshop, ILevelImport
         };
     }
 
+    public bool Carries(string? text) => LevelCode.IsLevel(text);
+
     public Notice Import(string? text)
     {
         if (string.IsNullOrWhiteSpace(text)) return new Notice(TextKey.ImportEmpty);
