@@ -93,7 +93,7 @@ internal static class LevelMapBuilder
 
         screen.originalLevelIcon = BuildIconTemplate(t);
         ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, screen.CloseLevels);
-        ScreensBuilder.TextButton(t, "Packs", TextKey.ToPacks, new Vector2(1f, 1f), new Vector2(-170f, -410f), new Vector2(260f, 120f), () => scene.Panels.Switch(PanelNames.Levels, PanelNames.Packs));
+        ScreensBuilder.TextButton(t, "Packs", TextKey.ToPacks, new Vector2(0f, 1f), new Vector2(170f, -280f), new Vector2(260f, 120f), () => scene.Panels.Switch(PanelNames.Levels, PanelNames.Packs));
 
         // Ctrl+V plays a pasted replay code; "Watch" the selected level's best run; a code that cannot be played is said here
         var paste = panel.AddComponent<ReplayPaste>();

@@ -26,12 +26,12 @@ internal static class PackPagesBuilder
         var t = panel.Transform;
         VeiledBackground(t);
 
-        p.title = Label(t, "Title", TextKey.PacksTitle, new Vector2(0f, -130f), 76f, Color.White);
+        p.title = Label(t, "Title", TextKey.PacksTitle, new Vector2(0f, -280f), 76f, Color.White);
         p.title.Wrap = false;
-        p.author = Label(t, "Author", "", new Vector2(0f, -225f), 46f, Color.White);
-        p.part = Label(t, "Part", "", new Vector2(0f, -290f), 42f, Color.White);
+        p.author = Label(t, "Author", "", new Vector2(0f, -370f), 46f, Color.White);
+        p.part = Label(t, "Part", "", new Vector2(0f, -430f), 42f, Color.White);
 
-        var grid = At(t, "Tiles", Centre, new Vector2(0f, 30f), new Vector2(Cell * Columns, Cell * 5));
+        var grid = At(t, "Tiles", Centre, new Vector2(0f, -90f), new Vector2(Cell * Columns, Cell * 5));
         for (int k = 0; k < ShelfPages.TilesPerPage; k++)
         {
             int row = k / Columns, col = k % Columns;
@@ -48,11 +48,11 @@ internal static class PackPagesBuilder
 
         for (int k = 0; k < ShelfPages.RefusalsPerPage; k++)
         {
-            float y = 470f - k * 125f;
+            float y = 400f - k * 125f;
             var name = UiFactory.Text(At(t, "RefusedName" + (k + 1), Centre, new Vector2(0f, y + 25f), new Vector2(940f, 60f)), "", 40f, Color.White, TextAnchor.MiddleLeft);
             name.Wrap = false;
             p.refusedNames.Add(Outlined(name));
-            var reason = UiFactory.Text(At(t, "RefusedReason" + (k + 1), Centre, new Vector2(0f, y - 30f), new Vector2(940f, 54f)), "", 36f, UiPalette.Button, TextAnchor.MiddleLeft);
+            var reason = UiFactory.Text(At(t, "RefusedReason" + (k + 1), Centre, new Vector2(0f, y - 30f), new Vector2(940f, 54f)), "", 36f, UiPalette.Ink, TextAnchor.MiddleLeft);
             reason.Wrap = false;
             p.refusedReasons.Add(reason);
             name.GameObject.SetActive(false);
@@ -66,8 +66,8 @@ internal static class PackPagesBuilder
         p.empty = empty.GameObject;
         empty.GameObject.SetActive(false);
 
-        p.turnBack = ArrowButton(t, "TurnBack", "<", new Vector2(-430f, -620f), () => p.Turn(-1));
-        p.turnOn = ArrowButton(t, "TurnOn", ">", new Vector2(430f, -620f), () => p.Turn(1));
+        p.turnBack = ArrowButton(t, "TurnBack", "<", new Vector2(-440f, -830f), () => p.Turn(-1));
+        p.turnOn = ArrowButton(t, "TurnOn", ">", new Vector2(440f, -830f), () => p.Turn(1));
         TextButton(t, "ToLevels", TextKey.Levels, new Vector2(0.5f, 0f), new Vector2(-190f, 130f), new Vector2(340f, 130f), p.ToLevels);
         TextButton(t, "Paste", TextKey.WorkshopPaste, new Vector2(0.5f, 0f), new Vector2(190f, 130f), new Vector2(340f, 130f), p.Paste);
         IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, p.Close);
