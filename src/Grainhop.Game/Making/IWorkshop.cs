@@ -38,6 +38,14 @@ public interface IWorkshop
     /// <summary>Sets knob <paramref name="knob"/> as near <paramref name="value"/> as its step and the rest of the level allow.</summary>
     void Set(int knob, float value);
 
+    /// <summary>As <see cref="Set(int, float)"/>, for a slider's drag: its moves after the first are one change with it, until <see cref="EndDrag"/>.</summary>
+    void Set(int knob, float value, bool continuing);
+
+    void EndDrag();
+
+    /// <summary>The open level drawn as it turns.</summary>
+    LevelSketch Sketch();
+
     /// <summary>Moves knob <paramref name="knob"/> one step up (+1) or down (−1).</summary>
     void Step(int knob, int direction);
 

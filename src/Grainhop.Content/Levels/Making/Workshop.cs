@@ -17,6 +17,7 @@ internal sealed class Workshop : IWorkshop, ILevelImport
     private readonly EditHistory<LevelValues> history;
     private readonly IReadOnlyList<FruitKind> kinds;
     private PackLevel? saved;
+    private LevelValues? draggedFrom;
     private int current;
     private int changes;
 
@@ -101,7 +102,9 @@ internal sealed class Workshop : IWorkshop, ILevelImport
         Change(Start(kinds[kind]));
     }
 
-    public void Set(int knob, float value)
+    public void Set(int knob, float value) => Set(knob, value, continuing: false);
+
+    public void Set(int knob, float value, bool continuing)
     {
         var knobs = KnobsNow();
         if (knob < 0 || knob >= knobs.Count) return;
@@ -111,8 +114,17 @@ internal sealed class Workshop : IWorkshop, ILevelImport
         if (snapped == k.Read(Level)) return;
         var changed = LevelFit.Fit(k.Write(Level, snapped));
         // a move the check would refuse is not made
-        if (LevelCheck.Problems(changed).Count == 0) Change(changed);
+        if (LevelCheck.Problems(changed).Count != 0) return;
+        // a slider's drag is one change however far it goes
+        if (continuing && draggedFrom is not null) ReplaceNow(changed);
+        else
+        {
+            Change(changed);
+            draggedFrom = continuing ? Level : null;
+        }
     }
+
+    public void EndDrag() => draggedFrom = null;
 
     public void Step(int knob, int direction)
     {
@@ -277,5 +289,40 @@ internal sealed class Workshop : IWorkshop, ILevelImport
     {
         history.Push(level);
         changes++;
+    }
+
+    private void ReplaceNow(LevelValues level)
+    {
+        history.ReplaceNow(level);
+        changes++;
+    }
+
+    public LevelSketch Sketch()
+    {
+        var level = Level;
+        var rings = level.RingsOrOne;
+        float outer = Math.Clamp(level.Radius / LevelCheck.MaxRadius, 0.35f, 1f);
+        var drawn = new SketchRing[rings.Seeds.Length];
+        for (int i = 0; i < drawn.Length; i++)
+        {
+            float reach = Math.Max(0.15f, outer * (1f - i * rings.Shift / Math.Max(level.Radius, 0.5f)));
+            drawn[i] = new SketchRing(reach, Marks(rings.Seeds[i], RowKnobs.At(rings.Bad, i), RowKnobs.At(rings.Bombs, i), RowKnobs.At(rings.Lasers, i), RowKnobs.At(rings.Colors, i)));
+        }
+        var look = level.Kind.MapFacts(level.Fog, ArtKit.For(engine));
+        return new LevelSketch(drawn, level.Speed, level.HenSpeed, level.Fog, look.MapColor);
+    }
+
+    /// <summary>A ring's seeds, the bad and special ones spread evenly among the good.</summary>
+    private static SeedMark[] Marks(int seeds, int bad, int bombs, int lasers, int colours)
+    {
+        var marks = new SeedMark[Math.Max(0, seeds)];
+        var placed = new List<SeedMark>();
+        placed.AddRange(Enumerable.Repeat(SeedMark.Bomb, bombs));
+        placed.AddRange(Enumerable.Repeat(SeedMark.Laser, lasers));
+        placed.AddRange(Enumerable.Repeat(SeedMark.Colour, colours));
+        placed.AddRange(Enumerable.Repeat(SeedMark.Bad, bad));
+        int m = Math.Min(placed.Count, Math.Max(0, marks.Length - 1));
+        for (int j = 0; j < m; j++) marks[1 + j * (marks.Length - 1) / m] = placed[j];
+        return marks;
     }
 }
