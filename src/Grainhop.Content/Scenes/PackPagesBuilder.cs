@@ -10,8 +10,8 @@ namespace Grainhop.Content.Scenes;
 internal static class PackPagesBuilder
 {
     private const int Columns = 4;
-    private const float Cell = 215f;
-    private const float IconSize = 190f;
+    private const float Cell = 205f;
+    private const float IconSize = 185f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static PackPages Build(Transform uiRoot, MainSceneParts scene)
@@ -31,7 +31,7 @@ internal static class PackPagesBuilder
         p.author = Label(t, "Author", "", new Vector2(0f, -370f), 46f, Color.White);
         p.part = Label(t, "Part", "", new Vector2(0f, -430f), 42f, Color.White);
 
-        var grid = At(t, "Tiles", Centre, new Vector2(0f, -90f), new Vector2(Cell * Columns, Cell * 5));
+        var grid = At(t, "Tiles", Centre, new Vector2(0f, -120f), new Vector2(Cell * Columns, Cell * 5));
         for (int k = 0; k < ShelfPages.TilesPerPage; k++)
         {
             int row = k / Columns, col = k % Columns;
