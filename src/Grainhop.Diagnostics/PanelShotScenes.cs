@@ -259,7 +259,7 @@ public sealed class PacksShotScene : PanelShotScene
 
     protected internal override void Install(GameEngine engine)
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"grainhop-packs-shot-{Environment.ProcessId}");
+        string folder = Path.Combine(Path.GetTempPath(), "grainhop-packs-shot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var pack = new LevelPack("Garden walk", "Tester", [.. LevelTable.All.Skip(20).Take(26).Select(l => new PackLevel(l))]);
         string text = LevelFile.Write(pack);

@@ -76,6 +76,7 @@ internal static class MenuPanelsBuilder
         m.feedingComingSoon = soon.GameObject;
         ModeCard(t, "Football", TextKey.Football, "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
         PillButton(t, "MakeLevels", TextKey.MakeLevels, "ui/pill", new Vector2(0f, -580f), new Vector2(700f, 130f), m.OpenWorkshop);
+        feeding.Transform.Find("Play")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the first mode, not the widest button
 
         m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
         m.footballLevelValues.AddRange([5, 15, 40, 100]);

@@ -107,7 +107,8 @@ internal static class WorkshopBuilder
         var knob = UiFactory.Image(handle, art.Sprite(ArtSprites.SeedGood), Color.White);
         knob.PreserveAspect = true;
         knob.RaycastTarget = false;
-        Button(rowT, "More", "+", new Vector2(260f, 0f), new Vector2(84f, 80f), () => w.StepRow(index, 1));
+        var more = Button(rowT, "More", "+", new Vector2(260f, 0f), new Vector2(84f, 80f), () => w.StepRow(index, 1));
+        if (index == 0) more.GetComponent<PointerTrigger>()!.FocusFirst = true; // the keyboard starts on the first value
         row.value = Outlined(UiFactory.Text(At(rowT, "Value", Centre, new Vector2(420f, 0f), new Vector2(200f, 80f)), "", 38f, Color.White, TextAnchor.MiddleRight));
         row.slider = slider;
         row.fill = fill;

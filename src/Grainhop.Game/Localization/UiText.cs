@@ -193,7 +193,7 @@ public static class UiText
 
         // level packs
         [TextKey.RefusedUnreadable] = ("读不了这个文件", "It cannot be read"),
-        [TextKey.RefusedTooLarge] = ("文件太大：{0} MB", "Too large: {0} MB"),
+        [TextKey.RefusedTooLarge] = ("文件太大：{0} 兆字节", "Too large: {0} MB"),
         [TextKey.RefusedEmpty] = ("文件是空的", "The file is empty"),
         [TextKey.RefusedNotJson] = ("文件不完整或已损坏", "Cut short or damaged"),
         [TextKey.RefusedTooDeep] = ("文件嵌套太深", "Nested too deep"),

@@ -18,7 +18,7 @@ internal static class LevelJsonReader
     public static LevelFileReading Read(ReadOnlyMemory<byte> bytes)
     {
         if (bytes.Length > LevelFile.MaxBytes) return LevelFileReading.Refused(FileRefusal.TooLarge, $"the file is larger than the {LevelFile.MaxBytes / 1048576} MB a level file may be");
-        if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        if (bytes.Span.StartsWith(System.Text.Encoding.UTF8.Preamble)) bytes = bytes[3..]; // a byte-order mark
         if (bytes.Span.Trim(" \t\r\n"u8).IsEmpty) return LevelFileReading.Refused(FileRefusal.Empty, "the file is empty");
         JsonDocument document;
         try
