@@ -13,7 +13,7 @@ internal static class WorkshopBuilder
     public const int Rows = 8;
     private const float RowStep = 84f;
     private const float SliderWidth = 280f;
-    private const float ButtonFont = 40f;
+    private const float ButtonFont = 36f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static WorkshopPanel Build(Transform uiRoot, MainSceneParts scene)

@@ -39,6 +39,9 @@ public sealed class FinalScreen : Behaviour
     private static readonly string[] WinDances = [.. Enumerable.Range(0, 6).Select(i => "dance" + i)];
     private static readonly string[] FailDances = [.. Enumerable.Range(0, 6).Select(i => "fail" + i)];
 
+    /// <summary>"Watch": the attempt just ended, played again.</summary>
+    public GameObject? watchButton;
+
     public void Init(bool isFail, int starsBefore, int stars)
     {
         isFailScreen = isFail;
@@ -46,6 +49,8 @@ public sealed class FinalScreen : Behaviour
         Show(!isFail, levelCompleted, completed, continueButton, backWinner);
         // a guest level's photo would name a level of the table
         Show(!isFail && Guest is null, shareButton);
+        // nor is a guest level's attempt kept as a replay to watch
+        if (watchButton) watchButton!.SetActive(Guest is null);
         if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
 
         var skins = Services.Get<SkinManager>();

@@ -192,7 +192,8 @@ internal sealed class Workshop : IWorkshop, ILevelImport
     {
         string code = LevelCode.Write(Level);
         bool clipboard = engine.Services.Find<IDesktopShell>()?.SetClipboardText(code) == true;
-        string? file = WriteExport();
+        // the data folder's "exports" and the file's name: the whole path would not fit the line
+        string? file = WriteExport() is { } path ? Path.Combine(ExportsFolder, Path.GetFileName(path)) : null;
         return (file, clipboard) switch
         {
             ({ } f, true) => new Notice(TextKey.ExportedTo, f),
@@ -253,7 +254,7 @@ internal sealed class Workshop : IWorkshop, ILevelImport
         if (DataFolder.PathOf(engine) is not { } data) return null;
         try
         {
-            string folder = Path.Combine(data, "exports");
+            string folder = Path.Combine(data, ExportsFolder);
             Directory.CreateDirectory(folder);
             string stem = "level-" + PackStars.IdOf(Level)[..8];
             string path = Path.Combine(folder, stem + LevelFile.Extension);
@@ -266,6 +267,8 @@ internal sealed class Workshop : IWorkshop, ILevelImport
             return null;
         }
     }
+
+    public const string ExportsFolder = "exports";
 
     private static Notice SaveNotice(SaveResult result) => new(result switch
     {
