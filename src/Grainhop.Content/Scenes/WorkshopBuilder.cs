@@ -25,6 +25,8 @@ internal static class WorkshopBuilder
         w.panels = scene.Panels;
         w.flow = scene.Flow;
         w.workshop = Workshop.Of(engine);
+        // Space presses nothing here (Enter does): the taps that ended a try-out must not go on to change the level
+        panel.AddComponent<KeepsSpace>();
         var t = panel.Transform;
         VeiledBackground(t);
 

@@ -36,6 +36,7 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
     [NotCopied] private int firstRow;
     [NotCopied] private KnobRow? dragging;
     [NotCopied] private bool leaving;
+    [NotCopied] private bool showsStars;
 
     protected override void OnEnable()
     {
@@ -114,7 +115,10 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
         bool bar = s.State == WorkshopState.Checking;
         if (progressBar && progressBar!.ActiveSelf != bar) progressBar.SetActive(bar);
         progressFill.SizeDelta = new Vector2(progressWidth * Math.Clamp(s.Done, 0f, 1f), progressFill.SizeDelta.Y);
-        if (s.State == WorkshopState.Playable)
+        // the star times stand under the state while it is playable, and go with it
+        if (s.State != WorkshopState.Playable && showsStars) UiText.ShowPlain(message, "");
+        showsStars = s.State == WorkshopState.Playable;
+        if (showsStars)
             UiText.Show(message, TextKey.StatusStars, s.ThreeStars.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), s.TwoStars.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
     }
 
@@ -280,7 +284,11 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
         panels.Close(PanelNames.Workshop);
     }
 
-    private void Say(Notice notice) => UiText.Show(message, notice.Key, notice.First, notice.Second);
+    private void Say(Notice notice)
+    {
+        showsStars = false;
+        UiText.Show(message, notice.Key, notice.First, notice.Second);
+    }
 
     private void PlayClick()
     {
