@@ -66,8 +66,8 @@ internal static class PackPagesBuilder
         p.empty = empty.GameObject;
         empty.GameObject.SetActive(false);
 
-        p.turnBack = ArrowButton(t, "TurnBack", "<", new Vector2(-440f, -830f), () => p.Turn(-1));
-        p.turnOn = ArrowButton(t, "TurnOn", ">", new Vector2(440f, -830f), () => p.Turn(1));
+        p.turnBack = ArrowButton(t, "TurnBack", "<", new Vector2(-440f, 130f), () => p.Turn(-1));
+        p.turnOn = ArrowButton(t, "TurnOn", ">", new Vector2(440f, 130f), () => p.Turn(1));
         TextButton(t, "ToLevels", TextKey.Levels, new Vector2(0.5f, 0f), new Vector2(-190f, 130f), new Vector2(340f, 130f), p.ToLevels);
         TextButton(t, "Paste", TextKey.WorkshopPaste, new Vector2(0.5f, 0f), new Vector2(190f, 130f), new Vector2(340f, 130f), p.Paste);
         IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, p.Close);
@@ -80,7 +80,7 @@ internal static class PackPagesBuilder
     private static GameObject ArrowButton(Transform parent, string name, string label, Vector2 position, Action onClick)
     {
         var art = ArtKit.For(parent.Engine);
-        var rt = At(parent, name, Centre, position, new Vector2(150f, 150f));
+        var rt = At(parent, name, new Vector2(0.5f, 0f), position, new Vector2(150f, 130f));
         UiFactory.Sliced(rt, art.Sprite(ArtSprites.Panel), UiPalette.Button);
         Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 80f, Color.White));
         UiFactory.Button(rt, onClick);
