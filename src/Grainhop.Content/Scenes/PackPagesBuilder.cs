@@ -23,6 +23,8 @@ internal static class PackPagesBuilder
         p.flow = scene.Flow;
         p.shelf = ShelfPages.Of(engine);
         p.import = Workshop.Of(engine);
+        // Space presses nothing here (Enter does): the taps that ended a pack's last level must not go on to press a tile
+        panel.AddComponent<KeepsSpace>();
         var t = panel.Transform;
         VeiledBackground(t);
 
@@ -41,7 +43,11 @@ internal static class PackPagesBuilder
             rt.AnchoredPosition = new Vector2((col - (Columns - 1) / 2f) * Cell, (2 - row) * Cell);
             rt.SizeDelta = new Vector2(IconSize, IconSize);
             int tile = k;
-            if (icon.GetComponent<PointerTrigger>() is { } trigger) trigger.Clicked = () => p.OnTileClicked(tile);
+            if (icon.GetComponent<PointerTrigger>() is { } trigger)
+            {
+                trigger.Clicked = () => p.OnTileClicked(tile);
+                trigger.FocusFirst = k == 0; // the keyboard starts on the page's first level
+            }
             icon.GameObject.SetActive(false);
             p.icons.Add(icon);
         }

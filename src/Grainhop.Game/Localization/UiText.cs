@@ -188,7 +188,7 @@ public static class UiText
         [TextKey.KindApple] = ("苹果", "Apple"),
         [TextKey.KindHazelnut] = ("榛子", "Hazelnut"),
         [TextKey.KindDurian] = ("榴莲", "Durian"),
-        [TextKey.PackLevelLine] = ("{0} · 第 {1} 关", "{0} · level {1}"),
+        [TextKey.PackLevelLine] = ("{0} · {1}", "{0} · {1}"),
         [TextKey.TryOutLine] = ("试玩", "Try-out"),
 
         // level packs

@@ -60,7 +60,7 @@ internal sealed class ShelfPages : IPackShelf
         {
             BuildTemplate = () => LevelTemplates.Of(engine).BuildGuest(level, "Pack" + (index + 1)),
             Line = TextKey.PackLevelLine,
-            LineFirst = name,
+            LineFirst = Short(name),
             LineSecond = UiText.Number(index + 1),
             Stars = () => PackStars.Read(store, level),
             SaveStars = stars => PackStars.Save(store, level, stars),
@@ -68,6 +68,11 @@ internal sealed class ShelfPages : IPackShelf
             Back = RestartType.Packs,
         };
     }
+
+    /// <summary>The most of a pack's name the level's line shows, beside the level's number, in the HUD's one line.</summary>
+    public const int LineNameLength = 11;
+
+    private static string Short(string name) => name.Length <= LineNameLength ? name : name[..(LineNameLength - 1)] + "…";
 
     /// <summary>Lays the latest reading out in pages, once per reading.</summary>
     private void Build()
