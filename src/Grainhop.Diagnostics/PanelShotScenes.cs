@@ -269,7 +269,12 @@ public sealed class PacksShotScene : PanelShotScene
         engine.Services.Add(new PackFolder(folder));
     }
 
-    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Packs);
+    protected internal override void Open(LevelFlow flow)
+    {
+        // read at once, so the shot does not wait on the worker whatever the machine's load
+        LevelShelf.Of(flow.Engine).ReadNow();
+        flow.panels.Open(PanelNames.Packs);
+    }
 }
 
 /// <summary>The packs' page of the files that cannot be played (the second page after the pack's two).</summary>
@@ -281,7 +286,7 @@ public sealed class PacksRefusedShotScene : PanelShotScene
 
     protected internal override void Install(GameEngine engine) => packs.Install(engine);
 
-    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Packs);
+    protected internal override void Open(LevelFlow flow) => packs.Open(flow);
 
     protected override void Then(LevelFlow flow)
     {
