@@ -52,7 +52,7 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
     {
         if (workshop is null || leaving) return;
         Drag();
-        bool control = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
+        bool control = PasteKey.Control(Input);
         if (control && Input.GetKeyDown(Key.Z)) Undo();
         else if (control && Input.GetKeyDown(Key.Y)) Redo();
         else if (control && Input.GetKeyDown(Key.V)) Paste();
