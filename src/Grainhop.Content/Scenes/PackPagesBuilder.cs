@@ -66,7 +66,7 @@ internal static class PackPagesBuilder
         }
 
         var empty = At(t, "Empty", Centre, new Vector2(0f, 120f), new Vector2(900f, 500f));
-        Outlined(UiFactory.Text(At(empty.Transform, "Say", Centre, new Vector2(0f, 120f), new Vector2(900f, 200f)), TextKey.NoPacks, 50f, Color.White));
+        p.emptySay = Outlined(UiFactory.Text(At(empty.Transform, "Say", Centre, new Vector2(0f, 120f), new Vector2(900f, 200f)), TextKey.NoPacks, 50f, Color.White));
         var folder = UiFactory.Text(At(empty.Transform, "Folder", Centre, new Vector2(0f, -60f), new Vector2(900f, 160f)), "", 36f, Color.White);
         p.emptyFolder = Outlined(folder);
         p.empty = empty.GameObject;

@@ -212,7 +212,6 @@ public enum TextKey
     RefusedTitle,
     NoPacks,
     NoPacksNoFolder,
-    PasteCode,
     ToPacks,
     PackName,
 

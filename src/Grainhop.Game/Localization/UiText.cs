@@ -208,7 +208,6 @@ public static class UiText
         [TextKey.RefusedTitle] = ("无法游玩的文件", "Files that cannot be played"),
         [TextKey.NoPacks] = ("还没有关卡包。把关卡文件放进这个文件夹：", "No level packs yet. Put level files in this folder:"),
         [TextKey.NoPacksNoFolder] = ("还没有关卡包。", "No level packs yet."),
-        [TextKey.PasteCode] = ("粘贴关卡代码", "Paste a level code"),
         [TextKey.ToPacks] = ("关卡包", "Packs"),
         [TextKey.PackName] = ("{0}", "{0}"),
 

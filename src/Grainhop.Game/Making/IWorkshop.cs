@@ -60,9 +60,6 @@ public interface IWorkshop
     /// <summary>Goes up with every change of the open level (a new level opened, a knob moved, an undo).</summary>
     int Changes { get; }
 
-    /// <summary>A fruit of the open level to show turning, built now.</summary>
-    Level Preview();
-
     /// <summary>The open level as it stands, to be played at once (no stars kept, back to the workshop after).</summary>
     GuestLevel TryOut();
 

@@ -22,6 +22,7 @@ public sealed class PackPages : Behaviour, IMenuPanel
     /// <summary>Shown while there is no page: where level files go.</summary>
     public GameObject? empty;
     public Text? emptyFolder;
+    public Text? emptySay;
 
     public List<LevelIcon> icons = new();
     public List<Text> refusedNames = new();
@@ -118,6 +119,7 @@ public sealed class PackPages : Behaviour, IMenuPanel
         var shown = pages.Count > 0 ? pages[page] : null;
         if (empty) empty!.SetActive(shown is null);
         if (emptyFolder) UiText.ShowPlain(emptyFolder!, shelf.Folder ?? "");
+        if (emptySay) UiText.Show(emptySay!, shelf.Folder is null ? TextKey.NoPacksNoFolder : TextKey.NoPacks);
         if (turnBack) turnBack!.SetActive(pages.Count > 1);
         if (turnOn) turnOn!.SetActive(pages.Count > 1);
         if (shown is null)

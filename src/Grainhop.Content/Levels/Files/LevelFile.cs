@@ -124,4 +124,7 @@ internal enum FileRefusal
 
     /// <summary>A level file that breaks its schema.</summary>
     Broken,
+
+    /// <summary>A folder of level files that is not there (the shelf's, for a folder the host was given).</summary>
+    NoFolder,
 }

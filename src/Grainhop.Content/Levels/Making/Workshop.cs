@@ -147,8 +147,6 @@ internal sealed class Workshop : IWorkshop, ILevelImport
         if (history.Redo()) changes++;
     }
 
-    public Level Preview() => LevelTemplates.Of(engine).BuildGuest(Level with { Insect = InsectKind.None, Tutorial = TutorialType.None, TeachesKind = false }, "Preview");
-
     public GuestLevel TryOut()
     {
         var level = Level;

@@ -105,7 +105,7 @@ internal sealed class LevelShelf
             if (!Directory.Exists(folder))
             {
                 // the data folder's own is made when the first level is saved; a folder the host was given must be there
-                if (mustExist) into.Add(new ShelfFile(folder, "", LevelFileReading.Refused(FileRefusal.Unreadable, "the folder is not there"), own));
+                if (mustExist) into.Add(new ShelfFile(folder, "", LevelFileReading.Refused(FileRefusal.NoFolder, "the folder is not there"), own));
                 return;
             }
             names = [.. Directory.EnumerateFiles(folder, "*" + LevelFile.Extension).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).Take(MaxFiles)];

@@ -122,6 +122,7 @@ internal sealed class ShelfPages : IPackShelf
         FileRefusal.Foreign => TextKey.RefusedForeign,
         FileRefusal.Version => TextKey.RefusedVersion,
         FileRefusal.Broken => TextKey.RefusedBroken,
+        FileRefusal.NoFolder => TextKey.RefusedNoFolder,
         _ => TextKey.RefusedUnreadable,
     };
 
