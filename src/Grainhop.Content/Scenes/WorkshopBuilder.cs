@@ -135,10 +135,11 @@ internal static class WorkshopBuilder
             dot.GameObject.SetActive(false);
             view.dots.Add(dot);
         }
-        var bird = UiFactory.Image(UiFactory.Rect("Bird", area, Centre, Vector2.Zero, new Vector2(34f, 34f)), null, UiPalette.Button);
+        var bird = UiFactory.Image(UiFactory.Rect("Bird", area, Centre, Vector2.Zero, new Vector2(40f, 40f)), art.Sprite("ui/button_round"), UiPalette.Button);
+        bird.PreserveAspect = true;
         bird.RaycastTarget = false;
         view.bird = bird;
-        var fog = UiFactory.Image(UiFactory.Fill("Fog", area), null, new Color(0.85f, 0.88f, 0.95f, 0.55f));
+        var fog = UiFactory.Image(UiFactory.Fill("Fog", area), art.Sprite("ui/fog"), new Color(1f, 1f, 1f, 0.65f));
         fog.RaycastTarget = false;
         fog.GameObject.SetActive(false);
         view.fog = fog;
