@@ -19,9 +19,8 @@ public sealed class ReplayPaste : Behaviour
     protected override void Update()
     {
         if (messageLeft > 0f && (messageLeft -= Time.UnscaledDeltaTime) <= 0f && message) message.GameObject.SetActive(false);
-        bool control = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
-        if (!control || !Input.GetKeyDown(Key.V)) return;
-        Paste(Services.Find<IDesktopShell>()?.ClipboardText());
+        if (!PasteKey.Pressed(Input)) return;
+        Paste(PasteKey.Clipboard(Engine));
     }
 
     /// <summary>Plays the replay <paramref name="text"/> holds, or says why it cannot; the reason, or none when it plays.</summary>
