@@ -20,6 +20,9 @@ public sealed class LevelFlow : Behaviour
     public Powerups powerups;
     public Hud hud;
     public Hen hen;
+
+    /// <summary>The faint bird of the level's best run (see <see cref="Ghost"/>); none in a scene without one.</summary>
+    public Ghost? ghost;
     public CameraBehavior cameraBehavior;
     public BackgroundSwitcher backgrounds;
     public MoneyBar moneyBar;
@@ -133,6 +136,7 @@ public sealed class LevelFlow : Behaviour
         {
             underCurtain?.Invoke();
             BeginPlay();
+            if (hud && hud.watchControls) hud.watchControls!.Begin();
         });
     }
 
@@ -148,6 +152,7 @@ public sealed class LevelFlow : Behaviour
     {
         if (!watching) return;
         watching = false;
+        if (hud && hud.watchControls) hud.watchControls!.End();
         Engine.Speed = 1f;
         isPaused = true;
         panels.Restart(RestartType.Levels);
@@ -265,6 +270,7 @@ public sealed class LevelFlow : Behaviour
         int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();
         weapon = skinManager.GetWeaponType(skin);
         run.Begin(level, layoutDrawn ?? 0, skin, Time.TickCount);
+        BeginGhost(level, skinManager);
         if (hen)
         {
             hen.SetSkin(skinManager.GetAnimationName(skin));
@@ -308,6 +314,16 @@ public sealed class LevelFlow : Behaviour
 
         hen.Transform.SetParent(holder, true);
         isPaused = false;
+    }
+
+    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none.</summary>
+    private void BeginGhost(int level, SkinManager skins)
+    {
+        if (!ghost) return;
+        var best = playback is null ? new ReplayShelf(Settings).Best(level) : null;
+        if (!Ghost.Shows(Settings, level, best)) best = null;
+        int skin = best?.Skin ?? 0;
+        ghost!.Begin(best, skins.GetAnimationName(skin), skins.GetWeaponType(skin));
     }
 
     /// <summary>What the fruit reports while it is played.</summary>
@@ -493,6 +509,7 @@ public sealed class LevelFlow : Behaviour
 
     private void DestroyFruit()
     {
+        if (ghost) ghost!.End();
         if (!currentLevel) return;
         var insect = currentLevel.GetInsect();
         if (insect) Destroy(insect.GameObject);
