@@ -7,12 +7,12 @@ namespace Grainhop.Diagnostics;
 /// </summary>
 public static class ReplayShots
 {
-    /// <summary>Keeps the auto-player's win at <paramref name="level"/> as the level's best run, with the level won and the next unlocked.</summary>
+    /// <summary>Keeps the auto-player's win at <paramref name="level"/> as the level's best run, the level won and selected (the newest unlocked, as after a restart).</summary>
     public static Replay KeepAutoPlayedBest(ISettingsStore store, int level)
     {
         var replay = AutoPlayReplays.AutoPlayed(level) ?? throw new InvalidOperationException($"The auto-player kept no replay of level {level + 1}.");
         new ReplayShelf(store).KeepBest(replay);
-        SavedKeys.LastLevelUnlocked.Write(store, level + 1);
+        SavedKeys.LastLevelUnlocked.Write(store, level);
         SavedKeys.CurrentLevelNumber.Write(store, level);
         SavedKeys.Stars.Write(store, new string('3', level + 1));
         return replay;

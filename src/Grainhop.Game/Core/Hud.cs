@@ -61,7 +61,7 @@ public sealed class Hud : Behaviour
 
     protected override void Start()
     {
-        ShowLevel(flow ? flow.GetLevelNumber() : 0);
+        ShowLevel(flow ? flow.AttemptLevel : 0); // a replay's own level, which a pasted code need not share with the map's
         levelListener ??= ShowLevel;
         ProgressEvents.Of(Engine).LevelSelected += levelListener;
         awayListener ??= PauseWhileAway;

@@ -2,10 +2,11 @@ namespace Grainhop.Game.Replays;
 
 /// <summary>
 /// The faint bird of a level's best run, running beside the player's: it pecks in the ticks the best run
-/// pecked and bows out at the tick that run was won, so the player sees whether they are ahead. It only
-/// shows; it pecks no seed and touches nothing of the run (no random draw, no sound, no physics). Its clock
-/// runs from the fruit's arrival and stands still while the player's attempt is stopped (the pause menu, a
-/// revive offer); the best run's own pauses are skipped.
+/// pecked and fades away at the tick that run was won, so the player sees whether they are ahead. It only
+/// shows; it pecks no seed and touches nothing of the run (no random draw, no sound, no physics). It races
+/// on the star clock: it sets off when the player's bird does (the lessons and the bird's arrival left out of
+/// both runs) and stands still while the player's attempt is stopped (the pause menu, a revive offer), and
+/// the best run's own pauses are skipped, so it is won when the star clock reaches the best time.
 /// </summary>
 public sealed class Ghost : Behaviour
 {
@@ -22,12 +23,17 @@ public sealed class Ghost : Behaviour
 
     [NotCopied] private Replay? run;
     [NotCopied] private int tick, nextTap, nextStop;
-    [NotCopied] private bool started;
     [NotCopied] private float fadeLeft;
     [NotCopied] private SkinManager.WeaponType weapon;
 
     /// <summary>The best run the ghost replays in this attempt, if it shows.</summary>
     public Replay? Run => run;
+
+    /// <summary>How many of the best run's taps the ghost has passed (those of its lessons without a peck).</summary>
+    public int Pecked => nextTap;
+
+    /// <summary>The best run's tick the ghost is at.</summary>
+    public int Tick => tick;
 
     /// <summary>Whether a level (index) shows the ghost of <paramref name="best"/>: past the first block, the switch on, a won best kept.</summary>
     public static bool Shows(ISettingsStore store, int level, Replay? best) =>
@@ -38,7 +44,8 @@ public sealed class Ghost : Behaviour
     {
         run = best;
         tick = nextTap = nextStop = 0;
-        started = false;
+        if (best is not null) tick = SetOffTick(best);
+        while (best is not null && nextTap < best.Taps.Count && best.Taps[nextTap] <= tick) nextTap++; // a lesson's taps show no peck
         fadeLeft = FadeSeconds;
         weapon = skinWeapon;
         GameObject.SetActive(best is not null);
@@ -59,14 +66,13 @@ public sealed class Ghost : Behaviour
     protected override void Update()
     {
         if (run is null || !flow) return;
-        bool running = flow.IsRunning;
-        started |= running;
-        if (started && !running) return; // the player's attempt is stopped: the ghost waits with it
+        if (!flow.IsRunning) return; // the player's bird is not running: the ghost waits with it
         if (tick >= run.End.Tick)
         {
             FadeAway();
             return;
         }
+        tick++; // the attempt's tick, less the player's stops
         SkipOwnPause();
         var taps = run.Taps;
         while (nextTap < taps.Count && taps[nextTap] <= tick)
@@ -74,7 +80,25 @@ public sealed class Ghost : Behaviour
             nextTap++;
             Peck();
         }
-        tick++;
+        if (tick >= run.End.Tick) BowOut();
+    }
+
+    /// <summary>
+    /// The tick at which the best run's bird set off: its end less the star clock's time (two 1/512 s a tick
+    /// of play) and its pauses; the taps before it dismissed lessons.
+    /// </summary>
+    public static int SetOffTick(Replay best)
+    {
+        int paused = 0;
+        var stops = best.Stops;
+        for (int i = 0; i < stops.Count; i++)
+        {
+            if (stops[i].Kind != StopKind.Pause) continue;
+            int from = stops[i].Tick;
+            while (i + 1 < stops.Count && stops[i + 1].Kind == StopKind.Pause) i++;
+            if (i + 1 < stops.Count) paused += stops[i + 1].Tick - from;
+        }
+        return Math.Max(0, best.End.Tick - best.End.Time512 / 2 - paused);
     }
 
     /// <summary>A pause in the best run is no part of its pace: its clock goes on from where it went on.</summary>
@@ -97,6 +121,12 @@ public sealed class Ghost : Behaviour
         var state = body.AnimationState;
         state.Play(move.Track, move.Animation, false);
         if (move.ThenRun) state.Queue(move.Track, RunLoop(), true, 0f);
+    }
+
+    /// <summary>The best run is won here: the ghost jumps for joy, then fades.</summary>
+    private void BowOut()
+    {
+        if (body && body.IsValid) body.AnimationState.Play(HenMoves.RunTrack, "jump", false);
     }
 
     private void FadeAway()

@@ -1,0 +1,59 @@
+namespace Grainhop.Tests.Replays;
+
+public class WatchingTests
+{
+    private static readonly Replay Level3 = AutoPlayReplays.AutoPlayed(2)!;
+
+    private static (HeadlessGame Game, WatchControls Controls) Watching(Replay replay)
+    {
+        var game = HeadlessGame.AtLevel(5, unseen: true);
+        game.Flow.Watch(replay);
+        var controls = game.Flow.hud.watchControls!;
+        Assert.True(game.Host.StepUntil(() => game.Flow.run.IsRecording, 60 * 5));
+        return (game, controls);
+    }
+
+    [Fact]
+    public void Pause_and_double_speed_stop_and_hurry_the_ticks_and_the_replay_still_ends_as_it_did()
+    {
+        var (game, controls) = Watching(Level3);
+        var flow = game.Flow;
+        Assert.True(controls.bar.ActiveSelf);
+        Assert.False(controls.playPause!.ActiveSelf); // the player's own pause button is not for a replay
+        Assert.Equal("Pause", controls.pauseLabel.Value);
+
+        controls.TogglePause();
+        int at = flow.AttemptTick;
+        game.Host.StepSeconds(1f);
+        Assert.Equal(at, flow.AttemptTick);
+        Assert.Equal("Play", controls.pauseLabel.Value);
+
+        controls.ToggleSpeed(); // chosen while paused: still paused
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(at, flow.AttemptTick);
+        controls.TogglePause();
+        game.Host.StepSeconds(1f);
+        Assert.InRange(flow.AttemptTick - at, 2 * TimeService.TicksPerSecond - 40, 2 * TimeService.TicksPerSecond + 40);
+        Assert.Equal("1× speed", controls.speedLabel.Value);
+
+        Assert.True(game.Host.StepUntil(() => flow.playback?.Ended is not null, 60 * 60));
+        Assert.Equal(Level3.End, flow.playback!.Ended);
+        Assert.Equal(1f, game.Engine.Speed); // the map opens at the normal speed
+        Assert.False(controls.bar.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_replay_even_while_it_is_paused_and_the_map_opens_with_nothing_earned()
+    {
+        var (game, controls) = Watching(Level3);
+        string stars = SavedKeys.Stars.Read(game.Engine.Settings);
+        game.Host.StepSeconds(0.5f);
+        controls.TogglePause();
+        game.Host.Step(2);
+        game.Host.PressKey(Key.Escape);
+        Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<LevelScreen>() is { } map && map.GameObject.ActiveInHierarchy, 60 * 5));
+        Assert.Equal(1f, game.Engine.Speed);
+        Assert.Equal(stars, SavedKeys.Stars.Read(game.Engine.Settings));
+        Assert.Null(new ReplayShelf(game.Engine.Settings).Newest(2)); // a replay watched is no attempt of the player's
+    }
+}
