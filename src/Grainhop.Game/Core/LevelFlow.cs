@@ -56,6 +56,7 @@ public sealed class LevelFlow : Behaviour
 
     [NotCopied] private readonly List<StopKind> stopsThisTick = new(4);
     [NotCopied] private bool watching;
+    [NotCopied] private bool levelBrought;
     [NotCopied] private int? layoutDrawn;
     [NotCopied] private Action? fruitCleared;
     [NotCopied] private Action? wormTaken;
@@ -114,7 +115,8 @@ public sealed class LevelFlow : Behaviour
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
 
-    public int GetLevelNumber() => progress.GetLevelNumber();
+    /// <summary>The level being played: a replay's own (which a pasted code or the map need not have selected), else the selected one.</summary>
+    public int GetLevelNumber() => AttemptLevel;
 
     public Level? GetCurrentLevel() => currentLevel;
 
@@ -126,18 +128,33 @@ public sealed class LevelFlow : Behaviour
     /// <summary>Plays the selected level, under the curtain.</summary>
     public void Play() => curtain.FadeOutIn(BeginPlay);
 
-    /// <summary>Plays <paramref name="replay"/> back in this scene, with the bird and sound, then goes back to the level map.</summary>
+    /// <summary>
+    /// Plays <paramref name="replay"/> back in the scene, with the bird and sound, then goes back to the level
+    /// map. A scene that has brought a level in already (the result screen's Watch) has taken its bird away
+    /// with the fruit and run its clocks: the replay is watched in a fresh scene instead.
+    /// </summary>
     public void Watch(Replay replay, Action? underCurtain = null)
     {
-        playback = new ReplayPlayback(replay);
-        watching = true;
         Time.TimeScale = 1f;
+        if (levelBrought)
+        {
+            Services.Get<MainManager>().RestartToWatch(replay);
+            return;
+        }
         curtain.FadeOutIn(() =>
         {
             underCurtain?.Invoke();
-            BeginPlay();
-            if (hud && hud.watchControls) hud.watchControls!.Begin();
+            WatchNow(replay);
         });
+    }
+
+    /// <summary>Watches <paramref name="replay"/> at once, with the buttons for pause, speed and leave.</summary>
+    public void WatchNow(Replay replay)
+    {
+        playback = new ReplayPlayback(replay);
+        watching = true;
+        BeginPlay();
+        if (hud && hud.watchControls) hud.watchControls!.Begin();
     }
 
     /// <summary>Plays <paramref name="replay"/> back at once, unwatched (a check of its result).</summary>
@@ -262,6 +279,11 @@ public sealed class LevelFlow : Behaviour
         var template = progress.LevelTemplate(level);
         if (!template) yield break;
         layoutDrawn = null;
+        levelBrought = true;
+        // What the fruit and its play draw at random (a durian's detonators, a nut's shells, a corn's worms)
+        // follows from the attempt alone, not from what the session drew before: a replay, watched or
+        // checked, draws the same. Kinds that draw their layout from a seed of its own start again from it.
+        Random.InitState(AttemptSeed(level));
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
@@ -315,6 +337,9 @@ public sealed class LevelFlow : Behaviour
         hen.Transform.SetParent(holder, true);
         isPaused = false;
     }
+
+    /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) until its kind seeds them from its layout.</summary>
+    public static int AttemptSeed(int level) => unchecked((level + 1) * 7919 + 0x5EED);
 
     /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none.</summary>
     private void BeginGhost(int level, SkinManager skins)

@@ -43,10 +43,10 @@ public sealed class ReplayPaste : Behaviour
         if ((shelf.Best(level) ?? shelf.Newest(level)) is { } replay) flow.Watch(replay, () => GameObject.SetActive(false));
     }
 
-    /// <summary>Reads a pasted code: the replay, or why it cannot be played (its level not unlocked included).</summary>
+    /// <summary>Reads a pasted code (alone, or in a share text): the replay, or why it cannot be played (its level not unlocked included).</summary>
     public static ReplayCodeError Check(string? text, LevelProgress progress, out Replay? replay)
     {
-        var error = ReplayCode.TryRead(text, out replay);
+        var error = ReplayCode.TryRead(ReplayCode.CodeIn(text), out replay);
         if (replay is not null && replay.Level > progress.GetLastLevelUnlocked())
         {
             replay = null;

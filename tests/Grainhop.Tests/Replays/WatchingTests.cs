@@ -56,4 +56,20 @@ public class WatchingTests
         Assert.Equal(stars, SavedKeys.Stars.Read(game.Engine.Settings));
         Assert.Null(new ReplayShelf(game.Engine.Settings).Newest(2)); // a replay watched is no attempt of the player's
     }
+
+    [Fact]
+    public void Watch_on_the_result_screen_plays_the_attempt_just_won_with_its_bird_to_its_own_end()
+    {
+        var game = HeadlessGame.AtLevel(2, unseen: true);
+        Assert.True(game.AutoPlay().Won);
+        Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<FinalScreen>() is { } shown && shown.GameObject.ActiveInHierarchy, 60 * 5));
+        var won = new ReplayShelf(game.Engine.Settings).Newest(2)!;
+        game.Engine.FindObjectOfType<FinalScreen>()!.WatchTapped();
+        // the fruit took the bird with it and the star clock has run: the replay is watched in a fresh scene
+        Assert.True(game.Host.StepUntil(() => game.Flow.IsWatching && game.Flow.run.IsRecording, 60 * 5));
+        Assert.True(game.Flow.hen && game.Flow.hen.GameObject.ActiveInHierarchy);
+        Assert.True(game.Flow.hud.watchControls!.bar.ActiveSelf);
+        Assert.True(game.Host.StepUntil(() => game.Flow.playback?.Ended is not null, 60 * 60));
+        Assert.Equal(won.End, game.Flow.playback!.Ended);
+    }
 }
