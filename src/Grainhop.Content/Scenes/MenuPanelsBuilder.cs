@@ -198,7 +198,7 @@ internal static class MenuPanelsBuilder
         field.panel = panel;
         var box = At(card, "ReplayCode", Centre, new Vector2(-110f, y), new Vector2(560f, 120f));
         UiFactory.Sliced(box, art.Sprite("ui/card_wide"), Color.White);
-        field.shown = UiFactory.Text(UiFactory.Fill("Code", box.Transform), TextKey.ReplayCodeHint, 42f, UiPalette.Ink);
+        field.shown = UiFactory.Text(UiFactory.Fill("Code", box.Transform), TextKey.ReplayCodeHint, 36f, UiPalette.Ink);
         field.shown.Wrap = false;
         UiFactory.Button(box, field.PasteClipboard);
         PillButton(card, "WatchCode", TextKey.Watch, "ui/pill", new Vector2(285f, y), new Vector2(230f, 120f), field.Watch);

@@ -281,9 +281,11 @@ public sealed class LevelFlow : Behaviour
         layoutDrawn = null;
         levelBrought = true;
         // What the fruit and its play draw at random (a durian's detonators, a nut's shells, a corn's worms)
-        // follows from the attempt alone, not from what the session drew before: a replay, watched or
-        // checked, draws the same. Kinds that draw their layout from a seed of its own start again from it.
-        Random.InitState(AttemptSeed(level));
+        // follows from the attempt alone, not from what the session drew before: from the clock's seconds,
+        // as the layouts are, or a replay's seed, so a replay watched or checked draws the same. Kinds that
+        // draw their layout from a seed of their own start again from it and keep it as the attempt's.
+        int seed = playback?.Replay.Layout ?? Clock.LocalTimeOfDay.Seconds * 1000;
+        Random.InitState(AttemptSeed(level, seed));
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
@@ -291,7 +293,7 @@ public sealed class LevelFlow : Behaviour
         var skinManager = Services.Get<SkinManager>();
         int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();
         weapon = skinManager.GetWeaponType(skin);
-        run.Begin(level, layoutDrawn ?? 0, skin, Time.TickCount);
+        run.Begin(level, layoutDrawn ?? seed, skin, Time.TickCount);
         BeginGhost(level, skinManager);
         if (hen)
         {
@@ -338,8 +340,8 @@ public sealed class LevelFlow : Behaviour
         isPaused = false;
     }
 
-    /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) until its kind seeds them from its layout.</summary>
-    public static int AttemptSeed(int level) => unchecked((level + 1) * 7919 + 0x5EED);
+    /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) with <paramref name="seed"/>, until its kind seeds them from its layout.</summary>
+    public static int AttemptSeed(int level, int seed) => unchecked(seed * 31 + (level + 1) * 7919);
 
     /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none.</summary>
     private void BeginGhost(int level, SkinManager skins)

@@ -9,7 +9,7 @@ namespace Grainhop.Game.Replays;
 public sealed class ReplayCodeField : Behaviour
 {
     /// <summary>Characters of a long code shown before and after the ellipsis.</summary>
-    private const int HeadShown = 14, TailShown = 5;
+    private const int HeadShown = 10, TailShown = 4;
 
     public LevelFlow flow;
     public LevelProgress progress;
