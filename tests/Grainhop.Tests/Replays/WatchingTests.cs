@@ -72,4 +72,26 @@ public class WatchingTests
         Assert.True(game.Host.StepUntil(() => game.Flow.playback?.Ended is not null, 60 * 60));
         Assert.Equal(won.End, game.Flow.playback!.Ended);
     }
+
+    [Fact]
+    public void The_keys_reach_the_watch_buttons_and_press_them_while_the_replay_stands_still()
+    {
+        var (game, controls) = Watching(Level3);
+        var host = game.Host;
+        host.StepSeconds(1f); // the curtain is up
+        var focus = UiSystem.Of(game.Engine).Focus;
+        Assert.Equal(["PauseWatch", "Speed", "Leave"], focus.Reach().Select(t => t.Trigger.GameObject.Name).ToArray());
+        host.PressKey(Key.Right); // the first key shows the focus, on the pause button
+        host.Step(3);
+        host.StepSeconds(FocusNavigator.CalmTime);
+        host.PressKey(Key.Enter);
+        host.Step(3);
+        Assert.True(controls.IsPaused);
+        host.PressKey(Key.Right);
+        host.Step(3);
+        host.PressKey(Key.Enter); // at a standstill the keys still reach the buttons
+        host.Step(3);
+        Assert.Equal(WatchControls.DoubleSpeed, controls.ChosenSpeed);
+        Assert.Equal(0f, game.Engine.Speed);
+    }
 }
