@@ -25,8 +25,7 @@ public sealed class ReplayPaste : Behaviour
     /// <summary>Plays the replay <paramref name="text"/> holds, or says why it cannot; the reason, or none when it plays.</summary>
     public ReplayCodeError Paste(string? text)
     {
-        var error = ReplayCode.TryRead(text, out var replay);
-        if (replay is not null && replay.Level > progress.GetLastLevelUnlocked()) error = ReplayCodeError.LevelLocked;
+        var error = Check(text, progress, out var replay);
         if (error != ReplayCodeError.None || replay is null)
         {
             Say(error);
@@ -42,6 +41,18 @@ public sealed class ReplayPaste : Behaviour
         var shelf = new ReplayShelf(Settings);
         int level = progress.GetLevelNumber();
         if ((shelf.Best(level) ?? shelf.Newest(level)) is { } replay) flow.Watch(replay, () => GameObject.SetActive(false));
+    }
+
+    /// <summary>Reads a pasted code (alone, or in a share text): the replay, or why it cannot be played (its level not unlocked included).</summary>
+    public static ReplayCodeError Check(string? text, LevelProgress progress, out Replay? replay)
+    {
+        var error = ReplayCode.TryRead(ReplayCode.CodeIn(text), out replay);
+        if (replay is not null && replay.Level > progress.GetLastLevelUnlocked())
+        {
+            replay = null;
+            error = ReplayCodeError.LevelLocked;
+        }
+        return error;
     }
 
     public static TextKey MessageOf(ReplayCodeError error) => error switch
