@@ -268,4 +268,12 @@ public enum TextKey
     ReplayCodeOtherVersion,
     ReplayCodeTooLong,
     ReplayCodeLocked,
+    GhostOn,
+    GhostOff,
+    ReplayCodeHint,
+    WatchPause,
+    WatchPlay,
+    WatchDouble,
+    WatchNormal,
+    WatchLeave,
 }

@@ -263,6 +263,14 @@ public static class UiText
         [TextKey.ReplayCodeOtherVersion] = ("这个回放代码来自另一个版本的游戏。", "This replay code is from another version of the game."),
         [TextKey.ReplayCodeTooLong] = ("这段文字太长，不是回放代码。", "This text is too long to be a replay code."),
         [TextKey.ReplayCodeLocked] = ("这个回放的关卡还没有解锁。", "This replay's level is not unlocked yet."),
+        [TextKey.GhostOn] = ("最佳身影：开", "Ghost bird: on"),
+        [TextKey.GhostOff] = ("最佳身影：关", "Ghost bird: off"),
+        [TextKey.ReplayCodeHint] = ("点击这里粘贴回放代码", "Click to paste a replay code"),
+        [TextKey.WatchPause] = ("暂停", "Pause"),
+        [TextKey.WatchPlay] = ("播放", "Play"),
+        [TextKey.WatchDouble] = ("2倍速", "2× speed"),
+        [TextKey.WatchNormal] = ("1倍速", "1× speed"),
+        [TextKey.WatchLeave] = ("离开", "Leave"),
     };
 
     /// <summary>Every key with both its entries.</summary>

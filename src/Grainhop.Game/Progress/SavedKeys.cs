@@ -88,7 +88,7 @@ public static class SavedKeys
     public static readonly IReadOnlyList<SavedString> Replays = Enumerable.Range(0, LevelProgress.LevelCount)
         .Select(i => new SavedString("replays" + i.ToString(CultureInfo.InvariantCulture), "") { MaxLength = ReplayShelf.MaxLength }).ToArray();
 
-    /// <summary>1 while the faint bird of the best run is shown in a won level (the settings panel's switch); on while absent.</summary>
+    /// <summary>1: the faint bird of a level's best run is not shown (the settings panel's ghost switch off); absent or anything else: shown.</summary>
     public static readonly SavedInt GhostOff = new("ghostOff", 0) { IsKeptOnReset = true };
 
     /// <summary>The number of the last set of store screenshots taken.</summary>

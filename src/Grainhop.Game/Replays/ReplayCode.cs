@@ -39,6 +39,24 @@ public static class ReplayCode
         return ShareCode.Write(Prefix, Replay.RulesVersion, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(body));
     }
 
+    /// <summary>
+    /// The code in a pasted text: the last word that begins like a code ("GH", a version number, a dash),
+    /// so the whole share text, in either language, pastes as its code; else the text itself.
+    /// </summary>
+    public static string? CodeIn(string? text)
+    {
+        if (text is null) return null;
+        for (int i = text.Length - Prefix.Length - 2; i >= 0; i--)
+        {
+            if (!text.AsSpan(i).StartsWith(Prefix, StringComparison.OrdinalIgnoreCase) || !char.IsAsciiDigit(text[i + Prefix.Length])) continue;
+            if (i > 0 && char.IsAsciiLetterOrDigit(text[i - 1])) continue;
+            int end = i;
+            while (end < text.Length && !char.IsWhiteSpace(text[end])) end++;
+            return text[i..end];
+        }
+        return text;
+    }
+
     /// <summary>Reads a code; on failure <paramref name="replay"/> is none and the error says why.</summary>
     public static ReplayCodeError TryRead(string? text, out Replay? replay)
     {

@@ -32,8 +32,7 @@ public sealed class ReplayPaste : Behaviour
             Say(notice.Key, notice.First, notice.Second);
             return ReplayCodeError.None;
         }
-        var error = ReplayCode.TryRead(text, out var replay);
-        if (replay is not null && replay.Level > progress.GetLastLevelUnlocked()) error = ReplayCodeError.LevelLocked;
+        var error = Check(text, progress, out var replay);
         if (error != ReplayCodeError.None || replay is null)
         {
             Say(error);
@@ -49,6 +48,18 @@ public sealed class ReplayPaste : Behaviour
         var shelf = new ReplayShelf(Settings);
         int level = progress.GetLevelNumber();
         if ((shelf.Best(level) ?? shelf.Newest(level)) is { } replay) flow.Watch(replay, () => GameObject.SetActive(false));
+    }
+
+    /// <summary>Reads a pasted code (alone, or in a share text): the replay, or why it cannot be played (its level not unlocked included).</summary>
+    public static ReplayCodeError Check(string? text, LevelProgress progress, out Replay? replay)
+    {
+        var error = ReplayCode.TryRead(ReplayCode.CodeIn(text), out replay);
+        if (replay is not null && replay.Level > progress.GetLastLevelUnlocked())
+        {
+            replay = null;
+            error = ReplayCodeError.LevelLocked;
+        }
+        return error;
     }
 
     public static TextKey MessageOf(ReplayCodeError error) => error switch

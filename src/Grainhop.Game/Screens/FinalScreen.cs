@@ -236,7 +236,7 @@ public sealed class FinalScreen : Behaviour
     public static string LevelShareText(int levelIndex, Language language) => UiText.Format(TextKey.LevelShareText, language, UiText.Number(levelIndex + 1));
 
     /// <summary>The share text with the code of the level's latest attempt, which pasted back plays it.</summary>
-    public string LevelShareText(int levelIndex, Language language, Replay? replay) => replay is null
+    public static string LevelShareText(int levelIndex, Language language, Replay? replay) => replay is null
         ? LevelShareText(levelIndex, language)
         : LevelShareText(levelIndex, language) + "\n" + UiText.Format(TextKey.ReplayShareCode, language, ReplayCode.Write(replay));
 

@@ -64,4 +64,17 @@ public class ReplayPasteTests
         Assert.Equal("There is no folder to save in", paste.message.Value);
         Assert.False(game.Flow.IsReplaying);
     }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void The_whole_share_text_pastes_as_the_code_it_carries(Language language)
+    {
+        var replay = new Replay(2, 30000, 0, [300, 420], [], new ReplayEnd(true, 900, 12, 2048));
+        string shared = FinalScreen.LevelShareText(2, language, replay);
+        var (_, paste) = OnTheMap(unlocked: 5);
+        Assert.Equal(ReplayCodeError.None, ReplayPaste.Check(shared, paste.progress, out var read));
+        Assert.Equal(replay.Taps, read!.Taps);
+        Assert.Equal(ReplayCodeError.None, ReplayPaste.Check("  " + ReplayCode.Write(replay).ToLowerInvariant() + "\n", paste.progress, out _));
+    }
 }
