@@ -348,11 +348,11 @@ public sealed class LevelFlow : Behaviour
     /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) with <paramref name="seed"/>, until its kind seeds them from its layout.</summary>
     public static int AttemptSeed(int level, int seed) => unchecked(seed * 31 + (level + 1) * 7919);
 
-    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none.</summary>
+    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none, nor a guest level (its runs are kept as no table level's).</summary>
     private void BeginGhost(int level, SkinManager skins)
     {
         if (!ghost) return;
-        var best = playback is null ? new ReplayShelf(Settings).Best(level) : null;
+        var best = playback is null && Guest is null ? new ReplayShelf(Settings).Best(level) : null;
         if (!Ghost.Shows(Settings, level, best)) best = null;
         int skin = best?.Skin ?? 0;
         ghost!.Begin(best, skins.GetAnimationName(skin), skins.GetWeaponType(skin));
