@@ -68,7 +68,7 @@ internal static class MenuPanelsBuilder
         var m = panel.AddComponent<Modes>();
         m.panels = scene.Panels;
         var t = panel.Transform;
-        Backdrop(t, new Vector2(940f, 1150f), 40f);
+        Backdrop(t, new Vector2(940f, 1370f), -70f);
         Label(t, "Title", TextKey.GameModes, new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
         IconButton(t, "Close", "close", Centre, new Vector2(410f, 545f), 150f, m.CloseModes);
 
@@ -79,6 +79,8 @@ internal static class MenuPanelsBuilder
         soonText.Wrap = false;
         m.feedingComingSoon = soon.GameObject;
         ModeCard(t, "Football", TextKey.Football, "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
+        PillButton(t, "MakeLevels", TextKey.MakeLevels, "ui/pill", new Vector2(0f, -580f), new Vector2(700f, 130f), m.OpenWorkshop);
+        feeding.Transform.Find("Play")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the first mode, not the widest button
 
         m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
         m.footballLevelValues.AddRange([5, 15, 40, 100]);

@@ -86,7 +86,8 @@ public sealed class Hud : Behaviour
 
     private void ShowLevel(int levelIndex)
     {
-        if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
+        if (flow && flow.Guest is { } guest) UiText.Show(level, guest.Line, guest.LineFirst, guest.LineSecond);
+        else if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
     }
 
     protected override void Update()
@@ -243,7 +244,7 @@ public sealed class Hud : Behaviour
     {
         Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.Levels);
+        RestartAs(flow && flow.Guest is { } guest ? guest.Back : RestartType.Levels);
     }
 
     public void Home()

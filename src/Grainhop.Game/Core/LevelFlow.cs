@@ -115,8 +115,11 @@ public sealed class LevelFlow : Behaviour
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
 
-    /// <summary>The level being played: a replay's own (which a pasted code or the map need not have selected), else the selected one.</summary>
-    public int GetLevelNumber() => AttemptLevel;
+    /// <summary>The level being played: a replay's own (which a pasted code or the map need not have selected), else the selected one; −1 while a guest level is.</summary>
+    public int GetLevelNumber() => playback is null && Guest is not null ? -1 : AttemptLevel;
+
+    /// <summary>The level from outside the table played now (a pack's, the workshop's), or none.</summary>
+    public GuestLevel? Guest => GuestPlay.Of(Engine).Current;
 
     public Level? GetCurrentLevel() => currentLevel;
 
@@ -275,9 +278,11 @@ public sealed class LevelFlow : Behaviour
 
     private IEnumerator BringInLevel()
     {
+        var guest = playback is null ? Guest : null;
         int level = AttemptLevel;
-        var template = progress.LevelTemplate(level);
+        var template = guest is null ? progress.LevelTemplate(level) : guest.Template;
         if (!template) yield break;
+        if (guest is not null) Services.Get<MusicManager>().LevelStarted(template!.HasFog());
         layoutDrawn = null;
         levelBrought = true;
         // What the fruit and its play draw at random (a durian's detonators, a nut's shells, a corn's worms)
@@ -343,11 +348,11 @@ public sealed class LevelFlow : Behaviour
     /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) with <paramref name="seed"/>, until its kind seeds them from its layout.</summary>
     public static int AttemptSeed(int level, int seed) => unchecked(seed * 31 + (level + 1) * 7919);
 
-    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none.</summary>
+    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none, nor a guest level (its runs are kept as no table level's).</summary>
     private void BeginGhost(int level, SkinManager skins)
     {
         if (!ghost) return;
-        var best = playback is null ? new ReplayShelf(Settings).Best(level) : null;
+        var best = playback is null && Guest is null ? new ReplayShelf(Settings).Best(level) : null;
         if (!Ghost.Shows(Settings, level, best)) best = null;
         int skin = best?.Skin ?? 0;
         ghost!.Begin(best, skins.GetAnimationName(skin), skins.GetWeaponType(skin));
@@ -372,7 +377,7 @@ public sealed class LevelFlow : Behaviour
 
     private void ShowTapLesson()
     {
-        if (progress.currentLevelNumber != 0 || !currentLevel || !hud) return;
+        if (GetLevelNumber() != 0 || !currentLevel || !hud) return;
         hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
@@ -501,7 +506,8 @@ public sealed class LevelFlow : Behaviour
             if (watching) EndWatching();
             return true;
         }
-        if (replay is not null) attemptEnded?.AttemptEnded(replay);
+        // a guest level's run is no table level's replay
+        if (replay is not null && Guest is null) attemptEnded?.AttemptEnded(replay);
         return false;
     }
 
@@ -512,6 +518,15 @@ public sealed class LevelFlow : Behaviour
         int s = stars.StarsEarned(currentLevel);
         DestroyFruit();
         Show(hud, false);
+        if (Guest is { } guest)
+        {
+            int had = guest.Stars();
+            Publisher.Of(Engine).ShowAdvert("OpenWin", true);
+            guest.SaveStars?.Invoke(s);
+            Show(finalScreen, true);
+            if (finalScreen) finalScreen.Init(false, had, Math.Max(had, guest.SaveStars is null ? s : guest.Stars()));
+            return;
+        }
 
         int before = progress.GetStarsOnLevel(n);
         if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
@@ -527,11 +542,12 @@ public sealed class LevelFlow : Behaviour
     {
         if (AttemptOver()) return;
         int n = progress.currentLevelNumber;
+        int before = Guest is { } guest ? guest.Stars() : progress.GetStarsOnLevel(n);
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
         Show(finalScreen, true);
-        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n));
+        if (finalScreen) finalScreen.Init(true, before, before);
     }
 
     private void DestroyFruit()

@@ -12,4 +12,6 @@ public enum RestartType
 
     /// <summary>A replay watched in a fresh main scene (<see cref="MainManager.TakeReplayToWatch"/>).</summary>
     Watch = 6,
+    Packs = 7,
+    Workshop = 8,
 }

@@ -94,6 +94,16 @@ public static class SavedKeys
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };
 
+    /// <summary>What every key of a guest level's stars begins with; the rest is the level's id.</summary>
+    public const string PackStarsPrefix = "packStars.";
+
+    /// <summary>
+    /// "packStars." and a level's id: the best stars won on a level from outside the table (a pack's, the
+    /// player's own), one key per level, kept apart from the table's "stars". The id follows the level's
+    /// values, so a level keeps its stars wherever its file lies, and a changed level starts afresh.
+    /// </summary>
+    public static SavedInt PackStars(string levelId) => new(PackStarsPrefix + levelId, 0) { Max = 3, Merge = SaveMerge.Grows };
+
     // Read after every key above is made (static fields start in the order they are written).
     private static readonly IReadOnlyList<SavedKey> Declared = DeclaredKeys();
 
@@ -106,7 +116,8 @@ public static class SavedKeys
     public static readonly IReadOnlyList<SavedKey> Snapshot = [.. Declared.Where(k => k.InSnapshot)];
 
     /// <summary>The key stored under <paramref name="name"/>, or none.</summary>
-    public static SavedKey? Named(string name) => ByName.GetValueOrDefault(name);
+    public static SavedKey? Named(string name) => ByName.GetValueOrDefault(name)
+        ?? (name.Length > PackStarsPrefix.Length && name.StartsWith(PackStarsPrefix, StringComparison.Ordinal) ? PackStars(name[PackStarsPrefix.Length..]) : null);
 
     /// <summary>Every key declared above, in the order written (a list of keys in its place).</summary>
     private static SavedKey[] DeclaredKeys()

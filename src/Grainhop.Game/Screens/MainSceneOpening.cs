@@ -44,6 +44,8 @@ public sealed class MainSceneOpening : Behaviour
             case RestartType.Skins: panels.OpenAtOnce(PanelNames.Skins); break;
             case RestartType.Play: flow.BeginPlay(); break;
             case RestartType.Levels: panels.OpenAtOnce(PanelNames.Levels); break;
+            case RestartType.Packs: panels.OpenAtOnce(PanelNames.Packs); break;
+            case RestartType.Workshop: panels.OpenAtOnce(PanelNames.Workshop); break;
             case RestartType.Watch when Services.Get<MainManager>().TakeReplayToWatch() is { } replay: flow.WatchNow(replay); break;
             // A mode this build has no scene for comes back here: the start screen, not an empty one.
             default: panels.ShowStart(true); break;

@@ -69,4 +69,26 @@ public class GhostTests
         Assert.False(Ghost.Shows(new MemorySettingsStore(), level + 1, best)); // another level's run
         Assert.False(Ghost.Shows(new MemorySettingsStore(), level, best.WithEnd(best.End with { Won = false })));
     }
+
+    [Fact]
+    public void A_guest_level_shows_no_ghost_of_the_selected_table_levels_best_and_keeps_no_replay_under_it()
+    {
+        int level = Ghost.FirstLevel;
+        var best = AutoPlayReplays.AutoPlayed(level)!;
+        var game = WithBest(level, best);
+        var engine = game.Engine;
+        GuestPlay.Of(engine).Current = new GuestLevel
+        {
+            BuildTemplate = () => LevelTemplates.Of(engine).BuildGuest(LevelTable.Fallback, "Guest"),
+            Line = TextKey.TryOutLine,
+        };
+        var ghost = game.Flow.ghost!;
+        var result = game.AutoPlay();
+        Assert.True(result.Won, result.ToString());
+        Assert.Null(ghost.Run);
+        game.Host.StepUntil(() => !game.Flow.run.IsRecording, 60 * 10);
+        var newest = new ReplayShelf(engine.Settings).Newest(level)!;
+        Assert.Equal(best.Taps, newest.Taps);
+        Assert.Equal(best.End, newest.End);
+    }
 }

@@ -54,6 +54,17 @@ public class ReplayPasteTests
         Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<LevelScreen>() is { } map && map.GameObject.ActiveInHierarchy, 60 * 5));
     }
 
+    [Fact]
+    public void A_level_code_pasted_on_the_map_goes_to_the_level_import_not_to_a_replay()
+    {
+        var (game, paste) = OnTheMap(unlocked: 5);
+        Assert.Equal(ReplayCodeError.None, paste.Paste(LevelCode.Write(LevelTable.All[3])));
+        game.Host.Step();
+        // this run has no data folder to keep the player's levels in, and says so
+        Assert.Equal("There is no folder to save in", paste.message.Value);
+        Assert.False(game.Flow.IsReplaying);
+    }
+
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Chinese)]

@@ -51,6 +51,11 @@ public class ScreenLayoutTests
         { "Shot.FootballPaused", 12f, "PauseMenu/Card/ResumeButton" },
         { "Shot.FootballResult", 25f, "FootballResult/Content/Replay" },
         { "Shot.FootballPhoto", 26f, "ShareCard/Close" },
+        { "Shot.Packs", 2.5f, "Packs/Tiles/Tile20" },
+        { "Shot.PacksRefused", 2.5f, "Packs/Paste" },
+        { "Shot.Workshop", 2f, "Workshop/Row8/More" },
+        { "Shot.WorkshopRings", 2.5f, "Workshop/MoreRows" },
+        { "Shot.WorkshopDelete", 2.5f, "DeleteQuestion/Keep" },
     };
 
     [Theory]
