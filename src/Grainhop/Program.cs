@@ -4,7 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // the release build's own step: the art and the sounds made once, beside the assemblies, for every start to read
+        // the release build's own step: the art, the sounds and the font's glyphs made once, beside the assemblies, for every start to read
         if (args is ["--premake", var folder])
         {
             Premake(folder);
