@@ -42,6 +42,8 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.RightShift, Key.RightShift),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.V, Key.V),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Y, Key.Y),
         (KeyboardKey.LeftControl, Key.LeftControl),
         (KeyboardKey.RightControl, Key.RightControl),
     ];

@@ -24,6 +24,8 @@ public enum Key
     LeftShift,
     RightShift,
     V,
+    Z,
+    Y,
     LeftControl,
     RightControl,
 }

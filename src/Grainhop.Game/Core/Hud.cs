@@ -28,6 +28,9 @@ public sealed class Hud : Behaviour
     public Image ice;
     public Image fire;
 
+    /// <summary>The buttons over a replay being watched, in place of the pause button.</summary>
+    public WatchControls? watchControls;
+
     /// <summary>The play this overlay shows, the curtain its pause comes under, the panels its menu opens.</summary>
     public LevelFlow flow;
     public Curtain curtain;
@@ -60,7 +63,7 @@ public sealed class Hud : Behaviour
     {
         // the tap lesson's hand is built with the scene, not when the first level shows it
         if (tap && tap.IsValid) tap.Initialize(false);
-        ShowLevel(flow ? flow.GetLevelNumber() : 0);
+        ShowLevel(flow ? flow.AttemptLevel : 0); // a replay's own level, which a pasted code need not share with the map's
         levelListener ??= ShowLevel;
         ProgressEvents.Of(Engine).LevelSelected += levelListener;
         awayListener ??= PauseWhileAway;
@@ -79,13 +82,14 @@ public sealed class Hud : Behaviour
     /// </summary>
     public void PauseWhileAway()
     {
-        if (!flow || !flow.IsRunning || !flow.GetCurrentLevel()) return;
+        if (!flow || !flow.IsRunning || flow.IsWatching || !flow.GetCurrentLevel()) return;
         PauseAction();
     }
 
     private void ShowLevel(int levelIndex)
     {
-        if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
+        if (flow && flow.Guest is { } guest) UiText.Show(level, guest.Line, guest.LineFirst, guest.LineSecond);
+        else if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
     }
 
     protected override void Update()
@@ -94,7 +98,7 @@ public sealed class Hud : Behaviour
         if (Engine.Focus.IsAway) PauseWhileAway();
         // the pause menu stands still: the frame limiter may draw it rarely while the player is idle
         if (pauseMenu && pauseMenu.ActiveSelf) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || (flow && flow.IsWatching)) return; // a replay's own bar leaves on Escape
         if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
         else Pause();
     }
@@ -240,7 +244,7 @@ public sealed class Hud : Behaviour
     {
         Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.Levels);
+        RestartAs(flow && flow.Guest is { } guest ? guest.Back : RestartType.Levels);
     }
 
     public void Home()

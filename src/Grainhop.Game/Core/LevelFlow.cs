@@ -20,6 +20,9 @@ public sealed class LevelFlow : Behaviour
     public Powerups powerups;
     public Hud hud;
     public Hen hen;
+
+    /// <summary>The faint bird of the level's best run (see <see cref="Ghost"/>); none in a scene without one.</summary>
+    public Ghost? ghost;
     public CameraBehavior cameraBehavior;
     public BackgroundSwitcher backgrounds;
     public MoneyBar moneyBar;
@@ -53,6 +56,7 @@ public sealed class LevelFlow : Behaviour
 
     [NotCopied] private readonly List<StopKind> stopsThisTick = new(4);
     [NotCopied] private bool watching;
+    [NotCopied] private bool levelBrought;
     [NotCopied] private int? layoutDrawn;
     [NotCopied] private Action? fruitCleared;
     [NotCopied] private Action? wormTaken;
@@ -111,7 +115,11 @@ public sealed class LevelFlow : Behaviour
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
 
-    public int GetLevelNumber() => progress.GetLevelNumber();
+    /// <summary>The level being played: a replay's own (which a pasted code or the map need not have selected), else the selected one; −1 while a guest level is.</summary>
+    public int GetLevelNumber() => playback is null && Guest is not null ? -1 : AttemptLevel;
+
+    /// <summary>The level from outside the table played now (a pack's, the workshop's), or none.</summary>
+    public GuestLevel? Guest => GuestPlay.Of(Engine).Current;
 
     public Level? GetCurrentLevel() => currentLevel;
 
@@ -123,17 +131,33 @@ public sealed class LevelFlow : Behaviour
     /// <summary>Plays the selected level, under the curtain.</summary>
     public void Play() => curtain.FadeOutIn(BeginPlay);
 
-    /// <summary>Plays <paramref name="replay"/> back in this scene, with the bird and sound, then goes back to the level map.</summary>
+    /// <summary>
+    /// Plays <paramref name="replay"/> back in the scene, with the bird and sound, then goes back to the level
+    /// map. A scene that has brought a level in already (the result screen's Watch) has taken its bird away
+    /// with the fruit and run its clocks: the replay is watched in a fresh scene instead.
+    /// </summary>
     public void Watch(Replay replay, Action? underCurtain = null)
     {
-        playback = new ReplayPlayback(replay);
-        watching = true;
         Time.TimeScale = 1f;
+        if (levelBrought)
+        {
+            Services.Get<MainManager>().RestartToWatch(replay);
+            return;
+        }
         curtain.FadeOutIn(() =>
         {
             underCurtain?.Invoke();
-            BeginPlay();
+            WatchNow(replay);
         });
+    }
+
+    /// <summary>Watches <paramref name="replay"/> at once, with the buttons for pause, speed and leave.</summary>
+    public void WatchNow(Replay replay)
+    {
+        playback = new ReplayPlayback(replay);
+        watching = true;
+        BeginPlay();
+        if (hud && hud.watchControls) hud.watchControls!.Begin();
     }
 
     /// <summary>Plays <paramref name="replay"/> back at once, unwatched (a check of its result).</summary>
@@ -148,6 +172,7 @@ public sealed class LevelFlow : Behaviour
     {
         if (!watching) return;
         watching = false;
+        if (hud && hud.watchControls) hud.watchControls!.End();
         Engine.Speed = 1f;
         isPaused = true;
         panels.Restart(RestartType.Levels);
@@ -253,10 +278,19 @@ public sealed class LevelFlow : Behaviour
 
     private IEnumerator BringInLevel()
     {
+        var guest = playback is null ? Guest : null;
         int level = AttemptLevel;
-        var template = progress.LevelTemplate(level);
+        var template = guest is null ? progress.LevelTemplate(level) : guest.Template;
         if (!template) yield break;
+        if (guest is not null) Services.Get<MusicManager>().LevelStarted(template!.HasFog());
         layoutDrawn = null;
+        levelBrought = true;
+        // What the fruit and its play draw at random (a durian's detonators, a nut's shells, a corn's worms)
+        // follows from the attempt alone, not from what the session drew before: from the clock's seconds,
+        // as the layouts are, or a replay's seed, so a replay watched or checked draws the same. Kinds that
+        // draw their layout from a seed of their own start again from it and keep it as the attempt's.
+        int seed = playback?.Replay.Layout ?? Clock.LocalTimeOfDay.Seconds * 1000;
+        Random.InitState(AttemptSeed(level, seed));
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
@@ -267,7 +301,8 @@ public sealed class LevelFlow : Behaviour
         var skinManager = Services.Get<SkinManager>();
         int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();
         weapon = skinManager.GetWeaponType(skin);
-        run.Begin(level, layoutDrawn ?? 0, skin, Time.TickCount);
+        run.Begin(level, layoutDrawn ?? seed, skin, Time.TickCount);
+        BeginGhost(level, skinManager);
         if (hen)
         {
             hen.SetSkin(skinManager.GetAnimationName(skin));
@@ -313,6 +348,19 @@ public sealed class LevelFlow : Behaviour
         isPaused = false;
     }
 
+    /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) with <paramref name="seed"/>, until its kind seeds them from its layout.</summary>
+    public static int AttemptSeed(int level, int seed) => unchecked(seed * 31 + (level + 1) * 7919);
+
+    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none, nor a guest level (its runs are kept as no table level's).</summary>
+    private void BeginGhost(int level, SkinManager skins)
+    {
+        if (!ghost) return;
+        var best = playback is null && Guest is null ? new ReplayShelf(Settings).Best(level) : null;
+        if (!Ghost.Shows(Settings, level, best)) best = null;
+        int skin = best?.Skin ?? 0;
+        ghost!.Begin(best, skins.GetAnimationName(skin), skins.GetWeaponType(skin));
+    }
+
     /// <summary>What the fruit reports while it is played.</summary>
     private void Listen(Level fruit)
     {
@@ -332,7 +380,7 @@ public sealed class LevelFlow : Behaviour
 
     private void ShowTapLesson()
     {
-        if (progress.currentLevelNumber != 0 || !currentLevel || !hud) return;
+        if (GetLevelNumber() != 0 || !currentLevel || !hud) return;
         hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
@@ -461,7 +509,8 @@ public sealed class LevelFlow : Behaviour
             if (watching) EndWatching();
             return true;
         }
-        if (replay is not null) attemptEnded?.AttemptEnded(replay);
+        // a guest level's run is no table level's replay
+        if (replay is not null && Guest is null) attemptEnded?.AttemptEnded(replay);
         return false;
     }
 
@@ -472,6 +521,15 @@ public sealed class LevelFlow : Behaviour
         int s = stars.StarsEarned(currentLevel);
         DestroyFruit();
         Show(hud, false);
+        if (Guest is { } guest)
+        {
+            int had = guest.Stars();
+            Publisher.Of(Engine).ShowAdvert("OpenWin", true);
+            guest.SaveStars?.Invoke(s);
+            Show(finalScreen, true);
+            if (finalScreen) finalScreen.Init(false, had, Math.Max(had, guest.SaveStars is null ? s : guest.Stars()));
+            return;
+        }
 
         int before = progress.GetStarsOnLevel(n);
         if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
@@ -487,15 +545,17 @@ public sealed class LevelFlow : Behaviour
     {
         if (AttemptOver()) return;
         int n = progress.currentLevelNumber;
+        int before = Guest is { } guest ? guest.Stars() : progress.GetStarsOnLevel(n);
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
         Show(finalScreen, true);
-        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n));
+        if (finalScreen) finalScreen.Init(true, before, before);
     }
 
     private void DestroyFruit()
     {
+        if (ghost) ghost!.End();
         if (!currentLevel) return;
         var insect = currentLevel.GetInsect();
         if (insect) Destroy(insect.GameObject);

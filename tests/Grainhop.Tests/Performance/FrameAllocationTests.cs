@@ -27,13 +27,16 @@ public class FrameAllocationTests
     // Good seeds only and no worms: the frames measured are the bird running round a turning fruit.
     private const int FirstLevel = 0;
 
-    [Fact]
-    public void Running_frames_and_pecks_on_good_seeds_allocate_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Running_frames_and_pecks_on_good_seeds_allocate_nothing(bool ghost)
     {
         var game = HeadlessGame.AtLevel(FirstLevel);
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f); // the fruit is built and the bird has arrived
+        if (ghost) RunGhostBeside(game.Flow);
         var fruit = host.Engine.Find<LevelFlow>().GetCurrentLevel()!;
         fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f; // the star clock stays on three stars
         for (int i = 0; i < 2; i++) PeckAGoodSeed(host); // first pecks reach lazily made things once
@@ -54,9 +57,19 @@ public class FrameAllocationTests
         for (int i = 0; i < pecks.Length; i++) pecks[i] = PeckAGoodSeed(host);
 
         Assert.True(host.Engine.Find<LevelFlow>().GetCurrentLevel()!.SeedsLeft() > 0, "the level must still be on");
+        if (ghost) Assert.True(game.Flow.ghost!.Pecked > 10, $"the ghost pecked {game.Flow.ghost.Pecked} times");
         // the bird takes a step about every 0.4 s: 300 frames hold a dozen footprints
         Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of 300 frames allocated {running} bytes");
         Assert.Equal([0L, 0L, 0L], pecks);
+    }
+
+    /// <summary>The faint bird of a long best run beside the bird, pecking four times a second through the frames counted.</summary>
+    private static void RunGhostBeside(LevelFlow flow)
+    {
+        var taps = Enumerable.Range(1, 200).Select(i => flow.AttemptTick + i * 64).ToArray();
+        var best = new Replay(FirstLevel, 0, 0, taps, [], new ReplayEnd(true, taps[^1] + 64, 12, 2 * (taps[^1] + 64)));
+        flow.ghost!.Begin(best, "default", SkinManager.WeaponType.Beak);
+        Assert.True(flow.ghost.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>Waits for a good seed under the bird, pecks it and plays on 30 frames; the bytes of the peck and those frames.</summary>
