@@ -79,6 +79,8 @@ public class Level : Behaviour
         fling = new FruitFling(this);
         colorSwitches = new RoutinePool<ColorSwitchRun>(() => new ColorSwitchRun(this));
         colorSwitches.Prepare(1);
+        missShakes = new RoutinePool<MissShake>(() => new MissShake(this));
+        missShakes.Prepare(2);
     }
 
     [NotCopied] private FruitFling? fling;
@@ -199,7 +201,7 @@ public class Level : Behaviour
 
     public void FailAttack()
     {
-        if (!ReducedMotion.IsOn(Settings)) StartSequence(Shake());
+        if (!ReducedMotion.IsOn(Settings)) (missShakes ??= new RoutinePool<MissShake>(() => new MissShake(this))).Free().Run();
     }
 
     public float GetTimeFor2Stars() => timeFor2Stars;
@@ -296,26 +298,47 @@ public class Level : Behaviour
         }
     }
 
-    private IEnumerator Shake()
+    /// <summary>A miss shakes the fruit away from the bird for a tenth of a second; made with the level, so a miss makes nothing.</summary>
+    private sealed class MissShake(Level fruit) : Routine(fruit)
     {
-        const float period = 0.1f;
-        const float amplitude = 0.1f;
-        var holder = GetSeedHolder();
-        if (!holder) yield break;
-        var hen = Bird;
-        var direction = hen ? holder.Position - hen.Transform.Position : Vector3.Zero;
-        direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
+        private const float Period = 0.1f;
+        private const float Amplitude = 0.1f;
+        private Transform? holder;
+        private Vector3 direction;
+        private float time;
 
-        float time = 0f;
-        while (time < period)
+        public override bool MoveNext()
         {
-            time += Time.DeltaTime;
-            var offset = direction * MathF.Sin(time / period * MathF.PI) * amplitude;
-            ShakeSeedHolder(holder, offset);
-            yield return null;
+            if (Step == 0)
+            {
+                Step = 1;
+                holder = fruit.GetSeedHolder();
+                if (!holder) return End();
+                var hen = fruit.Bird;
+                var d = hen ? holder!.Position - hen.Transform.Position : Vector3.Zero;
+                direction = d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.Zero;
+                time = 0f;
+            }
+            if (time < Period)
+            {
+                time += fruit.Time.DeltaTime;
+                fruit.ShakeSeedHolder(holder, direction * MathF.Sin(time / Period * MathF.PI) * Amplitude);
+                Current = null;
+                return true;
+            }
+            fruit.ShakeSeedHolder(holder, Vector3.Zero);
+            return End();
         }
-        ShakeSeedHolder(holder, Vector3.Zero);
+
+        private bool End()
+        {
+            holder = null;
+            Current = null;
+            return false;
+        }
     }
+
+    [NotCopied] private RoutinePool<MissShake>? missShakes;
 
     /// <summary>Puts the seed holder <paramref name="offset"/> away from its rest; a fruit that moves its holder itself shakes through <c>shift</c>.</summary>
     protected virtual void ShakeSeedHolder(Transform? holder, Vector3 offset)

@@ -307,6 +307,41 @@ public class FrameAllocationTests
         return host.AllocatedInFrames;
     }
 
+    /// <summary>A tap with nothing under the beak (every seed but the farthest gone): the bird's strike, the wood's knock and the fruit's shake.</summary>
+    [Fact]
+    public void A_miss_allocates_nothing()
+    {
+        Miss(); // a first miss reaches what a process makes once
+        var (bytes, allocating) = Miss();
+        Assert.True(bytes == 0, $"{allocating} frames of the miss allocated {bytes} bytes");
+    }
+
+    private static (long Bytes, int Allocating) Miss()
+    {
+        var game = HeadlessGame.AtLevel(FirstLevel);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = game.Flow;
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        Assert.True(host.StepUntil(() => !flow.IsPaused(), 60 * 20), "the lesson never ended");
+        var bird = flow.hen.Transform.Position;
+        var farthest = fruit.GetAllSeeds().MaxBy(s => Vector3.Distance(s.Transform.Position, bird))!;
+        foreach (var seed in fruit.GetAllSeeds())
+        {
+            if (seed == farthest) continue;
+            seed.seedState = SeedState.Eaten;
+            seed.UpdateVisual();
+        }
+        host.Step();
+        Assert.True(!flow.pecking.FindNearestSeed(false), "a seed is in reach");
+        host.PressKey(Key.Space);
+        var counted = CountFrames(host, 20);
+        Assert.True(!flow.IsPaused() && fruit.SeedsLeft() > 0, "the level must still be on");
+        return counted;
+    }
+
     [Fact]
     public void Losing_a_star_in_play_allocates_nothing()
     {
