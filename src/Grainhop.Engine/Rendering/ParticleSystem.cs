@@ -160,6 +160,7 @@ public sealed class ParticleSystem : Renderer
     internal void Simulate(float dt)
     {
         EnsureCapacity();
+        if (!IsPlaying && count == 0) return; // an idle puff (one waits on every seed) has nothing to move
         if (IsPlaying)
         {
             playTime += dt;
