@@ -241,7 +241,11 @@ public sealed class AudioSystem : IFrameSystem
     public void AfterLateUpdate()
     {
         float dt = engine.Time.UnscaledDeltaTime;
-        for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            if (source.IsPlaying) source.Advance(dt); // most wait silent (a seed's sounds)
+        }
         Backend?.Sync(sources, HeardVolume(engine.Focus));
     }
 

@@ -105,6 +105,9 @@ public sealed class ParticleSystem : Renderer
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>Not playing, no particle alive and its buffer made: a step would change nothing (a puff waits so on every seed).</summary>
+    internal bool IsIdle => !IsPlaying && count == 0 && particles.Length == Math.Max(1, MaxParticles);
+
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -160,7 +163,7 @@ public sealed class ParticleSystem : Renderer
     internal void Simulate(float dt)
     {
         EnsureCapacity();
-        if (!IsPlaying && count == 0) return; // an idle puff (one waits on every seed) has nothing to move
+        if (IsIdle) return;
         if (IsPlaying)
         {
             playTime += dt;
@@ -276,6 +279,7 @@ internal sealed class ParticleSimulation(GameEngine engine) : IFrameSystem
         for (int i = 0; i < systems.Count; i++)
         {
             var p = systems[i];
+            if (p.IsIdle) continue;
             p.Simulate(p.UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
         }
     }
