@@ -14,6 +14,16 @@ public sealed record LevelRuns(int Level, IReadOnlyList<AutoPlayResult> Runs)
 
     /// <summary>The win three quarters of the wins are at least as quick as.</summary>
     public float? ThreeQuarter => WinTimes.Count > 0 ? WinTimes[(WinTimes.Count * 3) / 4] : null;
+
+    /// <summary>The median over the winning runs of each run's narrowest peck window (seconds), where the runs measured it.</summary>
+    public float? MedianNarrowestWindow
+    {
+        get
+        {
+            var windows = Runs.Where(r => r.Won && float.IsFinite(r.NarrowestWindow)).Select(r => r.NarrowestWindow).Order().ToArray();
+            return windows.Length > 0 ? windows[windows.Length / 2] : null;
+        }
+    }
 }
 
 /// <summary>
@@ -24,16 +34,27 @@ public static class LevelMeasure
 {
     public static readonly IReadOnlyList<int> AllSeconds = Enumerable.Range(0, 60).ToArray();
 
-    /// <summary>Plays levels <paramref name="first"/>..<paramref name="last"/> (1-based) once per second given.</summary>
-    public static IReadOnlyList<LevelRuns> Play(int first, int last, IReadOnlyList<int> seconds, bool person, float maxSeconds = 180f)
+    /// <summary>Plays levels <paramref name="first"/>..<paramref name="last"/> (1-based) once per second given, by the auto-player or today's person.</summary>
+    public static IReadOnlyList<LevelRuns> Play(int first, int last, IReadOnlyList<int> seconds, bool person, float maxSeconds = 180f) =>
+        Play(first, last, seconds, (index, second) =>
+        {
+            var game = HeadlessGame.AtLevel(index, second, unseen: true);
+            return person ? game.PlayAsPerson(maxSeconds) : game.AutoPlay(maxSeconds);
+        });
+
+    /// <summary>Plays levels as a person with a hand of timing error <paramref name="sd"/> seconds (<see cref="HandTimedPerson"/>).</summary>
+    public static IReadOnlyList<LevelRuns> PlayWithHand(int first, int last, IReadOnlyList<int> seconds, float sd, float maxSeconds = 180f) =>
+        Play(first, last, seconds, (index, second) => HandTimedPerson.AtLevel(index, second, sd, maxSeconds).Play());
+
+    /// <summary>Plays levels by <paramref name="play"/> (handed the 0-based level index and the clock second) once per second given.</summary>
+    public static IReadOnlyList<LevelRuns> Play(int first, int last, IReadOnlyList<int> seconds, Func<int, int, AutoPlayResult> play)
     {
         int levels = last - first + 1;
         var results = new AutoPlayResult[levels, seconds.Count];
         Parallel.For(0, levels * seconds.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             int l = job / seconds.Count, s = job % seconds.Count;
-            var game = HeadlessGame.AtLevel(first + l - 1, seconds[s], unseen: true);
-            results[l, s] = person ? game.PlayAsPerson(maxSeconds) : game.AutoPlay(maxSeconds);
+            results[l, s] = play(first + l - 1, seconds[s]);
         });
         var all = new LevelRuns[levels];
         for (int l = 0; l < levels; l++)
