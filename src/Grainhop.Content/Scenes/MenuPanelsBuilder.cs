@@ -213,14 +213,4 @@ internal static class MenuPanelsBuilder
 
     private static Text Text(Transform parent, string name, string value, Vector2 position, Vector2 size, float fontSize) =>
         UiFactory.Text(At(parent, name, Centre, position, size), value, fontSize, UiPalette.Ink);
-
-    private static RectTransform PillButton(Transform parent, string name, TextKey label, string sprite, Vector2 position, Vector2 size, Action onClick)
-    {
-        var art = ArtKit.For(parent.Engine);
-        var rt = At(parent, name, Centre, position, size);
-        UiFactory.Sliced(rt, art.Sprite(sprite), Color.White);
-        Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
-        UiFactory.Button(rt, onClick);
-        return rt;
-    }
 }

@@ -17,6 +17,9 @@ public sealed class Hud : Behaviour
     public GameObject tapToContinue;
     public AudioSource click;
     public Animator starsAnimator;
+
+    /// <summary>In practice the star bar gives way to this line, which says how slow the level is played.</summary>
+    public Text? practiceLabel;
     public Image star2;
     public Image star3;
     public AudioSource error;
@@ -153,6 +156,15 @@ public sealed class Hud : Behaviour
         if (hasTutorial) tutorial.AnimationState.SetAnimation(0, "disappear", false);
         yield return TutorialDisappearTime;
         if (tutorial) tutorial.GameObject.SetActive(false);
+    }
+
+    /// <summary>The star bar for a level played at full speed; for practice at <paramref name="speed"/>, the practice line in its place.</summary>
+    public void ShowPractice(float? speed)
+    {
+        if (starsAnimator) starsAnimator.GameObject.SetActive(speed is null);
+        if (!practiceLabel) return;
+        practiceLabel!.GameObject.SetActive(speed is not null);
+        if (speed is float s) UiText.Show(practiceLabel, TextKey.PracticeAt, UiText.Speed(s));
     }
 
     public void SetTapVisible(bool visible)

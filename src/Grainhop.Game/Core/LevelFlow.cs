@@ -28,6 +28,10 @@ public sealed class LevelFlow : Behaviour
     public ParticleSystem fruitParts2;
 
     public Level? currentLevel;
+
+    /// <summary>How fast the level is played: 1, or slower in practice (0.75, 0.5), which earns no stars, coins or records.</summary>
+    public float playSpeed = 1f;
+
     public bool isPaused = true;
     public bool revived;
     public bool inVictorySecond;
@@ -50,13 +54,17 @@ public sealed class LevelFlow : Behaviour
         powerups.Step();
         powerups.ShowBars();
         ShowTapLesson();
-        if (!inVictorySecond && currentLevel) stars.Tick(Time.DeltaTime, currentLevel, hud);
+        // A practice run keeps its time but shows no stars: it earns none.
+        if (!inVictorySecond && currentLevel) stars.Tick(Time.DeltaTime, currentLevel, IsPractice ? null : hud);
     }
 
     public bool IsPaused() => isPaused;
 
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
+
+    /// <summary>The level is played slower for practice: no stars, coins or records come of it.</summary>
+    public bool IsPractice => playSpeed < 1f;
 
     public int GetLevelNumber() => progress.GetLevelNumber();
 
@@ -67,13 +75,16 @@ public sealed class LevelFlow : Behaviour
     /// <summary>One worm in ten is gold.</summary>
     public void RefreshWorm() => isWormGold = Random.Range(0, 10) == 7;
 
-    /// <summary>Plays the selected level, under the curtain.</summary>
-    public void Play() => curtain.FadeOutIn(BeginPlay);
+    /// <summary>Plays the selected level, under the curtain; slower than 1 for practice.</summary>
+    public void Play(float speed = 1f) => curtain.FadeOutIn(() => BeginPlay(speed));
 
-    /// <summary>Shows the HUD in place of the start screen and brings the selected level in.</summary>
-    public void BeginPlay()
+    /// <summary>Shows the HUD in place of the start screen and brings the selected level in, at <paramref name="speed"/> (1, or slower for practice).</summary>
+    public void BeginPlay(float speed = 1f)
     {
+        playSpeed = Math.Clamp(speed, 0.1f, 1f);
+        Time.TimeScale = playSpeed;
         Show(hud, true);
+        if (hud) hud.ShowPractice(IsPractice ? playSpeed : null);
         panels.ShowStart(false);
         StartSequence(BringInLevel());
         Services.Get<OnlineManager>().GameStartedAchievement();
@@ -89,6 +100,14 @@ public sealed class LevelFlow : Behaviour
         StartSequence(FinishSequence(isFailed));
     }
 
+    /// <summary>A peck on <paramref name="cause"/> fails the level (taken as <see cref="Finish"/> takes it), and the level's history notes what ended it.</summary>
+    public void Fail(FailCause cause)
+    {
+        if (isPaused || inVictorySecond) return;
+        if (!IsPractice) progress.RecordFail(cause);
+        StartSequence(FinishSequence(true));
+    }
+
     public void Revive()
     {
         if (hen) hen.Run();
@@ -97,6 +116,9 @@ public sealed class LevelFlow : Behaviour
     }
 
     public void ShowFinalScreen(bool isFailed) => curtain.FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
+
+    // The result panel plays at full speed whatever speed the level was practised at.
+    private void EndPractice() => Time.TimeScale = 1f;
 
     public void ShowGamePassedScreen() => curtain.FadeOutIn(() =>
     {
@@ -137,6 +159,7 @@ public sealed class LevelFlow : Behaviour
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
+        if (!IsPractice) progress.RecordAttempt();
 
         var skinManager = Services.Get<SkinManager>();
         if (hen)
@@ -260,7 +283,15 @@ public sealed class LevelFlow : Behaviour
         int s = stars.StarsEarned(currentLevel);
         DestroyFruit();
         Show(hud, false);
+        EndPractice();
+        if (IsPractice)
+        {
+            Show(finalScreen, true);
+            if (finalScreen) finalScreen.Init(false, 0, 0, playSpeed);
+            return;
+        }
 
+        progress.RecordWin(stars.timer);
         int before = progress.GetStarsOnLevel(n);
         if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
         Publisher.Of(Engine).ShowAdvert("OpenWin", true);
@@ -277,8 +308,9 @@ public sealed class LevelFlow : Behaviour
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
+        EndPractice();
         Show(finalScreen, true);
-        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n));
+        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n), playSpeed);
     }
 
     private void DestroyFruit()

@@ -62,7 +62,7 @@ public sealed class Pecking : Behaviour
             else
             {
                 hen.FailFly();
-                flow.Finish(true);
+                flow.Fail(FailCause.BadInsect);
             }
             return;
         }
@@ -74,7 +74,7 @@ public sealed class Pecking : Behaviour
             if (fruit.PeckOnHullFails(henPosition))
             {
                 hen.Fail();
-                flow.Finish(true);
+                flow.Fail(FailCause.Hull);
             }
             else hen.Attack();
             return;
@@ -133,7 +133,7 @@ public sealed class Pecking : Behaviour
         if (!seed.IsOpened())
         {
             if (hen) hen.Fail();
-            flow.Finish(true);
+            flow.Fail(FailCause.ShutShell);
             return;
         }
         if (seed.seedState == SeedState.Hull)
@@ -165,7 +165,7 @@ public sealed class Pecking : Behaviour
                     seed.WasEaten();
                     if (hen) hen.PuffSmoke();
                 }
-                flow.Finish(true);
+                flow.Fail(FailCause.BadSeed);
                 return;
             case SeedType.Bomb:
                 fruit.BombExplode(seed);

@@ -32,6 +32,22 @@ public enum TextKey
     WatchVideo,
     NewBird,
 
+    // the level's card on the map, practice and the level's history
+    LevelCardTitle,
+    Play,
+    PracticeAt,
+    PracticeResult,
+    HistoryNotPlayed,
+    HistoryPlayed,
+    HistoryBestTime,
+    HistoryNoWinYet,
+    HistoryFailsTitle,
+    HistoryNoFails,
+    FailsOnBadSeed,
+    FailsOnShutShell,
+    FailsOnHull,
+    FailsOnBadInsect,
+
     // settings
     Settings,
     SoundsOn,

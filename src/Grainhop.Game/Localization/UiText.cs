@@ -36,6 +36,21 @@ public static class UiText
         [TextKey.WatchVideo] = ("看视频", "Watch a video"),
         [TextKey.NewBird] = ("新小鸟！", "New bird!"),
 
+        [TextKey.LevelCardTitle] = ("第 {0} 关", "Level {0}"),
+        [TextKey.Play] = ("开始", "Play"),
+        [TextKey.PracticeAt] = ("练习 ×{0}", "Practice ×{0}"),
+        [TextKey.PracticeResult] = ("练习 ×{0}：不计星星、金币和纪录", "Practice at ×{0}: no stars, coins or records"),
+        [TextKey.HistoryNotPlayed] = ("还没有玩过这一关", "Not played yet"),
+        [TextKey.HistoryPlayed] = ("玩了 {0} 次，赢了 {1} 次", "Played {0} times, won {1}"),
+        [TextKey.HistoryBestTime] = ("最佳时间：{0} 秒", "Best time: {0} s"),
+        [TextKey.HistoryNoWinYet] = ("还没有赢过", "Not won yet"),
+        [TextKey.HistoryFailsTitle] = ("失败是因为：", "What ended the failed runs:"),
+        [TextKey.HistoryNoFails] = ("还没有失败过", "No failed run yet"),
+        [TextKey.FailsOnBadSeed] = ("坏种子：{0} 次", "Bad seed: {0}"),
+        [TextKey.FailsOnShutShell] = ("闭着的壳：{0} 次", "Shut shell: {0}"),
+        [TextKey.FailsOnHull] = ("果壳：{0} 次", "Hull: {0}"),
+        [TextKey.FailsOnBadInsect] = ("坏虫子：{0} 次", "Bad insect: {0}"),
+
         [TextKey.Settings] = ("设置", "Settings"),
         [TextKey.SoundsOn] = ("音效：开", "Sounds: on"),
         [TextKey.SoundsOff] = ("音效：关", "Sounds: off"),
@@ -121,6 +136,12 @@ public static class UiText
 
     /// <summary>A whole number as every text shows it: plain digits.</summary>
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds to a tenth, as every text shows them: "8.4".</summary>
+    public static string Seconds(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>A play speed as the practice texts show it: "0.75", "0.5".</summary>
+    public static string Speed(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>Shows the entry in <paramref name="text"/> and keeps it in the game's language from now on.</summary>
     public static void Show(Text text, TextKey key, string first = "", string second = "")

@@ -68,6 +68,17 @@ public sealed class MainManager : Behaviour
 
     private bool AnotherCopyRuns() => Services.Find<SettingsHealth>()?.Has(SettingsNoticeKind.OtherCopyRunning) == true;
 
+    /// <summary>The speed the next scene's level is played at when it opens straight into play (1, or slower for practice); taken once.</summary>
+    public float nextPlaySpeed = 1f;
+
+    /// <summary>Returns <see cref="nextPlaySpeed"/> and sets it back to full speed.</summary>
+    public float TakePlaySpeed()
+    {
+        float speed = nextPlaySpeed;
+        nextPlaySpeed = 1f;
+        return speed;
+    }
+
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
     public RestartType GetCurrentRestartType()
     {

@@ -75,6 +75,10 @@ public static class SavedKeys
     /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
     public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 
+    /// <summary>"levelHistory0" … "levelHistory259": each level's attempts, wins, best time and fails by cause (<see cref="LevelHistory"/>), absent until first played.</summary>
+    public static readonly IReadOnlyList<SavedLevelHistory> LevelHistories = Enumerable.Range(0, LevelProgress.LevelCount)
+        .Select(i => new SavedLevelHistory("levelHistory" + i.ToString(CultureInfo.InvariantCulture))).ToArray();
+
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };
 

@@ -31,6 +31,14 @@ public sealed class FinalScreen : Behaviour
     public AudioSource blink;
     public bool isFailScreen;
 
+    /// <summary>Says that a practice run earns nothing; shown only after one.</summary>
+    public Text? practiceLine;
+
+    /// <summary>The speed of the run this panel shows: 1, or slower for a practice run.</summary>
+    public float playSpeed = 1f;
+
+    public bool IsPractice => playSpeed < 1f;
+
     /// <summary>The coin bar, which turns dark over this panel's light background.</summary>
     public MoneyBar? moneyBar;
 
@@ -39,12 +47,24 @@ public sealed class FinalScreen : Behaviour
     private static readonly string[] WinDances = [.. Enumerable.Range(0, 6).Select(i => "dance" + i)];
     private static readonly string[] FailDances = [.. Enumerable.Range(0, 6).Select(i => "fail" + i)];
 
-    public void Init(bool isFail, int starsBefore, int stars)
+    /// <param name="speed">1 for a level played for its stars; slower for practice, whose run earns nothing: the panel says so, offers the same practice again and no going on, sharing or skipping.</param>
+    public void Init(bool isFail, int starsBefore, int stars, float speed = 1f)
     {
         isFailScreen = isFail;
+        playSpeed = speed;
+        bool practice = IsPractice;
+        if (practice) starsBefore = stars = 0;
         Show(isFail, levelFailed, failed, restartButtonFail, backLoser, skipButton);
-        Show(!isFail, levelCompleted, completed, continueButton, backWinner, shareButton);
-        if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
+        Show(!isFail, levelCompleted, completed, backWinner);
+        Show(!isFail && !practice, continueButton, shareButton);
+        if (restartButtonWin) restartButtonWin.SetActive(!isFail && (stars < 3 || practice));
+        if (practiceLine)
+        {
+            practiceLine!.GameObject.SetActive(practice);
+            if (practice) UiText.Show(practiceLine, TextKey.PracticeResult, UiText.Speed(speed));
+        }
+        foreach (var star in starSkeletons) Show(!practice, star);
+        foreach (var glow in glowSkeletons) Show(!practice, glow);
 
         var skins = Services.Get<SkinManager>();
         if (bird)
@@ -123,7 +143,7 @@ public sealed class FinalScreen : Behaviour
     protected override void Update()
     {
         int n = progress.GetLevelNumber();
-        if (skipButton) skipButton.SetActive(isFailScreen && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
+        if (skipButton) skipButton.SetActive(isFailScreen && !IsPractice && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
         if (!Input.GetKeyDown(Key.Escape)) return;
         // The share card sits over this panel: Escape closes it first.
         var card = photoLab ? photoLab.shareCard : null;
@@ -144,9 +164,11 @@ public sealed class FinalScreen : Behaviour
         panels.Restart(RestartType.Play);
     }
 
+    /// <summary>The same level again (in practice, the same practice).</summary>
     public void Restart()
     {
         Click();
+        Services.Get<MainManager>().nextPlaySpeed = playSpeed;
         panels.Restart(RestartType.Play);
     }
 
