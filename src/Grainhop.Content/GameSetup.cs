@@ -17,5 +17,6 @@ public static class GameSetup
         GameObject? overlay = null;
         engine.Resources.Register(PublisherOverlay.Template, () => overlay ??= engine.Scenes.BuildTemplates(() => PublisherOverlayTemplate.Build(engine)));
         engine.Services.Add<IPublisherServices>(new LocalPublisher(engine));
+        PlayerControls.Load(engine); // the player's keys and buttons, before the first frame reads any
     }
 }

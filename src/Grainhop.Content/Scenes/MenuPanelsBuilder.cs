@@ -17,18 +17,21 @@ internal static class MenuPanelsBuilder
         s.soundSwitches = scene.Sounds;
         var t = panel.Transform;
         // Everything sits on the card, which shrinks to fit a low window.
-        var card = Backdrop(t, new Vector2(900f, 1240f), 20f).Transform;
+        var card = Backdrop(t, new Vector2(900f, 1420f), 20f).Transform;
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 495f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
+        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 585f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
 
-        s.soundsImage = SwitchRow(card, "Sounds", 320f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage = SwitchRow(card, "Sounds", 410f, s.SoundsClicked, out s.soundsText);
         s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
-        s.musicImage = SwitchRow(card, "Music", 135f, s.MusicClicked, out s.musicText);
-        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", -50f, s.ReduceMotionClicked, out var motionText);
+        s.musicImage = SwitchRow(card, "Music", 225f, s.MusicClicked, out s.musicText);
+        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", 40f, s.ReduceMotionClicked, out var motionText);
         s.reduceMotionText = motionText;
-        var languageIcon = SwitchRow(card, "Language", -235f, s.LanguageClicked, out var languageText);
+        var languageIcon = SwitchRow(card, "Language", -145f, s.LanguageClicked, out var languageText);
         languageIcon.Sprite = art.Sprite(ArtSprites.Button("language"));
         s.languageText = languageText;
+        var keysIcon = SwitchRow(card, "Keys", -330f, s.ControlsClicked, out var keysText);
+        keysIcon.Sprite = art.Sprite(ArtSprites.Button("keys"));
+        UiText.Show(keysText, TextKey.KeysAndButtons);
         s.soundsOnSprite = art.Sprite(ArtSprites.Button("sound_on"));
         s.soundsOffSprite = art.Sprite(ArtSprites.Button("sound_off"));
         s.musicOnSprite = art.Sprite(ArtSprites.Button("music_on"));
@@ -36,8 +39,8 @@ internal static class MenuPanelsBuilder
         s.motionOnSprite = art.Sprite(ArtSprites.Button("motion_on"));
         s.motionOffSprite = art.Sprite(ArtSprites.Button("motion_off"));
 
-        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -450f), new Vector2(600f, 140f), s.ResetProgress);
-        IconButton(card, "Close", "close", Centre, new Vector2(390f, 560f), 150f, s.CloseSettings);
+        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -540f), new Vector2(600f, 140f), s.ResetProgress);
+        IconButton(card, "Close", "close", Centre, new Vector2(390f, 650f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", card);
         var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
@@ -51,7 +54,41 @@ internal static class MenuPanelsBuilder
         s.resetConfirmation = ask;
 
         s.click = ScreensBuilder.Sound(panel, "click");
+        s.controls = BuildControls(card, s.click);
         return s;
+    }
+
+    /// <summary>The keys and buttons card over the settings card: a row per action with its key and its button, a line of news, and the way back to the defaults.</summary>
+    private static ControlsCard BuildControls(Transform settingsCard, AudioSource click)
+    {
+        var art = ArtKit.For(settingsCard.Engine);
+        var root = Panel("Controls", settingsCard);
+        var c = root.AddComponent<ControlsCard>();
+        c.click = click;
+        WindowCover.Dim(root.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f)).RaycastTarget = true;
+        var plate = At(root.Transform, "Card", Centre, Vector2.Zero, new Vector2(900f, 1240f));
+        UiFactory.Sliced(plate, art.Sprite(ArtSprites.Panel), Color.White);
+        var p = plate.Transform;
+        Text(p, "Title", TextKey.KeysAndButtons, new Vector2(0f, 500f), new Vector2(700f, 130f), 80f);
+        Text(p, "KeyboardHeader", TextKey.Keyboard, new Vector2(50f, 360f), new Vector2(300f, 80f), 50f);
+        Text(p, "GamepadHeader", TextKey.Gamepad, new Vector2(300f, 360f), new Vector2(240f, 80f), 50f);
+        var actions = Enum.GetValues<InputAction>();
+        for (int a = 0; a < actions.Length; a++)
+        {
+            int action = a;
+            float y = 230f - a * 175f;
+            var name = UiFactory.Text(At(p, "Action" + a, Centre, new Vector2(-270f, y), new Vector2(300f, 100f)), "", 60f, UiPalette.Ink, TextAnchor.MiddleLeft);
+            UiText.Show(name, a switch { 0 => TextKey.ActionPeck, 1 => TextKey.ActionPause, _ => TextKey.ActionBack });
+            var key = PillButton(p, "Key" + a, TextKey.Listening, "ui/pill_grey", new Vector2(50f, y), new Vector2(300f, 130f), () => c.ListenForKey(action));
+            c.keyLabels.Add(key.Transform.Find("Label")!.GetComponent<Text>()!);
+            var button = PillButton(p, "Button" + a, TextKey.Listening, "ui/pill_grey", new Vector2(300f, y), new Vector2(200f, 130f), () => c.ListenForButton(action));
+            c.buttonLabels.Add(button.Transform.Find("Label")!.GetComponent<Text>()!);
+            if (a == 0) key.GetComponent<PointerTrigger>()!.FocusFirst = true;
+        }
+        c.message = Text(p, "Message", "", new Vector2(0f, -330f), new Vector2(800f, 150f), 48f);
+        PillButton(p, "ResetKeys", TextKey.ResetKeys, "ui/pill", new Vector2(0f, -500f), new Vector2(520f, 140f), c.ResetToDefaults);
+        IconButton(p, "Close", "close", Centre, new Vector2(390f, 570f), 150f, c.Back);
+        return c;
     }
 
     public static Modes BuildModes(Transform uiRoot, MainSceneParts scene)

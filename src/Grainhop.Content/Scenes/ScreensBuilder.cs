@@ -110,7 +110,7 @@ internal static class ScreensBuilder
         }
 
         // In practice a line in the stars' place says that the run earns nothing.
-        f.practiceLine = UiFactory.Text(At(t, "PracticeLine", new Vector2(0.5f, 1f), new Vector2(0f, -625f), new Vector2(860f, 200f)), "", 60f, UiPalette.Ink);
+        f.practiceLine = UiFactory.Text(At(t, "PracticeLine", new Vector2(0.5f, 1f), new Vector2(0f, -625f), new Vector2(880f, 200f)), "", 54f, UiPalette.Ink);
         f.practiceLine.GameObject.SetActive(false);
 
         // The bird stands on its origin, below the stars.

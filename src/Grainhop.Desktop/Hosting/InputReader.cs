@@ -7,8 +7,9 @@ namespace Grainhop.Desktop.Hosting;
 /// Writes the window's input into the engine before a frame: the left mouse button as the pointer (pixels,
 /// origin bottom left, y up) and the keys the game reads. A click or a key pressed and released within one
 /// poll still reaches the game, as a press in one frame and a release in the next: keys through the window
-/// library's queue of pressed keys, the mouse through the X server's own report of each press. A gamepad's
-/// buttons and stick are read as keys too (<see cref="GamepadMap"/>).
+/// library's queue of pressed keys, the mouse through the X server's own report of each press. Besides the
+/// keys the game and the host use, it reads the letters, digits and a few more a player may bind to an
+/// action. A gamepad's buttons and stick are read as keys too (<see cref="GamepadMap"/>).
 /// </summary>
 internal sealed class InputReader : IDisposable
 {
@@ -40,6 +41,56 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.LeftShift, Key.LeftShift),
         (KeyboardKey.RightShift, Key.RightShift),
         (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.E, Key.E),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.G, Key.G),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.I, Key.I),
+        (KeyboardKey.J, Key.J),
+        (KeyboardKey.K, Key.K),
+        (KeyboardKey.L, Key.L),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.N, Key.N),
+        (KeyboardKey.O, Key.O),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.Q, Key.Q),
+        (KeyboardKey.R, Key.R),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.T, Key.T),
+        (KeyboardKey.U, Key.U),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.X, Key.X),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Zero, Key.D0),
+        (KeyboardKey.One, Key.D1),
+        (KeyboardKey.Two, Key.D2),
+        (KeyboardKey.Three, Key.D3),
+        (KeyboardKey.Four, Key.D4),
+        (KeyboardKey.Five, Key.D5),
+        (KeyboardKey.Six, Key.D6),
+        (KeyboardKey.Seven, Key.D7),
+        (KeyboardKey.Eight, Key.D8),
+        (KeyboardKey.Nine, Key.D9),
+        (KeyboardKey.Kp0, Key.D0),
+        (KeyboardKey.Kp1, Key.D1),
+        (KeyboardKey.Kp2, Key.D2),
+        (KeyboardKey.Kp3, Key.D3),
+        (KeyboardKey.Kp4, Key.D4),
+        (KeyboardKey.Kp5, Key.D5),
+        (KeyboardKey.Kp6, Key.D6),
+        (KeyboardKey.Kp7, Key.D7),
+        (KeyboardKey.Kp8, Key.D8),
+        (KeyboardKey.Kp9, Key.D9),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Insert, Key.Insert),
+        (KeyboardKey.LeftControl, Key.LeftControl),
+        (KeyboardKey.RightControl, Key.RightControl),
     ];
 
     public void Read(InputService input, int pixelWidth, int pixelHeight)

@@ -121,6 +121,7 @@ public sealed class GameEngine
     public void RunFrame(float unscaledDelta, Action? render = null)
     {
         Time.BeginFrame(unscaledDelta);
+        Input.DeliverCaught();
         for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdate();

@@ -90,9 +90,10 @@ public sealed class Hud : Behaviour
     {
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
         if (Engine.Focus.IsAway) PauseWhileAway();
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
-        else Pause();
+        // The pause key pauses and plays on; under the pause menu the back key plays on too.
+        bool menu = pauseMenu && pauseMenu.ActiveSelf;
+        if (menu && (Input.ActionDown(InputAction.Pause) || Input.ActionDown(InputAction.Back))) UnPause();
+        else if (!menu && Input.ActionDown(InputAction.Pause)) Pause();
     }
 
     public void Completed()

@@ -22,10 +22,10 @@ public sealed class Pecking : Behaviour
     /// <summary>The bird that pecks, if any.</summary>
     public Hen? Bird => flow ? flow.hen : null;
 
-    /// <summary>One frame of play: a tap (Space, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird.</summary>
+    /// <summary>One frame of play: a tap (the peck's key or button, Space unless the player bound another, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird.</summary>
     public void TakeTap()
     {
-        bool tap = Input.GetKeyDown(Key.Space) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition));
+        bool tap = Input.ActionDown(InputAction.Peck) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition));
         if (!tap || powerups.fireCounter != 0 || flow.inVictorySecond) return;
         Attack();
     }

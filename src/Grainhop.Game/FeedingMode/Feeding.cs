@@ -84,7 +84,7 @@ public sealed partial class Feeding : Behaviour
     {
         if (WaitingForPlayer()) return;
         if (!isFailed) TurnCanon(Time.DeltaTime);
-        if (Input.GetKeyDown(Key.Space)) Shoot();
+        if (Input.ActionDown(InputAction.Peck)) Shoot();
         if (!isPaused && !AnyChickHungry()) ClearLevel();
         DropLostBullets();
     }

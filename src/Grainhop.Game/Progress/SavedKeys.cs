@@ -72,6 +72,14 @@ public static class SavedKeys
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
     public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
 
+    /// <summary>"keyPeck", "keyPause", "keyBack": the keyboard key of each action (<see cref="InputAction"/> order), by its name ("Space"); absent or not acceptable: the default.</summary>
+    public static readonly IReadOnlyList<SavedString> ActionKeys = Enum.GetValues<InputAction>()
+        .Select(a => new SavedString("key" + a, "") { IsKeptOnReset = true }).ToArray();
+
+    /// <summary>"buttonPeck", "buttonPause", "buttonBack": the gamepad button of each action, by its name ("PadA"); absent or not acceptable: the default.</summary>
+    public static readonly IReadOnlyList<SavedString> ActionButtons = Enum.GetValues<InputAction>()
+        .Select(a => new SavedString("button" + a, "") { IsKeptOnReset = true }).ToArray();
+
     /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
     public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 

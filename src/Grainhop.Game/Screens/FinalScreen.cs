@@ -144,7 +144,7 @@ public sealed class FinalScreen : Behaviour
     {
         int n = progress.GetLevelNumber();
         if (skipButton) skipButton.SetActive(isFailScreen && !IsPractice && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.ActionDown(InputAction.Back)) return;
         // The share card sits over this panel: Escape closes it first.
         var card = photoLab ? photoLab.shareCard : null;
         if (card && card!.GameObject.ActiveSelf) card.Close();
