@@ -8,7 +8,8 @@ namespace Grainhop.Bench;
 /// wall-clock second: of the levels' play, of the whole run (level starts included), and, as the baseline
 /// from the same run, of the engine's own frame loop over an empty scene. A level's start is the wall time
 /// from nothing to its game on the start screen with the level selected (install, boot, main scene, the
-/// start-up fade). A first round over the levels warms the code up and is not counted; the figures are
+/// start-up fade). Football runs are measured the same way: the auto-player with a 40 ms timing error over
+/// eight seeds, each run to its miss. A first round warms the code up and is not counted; the figures are
 /// medians over the rounds that follow.
 /// </summary>
 internal static class HeadlessBench
@@ -20,7 +21,9 @@ internal static class HeadlessBench
     {
         output.WriteLine($"headless auto-player, levels {first}-{last} at clock second 30, one core; {rounds} measured rounds after one to warm up");
         PlayRound(first, last); // warm-up: every code path the levels take is compiled before anything is timed
+        FootballRound();
         var empty = new List<double>();
+        var football = new List<double>();
         var play = new List<double>();
         var whole = new List<double>();
         var starts = new List<double>();
@@ -31,10 +34,12 @@ internal static class HeadlessBench
             play.Add(round.PlaySeconds / round.PlayWall);
             whole.Add(round.PlaySeconds / (round.PlayWall + round.StartWall));
             starts.AddRange(round.StartMilliseconds);
+            football.Add(FootballRound());
         }
         output.WriteLine(Line("empty frame loop (baseline)", Median(empty)));
         output.WriteLine(Line("levels' play", Median(play)));
         output.WriteLine(Line("whole run (starts included)", Median(whole)));
+        output.WriteLine(Line("football runs' play (40 ms error, seeds 1-8)", Median(football)));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{"level start (fresh game to its start screen)",-46} median {Median(starts),7:F3} ms, p95 {Percentile(starts, 0.95),7:F3} ms"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -67,6 +72,24 @@ internal static class HeadlessBench
             if (!result.Won) Console.Error.WriteLine($"level {level} was not won ({result})");
         }
         return new Round(playSeconds, playWall, startWall, startMs);
+    }
+
+    /// <summary>Game seconds per wall second of the Football auto-player's play, over eight runs to their miss.</summary>
+    private static double FootballRound()
+    {
+        double seconds = 0, wall = 0;
+        var watch = new Stopwatch();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            var game = HeadlessGame.InFootball(seed, unseen: true);
+            int frames = game.Host.Engine.Time.FrameCount;
+            watch.Restart();
+            var run = new FootballAutoPlayer(game.Host, seed) { TimingError = 0.04f, MaxSeconds = 300f }.Play();
+            wall += watch.Elapsed.TotalSeconds;
+            seconds += (game.Host.Engine.Time.FrameCount - frames) * (double)game.Host.FrameTime;
+            if (!run.Missed) Console.Error.WriteLine($"football run {seed} did not end ({run})");
+        }
+        return seconds / wall;
     }
 
     /// <summary>Game seconds per wall second of the engine's frame loop over a scene with nothing in it.</summary>

@@ -55,6 +55,7 @@ internal static class HostLoopBench
         ("revive offer", "Shot.Revive", false),
         ("result screen (won)", "Shot.Won", false),
         ("feeding (three levels, then a miss)", "AutoPlayFeeding", false),
+        ("football (goals to 40 points, then a drop)", "AutoPlayFootball", false),
     ];
 
     /// <summary>Every screen, each in a process of its own (the game's pictures belong to one window per process).</summary>

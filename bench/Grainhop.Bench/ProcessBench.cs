@@ -70,7 +70,7 @@ internal static partial class ProcessBench
         try
         {
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicLoops.All(sounds.IsCached)) Thread.Sleep(100);
+            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !SoundNames.MusicAtStart.All(sounds.IsCached)) Thread.Sleep(100);
             Thread.Sleep(1000);
         }
         finally
@@ -102,10 +102,11 @@ internal static partial class ProcessBench
     }
 
     /// <summary>The baseline: a raylib window that draws three empty frames, then reports its figures as the game does.</summary>
-    public static void EmptyWindow()
+    public static void EmptyWindow(int frames = 3)
     {
         using var window = Grainhop.Desktop.Hosting.GameWindow.Open((540, 960), "Grainhop bench", vsync: true);
-        for (int i = 0; i < 3; i++)
+        if (frames > 3) Raylib_cs.Raylib.SetTargetFPS(60); // a window kept open (to take the focus from the game's) draws at an even pace
+        for (int i = 0; i < frames; i++)
         {
             Raylib_cs.Raylib.BeginDrawing();
             Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));

@@ -12,6 +12,7 @@ using Texture2D = Grainhop.Engine.Rendering.Texture2D;
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- play [scene]   (the game playing itself)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- screens [scene] (every screen through the host's own loop)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- mapopen        (the level map's first open, frame by frame)
+//   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- figures        (process, quiet, memory and build, each figure with its baseline)
 if (args.Length > 0 && args[0] == "headless")
 {
     var range = (args.Length > 1 ? args[1] : "1-260").Split('-');
@@ -34,6 +35,25 @@ if (args.Length > 0 && args[0] == "empty-window")
 if (args.Length > 0 && args[0] == "process")
 {
     Grainhop.Bench.ProcessBench.Run(Console.Out);
+    return 0;
+}
+if (args.Length > 1 && args[0] == "empty-window-hold")
+{
+    Grainhop.Bench.ProcessBench.EmptyWindow(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) * 60);
+    return 0;
+}
+if (args.Length > 0 && args[0] is "quiet" or "memory" or "build" or "figures")
+{
+    if (args[0] != "build" && Environment.GetEnvironmentVariable("DISPLAY") is null)
+    {
+        Console.Error.WriteLine($"The {args[0]} benchmark needs a display; run it under xvfb-run.");
+        return 2;
+    }
+    // every figure of the quiet and light game, each with its baseline from this run
+    if (args[0] is "figures") Grainhop.Bench.ProcessBench.Run(Console.Out);
+    if (args[0] is "quiet" or "figures") Grainhop.Bench.QuietBench.Run(Console.Out);
+    if (args[0] is "memory" or "figures") Grainhop.Bench.MemoryBench.Run(Console.Out);
+    if (args[0] is "build" or "figures") Grainhop.Bench.BuildBench.Run(Console.Out);
     return 0;
 }
 if (args.Length > 0 && args[0] == "mapopen")

@@ -153,7 +153,8 @@ public sealed class ArtKit
                 lock (kit) kit.Get(first);
             }));
         }
-        return Task.WhenAll(tasks);
+        // done once the pictures are painted and their cache entries written (a cold start's last work)
+        return Task.WhenAll(tasks).ContinueWith(_ => cache.Written(), TaskScheduler.Default).Unwrap();
     }
 
     public SkeletonData Skeleton(string name)

@@ -48,7 +48,10 @@ public static class ArtSkeletons
     /// <summary>Wasp, the trap: "fly" and "idle" loops.</summary>
     public const string InsectBad = "insect_bad";
 
-    /// <summary>Tutorial board: "appear", "corn", "corn2", "tnt", "worm", "disappear".</summary>
+    /// <summary>
+    /// The lesson board: "appear", the seed lessons "corn", "corn2", "tnt", "worm", each fruit kind's lesson
+    /// (<see cref="LessonAnimations"/>), and "disappear"; a skin per fruit art draws the kind's seeds.
+    /// </summary>
     public const string Tutorial = "tutorial";
 
     /// <summary>First level's tap hint: "animation" (and "tap") loop.</summary>
@@ -115,6 +118,23 @@ public static class ArtSkeletons
     public const string HullCounter = "hull_counter";
 }
 
+/// <summary>The fruit kinds' own lessons on the lesson board (<see cref="ArtSkeletons.Tutorial"/>), by the rule each shows.</summary>
+public static class LessonAnimations
+{
+    public const string Drift = "drift";
+    public const string Rows = "rows";
+    public const string Regrowth = "regrowth";
+    public const string Crack = "crack";
+    public const string Rings = "rings";
+    public const string Shrink = "shrink";
+    public const string Pods = "pods";
+    public const string Shells = "shells";
+    public const string Push = "push";
+    public const string Reverse = "reverse";
+    public const string ShellRings = "shell_rings";
+    public const string Detonators = "detonators";
+}
+
 /// <summary>The bird's skins in shop order: index i is the skeleton skin of shop skin i.</summary>
 public static class BirdSkins
 {
@@ -175,10 +195,17 @@ public static class ArtSprites
 
     /// <summary>The soft white tile a rotator sector is stretched over and tinted.</summary>
     public const string Sector = "fruit/sector";
+    public const string SectorRotten = "fruit/sector_rotten";
+
+    /// <summary>An orange segment as a picture (the rotator's sector), rotten, and eaten.</summary>
+    public const string Segment = "seed/segment";
+    public const string SegmentRotten = "seed/segment_rotten";
+    public const string SegmentEaten = "seed/segment_eaten";
     public const string SeedDrupe = "seed/drupe";
 
     /// <summary>Watermelon tiles a flesh piece is stretched over (the top edge outermost): flesh with its pip (tinted), rotten (tinted), colour.</summary>
     public const string MelonFlesh = "seed/melon_flesh";
+    public const string MelonSlice = "seed/melon_slice";
     public const string MelonRotten = "seed/melon_rotten";
     public const string MelonColor = "seed/melon_color";
 
@@ -216,9 +243,12 @@ public static class ArtSprites
     public const string FogBackground = "bg/fog";
 
     /// <summary>Level map: the tintable playable tile, the lock, the fog cloud and the 9-sliced block header.</summary>
+    public const string Check = "ui/check";
+
     public const string MapLevel = "map/level";
     public const string MapLevelLocked = "map/level_locked";
     public const string MapCloud = "map/cloud";
+    public const string MapFruitPlate = "map/fruit_plate";
     public const string MapHeader = "map/header";
 
     /// <summary>Skins shop: 9-sliced card and price tags, the backing of a bird still to be had, tag icons.</summary>

@@ -1,8 +1,8 @@
 namespace Grainhop.Content;
 
 /// <summary>
-/// The music manager's template: the two looping tracks, each on its own object, both inactive until the
-/// first level is selected.
+/// The music manager's template: the looping tracks (the levels' two and Football's), each on its own
+/// object, all inactive until the first level is selected or a Football run starts.
 /// </summary>
 internal static class MusicTemplate
 {
@@ -13,6 +13,7 @@ internal static class MusicTemplate
         var manager = go.AddComponent<MusicManager>();
         manager.music = Track(go, "Music", SoundNames.Music, music);
         manager.fogMusic = Track(go, "FogMusic", SoundNames.MusicFog, music);
+        manager.footballMusic = Track(go, "FootballMusic", SoundNames.MusicFootball, music);
         return go;
     }
 

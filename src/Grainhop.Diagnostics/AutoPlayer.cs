@@ -30,9 +30,29 @@ public sealed class AutoPlayer(HeadlessHost host)
     /// </summary>
     public float ReactionTime { get; init; }
 
+    /// <summary>How far inside a seed the bird must be for a person to peck it, as a share of the seed's reach.</summary>
+    public float WellInside { get; init; } = 0.8f;
+
+    /// <summary>
+    /// Whether pecks on a hull are timed by the bird's own path past its fixed marks (a practised person), or,
+    /// as a new player does, made when the bird was seen at a button a reaction time before.
+    /// </summary>
+    public bool TimesHull { get; init; } = true;
+
+    /// <summary>The key that dismisses a lesson; none: a tap in the middle of the window.</summary>
+    public Key? DismissKey { get; init; }
+
     /// <summary>A person at 60 Hz: decides on what was on screen 0.22 s before the tap lands, taps at most six times a second.</summary>
     public static AutoPlayer AsPerson(HeadlessHost host, float maxSeconds = 180f) =>
         new(host) { MaxSeconds = maxSeconds, ReactionTime = 0.22f, MinTapInterval = 1f / 6f };
+
+    /// <summary>
+    /// A new player who follows the lessons: dismisses each with Space as soon as it can, then pecks by the
+    /// lesson's rule on what was on screen 0.3 s before the tap lands, anywhere inside a seed, at a
+    /// beginner's pace of under three pecks a second.
+    /// </summary>
+    public static AutoPlayer AsNewPlayer(HeadlessHost host, float maxSeconds = 180f) =>
+        new(host) { MaxSeconds = maxSeconds, ReactionTime = 0.3f, MinTapInterval = 0.35f, WellInside = 1f, TimesHull = false, DismissKey = Key.Space };
 
     /// <summary>
     /// Steps the game until the current level ends: dismisses a tutorial with a tap, then pecks whenever it
@@ -55,7 +75,8 @@ public sealed class AutoPlayer(HeadlessHost host)
 
             if (state.TutorialWaiting)
             {
-                host.Tap(host.Engine.Screen.Width / 2f, host.Engine.Screen.Height / 2f);
+                if (DismissKey is { } key) host.PressKey(key);
+                else host.Tap(host.Engine.Screen.Width / 2f, host.Engine.Screen.Height / 2f);
                 host.Step(2);
                 continue;
             }
@@ -101,8 +122,9 @@ public sealed class AutoPlayer(HeadlessHost host)
         if (!fruit || !hen || flow.IsPaused() || flow.inVictorySecond || flow.powerups.fireCounter != 0) return false;
         var insect = fruit!.GetInsect();
         if (insect && insect!.NearnessOf(hen!.Transform.Position) < 1f) return insect.IsGood();
-        // A hull is the bird's own path past fixed marks: what the kind knows of it holds for a person too.
-        if (fruit.HullPresent()) return LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) ?? false;
+        // A hull is the bird's own path past fixed marks: what the kind knows of it holds for a person too,
+        // while a new player pecks on what they saw a moment ago.
+        if (fruit.HullPresent()) return TimesHull ? HullSafeNow(flow) : hullSeen.Count > 0 && hullSeen.Peek().Safe;
         var seed = flow.pecking.FindNearestSeed(false);
         if (!seed) return false;
         var point = hen!.Transform.Position + hen.correction;
@@ -111,10 +133,13 @@ public sealed class AutoPlayer(HeadlessHost host)
         return view.LookedSafe(seed);
     }
 
-    private const float WellInside = 0.8f;
-
     // The bad seed (a worm or a shell to crack) the person's next peck lands on, or none.
     private Seed? badUnderBird;
+
+    // What the hull looked like over the last reaction time, the oldest first.
+    private readonly Queue<(double Time, bool Safe)> hullSeen = new();
+
+    private static bool HullSafeNow(LevelFlow flow) => LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) ?? false;
 
     // The level flow of the scene being played, found once per scene.
     private LevelFlow? flow;
@@ -125,7 +150,13 @@ public sealed class AutoPlayer(HeadlessHost host)
     {
         var g = Flow;
         var fruit = g ? g!.GetCurrentLevel() : null;
-        if (fruit) view.Record(fruit!, host.Engine.Time.TimeAsDouble);
+        double now = host.Engine.Time.TimeAsDouble;
+        if (fruit) view.Record(fruit!, now);
+        if (fruit && fruit!.HullPresent())
+        {
+            hullSeen.Enqueue((now, !g!.IsPaused() && HullSafeNow(g)));
+            while (hullSeen.Count > 1 && hullSeen.ElementAt(1).Time <= now - ReactionTime) hullSeen.Dequeue();
+        }
         var o = Observe();
         return g && fruit ? o with { SafeToPeck = LooksSafeLate(g!, view) } : o;
     }

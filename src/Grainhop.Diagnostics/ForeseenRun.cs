@@ -20,7 +20,7 @@ public enum RunInput
 internal sealed class ForeseenRun
 {
     private readonly HeadlessGame game;
-    private readonly IReadOnlyList<(int Frame, RunInput Input)> inputs;
+    private readonly IReadOnlyList<RunStep> inputs;
     private readonly List<FrameRecord> frames = new();
     private readonly Dictionary<Seed, int> ids = new();
     private readonly List<Seed> byId = new();
@@ -31,7 +31,7 @@ internal sealed class ForeseenRun
 
     /// <param name="newGame">Makes the game with play pressed, the same every time.</param>
     /// <param name="inputs">The run's inputs by frame, in order; the run reads them as it goes (more may be added past the frames played).</param>
-    public ForeseenRun(Func<HeadlessGame> newGame, IReadOnlyList<(int Frame, RunInput Input)> inputs)
+    public ForeseenRun(Func<HeadlessGame> newGame, IReadOnlyList<RunStep> inputs)
     {
         game = newGame();
         this.inputs = inputs;
@@ -60,7 +60,7 @@ internal sealed class ForeseenRun
         {
             while (nextInput < inputs.Count && inputs[nextInput].Frame == Played)
             {
-                Give(inputs[nextInput].Input);
+                Give(inputs[nextInput]);
                 nextInput++;
             }
             game.Host.Step();
@@ -84,12 +84,18 @@ internal sealed class ForeseenRun
         return true;
     }
 
-    private void Give(RunInput input)
+    private void Give(RunStep step)
     {
-        if (input == RunInput.Peck)
+        if (step.Input == RunInput.Peck)
         {
             if (frames[Played].Seed is int seed and >= 0) pecked.Add((seed, Played));
-            game.Host.PressKey(Key.Space);
+            // Down in the next frame, in the tick of its moment (so long before that frame's poll), up in the one after.
+            game.Host.Poll(i =>
+            {
+                i.SetKey(Key.Space, true);
+                if (step.Age > 0.0) i.StampKeyPress(Key.Space, step.Age);
+            });
+            game.Host.Poll(i => i.SetKey(Key.Space, false));
         }
         else game.Host.Tap(game.Engine.Screen.Width / 2f, game.Engine.Screen.Height / 2f);
     }
@@ -156,6 +162,12 @@ internal sealed class ForeseenRun
         return safe;
     }
 }
+
+/// <summary>
+/// An input given as frame <see cref="Frame"/> has been played, so it comes in the next: a peck lands in the
+/// tick <see cref="Age"/> seconds before that frame's end (0: its first tick).
+/// </summary>
+public readonly record struct RunStep(int Frame, RunInput Input, double Age = 0.0);
 
 /// <summary>Where a run stands in a frame: not begun (the level coming in), in play, or over.</summary>
 internal enum RunState

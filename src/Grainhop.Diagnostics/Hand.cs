@@ -2,9 +2,10 @@ namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// How far a person's tap lands from the moment they aimed it at: a normal error of standard deviation
-/// <see cref="Sd"/> seconds, clamped at two deviations either way (a hand does not wander without bound), in
-/// whole frames of <paramref name="frameTime"/>. Draws come from a generator of the attempt's own, so an
-/// attempt played again lands every tap where it did.
+/// <see cref="Sd"/> seconds, clamped at two deviations either way (a hand does not wander without bound).
+/// The tap lands at its moment (the game takes a press in the tick it happened); what the person weighs is
+/// in whole frames of <paramref name="frameTime"/>, what they see. Draws come from a generator of the
+/// attempt's own, so an attempt played again lands every tap where it did.
 /// </summary>
 public sealed class Hand
 {
@@ -34,16 +35,18 @@ public sealed class Hand
     /// <summary>The share of taps aimed at a frame that land <paramref name="frames"/> later (negative: earlier).</summary>
     public double ShareLanding(int frames) => Math.Abs(frames) > Reach ? 0.0 : weights[frames + Reach];
 
-    /// <summary>Where the next tap lands, in frames after the one it was aimed at.</summary>
-    public int NextError()
+    /// <summary>Where the next tap lands, in seconds after the moment it was aimed at.</summary>
+    public double NextErrorSeconds()
     {
-        if (Sd == 0f) return 0;
+        if (Sd == 0f) return 0.0;
         // Box–Muller on two uniform draws, the first kept off zero.
         double u = Math.Max(random.Range(0f, 1f), 1e-7f), v = random.Range(0f, 1f);
         double z = Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v);
-        double seconds = Math.Clamp(z, -ClampDeviations, ClampDeviations) * Sd;
-        return Math.Clamp((int)Math.Round(seconds / frameTime), -Reach, Reach);
+        return Math.Clamp(z, -ClampDeviations, ClampDeviations) * Sd;
     }
+
+    /// <summary>Where the next tap lands, in whole frames after the one it was aimed at.</summary>
+    public int NextError() => Math.Clamp((int)Math.Round(NextErrorSeconds() / frameTime), -Reach, Reach);
 
     // The clamped normal's mass on each whole frame: the frame a continuous error rounds to.
     private static double[] Weights(float sd, float frameTime, int reach)

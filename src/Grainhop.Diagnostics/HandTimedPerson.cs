@@ -52,7 +52,7 @@ public sealed class HandTimedPerson
 
     public AutoPlayResult Play()
     {
-        var inputs = new List<(int Frame, RunInput Input)>();
+        var inputs = new List<RunStep>();
         var run = new ForeseenRun(newGame, inputs);
         float dt = run.FrameTime;
         var hand = new Hand(sd, dt, seed);
@@ -73,7 +73,7 @@ public sealed class HandTimedPerson
             if (f < nextDecision) continue;
             if (now.LessonWaiting)
             {
-                inputs.Add((f, RunInput.TapMiddle));
+                inputs.Add(new RunStep(f, RunInput.TapMiddle));
                 run = new ForeseenRun(newGame, inputs);
                 nextDecision = f + 2;
                 continue;
@@ -91,9 +91,13 @@ public sealed class HandTimedPerson
             if (chance.Safe < needed || sight.Chance(aim + 1, hand).IsBetterThan(chance)) continue;
 
             narrowest = MathF.Min(narrowest, sight.Window(aim, cap) * dt);
-            int land = aim + hand.NextError();
-            inputs.Add((land, RunInput.Peck));
+            // The peck lands at its moment, given with the frame that holds it (never before this one).
+            double moment = aim * (double)dt + hand.NextErrorSeconds();
+            int frame = Math.Max(f, (int)Math.Ceiling(moment / dt - 1e-9) - 1);
+            double age = Math.Clamp((frame + 1) * (double)dt - moment, 0.0, dt);
+            inputs.Add(new RunStep(frame, RunInput.Peck, age));
             run = new ForeseenRun(newGame, inputs);
+            int land = (int)Math.Round(moment / dt);
             lastLanding = land;
             quietSince = land;
             nextDecision = land + 1;

@@ -58,6 +58,23 @@ public sealed class HeadlessGame
         return game;
     }
 
+    /// <summary>
+    /// A game that has gone on to the Football mode, its random draws seeded with <paramref name="seed"/>; an
+    /// unseen one paints nothing and plays no sound (the auto-player's measuring runs).
+    /// </summary>
+    public static HeadlessGame InFootball(int seed, ISettingsStore? store = null, bool unseen = false)
+    {
+        var game = new HeadlessGame(store ?? new MemorySettingsStore(), unseen: unseen);
+        game.Host.SetSeed(seed);
+        game.Manager<MainManager>().Restart(RestartType.Football);
+        if (!game.Host.StepUntil(() => game.Host.Engine.Scenes.Active.Name == FootballScene.Name && game.Engine.FindObjectOfType<Football>(), BootFrames))
+        {
+            throw new InvalidOperationException("The Football scene did not load.");
+        }
+        return game;
+    }
+
+    /// <summary>The Football run of a game in the Football scene.</summary>
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;
@@ -82,6 +99,9 @@ public sealed class HeadlessGame
     /// <summary>The Feeding run of the Feeding scene now loaded.</summary>
     public Feeding Feeding => Find<Feeding>();
 
+    /// <summary>The Football run of the Football scene now loaded.</summary>
+    public Football Football => Find<Football>();
+
     /// <summary>The first <typeparamref name="T"/> of the loaded scenes; throws when there is none.</summary>
     public T Find<T>() where T : class =>
         Engine.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene '{Engine.Scenes.Active.Name}'.");
@@ -97,6 +117,13 @@ public sealed class HeadlessGame
     {
         PressPlay();
         return new AutoPlayer(Host) { MaxSeconds = maxSeconds }.PlayLevel();
+    }
+
+    /// <summary>Presses play and lets a new player who follows the lessons play the selected level (<see cref="AutoPlayer.AsNewPlayer"/>).</summary>
+    public AutoPlayResult PlayAsNewPlayer(float maxSeconds = 180f)
+    {
+        PressPlay();
+        return AutoPlayer.AsNewPlayer(Host, maxSeconds).PlayLevel();
     }
 
     /// <summary>Presses play and lets the auto-player play as a person would (<see cref="AutoPlayer.AsPerson"/>).</summary>

@@ -11,6 +11,9 @@ public abstract class LevelShotScene : IDiagnosticScene
     /// <summary>The level (by index) to open.</summary>
     protected abstract int Level { get; }
 
+    /// <summary>The level to open in <paramref name="engine"/>: <see cref="Level"/> unless the scene reads it from the progress.</summary>
+    protected virtual int LevelIn(GameEngine engine) => Level;
+
     /// <summary>How fast the level is played: 1, or slower for practice.</summary>
     protected virtual float Speed => 1f;
 
@@ -20,9 +23,23 @@ public abstract class LevelShotScene : IDiagnosticScene
     public void Build(GameEngine engine)
     {
         var driver = new GameObject(engine, "LevelShot").AddComponent<LevelShotDriver>();
-        driver.level = Level;
+        driver.level = LevelIn(engine);
         driver.speed = Speed;
         driver.stage = Stage;
+    }
+
+    /// <summary>After a second of play, eats good seeds down to a quarter of them, then pecks a bad one: the revive offer opens.</summary>
+    protected static bool ToReviveOffer(LevelFlow flow, float playTime)
+    {
+        if (playTime < 1f) return false;
+        var fruit = flow.GetCurrentLevel()!;
+        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
+        if (fruit.SeedsLeft() > quarter)
+        {
+            Peck(flow, SeedType.Good);
+            return false;
+        }
+        return Peck(flow, SeedType.Bad);
     }
 
     /// <summary>Pecks the first seed of <paramref name="type"/> as the bird would.</summary>
@@ -133,18 +150,7 @@ public sealed class ReviveShotScene : LevelShotScene
 
     protected override int Level => 4;
 
-    protected override bool Stage(LevelFlow flow, float playTime)
-    {
-        if (playTime < 1f) return false;
-        var fruit = flow.GetCurrentLevel()!;
-        int quarter = (int)MathF.Ceiling(fruit.GoodSeedsOnStart() * 0.25f);
-        if (fruit.SeedsLeft() > quarter)
-        {
-            Peck(flow, SeedType.Good);
-            return false;
-        }
-        return Peck(flow, SeedType.Bad);
-    }
+    protected override bool Stage(LevelFlow flow, float playTime) => ToReviveOffer(flow, playTime);
 }
 
 public sealed class WonShotScene : LevelShotScene
@@ -217,4 +223,19 @@ public sealed class PracticeWonShotScene : LevelShotScene
         while (Peck(flow, SeedType.Good)) { }
         return true;
     }
+}
+
+/// <summary>
+/// The level the data folder's progress has selected ("currentLevelNumber"), opened as a replay would: its
+/// lessons first, then play. A screenshot of any level is a data folder away.
+/// </summary>
+public sealed class SelectedLevelShotScene : LevelShotScene
+{
+    public override string Name => "Shot.SelectedLevel";
+
+    protected override int Level => 0;
+
+    protected override int LevelIn(GameEngine engine) => Math.Clamp(SavedKeys.CurrentLevelNumber.Read(engine.Settings), 0, LevelProgress.LevelCount - 1);
+
+    protected override bool Stage(LevelFlow flow, float playTime) => true;
 }

@@ -16,27 +16,42 @@ public abstract class MenuShotScene : IDiagnosticScene
     /// <summary>How many levels the progress unlocks.</summary>
     protected virtual int Unlocked => LastUnlocked;
 
-    /// <summary>The level (0-based) whose card the map opens once it shows, with a history of its own; none: no card.</summary>
-    protected virtual int? CardOn => null;
+    /// <summary>A step once the panel is open and its curtain has lifted.</summary>
+    protected virtual void Then(GameEngine engine) { }
 
     public void Build(GameEngine engine)
     {
         var driver = new GameObject(engine, "MenuShot").AddComponent<MenuShotDriver>();
         driver.opens = Opens;
         driver.unlocked = Unlocked;
-        driver.cardOn = CardOn ?? -1;
+        driver.then = Then;
     }
 
     private sealed class MenuShotDriver : Behaviour
     {
+        private const float ThenAfter = 1.2f;
+
         public RestartType opens;
         public int unlocked = LastUnlocked;
-        public int cardOn = -1;
-        [NotCopied] private bool loaded;
+        public Action<GameEngine> then = _ => { };
+        private float sinceLoad;
+        private bool followed;
+        [NotCopied] private LevelFlow? flow;
+
+        protected override void Update()
+        {
+            if (followed) return;
+            if (!flow) flow = FindObjectOfType<LevelFlow>();
+            if (!flow) return;
+            sinceLoad += Time.DeltaTime;
+            if (sinceLoad < ThenAfter) return;
+            followed = true;
+            then(Engine);
+        }
 
         protected override void Start()
         {
-            DontDestroyOnLoad(GameObject); // kept over the load, to open the card on the map it brings
+            DontDestroyOnLoad(GameObject);
             var stars = new System.Text.StringBuilder();
             for (int i = 0; i < unlocked; i++) stars.Append((char)('1' + (i * 7 % 3)));
             SavedKeys.Stars.Write(Settings, stars.ToString());
@@ -47,28 +62,8 @@ public abstract class MenuShotScene : IDiagnosticScene
             Settings.Save();
             // what the bootstrap would have made: a shot starts the main scene straight away
             GameManagers.Create(Engine);
-            if (cardOn >= 0)
-            {
-                var history = LevelHistory.None;
-                for (int i = 0; i < 9; i++) history = history.WithAttempt();
-                history = history.WithWin(14.6f).WithWin(11.25f).WithWin(12.8f).WithFail(FailCause.BadSeed).WithFail(FailCause.BadSeed)
-                    .WithFail(FailCause.BadSeed).WithFail(FailCause.ShutShell).WithFail(FailCause.BadInsect);
-                SavedKeys.LevelHistories[cardOn].Write(Settings, history);
-            }
-            Settings.Save();
             Services.Get<MainManager>().currentRestartType = opens;
             Engine.Scenes.LoadScene(SceneNames.Main);
-            loaded = true;
-        }
-
-        protected override void Update()
-        {
-            if (!loaded || cardOn < 0) return;
-            var map = FindObjectOfType<LevelScreen>();
-            if (!map || !map!.GameObject.ActiveInHierarchy || !map.card) return;
-            map.OnLevelClicked(cardOn);
-            cardOn = -1;
-            Log.Info($"Level card open at frame {Time.FrameCount}");
         }
     }
 }
@@ -93,11 +88,22 @@ public sealed class LaterLevelMapShotScene : MenuShotScene
 /// <summary>The map with level 41's card open: its history (nine runs, three wins, fails on bad seeds, a shell and an insect) and the ways to play it.</summary>
 public sealed class LevelCardShotScene : MenuShotScene
 {
+    private const int Card = 40;
+
     public override string Name => "Shot.LevelCard";
 
     protected override RestartType Opens => RestartType.Levels;
 
-    protected override int? CardOn => 40;
+    protected override void Then(GameEngine engine)
+    {
+        var history = LevelHistory.None;
+        for (int i = 0; i < 9; i++) history = history.WithAttempt();
+        history = history.WithWin(14.6f).WithWin(11.25f).WithWin(12.8f).WithFail(FailCause.BadSeed).WithFail(FailCause.BadSeed)
+            .WithFail(FailCause.BadSeed).WithFail(FailCause.ShutShell).WithFail(FailCause.BadInsect);
+        SavedKeys.LevelHistories[Card].Write(engine.Settings, history);
+        engine.FindObjectOfType<LevelScreen>()!.OnLevelClicked(Card);
+        engine.Log.Info($"Level card open at frame {engine.Time.FrameCount}");
+    }
 }
 
 public sealed class SkinsShotScene : MenuShotScene

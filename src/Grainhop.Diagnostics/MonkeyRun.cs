@@ -115,6 +115,7 @@ public static class MonkeyScreens
         new("daily bonus", (e, _) => OpenPanel(e, PanelNames.DailyBonus)),
         new("update notice", (e, _) => OpenPanel(e, PanelNames.UpdateScreen)),
         new("feeding", (e, _) => Restart(e, RestartType.Feeding)),
+        new("football", (e, _) => Restart(e, RestartType.Football)),
     ];
 
     /// <summary>Opens a panel of the main scene, when it is loaded (the panels open only there).</summary>

@@ -2,8 +2,7 @@ namespace Grainhop.Diagnostics;
 
 /// <summary>
 /// Seven large pictures of one colour each, shown side by side from the first frame: together they fill
-/// more than the tallest texture page, so the host's first page grows (twice) and a second page is made
-/// while the frame is being drawn. A screenshot shows whether every picture still draws its own colour.
+/// more than the host's square texture page, so two later pages are made while the frame is being drawn. A screenshot shows whether every picture still draws its own colour.
 /// </summary>
 public sealed class PageGrowthProbeScene : IDiagnosticScene
 {

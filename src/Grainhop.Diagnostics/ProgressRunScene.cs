@@ -5,7 +5,8 @@ namespace Grainhop.Diagnostics;
 /// <summary>
 /// "ProgressRun": the main scene with a player who keeps getting things, round after round: coins earned, a
 /// bird unlocked, coins spent, a bird chosen, the daily bonus claimed (the bonus clock put a day on first), a
-/// progress snapshot imported, and a Feeding run ended on a new record. Right after each, with no save of its
+/// progress snapshot imported, a Feeding run ended on a new record, and a Football run that beat its best,
+/// lost. Right after each, with no save of its
 /// own, it prints "got KEY VALUE NEXT" (NEXT: the key the following step writes) on standard output: the
 /// kill tool checks that the store holds every key's last reported value but the one being changed.
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class ProgressRunScene : IDiagnosticScene
     }
 }
 
-/// <summary>Gets one thing every tenth of a second, and ends a Feeding run on a record every round.</summary>
+/// <summary>Gets one thing every tenth of a second, and ends a Feeding and a Football run on a record every round.</summary>
 public sealed class ProgressRunDriver : Behaviour
 {
     private const float StepEvery = 0.1f;
@@ -33,13 +34,14 @@ public sealed class ProgressRunDriver : Behaviour
     private static readonly string[] StepKeys =
     [
         SavedKeys.Coins.Name, "skinUnlocked", SavedKeys.Coins.Name, SavedKeys.CurrentSkin.Name,
-        SavedKeys.BonusClock.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name,
+        SavedKeys.BonusClock.Name, SavedKeys.LastLevelUnlocked.Name, SavedKeys.FeedingScore.Name, SavedKeys.FootballScore.Name,
     ];
 
     private float wait;
     private int step;
     private int round;
     private bool feedingAsked;
+    private bool footballAsked;
 
     protected override void Update()
     {
@@ -48,6 +50,10 @@ public sealed class ProgressRunDriver : Behaviour
         if (StepKeys[step] == SavedKeys.FeedingScore.Name)
         {
             if (!FeedingRecord()) return;
+        }
+        else if (StepKeys[step] == SavedKeys.FootballScore.Name)
+        {
+            if (!FootballRecord()) return;
         }
         else
         {
@@ -119,6 +125,45 @@ public sealed class ProgressRunDriver : Behaviour
             feeding.BorderHit(feeding.bullets[0]);
         }
         return false;
+    }
+
+    /// <summary>
+    /// Goes to Football, kicks off, makes the first touch beat the best, swings at the air so the run is lost,
+    /// reports the record once the result is up and comes back; true when done.
+    /// </summary>
+    private bool FootballRecord()
+    {
+        var football = FindObjectOfType<Football>();
+        if (!football)
+        {
+            if (footballAsked || FindObjectOfType<Curtain>() is not { } curtain || !curtain || curtain.IsDown) return false;
+            footballAsked = true;
+            Services.Get<MainManager>().Restart(RestartType.Football);
+            return false;
+        }
+        switch (football!.phase)
+        {
+            case FootballPhase.KickOff:
+                football.Tap();
+                return false;
+            case FootballPhase.InPlay:
+                if (football.touches == 0)
+                {
+                    if (!football.flight.IsFalling(football.flightTime) || !football.Reach.Holds(football.BallHeight)) return false;
+                    football.score = Math.Max(0, SavedKeys.FootballScore.Read(Settings)); // the touch beats the best by one
+                    football.Tap();
+                }
+                else if (football.flightTime > Football.DoubleTapGrace)
+                {
+                    football.Tap(); // the ball is rising: a swing at the air
+                }
+                return false;
+        }
+        if (!football.result || !football.result.GameObject.ActiveInHierarchy) return false;
+        Report(SavedKeys.FootballScore.Name, Text(SavedKeys.FootballScore.Read(Settings)));
+        footballAsked = false;
+        Services.Get<MainManager>().Restart(RestartType.None);
+        return true;
     }
 
     private void Report(string key, string value)

@@ -36,6 +36,7 @@ internal static class EffectCatalog
         new(SoundNames.TutorialBad, UiSounds.TutorialBad),
         new(SoundNames.Click, UiSounds.Click),
         new(SoundNames.Error, UiSounds.Error),
+        new(SoundNames.Locked, UiSounds.Locked),
         new(SoundNames.Blink, UiSounds.Blink),
         new(SoundNames.Shot, UiSounds.Shot),
         new(SoundNames.Coin, UiSounds.Coin),
@@ -55,5 +56,11 @@ internal static class EffectCatalog
         new(SoundNames.GameOver, FeedingSounds.GameOver),
         new(SoundNames.Record, FeedingSounds.Record),
         new(SoundNames.ComboStep, FeedingSounds.ComboStep),
+        new(SoundNames.FootballHeader, FootballSounds.Header),
+        new(SoundNames.FootballKick, FootballSounds.Kick),
+        new(SoundNames.FootballGoal, FootballSounds.Goal),
+        new(SoundNames.FootballWhiff, FootballSounds.Whiff),
+        new(SoundNames.FootballLand, FootballSounds.Land),
+        new(SoundNames.FootballWhistle, FootballSounds.Whistle),
     ];
 }

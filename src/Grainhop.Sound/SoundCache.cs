@@ -10,13 +10,13 @@ namespace Grainhop.Sound;
 /// <summary>
 /// Synthesized clips kept on disk between runs, beside the painted atlases, so a warm start reads its music
 /// and effects instead of rendering them. An entry's name is a hash of the builds that made it (the sound
-/// kit's and the engine's) and the clip's name, so changed sound is rendered anew; it carries a hash of its
-/// samples, and a file that is short, damaged or of another shape is rendered again and replaced, never
+/// kit's and the engine's) and the clip's name, so changed sound is rendered anew, and its header names the
+/// clip and key again; it carries a hash of its samples, and a file that is short, damaged or of another shape is rendered again and replaced, never
 /// trusted. The samples are kept exactly as rendered, and read only when they are wanted.
 /// </summary>
 internal sealed class SoundCache(string folder)
 {
-    private const string Magic = "GHSOUND2";
+    private const string Magic = "GHSOUND3";
 
     /// <summary>Where entries live.</summary>
     public string Folder { get; } = folder;
@@ -29,18 +29,21 @@ internal sealed class SoundCache(string folder)
     public AudioClip Load(string name, Func<AudioClip> make)
     {
         string path = CacheFiles.PathOf(Folder, name, Key(name), "sound");
-        if (TryOpen(path) is { } entry)
-        {
-            return new AudioClip(name, entry.Count, entry.SampleRate, entry.Channels, () =>
-            {
-                if (entry.TryRead() is { } samples) return samples;
-                Forget(path);
-                return make().Samples;
-            });
-        }
+        if (TryOpen(path, Identity(name)) is { } entry) return Kept(name, path, entry, make);
         var clip = make();
-        Write(path, clip);
-        return clip;
+        Write(path, Identity(name), clip);
+        // read back from the entry just written, as a warm start would: the rendered samples go at once
+        return TryOpen(path, Identity(name)) is { } written ? Kept(name, path, written, make) : clip;
+    }
+
+    private static AudioClip Kept(string name, string path, Entry entry, Func<AudioClip> make)
+    {
+        return new AudioClip(name, entry.Count, entry.SampleRate, entry.Channels, () =>
+        {
+            if (entry.TryRead() is { } samples) return samples;
+            Forget(path);
+            return make().Samples;
+        });
     }
 
     /// <summary>True when a whole-looking entry waits for this clip (its samples are checked when it is read).</summary>
@@ -72,7 +75,10 @@ internal sealed class SoundCache(string folder)
         }
     }
 
-    private static Entry? TryOpen(string path)
+    /// <summary>What an entry says it is (the clip's name and key), so one copied, swapped or linked under another name is found out.</summary>
+    private static string Identity(string name) => name + "|" + Key(name);
+
+    private static Entry? TryOpen(string path, string identity)
     {
         SafeFileHandle? handle = null;
         var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
@@ -80,16 +86,16 @@ internal sealed class SoundCache(string folder)
         {
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
             long length = RandomAccess.GetLength(handle);
-            var magic = Encoding.ASCII.GetBytes(Magic);
-            // the header as BinaryWriter wrote it: the magic (length-prefixed), rate, channels, count, hash
-            var head = new byte[1 + magic.Length + 12 + 16];
-            if (RandomAccess.Read(handle, head, 0) != head.Length || head[0] != magic.Length || !head.AsSpan(1, magic.Length).SequenceEqual(magic)) return Fail(handle);
-            var numbers = head.AsSpan(1 + magic.Length);
+            long at = 0;
+            if (!CacheFiles.TryReadHeader(handle, ref at, Magic, identity)) return Fail(handle);
+            // then as BinaryWriter wrote them: rate, channels, count, hash
+            var numbers = new byte[12 + 16];
+            if (!CacheFiles.ReadExactly(handle, numbers, ref at)) return Fail(handle);
             int sampleRate = BinaryPrimitives.ReadInt32LittleEndian(numbers);
-            int channels = BinaryPrimitives.ReadInt32LittleEndian(numbers[4..]);
-            int count = BinaryPrimitives.ReadInt32LittleEndian(numbers[8..]);
-            var expected = numbers.Slice(12, 16).ToArray();
-            long samplesAt = head.Length;
+            int channels = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(4));
+            int count = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(8));
+            var expected = numbers.AsSpan(12, 16).ToArray();
+            long samplesAt = at;
             if (sampleRate <= 0 || channels is < 1 or > 2 || count < 0 || length != samplesAt + (long)count * sizeof(float)) return Fail(handle);
             var hash = new XxHash128();
             if (!CacheFiles.HashRange(handle, samplesAt, length, hash, buffer)) return Fail(handle);
@@ -124,12 +130,12 @@ internal sealed class SoundCache(string folder)
         }
     }
 
-    private static void Write(string path, AudioClip clip)
+    private static void Write(string path, string identity, AudioClip clip)
     {
         CacheFiles.WriteWhole(path, writer =>
         {
             var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan());
-            writer.Write(Magic);
+            CacheFiles.WriteHeader(writer, Magic, identity);
             writer.Write(clip.SampleRate);
             writer.Write(clip.Channels);
             writer.Write(clip.Samples.Length);

@@ -22,6 +22,7 @@ public sealed class SoundKit
     {
         [SoundNames.Music] = MeadowTheme.Build,
         [SoundNames.MusicFog] = FogTheme.Build,
+        [SoundNames.MusicFootball] = StadiumTheme.Build,
     };
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> effects = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Task<AudioClip>>> music = new(StringComparer.Ordinal);
@@ -107,7 +108,7 @@ public sealed class SoundKit
     }
 
     /// <summary>
-    /// What the game calls at launch: the music loops and every effect start rendering on the thread pool,
+    /// What the game calls at launch: the levels' music loops and every effect start rendering on the thread pool,
     /// so the first frame waits for none of them. A clip asked for before its turn is made on the asking
     /// thread (or waited for if a worker has already begun it), so nothing is ever made twice. A loop kept
     /// on disk is left until it is first asked for: reading it takes a few milliseconds.
@@ -115,7 +116,7 @@ public sealed class SoundKit
     public Task PreloadInBackground()
     {
         if (!Synthesizes) return Task.CompletedTask;
-        foreach (var name in MusicNames)
+        foreach (var name in SoundNames.MusicAtStart)
         {
             if (!IsCached(name)) Music(name);
         }

@@ -39,6 +39,7 @@ public static class SoundNames
     public const string TutorialBad = "tutorial_bad";
     public const string Click = "click";
     public const string Error = "error";
+    public const string Locked = "locked";
     public const string Blink = "blink";
     public const string Shot = "shot";
     public const string Coin = "coin";
@@ -71,9 +72,18 @@ public static class SoundNames
     public const string Record = "record";
     public const string ComboStep = "combo_step";
 
+    // Football
+    public const string FootballHeader = "football_header";
+    public const string FootballKick = "football_kick";
+    public const string FootballGoal = "football_goal";
+    public const string FootballWhiff = "football_whiff";
+    public const string FootballLand = "football_land";
+    public const string FootballWhistle = "football_whistle";
+
     // music loops, rendered in the background
     public const string Music = "music";
     public const string MusicFog = "music_fog";
+    public const string MusicFootball = "music_football";
 
     /// <summary>A munch for each worm eaten, picked at random.</summary>
     public static readonly IReadOnlyList<string> EatVariants = [Eat1, Eat2, Eat3];
@@ -83,5 +93,8 @@ public static class SoundNames
     /// <summary>The two worm greetings in the order seeds hold them: normal, then gold.</summary>
     public static readonly IReadOnlyList<string> WormHellos = [WormHello, WormHelloGold];
 
-    public static readonly IReadOnlyList<string> MusicLoops = [Music, MusicFog];
+    public static readonly IReadOnlyList<string> MusicLoops = [Music, MusicFog, MusicFootball];
+
+    /// <summary>The loops a start renders in the background; the Football loop waits until a run first asks for it.</summary>
+    public static readonly IReadOnlyList<string> MusicAtStart = [Music, MusicFog];
 }

@@ -71,8 +71,9 @@ internal static class AnimatorControllers
     ];
 
     /// <summary>
-    /// Money bar: a "+1"/"+3"/"+5"/"+10" label child ("plus1", "plus3", "plus5", "plus10", resting at
-    /// anchored y 0) rises 90 canvas units and fades, and the "coin" icon child bounces. Labels start hidden.
+    /// Money bar: a "+1"/"+3"/"+5"/"+10" label child ("plus1", "plus3", "plus5", "plus10", hanging from
+    /// the bar's bottom edge by its top) rises 90 canvas units from under the bar up to that edge and fades
+    /// as it comes, never over the count; the "coin" icon child bounces. Labels start hidden.
     /// </summary>
     public static AnimatorController MoneyBar()
     {
@@ -82,7 +83,7 @@ internal static class AnimatorControllers
         foreach (var (state, child) in Gains)
         {
             var s = c.AddState(new AnimatorState(state, 1.1f, false));
-            s.Curves.Add(new PropertyCurve(child, AnimatedProperty.PositionY, K(0, 0f), K(0.25f, 55f), K(1.1f, 90f)));
+            s.Curves.Add(new PropertyCurve(child, AnimatedProperty.PositionY, K(0, -90f), K(0.25f, -35f), K(1.1f, 0f)));
             s.Curves.Add(new PropertyCurve(child, AnimatedProperty.ScaleX, K(0, 0.4f), K(0.2f, 1.25f), K(0.35f, 1f), K(1.1f, 1f)));
             s.Curves.Add(new PropertyCurve(child, AnimatedProperty.ScaleY, K(0, 0.4f), K(0.2f, 1.25f), K(0.35f, 1f), K(1.1f, 1f)));
             s.Curves.Add(new PropertyCurve(child, AnimatedProperty.Alpha, K(0, 0f), K(0.12f, 1f), K(0.7f, 1f), K(1.1f, 0f)));

@@ -23,12 +23,7 @@ internal static class AtlasPainter
         if (cache.TryOpen(atlasName, key, sizes) is { } cached)
         {
             // a warm start: each page's pixels stay in the file until the host uploads it
-            for (int page = 0; page < sizes.Length; page++)
-            {
-                int pageIndex = page;
-                var fetch = CachedPage(cache, atlasName, key, cached, page, width, sizes[page].Height, painted => PaintPage(painted, pageIndex, parts, places));
-                pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", fetch) { EdgesKnownClear = cached.EdgesClear(page) });
-            }
+            for (int page = 0; page < sizes.Length; page++) pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}", Fetch(page, cached)) { EdgesKnownClear = cached.EdgesClear(page) });
         }
         else
         {
@@ -37,8 +32,16 @@ internal static class AtlasPainter
                 pages.Add(new Texture2D(width, sizes[page].Height, $"{atlasName}#{page}") { KeepPixels = false });
                 PaintPage(pages[page], page, parts, places);
             }
-            cache.Write(atlasName, key, pages);
+            // once the entry is written, a page not yet uploaded waits in it as a warm start's would, and its
+            // painted copy goes
+            var painted = pages.ToArray();
+            cache.WriteLater(atlasName, key, painted, sizes, written =>
+            {
+                for (int page = 0; page < painted.Length; page++) painted[page].LetPixelsWait(Fetch(page, written), written.EdgesClear(page));
+            });
         }
+        PixelFetch Fetch(int page, CachedAtlas from) =>
+            CachedPage(cache, atlasName, key, from, page, width, sizes[page].Height, into => PaintPage(into, page, parts, places));
         for (int page = 0; page < pages.Count; page++)
         {
             var texture = pages[page];
@@ -87,18 +90,19 @@ internal static class AtlasPainter
     public static Sprite PaintAlone(PaintedCache cache, PartRecipe recipe)
     {
         string key = PaintedCache.Key(recipe.Name, [recipe]);
+        (int, int)[] size = [(recipe.PixelWidth, recipe.PixelHeight)];
         Texture2D texture;
-        if (cache.TryOpen(recipe.Name, key, [(recipe.PixelWidth, recipe.PixelHeight)]) is { } cached)
+        PixelFetch Fetch(CachedAtlas from) => CachedPage(cache, recipe.Name, key, from, 0, recipe.PixelWidth, recipe.PixelHeight, into => PaintAloneInto(into, recipe));
+        if (cache.TryOpen(recipe.Name, key, size) is { } cached)
         {
-            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name,
-                CachedPage(cache, recipe.Name, key, cached, 0, recipe.PixelWidth, recipe.PixelHeight, painted => PaintAloneInto(painted, recipe)))
-            { EdgesKnownClear = cached.EdgesClear(0) };
+            texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name, Fetch(cached)) { EdgesKnownClear = cached.EdgesClear(0) };
         }
         else
         {
             texture = new Texture2D(recipe.PixelWidth, recipe.PixelHeight, recipe.Name) { KeepPixels = false };
             PaintAloneInto(texture, recipe);
-            cache.Write(recipe.Name, key, [texture]);
+            var painted = texture;
+            cache.WriteLater(recipe.Name, key, [painted], size, written => painted.LetPixelsWait(Fetch(written), written.EdgesClear(0)));
         }
         texture.Apply();
         return new Sprite(texture, new RectangleF(0, 0, recipe.PixelWidth, recipe.PixelHeight), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, recipe.Name);

@@ -9,13 +9,14 @@ namespace Grainhop.Art.Painting;
 /// <summary>
 /// Painted pictures kept on disk between runs (<c>$XDG_CACHE_HOME/grainhop</c>, else <c>~/.cache/grainhop</c>),
 /// so a warm start reads its atlases instead of painting them. An entry's name is a hash of everything that
-/// painted it (this art kit's build and the parts' names and sizes), so changed art is painted anew; every
-/// page carries a hash of its pixels, and a file that is short, damaged or of another shape is painted
+/// painted it (this art kit's build and the parts' names and sizes), so changed art is painted anew, and its
+/// header names that atlas and key again; every page is deflated (<see cref="PixelChunks"/>) and carries a hash
+/// of what is stored, and a file that is short, damaged, of another shape or of another entry is painted
 /// again and replaced, never trusted. A cache that cannot be read or written only costs the painting time.
 /// </summary>
 internal sealed class PaintedCache(string? folder)
 {
-    private const string Magic = "GHPAINT2";
+    private const string Magic = "GHPAINT3";
 
     /// <summary>Where entries live; null: no cache (every picture is painted).</summary>
     public string? Folder { get; } = folder;
@@ -42,8 +43,9 @@ internal sealed class PaintedCache(string? folder)
     }
 
     /// <summary>
-    /// Opens the entry if it is whole: of the expected page sizes, its length exact and every page's
-    /// pixels matching the hash it carries. The pixels stay in the file until a page is fetched
+    /// Opens the entry if it is whole and is this one: it names this atlas and key (an entry copied or linked
+    /// under another name is not trusted), has the expected page sizes, its length is exact and every page's
+    /// stored bytes match the hash it carries. The pixels stay in the file until a page is fetched
     /// (<see cref="CachedAtlas.TryRead"/>); null leaves the pages for painting.
     /// </summary>
     public CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
@@ -56,39 +58,25 @@ internal sealed class PaintedCache(string? folder)
         {
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
             long length = RandomAccess.GetLength(handle);
-            // the header as BinaryWriter wrote it: the magic (length-prefixed), the page count
-            var magic = Encoding.ASCII.GetBytes(Magic);
-            Span<byte> head = stackalloc byte[64];
             long at = 0;
-            if (!CacheFiles.ReadExactly(handle, head[..(magic.Length + 5)], ref at) || head[0] != magic.Length
-                || !head.Slice(1, magic.Length).SequenceEqual(magic)
-                || BinaryPrimitives.ReadInt32LittleEndian(head[(magic.Length + 1)..]) != pages.Count) return Fail(handle);
-            var offsets = new long[pages.Count];
+            if (!CacheFiles.TryReadHeader(handle, ref at, Magic, Identity(atlasName, key)) || !TryReadInt(handle, ref at, out int count) || count != pages.Count) return Fail(handle);
+            var stored = new StoredPixels[pages.Count];
             var clear = new bool[pages.Count];
             var hash = new XxHash128();
+            Span<byte> head = stackalloc byte[25];
             for (int page = 0; page < pages.Count; page++)
             {
-                if (!CacheFiles.ReadExactly(handle, head[..24], ref at)
+                if (!CacheFiles.ReadExactly(handle, head, ref at)
                     || BinaryPrimitives.ReadInt32LittleEndian(head) != pages[page].Width
                     || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != pages[page].Height) return Fail(handle);
-                var expected = head.Slice(8, 16).ToArray();
-                offsets[page] = at;
-                long left = (long)pages[page].Width * pages[page].Height * 4;
-                if (at + left > length) return Fail(handle);
-                var edges = new EdgeWatch(pages[page].Width, pages[page].Height);
-                while (left > 0)
-                {
-                    var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, left));
-                    if (!CacheFiles.ReadExactly(handle, chunk, ref at)) return Fail(handle);
-                    hash.Append(chunk);
-                    edges.Look(chunk);
-                    left -= chunk.Length;
-                }
-                if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
-                clear[page] = edges.Clear;
+                clear[page] = head[8] == 1;
+                var expected = head.Slice(9, 16).ToArray();
+                if (PixelChunks.Open(handle, ref at, length, pages[page].Width * 4, pages[page].Height, hash, buffer) is not { } pixels
+                    || !hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
+                stored[page] = pixels;
             }
             if (at != length) return Fail(handle);
-            return new CachedAtlas(handle, offsets, clear);
+            return new CachedAtlas(handle, stored, clear);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,6 +86,17 @@ internal sealed class PaintedCache(string? folder)
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
+    }
+
+    /// <summary>What an entry says it is, so one copied, swapped or linked under another name is found out.</summary>
+    private static string Identity(string atlasName, string key) => atlasName + "|" + key;
+
+    private static bool TryReadInt(SafeFileHandle handle, ref long at, out int value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        bool read = CacheFiles.ReadExactly(handle, bytes, ref at);
+        value = read ? BinaryPrimitives.ReadInt32LittleEndian(bytes) : 0;
+        return read;
     }
 
     private static CachedAtlas? Fail(SafeFileHandle? handle)
@@ -123,22 +122,57 @@ internal sealed class PaintedCache(string? folder)
         }
     }
 
-    /// <summary>Writes the painted pages as a whole new entry (a temporary file moved into place).</summary>
+    /// <summary>Writes the painted pages as a whole new entry (a temporary file moved into place), each page deflated.</summary>
     public void Write(string atlasName, string key, IReadOnlyList<Texture2D> pages)
     {
         if (Path(atlasName, key) is not { } path) return;
+        // each page's array is taken once: the host may let a page's memory copy go while this writes
+        var pixels = pages.Select(page => page.Pixels).ToArray();
+        var stored = pages.Select((page, i) => PixelChunks.Encode(pixels[i], page.Width * 4)).ToArray();
         CacheFiles.WriteWhole(path, writer =>
         {
-            writer.Write(Magic);
+            CacheFiles.WriteHeader(writer, Magic, Identity(atlasName, key));
             writer.Write(pages.Count);
-            foreach (var page in pages)
+            for (int i = 0; i < pages.Count; i++)
             {
+                var page = pages[i];
+                var edges = new EdgeWatch(page.Width, page.Height);
+                edges.Look(pixels[i]);
                 writer.Write(page.Width);
                 writer.Write(page.Height);
-                writer.Write(XxHash128.Hash(page.Pixels));
-                writer.Write(page.Pixels);
+                writer.Write(edges.Clear);
+                writer.Write(XxHash128.Hash(stored[i]));
+                writer.Write(stored[i]);
             }
         });
+    }
+
+    private readonly List<Task> writes = new();
+
+    /// <summary>
+    /// Writes the freshly painted pages on a worker, so whoever waits for the pictures does not wait for the
+    /// deflating, then hands the entry, opened and checked, to <paramref name="written"/> (not when it could not
+    /// be written or read back).
+    /// </summary>
+    public void WriteLater(string atlasName, string key, IReadOnlyList<Texture2D> pages, IReadOnlyList<(int Width, int Height)> sizes, Action<CachedAtlas> written)
+    {
+        if (Path(atlasName, key) is null || pages.Any(p => p.Pixels.Length != p.Width * p.Height * 4)) return;
+        var task = Task.Run(() =>
+        {
+            Write(atlasName, key, pages);
+            if (TryOpen(atlasName, key, sizes) is { } cached) written(cached);
+        });
+        lock (writes) writes.Add(task);
+    }
+
+    /// <summary>Ends once every write <see cref="WriteLater"/> has begun so far has ended.</summary>
+    public Task Written()
+    {
+        lock (writes)
+        {
+            writes.RemoveAll(t => t.IsCompleted);
+            return Task.WhenAll(writes.ToArray());
+        }
     }
 
     private string? Path(string atlasName, string key) =>
@@ -150,13 +184,16 @@ internal sealed class PaintedCache(string? folder)
 /// ever replaced by a move, never written over), so a page read later is the page that was checked. The
 /// file closes when the last page that could still be fetched has let go of it.
 /// </summary>
-internal sealed class CachedAtlas(SafeFileHandle file, long[] offsets, bool[] clearEdges)
+internal sealed class CachedAtlas(SafeFileHandle file, StoredPixels[] pages, bool[] clearEdges)
 {
+    // the handle stays open as long as a page can still be fetched from it
+    private readonly SafeFileHandle file = file;
+
     /// <summary>Whether every outermost pixel of page <paramref name="page"/> is fully clear, as seen when it was checked.</summary>
     public bool EdgesClear(int page) => clearEdges[page];
 
     /// <summary>Reads page <paramref name="page"/>'s bytes from <paramref name="offset"/> on into <paramref name="destination"/>; false if the file fails.</summary>
-    public bool TryRead(int page, int offset, Span<byte> destination) => CacheFiles.TryReadAt(file, destination, offsets[page] + offset);
+    public bool TryRead(int page, int offset, Span<byte> destination) => !file.IsClosed && pages[page].TryRead(offset, destination);
 }
 
 /// <summary>Watches a picture's bytes go by, row after row, for any outermost pixel that is not fully clear.</summary>

@@ -323,7 +323,7 @@ internal static class BirdClips
 
         c = new ClipBuilder(d, "fail4", 2f);
         c.Rotate("root", (0, 85), (2f, 85));
-        c.Move("root", (0, -0.12f, 0.16f), (2f, -0.12f, 0.16f));
+        c.Move("root", (0, 0.55f, 0.5f), (2f, 0.55f, 0.5f));
         c.Rotate("legFront", (0, 20), (0.15f, 40), (0.3f, 20), (2f, 20));
         c.Rotate("legBack", (0, -10), (0.15f, -30), (0.3f, -10), (2f, -10));
         c.Wave("body", 0.03f, 0f, 8, kind: WaveKind.Squash);

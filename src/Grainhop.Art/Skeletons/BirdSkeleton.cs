@@ -14,6 +14,7 @@ internal static class BirdSkeleton
         var b = Rig(art, ArtSkeletons.Bird, 1f, neck: false);
         BirdClips.AddAll(b);
         BirdBonusClips.AddAll(b.Data);
+        BirdFootballClips.AddAll(b.Data);
         return b.Data;
     }
 

@@ -20,11 +20,11 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     /// <summary>The colour of its levels' tiles on the level map.</summary>
     public required Color MapColor { get; init; }
 
-    /// <summary>The art kit's picture of the kind for its levels' tiles; none: the plain tile in <see cref="MapColor"/>.</summary>
+    /// <summary>The art kit's picture of the kind's fruit, shown on its levels' tiles (in a corner of the tile in <see cref="MapColor"/>).</summary>
     public string? MapIcon { get; init; }
 
-    /// <summary>What the kind teaches before its first level is played; none yet.</summary>
-    public KindLesson? Lesson { get; init; }
+    /// <summary>What the kind teaches before the first level of its block is played; none: the seed lessons teach it (the corn).</summary>
+    public Lesson? Lesson { get; init; }
 
     /// <summary>
     /// For the auto-player, on a fruit where its common rule (peck when the nearest target is safe) does not
@@ -41,7 +41,7 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     }
 
     /// <summary>What the kind's fruits tell the rules and the screens, with its map picture from <paramref name="art"/>.</summary>
-    public KindFacts Facts(ArtKit art) => new(Name, Art, MapColor, MapIcon is null ? null : art.Sprite(MapIcon), Lesson);
+    public KindFacts Facts(ArtKit art) => new(Name, Art, MapColor, MapIcon is null ? null : art.Sprite(MapIcon), Lesson, BoardSkin: Art);
 
     /// <summary>What the level map shows of a level of this kind, known without building its fruit.</summary>
     public LevelMapFacts MapFacts(bool fog, ArtKit art) => new(fog, MapColor, MapIcon is null ? null : art.Sprite(MapIcon));

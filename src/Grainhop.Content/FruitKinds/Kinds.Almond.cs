@@ -8,6 +8,8 @@ internal static partial class Kinds
     public static readonly FruitKind Almond = new("Almond", AlmondTemplate.Build)
     {
         Art = "Almond",
-        MapColor = Color.FromHex(0xD9A066),
+        MapColor = Color.FromHex(0xE5B97E),
+        MapIcon = "nut/almond_kernel",
+        Lesson = new(LessonAnimations.Crack, TextKey.LessonCrack),
     };
 }

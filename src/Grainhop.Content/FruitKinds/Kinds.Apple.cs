@@ -6,6 +6,8 @@ internal static partial class Kinds
     public static readonly FruitKind Apple = new("Apple", AppleTemplate.Build)
     {
         Art = "Apple",
-        MapColor = Color.FromHex(0xE8453C),
+        MapColor = Color.FromHex(0xC60200),
+        MapIcon = "hull/apple_skin",
+        Lesson = new(LessonAnimations.Reverse, TextKey.LessonReverse),
     };
 }

@@ -7,6 +7,8 @@ internal static partial class Kinds
         RingFruitTemplates.BlackBerry(name, level, level.KindValues as BerryValues ?? new BerryValues(2f), parts))
     {
         Art = "Blackberry",
-        MapColor = Color.FromHex(0x5A3E8E),
+        MapColor = Color.FromHex(0x6D3DB8),
+        MapIcon = ArtSprites.BlackberryMiddle,
+        Lesson = new(LessonAnimations.Regrowth, TextKey.LessonRegrowth),
     };
 }

@@ -6,6 +6,7 @@ internal static partial class Kinds
     public static readonly FruitKind Corn = new("Corn", CornTemplate.Build)
     {
         Art = "Corn",
-        MapColor = Color.FromHex(0xF2B632),
+        MapColor = Color.FromHex(0xF1C81D),
+        MapIcon = ArtSprites.SeedGood,
     };
 }

@@ -9,7 +9,9 @@ internal static partial class Kinds
     public static readonly FruitKind Durian = new("Durian", DurianTemplate.Build)
     {
         Art = "Durian",
-        MapColor = Color.FromHex(0x9CB83A),
+        MapColor = Color.FromHex(0x5B7729),
+        MapIcon = "hull/durian_hull",
+        Lesson = new(LessonAnimations.Detonators, TextKey.LessonDetonators, LessonSound.Warning),
         SafeToPeck = DurianSafeOnHull,
     };
 

@@ -6,6 +6,8 @@ internal static partial class Kinds
     public static readonly FruitKind Garnet = new("Garnet", GarnetTemplate.Build)
     {
         Art = "Garnet",
-        MapColor = Color.FromHex(0xD8344E),
+        MapColor = Color.FromHex(0x9B355B),
+        MapIcon = "seed/garnet_good",
+        Lesson = new(LessonAnimations.Rings, TextKey.LessonRings),
     };
 }

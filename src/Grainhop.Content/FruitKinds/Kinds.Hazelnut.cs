@@ -12,7 +12,9 @@ internal static partial class Kinds
     public static readonly FruitKind Hazelnut = new("Hazelnut", HazelnutTemplate.Build)
     {
         Art = "Hazelnut",
-        MapColor = Color.FromHex(0xB07A44),
+        MapColor = Color.FromHex(0x684E30),
+        MapIcon = "nut/hazelnut_kernel",
+        Lesson = new(LessonAnimations.ShellRings, TextKey.LessonShellRings, LessonSound.Warning),
         SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(HazelnutShutMargin) ? false : null,
     };
 }

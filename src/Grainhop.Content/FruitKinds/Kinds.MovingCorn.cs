@@ -9,6 +9,8 @@ internal static partial class Kinds
         RingFruitTemplates.MovingCorn(name, level, level.KindValues as DriftValues ?? new DriftValues(0.2f, 6f, 0.3f, 8f), parts))
     {
         Art = "Raspberry",
-        MapColor = Color.FromHex(0xF24E7A),
+        MapColor = Color.FromHex(0xFB52A7),
+        MapIcon = ArtSprites.RaspberryMiddle,
+        Lesson = new(LessonAnimations.Drift, TextKey.LessonDrift),
     };
 }

@@ -6,6 +6,8 @@ internal static partial class Kinds
     public static readonly FruitKind Pea = new("Pea", PeaTemplate.Build)
     {
         Art = "Pea",
-        MapColor = Color.FromHex(0x8ED04A),
+        MapColor = Color.FromHex(0xB8D85C),
+        MapIcon = "pea/pea",
+        Lesson = new(LessonAnimations.Pods, TextKey.LessonPods),
     };
 }

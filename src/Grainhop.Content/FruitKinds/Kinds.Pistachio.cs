@@ -12,7 +12,9 @@ internal static partial class Kinds
     public static readonly FruitKind Pistachio = new("Pistachio", PistachioTemplate.Build)
     {
         Art = "Pistachio",
-        MapColor = Color.FromHex(0x9CC450),
+        MapColor = Color.FromHex(0xADD4AB),
+        MapIcon = "nut/pistachio_kernel",
+        Lesson = new(LessonAnimations.Shells, TextKey.LessonShells, LessonSound.Warning),
         SafeToPeck = g => g.FindNearestSeed(false) is PistachioSeed nut && nut.ShutsWithin(PistachioShutMargin) ? false : null,
     };
 }

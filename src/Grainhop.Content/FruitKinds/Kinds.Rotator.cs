@@ -7,6 +7,8 @@ internal static partial class Kinds
         RingFruitTemplates.Rotator(name, level, level.KindValues as RotatorValues ?? new RotatorValues(12f, 0.5f, 25f, 10f), parts))
     {
         Art = "Rotator",
-        MapColor = Color.FromHex(0xFF9A2E),
+        MapColor = Color.FromHex(0xD27B14),
+        MapIcon = ArtSprites.RotatorBack,
+        Lesson = new(LessonAnimations.Push, TextKey.LessonPush),
     };
 }

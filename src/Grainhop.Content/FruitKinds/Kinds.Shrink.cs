@@ -7,6 +7,8 @@ internal static partial class Kinds
         RingFruitTemplates.Shrink(name, level, level.KindValues as ShrinkValues ?? new ShrinkValues(1.3f), parts))
     {
         Art = "Cherry",
-        MapColor = Color.FromHex(0xE01E3A),
+        MapColor = Color.FromHex(0xFE3C62),
+        MapIcon = ArtSprites.CherryMiddle,
+        Lesson = new(LessonAnimations.Shrink, TextKey.LessonShrink),
     };
 }

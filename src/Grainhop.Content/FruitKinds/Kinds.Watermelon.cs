@@ -8,6 +8,8 @@ internal static partial class Kinds
     public static readonly FruitKind Watermelon = new("Watermelon", (name, level, parts) => WatermelonTemplate.Build(name, level, WatermelonTemplate.SliceOf(level), parts))
     {
         Art = "Watermelon",
-        MapColor = Color.FromHex(0xFF7384),
+        MapColor = Color.FromHex(0x05A26D),
+        MapIcon = ArtSprites.MelonSlice,
+        Lesson = new(LessonAnimations.Rows, TextKey.LessonRows),
     };
 }

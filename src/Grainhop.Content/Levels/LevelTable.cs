@@ -33,7 +33,7 @@ internal static class LevelTable
     public static IReadOnlyList<LevelValues> FirstBlock => CornBlock.Block.Levels;
 
     /// <summary>What the game plays in place of a level whose values are not playable: the gentle first level.</summary>
-    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = None };
+    public static LevelValues Fallback => FirstBlock[0] with { Tutorial = None, TeachesKind = false };
 
     public static int BlockCount => Blocks.Length;
 

@@ -37,6 +37,9 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
 
     public TutorialType Tutorial { get; init; }
 
+    /// <summary>Whether the level opens its kind's block: it gives the kind's own lesson first (<see cref="LevelBlock"/> sets it).</summary>
+    public bool TeachesKind { get; init; }
+
     public bool Fog { get; init; }
 
     /// <summary>The seeds ring by ring on a fruit of many rings; none on a one-ring fruit.</summary>
@@ -67,7 +70,7 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
     /// <summary>Degrees per second at which the seeds pass under the bird.</summary>
     public float PassingSpeed => MathF.Abs(HenSpeed - Speed);
 
-    /// <summary>Sets what every fruit takes from its level: its counts, its ring, speeds, insect, lesson, star times, fog and power-up.</summary>
+    /// <summary>Sets what every fruit takes from its level: its counts, its ring, speeds, insect, lessons, star times, fog and power-up.</summary>
     public void ApplyTo(Level fruit)
     {
         fruit.seedsAmount = Seeds;
@@ -78,6 +81,7 @@ internal sealed record LevelValues(int Seeds, int Bad, float Radius, float Speed
         fruit.henSpeed = HenSpeed;
         fruit.insectPresent = Insect != InsectKind.None;
         fruit.tutorialType = Tutorial;
+        fruit.teachesKind = TeachesKind;
         fruit.timeFor2Stars = TimeFor2Stars;
         fruit.timeFor3Stars = TimeFor3Stars;
         fruit.hasFog = Fog;

@@ -124,7 +124,15 @@ internal static class HudBuilder
         hud.tutorial.SkeletonData = art.Skeleton(ArtSkeletons.Tutorial);
         hud.tutorial.Scale = 105f;
         hud.tutorial.RaycastTarget = false;
+        // a tap anywhere, Space or Enter dismisses a lesson: neither key goes to the focus while the board is up
+        tutorialRect.GameObject.AddComponent<KeepsSpace>().Enter = true;
         tutorialRect.GameObject.SetActive(false);
+
+        // The lesson's line, on the board under its pictures.
+        var line = UiFactory.Rect("LessonCaption", tutorialRect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -222f), new Vector2(800f, 130f));
+        hud.lessonCaption = Label(line, "", 44f, UiPalette.Ink, outline: false);
+        hud.lessonCaption.RaycastTarget = false;
+        line.GameObject.SetActive(false);
 
         // Under the fruit, on a dark pill so it reads over any background.
         var caption = UiFactory.Rect("TapToContinue", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -500f), new Vector2(620f, 110f));

@@ -66,6 +66,13 @@ internal static class LevelMapBuilder
         end.RaycastTarget = false;
         UiText.Show(end, TextKey.LevelMapEnd, UiText.Number(Blocks * PerBlock));
 
+        // A bar that never scrolls, behind the back button and the coins: no icon shows there between two headers.
+        var bar = UiFactory.Rect("TopBar", holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, FirstHeaderBottom + LevelScreen.HeaderHeight), new Vector2(40f, 2f * LevelScreen.HeaderHeight));
+        (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
+        bar.Pivot = new Vector2(0.5f, 0f);
+        UiFactory.Sliced(bar, art.Sprite(ArtSprites.MapHeader), Color.White).RaycastTarget = false;
+        screen.topBar = bar;
+
         // Headers come after every block, so a pinned header covers the icons scrolling under it.
         for (int b = 0; b < Blocks; b++)
         {
@@ -86,7 +93,17 @@ internal static class LevelMapBuilder
 
         screen.originalLevelIcon = BuildIconTemplate(t);
         ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, screen.CloseLevels);
+
+        // Ctrl+V plays a pasted replay code; "Watch" the selected level's best run; a code that cannot be played is said here
+        var paste = panel.AddComponent<ReplayPaste>();
+        paste.flow = scene.Flow;
+        paste.progress = scene.Progress;
+        ScreensBuilder.TextButton(t, "Watch", TextKey.Watch, new Vector2(1f, 1f), new Vector2(-170f, -280f), new Vector2(260f, 120f), paste.WatchSelected); // below the coin bar
+        var line = UiFactory.Rect("ReplayMessage", t, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 120f));
+        paste.message = ScreensBuilder.Outlined(UiFactory.Text(line, "", 50f, Color.White));
+        line.GameObject.SetActive(false);
         screen.click = ScreensBuilder.Sound(panel, "click");
+        screen.locked = ScreensBuilder.Sound(panel, SoundNames.Locked);
         screen.card = BuildCard(t, screen, scene.Progress);
         return screen;
     }
@@ -163,6 +180,8 @@ internal static class LevelMapBuilder
         icon.pictureForVideo = UiFactory.Skeleton(UiFactory.Rect("Video", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize)), art.Skeleton(ArtSkeletons.LevelVideo), 100f, "animation");
 
         icon.cloud = Picture(t, "Cloud", ArtSprites.MapCloud, 96f, new Vector2(62f, 66f));
+        var plate = Picture(t, "FruitPlate", ArtSprites.MapFruitPlate, 92f, new Vector2(-68f, 64f));
+        icon.fruit = Picture(plate.Transform, "Fruit", ArtSprites.SeedGood, 64f);
         rt.GameObject.SetActive(false);
         return icon;
     }

@@ -36,7 +36,9 @@ internal static class LevelPlayBuilder
         flow.fruitParts = Debris(fx, "FruitParts", looks.Debris, new Color(1f, 0.85f, 0.3f), 40, 7f, 0.22f);
         flow.fruitParts2 = Debris(fx, "FruitParts2", looks.Puff, new Color(1f, 1f, 0.9f, 0.85f), 24, 4f, 0.5f);
         powerups.colorSwitch = TemplateParts.Skeleton(fx, "ColorSwitch", looks.ColorSwitch, SortingOrders.Overlay, active: false);
+        powerups.colorSwitch.GameObject.AddComponent<WideViewFill>();
         powerups.space = TemplateParts.Skeleton(fx, "Space", looks.Space, SortingOrders.Background + 1);
+        powerups.space.GameObject.AddComponent<WideViewFill>();
         powerups.freeze = ViewOverlay(camera, "Freeze", looks.Frost, SortingOrders.Overlay).GameObject;
 
         var sfx = new GameObject(engine, "LevelSounds").Transform;
@@ -65,12 +67,13 @@ internal static class LevelPlayBuilder
         return go.Transform;
     }
 
-    /// <summary>A picture on the camera that covers its view (the camera looks down from z = −10).</summary>
+    /// <summary>A picture on the camera that covers its view, widened with the window (the camera looks down from z = −10).</summary>
     private static SpriteRenderer ViewOverlay(Transform camera, string name, Sprite sprite, int order)
     {
         var overlay = TemplateParts.Picture(camera, name, sprite, order, new Vector3(0f, 0f, 10f), active: false);
         float scale = 2f * ViewHalfHeight * 1.02f / sprite.WorldSize.Y;
         overlay.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        overlay.GameObject.AddComponent<WideViewFill>();
         return overlay;
     }
 

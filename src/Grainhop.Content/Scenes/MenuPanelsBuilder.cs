@@ -17,19 +17,22 @@ internal static class MenuPanelsBuilder
         s.soundSwitches = scene.Sounds;
         var t = panel.Transform;
         // Everything sits on the card, which shrinks to fit a low window.
-        var card = Backdrop(t, new Vector2(900f, 1420f), 20f).Transform;
+        var card = Backdrop(t, new Vector2(900f, 1600f), -70f).Transform; // low enough that its close button is clear of the coin bar
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 585f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
+        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 675f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
 
-        s.soundsImage = SwitchRow(card, "Sounds", 410f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage = SwitchRow(card, "Sounds", 500f, s.SoundsClicked, out s.soundsText);
         s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
-        s.musicImage = SwitchRow(card, "Music", 225f, s.MusicClicked, out s.musicText);
-        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", 40f, s.ReduceMotionClicked, out var motionText);
+        s.musicImage = SwitchRow(card, "Music", 315f, s.MusicClicked, out s.musicText);
+        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", 130f, s.ReduceMotionClicked, out var motionText);
         s.reduceMotionText = motionText;
-        var languageIcon = SwitchRow(card, "Language", -145f, s.LanguageClicked, out var languageText);
+        var frameRateIcon = SwitchRow(card, "FrameRate", -55f, s.FrameRateClicked, out var frameRateText);
+        frameRateIcon.Sprite = art.Sprite("ui/clock");
+        s.frameRateText = frameRateText;
+        var languageIcon = SwitchRow(card, "Language", -240f, s.LanguageClicked, out var languageText);
         languageIcon.Sprite = art.Sprite(ArtSprites.Button("language"));
         s.languageText = languageText;
-        var keysIcon = SwitchRow(card, "Keys", -330f, s.ControlsClicked, out var keysText);
+        var keysIcon = SwitchRow(card, "Keys", -425f, s.ControlsClicked, out var keysText);
         keysIcon.Sprite = art.Sprite(ArtSprites.Button("keys"));
         UiText.Show(keysText, TextKey.KeysAndButtons);
         s.soundsOnSprite = art.Sprite(ArtSprites.Button("sound_on"));
@@ -39,8 +42,8 @@ internal static class MenuPanelsBuilder
         s.motionOnSprite = art.Sprite(ArtSprites.Button("motion_on"));
         s.motionOffSprite = art.Sprite(ArtSprites.Button("motion_off"));
 
-        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -540f), new Vector2(600f, 140f), s.ResetProgress);
-        IconButton(card, "Close", "close", Centre, new Vector2(390f, 650f), 150f, s.CloseSettings);
+        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -625f), new Vector2(600f, 140f), s.ResetProgress);
+        IconButton(card, "Close", "close", Centre, new Vector2(390f, 740f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", card);
         var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
@@ -140,40 +143,40 @@ internal static class MenuPanelsBuilder
         var d = panel.AddComponent<DailyBonus>();
         d.panels = scene.Panels;
         var t = panel.Transform;
-        Backdrop(t, new Vector2(960f, 1480f), -20f);
-        Label(t, "Title", TextKey.DailyBonus, new Vector2(0f, -300f), 100f, UiPalette.Ink, outline: false);
-        IconButton(t, "Close", "close", Centre, new Vector2(420f, 680f), 150f, d.CloseDailyBonus);
+        Backdrop(t, new Vector2(960f, 1480f), -70f); // low enough for the close button to clear the coin bar
+        Label(t, "Title", TextKey.DailyBonus, new Vector2(0f, -350f), 100f, UiPalette.Ink, outline: false);
+        IconButton(t, "Close", "close", Centre, new Vector2(420f, 630f), 150f, d.CloseDailyBonus);
 
-        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -150f), new Vector2(900f, 240f)), art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
-        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -185f), new Vector2(340f, 340f)), art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
-        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -160f), new Vector2(300f, 500f)), art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
+        UiFactory.Image(At(t, "Ground", Centre, new Vector2(0f, -200f), new Vector2(900f, 240f)), art.Sprite("ui/ground"), Color.White).RaycastTarget = false;
+        d.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(-115f, -235f), new Vector2(340f, 340f)), art.Skeleton(ArtSkeletons.Bird), 330f, "bonus_idle");
+        d.wormBound = UiFactory.Skeleton(At(t, "Worm", Centre, new Vector2(195f, -210f), new Vector2(300f, 500f)), art.Skeleton(ArtSkeletons.BonusWorm), 110f, "idle");
         d.wormBound.GameObject.AddComponent<KeepsSpace>(); // while the worm is out, Space bites it
-        d.puff = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 80f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
+        d.puff = UiFactory.Skeleton(At(t, "Pshik", Centre, new Vector2(170f, 30f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 100f, "none", loop: false);
 
-        d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 280f), new Vector2(800f, 100f), 56f).GameObject;
-        var left = At(t, "TimeLeft", Centre, new Vector2(0f, 330f), new Vector2(620f, 150f));
+        d.connection = Text(t, "Connection", TextKey.CheckingClock, new Vector2(0f, 230f), new Vector2(800f, 100f), 56f).GameObject;
+        var left = At(t, "TimeLeft", Centre, new Vector2(0f, 280f), new Vector2(620f, 150f));
         UiFactory.Sliced(left, art.Sprite("ui/card_wide"), Color.White);
         UiFactory.Image(At(left.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(110f, 110f)), art.Sprite("ui/clock"), Color.White);
         d.timeLeftText = UiFactory.Text(At(left.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(460f, 130f)), "00:00:00", 86f, UiPalette.Ink);
         d.timeLeft = left.GameObject;
-        d.playEveryDay = Text(t, "PlayEveryDay", TextKey.PlayEveryDay, new Vector2(0f, -430f), new Vector2(780f, 200f), 52f).GameObject;
+        d.playEveryDay = Text(t, "PlayEveryDay", TextKey.PlayEveryDay, new Vector2(0f, -480f), new Vector2(780f, 200f), 52f).GameObject;
 
-        var prize = At(t, "Prize", Centre, new Vector2(0f, 330f), new Vector2(360f, 150f));
+        var prize = At(t, "Prize", Centre, new Vector2(0f, 280f), new Vector2(360f, 150f));
         UiFactory.Sliced(prize, art.Sprite("ui/card_wide"), Color.White);
         UiFactory.Image(At(prize.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(120f, 120f)), art.Sprite(ArtSprites.Coin), Color.White);
         d.prizeText = Outlined(UiFactory.Text(At(prize.Transform, "Text", Centre, new Vector2(50f, 0f), new Vector2(220f, 130f)), "0", 96f, Color.FromHex(0xFFD23C)));
         d.prize = prize.GameObject;
 
-        var tap = At(t, "TapToEat", Centre, new Vector2(0f, -430f), new Vector2(800f, 200f));
+        var tap = At(t, "TapToEat", Centre, new Vector2(0f, -480f), new Vector2(800f, 200f));
         UiFactory.Text(At(tap.Transform, "Text", Centre, new Vector2(-60f, 0f), new Vector2(640f, 120f)), TextKey.TapToEat, 64f, UiPalette.Ink);
         UiFactory.Skeleton(At(tap.Transform, "Finger", Centre, new Vector2(330f, 0f), new Vector2(160f, 160f)), art.Skeleton(ArtSkeletons.TapHint), 110f, "animation");
         d.tapToEat = tap.GameObject;
 
-        var get = PillButton(t, "GetButton", TextKey.Claim, "ui/pill", new Vector2(0f, -430f), new Vector2(440f, 170f), d.GetClicked);
+        var get = PillButton(t, "GetButton", TextKey.Claim, "ui/pill", new Vector2(0f, -480f), new Vector2(440f, 170f), d.GetClicked);
         UiFactory.Image(At(get.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(100f, 100f)), art.Sprite(ArtSprites.Coin), Color.White);
         d.getButton = get.GameObject;
 
-        d.confetti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 60f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
+        d.confetti = UiFactory.Skeleton(At(t, "Konfeti", Centre, new Vector2(0f, 10f), new Vector2(100f, 100f)), art.Skeleton(ArtSkeletons.BonusBursts), 260f, "none", loop: false);
         d.click = ScreensBuilder.Sound(panel, "click");
         d.crunchSound = ScreensBuilder.Sound(panel, "chvak");
         d.fireworks = ScreensBuilder.Sound(panel, "fireworks");
@@ -185,16 +188,16 @@ internal static class MenuPanelsBuilder
         var panel = Panel("ShareCard", uiRoot);
         var s = panel.AddComponent<ShareCard>();
         var t = panel.Transform;
-        Backdrop(t, new Vector2(940f, 1460f), 0f);
-        Label(t, "Title", TextKey.YourPhoto, new Vector2(0f, -320f), 92f, UiPalette.Ink, outline: false);
-        UiFactory.Image(At(t, "Frame", Centre, new Vector2(0f, 170f), new Vector2(640f, 640f)), null, UiPalette.Ink).RaycastTarget = false;
-        s.photoImage = UiFactory.Image(At(t, "Photo", Centre, new Vector2(0f, 170f), new Vector2(600f, 600f)), null, Color.White);
+        Backdrop(t, new Vector2(940f, 1460f), -50f); // low enough for the close button to clear the coin bar
+        Label(t, "Title", TextKey.YourPhoto, new Vector2(0f, -370f), 92f, UiPalette.Ink, outline: false);
+        UiFactory.Image(At(t, "Frame", Centre, new Vector2(0f, 120f), new Vector2(640f, 640f)), null, UiPalette.Ink).RaycastTarget = false;
+        s.photoImage = UiFactory.Image(At(t, "Photo", Centre, new Vector2(0f, 120f), new Vector2(600f, 600f)), null, Color.White);
         s.photoImage.PreserveAspect = true;
         s.photoImage.RaycastTarget = false;
-        s.whereText = Text(t, "Where", "", new Vector2(0f, -240f), new Vector2(820f, 150f), 40f);
-        s.clipboardText = Text(t, "Clipboard", "", new Vector2(0f, -380f), new Vector2(820f, 130f), 40f);
-        s.openFolderButton = PillButton(t, "OpenFolder", TextKey.OpenFolder, "ui/pill", new Vector2(0f, -560f), new Vector2(520f, 150f), s.OpenFolder).GameObject;
-        IconButton(t, "Close", "close", Centre, new Vector2(420f, 690f), 150f, s.Close);
+        s.whereText = Text(t, "Where", "", new Vector2(0f, -290f), new Vector2(820f, 150f), 40f);
+        s.clipboardText = Text(t, "Clipboard", "", new Vector2(0f, -430f), new Vector2(820f, 130f), 40f);
+        s.openFolderButton = PillButton(t, "OpenFolder", TextKey.OpenFolder, "ui/pill", new Vector2(0f, -610f), new Vector2(520f, 150f), s.OpenFolder).GameObject;
+        IconButton(t, "Close", "close", Centre, new Vector2(420f, 640f), 150f, s.Close);
         s.click = ScreensBuilder.Sound(panel, "click");
         s.shutter = ScreensBuilder.Sound(panel, "shutter");
         return s;

@@ -4,7 +4,8 @@ namespace Grainhop.Content.Scenes;
 
 /// <summary>
 /// The photo studio: a hidden canvas with its own camera that draws into a 640 × 640 texture, far from the
-/// level, with the level photo's bird, stars and level line, and six chick holders for a Feeding photo.
+/// level, with the level photo's bird, stars and level line, six chick holders for a Feeding photo, and a ball for a
+/// Football photo.
 /// </summary>
 internal static class PhotoLabBuilder
 {
@@ -54,6 +55,10 @@ internal static class PhotoLabBuilder
             lab.starSkeletons.Add(UiFactory.Skeleton(star, art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 95f : 80f, "black"));
         }
         lab.bird = UiFactory.Skeleton(At(t, "Bird", Centre, new Vector2(0f, -180f), new Vector2(300f, 300f)), art.Skeleton(ArtSkeletons.Bird), 250f, "idle1");
+        var ball = UiFactory.Image(At(t, "Football", Centre, new Vector2(150f, -120f), new Vector2(90f, 90f)), art.Sprite(FootballParts.Ball), Color.White);
+        ball.RaycastTarget = false;
+        ball.GameObject.SetActive(false);
+        lab.football = ball.GameObject;
         UiFactory.Sliced(At(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(480f, 96f)), art.Sprite("ui/pill"), Color.White);
         lab.levelCompleted = Caption(t, "LevelCompleted");
         lab.scoreText = Caption(t, "Score");

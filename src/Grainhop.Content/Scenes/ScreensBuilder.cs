@@ -63,7 +63,7 @@ internal static class ScreensBuilder
         s.level = Label(t, "Level", "", new Vector2(0f, -590f), 84f, Color.White);
         s.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -235f), new Vector2(500f, 500f)), art.Skeleton(ArtSkeletons.Bird), 400f); // the bird stands on its origin
 
-        IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 430f), 330f, s.Play);
+        IconButton(t, "Play", "play", new Vector2(0.5f, 0f), new Vector2(0f, 440f), 310f, s.Play); // clear of the row under it
 
         var skins = At(t, "Skins", new Vector2(0.5f, 0f), new Vector2(-330f, 170f), new Vector2(230f, 230f));
         s.birdButton = UiFactory.Skeleton(skins, art.Skeleton(ArtSkeletons.SkinsButton), 110f);
@@ -120,6 +120,7 @@ internal static class ScreensBuilder
         f.restartButtonFail = IconButton(t, "RestartFail", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 450f), 250f, f.Restart);
         f.restartButtonWin = IconButton(t, "RestartWin", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 215f), 170f, f.Restart);
         f.shareButton = IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.ShareTapped);
+        TextButton(t, "Watch", TextKey.Watch, new Vector2(1f, 1f), new Vector2(-170f, -280f), new Vector2(260f, 120f), f.WatchTapped); // below the coin bar
         f.skipButton = IconButton(t, "Skip", "skip_video", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.SkipTapped);
         f.backWinner = IconButton(t, "BackWinner", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
         f.backLoser = IconButton(t, "BackLoser", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
@@ -160,7 +161,10 @@ internal static class ScreensBuilder
         bar.coins = Outlined(UiFactory.Text(At(rt.Transform, "Coins", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 100f)), "0", 64f, Color.White));
         foreach (var (name, label) in new[] { ("plus1", "+1"), ("plus3", "+3"), ("plus5", "+5"), ("plus10", "+10") })
         {
-            var plus = At(rt.Transform, name, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 90f));
+            // hung under the bar's coin by its top edge: the gain rises into the coin and is gone as it reaches the
+            // bar, clear of the count and of a card's close button under the bar's other end
+            var plus = At(rt.Transform, name, new Vector2(0.5f, 0f), new Vector2(-100f, 0f), new Vector2(200f, 90f));
+            plus.Pivot = new Vector2(0.5f, 1f);
             Outlined(UiFactory.Text(plus, label, 64f, Color.FromHex(0xFFD23C)));
             plus.GameObject.AddComponent<AlphaGroup>().Alpha = 0f;
         }

@@ -42,10 +42,13 @@ internal static class SkinsShopBuilder
 
         BuildVideoCard(holder.Transform, shop);
         for (int i = 0; i < count; i++) BuildBirdCard(holder.Transform, shop, i);
+        BuildShortNote(holder.Transform, shop);
 
         BuildTitleBar(t, shop);
+        BuildQuestion(t, shop);
         BuildReveal(t, shop);
         shop.click = ScreensBuilder.Sound(panel, "click");
+        shop.error = ScreensBuilder.Sound(panel, SoundNames.Error);
         shop.tear = ScreensBuilder.Sound(panel, "tear");
         shop.magic = ScreensBuilder.Sound(panel, "magic");
         return shop;
@@ -83,10 +86,19 @@ internal static class SkinsShopBuilder
         shop.yellowBacks.Add(back.GameObject);
 
         // The bird stands on its origin; the spot is its feet, and the display rule lifts the chosen one a little.
-        var spot = UiFactory.Rect("Spot", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -105f), new Vector2(10f, 10f));
-        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), art.Skeleton(ArtSkeletons.Bird), 340f);
+        var spot = UiFactory.Rect("Spot", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -FeetDrop), new Vector2(10f, 10f));
+        var bird = UiFactory.Skeleton(UiFactory.Rect("Bird", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)), art.Skeleton(ArtSkeletons.Bird), BirdScale);
         bird.InitialSkinName = SkinCatalogue.Names[i];
         shop.birdHolders.Add(card.GameObject);
+        var (shelf, chosen) = ShopBirdFit.Of(content.Engine, art.Skeleton(ArtSkeletons.Bird), SkinCatalogue.Names[i], BirdScale, Room);
+        shop.birdFits.Add(shelf);
+        shop.chosenFits.Add(chosen);
+
+        // The chosen bird's mark: a tick on a plate in the card's top corner.
+        var mark = Icon(card.Transform, "Chosen", ArtSprites.MapFruitPlate, new Vector2(CardWidth / 2f - 52f, CardHeight / 2f - 52f), 96f);
+        Icon(mark.Transform, "Tick", ArtSprites.Check, Vector2.Zero, 74f);
+        mark.GameObject.SetActive(false);
+        shop.chosenMarks.Add(mark.GameObject);
 
         bool video = Skins.IsVideoSkin(i);
         var tag = UiFactory.Rect("Price", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(230f, 84f));
@@ -95,6 +107,61 @@ internal static class SkinsShopBuilder
         var value = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Rect("Value", tag.Transform, new Vector2(0.5f, 0.5f), new Vector2(28f, 2f), new Vector2(150f, 80f)), "", 56f, Color.White));
         value.RaycastTarget = false;
         shop.priceHolders.Add(tag.GameObject);
+    }
+
+    /// <summary>The bird's skeleton units to canvas units, before the display rule's scale.</summary>
+    private const float BirdScale = 340f;
+
+    /// <summary>Where a bird's feet stand, below its card's middle.</summary>
+    private const float FeetDrop = 105f;
+
+    /// <summary>
+    /// Where a bird may reach from its feet, inside its card with a margin of 14 units: the card's sides, its
+    /// top above, and below the feet no further than the card's bottom.
+    /// </summary>
+    private static readonly ShopBirdFit.Box Room = new(-(CardWidth / 2f - 14f), CardWidth / 2f - 14f, CardHeight / 2f + FeetDrop - 14f, -(CardHeight / 2f - FeetDrop - 14f));
+
+    /// <summary>The purchase's one question over the shop: "Buy for 50?", Buy, or No, thanks (which Escape presses).</summary>
+    private static void BuildQuestion(Transform t, Skins shop)
+    {
+        var art = ArtKit.For(t.Engine);
+        var ask = UiFactory.Fill("BuyQuestion", t);
+        WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f)); // takes the presses meant for the shop under it
+        var card = UiFactory.Rect("Card", ask.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 560f));
+        card.GameObject.AddComponent<CardFit>();
+        UiFactory.Sliced(card, art.Sprite(ArtSprites.Panel), Color.White);
+        shop.buyQuestionText = UiFactory.Text(UiFactory.Rect("Question", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(720f, 160f)), "", 76f, UiPalette.Ink);
+        shop.buyQuestionText.RaycastTarget = false;
+        var buy = Pill(card.Transform, "Buy", TextKey.Buy, "ui/pill", new Vector2(-180f, -120f), shop.ConfirmBuy);
+        buy.FocusFirst = true;
+        var no = Pill(card.Transform, "NoThanks", TextKey.NoThanks, "ui/pill_grey", new Vector2(180f, -120f), shop.CancelBuy);
+        no.FocusBack = true;
+        shop.buyQuestion = ask.GameObject;
+        ask.GameObject.SetActive(false);
+    }
+
+    private static PointerTrigger Pill(Transform parent, string name, TextKey label, string sprite, Vector2 at, Action onClick)
+    {
+        var rt = UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(320f, 130f));
+        UiFactory.Sliced(rt, ArtKit.For(parent.Engine).Sprite(sprite), Color.White);
+        var text = ScreensBuilder.Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 54f, Color.White));
+        text.RaycastTarget = false;
+        return UiFactory.Button(rt, onClick);
+    }
+
+    /// <summary>The note a bird the player cannot afford shows over its card for a moment.</summary>
+    private static void BuildShortNote(Transform content, Skins shop)
+    {
+        var note = UiFactory.Rect("CoinsShort", content, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(CardWidth - 20f, 120f));
+        UiFactory.Sliced(note, ArtKit.For(content.Engine).Sprite(ArtSprites.PanelDark), Color.White).RaycastTarget = false;
+        var label = UiFactory.Fill("Label", note.Transform);
+        label.OffsetMin = new Vector2(16f, 8f);
+        label.OffsetMax = new Vector2(-16f, -8f);
+        var text = ScreensBuilder.Outlined(UiFactory.Text(label, "", 40f, Color.White));
+        text.RaycastTarget = false;
+        shop.shortNote = note;
+        shop.shortNoteText = text;
+        note.GameObject.SetActive(false);
     }
 
     private static void BuildTitleBar(Transform t, Skins shop)

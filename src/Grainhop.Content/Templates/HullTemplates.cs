@@ -113,6 +113,9 @@ internal static class DurianTemplate
     /// <summary>How far the hull reaches beyond the ring: it covers the seeds.</summary>
     private const float HullMargin = 0.42f;
 
+    /// <summary>A detonator button's scale: its 0.3-unit picture grows to about the arc a peck's reach covers on the hull.</summary>
+    private const float DetonatorSize = 1.7f;
+
     public static Durian Build(string name, LevelValues level, FruitParts parts)
     {
         var hull = HullFruitParts.Of(parts);
@@ -134,7 +137,9 @@ internal static class DurianTemplate
 
         durian.detonatorHolder = TemplateParts.Child(durian.seedHolder, "Detonators").Transform;
         var reference = TemplateParts.Child(durian.detonatorHolder, "Detonator", active: false);
-        TemplateParts.Picture(reference.Transform, "Button", looks.Detonator, SortingOrders.Seed + 4, new Vector3(hullRadius - 0.16f, 0f, 0f));
+        // drawn as wide as a peck's reach, so the button shows where a peck counts
+        var button = TemplateParts.Picture(reference.Transform, "Button", looks.Detonator, SortingOrders.Seed + 4, new Vector3(hullRadius - 0.22f, 0f, 0f));
+        button.Transform.LocalScale = new Vector3(DetonatorSize, DetonatorSize, 1f);
         durian.detonatorReference = reference;
         durian.detonatorClicked = looks.DetonatorClicked;
         durian.detonatorsOnStart = level.Detonators;

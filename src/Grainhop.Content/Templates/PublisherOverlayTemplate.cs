@@ -12,6 +12,7 @@ internal static class PublisherOverlayTemplate
     {
         var art = ArtKit.For(engine);
         var canvas = UiFactory.Canvas(engine, PublisherOverlay.Template, sortingOrder: 1000);
+        canvas.GameObject.AddComponent<CanvasShapeMatch>();
         var overlay = canvas.GameObject.AddComponent<PublisherOverlay>();
 
         overlay.videoCard = Card(canvas.Transform, "VideoCard", TextKey.RewardedVideo, art, out var video);

@@ -11,16 +11,17 @@ internal sealed class RingFruitLooks
     public required Sprite RotatorMiddle { get; init; }
     public required Sprite RotatorBack { get; init; }
     public required Sprite Sector { get; init; }
+    public required Sprite RottenSector { get; init; }
     public required Sprite Drupe { get; init; }
     public required SkeletonData RespawnBerry { get; init; }
 
-    /// <summary>Sunny colours of good sectors: kernel yellow, orange and lime.</summary>
+    /// <summary>Juicy orange of good segments, one hue in three close shades, so every good one reads alike.</summary>
     public IReadOnlyList<Color> GoodSectorColors { get; } =
-        [new(0.99f, 0.80f, 0.20f), new(1f, 0.58f, 0.18f), new(0.66f, 0.86f, 0.30f)];
+        [new(1f, 0.66f, 0.22f), new(1f, 0.60f, 0.17f), new(1f, 0.70f, 0.27f)];
 
-    /// <summary>Dark plum colours of bad sectors, far darker than any good one.</summary>
+    /// <summary>Rotten browns of bad segments, far darker than any good one and blotched by their tile.</summary>
     public IReadOnlyList<Color> BadSectorColors { get; } =
-        [new(0.40f, 0.20f, 0.46f), new(0.30f, 0.16f, 0.38f), new(0.46f, 0.18f, 0.36f)];
+        [new(0.34f, 0.26f, 0.17f), new(0.29f, 0.23f, 0.15f), new(0.37f, 0.28f, 0.18f)];
 
     public static RingFruitLooks Of(GameEngine engine)
     {
@@ -37,6 +38,7 @@ internal sealed class RingFruitLooks
             RotatorMiddle = art.Sprite(ArtSprites.RotatorMiddle),
             RotatorBack = art.Sprite(ArtSprites.RotatorBack),
             Sector = art.Sprite(ArtSprites.Sector),
+            RottenSector = art.Sprite(ArtSprites.SectorRotten),
             Drupe = art.Sprite(ArtSprites.SeedDrupe),
             RespawnBerry = art.Skeleton(ArtSkeletons.RespawnBerry),
         };

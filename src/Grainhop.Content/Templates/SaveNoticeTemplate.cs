@@ -9,6 +9,7 @@ internal static class SaveNoticeTemplate
     public static SaveNotice Build(GameEngine engine)
     {
         var canvas = UiFactory.Canvas(engine, "SaveNotice", SortingOrder);
+        canvas.GameObject.AddComponent<CanvasShapeMatch>();
         var notice = canvas.GameObject.AddComponent<SaveNotice>();
         var card = UiFactory.Rect("Card", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(1000f, 200f));
         var back = UiFactory.Sliced(card, ArtKit.For(engine).Sprite(ArtSprites.Panel), Color.White);

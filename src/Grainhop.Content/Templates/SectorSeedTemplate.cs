@@ -19,6 +19,8 @@ internal static class SectorSeedTemplate
         flat.Sprite = ring.Sector;
         flat.SortingOrder = SortingOrders.Seed;
         seed.flat = flat;
+        seed.goodTile = ring.Sector;
+        seed.badTile = ring.RottenSector;
         seed.damagePoint = TemplateParts.Child(root, "DamagePoint").Transform;
         var center = TemplateParts.Child(root, "Center").Transform;
         seed.center = center;

@@ -142,6 +142,15 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         loop.Update();
     }
 
+    /// <summary>Feeds the playing loops between frames, while the frame limiter waits (a stream holds about 66 ms).</summary>
+    public void FeedLoops()
+    {
+        foreach (var voice in voices.Values)
+        {
+            if (voice.Playing && voice.Loop is { } loop) loop.Update();
+        }
+    }
+
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
         if (!oneShots.TryGetValue(clip, out var pool))

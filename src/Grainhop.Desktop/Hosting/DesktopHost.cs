@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Grainhop.Desktop.Hosting;
 
 /// <summary>
-/// Runs a game in a window: one engine frame per window frame (input → engine frame, which draws the world
-/// through the cameras and the canvases → present), until the window is closed or the options end the run.
+/// Runs a game in a window: per window frame, input → the engine's ticks due by the frame's time, the last
+/// of which draws the world through the cameras and the canvases between the last two ticks → present,
+/// until the window is closed or the options end the run.
 /// </summary>
 public static class DesktopHost
 {
@@ -20,27 +21,34 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
         NativeHeap.GiveLargeBlocksBack();
+        // what a killed first start left half written is swept away while the game starts
+        _ = Task.Run(() => CacheFiles.SweepLeftovers(CacheFiles.Default));
         string? dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
         using var storage = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
         var engine = new GameEngine(storage.Store);
         engine.Services.Add(storage.Health);
         if (dataFolder is not null) engine.Services.Add(new DataFolder(dataFolder));
         engine.Services.Add<IDesktopShell>(new XdgDesktopShell());
+        var pace = new FramePace();
+        engine.Services.Add(pace);
+        engine.Services.Add(new StartupWork());
         engine.Log.Sink = WriteLog;
         if (options.Headless) return HeadlessRun.Run(engine, options, install, LoadFirstScene);
         // a fixed frame time is a test's or a tool's: step exactly by it, as a headless run does
         if (options.FixedDeltaTime is not null) engine.Time.MaximumDeltaTime = float.MaxValue;
+        engine.Blend.On = true; // the window draws between ticks
 
         // an exact size is a test's or a tool's: it neither follows nor changes the player's window
-        if (options.Window is not null) windowMemory = null;
+        if (options.Window is not null || options.Fullscreen) windowMemory = null;
         WindowPlacement? lastPlacement = null;
         if (windowMemory is not null) lastPlacement = windowMemory.Recall(engine.Settings);
         // the font's file and glyph cache are read on a worker while the window opens
         string? cacheFolder = Grainhop.Engine.Storage.CacheFiles.Default;
         var fontReading = FontCache.StartReading(FontCache.ShippedFontPath, cacheFolder);
-        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement);
+        using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement, fullscreen: options.Fullscreen);
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
+        pace.DisplayRate = GameWindow.DisplayRate;
 
         using var renderer = new FrameRenderer(engine, FontCache.ShippedFontPath, cacheFolder, fontReading);
         var audio = RaylibAudioBackend.TryOpen(message => engine.Log.Info(message));
@@ -51,7 +59,9 @@ public static class DesktopHost
             AudioSystem.Of(engine).Backend = audio;
             install(engine);
             if (!LoadFirstScene(engine, options.Scene)) return 2;
-            new FrameLoop(engine, renderer, options, probe, window, windowMemory).Run();
+            // a benchmark's probe and a fixed frame time (tests, tools) step as fast as the frames go
+            var pacer = probe is null && options.FixedDeltaTime is null ? new FramePacer() : null;
+            new FrameLoop(engine, renderer, options, probe, window, windowMemory, pacer, audio).Run();
             if (options.DumpStatePath is { } dump) File.WriteAllText(dump, SceneStateDump.Write(engine));
             return 0;
         }
@@ -101,12 +111,22 @@ public static class DesktopHost
         private WindowPlacement remembered;
         private readonly InputReader input = new();
         private readonly WindowFocus focus = new();
+        private readonly X11AwayWatcher? away = X11AwayWatcher.TryOpen();
         private readonly Action render;
+        private readonly FramePacer? pacer;
+        private readonly FramePace pace;
+        private readonly Action? feedAudio;
         private int width, height;
         private bool renderFailed;
+        private bool? vsync;
+        private double lastCpu;
 
-        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory)
+        public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory,
+            FramePacer? pacer, RaylibAudioBackend? audio)
         {
+            this.pacer = pacer;
+            pace = engine.Services.Find<FramePace>() ?? new FramePace();
+            feedAudio = audio is null ? null : audio.FeedLoops;
             this.window = window;
             this.windowMemory = windowMemory;
             this.engine = engine;
@@ -124,21 +144,23 @@ public static class DesktopHost
             while (!GameWindow.CloseRequested)
             {
                 probe?.FrameStarting(engine);
-                window.HandleFullscreenKeys();
                 window.TrackPlacement();
                 RememberPlacement();
                 bool minimized = GameWindow.IsMinimized;
-                engine.Focus.Set(focus.HasFocus(), minimized);
+                // a minimise and restore (or a focus loss) within one poll still counts as the player leaving
+                bool left = away?.TakeLeft() ?? false;
+                engine.Focus.Set(focus.HasFocus() && !left, minimized);
                 if (minimized)
                 {
                     // nothing advances while the window is hidden: no engine frame, only the window's events
                     Raylib.PollInputEvents();
-                    Raylib.WaitTime(0.05);
+                    FramePacer.Wait(MinimizedPollSeconds, null);
                     continue;
                 }
                 (width, height) = GameWindow.PixelSize;
                 engine.Screen.SetSize(width, height);
                 input.Read(engine.Input, Math.Max(width, 1), Math.Max(height, 1));
+                window.HandleFullscreenKeys(engine.Input);
                 float dt = options.FixedDeltaTime ?? Raylib.GetFrameTime();
 
                 probe?.EngineFrameStarting();
@@ -163,8 +185,50 @@ public static class DesktopHost
 
                 probe?.FrameEnded(renderer);
                 if (frame >= last) break;
+                GiveStartupSpaceBack();
+                Pace();
             }
+            engine.Log.Info($"Frame {frame}: the run ends {StartupClock.MillisecondsSinceProcessStart():F0} ms after start");
             input.Dispose();
+            away?.Dispose();
+        }
+
+        private bool startupSpaceGiven;
+
+        /// <summary>
+        /// Once the start's worker threads are done, one full compacting collection gives back to the system
+        /// what they left behind (painted pages, rendered clips, checked entries): otherwise no collection
+        /// would run for the rest of a quiet session, and the space would stay the process's.
+        /// </summary>
+        private void GiveStartupSpaceBack()
+        {
+            if (startupSpaceGiven || engine.Services.Find<StartupWork>() is not { IsDone: true }) return;
+            startupSpaceGiven = true;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
+        /// <summary>How often a minimised window looks for the player's return (it draws nothing meanwhile).</summary>
+        private const double MinimizedPollSeconds = 0.1;
+
+        /// <summary>Waits as long as the frame limiter says, feeding the music meanwhile; vsync follows the player's choice.</summary>
+        private void Pace()
+        {
+            var need = pace.TakeNeed();
+            if (pacer is null) return;
+            bool wantVsync = pace.Choice == FramePace.FollowDisplay;
+            if (vsync != wantVsync)
+            {
+                vsync = wantVsync;
+                GameWindow.SetVsync(wantVsync);
+                engine.Log.Info($"Frame limiter: {pace.FullRate} frames a second in play, vsync {(wantVsync ? "on" : "off")}");
+            }
+            // what the frame and the wait before it cost the process (the software GL's threads draw it meanwhile)
+            double cpu = Environment.CpuUsage.TotalTime.TotalSeconds;
+            if (lastCpu > 0) pacer.Cost(cpu - lastCpu);
+            lastCpu = cpu;
+            double wait = pacer.Plan(FramePacer.Now(), need, input.SawActivity, engine.Focus.IsAway, pace.FullRate);
+            if (wait > 0) FramePacer.Wait(wait, feedAudio);
         }
 
         /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>

@@ -9,7 +9,7 @@ namespace Grainhop.Desktop.Hosting;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "Options: --data-dir DIR, --window WxH, --scene NAME, --frames N, --fixed-dt SECONDS,\n" +
+        "Options: --data-dir DIR, --window WxH, --fullscreen, --scene NAME, --frames N, --fixed-dt SECONDS,\n" +
         "         --screenshot-after N --screenshot PATH, --dump-state PATH, --headless";
 
     /// <summary>Where settings and photos live; null for the usual per-user folder.</summary>
@@ -17,6 +17,9 @@ public sealed record DesktopOptions
 
     /// <summary>Window size in pixels; null to fit a 9:16 window to the screen.</summary>
     public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Open full screen on the monitor (the saved window place is then neither used nor changed).</summary>
+    public bool Fullscreen { get; init; }
 
     /// <summary>A registered scene to load instead of build index 0.</summary>
     public string? Scene { get; init; }
@@ -66,6 +69,7 @@ public sealed record DesktopOptions
             {
                 "--data-dir" => o with { DataDir = NonEmpty(name, Value()) },
                 "--window" => o with { Window = ParseSize(Value()) },
+                "--fullscreen" => o with { Fullscreen = true },
                 "--scene" => o with { Scene = NonEmpty(name, Value()) },
                 "--frames" => o with { Frames = PositiveInt(name, Value()) },
                 "--fixed-dt" => o with { FixedDeltaTime = FrameTime(Value()) },

@@ -5,6 +5,8 @@ namespace Grainhop.Desktop.Hosting;
 /// <summary>
 /// The game's window: portrait 9:16 sized to the screen (or an exact size), resizable, vsynced, with a
 /// borderless fullscreen toggle on F11 and Alt+Enter. Escape belongs to the game, not to closing.
+/// Full screen is the window itself, undecorated and kept above the others, over the whole monitor it
+/// is on; switching back gives it its decorations and its windowed place again.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -17,8 +19,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window's last placement while it was windowed (what a full-screen window returns to).</summary>
     public WindowPlacement Placement { get; private set; }
 
-    /// <summary>Opens the window at an exact size, else where it was last (kept on today's monitors), else fitted.</summary>
-    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true, WindowPlacement? last = null)
+    /// <summary>Opens the window at an exact size, else where it was last (kept on today's monitors), else fitted; then full screen if asked.</summary>
+    public static GameWindow Open((int Width, int Height)? exactSize, string title = "Grainhop", bool vsync = true, WindowPlacement? last = null, bool fullscreen = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // high-DPI: the drawable has the monitor's own pixels; the frame is drawn at the render size
@@ -32,6 +34,11 @@ internal sealed class GameWindow : IDisposable
         if (exactSize is null && last is { } placement) window.Restore(placement.FitOnto(Monitors()));
         else if (exactSize is null) FitToMonitor();
         window.TrackPlacement(now: true);
+        if (fullscreen && !window.IsFullscreen)
+        {
+            window.EnterFullscreen();
+            window.TrackPlacement(now: true);
+        }
         return window;
     }
 
@@ -41,7 +48,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(b.Width, b.Height);
         Raylib.SetWindowPosition(b.X, b.Y);
         Placement = placement with { Fullscreen = false };
-        if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (placement.Fullscreen) EnterFullscreen();
     }
 
     /// <summary>Every monitor's rectangle, in screen units.</summary>
@@ -57,7 +64,8 @@ internal sealed class GameWindow : IDisposable
         return monitors;
     }
 
-    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+    /// <summary>Whether the window covers its monitor (switched by <see cref="HandleFullscreenKeys"/>).</summary>
+    public bool IsFullscreen { get; private set; }
 
     /// <summary>
     /// How often a shown window's position is read. The window library reports a resize but not a move, and
@@ -117,16 +125,60 @@ internal sealed class GameWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>F11 or Alt+Enter switches between the window and borderless fullscreen.</summary>
-    public void HandleFullscreenKeys()
+    /// <summary>The refresh rate of the monitor the window is on; 60 where the system does not say.</summary>
+    public static int DisplayRate
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && enter)) return;
+        get
+        {
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            return rate is > 0 and <= 1000 ? rate : 60;
+        }
+    }
+
+    /// <summary>Vertical sync on or off (a driver may not keep it).</summary>
+    public static void SetVsync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>
+    /// F11 or Alt+Enter switches between the window and borderless fullscreen. The keys are read from the
+    /// frame's input, which takes every press from the window library's queue: a press released within the
+    /// same poll (a quick tap, a scripted key) leaves no trace in the library's key state.
+    /// </summary>
+    public void HandleFullscreenKeys(InputService input)
+    {
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt) || input.GetKeyUp(Key.LeftAlt) || input.GetKeyUp(Key.RightAlt);
+        if (!input.GetKeyDown(Key.F11) && !(alt && input.GetKeyDown(Key.Enter))) return;
         // the windowed place as it is now is the one a later switch back returns to
         TrackPlacement(now: true);
-        Raylib.ToggleBorderlessWindowed();
+        if (IsFullscreen) LeaveFullscreen();
+        else EnterFullscreen();
         TrackPlacement(now: true);
+    }
+
+    private void EnterFullscreen()
+    {
+        var monitors = Monitors();
+        if (monitors.Count == 0) return;
+        var monitor = monitors[ScreenRect.MostOverlapped(Placement.Bounds, monitors)];
+        Raylib.SetWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+        Raylib.SetWindowPosition(monitor.X, monitor.Y);
+        Raylib.SetWindowSize(monitor.Width, monitor.Height);
+        Raylib.SetWindowFocused();
+        IsFullscreen = true;
+    }
+
+    private void LeaveFullscreen()
+    {
+        Raylib.ClearWindowState(ConfigFlags.TopmostWindow | ConfigFlags.UndecoratedWindow);
+        var b = Placement.Bounds;
+        // the size first: a window the size of the monitor would be kept on it wherever it is put
+        Raylib.SetWindowSize(b.Width, b.Height);
+        Raylib.SetWindowPosition(b.X, b.Y);
+        Raylib.SetWindowFocused();
+        IsFullscreen = false;
     }
 
     public void Dispose()

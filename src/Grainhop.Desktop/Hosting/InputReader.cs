@@ -7,9 +7,11 @@ namespace Grainhop.Desktop.Hosting;
 /// Writes the window's input into the engine before a frame: the left mouse button as the pointer (pixels,
 /// origin bottom left, y up) and the keys the game reads. A click or a key pressed and released within one
 /// poll still reaches the game, as a press in one frame and a release in the next: keys through the window
-/// library's queue of pressed keys, the mouse through the X server's own report of each press. Besides the
-/// keys the game and the host use, it reads the letters, digits and a few more a player may bind to an
-/// action. A gamepad's buttons and stick are read as keys too (<see cref="GamepadMap"/>).
+/// library's queue of pressed keys, the mouse through the X server's own report of each press. A press the
+/// X server stamped (the mouse button, Space) is stamped for the engine too, so it lands in the tick of its
+/// moment rather than the frame's first. Besides the keys the game and the host use, it reads the letters,
+/// digits and a few more a player may bind to an action. A gamepad's buttons and stick are read as keys too
+/// (<see cref="GamepadMap"/>).
 /// </summary>
 internal sealed class InputReader : IDisposable
 {
@@ -93,16 +95,24 @@ internal sealed class InputReader : IDisposable
         (KeyboardKey.RightControl, Key.RightControl),
     ];
 
+    /// <summary>Whether the last <see cref="Read"/> saw the player do anything: move or press the pointer, turn the wheel, press or hold a key.</summary>
+    public bool SawActivity { get; private set; }
+
     public void Read(InputService input, int pixelWidth, int pixelHeight)
     {
         input.ClearEdges();
+        var delta = Raylib.GetMouseDelta();
+        bool active = delta.X != 0 || delta.Y != 0;
         var pixel = ToPixels(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), pixelWidth, pixelHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         // The server's count of presses is drained every frame; only presses over our window count.
         int serverPresses = presses?.TakePresses() ?? 0;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
         input.SetPointer(pixel, down, pressed);
-        input.SetScrollWheel(Raylib.GetMouseWheelMove());
+        if (input.PointerDown && presses?.FirstPressTime is { } pressTime) input.StampPointerPress(presses.Clock.AgeOf(pressTime));
+        float wheel = Raylib.GetMouseWheelMove();
+        input.SetScrollWheel(wheel);
+        active |= down || pressed || wheel != 0;
 
         Array.Clear(keyPressed);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -125,7 +135,15 @@ internal sealed class InputReader : IDisposable
                 pressedNow |= keyPressed[i] || Raylib.IsKeyPressed(key);
             }
             input.SetKey(engineKey, held, pressedNow);
+            active |= held || pressedNow;
         }
+        if (presses?.SpacePressTime is { } spaceTime)
+        {
+            // the server's stamp of Space is taken by the window library's report of the press
+            if (input.GetKeyDown(Key.Space)) input.StampKeyPress(Key.Space, presses.Clock.AgeOf(spaceTime));
+            if (input.GetKeyDown(Key.Space) || presses.Clock.AgeOf(spaceTime) == 0.0) presses.SpacePressTime = null;
+        }
+        SawActivity = active;
     }
 
     public void Dispose() => presses?.Dispose();

@@ -14,6 +14,30 @@ public readonly record struct ScreenRect(int X, int Y, int Width, int Height)
         long h = Math.Min(Bottom, other.Bottom) - Math.Max(Y, other.Y);
         return w > 0 && h > 0 ? w * h : 0;
     }
+
+    /// <summary>
+    /// The monitor a window is on: the one it overlaps most, else (wholly off every monitor) the one whose
+    /// middle is nearest its middle; 0 when there are none.
+    /// </summary>
+    public static int MostOverlapped(ScreenRect window, IReadOnlyList<ScreenRect> monitors)
+    {
+        int best = 0;
+        long bestShared = 0;
+        for (int i = 0; i < monitors.Count; i++)
+        {
+            long shared = window.Overlap(monitors[i]);
+            if (shared > bestShared) (best, bestShared) = (i, shared);
+        }
+        if (bestShared > 0) return best;
+        long nearest = long.MaxValue;
+        for (int i = 0; i < monitors.Count; i++)
+        {
+            long dx = (window.X + window.Right) / 2 - (monitors[i].X + monitors[i].Right) / 2;
+            long dy = (window.Y + window.Bottom) / 2 - (monitors[i].Y + monitors[i].Bottom) / 2;
+            if (dx * dx + dy * dy < nearest) (best, nearest) = (i, dx * dx + dy * dy);
+        }
+        return best;
+    }
 }
 
 /// <summary>Where the window was and how: its windowed rectangle and whether it was full-screen.</summary>

@@ -40,6 +40,8 @@ public sealed class XdgDesktopShell : IDesktopShell
         lookup = LookUpPictures();
     }
 
+    public string? ClipboardText() => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() : null;
+
     public bool SetClipboardText(string text)
     {
         ArgumentNullException.ThrowIfNull(text);

@@ -20,7 +20,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
     private readonly TextRenderer texts;
-    private readonly Dictionary<RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly RenderTargets<RenderTexture2D> targets = new(LoadTarget, Raylib.UnloadRenderTexture);
     private readonly List<Camera> cameras = new(4);
 
     /// <param name="cacheFolder">Where the font's glyphs are kept between runs (none: rasterized every time).</param>
@@ -62,7 +62,6 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         var registry = RenderRegistry.Of(engine);
         var uiSystem = UiSystem.Of(engine);
         batch.Flush();
-        batch.WhiteTexture = textures.White; // moves when the first page grows
         BeginBlending();
 
         cameras.Clear();
@@ -88,6 +87,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         EndBlending();
         textures.EndFrame();
         texts.EndFrame();
+        targets.EndFrame();
         for (int i = 0; i < cameras.Count; i++) cameras[i] = null!;
         cameras.Clear();
     }
@@ -170,17 +170,18 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
         }
     }
 
-    private RenderTexture2D Target(RenderTexture texture)
+    private RenderTexture2D Target(RenderTexture texture) => targets.Get(texture);
+
+    private static RenderTexture2D LoadTarget(RenderTexture texture)
     {
-        if (!targets.TryGetValue(texture, out var target))
-        {
-            target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            targets.Add(texture, target);
-            texture.HostHandle = target.Id;
-        }
+        var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        texture.HostHandle = target.Id;
         return target;
     }
+
+    /// <summary>The render targets held now (tests read it).</summary>
+    public int RenderTargetCount => targets.Count;
 
     public void RenderCamera(Camera camera)
     {
@@ -197,7 +198,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
     public EngineTexture ReadPixels(RenderTexture texture)
     {
         var result = new EngineTexture(texture.Width, texture.Height, texture.Name);
-        if (!targets.TryGetValue(texture, out var target)) return result; // never drawn: blank
+        if (!targets.TryGet(texture, out var target)) return result; // never drawn: blank
         batch.Flush();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
@@ -241,8 +242,7 @@ internal sealed class FrameRenderer : IRenderService, IDisposable
 
     public void Dispose()
     {
-        foreach (var t in targets.Values) Raylib.UnloadRenderTexture(t);
-        targets.Clear();
+        targets.Dispose();
         masks.Dispose();
         fonts.Dispose();
         textures.Dispose();

@@ -53,9 +53,15 @@ internal sealed class QuadBatch
 
     private const int OutlineSteps = 8; // the shader's steps per atlas pixel; its reach is OutlineGlyphs.Reach
 
+    /// <summary>
+    /// Marks an outline quad's group (texture names are small numbers): outline quads group apart from the
+    /// rest, so only their draw binds the outline shader and every other quad keeps raylib's cheaper one.
+    /// </summary>
+    private const uint OutlineGroup = 1u << 31;
+
     private readonly QuadGrouper grouper = new();
     private Shader outlineShader;
-    private bool outlinePending;
+    private bool outlineBound;
 
     /// <summary>Where untextured shapes sample plain white (set once the texture pages exist).</summary>
     public TextureRegion WhiteTexture { get; set; }
@@ -103,9 +109,7 @@ internal sealed class QuadBatch
         q.Uv2 = new Vector2(b.X + shift, b.Y);
         q.Uv3 = new Vector2(b.X + shift, a.Y);
         q.C0 = q.C1 = q.C2 = q.C3 = color;
-        if (!grouper.Add(texture.Id)) return;
-        QuadCount++;
-        outlinePending = true;
+        if (grouper.Add(texture.Id | OutlineGroup)) QuadCount++;
     }
 
     public void Quad(TextureRegion texture, in Matrix3x2 toPixels,
@@ -152,23 +156,19 @@ internal sealed class QuadBatch
     public void Flush()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!outlinePending)
-        {
-            Emit();
-            Rlgl.DrawRenderBatchActive();
-            SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
-            return;
-        }
-        // the outline shader only while these quads draw; raylib draws what it already holds first
-        outlinePending = false;
-        unsafe
-        {
-            Rlgl.SetShader(outlineShader.Id, outlineShader.Locs);
-            Emit();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
-        }
+        Emit();
+        Rlgl.DrawRenderBatchActive();
+        BindOutline(false);
         SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>Binds the outline shader or raylib's own; raylib draws what it holds with the one bound before.</summary>
+    private unsafe void BindOutline(bool outline)
+    {
+        if (outline == outlineBound) return;
+        outlineBound = outline;
+        if (outline) Rlgl.SetShader(outlineShader.Id, outlineShader.Locs);
+        else Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
     }
 
     /// <summary>Clears the current target to <paramref name="color"/>.</summary>
@@ -182,8 +182,8 @@ internal sealed class QuadBatch
     /// <summary>Sends the collected quads into raylib's batch without drawing it yet (outline quads are drawn at once).</summary>
     public void Close()
     {
-        if (outlinePending) Flush();
-        else Emit();
+        Emit();
+        BindOutline(false);
     }
 
     private void Emit()
@@ -191,7 +191,8 @@ internal sealed class QuadBatch
         var groups = grouper.Groups;
         for (int g = 0; g < groups.Length; g++)
         {
-            uint texture = groups[g].Texture;
+            uint texture = groups[g].Texture & ~OutlineGroup;
+            BindOutline((groups[g].Texture & OutlineGroup) != 0);
             Rgba current = default;
             bool open = false;
             for (int i = groups[g].First; i >= 0; i = grouper.NextInGroup(i))

@@ -21,7 +21,6 @@ internal sealed class TextureCache : IDisposable
         public GpuTexture Gpu;
         public TexturePages.Placement? Shared;
         public TextureRegion Region;
-        public int Layout; // the pages' layout that Region was read from
         public int Version;
         public bool Smooth;
         public long LastUsedFrame;
@@ -81,7 +80,6 @@ internal sealed class TextureCache : IDisposable
                 added = Add(texture, staged.Span, e);
             }
             if (!added) return TextureRegion.Whole(CheckerId());
-            e.Layout = pages.Layout;
             e.Version = texture.Version;
             e.Smooth = texture.Smooth;
             entries.Add(texture, e);
@@ -103,12 +101,6 @@ internal sealed class TextureCache : IDisposable
                 return TextureRegion.Whole(CheckerId());
             }
             e.Smooth = texture.Smooth;
-        }
-        if (e.Layout != pages.Layout)
-        {
-            // a page grew: the picture is at the same pixels of a taller texture
-            if (e.Shared is { } moved) e.Region = moved.Region(texture.Width, texture.Height);
-            e.Layout = pages.Layout;
         }
         e.LastUsedFrame = frame;
         return e.Region;
@@ -147,7 +139,6 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Once per frame: frees textures nobody drew for a long while.</summary>
     public void EndFrame()
     {
-        pages.EndFrame();
         frame++;
         if (frame % 600 != 0) return;
         releaseList.Clear();

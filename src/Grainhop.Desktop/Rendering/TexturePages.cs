@@ -10,21 +10,18 @@ namespace Grainhop.Desktop.Rendering;
 /// white shapes and lines draw in one batch. Each picture is placed on the lowest free spot of a page with its edge pixels
 /// repeated into a margin around it, so bilinear sampling at its border reads its own colours, as a
 /// clamped texture of its own would. A freed place is taken again by a picture that fits in it; a page
-/// whose pictures are all gone is freed. A full page grows taller before a second page is made: its
-/// pictures are copied on the GPU into a taller texture at the same pixel places, so what one screen
-/// draws stays on one texture whatever order its pictures come in, and a start that needs one square
-/// page holds no more.
+/// whose pictures are all gone is freed. The first page is square (what the start screen needs); what
+/// does not fit on the pages there are goes on a new page half as tall. A page never grows: a taller copy
+/// would hold the old and the new texture at once, and the software GL keeps both in the process.
 /// </summary>
 internal sealed class TexturePages : IDisposable
 {
     public const int PageWidth = 4096;
 
-    /// <summary>A page starts square and grows by <see cref="GrowthStep"/> rows at a time up to <see cref="TallestPage"/>.</summary>
+    /// <summary>The first page is square; every later one is <see cref="LaterPageHeight"/> rows tall.</summary>
     public const int FirstPageHeight = 4096;
 
-    public const int GrowthStep = 2048;
-
-    public const int TallestPage = 8192;
+    public const int LaterPageHeight = 2048;
 
     /// <summary>Pictures wider or taller than this keep a texture of their own.</summary>
     public const int LargestShared = 2048;
@@ -37,18 +34,13 @@ internal sealed class TexturePages : IDisposable
 
     private const int TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
     private const int Linear = 0x2601, ClampToEdge = 0x812F;
-    private const uint GlFramebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
 
     private readonly List<Page> pages = new();
-    // textures that pages outgrew: quads already batched this frame still draw from them
-    private readonly List<uint> outgrown = new();
     private readonly Action<string> log, note;
     private Page? whitePage;
-    private bool canGrow = true; // until the GPU once fails to copy a page
 
     /// <param name="log">Told what went wrong.</param>
-    /// <param name="note">Told when a page grows or is added (for a look at the log, not a fault).</param>
+    /// <param name="note">Told when a page is added (for a look at the log, not a fault).</param>
     public TexturePages(Action<string> log, Action<string>? note = null)
     {
         this.log = log;
@@ -64,13 +56,10 @@ internal sealed class TexturePages : IDisposable
 
     public int PageCount => pages.Count;
 
-    /// <summary>Changes whenever a page grows: every region handed out before then must be asked for again.</summary>
-    public int Layout { get; private set; }
-
     /// <summary>Needs the GL context; makes the first page and its white block.</summary>
     public unsafe bool Initialize()
     {
-        var page = NewPage();
+        var page = NewPage(FirstPageHeight);
         if (page is null) return false;
         var white = new byte[WhiteSize * WhiteSize * 4];
         Array.Fill(white, (byte)255);
@@ -149,23 +138,14 @@ internal sealed class TexturePages : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// A place for a <paramref name="w"/> × <paramref name="h"/> block on a page; when none has room, a page
-    /// that can grow tall enough grows, else a page is made.
-    /// </summary>
+    /// <summary>A place for a <paramref name="w"/> × <paramref name="h"/> block on a page; when none has room, a page is made.</summary>
     private bool TryPlace(int w, int h, int margin, out Placement placement)
     {
         foreach (var page in pages)
         {
             if (page.TryPlace(w, h, margin, out placement)) return true;
         }
-        foreach (var page in pages)
-        {
-            if (!canGrow) break;
-            int height = page.HeightToFit(w, h);
-            if (height > 0 && Grow(page, height) && page.TryPlace(w, h, margin, out placement)) return true;
-        }
-        var fresh = NewPage();
+        var fresh = NewPage(pages.Count == 0 ? FirstPageHeight : LaterPageHeight);
         if (fresh is not null && fresh.TryPlace(w, h, margin, out placement)) return true;
         placement = default;
         return false;
@@ -196,17 +176,17 @@ internal sealed class TexturePages : IDisposable
         pages.Remove(page);
     }
 
-    private Page? NewPage()
+    private Page? NewPage(int height)
     {
-        uint id = NewTexture(FirstPageHeight);
+        uint id = NewTexture(height);
         if (id == 0)
         {
-            log($"A {PageWidth}x{FirstPageHeight} texture page could not be made; pictures keep textures of their own.");
+            log($"A {PageWidth}x{height} texture page could not be made; pictures keep textures of their own.");
             return null;
         }
-        var page = new Page(id, FirstPageHeight);
+        var page = new Page(id, height);
         pages.Add(page);
-        if (pages.Count > 1) note($"Texture page {pages.Count} was made.");
+        if (pages.Count > 1) note($"Texture page {pages.Count} ({PageWidth}x{height}) was made.");
         return page;
     }
 
@@ -219,61 +199,6 @@ internal sealed class TexturePages : IDisposable
         Rlgl.TextureParameters(id, TextureWrapS, ClampToEdge);
         Rlgl.TextureParameters(id, TextureWrapT, ClampToEdge);
         return id;
-    }
-
-    /// <summary>Moves <paramref name="page"/> onto a texture <paramref name="height"/> rows tall, its pictures copied on the GPU.</summary>
-    private bool Grow(Page page, int height)
-    {
-        uint taller = NewTexture(height);
-        if (taller == 0) return false;
-        if (!CopyRows(page.Id, taller, page.Height))
-        {
-            Rlgl.UnloadTexture(taller);
-            canGrow = false;
-            log($"A texture page could not grow to {PageWidth}x{height}; a second page is made instead.");
-            return false;
-        }
-        outgrown.Add(page.Id);
-        page.MoveTo(taller, height);
-        Layout++;
-        note($"A texture page grew to {PageWidth}x{height}.");
-        return true;
-    }
-
-    /// <summary>Copies the first <paramref name="rows"/> rows of one page texture into another, leaving the drawing target as it was.</summary>
-    private static bool CopyRows(uint from, uint to, int rows)
-    {
-        uint target = Rlgl.GetActiveFramebuffer();
-        uint read = Rlgl.LoadFramebuffer(), draw = Rlgl.LoadFramebuffer();
-        bool ready = read != 0 && draw != 0;
-        if (ready)
-        {
-            Rlgl.FramebufferAttach(read, from, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.FramebufferAttach(draw, to, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            ready = Rlgl.FramebufferComplete(read) && Rlgl.FramebufferComplete(draw);
-        }
-        if (ready)
-        {
-            Rlgl.BindFramebuffer(ReadFramebuffer, read);
-            Rlgl.BindFramebuffer(DrawFramebuffer, draw);
-            // corners, not sizes; a same-size copy reads and writes whole texels
-            BlitFramebuffer(0, 0, PageWidth, rows, 0, 0, PageWidth, rows, ColorBufferBit);
-        }
-        if (read != 0) Rlgl.UnloadFramebuffer(read);
-        if (draw != 0) Rlgl.UnloadFramebuffer(draw);
-        Rlgl.BindFramebuffer(GlFramebuffer, target);
-        return ready;
-    }
-
-    // Raylib-cs binds rlBlitFramebuffer without its arguments
-    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1, int mask);
-
-    /// <summary>Once the frame is drawn: frees the textures that pages grew out of.</summary>
-    public void EndFrame()
-    {
-        foreach (uint id in outgrown) Rlgl.UnloadTexture(id);
-        outgrown.Clear();
     }
 
     private static unsafe void Upload(in Placement placement, EngineTexture texture, ReadOnlySpan<byte> pixels)
@@ -335,7 +260,6 @@ internal sealed class TexturePages : IDisposable
     {
         foreach (var page in pages) Rlgl.UnloadTexture(page.Id);
         pages.Clear();
-        EndFrame();
     }
 
     /// <summary>Where one picture sits: its page and its rectangle there, margin included.</summary>
@@ -354,16 +278,10 @@ internal sealed class TexturePages : IDisposable
         // The skyline: the top edge of what is placed, as runs from left to right (x, width, height used).
         private readonly List<(int X, int Width, int Top)> skyline = [(0, PageWidth, 0)];
 
-        public uint Id { get; private set; } = id;
+        public uint Id { get; } = id;
 
-        public int Height { get; private set; } = height;
+        public int Height { get; } = height;
 
-        /// <summary>The page now lives on a taller texture, its pictures at the same pixel places.</summary>
-        public void MoveTo(uint id, int height)
-        {
-            Id = id;
-            Height = height;
-        }
         public List<PlaceRect> Free { get; } = new();
         public int Used { get; set; }
 
@@ -397,19 +315,6 @@ internal sealed class TexturePages : IDisposable
             Used++;
             placement = new Placement(this, new PlaceRect(bestX, bestTop, w, h), margin);
             return true;
-        }
-
-        /// <summary>
-        /// For a block that finds no room today: the least height, in whole growth steps above today's, at which a <paramref name="w"/> ×
-        /// <paramref name="h"/> block would go on the skyline; 0 when even the tallest page is too short.
-        /// </summary>
-        public int HeightToFit(int w, int h)
-        {
-            if (w > PageWidth || h > TallestPage) return 0;
-            int needed = LowestSpot(w).Top + h;
-            if (needed > TallestPage) return 0;
-            int steps = Math.Max(1, (needed - Height + GrowthStep - 1) / GrowthStep);
-            return Math.Min(TallestPage, Height + steps * GrowthStep);
         }
 
         private (int X, int Top) LowestSpot(int w)

@@ -21,7 +21,7 @@ namespace Grainhop.Desktop.Text;
 /// </summary>
 internal sealed unsafe class GlyphCache(string? folder)
 {
-    private const string Magic = "GHGLYPH3";
+    private const string Magic = "GHGLYPH4";
     private const int GlyphBytes = 32;
     private const int HashBytes = 16;
 
@@ -38,8 +38,11 @@ internal sealed unsafe class GlyphCache(string? folder)
     }
 
     /// <summary>An entry checked whole: the font's metrics in native memory (raylib frees them with the font), its atlas and outline picture still in the file.</summary>
-    public sealed class Entry(Font font, (int Width, int Height) atlas, (int Width, int Height) outline, SafeFileHandle file, long pixelsAt)
+    public sealed class Entry(Font font, (int Width, int Height) atlas, (int Width, int Height) outline, StoredPixels atlasPixels, StoredPixels outlinePixels, SafeFileHandle file)
     {
+        // held open as long as a picture can still be fetched from it
+        private readonly SafeFileHandle file = file;
+
         public Font Font { get; } = font;
 
         public int AtlasWidth { get; } = atlas.Width;
@@ -51,13 +54,14 @@ internal sealed unsafe class GlyphCache(string? folder)
         public int OutlineHeight { get; } = outline.Height;
 
         /// <summary>Reads atlas bytes from <paramref name="offset"/> on; false when the file no longer gives them.</summary>
-        public bool TryRead(int offset, Span<byte> destination) => TryReadAt(pixelsAt + offset, destination);
+        public bool TryRead(int offset, Span<byte> destination) => !file.IsClosed && atlasPixels.TryRead(offset, destination);
 
         /// <summary>Reads outline picture bytes from <paramref name="offset"/> on; false when the file no longer gives them.</summary>
-        public bool TryReadOutline(int offset, Span<byte> destination) => TryReadAt(pixelsAt + (long)AtlasWidth * AtlasHeight * 4 + offset, destination);
-
-        private bool TryReadAt(long at, Span<byte> destination) => Grainhop.Engine.Storage.CacheFiles.TryReadAt(file, destination, at);
+        public bool TryReadOutline(int offset, Span<byte> destination) => !file.IsClosed && outlinePixels.TryRead(offset, destination);
     }
+
+    /// <summary>What an entry says it is (the font's name and key), so one copied or linked under another name is found out.</summary>
+    private static string Identity(string name, string key) => name + "|" + key;
 
     public Entry? TryOpen(string name, string key)
     {
@@ -68,31 +72,28 @@ internal sealed unsafe class GlyphCache(string? folder)
         {
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
             long length = RandomAccess.GetLength(handle);
-            var magic = Encoding.ASCII.GetBytes(Magic);
-            int headLength = 1 + magic.Length + 7 * 4;
-            var head = new byte[headLength];
-            if (length < headLength || RandomAccess.Read(handle, head, 0) != headLength || head[0] != magic.Length || !head.AsSpan(1, magic.Length).SequenceEqual(magic)) return Fail(handle);
-            var numbers = head.AsSpan(1 + magic.Length);
+            long at = 0;
+            if (!Grainhop.Engine.Storage.CacheFiles.TryReadHeader(handle, ref at, Magic, Identity(name, key))) return Fail(handle);
+            var numbers = new byte[7 * 4];
+            if (!Grainhop.Engine.Storage.CacheFiles.ReadExactly(handle, numbers, ref at)) return Fail(handle);
             int baseSize = BinaryPrimitives.ReadInt32LittleEndian(numbers);
-            int count = BinaryPrimitives.ReadInt32LittleEndian(numbers[4..]);
-            int padding = BinaryPrimitives.ReadInt32LittleEndian(numbers[8..]);
-            int width = BinaryPrimitives.ReadInt32LittleEndian(numbers[12..]);
-            int height = BinaryPrimitives.ReadInt32LittleEndian(numbers[16..]);
-            int outlineWidth = BinaryPrimitives.ReadInt32LittleEndian(numbers[20..]);
-            int outlineHeight = BinaryPrimitives.ReadInt32LittleEndian(numbers[24..]);
+            int count = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(4));
+            int padding = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(8));
+            int width = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(12));
+            int height = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(16));
+            int outlineWidth = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(20));
+            int outlineHeight = BinaryPrimitives.ReadInt32LittleEndian(numbers.AsSpan(24));
             if (baseSize <= 0 || count <= 0 || count > 1 << 20 || !Plausible(width, height) || !Plausible(outlineWidth, outlineHeight)) return Fail(handle);
-            long pixels = (long)width * height * 4 + (long)outlineWidth * outlineHeight * 4;
-            long pixelsAt = headLength + (long)count * GlyphBytes + HashBytes;
-            if (length != pixelsAt + pixels) return Fail(handle);
             var glyphs = new byte[count * GlyphBytes];
             var expected = new byte[HashBytes];
-            if (RandomAccess.Read(handle, glyphs, headLength) != glyphs.Length || RandomAccess.Read(handle, expected, headLength + glyphs.Length) != HashBytes) return Fail(handle);
+            if (!Grainhop.Engine.Storage.CacheFiles.ReadExactly(handle, glyphs, ref at) || !Grainhop.Engine.Storage.CacheFiles.ReadExactly(handle, expected, ref at)) return Fail(handle);
             var hash = new XxHash128();
-            hash.Append(head);
+            hash.Append(numbers);
             hash.Append(glyphs);
-            if (!Grainhop.Engine.Storage.CacheFiles.HashRange(handle, pixelsAt, length, hash, buffer)) return Fail(handle);
-            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
-            return new Entry(ToFont(baseSize, count, padding, glyphs), (width, height), (outlineWidth, outlineHeight), handle, pixelsAt);
+            if (PixelChunks.Open(handle, ref at, length, width * 4, height, hash, buffer) is not { } atlasPixels
+                || PixelChunks.Open(handle, ref at, length, outlineWidth * 4, outlineHeight, hash, buffer) is not { } outlinePixels
+                || at != length || !hash.GetHashAndReset().AsSpan().SequenceEqual(expected)) return Fail(handle);
+            return new Entry(ToFont(baseSize, count, padding, glyphs), (width, height), (outlineWidth, outlineHeight), atlasPixels, outlinePixels, handle);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -106,22 +107,13 @@ internal sealed unsafe class GlyphCache(string? folder)
 
     private static bool Plausible(int width, int height) => width > 0 && height > 0 && width <= 1 << 14 && height <= 1 << 14;
 
-    /// <summary>Writes a freshly loaded font's metrics, atlas and outline picture as a whole new entry.</summary>
+    /// <summary>Writes a freshly loaded font's metrics, atlas and outline picture (both deflated) as a whole new entry.</summary>
     public void Write(string name, string key, Font font, Grainhop.Engine.Rendering.Texture2D atlas, Grainhop.Engine.Rendering.Texture2D outline)
     {
         if (PathOf(name, key) is not { } path) return;
-        var head = new MemoryStream();
-        using (var w = new BinaryWriter(head, Encoding.UTF8, leaveOpen: true))
-        {
-            w.Write(Magic);
-            w.Write(font.BaseSize);
-            w.Write(font.GlyphCount);
-            w.Write(font.GlyphPadding);
-            w.Write(atlas.Width);
-            w.Write(atlas.Height);
-            w.Write(outline.Width);
-            w.Write(outline.Height);
-        }
+        var numbers = new byte[7 * 4];
+        int[] values = [font.BaseSize, font.GlyphCount, font.GlyphPadding, atlas.Width, atlas.Height, outline.Width, outline.Height];
+        for (int i = 0; i < values.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(numbers.AsSpan(i * 4), values[i]);
         var glyphs = new byte[font.GlyphCount * GlyphBytes];
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -137,19 +129,22 @@ internal sealed unsafe class GlyphCache(string? folder)
             BinaryPrimitives.WriteSingleLittleEndian(at[24..], r.Width);
             BinaryPrimitives.WriteSingleLittleEndian(at[28..], r.Height);
         }
+        var atlasStored = PixelChunks.Encode(atlas.Pixels, atlas.Width * 4);
+        var outlineStored = PixelChunks.Encode(outline.Pixels, outline.Width * 4);
         var hash = new XxHash128();
-        hash.Append(head.GetBuffer().AsSpan(0, (int)head.Length));
+        hash.Append(numbers);
         hash.Append(glyphs);
-        hash.Append(atlas.Pixels);
-        hash.Append(outline.Pixels);
+        hash.Append(atlasStored);
+        hash.Append(outlineStored);
         var sum = hash.GetHashAndReset();
         Grainhop.Engine.Storage.CacheFiles.WriteWhole(path, writer =>
         {
-            writer.Write(head.GetBuffer(), 0, (int)head.Length);
+            Grainhop.Engine.Storage.CacheFiles.WriteHeader(writer, Magic, Identity(name, key));
+            writer.Write(numbers);
             writer.Write(glyphs);
             writer.Write(sum);
-            writer.Write(atlas.Pixels);
-            writer.Write(outline.Pixels);
+            writer.Write(atlasStored);
+            writer.Write(outlineStored);
         });
     }
 

@@ -13,7 +13,8 @@ public readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
 /// Breaks a text into lines that fit a width: at spaces between words, on either side of a CJK character
-/// (they need no spaces), at explicit line breaks, and inside a word that is wider than the line on its own.
+/// (they need no spaces), after a slash (a path's folders), at explicit line breaks, and inside a word that
+/// is wider than the line on its own.
 /// Allocation-free once its line list has grown to the text's size.
 /// </summary>
 public sealed class TextLayout
@@ -89,7 +90,8 @@ public sealed class TextLayout
                 breakAt = -1;
             }
             width += advance;
-            if (cjk && !IsOpeningPunctuation(cp))
+            // after a slash: a path breaks between its folders, never inside a name
+            if ((cjk && !IsOpeningPunctuation(cp)) || cp == '/')
             {
                 breakAt = i + used;
                 widthAtBreak = width;

@@ -44,6 +44,11 @@ public sealed class GameEngine
 
     public TimeService Time { get; }
 
+    /// <summary>Drawing between ticks; on only where a host draws (<see cref="TickBlend.On"/>).</summary>
+    public TickBlend Blend { get; } = new();
+
+    private readonly TickClock ticks = new();
+
     public ClockService Clock { get; }
 
     public RandomService Random { get; }
@@ -105,22 +110,82 @@ public sealed class GameEngine
     public GameObject? Find(string name) => Scenes.FindByName(name);
 
     private float fixedAccumulator;
+    private Action? renderBetween;
+    private Action? drawCall;
 
     /// <summary>
-    /// Runs one frame. The order, which the game's rules rely on:
-    /// 1. time advances by <paramref name="unscaledDelta"/> (the host has written this frame's input);
+    /// Runs one host frame of <paramref name="unscaledDelta"/> real seconds: every tick its time calls for
+    /// (<see cref="TimeService.TickLength"/> each, run ahead of the host's time by less than a tick), with
+    /// <paramref name="render"/> drawing the frame in the last of them, between the last two ticks. A frame
+    /// too short for a tick draws only, unless it brings a press or a release, which a tick shows at once.
+    /// The input the host wrote shows in the frame's first tick, a stamped press in the tick of its moment.
+    /// </summary>
+    public void RunFrame(float unscaledDelta, Action? render = null)
+    {
+        drawCall = render;
+        var between = render is null ? null : renderBetween ??= DrawBetweenTicks;
+        if (Speed <= 0f)
+        {
+            StandStill(between);
+            return;
+        }
+        int due = ticks.Take(Time.FrameSeconds(unscaledDelta) * (double)Speed, atLeastOne: Input.HasEdges);
+        for (int i = 0; i < due; i++)
+        {
+            Input.BeginTick(i, ticks.AgeOf(i));
+            RunTick(i == due - 1 ? between : null);
+        }
+        if (due == 0) between?.Invoke();
+        drawCall = null;
+    }
+
+    /// <summary>
+    /// How many ticks the engine runs per tick of real time: 1 as a rule, 2 for a replay watched at double speed,
+    /// 0 for one paused. The ticks stay the same, so the run does too; at 0 nothing ticks, and a frame only
+    /// routes the pointer and the keys to the UI (so a button can set it going again) and draws.
+    /// </summary>
+    public float Speed { get; set; } = 1f;
+
+    private void StandStill(Action? draw)
+    {
+        Input.BeginTick(0, double.NegativeInfinity);
+        for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
+        draw?.Invoke();
+        Scenes.ProcessPendingLoad();
+        drawCall = null;
+    }
+
+    private void DrawBetweenTicks()
+    {
+        float between = ticks.Between;
+        Blend.Show(between);
+        try
+        {
+            drawCall!();
+        }
+        finally
+        {
+            Blend.PutBack(between);
+        }
+    }
+
+    /// <summary>
+    /// Runs one tick. The order, which the game's rules rely on:
+    /// 1. time advances by one tick (the host has written this frame's input);
     /// 2. frame systems' BeforeUpdate (UI pointer routing);
-    /// 3. Start of behaviours enabled since the last frame;
+    /// 3. Start of behaviours enabled since the last tick;
     /// 4. Update of every active behaviour;
     /// 5. timed sequences whose wait is over resume;
     /// 6. LateUpdate; frame systems' AfterLateUpdate (particles, layout);
     /// 7. the physics steps that are due (fixed step of game time): FixedUpdate, motion, triggers;
-    /// 8. <paramref name="render"/> draws the frame (the desktop host; nothing when headless);
-    /// 9. end of frame: sequences waiting for it resume, destroys take effect, a requested scene load runs.
+    /// 8. <paramref name="render"/> draws the frame (the desktop host, in a frame's last tick; nothing when headless);
+    /// 9. end of tick: sequences waiting for it resume, destroys take effect, a requested scene load runs.
     /// </summary>
-    public void RunFrame(float unscaledDelta, Action? render = null)
+    private void RunTick(Action? render)
     {
-        Time.BeginFrame(unscaledDelta);
+        Time.BeginTick();
+        Time.InTick = true;
+        Blend.BeginTick(Time.TickCount);
         Input.DeliverCaught();
         for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
         Lifecycle.RunStarts();
@@ -135,6 +200,7 @@ public sealed class GameEngine
         Scenes.ProcessPendingLoad();
         Lifecycle.Compact();
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        Time.InTick = false;
     }
 
     private void RunPhysics()

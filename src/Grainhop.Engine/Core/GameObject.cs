@@ -96,6 +96,7 @@ public sealed class GameObject : EngineObject
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
         bool isActive = ActiveInHierarchy;
+        if (isActive && !wasActive) Transform.Appeared();
         if (wasActive != isActive && IsLive)
         {
             engine.Lifecycle.OnHierarchyActiveChanged(this, isActive);

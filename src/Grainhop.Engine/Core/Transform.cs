@@ -22,6 +22,13 @@ public sealed class Transform : Component
     private float worldAngle;
     private Vector3 lossyScale;
 
+    // The place before the tick that last moved it, for drawing between ticks (TickBlend), and the place the
+    // tick left while a blended one is shown.
+    private long movedInTick = -1;
+    private bool appearedInTick;
+    private Vector3 beforePosition, beforeScale, heldPosition, heldScale;
+    private float beforeAngle, heldAngle;
+
     /// <summary>Bumped whenever the world placement of this transform changes; renderers use it to cache.</summary>
     public int Version { get; private set; }
 
@@ -46,20 +53,20 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set { KeepPlaceBeforeTick(); localPosition = value; MarkDirty(); }
     }
 
     /// <summary>Local angle about z in degrees, kept in [0, 360).</summary>
     public float LocalAngle
     {
         get => localAngle;
-        set { localAngle = NormalizeAngle(value); MarkDirty(); }
+        set { KeepPlaceBeforeTick(); localAngle = NormalizeAngle(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set { KeepPlaceBeforeTick(); localScale = value; MarkDirty(); }
     }
 
     public Vector3 Position
@@ -133,6 +140,7 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndAngle(Vector3 position, float angle)
     {
+        KeepPlaceBeforeTick();
         localPosition = position;
         localAngle = NormalizeAngle(angle);
         MarkDirty();
@@ -198,6 +206,7 @@ public sealed class Transform : Component
         if (parent is not null) parent.children.Remove(this);
         else go.Engine.Scenes.RemoveRoot(go);
         go.isTemplateRoot = false;
+        Appeared();
 
         parent = newParent;
         if (newParent is not null) newParent.children.Add(this);
@@ -227,6 +236,7 @@ public sealed class Transform : Component
 
     internal void SetLocalRaw(Vector3 position, float angle, Vector3 scale)
     {
+        KeepPlaceBeforeTick();
         localPosition = position;
         localAngle = angle;
         localScale = scale;
@@ -289,6 +299,50 @@ public sealed class Transform : Component
             if (c is T t && !c.IsDestroyed) result.Add(t);
         }
         foreach (var child in children) child.CollectInSubtree(result, includeInactive);
+    }
+
+    /// <summary>The first change in a tick keeps the place before it, when the engine draws between ticks.</summary>
+    private void KeepPlaceBeforeTick()
+    {
+        var blend = GameObject.Engine.Blend;
+        if (!blend.On || movedInTick == blend.Tick) return;
+        movedInTick = blend.Tick;
+        appearedInTick = false;
+        beforePosition = localPosition;
+        beforeAngle = localAngle;
+        beforeScale = localScale;
+        blend.Moved(this);
+    }
+
+    /// <summary>Reparented or shown again: this tick's place is drawn as it is, not reached from the last one.</summary>
+    internal void Appeared()
+    {
+        KeepPlaceBeforeTick();
+        appearedInTick = true;
+    }
+
+    internal void ShowBetweenTicks(float between)
+    {
+        heldPosition = localPosition;
+        heldAngle = localAngle;
+        heldScale = localScale;
+        if (appearedInTick || GameObject.IsDestroyed) return;
+        float turn = localAngle - beforeAngle;
+        if (turn > 180f) turn -= 360f;
+        else if (turn < -180f) turn += 360f;
+        localPosition = Vector3.Lerp(beforePosition, heldPosition, between);
+        localAngle = NormalizeAngle(beforeAngle + turn * between);
+        localScale = Vector3.Lerp(beforeScale, heldScale, between);
+        MarkDirty();
+    }
+
+    internal void ShowCurrentTick()
+    {
+        if (appearedInTick || GameObject.IsDestroyed) return;
+        localPosition = heldPosition;
+        localAngle = heldAngle;
+        localScale = heldScale;
+        MarkDirty();
     }
 
     // A dirty transform always has dirty descendants (a node is cleaned only after its parent), so the

@@ -90,7 +90,25 @@ public sealed class Texture2D
     /// Set by a maker that has seen the pixels: every outermost pixel is fully clear, so the host need not
     /// look before it places the picture edge to edge (a fetched picture's pixels are not at hand to look at).
     /// </summary>
-    public bool EdgesKnownClear { get; init; }
+    public bool EdgesKnownClear { get => edgesKnownClear; init => edgesKnownClear = value; }
+
+    private bool edgesKnownClear;
+
+    /// <summary>
+    /// The pixels now wait elsewhere too (a cache entry written after they were made): the memory copy goes
+    /// and later copies are fetched, unless the host has taken the pixels already or the picture keeps them.
+    /// </summary>
+    public void LetPixelsWait(PixelFetch fetch, bool edgesClear)
+    {
+        ArgumentNullException.ThrowIfNull(fetch);
+        lock (gate)
+        {
+            if (KeepPixels || PixelsReleased || waiting is not null || RenderSource is not null) return;
+            edgesKnownClear = edgesClear;
+            waiting = fetch;
+            pixels = [];
+        }
+    }
 
     /// <summary>True while the pixels of a fetched picture have not been fetched yet.</summary>
     public bool PixelsWaiting => waiting is not null;

@@ -9,6 +9,9 @@ public interface IDesktopShell
     /// <summary>Puts <paramref name="text"/> on the clipboard; false when there is no clipboard to put it on.</summary>
     bool SetClipboardText(string text);
 
+    /// <summary>The text on the clipboard, or null when there is none (or no clipboard).</summary>
+    string? ClipboardText() => null;
+
     /// <summary>The player's pictures folder (it may not exist yet), or null when it cannot be found.</summary>
     string? PicturesFolder();
 

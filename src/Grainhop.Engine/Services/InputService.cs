@@ -5,7 +5,7 @@ namespace Grainhop.Engine.Services;
 /// <summary>
 /// Keys the game reads, plus the host's own window keys, the keys a player may bind to an action
 /// (<see cref="KeyBindings"/>), and a gamepad's buttons, which the host reads as keys of their own
-/// (<see cref="IsPadButton"/>; its D-pad and stick are the arrows).
+/// (<see cref="KeyKinds.IsPadButton"/>; its D-pad and stick are the arrows).
 /// </summary>
 public enum Key
 {
@@ -27,15 +27,16 @@ public enum Key
     Tab,
     LeftShift,
     RightShift,
+    V,
+    LeftControl,
+    RightControl,
 
-    // more keys a player may bind (C is above)
-    A, B, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    // more keys a player may bind (C and V are above)
+    A, B, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, W, X, Y, Z,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     Backspace,
     Delete,
     Insert,
-    LeftControl,
-    RightControl,
 
     // a gamepad's buttons (the D-pad and the left stick are the arrows)
     PadA,
@@ -58,8 +59,10 @@ public static class KeyKinds
 }
 
 /// <summary>
-/// Input state of one frame, written by the host before the frame runs. Pointer positions are window pixels
-/// with the origin at the bottom left, y up.
+/// Input state of one tick, written by the host before the frame that runs it. Pointer positions are window
+/// pixels with the origin at the bottom left, y up. A host frame runs several ticks: its edges (a press, a
+/// release) show in the first, except a press stamped with its own moment (<see cref="StampPointerPress"/>,
+/// <see cref="StampKeyPress"/>), which shows in the tick of that moment and, until then, is not held.
 /// </summary>
 public sealed class InputService
 {
@@ -68,7 +71,13 @@ public sealed class InputService
     private readonly bool[] down = new bool[KeyCount];
     private readonly bool[] up = new bool[KeyCount];
     private readonly bool[] pendingKeyDown = new bool[KeyCount];
+    private readonly double[] keyPressAge = new double[KeyCount];
+    private readonly bool[] keyWaiting = new bool[KeyCount];
     private bool pendingPointerDown;
+
+    public InputService() => Array.Fill(keyPressAge, double.PositiveInfinity);
+    private double pointerPressAge = double.PositiveInfinity;
+    private bool pointerWaiting;
 
     /// <summary>The key and the button of each action the player may rebind.</summary>
     public KeyBindings Bindings { get; } = new();
@@ -184,6 +193,75 @@ public sealed class InputService
     /// <summary>Takes this frame's press of <paramref name="key"/>: what reads the input later in the frame sees no press.</summary>
     public void Consume(Key key) => down[(int)key] = false;
 
+    /// <summary>
+    /// Says when this frame's pointer press happened: <paramref name="secondsBeforePoll"/> before the host's
+    /// poll. The press then shows in the tick of that moment rather than the frame's first.
+    /// </summary>
+    public void StampPointerPress(double secondsBeforePoll) => pointerPressAge = Math.Max(0.0, secondsBeforePoll);
+
+    /// <summary>As <see cref="StampPointerPress"/>, for a key.</summary>
+    public void StampKeyPress(Key key, double secondsBeforePoll) => keyPressAge[(int)key] = Math.Max(0.0, secondsBeforePoll);
+
+    /// <summary>Whether the state written for the frame holds an edge (a press or release), which a tick must show.</summary>
+    internal bool HasEdges
+    {
+        get
+        {
+            if (PointerDown || PointerUp || ScrollWheel != 0f) return true;
+            for (int i = 0; i < KeyCount; i++)
+            {
+                if (down[i] || up[i]) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Shows the frame's input to tick <paramref name="index"/>, whose moment lies <paramref name="age"/>
+    /// seconds before the poll: the edges in the first tick, a stamped press in the tick of its moment.
+    /// </summary>
+    internal void BeginTick(int index, double age)
+    {
+        if (index > 0)
+        {
+            PointerDown = false;
+            PointerUp = false;
+            ScrollWheel = 0f;
+            Array.Clear(down);
+            Array.Clear(up);
+        }
+        else
+        {
+            // A stamped press that comes after this tick's moment waits, not held, for its own tick.
+            pointerWaiting = PointerDown && pointerPressAge < age;
+            if (pointerWaiting)
+            {
+                PointerDown = false;
+                PointerHeld = false;
+            }
+            for (int i = 0; i < KeyCount; i++)
+            {
+                keyWaiting[i] = down[i] && keyPressAge[i] < age;
+                if (!keyWaiting[i]) continue;
+                down[i] = false;
+                held[i] = false;
+            }
+        }
+        if (pointerWaiting && pointerPressAge >= age)
+        {
+            pointerWaiting = false;
+            PointerDown = true;
+            PointerHeld = true; // held from its moment; a release within the poll shows in the next frame, as ever
+        }
+        for (int i = 0; i < KeyCount; i++)
+        {
+            if (!keyWaiting[i] || keyPressAge[i] < age) continue;
+            keyWaiting[i] = false;
+            down[i] = true;
+            held[i] = true;
+        }
+    }
+
     /// <summary>Clears the one-frame edges; the host calls it before writing the next frame's state.</summary>
     public void ClearEdges()
     {
@@ -192,5 +270,9 @@ public sealed class InputService
         ScrollWheel = 0f;
         Array.Clear(down);
         Array.Clear(up);
+        pointerPressAge = double.PositiveInfinity;
+        Array.Fill(keyPressAge, double.PositiveInfinity);
+        pointerWaiting = false;
+        Array.Clear(keyWaiting);
     }
 }

@@ -6,7 +6,8 @@ namespace Grainhop.Engine.Storage;
 /// <summary>
 /// The files that make a warm start fast (painted atlases, rendered sounds, the font's glyphs): where they live
 /// (<c>$XDG_CACHE_HOME/grainhop</c>, else <c>~/.cache/grainhop</c>), how an entry is written whole (a
-/// temporary file moved into place) and how the entries of older builds are tidied away. What an entry
+/// temporary file moved into place), how an entry names itself, and how the entries of older builds and
+/// the leftovers of unfinished writes are tidied away. What an entry
 /// holds, and how it proves itself whole, is its owner's business.
 /// </summary>
 public static class CacheFiles
@@ -94,21 +95,98 @@ public static class CacheFiles
     }
 
     /// <summary>
-    /// Entries of the same name from other builds are dead weight: the few newest are kept (a player may
-    /// switch between two versions), older ones are removed.
+    /// Entries of the same name from other builds are dead weight: once the new entry is whole, the others
+    /// of its name go (a player going back to an older build paints its art again).
     /// </summary>
     private static void RemoveOlderEntries(string keep)
     {
-        const int KeptBuilds = 3;
         string folderPath = Path.GetDirectoryName(keep)!;
         string name = Path.GetFileName(keep);
         string prefix = name[..(name.LastIndexOf('-') + 1)];
         string extension = Path.GetExtension(keep);
-        var older = Directory.EnumerateFiles(folderPath, prefix + "*" + extension)
-            .Where(f => f != keep && Path.GetFileName(f).LastIndexOf('-') == prefix.Length - 1)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .Skip(KeptBuilds - 1);
-        foreach (var old in older) File.Delete(old);
+        foreach (var old in Directory.EnumerateFiles(folderPath, prefix + "*" + extension))
+        {
+            if (old != keep && Path.GetFileName(old).LastIndexOf('-') == prefix.Length - 1) File.Delete(old);
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files of writes that never finished (a kill during a first start): each is
+    /// named after the process that wrote it, and one whose process is gone, or older than a day, is only
+    /// dead weight. Another copy of the game writing now keeps its own. Failures are left for the next start.
+    /// </summary>
+    public static int SweepLeftovers(string? root)
+    {
+        if (root is null || !Directory.Exists(root)) return 0;
+        int removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(root, "*.tmp"))
+            {
+                if (!IsLeftover(path)) continue;
+                try
+                {
+                    File.Delete(path);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return removed;
+    }
+
+    private static bool IsLeftover(string path)
+    {
+        // NAME-KEY.EXT.PID.tmp
+        string stem = Path.GetFileNameWithoutExtension(path);
+        if (!int.TryParse(Path.GetExtension(stem).TrimStart('.'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int pid)) return false;
+        if (pid == Environment.ProcessId) return false;
+#pragma warning disable RS0030 // a file's age against the wall clock: only tidying depends on it
+        if (DateTime.UtcNow - File.GetLastWriteTimeUtc(path) > TimeSpan.FromDays(1)) return true;
+#pragma warning restore RS0030
+        return !ProcessIsRunning(pid);
+    }
+
+    private static bool ProcessIsRunning(int pid)
+    {
+        if (OperatingSystem.IsLinux()) return Directory.Exists("/proc/" + pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>An entry's header: its format's magic and what the entry is (its name and key), so a copied or linked entry is found out.</summary>
+    public static void WriteHeader(BinaryWriter writer, string magic, string identity)
+    {
+        writer.Write(magic);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(identity);
+        writer.Write(bytes.Length);
+        writer.Write(bytes);
+    }
+
+    /// <summary>Reads a header <see cref="WriteHeader"/> wrote; false unless it is that magic and that identity.</summary>
+    public static bool TryReadHeader(SafeFileHandle file, ref long at, string magic, string identity)
+    {
+        var expected = System.Text.Encoding.UTF8.GetBytes(identity);
+        var magicBytes = System.Text.Encoding.ASCII.GetBytes(magic);
+        Span<byte> head = stackalloc byte[1 + 64 + 4];
+        if (magicBytes.Length > 64) return false;
+        var fixedPart = head[..(1 + magicBytes.Length + 4)];
+        if (!ReadExactly(file, fixedPart, ref at) || fixedPart[0] != magicBytes.Length || !fixedPart.Slice(1, magicBytes.Length).SequenceEqual(magicBytes)) return false;
+        if (System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(fixedPart[(1 + magicBytes.Length)..]) != expected.Length) return false;
+        var found = new byte[expected.Length];
+        return ReadExactly(file, found, ref at) && found.AsSpan().SequenceEqual(expected);
     }
 
     private static string? DefaultFolder() =>

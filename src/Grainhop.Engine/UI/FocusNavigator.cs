@@ -79,6 +79,9 @@ public sealed class FocusNavigator
     /// <summary>Whether Space (and a pad's A) belonged to the scene at the last look (a <see cref="KeepsSpace"/> within reach).</summary>
     public bool SpaceKept { get; private set; }
 
+    /// <summary>Whether Enter belonged to the scene at the last look (a <see cref="KeepsSpace"/> that keeps it within reach).</summary>
+    public bool EnterKept { get; private set; }
+
     /// <summary>The buttons within reach now, in reading order (laid out first if need be).</summary>
     public IReadOnlyList<FocusTarget> Reach()
     {
@@ -121,6 +124,7 @@ public sealed class FocusNavigator
         if (release) FinishPress();
         if (escape && PressBack()) input.ConsumeAction(InputAction.Back);
         if (space && SpaceKept) space = false;
+        if (enter && EnterKept) enter = false;
         if (targets.Count == 0) return;
         bool calm = now >= calmUntil;
         if ((enter || space) && !calm) calmUntil = now + CalmTime; // still pressing in a rhythm: wait again
@@ -205,6 +209,7 @@ public sealed class FocusNavigator
         bool lastSpaceKept = SpaceKept;
         targets.Clear();
         SpaceKept = false;
+        EnterKept = false;
         blocker = null;
         var screen = ui.Engine.Screen;
         var canvases = ui.Canvases;
@@ -263,7 +268,11 @@ public sealed class FocusNavigator
             var comps = t.GameObject.components;
             for (int i = 0; i < comps.Count; i++)
             {
-                if (comps[i] is KeepsSpace) SpaceKept = true;
+                if (comps[i] is KeepsSpace keeps)
+                {
+                    SpaceKept = true;
+                    EnterKept |= keeps.Enter;
+                }
                 else if (trigger is null && g.RaycastTarget && comps[i] is PointerTrigger { IsActiveAndEnabled: true } p) trigger = p;
             }
             if (t == canvas.Transform) break;

@@ -24,9 +24,12 @@ public sealed class FocusRing : Behaviour
 
 /// <summary>
 /// While a graphic on or under this object is within the keyboard focus's reach, Space belongs to the scene
-/// (a peck, a bite) and presses no button; Enter still does. It marks the level HUD's pause button, so Space
-/// pecks in play and presses buttons only once a card covers the HUD.
+/// (a peck, a bite) and presses no button; Enter still does, unless <see cref="Enter"/> keeps it too. It marks
+/// the level HUD's pause button, so Space pecks in play and presses buttons only once a card covers the HUD,
+/// and the HUD's lesson board, which either key dismisses.
 /// </summary>
 public sealed class KeepsSpace : Component
 {
+    /// <summary>Enter belongs to the scene as well, and neither key shows the focus.</summary>
+    public bool Enter;
 }

@@ -15,6 +15,9 @@ public sealed class Hud : Behaviour
     public AudioSource tutorialSoundGood;
     public AudioSource tutorialSoundBad;
     public GameObject tapToContinue;
+
+    /// <summary>The lesson's line of text on the board, shown with the lesson.</summary>
+    public Text lessonCaption;
     public AudioSource click;
     public Animator starsAnimator;
 
@@ -39,7 +42,7 @@ public sealed class Hud : Behaviour
     /// <summary>Game seconds the revive button takes no press after the offer opens.</summary>
     public const float ReviveArmTime = 0.5f;
 
-    /// <summary>Seconds a tutorial lesson plays before it closes by itself.</summary>
+    /// <summary>Seconds a lesson plays before it closes by itself.</summary>
     public const float TutorialLessonTime = 8.267f;
 
     public const int ChestOfferCoins = 100;
@@ -90,8 +93,10 @@ public sealed class Hud : Behaviour
     {
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
         if (Engine.Focus.IsAway) PauseWhileAway();
-        // The pause key pauses and plays on; under the pause menu the back key plays on too.
+        // the pause menu stands still: the frame limiter may draw it rarely while the player is idle
         bool menu = pauseMenu && pauseMenu.ActiveSelf;
+        if (menu) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
+        // The pause key pauses and plays on; under the pause menu the back key plays on too.
         if (menu && (Input.ActionDown(InputAction.Pause) || Input.ActionDown(InputAction.Back))) UnPause();
         else if (!menu && Input.ActionDown(InputAction.Pause)) Pause();
     }
@@ -120,40 +125,54 @@ public sealed class Hud : Behaviour
         if (revive && revive.ActiveSelf) SkipRevive();
     }
 
-    public IEnumerator ShowTutorialSequence(TutorialType t)
+    /// <summary>The seed lesson of <paramref name="t"/> on the corn's board (<see cref="ShowLessonSequence"/>).</summary>
+    public IEnumerator ShowTutorialSequence(TutorialType t) => ShowLessonSequence(Lesson.Of(t), "");
+
+    /// <summary>
+    /// Shows <paramref name="lesson"/> on the lesson board in <paramref name="boardSkin"/> (a fruit kind's look;
+    /// empty: the corn's) with its line of text, until the player taps, presses Space or Enter (a gamepad's
+    /// A is Space), or its time is up; its sound is cut then.
+    /// </summary>
+    public IEnumerator ShowLessonSequence(Lesson lesson, string boardSkin)
     {
         bool hasTutorial = tutorial && tutorial.IsValid;
         if (tutorial) tutorial.GameObject.SetActive(true);
         if (hasTutorial)
         {
+            tutorial.InitialSkinName = boardSkin.Length > 0 ? boardSkin : "default";
             tutorial.Initialize(true);
             tutorial.AnimationState.SetAnimation(0, "appear", false);
         }
         yield return TutorialAppearTime;
 
         if (tapToContinue) tapToContinue.SetActive(true);
-        float timer = TutorialLessonTime;
-        var (lesson, sound) = t switch
+        if (lessonCaption)
         {
-            TutorialType.Worm => ("worm", tutorialSoundGood),
-            TutorialType.Bomb => ("tnt", tutorialSoundBad),
-            TutorialType.GoodAndBad => ("corn2", tutorialSoundGood),
-            _ => ("corn", (AudioSource?)null),
+            UiText.Show(lessonCaption, lesson.Caption);
+            lessonCaption.GameObject.SetActive(true);
+        }
+        float timer = TutorialLessonTime;
+        var sound = lesson.Sound switch
+        {
+            LessonSound.Good => tutorialSoundGood,
+            LessonSound.Warning => tutorialSoundBad,
+            _ => null,
         };
         if (sound) sound.Play();
-        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson, false);
+        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson.BoardAnimation, true); // shown again until the player is ready
 
-        // The lesson runs until the first tap or until its time is up; the check starts in this frame.
+        // The lesson runs until the first press or until its time is up; the check starts in this frame.
         while (timer > 0f)
         {
             timer -= Time.DeltaTime;
-            if (Input.PointerDown) break;
+            if (flow ? flow.TutorialTapped(DismissesLesson()) : DismissesLesson()) break;
             yield return null;
         }
 
         if (tutorialSoundGood) tutorialSoundGood.Stop();
         if (tutorialSoundBad) tutorialSoundBad.Stop();
         if (tapToContinue) tapToContinue.SetActive(false);
+        if (lessonCaption) lessonCaption.GameObject.SetActive(false);
         if (hasTutorial) tutorial.AnimationState.SetAnimation(0, "disappear", false);
         yield return TutorialDisappearTime;
         if (tutorial) tutorial.GameObject.SetActive(false);
@@ -167,6 +186,9 @@ public sealed class Hud : Behaviour
         practiceLabel!.GameObject.SetActive(speed is not null);
         if (speed is float s) UiText.Show(practiceLabel, TextKey.PracticeAt, UiText.Speed(s));
     }
+
+    /// <summary>A tap anywhere, Space, Enter, a gamepad's A or the peck's own key: the board keeps Space and Enter from the focus (<see cref="KeepsSpace.Enter"/>).</summary>
+    private bool DismissesLesson() => Input.PointerDown || Input.PressDown || Input.ActionDown(InputAction.Peck);
 
     public void SetTapVisible(bool visible)
     {

@@ -19,6 +19,9 @@ public class Level : Behaviour
     protected internal bool insectPresent;
     public float seedsWidth = 1.1f;
     internal TutorialType tutorialType;
+
+    /// <summary>Whether the level opens its kind's block, and so gives the kind's own lesson before its seed lesson.</summary>
+    internal bool teachesKind;
     internal float timeFor2Stars = 20f;
     internal float timeFor3Stars = 10f;
     internal float turnsToRespawn = 1.8f;
@@ -78,6 +81,15 @@ public class Level : Behaviour
     protected bool IsPlayPaused => play && play.IsPaused();
 
     protected virtual void Init() { }
+
+    /// <summary>The seed of this attempt's layout: the clock's seconds, as every layout is drawn from them.</summary>
+    protected int ClockLayoutSeed => Clock.LocalTimeOfDay.Seconds * 1000;
+
+    /// <summary>
+    /// The seed this attempt's layout is drawn from: <paramref name="drawn"/> (what the kind draws it from),
+    /// unless the play replays an attempt, whose seed it is then; the play keeps it for the attempt's replay.
+    /// </summary>
+    protected int LayoutSeed(int drawn) => play ? play.TakeLayoutSeed(drawn) : drawn;
 
     public virtual Transform GetHenHolder(Vector3 initialPosition) => Transform;
 
@@ -188,11 +200,11 @@ public class Level : Behaviour
     /// <summary>The run loop of the beak bird on this fruit (an armed bird runs its weapon's run everywhere).</summary>
     public virtual string GetBeakRunAnimation() => "run";
 
-    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in practice) and uses one up.</summary>
+    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in practice or a replay played back) and uses one up.</summary>
     public void WormEaten(int wormSize)
     {
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
-        if (coins > 0 && !(play && play!.IsPractice)) Services.Get<MainManager>().CoinsEarned(coins);
+        if (coins > 0 && !(play && (play.IsReplaying || play.IsPractice))) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
         WormTaken?.Invoke();
     }
@@ -231,6 +243,9 @@ public class Level : Behaviour
     public bool HasFog() => hasFog;
 
     public KindFacts GetKind() => kind;
+
+    /// <summary>The kind's own lesson when this level opens the kind's block and the kind has one, else none.</summary>
+    public Lesson? GetKindLesson() => teachesKind ? kind.Lesson : null;
 
     /// <summary>Worms this fruit still sends out.</summary>
     public int WormsLeft() => wormCounter;

@@ -14,6 +14,9 @@ public sealed class LevelProgress : Behaviour
     public LevelList levels = new();
     public int currentLevelNumber;
     public int lastLevelUnlocked;
+
+    /// <summary>The level selected when this scene loaded (the one just played, or the last chosen): where the level map opens.</summary>
+    public int levelCameFrom;
     public List<int> stars = new();
 
     /// <summary>Reads the selected level, the unlocked one and the stars from the store.</summary>
@@ -22,6 +25,7 @@ public sealed class LevelProgress : Behaviour
         // A damaged store must not select a level that does not exist (a replay reads it as it stands).
         currentLevelNumber = Math.Clamp(SavedKeys.CurrentLevelNumber.Read(Settings), 0, LevelCount - 1);
         lastLevelUnlocked = Math.Clamp(SavedKeys.LastLevelUnlocked.Read(Settings), 0, LevelCount - 1);
+        levelCameFrom = SavedKeys.CurrentLevelNumber.IsSavedIn(Settings) ? currentLevelNumber : lastLevelUnlocked;
     }
 
     public int GetLevelNumber() => currentLevelNumber;

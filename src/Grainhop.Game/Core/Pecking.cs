@@ -22,12 +22,15 @@ public sealed class Pecking : Behaviour
     /// <summary>The bird that pecks, if any.</summary>
     public Hen? Bird => flow ? flow.hen : null;
 
-    /// <summary>One frame of play: a tap (the peck's key or button, Space unless the player bound another, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird.</summary>
-    public void TakeTap()
+    /// <summary>One tick of play: a tap (the peck's key or button, Space unless the player bound another, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird; true when there was a tap.</summary>
+    public bool TakeTap() => TakeTap(Input.ActionDown(InputAction.Peck) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition)));
+
+    /// <summary>One tick of play with a tap given (a replay's) or not.</summary>
+    public bool TakeTap(bool tap)
     {
-        bool tap = Input.ActionDown(InputAction.Peck) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition));
-        if (!tap || powerups.fireCounter != 0 || flow.inVictorySecond) return;
-        Attack();
+        if (!tap) return false;
+        if (powerups.fireCounter == 0 && !flow.inVictorySecond) Attack();
+        return true;
     }
 
     /// <summary>
@@ -221,8 +224,10 @@ public sealed class Pecking : Behaviour
         if (sound) sound.Play();
     }
 
+    /// <summary>A replay's bird carries the weapon of the skin it was recorded with; the player's, the chosen skin's.</summary>
     private bool CarriesWeapon()
     {
+        if (flow.IsReplaying) return flow.weapon != SkinManager.WeaponType.Beak;
         var skins = Services.Get<SkinManager>();
         return skins && skins.GetCurrentWeaponType() != SkinManager.WeaponType.Beak;
     }

@@ -27,8 +27,13 @@ public sealed class Powerups : Behaviour
     public const int fireAmount = 6;
     public AudioSource freezeSound;
 
-    /// <summary>How many frames of the bird's track the saucer remembers.</summary>
+    /// <summary>How many records of the bird's track the saucer remembers, one every <see cref="TicksPerRecord"/> ticks (about 4.7 s).</summary>
     public const int TrackLength = 300;
+
+    /// <summary>Ticks between two records of the track (1/64 s), counted from the saucer's launch.</summary>
+    public const int TicksPerRecord = 4;
+
+    private int ticksTracked;
 
     public const int UfoShots = 5;
 
@@ -67,8 +72,8 @@ public sealed class Powerups : Behaviour
             if (colorSwitch.IsValid)
             {
                 colorSwitch.Initialize(true);
-                colorSwitch.AnimationState.SetAnimation(0, "appear", false);
-                colorSwitch.AnimationState.AddAnimation(0, "idle", true, 0f);
+                colorSwitch.AnimationState.Play(0, "appear", false);
+                colorSwitch.AnimationState.Queue(0, "idle", true, 0f);
             }
         }
         if (colorSwitchSound) colorSwitchSound.Play();
@@ -78,7 +83,7 @@ public sealed class Powerups : Behaviour
     {
         if (!colorSwitch || !colorSwitch.IsValid) return;
         colorSwitch.Initialize(true);
-        colorSwitch.AnimationState.SetAnimation(0, "disappear", false);
+        colorSwitch.AnimationState.Play(0, "disappear", false);
     }
 
     public void DisableColorSwitch()
@@ -149,6 +154,7 @@ public sealed class Powerups : Behaviour
         var (record, angle) = CurrentTrackRecord(level!);
         memories.Clear();
         angleMemories.Clear();
+        ticksTracked = 0;
         for (int i = 0; i < TrackLength; i++)
         {
             memories.Add(record);
@@ -212,16 +218,17 @@ public sealed class Powerups : Behaviour
     {
         if (ufoIdleSound) ufoIdleSound.Stop();
         if (ufoStartSound) ufoStartSound.Play();
-        if (space && space.IsValid) space.AnimationState.SetAnimation(0, "disappear", false);
-        if (UFO && UFO.IsValid) UFO.AnimationState.SetAnimation(0, "disappear", false);
+        if (space && space.IsValid) space.AnimationState.Play(0, "disappear", false);
+        if (UFO && UFO.IsValid) UFO.AnimationState.Play(0, "disappear", false);
         isUFOInTheSky = false;
     }
 
-    /// <summary>One frame of play: records where the bird is on the turning fruit, newest first, for the saucer to follow.</summary>
+    /// <summary>One tick of play: every fourth records where the bird is on the turning fruit, newest first, for the saucer to follow.</summary>
     public void TrackBird()
     {
         var currentLevel = flow.currentLevel;
         if (!isUFOInTheSky || !currentLevel || memories.Count == 0) return;
+        if (++ticksTracked % TicksPerRecord != 0) return;
         for (int i = memories.Count - 1; i > 0; i--)
         {
             memories[i] = memories[i - 1];
@@ -318,7 +325,7 @@ public sealed class Powerups : Behaviour
     private static void PlayThenLoop(SkeletonAnimation skeleton, string once, string loop)
     {
         if (!skeleton.IsValid) return;
-        skeleton.AnimationState.SetAnimation(0, once, false);
-        skeleton.AnimationState.AddAnimation(0, loop, true, 0f);
+        skeleton.AnimationState.Play(0, once, false);
+        skeleton.AnimationState.Queue(0, loop, true, 0f);
     }
 }

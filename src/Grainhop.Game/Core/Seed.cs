@@ -177,7 +177,7 @@ public class Seed : Behaviour
                 break;
             case SeedType.Bomb:
                 seedState = SeedState.Eaten;
-                if (explosion) explosion.AnimationState.SetAnimation(0, "explode", false);
+                if (explosion) explosion.AnimationState.Play(0, "explode", false);
                 Play(boom);
                 break;
             case SeedType.Laser:
@@ -205,9 +205,14 @@ public class Seed : Behaviour
         if (growing is not null)
         {
             growing.Initialize(true);
-            growing.AnimationState.SetAnimation(0, "respawn", false).TimeScale = RespawnAnimationLength / t;
+            var state = growing.AnimationState;
+            state.Play(0, "respawn", false);
+            if (state.GetCurrent(0) is { } entry) entry.TimeScale = RespawnAnimationLength / t;
         }
-        respawnSequenceHandle = StartSequence(Respawn(t));
+        // the last growing back and its handle serve again once ended, so a respawn seed eaten in play makes nothing
+        bool ended = growBack is not null && respawnSequenceHandle is { IsRunning: false };
+        var routine = ended ? growBack!.Again(t) : (growBack = new GrowBack(this)).Again(t);
+        respawnSequenceHandle = RestartSequence(ended ? respawnSequenceHandle : null, routine);
     }
 
     /// <summary>The flying saucer shot the seed; a respawn seed taken this way never grows back.</summary>
@@ -229,19 +234,65 @@ public class Seed : Behaviour
         UpdateVisual();
     }
 
-    public IEnumerator Respawn(float t)
+    /// <summary>A respawn seed grows back after <paramref name="t"/> seconds.</summary>
+    public IEnumerator Respawn(float t) => new GrowBack(this).Again(t);
+
+    private void GrownBack()
     {
-        seedState = SeedState.Respawn;
-        yield return new WaitForSeconds(t);
         seedState = SeedState.Default;
         if (fruit) fruit.SeedRespawned();
         Play(growBackSound);
         UpdateVisual();
     }
 
+    [NotCopied] private GrowBack? growBack;
+
+    /// <summary>Growing back as a sequence: the seed waits as growing, then is whole again. The seed keeps it and starts it again.</summary>
+    private sealed class GrowBack(Seed seed) : IEnumerator
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private float seconds;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public GrowBack Again(float t)
+        {
+            seconds = t;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    seed.seedState = SeedState.Respawn;
+                    Current = wait.For(seconds);
+                    return true;
+                case 1:
+                    seed.GrownBack();
+                    break;
+            }
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => Again(seconds);
+    }
+
     // The worm's skeleton is made with the seed, at the level's start, rather than when it first comes out.
     protected override void Start()
     {
+        if (seedType == SeedType.Respawn)
+        {
+            // a respawn seed's growing back, its handle and the skeleton that shows it, made before play
+            growBack ??= new GrowBack(this);
+            respawnSequenceHandle ??= SpareSequence();
+            if (eatenGood && eatenGood.GetComponent<SkeletonAnimation>() is { } growing) growing.Initialize(false);
+        }
         if (!worm) return;
         worm.Initialize(false);
         // and so are its first visit and that visit's handle

@@ -82,7 +82,12 @@ public sealed partial class Feeding : Behaviour
 
     protected override void Update()
     {
-        if (WaitingForPlayer()) return;
+        if (WaitingForPlayer())
+        {
+            FrameRateChoice.Ask(Engine, FrameNeed.Paused); // the card that waits for the player stands still
+            return;
+        }
+        if (!isPaused && !isFailed) FrameRateChoice.Ask(Engine, FrameNeed.Play);
         if (!isFailed) TurnCanon(Time.DeltaTime);
         if (Input.ActionDown(InputAction.Peck)) Shoot();
         if (!isPaused && !AnyChickHungry()) ClearLevel();

@@ -29,22 +29,22 @@ public class AlmondSeed : Seed
         {
             case SeedState.Default:
                 // Cracked once; a refresh later (a colour switch) keeps it open rather than cracking it again.
-                if (was is Opened or Crack) state.SetAnimation(0, Opened, true);
+                if (was is Opened or Crack) state.Play(0, Opened, true);
                 else
                 {
-                    state.SetAnimation(0, Crack, false);
-                    state.AddAnimation(0, Opened, true, 0f);
+                    state.Play(0, Crack, false);
+                    state.Queue(0, Opened, true, 0f);
                 }
                 break;
             case SeedState.Eaten:
-                state.SetAnimation(0, Empty, true);
+                state.Play(0, Empty, true);
                 break;
             case SeedState.Hull:
-                state.SetAnimation(0, Closed, true);
+                state.Play(0, Closed, true);
                 break;
             default:
                 // Other states leave the nut as it was.
-                if (was is not null) state.SetAnimation(0, was, wasLooping);
+                if (was is not null) state.Play(0, was, wasLooping);
                 break;
         }
         body.UpdateNow(0f);

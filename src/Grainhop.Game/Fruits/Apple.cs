@@ -18,9 +18,10 @@ public class Apple : Corn
     public IEnumerator ChangeSpeedSequence()
     {
         float swing = period / 6f;
+        var hold = new WaitForSeconds(period); // one wait for the fruit's life: its turns make nothing
         while (true)
         {
-            yield return new WaitForSeconds(period);
+            yield return hold.For(period);
             float t = 0f;
             while (t < swing)
             {
@@ -28,7 +29,7 @@ public class Apple : Corn
                 speedFactor = 1f - 2f * t / swing;
                 yield return null;
             }
-            yield return new WaitForSeconds(period);
+            yield return hold.For(period);
             while (t > 0f)
             {
                 t = MathF.Max(t - Time.DeltaTime, 0f);

@@ -19,7 +19,7 @@ public class BlackBerry : RingFruit
         if (hen) hen!.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, 0,
-            powerUpKind, flankWithBad: true, sizeRange: 0.1f, randomSeed: (int)MathF.Round(Time.GameTime * 1000f));
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f, randomSeed: LayoutSeed((int)MathF.Round(Time.GameTime * 1000f)));
         for (int j = 0; j < n; j++)
         {
             var seed = MakeSeed(seedTemplate, seedHolder);

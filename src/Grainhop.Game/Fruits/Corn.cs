@@ -32,7 +32,7 @@ public class Corn : Level
         var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
 
-        var layout = CornLayout.Build(this);
+        var layout = CornLayout.Build(this, LayoutSeed(ClockLayoutSeed));
         angleSizes.Clear();
         angleSizes.AddRange(layout.AngleSizes);
         angles.Clear();
@@ -159,9 +159,10 @@ public class Corn : Level
 
     private IEnumerator WormSequence()
     {
+        // made at the level's start, when the sequence first runs, so the first worm out makes nothing
+        var candidates = new List<Seed>(seeds.Count);
         while (HullPresent()) yield return null;
         yield return new WaitForSeconds(wormStartInterval);
-        var candidates = new List<Seed>(seeds.Count);
         while (wormCounter > 0)
         {
             candidates.Clear();

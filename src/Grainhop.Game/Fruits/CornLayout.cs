@@ -35,9 +35,9 @@ internal sealed class CornLayout
 
     public List<float> Angles { get; } = new();
 
-    public static CornLayout Build(Corn fruit) => Build(
+    public static CornLayout Build(Corn fruit, int randomSeed) => Build(
         fruit.Engine, fruit.seedsAmount, fruit.badSeedsAmount, fruit.bombsAmount, fruit.laserSeedsAmount, fruit.colorSeedsAmount,
-        fruit.powerUpKind, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange);
+        fruit.powerUpKind, fruit.FlanksSpecialsWithBad(), fruit.SizeRandomizationRange, randomSeed);
 
     /// <summary>A layout drawn from <paramref name="engine"/>'s random generator, seeded from its clock's seconds (or <paramref name="randomSeed"/>).</summary>
     public static CornLayout Build(GameEngine engine, int n, int badAmount, int bombsAmount, int lasersAmount, int colorsAmount,

@@ -42,12 +42,15 @@ public class Durian : Corn
         counterTrack = counter.AnimationState.SetAnimation(0, HullNames.CounterIdle, true);
         bomb.Initialize(true);
 
-        // More than the places there are could never be placed: the template's value is capped.
-        int wanted = Math.Clamp(detonatorsOnStart, 0, DetonatorPlaces);
+        // No detonator waits under the place the bird lands on, so the bird comes to each one and a peck made
+        // on seeing it there lands in time; more than the places left could never be placed: the template's
+        // value is capped.
+        float landing = LandingPlace();
+        int wanted = Math.Clamp(detonatorsOnStart, 0, DetonatorPlaces - 1);
         while (detonators.Count < wanted)
         {
             int b = Random.Range(0, DetonatorPlaces);
-            if (PlaceTaken(b * PlaceStep)) continue;
+            if (PlaceTaken(b * PlaceStep) || MathF.Abs(AngleApart(b * PlaceStep, landing)) < PlaceStep / 2f) continue;
             // A detonator's pivot is the hull's centre and its button sits out along its x axis, so turning it places it.
             var d = Instantiate(detonatorReference, detonatorHolder);
             d.SetActive(true);
@@ -108,7 +111,7 @@ public class Durian : Corn
         {
             int stage = a < 0.25f ? 0 : a < 0.5f ? 1 : a < 0.75f ? 2 : 3;
             var playing = bomb.AnimationState.GetCurrent(0);
-            if (playing?.AnimationName != BombIdles[stage]) bomb.AnimationState.SetAnimation(0, BombIdles[stage], true);
+            if (playing?.AnimationName != BombIdles[stage]) bomb.AnimationState.Play(0, BombIdles[stage], true);
         }
         else BlowHull();
         if (timerSound)
@@ -129,9 +132,16 @@ public class Durian : Corn
         backHull.SetActive(true);
         explosion.GameObject.SetActive(true);
         explosion.Initialize(true);
-        explosion.AnimationState.SetAnimation(0, Explode, false);
+        explosion.AnimationState.Play(0, Explode, false);
         if (explosionBoom) explosionBoom.Play();
         ShakeCamera();
+    }
+
+    /// <summary>The detonator place (degrees in the detonators' frame) the bird lands on: the direction of its holder from the hull's centre.</summary>
+    private float LandingPlace()
+    {
+        var v = detonatorHolder.InverseTransformPoint(henHolder.Position);
+        return MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
     }
 
     private bool PlaceTaken(float degrees)

@@ -20,7 +20,7 @@ public class DurianSeed : Seed
         {
             body.Initialize(true);
             body.Skeleton.SetSkin(SkinFor(seedType, randomSeedValue));
-            body.AnimationState.SetAnimation(0, WidthAnimation(seedsAmount), true);
+            body.AnimationState.Play(0, WidthAnimation(seedsAmount), true);
             body.UpdateNow(0f);
         }
         seedRadius = 180f / seedsAmount * radius * MathF.PI / 180f;
@@ -66,7 +66,7 @@ public class DurianSeed : Seed
             {
                 string? playing = body.AnimationState.GetCurrent(0)?.AnimationName;
                 flying.Initialize(true);
-                if (playing is not null) flying.AnimationState.SetAnimation(0, playing, true);
+                if (playing is not null) flying.AnimationState.Play(0, playing, true);
                 flying.Skeleton.SetSkin(NutSkins.Bad);
                 flying.UpdateNow(0f);
             }

@@ -19,12 +19,15 @@ public class Garnet : RowedFruit
     /// <summary>How far from the centre ring <paramref name="r"/> lies.</summary>
     public float RadiusOf(int r) => radius - radiusShift * r;
 
+    /// <summary>How far the core picture reaches, as a share of the current ring's radius.</summary>
+    protected virtual float MiddleReach => 1.15f;
+
     /// <summary>How many times as fast as ring 0 the rings and the bird turn while ring <paramref name="row"/> is current.</summary>
     public float SpeedFactor(int row) => (radius + 1f) / (radius - StepIn * radiusShift * row + 1f);
 
     protected override void Init()
     {
-        if (middle) middle.Transform.LocalScale = new Vector3(2.3f * radius, 2.3f * radius, 1f);
+        if (middle) middle.Transform.LocalScale = new Vector3(2f * MiddleReach * radius, 2f * MiddleReach * radius, 1f);
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         BuildRows(Vector3.Zero);
     }
@@ -146,7 +149,7 @@ public class Garnet : RowedFruit
     public void UpdateSeedVisual()
     {
         float r = radius - radiusShift * currentRow;
-        if (middle) middle.Transform.LocalScale = new Vector3(2.3f * r, 2.3f * r, 1f);
+        if (middle) middle.Transform.LocalScale = new Vector3(2f * MiddleReach * r, 2f * MiddleReach * r, 1f);
         if (currentRow >= Rows) return;
         int f = FirstOf(currentRow);
         for (int i = f; i < f + seedsPerRow[currentRow]; i++)
@@ -278,8 +281,9 @@ public class Garnet : RowedFruit
 
     protected override IEnumerator WormSequence()
     {
-        yield return new WaitForSeconds(wormStartInterval);
+        // made at the level's start, when the sequence first runs, so the first worm out makes nothing
         var candidates = new List<Seed>(seeds.Count);
+        yield return new WaitForSeconds(wormStartInterval);
         while (wormCounter > 0)
         {
             if (currentRow >= Rows) yield break;

@@ -29,7 +29,7 @@ public class Pea : Level
         int podCount = pods.Count;
         var hen = Bird;
         if (hen) hen.correction = Vector3.Zero;
-        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(LayoutSeed(ClockLayoutSeed));
         int n = seedsAmount;
         var layout = PeaLayout.Draw(Random, n, bombsAmount, badSeedsAmount, powerUpKind);
         if (podCount == 0) return;
@@ -244,8 +244,10 @@ public class Pea : Level
 
     public IEnumerator WormSequence()
     {
-        yield return new WaitForSeconds(wormStartInterval);
+        // made at the level's start, when the sequence first runs, so a worm out in play makes nothing
         var candidates = new List<PeaSeed>(seeds.Count);
+        var wait = new WaitForSeconds(wormStartInterval);
+        yield return wait;
         while (wormCounter > 0)
         {
             candidates.Clear();
@@ -257,7 +259,7 @@ public class Pea : Level
             var chosen = candidates[Random.Range(0, candidates.Count)];
             chosen.SetWormDirection(pods[chosen.podNumber].GetAccurateRotationOnSpline(chosen.positionInPea) + 180f);
             chosen.WormGetOut();
-            yield return new WaitForSeconds(wormInterval);
+            yield return wait.For(wormInterval);
         }
     }
 }

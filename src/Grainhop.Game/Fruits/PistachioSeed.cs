@@ -86,7 +86,7 @@ public class PistachioSeed : Seed
         if (CurrentAnimation().Contains(Disappear, StringComparison.Ordinal)) return;
         seedState = SeedState.Eaten;
         int variant = Random.Range(1, DisappearVariants + 1);
-        if (body) body.AnimationState.SetAnimation(0, DisappearNames[variant - 1], false);
+        if (body) body.AnimationState.Play(0, DisappearNames[variant - 1], false);
         StopWorm();
     }
 

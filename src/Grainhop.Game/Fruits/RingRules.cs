@@ -12,14 +12,23 @@ internal static class RingRules
     public const int MaxLaserTargets = 5;
 
     /// <summary>Puts a seed on the circle at centre angle θ (0 at the top, clockwise), facing out, sized by its width.</summary>
-    public static void Place(Seed seed, float theta, float width, int n, float radius)
+    public static void Place(Seed seed, float theta, float width, int n, float radius) => Place(seed, theta, width, n, radius, radius);
+
+    /// <summary>
+    /// As <see cref="Place(Seed, float, float, int, float)"/>, the seed sized as it would be on a ring of
+    /// <paramref name="sizeRadius"/> (a shrinking ring that stopped shrinking keeps its seeds' size).
+    /// </summary>
+    public static void Place(Seed seed, float theta, float width, int n, float radius, float sizeRadius)
     {
         float rad = theta * MathF.PI / 180f;
         var t = seed.Transform;
         t.SetLocalPositionAndAngle(new Vector3(radius * MathF.Sin(rad), radius * MathF.Cos(rad), 0f), -theta);
-        float s = 20f / n * radius * (width / (360f / n));
+        float s = SeedScale(width, n, sizeRadius);
         t.LocalScale = new Vector3(s, s, 1f);
     }
+
+    /// <summary>A ring seed's scale: its share of the ring's width at that radius.</summary>
+    public static float SeedScale(float width, int n, float radius) => 20f / n * radius * (width / (360f / n));
 
     /// <summary>Centre angles from widths: the first at half its width, then running sums of half-widths.</summary>
     public static void AnglesOf(List<float> widths, List<float> into)
@@ -229,8 +238,10 @@ internal static class RingRules
     /// </summary>
     public static IEnumerator Worms(RandomService random, List<Seed> seeds, Func<int> wormsLeft, float startInterval, float interval, Func<int>? firstCandidate = null)
     {
-        yield return new WaitForSeconds(startInterval);
+        // made at the level's start, when the sequence first runs, so a worm out in play makes nothing
         var candidates = new List<Seed>(seeds.Count);
+        var wait = new WaitForSeconds(startInterval);
+        yield return wait;
         while (wormsLeft() > 0)
         {
             candidates.Clear();
@@ -241,7 +252,7 @@ internal static class RingRules
             }
             if (candidates.Count == 0) yield break;
             candidates[random.Range(0, candidates.Count)].WormGetOut();
-            yield return new WaitForSeconds(interval);
+            yield return wait.For(interval);
         }
     }
 }

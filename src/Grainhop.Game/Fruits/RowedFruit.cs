@@ -37,7 +37,7 @@ public abstract class RowedFruit : Level
         for (int r = 0; r < Rows; r++) goodSeedsLeftPerRow.Add(0);
         var hen = Bird;
         if (hen) hen.correction = birdCorrection;
-        Random.InitState(Clock.LocalTimeOfDay.Seconds * 1000);
+        Random.InitState(LayoutSeed(ClockLayoutSeed));
 
         for (int r = 0; r < Rows; r++) BuildRow(r);
 

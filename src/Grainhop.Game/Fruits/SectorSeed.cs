@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Fruits;
 
 /// <summary>
-/// One coloured sector of the rotator's flat ring. The seed's own object stays at the ring's centre; its
+/// One segment of the rotator's half orange (a sector of its flat ring). The seed's own object stays at the ring's centre; its
 /// parts sit at the sector: <c>center</c> at the sector's middle facing outward (the worm, detonator and
 /// power-up looks hang under it), <c>damagePoint</c> on the hit circle and <c>flat</c>, the sector's shape.
 /// </summary>
@@ -17,6 +17,10 @@ public class SectorSeed : Seed
     public SectorRenderer flat;
     public List<Color> goodColors = new();
     public List<Color> badColors = new();
+
+    /// <summary>The tiles a good and a bad sector are stretched over: a bad one's is blotched, so it differs by more than its colour.</summary>
+    public Sprite? goodTile;
+    public Sprite? badTile;
 
     /// <summary>
     /// Lays the sector out between two radii and two angles (degrees counter-clockwise from the seed's +x
@@ -65,11 +69,11 @@ public class SectorSeed : Seed
         switch (seedType)
         {
             case SeedType.Good:
-                if (intact) Paint(Pick(goodColors));
+                if (intact) Paint(Pick(goodColors), goodTile);
                 else if (seedState == SeedState.Eaten) Paint(Clear);
                 break;
             case SeedType.Bad:
-                if (intact) Paint(Pick(badColors));
+                if (intact) Paint(Pick(badColors), badTile);
                 else if (seedState == SeedState.Eaten) Paint(Clear);
                 break;
             case SeedType.Bomb:
@@ -114,8 +118,10 @@ public class SectorSeed : Seed
 
     private Color Pick(List<Color> colors) => colors.Count == 0 ? Color.White : colors[((randomSeed % colors.Count) + colors.Count) % colors.Count];
 
-    private void Paint(Color c)
+    private void Paint(Color c, Sprite? tile = null)
     {
-        if (flat) flat.Color = c;
+        if (!flat) return;
+        flat.Color = c;
+        if (tile is not null) flat.Sprite = tile;
     }
 }

@@ -2,8 +2,9 @@ namespace Grainhop.Game.Fruits;
 
 /// <summary>
 /// A round fruit that gets smaller as it is eaten. Every seed that leaves the ring is taken out of the
-/// seed list; the rest spread over the whole circle again, the radius shrinks with the seeds left, and the
-/// bird's orbit follows it inwards while the bird's speed moves towards <c>speedFactor</c> × its start.
+/// seed list; the rest spread over the whole circle again, the radius shrinks with the seeds left (down to
+/// about the bird's width, where the last seeds stay beside the bird), and the bird's orbit follows it
+/// inwards while the bird's speed moves towards <c>speedFactor</c> × its start.
 /// </summary>
 public class Shrink : RingFruit
 {
@@ -21,7 +22,16 @@ public class Shrink : RingFruit
     public float seedsOnStart;
     public List<float> angles = new();
 
+    /// <summary>
+    /// The smallest radius the ring shrinks to, in world units: about the bird's width, so its last seeds stay
+    /// round it, beside the bird, rather than under it. Past it the seeds keep their size and spread out.
+    /// </summary>
+    public const float SmallestRadius = 1f;
+
     private readonly List<float> currentAngles = new();
+
+    /// <summary>The radius the ring would have with the seeds left, had it no smallest radius: what sizes the seeds.</summary>
+    private float SizeRadius => radiusStart * seeds.Count / seedsOnStart;
 
     protected override void Init()
     {
@@ -34,7 +44,7 @@ public class Shrink : RingFruit
         if (hen) hen!.correction = Vector3.Zero;
 
         var layout = CornLayout.Build(Engine, n, badSeedsAmount, bombsAmount, laserSeedsAmount, colorSeedsAmount,
-            powerUpKind, flankWithBad: true, sizeRange: 0.1f);
+            powerUpKind, flankWithBad: true, sizeRange: 0.1f, randomSeed: LayoutSeed(ClockLayoutSeed));
         powerUpSeedIndex = layout.PowerUp;
         badSeedsNumbers.AddRange(layout.Bad);
         bombNumbers.AddRange(layout.Bombs);
@@ -96,7 +106,7 @@ public class Shrink : RingFruit
         seeds.RemoveAt(i);
 
         int n = seeds.Count;
-        radius = radiusStart * n / seedsOnStart;
+        radius = MathF.Max(radiusStart * n / seedsOnStart, MathF.Min(SmallestRadius, radiusStart));
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);
         // The fruit itself gets smaller with its ring.
         if (middle) middle.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, 1f);
@@ -105,7 +115,7 @@ public class Shrink : RingFruit
 
         for (int j = 0; j < n; j++)
         {
-            RingRules.Place(seeds[j], currentAngles[j], angleSizes[j], n, radius);
+            RingRules.Place(seeds[j], currentAngles[j], angleSizes[j], n, radius, SizeRadius);
             SetSightLine(seeds[j], angleSizes[j], n);
         }
     }
@@ -184,7 +194,7 @@ public class Shrink : RingFruit
     private void SetSightLine(Seed seed, float width, int n)
     {
         if (!seed.lineRend) return;
-        float s = 20f / n * radius * (width / (360f / n));
+        float s = RingRules.SeedScale(width, n, seedsOnStart > 0 ? SizeRadius : radius);
         seed.lineRend!.SetPosition(0, Vector3.Zero);
         seed.lineRend.SetPosition(1, new Vector3(0f, -radius / s, 0f));
     }

@@ -99,8 +99,8 @@ public sealed class MainManager : Behaviour
             RestartType.Football => SceneNames.Football,
             _ => SceneNames.Main,
         };
-        // The football mode is not part of this game: asking for it reopens the main scene rather than
-        // leaving the player on a faded-out screen.
+        // A scene this build does not have reopens the main scene rather than leaving the player on a
+        // faded-out screen.
         if (!Engine.Scenes.IsRegistered(scene)) scene = SceneNames.Main;
         Engine.Scenes.LoadScene(scene);
     }

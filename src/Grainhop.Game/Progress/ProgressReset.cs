@@ -1,7 +1,7 @@
 namespace Grainhop.Game.Progress;
 
 /// <summary>
-/// Erases the saved progress (coins, levels, stars, birds, the Feeding best, the daily bonus, the notices seen)
+/// Erases the saved progress (coins, levels, stars, birds, the Feeding and Football bests, the daily bonus, the notices seen)
 /// but keeps the player's settings (<see cref="SavedKeys.KeptOnReset"/>), and makes the running managers
 /// forget what they held, so that nothing writes the old progress back: the managers that mirror saved keys
 /// are replaced by fresh ones, which read the emptied store as a first start would.

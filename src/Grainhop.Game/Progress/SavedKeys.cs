@@ -69,8 +69,27 @@ public static class SavedKeys
     /// <summary>1: no camera shake or jolts (<see cref="ReducedMotion"/>); absent or anything else: off.</summary>
     public static readonly SavedInt ReduceMotion = new("reduceMotion", 0) { IsKeptOnReset = true };
 
+    /// <summary>
+    /// The frame rate choice (<see cref="FrameRateChoice"/>): 0 follows the display, -1 is no limit, else frames
+    /// a second; absent or anything else: follows the display.
+    /// </summary>
+    public static readonly SavedInt FrameRate = new("frameRate", 0) { IsKeptOnReset = true };
+
     /// <summary>The player's language, "zh" or "en" (<see cref="Languages"/>); absent or anything else: the system locale's.</summary>
     public static readonly SavedString Language = new("language", "") { IsKeptOnReset = true };
+
+    /// <summary>The best score of a Football run, written the moment a run passes it; shown on the modes panel.</summary>
+    public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
+
+    /// <summary>
+    /// "replays0" … "replays259": a level's best run and its last few attempts, as replay codes
+    /// (<see cref="ReplayShelf"/>), never longer than the shelf's bound.
+    /// </summary>
+    public static readonly IReadOnlyList<SavedString> Replays = Enumerable.Range(0, LevelProgress.LevelCount)
+        .Select(i => new SavedString("replays" + i.ToString(CultureInfo.InvariantCulture), "") { MaxLength = ReplayShelf.MaxLength }).ToArray();
+
+    /// <summary>1 while the faint bird of the best run is shown in a won level (the settings panel's switch); on while absent.</summary>
+    public static readonly SavedInt GhostOff = new("ghostOff", 0) { IsKeptOnReset = true };
 
     /// <summary>"keyPeck", "keyPause", "keyBack": the keyboard key of each action (<see cref="InputAction"/> order), by its name ("Space"); absent or not acceptable: the default.</summary>
     public static readonly IReadOnlyList<SavedString> ActionKeys = Enum.GetValues<InputAction>()
@@ -79,9 +98,6 @@ public static class SavedKeys
     /// <summary>"buttonPeck", "buttonPause", "buttonBack": the gamepad button of each action, by its name ("PadA"); absent or not acceptable: the default.</summary>
     public static readonly IReadOnlyList<SavedString> ActionButtons = Enum.GetValues<InputAction>()
         .Select(a => new SavedString("button" + a, "") { IsKeptOnReset = true }).ToArray();
-
-    /// <summary>Shown on the modes panel; nothing in this game plays football, so nothing writes it.</summary>
-    public static readonly SavedInt FootballScore = new("footballScore", 0) { Merge = SaveMerge.Grows };
 
     /// <summary>"levelHistory0" … "levelHistory259": each level's attempts, wins, best time and fails by cause (<see cref="LevelHistory"/>), absent until first played.</summary>
     public static readonly IReadOnlyList<SavedLevelHistory> LevelHistories = Enumerable.Range(0, LevelProgress.LevelCount)

@@ -227,11 +227,24 @@ public sealed class FinalScreen : Behaviour
         int n = progress.GetLevelNumber();
         if (!photoLab) return;
         photoLab.GameObject.SetActive(true);
-        photoLab.SharePhotoLevels(n, progress.GetStarsOnLevel(n), LevelShareText(n, Languages.Of(Engine).Current));
+        photoLab.SharePhotoLevels(n, progress.GetStarsOnLevel(n), LevelShareText(n, Languages.Of(Engine).Current, new ReplayShelf(Settings).Newest(n)));
     }
 
     /// <summary>The text shared with a level's photo (<paramref name="levelIndex"/> 0-based), in <paramref name="language"/>.</summary>
     public static string LevelShareText(int levelIndex, Language language) => UiText.Format(TextKey.LevelShareText, language, UiText.Number(levelIndex + 1));
+
+    /// <summary>The share text with the code of the level's latest attempt, which pasted back plays it.</summary>
+    public string LevelShareText(int levelIndex, Language language, Replay? replay) => replay is null
+        ? LevelShareText(levelIndex, language)
+        : LevelShareText(levelIndex, language) + "\n" + UiText.Format(TextKey.ReplayShareCode, language, ReplayCode.Write(replay));
+
+    /// <summary>Plays the attempt just ended again, in the scene.</summary>
+    public void WatchTapped()
+    {
+        if (click) click.Play();
+        if (new ReplayShelf(Settings).Newest(progress.GetLevelNumber()) is not { } replay) return;
+        flow.Watch(replay, () => GameObject.SetActive(false));
+    }
 
     private IEnumerator ShareGift()
     {

@@ -1,8 +1,8 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>
-/// The settings panel: the sound, music and reduce-motion switches, the language, the keys and buttons
-/// (<see cref="ControlsCard"/>), and the reset of all saved progress. A reset asks
+/// The settings panel: the sound, music and reduce-motion switches, the frame rate, the language, the keys
+/// and buttons (<see cref="ControlsCard"/>), and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
 public sealed class GameSettings : Behaviour, IMenuPanel
@@ -24,6 +24,9 @@ public sealed class GameSettings : Behaviour, IMenuPanel
     public Text? reduceMotionText;
     public Sprite? motionOnSprite;
     public Sprite? motionOffSprite;
+
+    /// <summary>The frame rate line: it names the choice (the display's, a number, or no limit); a press takes the next.</summary>
+    public Text? frameRateText;
 
     /// <summary>The language switch: it names the language the game speaks; a press takes the other one.</summary>
     public Text? languageText;
@@ -70,6 +73,13 @@ public sealed class GameSettings : Behaviour, IMenuPanel
         Click();
         ReducedMotion.Set(Settings, !ReducedMotion.IsOn(Settings));
         Settings.Save();
+        Refresh();
+    }
+
+    public void FrameRateClicked()
+    {
+        Click();
+        FrameRateChoice.Next(Engine);
         Refresh();
     }
 
@@ -128,6 +138,7 @@ public sealed class GameSettings : Behaviour, IMenuPanel
         bool still = ReducedMotion.IsOn(Settings);
         if (reduceMotionImage) reduceMotionImage!.Sprite = still ? motionOffSprite : motionOnSprite;
         if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
+        if (frameRateText) FrameRateChoice.Show(Engine, frameRateText!);
         if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
         if (soundSwitches) soundSwitches.Apply();
     }

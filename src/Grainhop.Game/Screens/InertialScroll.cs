@@ -53,6 +53,13 @@ public sealed class InertialScroll
         followTarget = null;
     }
 
+    /// <summary>Stopped at <paramref name="position"/>, within the limits: a list shown on a place of its own.</summary>
+    public void JumpTo(float position)
+    {
+        Reset();
+        currentSkinsPosition = new Vector2(0f, Math.Clamp(position, minScroll, MathF.Max(minScroll, maxScroll)));
+    }
+
     public void OnPointerDown(Vector2 pointer)
     {
         isPointerDown = true;

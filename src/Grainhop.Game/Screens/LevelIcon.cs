@@ -19,11 +19,19 @@ public sealed class LevelIcon : Behaviour
     public Image blackStar2;
     public Image blackStar3;
     public Image cloud;
+
+    /// <summary>The level's fruit, drawn from its kind's own picture on a plate (its parent) in a corner of the tile; greyed while the level is locked.</summary>
+    public Image fruit;
+
     public bool isNext;
+
+    /// <summary>The fruit's tint on a locked level: it shows what comes, but does not read as playable.</summary>
+    private static readonly Color LockedFruit = new(0.55f, 0.52f, 0.5f, 0.85f);
 
     /// <summary>
     /// Sets the icon up for level index <paramref name="n"/> (0-based), in the first matching case; the
-    /// playable picture shows the level's kind as <paramref name="look"/> says, and its cloud its fog.
+    /// playable picture is tinted in the level's kind's colour, its fruit shows in a corner and its cloud its
+    /// fog, as <paramref name="look"/> says.
     /// </summary>
     public void Init(bool isActive, bool isVideo, bool isLocked, LevelMapFacts look, int n, int stars)
     {
@@ -70,14 +78,48 @@ public sealed class LevelIcon : Behaviour
             if (number) number.Value = label;
             ShowStars(stars);
         }
-        if (passedPicture) ShowKind(look);
+        if (passedPicture) passedPicture.Color = look.MapColor;
+        ShowFruit(look, isLocked || isVideo);
     }
 
-    /// <summary>The kind's own picture in its own colours, or the plain tile in the kind's colour.</summary>
-    private void ShowKind(LevelMapFacts look)
+    /// <summary>The kind's picture on the tile, in its own colours; none shown for a kind without one.</summary>
+    private void ShowFruit(LevelMapFacts look, bool locked)
     {
-        if (look.MapIcon is { } icon) passedPicture.Sprite = icon;
-        passedPicture.Color = look.MapIcon is null ? look.MapColor : Color.White;
+        if (!fruit) return;
+        bool pictured = look.MapIcon is not null;
+        if (fruit.Transform.Parent is { } plate && plate.GameObject.ActiveSelf != pictured) plate.GameObject.SetActive(pictured);
+        if (look.MapIcon is null) return;
+        fruit.Sprite = look.MapIcon;
+        fruit.Color = locked ? LockedFruit : Color.White;
+    }
+
+    /// <summary>A press on a locked level: the tile shakes its head (a quick sway to either side).</summary>
+    public void Refuse()
+    {
+        if (GetComponent<RectTransform>() is not { } rt) return;
+        if (refusal is not null) StopSequence(refusal);
+        refusal = StartSequence(Shake(rt, rt.AnchoredPosition.X - swayOffset));
+    }
+
+    /// <summary>Seconds the refusal's sway takes, and how far it goes.</summary>
+    public const float RefusalLength = 0.36f;
+
+    private const float Sway = 14f;
+
+    [NotCopied] private SequenceHandle? refusal;
+    [NotCopied] private float swayOffset;
+
+    private IEnumerator Shake(RectTransform rt, float restX)
+    {
+        for (float t = 0f; t < RefusalLength; t += Time.UnscaledDeltaTime)
+        {
+            swayOffset = Sway * MathF.Sin(t / RefusalLength * 3f * 2f * MathF.PI) * (1f - t / RefusalLength);
+            rt.AnchoredPosition = new Vector2(restX + swayOffset, rt.AnchoredPosition.Y);
+            yield return null;
+        }
+        swayOffset = 0f;
+        rt.AnchoredPosition = new Vector2(restX, rt.AnchoredPosition.Y);
+        refusal = null;
     }
 
     // Also on enable: a block that scrolls into view shows the right look in its first frame.

@@ -23,6 +23,9 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
 
     public const float HeaderHeight = 200f;
 
+    /// <summary>Levels in a block.</summary>
+    public const int BlockSize = 20;
+
     /// <summary>Canvas units at the view's top that the pinned header covers: a focused icon stays below them.</summary>
     public const float FocusTopInset = 440f;
 
@@ -40,6 +43,12 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
     public List<RectTransform> tops = new();
     public Color colorTopLocked = Color.White;
     public AudioSource click;
+
+    /// <summary>The lock's rattle when a locked level is pressed.</summary>
+    public AudioSource locked;
+
+    /// <summary>A bar fixed at the top of the view, behind the home button and the coins, over the icons scrolling under it.</summary>
+    public RectTransform topBar;
     public int currentLevelSelected;
     public Vector3 startTopPosition;
     public List<Vector3> startLocalPositions = new();
@@ -104,10 +113,14 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
         if (card) card!.GameObject.SetActive(false);
         scroll.minScroll = minScroll;
         scroll.maxScroll = maxScroll;
-        scroll.Reset();
+        // the map opens on the block of the level the player comes from, its header pinned
+        scroll.JumpTo(BlockLength * (OpensAt() / BlockSize) - PinLead);
         MarkFocusStart();
         if (built) UpdateView();
     }
+
+    /// <summary>The level the map opens on and the keyboard focus starts at: the one the player comes from.</summary>
+    private int OpensAt() => progress ? Math.Clamp(progress.levelCameFrom, 0, LevelProgress.LevelCount - 1) : 0;
 
     protected override void Update()
     {
@@ -148,6 +161,12 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
                 CloseLevels();
                 flow.Play();
             });
+        }
+        else if (n >= 0 && n < icons.Count && icons[n])
+        {
+            // a locked level says so: it shakes its head and its lock rattles
+            icons[n].Refuse();
+            if (locked) locked.Play();
         }
     }
 
@@ -197,16 +216,19 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
             if (headerY > from) h = Math.Clamp((headerY - from) / 25f, 1f, 2f) * HeaderHeight;
             top.SizeDelta = new Vector2(top.SizeDelta.X, h);
         }
+        // the bar keeps its place at the top while the content scrolls under it: its bottom under the buttons,
+        // above the pinned header's title
+        if (topBar) topBar.AnchoredPosition = new Vector2(topBar.AnchoredPosition.X, startTopPosition.Y - y + HeaderHeight);
         CullBlocks(y);
     }
 
-    /// <summary>The keyboard focus starts on the level the map would play next.</summary>
+    /// <summary>The keyboard focus starts on the level the map opens on, so a key press does not move the map away.</summary>
     private void MarkFocusStart()
     {
-        int current = progress ? progress.currentLevelNumber : 0;
+        int start = OpensAt();
         for (int i = 0; i < icons.Count; i++)
         {
-            if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == current;
+            if (icons[i] && icons[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = i == start;
         }
     }
 
@@ -219,8 +241,8 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
     {
         if (blocks.Count == 0) return;
         float view = ViewHeight();
-        // The next level's block only once the focus shows: it is where the focus starts.
-        int current = progress && UiSystem.Of(Engine).Focus.ShowsRing ? progress.currentLevelNumber / 20 : -1;
+        // The opening level's block only once the focus shows: it is where the focus starts.
+        int current = UiSystem.Of(Engine).Focus.ShowsRing ? OpensAt() / BlockSize : -1;
         int focusedBlock = FocusedBlock();
         for (int b = 0; b < blocks.Count; b++)
         {

@@ -34,6 +34,7 @@ public sealed class MainSceneOpening : Behaviour
         else OpenOn(opens, speed);
 
         SavedKeys.Update04Shown.Write(Settings, 1);
+        FrameRateChoice.Apply(Engine);
         sounds.Apply();
         flow.RefreshWorm();
     }

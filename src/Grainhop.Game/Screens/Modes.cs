@@ -56,7 +56,6 @@ public sealed class Modes : Behaviour, IMenuPanel
         panels.Restart(RestartType.Feeding);
     }
 
-    /// <summary>This game has no football scene: the restart lands on the start screen.</summary>
     public void StartFootball()
     {
         Click();

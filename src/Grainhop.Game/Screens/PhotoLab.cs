@@ -4,7 +4,8 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// Composes a small photo of a result with its own camera — the player's bird in a random pose with the
-/// level's stars, or the last Feeding run's chicks with the score — encodes it as a PNG in memory and
+/// level's stars, the last Feeding run's chicks with the score, or the bird with a Football run's ball and
+/// score — encodes it as a PNG in memory and
 /// shares it: on the desktop the one copy goes to the player's pictures folder, the text to the clipboard,
 /// and a card shows the photo and where it went (or why it could not be saved). The caller shows this
 /// object first; the photo sequence hides it again when done.
@@ -14,6 +15,9 @@ public sealed class PhotoLab : Behaviour
     public Text levelCompleted;
     public Text scoreText;
     public SkeletonGraphic bird;
+
+    /// <summary>The ball beside the bird on a Football photo.</summary>
+    public GameObject? football;
 
     /// <summary>Holder k − 1 holds k chick graphics, for a Feeding photo.</summary>
     public List<GameObject> birdHolders = new();
@@ -90,6 +94,25 @@ public sealed class PhotoLab : Behaviour
         StartSequence(PhotoSequence(text));
     }
 
+    /// <summary>A Football photo: the player's bird in a random pose beside the ball, with the score.</summary>
+    public void SharePhotoFootball(int score, string text)
+    {
+        ShowLevelParts(false);
+        if (bird)
+        {
+            bird.GameObject.SetActive(true);
+            bird.Initialize(true);
+            var skins = Services.Get<SkinManager>();
+            if (skins) bird.Skeleton.SetSkin(skins!.GetCurrentSkinName());
+            bird.AnimationState.SetAnimation(0, DrawPose(), true);
+            bird.UpdateNow(0f);
+        }
+        if (football) football!.SetActive(true);
+        if (scoreText) scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        shareName = "football-" + score.ToString(CultureInfo.InvariantCulture);
+        StartSequence(PhotoSequence(text));
+    }
+
     /// <summary>Shares the last photo with <paramref name="text"/>.</summary>
     public void SharePhotoSystem(string text) => Share(text, lastPhoto, "");
 
@@ -147,6 +170,7 @@ public sealed class PhotoLab : Behaviour
         }
         if (levelCompleted) levelCompleted.GameObject.SetActive(level);
         if (scoreText) scoreText.GameObject.SetActive(!level);
+        if (football) football!.SetActive(false);
         if (level)
         {
             foreach (var holder in birdHolders)

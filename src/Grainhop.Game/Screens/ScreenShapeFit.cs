@@ -7,7 +7,7 @@ namespace Grainhop.Game.Screens;
 public abstract class ScreenShapeFit : Behaviour
 {
     /// <summary>The aspect (width ÷ height) the pictures are made for: 9:16.</summary>
-    protected const float ReferenceAspect = 0.5625f;
+    protected const float ReferenceAspect = WindowShape.ReferenceAspect;
 
     private Vector3 baseScale;
 

@@ -39,6 +39,28 @@ public sealed class Skins : Behaviour, IMenuPanel
     /// <summary>"Tap to continue", shown once the new bird may be put away.</summary>
     public GameObject continueHint;
 
+    /// <summary>The question a purchase asks once ("Buy for 50?"), with its line.</summary>
+    public GameObject buyQuestion;
+    public Text buyQuestionText;
+
+    /// <summary>A note over a bird the player cannot afford yet, saying how many coins are missing, and its sound.</summary>
+    public RectTransform shortNote;
+    public Text shortNoteText;
+    public AudioSource error;
+
+    /// <summary>Each bird's mark, shown on the chosen one.</summary>
+    public List<GameObject> chosenMarks = new();
+
+    /// <summary>Each bird's share of the display rule's scale at which it stays inside its card, waiting and chosen (1: the rule's own).</summary>
+    public List<float> birdFits = new();
+    public List<float> chosenFits = new();
+
+    /// <summary>Real seconds the note about missing coins stays.</summary>
+    public const float ShortNoteTime = 1.8f;
+
+    /// <summary>Canvas units above a card's middle where the note about missing coins sits: over the bird, under the card's top.</summary>
+    public const float ShortNoteLift = 40f;
+
     /// <summary>The scroll state (pointer, speed, position) and its limits.</summary>
     public InertialScroll scroll = new();
 
@@ -46,8 +68,15 @@ public sealed class Skins : Behaviour, IMenuPanel
     private bool leaving;
     private PointerTrigger? followed;
     private SequenceHandle? revealHandle;
+    private SequenceHandle? noteHandle;
+    private int askingFor = -1;
 
     public bool IsRevealing => revealHandle is not null;
+
+    /// <summary>Whether the purchase question is open, and for which bird.</summary>
+    public bool IsAsking => askingFor >= 0;
+
+    public int AskingFor => askingFor;
 
     protected override void OnEnable()
     {
@@ -57,6 +86,9 @@ public sealed class Skins : Behaviour, IMenuPanel
         revealHandle = null;
         Show(newSkinScreen, false);
         Show(transition, false);
+        CloseQuestion();
+        noteHandle = null;
+        Show(shortNote, false);
         var manager = Services.Get<SkinManager>();
         for (int i = 0; i < birdHolders.Count; i++)
         {
@@ -90,7 +122,7 @@ public sealed class Skins : Behaviour, IMenuPanel
 
     public void OnSkinClicked(int n)
     {
-        if (scroll.isPointerMoved || leaving || IsRevealing) return;
+        if (scroll.isPointerMoved || leaving || IsRevealing || IsAsking) return;
         // Another copy of the game may have spent these coins, or bought this bird, meanwhile.
         Services.Get<MainManager>().TakeInOtherCopies();
         var manager = Services.Get<SkinManager>();
@@ -109,14 +141,79 @@ public sealed class Skins : Behaviour, IMenuPanel
         {
             var main = Services.Get<MainManager>();
             int price = manager.GetSkinPrice(n);
-            if (!main || main!.GetCoins() < price) return;
-            PlayClick();
-            main.CoinsSpent(price);
-            manager.UnlockSkin(n);
-            manager.SetCurrentSkin(n);
-            StartReveal(n);
-            Services.Get<OnlineManager>().BirdUnlockedAchievement();
+            int coins = main.GetCoins();
+            if (coins < price) ShowCoinsShort(n, price - coins);
+            else AskToBuy(n, price);
         }
+    }
+
+    /// <summary>The purchase question's yes: the bird is bought, chosen and revealed.</summary>
+    public void ConfirmBuy()
+    {
+        int n = askingFor;
+        CloseQuestion();
+        // the question may have stood open while another copy of the game spent the coins
+        var main = Services.Get<MainManager>();
+        main.TakeInOtherCopies();
+        var manager = Services.Get<SkinManager>();
+        if (n < 0 || manager.IsSkinUnlocked(n)) return;
+        int price = manager.GetSkinPrice(n);
+        if (main.GetCoins() < price) return;
+        PlayClick();
+        main.CoinsSpent(price);
+        manager.UnlockSkin(n);
+        manager.SetCurrentSkin(n);
+        StartReveal(n);
+        Services.Get<OnlineManager>().BirdUnlockedAchievement();
+    }
+
+    /// <summary>The purchase question's no, and Escape while it is open: nothing is bought.</summary>
+    public void CancelBuy()
+    {
+        if (!IsAsking) return;
+        PlayClick();
+        CloseQuestion();
+    }
+
+    /// <summary>Escape (the panel's back): out of the purchase question first, then out of the shop.</summary>
+    public void Back()
+    {
+        if (IsAsking) CancelBuy();
+        else CloseSkins();
+    }
+
+    private void AskToBuy(int n, int price)
+    {
+        PlayClick();
+        askingFor = n;
+        if (buyQuestionText) UiText.Show(buyQuestionText, TextKey.BuyFor, UiText.Number(price));
+        Show(buyQuestion, true);
+    }
+
+    private void CloseQuestion()
+    {
+        askingFor = -1;
+        Show(buyQuestion, false);
+    }
+
+    /// <summary>A bird the player cannot afford yet says, for a moment, how many coins are missing.</summary>
+    private void ShowCoinsShort(int n, int missing)
+    {
+        if (error) error.Play();
+        if (!shortNote || n >= birdHolders.Count || !birdHolders[n] || birdHolders[n].GetComponent<RectTransform>() is not { } card) return;
+        if (shortNoteText) UiText.Show(shortNoteText, TextKey.CoinsShort, UiText.Number(missing));
+        shortNote.AnchoredPosition = card.AnchoredPosition + new Vector2(0f, ShortNoteLift);
+        Show(shortNote, true);
+        shortNote.Transform.SetAsLastSibling(); // over the cards round it
+        if (noteHandle is not null) StopSequence(noteHandle);
+        noteHandle = StartSequence(HideShortNote());
+    }
+
+    private IEnumerator HideShortNote()
+    {
+        yield return new WaitForSecondsRealtime(ShortNoteTime);
+        Show(shortNote, false);
+        noteHandle = null;
     }
 
     /// <summary>One completed video for video skin <paramref name="n"/>: the last one unlocks and reveals it.</summary>
@@ -143,12 +240,11 @@ public sealed class Skins : Behaviour, IMenuPanel
         Publisher.Of(Engine).ShowCoinVideo("WatchVideoAD", () => Services.Get<MainManager>().CoinsEarned(VideoGift));
     }
 
-    /// <summary>The back button and Escape; the new bird is put away with a tap first.</summary>
-    void IMenuPanel.Back() => CloseSkins();
-
+    /// <summary>The shop's home button; the new bird is put away with a tap first.</summary>
     public void CloseSkins()
     {
         if (leaving || IsRevealing) return;
+        CloseQuestion();
         leaving = true; // one way out: a second press under the curtain would start a second fade
         PlayClick();
         Show(transition, false);
@@ -175,6 +271,9 @@ public sealed class Skins : Behaviour, IMenuPanel
         _ => selected ? "dance2" : "shop",
     };
 
+    /// <summary>The display rule's scales of the chosen bird and of the others, and how far the chosen one is lifted.</summary>
+    public const float ChosenScale = 0.7f, ShelfScale = 0.6f, ChosenLift = 30f;
+
     public static bool IsVideoSkin(int n) =>
         n == SkinManager.skinFor1Video || n == SkinManager.skinFor5Video || n == SkinManager.skinFor3Video || n == SkinManager.skinFor3_1Video;
 
@@ -190,8 +289,11 @@ public sealed class Skins : Behaviour, IMenuPanel
             bird!.AnimationState.SetAnimation(0, DisplayAnimation(weapon, i == selected), true);
             bool chosen = i == selected;
             if (birdHolders[i] && birdHolders[i].GetComponent<PointerTrigger>() is { } trigger) trigger.FocusFirst = chosen; // the keyboard focus starts on it
-            bird.Transform.LocalScale = Vector3.One * (chosen ? 0.7f : 0.6f);
-            if (bird.RectTransform is { } rt) rt.AnchoredPosition = chosen ? new Vector2(0f, 30f) : Vector2.Zero;
+            if (i < chosenMarks.Count) Show(chosenMarks[i], chosen);
+            var fits = chosen ? chosenFits : birdFits;
+            float fit = i < fits.Count ? fits[i] : 1f;
+            bird.Transform.LocalScale = Vector3.One * (chosen ? ChosenScale : ShelfScale) * fit;
+            if (bird.RectTransform is { } rt) rt.AnchoredPosition = chosen ? new Vector2(0f, ChosenLift) : Vector2.Zero;
         }
     }
 

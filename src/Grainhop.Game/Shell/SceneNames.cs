@@ -11,6 +11,5 @@ public static class SceneNames
 
     public const string Feeding = "Feeding";
 
-    /// <summary>A mode this game does not have; asking for it reopens the main scene.</summary>
     public const string Football = "Football";
 }

@@ -83,6 +83,29 @@ internal static class UiSounds
         return Mastering.FinishOneShot(s, Loudness.Gentle);
     }
 
+    /// <summary>A locked level pressed: a padlock rattled twice, two dull metallic clanks.</summary>
+    public static float[] Locked()
+    {
+        var s = Fx.Buffer(0.3f);
+        var noise = new NoiseSource(617);
+        foreach (float at in new[] { 0f, 0.11f })
+        {
+            var clank = Biquad.BandPass(2300f, 4f);
+            var a = new Oscillator();
+            var b = new Oscillator();
+            int start = SynthConstants.Samples(at);
+            for (int i = start; i < s.Length; i++)
+            {
+                float t = Fx.T(i - start);
+                if (t > 0.12f) break;
+                s[i] += 0.7f * clank.Process(noise.White()) * Env.Decay(t, 0.012f)
+                    + 0.35f * a.Sine(1180f) * Env.AttackDecay(t, 0.0005f, 0.03f)
+                    + 0.2f * b.Sine(1730f) * Env.AttackDecay(t, 0.0005f, 0.02f);
+            }
+        }
+        return Mastering.FinishOneShot(s, Loudness.Soft);
+    }
+
     /// <summary>A result star appearing: a bright bell ding with a glint.</summary>
     public static float[] Blink()
     {

@@ -5,10 +5,11 @@ public class DesktopOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = DesktopOptions.Parse(["--data-dir", "/tmp/d", "--window", "1600x500", "--scene", "RenderProbe", "--frames", "30",
+        var o = DesktopOptions.Parse(["--data-dir", "/tmp/d", "--window", "1600x500", "--fullscreen", "--scene", "RenderProbe", "--frames", "30",
             "--fixed-dt", "0.0166667", "--screenshot-after", "10", "--screenshot", "a.png", "--dump-state", "s.txt"]);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal((1600, 500), o.Window);
+        Assert.True(o.Fullscreen);
         Assert.Equal("RenderProbe", o.Scene);
         Assert.Equal(30, o.Frames);
         Assert.Equal(0.0166667f, o.FixedDeltaTime);
@@ -22,6 +23,7 @@ public class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse([]);
         Assert.Null(o.Window);
+        Assert.False(o.Fullscreen);
         Assert.Null(o.LastFrame);
         Assert.Null(o.FixedDeltaTime);
     }

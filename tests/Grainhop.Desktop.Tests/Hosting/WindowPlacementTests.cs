@@ -27,6 +27,17 @@ public class WindowPlacementTests
         Assert.True(fitted.Fullscreen);
     }
 
+    [Theory]
+    [InlineData(100, 50, 540, 960, 0)]     // on the laptop
+    [InlineData(1700, 100, 540, 960, 1)]   // straddling, mostly on the right monitor
+    [InlineData(1500, 100, 540, 960, 0)]   // straddling, mostly on the laptop
+    [InlineData(9000, 200, 540, 960, 1)]   // off every monitor, to the right: the nearest
+    [InlineData(-9000, 200, 540, 960, 0)]
+    public void Full_screen_takes_the_monitor_the_window_is_on(int x, int y, int w, int h, int monitor)
+    {
+        Assert.Equal(monitor, ScreenRect.MostOverlapped(new ScreenRect(x, y, w, h), [Laptop, RightMonitor]));
+    }
+
     [Fact]
     public void The_placement_goes_through_the_saved_progress_and_damage_is_clamped()
     {

@@ -123,38 +123,21 @@ public class BatchingTests
     }
 
     [Fact]
-    public void AFullPageGrowsByWholeStepsUntilTheTallestAndThenNoMore()
+    public void ALevelsPicturesFillTheSquarePageAndTheSeedsFindNoRoomThere()
     {
         // the pictures a level brings, in the order they come: the white block's corner, the font and its
         // outline set, the birds, the start screen's background, the interface, the level's background
         var page = new TexturePages.Page(1);
         page.Reserve(TexturePages.PageWidth - 8, 8, 8);
-        (int W, int H)[] pictures = [(2048, 953), (1024, 824), (2048, 220), (2048, 1984), (364, 820), (2048, 1732), (364, 820)];
+        (int W, int H)[] pictures = [(2048, 953), (1024, 863), (2048, 220), (2048, 1984), (364, 820), (2048, 1732), (364, 820)];
         foreach (var (w, h) in pictures) Assert.True(page.TryPlace(w, h, 0, out _), $"{w}x{h} found no place");
-        // the seeds find no room on the square page: one step taller holds them; a taller block needs two
+        // the seeds go on a later page, which holds them and the effects beside them
         Assert.False(page.TryPlace(2048, 1556, 0, out _));
-        Assert.Equal(6144, page.HeightToFit(2048, 1556));
-        Assert.Equal(8192, page.HeightToFit(2048, 3000));
-        page.MoveTo(2, 6144);
-        Assert.True(page.TryPlace(2048, 1556, 0, out var seeds));
-        Assert.True(seeds.Rect.Y + seeds.Rect.Height > TexturePages.FirstPageHeight);
-        // a block that needs more than one step, one that would pass the tallest page, one wider than a page
-        Assert.Equal(8192, page.HeightToFit(2048, 3000));
-        Assert.Equal(0, page.HeightToFit(2048, 4000));
-        Assert.Equal(0, page.HeightToFit(TexturePages.PageWidth + 1, 10));
-        page.MoveTo(3, TexturePages.TallestPage);
-        Assert.Equal(0, page.HeightToFit(2048, 4000));
-    }
-
-    [Fact]
-    public void ABlockFillingAPageToItsLastRowFitsAndGrowsItToExactlyTheTallest()
-    {
-        var page = new TexturePages.Page(1);
-        Assert.True(page.TryPlace(TexturePages.PageWidth, TexturePages.FirstPageHeight, 0, out _));
-        Assert.Equal(TexturePages.FirstPageHeight + TexturePages.GrowthStep, page.HeightToFit(TexturePages.PageWidth, TexturePages.GrowthStep));
-        Assert.Equal(TexturePages.TallestPage, page.HeightToFit(TexturePages.PageWidth, TexturePages.TallestPage - TexturePages.FirstPageHeight));
-        Assert.Equal(0, page.HeightToFit(TexturePages.PageWidth, TexturePages.TallestPage - TexturePages.FirstPageHeight + 1));
-        Assert.Equal(TexturePages.TallestPage, new TexturePages.Page(2).HeightToFit(1, TexturePages.TallestPage));
+        var later = new TexturePages.Page(2, TexturePages.LaterPageHeight);
+        Assert.True(later.TryPlace(2048, 1556, 0, out _));
+        Assert.True(later.TryPlace(512, 484, 0, out var effects));
+        Assert.Equal((2048, 0), (effects.Rect.X, effects.Rect.Y));
+        Assert.False(later.TryPlace(2048, TexturePages.LaterPageHeight + 1, 0, out _));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public class TextLayoutTests
     [InlineData("关卡关卡关卡", 30f, new[] { "关卡关", "卡关卡" })] // CJK breaks between any two characters
     [InlineData("你好，世界", 30f, new[] { "你好，", "世界" })] // but a comma does not start a line
     [InlineData("Level 关卡", 45f, new[] { "Level 关", "卡" })]
+    [InlineData("Saved to /home/ann/Pictures/Grainhop/level-2.png", 100f, new[] { "Saved to /home/ann/", "Pictures/Grainhop/", "level-2.png" })] // a path between its folders, never inside the name
     [InlineData("", 10f, new string[0])]
     public void LinesBreakWhereTheyShould(string text, float width, string[] expected)
     {

@@ -1,23 +1,23 @@
 namespace Grainhop.Desktop.Tests.Window;
 
-/// <summary>Pictures that overflow a texture page still draw their own pixels, in the frame the page grows and after.</summary>
+/// <summary>Pictures that overflow a texture page still draw their own pixels, in the frame later pages are made and after.</summary>
 [Collection(WindowCollection.Name)]
 public class PageGrowthWindowTests(XvfbDisplay display)
 {
     [Theory]
-    [InlineData(1)] // the pages grow while this frame is drawn: its first pictures are already batched from the outgrown texture
+    [InlineData(1)] // the later pages are made while this frame is drawn
     [InlineData(3)]
-    public void EveryPictureKeepsItsColourWhenThePageGrowsAndASecondPageIsMade(int frames)
+    public void EveryPictureKeepsItsColourWhenLaterPagesAreMade(int frames)
     {
         string png = Path.Combine(Path.GetTempPath(), $"grainhop-{Guid.NewGuid():N}-growth.png");
         var run = GameExe.Run(display, "--scene", PageGrowthProbeScene.SceneName, "--window", "540x960",
             "--screenshot-after", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png,
-            "--fixed-dt", "0.0166667", "--data-dir", Path.GetTempPath());
+            "--fixed-dt", "0.0166667", "--data-dir", Directory.CreateTempSubdirectory("grainhop-data-").FullName);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         string log = run.Output + run.Errors;
-        Assert.Contains("grew to 4096x6144", log);
-        Assert.Contains("grew to 4096x8192", log);
-        Assert.Contains("Texture page 2 was made", log);
+        // beside the font two pictures fill the square page, and two go on each later page
+        Assert.Contains("Texture page 4 (4096x2048) was made", log);
+        Assert.DoesNotContain("Texture page 5", log);
 
         var pic = Picture.Load(png);
         File.Delete(png);

@@ -7,11 +7,14 @@ public class RenderProbeWindowTests(XvfbDisplay display)
 
     private static string TempFile(string name) => Path.Combine(Path.GetTempPath(), $"grainhop-{Guid.NewGuid():N}-{name}");
 
+    /// <summary>A data folder of the run's own: a shared one would let another run's save or lock into its state.</summary>
+    private static string FreshDataFolder() => Directory.CreateTempSubdirectory("grainhop-data-").FullName;
+
     private Picture Screenshot(int width, int height, string keepAs)
     {
         string png = TempFile("probe.png");
         var run = GameExe.Run(display, "--scene", RenderProbeScene.SceneName, "--window", $"{width}x{height}",
-            "--screenshot-after", "10", "--screenshot", png, "--fixed-dt", FrameTime, "--data-dir", Path.GetTempPath());
+            "--screenshot-after", "10", "--screenshot", png, "--fixed-dt", FrameTime, "--data-dir", FreshDataFolder());
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         // keep the last one of each shape where a person can look at it
         File.Copy(png, Path.Combine(Path.GetTempPath(), keepAs), overwrite: true);
@@ -104,7 +107,7 @@ public class RenderProbeWindowTests(XvfbDisplay display)
     public void TheWindowAndAHeadlessRunReachTheSameState(string? scene, int frames)
     {
         string dump = TempFile("state.txt");
-        var args = new List<string> { "--window", "540x960", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FrameTime, "--dump-state", dump, "--data-dir", Path.GetTempPath() };
+        var args = new List<string> { "--window", "540x960", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FrameTime, "--dump-state", dump, "--data-dir", FreshDataFolder() };
         if (scene is not null) args.AddRange(["--scene", scene]);
         var run = GameExe.Run(display, [.. args]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
@@ -119,7 +122,9 @@ public class RenderProbeWindowTests(XvfbDisplay display)
         string headlessState = SceneStateDump.Write(host.Engine);
 
         Assert.Equal(headlessState, windowState);
-        Assert.Contains($"frame {frames}", windowState);
+        // the dump counts engine ticks: 256 a second, four or five in each window frame of 1/60 s
+        Assert.InRange(host.Engine.Time.FrameCount, frames * 4, frames * 5);
+        Assert.Contains($"frame {host.Engine.Time.FrameCount}\n", windowState);
         if (scene is not null) Assert.Contains($"particles={RenderProbeScene.BurstCount}", windowState);
     }
 

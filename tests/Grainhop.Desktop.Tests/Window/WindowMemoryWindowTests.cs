@@ -48,4 +48,26 @@ public class WindowMemoryWindowTests(XvfbDisplay display)
     {
         Assert.Equal((300, 100, 450, 800, 1), RunFrom((300, 100, 450, 800, 1)));
     }
+
+    [Fact]
+    public void The_fullscreen_option_opens_over_the_whole_monitor_and_leaves_the_saved_place_alone()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"grainhop-window-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string shot = Path.Combine(folder, "full.png");
+            var run = GameExe.Run(display, "--scene", RenderProbeScene.SceneName, "--fullscreen", "--fixed-dt", "0.0166667",
+                "--screenshot-after", "8", "--screenshot", shot, "--data-dir", folder);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            var picture = Picture.Load(shot);
+            Assert.Equal((2048, 2048), (picture.Width, picture.Height));
+            using var after = new SqliteSettingsStore(folder);
+            Assert.False(after.HasKey(SavedKeys.WindowFullscreen.Name));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -4,7 +4,7 @@ public class SkeletonComponentTests
 {
     private const float Frame = 0.0625f; // exact in binary and under the engine's longest frame
 
-    /// <summary>Places the "IK" bone every frame, as the chicks do with their neck target: x = frame number, y = 3.</summary>
+    /// <summary>Places the "IK" bone every tick, as the chicks do with their neck target: x = tick number, y = 3.</summary>
     private sealed class BonePlacer : Behaviour
     {
         public SkeletonAnimation? Body;
@@ -32,7 +32,7 @@ public class SkeletonComponentTests
     [InlineData(false)]
     public void Bone_placed_by_the_game_moves_its_attachments_quad(bool placerUpdatesFirst)
     {
-        var host = new HeadlessHost(frameTime: Frame);
+        var host = new HeadlessHost(frameTime: TimeService.TickLength);
         var go = new GameObject(host.Engine, "chick");
         go.Transform.LocalPosition = new Vector3(5f, 1f, 0f);
         BonePlacer? placer = placerUpdatesFirst ? go.AddComponent<BonePlacer>() : null;

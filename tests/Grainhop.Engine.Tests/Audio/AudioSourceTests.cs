@@ -6,7 +6,7 @@ public class AudioSourceTests
 
     private static (HeadlessHost Host, AudioSource Source) Playing(float clipSeconds, float pitch, bool loop)
     {
-        var host = new HeadlessHost(frameTime: 0.05f);
+        var host = new HeadlessHost(frameTime: 0.0625f); // a whole number of ticks
         var s = new GameObject(host.Engine, "Speaker").AddComponent<AudioSource>();
         s.Clip = Clip(clipSeconds);
         s.Pitch = pitch;
@@ -17,10 +17,10 @@ public class AudioSourceTests
     }
 
     [Theory]
-    // clip length 1 s, frames of 0.05 s: the last frame that still plays
-    [InlineData(1f, 19)]
-    [InlineData(2f, 9)]
-    [InlineData(0.5f, 39)]
+    // clip length 1 s, frames of 1/16 s: the last frame that still plays
+    [InlineData(1f, 15)]
+    [InlineData(2f, 7)]
+    [InlineData(0.5f, 31)]
     public void PlayingEndsAfterTheClipLengthDividedByPitch(float pitch, int lastPlayingFrame)
     {
         var (host, source) = Playing(1f, pitch, loop: false);
@@ -34,7 +34,7 @@ public class AudioSourceTests
     public void ALoopingSourceKeepsPlayingAndWrapsItsPosition()
     {
         var (host, source) = Playing(1f, 1f, loop: true);
-        host.Step(50); // 2.5 s
+        host.Step(40); // 2.5 s
         Assert.True(source.IsPlaying);
         Assert.Equal(0.5f, source.Position, 3);
     }
@@ -44,7 +44,7 @@ public class AudioSourceTests
     {
         var (host, source) = Playing(1f, 1f, loop: false);
         host.Engine.Time.TimeScale = 0.5f;
-        host.Step(20);
+        host.Step(17); // a little over 1 s
         Assert.False(source.IsPlaying);
     }
 

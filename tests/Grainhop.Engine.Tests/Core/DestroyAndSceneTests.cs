@@ -5,7 +5,7 @@ public class DestroyAndSceneTests
     [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_the_object_then_reads_as_absent()
     {
-        var f = new EngineFixture(frameTime: 0.02f);
+        var f = EngineFixture.OneTickFrames();
         var r = new GameObject(f.Engine, "r").AddComponent<Recorder>();
         f.Step();
         EngineObject.Destroy(r.GameObject);

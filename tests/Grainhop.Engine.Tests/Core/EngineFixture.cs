@@ -11,6 +11,14 @@ internal sealed class EngineFixture
         Host.Engine.Scenes.LoadNow("Test");
     }
 
+    /// <summary>A fixture whose every frame is one engine tick, with a physics step in each: for the order of work within a tick.</summary>
+    public static EngineFixture OneTickFrames()
+    {
+        var f = new EngineFixture(TimeService.TickLength);
+        f.Engine.Time.FixedDeltaTime = TimeService.TickLength;
+        return f;
+    }
+
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;

@@ -34,7 +34,7 @@ public class FrameOrderTests
     [Fact]
     public void A_frame_runs_update_then_sequences_then_late_update_then_physics_then_render_then_end_of_frame()
     {
-        var f = new EngineFixture(frameTime: 0.02f);
+        var f = EngineFixture.OneTickFrames();
         var s = new GameObject(f.Engine, "a").AddComponent<Sequencer>();
         Assert.Equal(["Awake", "OnEnable"], s.journal);
 
@@ -52,7 +52,7 @@ public class FrameOrderTests
     [Fact]
     public void Objects_made_during_a_frame_awake_at_once_and_start_before_their_first_update_next_frame()
     {
-        var f = new EngineFixture(frameTime: 0.02f);
+        var f = EngineFixture.OneTickFrames();
         var spawner = new GameObject(f.Engine, "spawner").AddComponent<Spawner>();
         f.Step();
         Assert.Equal(["Awake", "OnEnable"], spawner.child!.journal);

@@ -50,7 +50,7 @@ public class SequenceReuseTests
     [Fact]
     public void A_handle_stopped_in_this_frame_is_not_reused_and_nothing_steps_twice()
     {
-        var f = new EngineFixture();
+        var f = EngineFixture.OneTickFrames();
         var c = new GameObject(f.Engine, "c").AddComponent<Counter>();
         var handle = c.StartSequence(c.Frames(100));
         f.Step();

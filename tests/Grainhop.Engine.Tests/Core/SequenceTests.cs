@@ -85,7 +85,7 @@ public class SequenceTests
     [InlineData("parent deactivated")]
     public void A_sequence_ends_with_its_object(string how)
     {
-        var f = new EngineFixture();
+        var f = EngineFixture.OneTickFrames();
         var p = new GameObject(f.Engine, "parent");
         var child = new GameObject(f.Engine, "child");
         child.Transform.SetParent(p.Transform);
@@ -131,7 +131,7 @@ public class SequenceTests
     [Fact]
     public void Wait_until_resumes_on_the_first_frame_the_condition_holds()
     {
-        var f = new EngineFixture();
+        var f = EngineFixture.OneTickFrames();
         bool open = false;
         int resumedFrame = -1;
         var w = new GameObject(f.Engine, "w").AddComponent<Waiter>();
@@ -151,7 +151,7 @@ public class SequenceTests
     [Fact]
     public void A_yield_that_is_no_wait_is_reported_once_and_waits_one_frame()
     {
-        var f = new EngineFixture();
+        var f = EngineFixture.OneTickFrames();
         var waiter = new GameObject(f.Engine, "numbers").AddComponent<Waiter>();
         waiter.StartSequence(waiter.YieldsNumbers());
         var w = waiter;

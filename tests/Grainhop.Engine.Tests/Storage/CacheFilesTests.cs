@@ -29,7 +29,7 @@ public sealed class CacheFilesTests : IDisposable
         Assert.Equal(expected, CacheFiles.FolderFor(cacheHome, home));
 
     [Fact]
-    public void A_new_entry_keeps_the_two_newest_of_other_builds_and_removes_older_ones_of_its_name_only()
+    public void A_new_entry_removes_the_other_builds_entries_of_its_name_only()
     {
         Directory.CreateDirectory(root);
         var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -44,7 +44,7 @@ public sealed class CacheFilesTests : IDisposable
         CacheFiles.WriteWhole(fresh, w => w.Write(42));
 
         Assert.Equal(
-            new[] { "seeds-big-aaaa.atlas", "seeds-aaaa.sound", "seeds-cccc.atlas", "seeds-dddd.atlas", "seeds-eeee.atlas" }.Order(),
+            new[] { "seeds-big-aaaa.atlas", "seeds-aaaa.sound", "seeds-eeee.atlas" }.Order(),
             Directory.GetFiles(root).Select(Path.GetFileName).Order());
         Assert.Equal(4, new FileInfo(fresh).Length);
     }

@@ -394,7 +394,7 @@ public class FocusNavigatorTests
         host.HoldKey(Key.Down);
         host.StepSeconds(FocusNavigator.RepeatDelay - 0.05f);
         Assert.Equal("N1", Focused);
-        host.StepSeconds(3f * FocusNavigator.RepeatInterval + 0.07f);
+        host.StepSeconds(3f * FocusNavigator.RepeatInterval + 0.02f); // past the third repeat, short of the fourth
         host.ReleaseKey(Key.Down);
         host.Step(2);
         Assert.Equal("N4", Focused);

@@ -16,7 +16,22 @@ public sealed class PaintedCacheTests : IDisposable
         new("bar", 0.5f, 0.1f, 100f, new Vector2(0.5f), _ => { }),
     ];
 
-    private byte[] PaintOnce() => AtlasPainter.Paint(cache, "cache-test", Parts)["dot"].Texture.Pixels.ToArray();
+    // a cold paint writes its entry on a worker: these wait for it, as a later start would find it
+    private Dictionary<string, Sprite> Paint(string atlasName, IReadOnlyList<PartRecipe> parts)
+    {
+        var sprites = AtlasPainter.Paint(cache, atlasName, parts);
+        cache.Written().Wait();
+        return sprites;
+    }
+
+    private Sprite PaintAlone(PartRecipe recipe)
+    {
+        var sprite = AtlasPainter.PaintAlone(cache, recipe);
+        cache.Written().Wait();
+        return sprite;
+    }
+
+    private byte[] PaintOnce() => Paint("cache-test", Parts)["dot"].Texture.Pixels.ToArray();
 
     private string Entry => Directory.GetFiles(folder, "cache-test-*.paint").Single();
 
@@ -41,6 +56,50 @@ public sealed class PaintedCacheTests : IDisposable
         if (damage != "untouched") Assert.True(new FileInfo(Entry).Length > 100, "a damaged entry is replaced by a whole one");
     }
 
+    [Theory]
+    [InlineData("swapped")]
+    [InlineData("linked")]
+    public void AnEntryInTheFileOfAnotherIsPaintedAgainAndReplacedNotShown(string how)
+    {
+        var (one, other) = (Backgrounds.All().First(), Backgrounds.All().Skip(1).First());
+        var painted = PaintAlone(one).Texture.Pixels.ToArray();
+        var otherPainted = PaintAlone(other).Texture.Pixels.ToArray();
+        Assert.NotEqual(painted, otherPainted);
+        string path = EntryOf(one.Name), otherPath = EntryOf(other.Name);
+        if (how == "swapped")
+        {
+            File.Move(path, path + ".swap");
+            File.Move(otherPath, path);
+            File.Move(path + ".swap", otherPath);
+        }
+        else
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, otherPath);
+        }
+        Assert.Equal(painted, PaintAlone(one).Texture.Pixels);
+        Assert.Null(new FileInfo(path).LinkTarget); // the entry is a file of its own again
+        var again = PaintAlone(one).Texture;
+        Assert.True(again.PixelsWaiting, "the replaced entry is read back");
+        Assert.Equal(painted, again.Pixels);
+        if (how == "linked") Assert.Equal(otherPainted, PaintAlone(other).Texture.Pixels);
+    }
+
+    [Fact]
+    public void AnotherBuildsEntryGoesOnceTheNewOneIsWholeAndIsMuchSmallerThanItsPixels()
+    {
+        var moved = Parts.Select(p => p.Name == "dot" ? p with { Pivot = new Vector2(0.4f, 0.5f) } : p).ToArray();
+        Paint("cache-test", Parts);
+        Paint("cache-test", moved);
+        Assert.Equal(PaintedCache.Key("cache-test", moved), Path.GetFileNameWithoutExtension(Entry)["cache-test-".Length..]);
+        var effects = Paint("cache-effects", EffectParts.All().ToList()).Values.Select(s => s.Texture).Distinct();
+        long pixels = effects.Sum(t => (long)t.Width * t.Height * 4);
+        Assert.InRange(new FileInfo(EntryOf("cache-effects")).Length, 1, pixels / 4);
+    }
+
+    private string EntryOf(string name) =>
+        Directory.GetFiles(folder, Path.GetFileName(CacheFiles.PathOf(folder, name, "*", "paint"))).Single();
+
     [Fact]
     public void TheKeyFollowsTheParts()
     {
@@ -54,8 +113,8 @@ public sealed class PaintedCacheTests : IDisposable
     public void AWarmStartLeavesThePixelsInTheFileUntilTheHostCopiesThem()
     {
         var parts = EffectParts.All().ToList();
-        var painted = AtlasPainter.Paint(cache, "cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
-        var read = AtlasPainter.Paint(cache, "cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
+        var painted = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().Select(t => t.Pixels.ToArray()).ToList();
+        var read = Paint("cache-test", parts).Values.Select(s => s.Texture).Distinct().ToList();
         Assert.All(read, t => Assert.True(t.PixelsWaiting));
         for (int i = 0; i < read.Count; i++)
         {
@@ -77,8 +136,8 @@ public sealed class PaintedCacheTests : IDisposable
     public void APictureThatFillsItsEdgesIsNotKnownClear()
     {
         var recipe = Backgrounds.All().First();
-        var painted = AtlasPainter.PaintAlone(cache, recipe).Texture.Pixels.ToArray();
-        var read = AtlasPainter.PaintAlone(cache, recipe).Texture;
+        var painted = PaintAlone(recipe).Texture.Pixels.ToArray();
+        var read = PaintAlone(recipe).Texture;
         Assert.False(EdgesClear(painted, read.Width, read.Height));
         Assert.False(read.EdgesKnownClear);
         Assert.Equal(painted, read.Pixels);
@@ -101,8 +160,8 @@ public sealed class PaintedCacheTests : IDisposable
     public void APageThatCannotBeReadAfterTheEntryWasCheckedIsPaintedAndTheEntryGoes()
     {
         var parts = EffectParts.All().ToList();
-        var painted = AtlasPainter.Paint(cache, "cache-test", parts).Values.First().Texture.Pixels.ToArray();
-        var read = AtlasPainter.Paint(cache, "cache-test", parts).Values.First().Texture;
+        var painted = Paint("cache-test", parts).Values.First().Texture.Pixels.ToArray();
+        var read = Paint("cache-test", parts).Values.First().Texture;
         using (var file = new FileStream(Entry, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(40);
         Assert.Equal(painted, read.Pixels);
         Assert.Empty(Directory.GetFiles(folder, "cache-test-*.paint"));

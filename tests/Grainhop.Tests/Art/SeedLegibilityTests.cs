@@ -16,10 +16,10 @@ public class SeedLegibilityTests(ITestOutputHelper output)
     private static readonly string[] Remains = ["seed/eaten", "seed/eaten_bad"];
 
     /// <summary>Colour-vision simulation in linear RGB (Machado, Oliveira and Fernandes 2009, severity 1).</summary>
-    private static readonly float[] Protanopia =
+    internal static readonly float[] Protanopia =
         [0.152286f, 1.052583f, -0.204868f, 0.114503f, 0.786281f, 0.099216f, -0.003882f, -0.048116f, 1.051998f];
 
-    private static readonly float[] Deuteranopia =
+    internal static readonly float[] Deuteranopia =
         [0.367322f, 0.860646f, -0.227968f, 0.280085f, 0.672501f, 0.047413f, -0.011820f, 0.042940f, 0.968881f];
 
     private static readonly float[] FullColour = [1, 0, 0, 0, 1, 0, 0, 0, 1];

@@ -37,13 +37,15 @@ public class SettlingTests
         {
             var before = hen.Transform.LocalPosition;
             float beforeTurn = Transform.DeltaAngle(hen.Transform.LocalAngle, 0f);
+            double startedAt = game.Engine.Time.TimeAsDouble;
             game.Step();
+            float stepped = (float)(game.Engine.Time.TimeAsDouble - startedAt); // the frame's whole ticks
             var p = hen.Transform.LocalPosition;
             float turnLeft = Transform.DeltaAngle(hen.Transform.LocalAngle, 0f);
 
             Assert.True(Vector3.Dot(p, start) >= 0f, $"position crossed the holder at frame {frame}: {p}");
             Assert.True(p.Length() <= before.Length() + 1e-6f);
-            if (p != Vector3.Zero) Assert.Equal(before.Length() - SettleSpeed * dt, p.Length(), 4);
+            if (p != Vector3.Zero) Assert.Equal(before.Length() - SettleSpeed * stepped, p.Length(), 4);
             Assert.True(turnLeft == 0f || MathF.Sign(turnLeft) == turnSign, $"turn crossed upright at frame {frame}: {turnLeft}");
             Assert.True(MathF.Abs(turnLeft) <= MathF.Abs(beforeTurn) + 1e-4f);
         }

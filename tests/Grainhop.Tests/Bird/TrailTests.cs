@@ -49,7 +49,7 @@ public class TrailTests
         game.Step(2);
         hen.SetTrailActive(true);
         int before = hen.trailCounter;
-        game.StepSeconds(0.3f);
+        game.StepSeconds(0.31f); // six beats of 0.05 s, each ending on the tick at or after it
         Assert.Equal((before + 6) % BirdBuilder.TrailLength, hen.trailCounter);
     }
 }

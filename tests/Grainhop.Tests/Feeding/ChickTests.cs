@@ -40,8 +40,8 @@ public class ChickTests
     [Theory]
     [InlineData(3f, -1.45f, -5f, 5, -1.5f)]   // held at the perch's left end
     [InlineData(3f, 1.45f, 5f, 5, 1.5f)]      // and at its right end
-    [InlineData(3f, 0f, -5f, 1, -2f / 60f)]   // two units a second towards the food
-    [InlineData(3f, 0f, 5f, 3, 6f / 60f)]
+    [InlineData(3f, 0f, -5f, 1, -2f / 64f)]   // two units a second towards the food
+    [InlineData(3f, 0f, 5f, 3, 6f / 64f)]
     [InlineData(1f, 0.2f, 0.2f, 3, 0.2f)]     // food straight above: no step brings it nearer
     public void A_hungry_chick_runs_along_its_perch_towards_the_nearest_food(float size, float startX, float targetX, int frames, float endX)
     {

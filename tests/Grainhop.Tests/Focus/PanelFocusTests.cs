@@ -71,15 +71,15 @@ public class PanelFocusTests
     public static readonly TheoryData<string, Func<HeadlessHost>, string, string> Panels = new()
     {
         { "start screen", () => new HeadlessGame(ReturningPlayer()).Host, "Settings DailyBonus Play Skins Levels Modes", "Play" },
-        { "level map", () => Panel(PanelNames.Levels).Host, "Back Level1 Level2 Level3 Level4 Level5 Level6", "Level1" },
+        { "level map", () => Panel(PanelNames.Levels).Host, "Back Watch Level1 Level2 Level3 Level4 Level5", "Level1" },
         { "skins shop", () => Panel(PanelNames.Skins).Host, "Back VideoGift Bird0 Bird1 Bird2 Bird3 Bird4", "Bird0" },
-        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch LanguageSwitch KeysSwitch Reset", "SoundsSwitch" },
+        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch FrameRateSwitch LanguageSwitch KeysSwitch Reset", "SoundsSwitch" },
         { "modes", () => Panel(PanelNames.Modes).Host, "Close Play Play", "Play" },
         { "level card", () => LevelCard().Host, "Close Play PracticeSlow PracticeSlower", "Play" },
         { "keys and buttons", () => ControlsCard().Host, "Close Key0 Button0 Key1 Button1 Key2 Button2 ResetKeys", "Key0" },
         { "daily bonus counting down", () => Panel(PanelNames.DailyBonus).Host, "Close", "Close" },
-        { "result, won", () => Result(false).Host, "BackWinner Continue SkinsButton RestartWin Share", "Continue" },
-        { "result, failed", () => Result(true).Host, "BackLoser RestartFail SkinsButton Skip", "RestartFail" },
+        { "result, won", () => Result(false).Host, "BackWinner Watch Continue SkinsButton RestartWin Share", "Continue" },
+        { "result, failed", () => Result(true).Host, "BackLoser Watch RestartFail SkinsButton Skip", "RestartFail" },
     };
 
     [Theory]
@@ -195,6 +195,10 @@ public class PanelFocusTests
         host.StepSeconds(FocusNavigator.CalmTime);
         host.PressKey(Key.Enter);
         host.Step(3);
+        Assert.True(shop.IsAsking); // the purchase asks, its Buy the focus's start
+        host.StepSeconds(FocusNavigator.CalmTime);
+        host.PressKey(Key.Enter);
+        host.Step(3);
         Assert.True(shop.IsRevealing);
         Assert.Equal(0, game.Engine.Services.Get<MainManager>().GetCoins());
         host.StepSeconds(3.5f);
@@ -271,5 +275,35 @@ public class PanelFocusTests
         Assert.True(f.Feeding.finalScreen.GameObject.ActiveSelf);
         Assert.Equal("Home RestartLoser SkinsButton Share", Reach(f.Host));
         Assert.Equal("RestartLoser", Start(f.Host));
+    }
+
+    [Fact]
+    public void Football_kicks_off_and_touches_with_Space_its_pause_menu_starts_on_resume_and_its_result_on_a_new_run()
+    {
+        var f = new FootballMode.FootballFixture();
+        Settle(f.Host); // the curtain up
+        Assert.Equal("PauseButton", Reach(f.Host)); // the field is a surface; the pause button leaves Space to the run
+        f.Host.PressKey(Key.Space);
+        f.Host.Step();
+        Assert.Equal(FootballPhase.InPlay, f.Football.phase);
+        f.FallTo(f.Depth(0.5f));
+        f.Host.PressKey(Key.Space);
+        f.Host.Step();
+        Assert.Equal(1, f.Football.score);
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.Step();
+        Settle(f.Host);
+        Assert.Equal("ResumeButton ReplayButton HomeButton", Reach(f.Host));
+        Assert.Equal("ResumeButton", Start(f.Host));
+        f.Host.PressKey(Key.Space); // presses Resume, down and up
+        f.Host.Step(3);
+        Assert.False(f.Football.paused);
+
+        f.FallTo(0f);
+        f.Host.StepSeconds(Football.OverPause + 0.6f);
+        Assert.True(f.Football.result.GameObject.ActiveSelf);
+        Assert.Equal("Replay Home Share", Reach(f.Host));
+        Assert.Equal("Replay", Start(f.Host));
     }
 }

@@ -100,14 +100,16 @@ public class DurianTests
     }
 
     [Theory]
-    [InlineData(24, 24)]
-    [InlineData(30, 24)] // more than there are places: every place filled, the build still ends
+    [InlineData(23, 23)]
+    [InlineData(30, 23)] // more than there are places: every place but the bird's filled, the build still ends
     [InlineData(5, 5)]
-    public void Detonators_take_distinct_places_fifteen_degrees_apart(int wanted, int placed)
+    public void Detonators_take_distinct_places_fifteen_degrees_apart_and_none_where_the_bird_lands(int wanted, int placed)
     {
         var f = HullFixture.Durian(wanted);
         var places = f.Hull().detonators.Select(d => (int)MathF.Round(((d.Transform.LocalAngle % 360f) + 360f) % 360f / 15f) % 24).ToArray();
         Assert.Equal(placed, places.Distinct().Count());
+        var landing = f.Hull().henHolder.Position;
+        Assert.Null(f.Hull().DetonatorAt(landing, Grainhop.Game.Fruits.Durian.DetonatorReach));
         var angles = f.Hull().detonators.Select(d => d.Transform.LocalAngle).ToArray();
         Assert.All(angles, a => Assert.Equal(0f, MathF.Abs(a - 15f * MathF.Round(a / 15f)), 3));
     }

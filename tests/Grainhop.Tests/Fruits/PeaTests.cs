@@ -115,6 +115,7 @@ public class PeaMotionTests
     {
         // One pea to a pod: nothing but the pod's ends in its way.
         var f = PeaFixture.Make(seeds: 3, pods: 3);
+        f.Host.FrameTime = TimeService.TickLength; // one step of the peas
         // A pod of its own: the one pea of pod 1 is alone.
         var p = (PeaSeed)f.Seeds[1];
         p.Transform.LocalScale /= 3f; // alone it would fill its pod
@@ -135,6 +136,7 @@ public class PeaMotionTests
     {
         // Two peas to a pod, filling it: one of them a bomb that never slides.
         var f = PeaFixture.Make(seeds: 6, pods: 3);
+        f.Host.FrameTime = TimeService.TickLength; // one step of the peas
         f.Retype(bomb, SeedType.Bomb);
         ((PeaSeed)f.Seeds[moving]).movementDirection = direction;
         float start = ((PeaSeed)f.Seeds[moving]).positionInPea;

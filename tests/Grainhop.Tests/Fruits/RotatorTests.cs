@@ -90,6 +90,7 @@ public class RotatorTests
         var drawn = s.flat.Color;
         if (colour is null) Assert.Equal(0f, drawn.A);
         else Assert.Equal((colour == "good" ? s.goodColors : s.badColors)[4 % 3], drawn);
+        if (colour is not null) Assert.Same(colour == "good" ? s.goodTile : s.badTile, s.flat.Sprite); // a rotten one is blotched
         var shown = new Dictionary<string, bool>
         {
             ["detonator"] = s.detonator!.GameObject.ActiveSelf,
@@ -98,6 +99,21 @@ public class RotatorTests
             ["fire"] = s.fire!.ActiveSelf,
         };
         Assert.Equal(shown.Where(p => p.Value).Select(p => p.Key), look is null ? [] : [look]);
+    }
+
+    [Fact]
+    public void Good_segments_share_one_juicy_look_and_rotten_ones_are_far_darker_on_a_tile_of_their_own()
+    {
+        var f = Ring(0f, new RotatorValues(10f, 1f, 0f, 0f), seeds: 6);
+        var s = (SectorSeed)f.Seeds[0];
+        static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+        static float Hue(Color c) => MathF.Atan2(MathF.Sqrt(3f) * (c.G - c.B), 2f * c.R - c.G - c.B) * 180f / MathF.PI;
+        // one hue in close shades: no good segment reads as a different fruit
+        Assert.All(s.goodColors, c => Assert.InRange(Hue(c) - Hue(s.goodColors[0]), -6f, 6f));
+        Assert.InRange(s.goodColors.Max(Luma) - s.goodColors.Min(Luma), 0f, 0.1f);
+        Assert.True(s.badColors.Max(Luma) < 0.5f * s.goodColors.Min(Luma), "a rotten segment is not far darker than every good one");
+        Assert.NotNull(s.badTile);
+        Assert.NotSame(s.goodTile, s.badTile);
     }
 
     [Fact]

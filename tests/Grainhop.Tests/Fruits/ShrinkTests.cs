@@ -8,6 +8,7 @@ public class ShrinkTests
     [Theory]
     [InlineData(1, 1.9f)]
     [InlineData(10, 1f)]
+    [InlineData(17, 1f)] // down to the smallest radius, the last seeds round the bird rather than under it
     public void Each_seed_eaten_shrinks_the_ring_and_respreads_the_rest_over_the_whole_circle(int eaten, float radius)
     {
         var f = Cherry(RingFixture<Shrink>.Still(20, radius: 2f));
@@ -25,6 +26,11 @@ public class ShrinkTests
         // Every seed sits on the new circle and the bird's holder has moved in with it.
         Assert.All(f.Seeds, s => Assert.Equal(radius, s.Transform.LocalPosition.Length(), 3));
         Assert.Equal(-radius, fruit.henHolder.LocalPosition.Y, 4);
+        // Each seed keeps the size its share of the ring gives it as the ring shrinks, past the smallest radius too.
+        float seedsOnStart = 20f;
+        Assert.All(f.Seeds.Select((s, j) => (s, j)), p => Assert.Equal(
+            RingRules.SeedScale(fruit.angleSizes[p.j], f.Seeds.Count, 2f * f.Seeds.Count / seedsOnStart),
+            p.s.Transform.LocalScale.X, 3));
     }
 
     [Fact]

@@ -2,13 +2,15 @@ namespace Grainhop.Tests.Hud;
 
 public class TutorialTests
 {
-    // tutorial type, tap after (s of the lesson, or none), good sound plays, bad sound plays
+    // tutorial type, press after (s of the lesson, or none), the press (a tap, Space or Enter), good sound plays, bad sound plays
     [Theory]
-    [InlineData(TutorialType.GoodAndBad, 2f, true, false)]
-    [InlineData(TutorialType.Bomb, 0f, false, true)]
-    [InlineData(TutorialType.Worm, -1f, true, false)]
-    [InlineData(TutorialType.None, -1f, false, false)]
-    public void Lesson_ends_on_the_first_tap_or_after_its_time_and_its_sound_is_cut_then(TutorialType type, float tapAfter, bool good, bool bad)
+    [InlineData(TutorialType.GoodAndBad, 2f, "tap", true, false)]
+    [InlineData(TutorialType.Bomb, 0f, "tap", false, true)]
+    [InlineData(TutorialType.Bomb, 1f, "space", false, true)]
+    [InlineData(TutorialType.Worm, 0.5f, "enter", true, false)]
+    [InlineData(TutorialType.Worm, -1f, "", true, false)]
+    [InlineData(TutorialType.None, -1f, "", false, false)]
+    public void Lesson_ends_on_the_first_press_or_after_its_time_and_its_sound_is_cut_then(TutorialType type, float tapAfter, string press, bool good, bool bad)
     {
         var (game, hud) = HudFixture.Shown();
         SequenceHandle handle = null!;
@@ -16,6 +18,7 @@ public class TutorialTests
         Assert.True(hud.tutorial.GameObject.ActiveSelf);
         game.StepSeconds(0.5f);
         Assert.True(hud.tapToContinue.ActiveSelf);
+        Assert.Equal(UiText.Format(Lesson.Of(type).Caption, Languages.Of(game.Engine).Current), hud.lessonCaption.Value);
         Assert.Equal(good, hud.tutorialSoundGood.IsPlaying);
         Assert.Equal(bad, hud.tutorialSoundBad.IsPlaying);
 
@@ -25,7 +28,8 @@ public class TutorialTests
         {
             game.Step(Math.Max(0, framesBeforeEnd));
             Assert.True(hud.tapToContinue.ActiveSelf);
-            game.Host.Tap(500f, 500f);
+            if (press == "tap") game.Host.Tap(500f, 500f);
+            else game.Host.PressKey(press == "space" ? Key.Space : Key.Enter);
             game.Step();
         }
         else
@@ -36,6 +40,7 @@ public class TutorialTests
         }
 
         Assert.False(hud.tapToContinue.ActiveSelf);
+        Assert.False(hud.lessonCaption.GameObject.ActiveSelf);
         Assert.False(hud.tutorialSoundGood.IsPlaying);
         Assert.False(hud.tutorialSoundBad.IsPlaying);
         Assert.True(hud.tutorial.GameObject.ActiveSelf);

@@ -109,7 +109,7 @@ public class CornLayoutTests
         fruit.bombsAmount = 1;
         fruit.laserSeedsAmount = 1;
         fruit.powerUpKind = PowerUpKind.UFO;
-        var layout = CornLayout.Build(fruit);
+        var layout = CornLayout.Build(fruit, 17 * 1000);
         Assert.Equal(bad, layout.Bad.Distinct().Count());
         Assert.True(new GameObject(host.Engine, "Corn").AddComponent<Corn>().FlanksSpecialsWithBad(), "the corn itself must flank");
     }

@@ -184,12 +184,12 @@ public class FruitKindTests
 
         // A kind's map picture and lesson reach its fruits and the map.
         var parts = FruitParts.Build(game.Engine);
-        var lesson = new KindLesson("corn2");
+        var lesson = new Lesson("corn2", TextKey.LessonGoodAndBad);
         var pictured = new FruitKind("PicturedCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Quiet.MapColor, MapIcon = ArtSprites.StarFull, Lesson = lesson };
         var quiet = game.Engine.Scenes.BuildTemplates(() => pictured.Build("Quiet", On(pictured, LevelTable.All[0]), parts));
         Assert.IsType<QuietCorn>(quiet);
         var star = ArtKit.For(game.Engine).Sprite(ArtSprites.StarFull);
-        Assert.Equal(new KindFacts("PicturedCorn", "Corn", Quiet.MapColor, star, lesson), quiet.GetKind());
+        Assert.Equal(new KindFacts("PicturedCorn", "Corn", Quiet.MapColor, star, lesson, BoardSkin: "Corn"), quiet.GetKind());
         Assert.Equal(new LevelMapFacts(true, Quiet.MapColor, star), pictured.MapFacts(fog: true, ArtKit.For(game.Engine)));
     }
 

@@ -101,10 +101,10 @@ public class HandTimedPersonTests
     {
         const int Level = 45;
         Func<HeadlessGame> level = () => HandTimedPerson.Started(HeadlessGame.AtLevel(Level, 17, unseen: true));
-        var inputs = new List<(int, RunInput)> { (150, RunInput.Peck), (260, RunInput.Peck) };
+        var inputs = new List<RunStep> { new(150, RunInput.Peck), new(260, RunInput.Peck, 0.01) };
         var first = new ForeseenRun(level, inputs);
         first.PlayTo(600);
-        var more = new List<(int, RunInput)>(inputs) { (600, RunInput.Peck) };
+        var more = new List<RunStep>(inputs) { new(600, RunInput.Peck) };
         var second = new ForeseenRun(level, more);
         second.PlayTo(700);
         for (int f = 0; f <= 600; f++)

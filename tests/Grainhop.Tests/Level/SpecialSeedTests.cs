@@ -160,7 +160,7 @@ public class SpecialSeedTests
         var f = new LevelFixture(LevelFixture.Still(8, bad: 0));
         f.Fruit.ColorSwitch();
         Assert.Equal(1f, f.Fruit.GetColorSwitchProgress(), 1);
-        f.StepSeconds(2.6f - f.Host.FrameTime);
+        f.StepSeconds(2.6f - TimeService.TickLength); // the switch counts from the next tick
         Assert.Equal(0.4f / 3f, f.Fruit.GetColorSwitchProgress(), 2);
         f.StepSeconds(0.2f);
         Assert.InRange(f.Fruit.GetColorSwitchProgress(), 0.01f, 0.1f);

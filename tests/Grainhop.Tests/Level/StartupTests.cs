@@ -20,7 +20,6 @@ public class StartupTests
     [InlineData(RestartType.None, 259, "StartScreen")]
     [InlineData(RestartType.Skins, 259, "Skins")]
     [InlineData(RestartType.Levels, 259, "Levels")]
-    [InlineData(RestartType.Football, 259, "StartScreen")] // no scene for it: back to the start screen, not a blank one
     public void A_reload_opens_the_asked_for_place_and_selects_the_highest_unlocked_level(RestartType type, int selected, string opened)
     {
         var store = new MemorySettingsStore();

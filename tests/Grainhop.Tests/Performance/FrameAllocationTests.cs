@@ -98,6 +98,57 @@ public class FrameAllocationTests
         Assert.True(allocating == 0, $"{allocating} of {frames} frames allocated {bytes} bytes");
     }
 
+    public static readonly TheoryData<string, int, SeedType, SeedState> FirstPecksOfTheirKind = new()
+    {
+        { "a respawn seed, which grows back", 65, SeedType.Respawn, SeedState.Default },
+        { "a nut, which cracks out of its hull", 85, SeedType.Good, SeedState.Hull },
+    };
+
+    /// <summary>
+    /// The first peck of its kind in the middle of a level: what it shows (the growing back, the cracked nut)
+    /// is made with the level, and the bird's footprints are made ahead for the fastest run.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FirstPecksOfTheirKind))]
+    public void A_first_peck_of_its_kind_in_play_allocates_nothing(string what, int levelIndex, SeedType type, SeedState state)
+    {
+        var game = HeadlessGame.AtLevel(levelIndex);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = host.Engine.Find<LevelFlow>();
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        Assert.True(host.StepUntil(() => UnderBird(flow, type, state), 60 * 30), $"no {what} came under the bird");
+        host.PressKey(Key.Space);
+        var (bytes, allocating) = CountFrames(host, 60);
+        Assert.True(!flow.IsPaused(), "the level must still be on");
+        Assert.True(allocating == 0, $"{what}: {allocating} of 60 frames allocated {bytes} bytes");
+    }
+
+    private static bool UnderBird(LevelFlow flow, SeedType type, SeedState state)
+    {
+        if (!flow || flow.IsPaused()) return false;
+        var seed = flow.pecking.FindNearestSeed(false);
+        return seed && seed.seedType == type && seed.seedState == state && AutoPlayer.IsSafeToPeck(flow);
+    }
+
+    [Fact]
+    public void Losing_a_star_in_play_allocates_nothing()
+    {
+        var game = HeadlessGame.AtLevel(4);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = host.Engine.Find<LevelFlow>();
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = flow.stars.timer + 0.5f; // the third star goes in half a second
+        fruit.timeFor2Stars = 1e6f;
+        var (bytes, allocating) = CountFrames(host, 60);
+        Assert.Equal(2, flow.hud.starsShown);
+        Assert.True(allocating == 0, $"{allocating} of 60 frames allocated {bytes} bytes");
+    }
+
     /// <summary>Pecks good seeds until a quarter is left, then a bad one, which opens the revive offer.</summary>
     private static bool PeckTowardsTheReviveOffer(LevelFlow flow)
     {
@@ -196,6 +247,42 @@ public class FrameAllocationTests
         bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         chick.isActive = true;
         return bytes;
+    }
+
+    [Fact]
+    public void Football_frames_and_touches_allocate_nothing()
+    {
+        var f = new FootballMode.FootballFixture(unseen: false);
+        var football = f.Football;
+        // the goals far out of the ball's reach, so every flight is a touch and nothing else
+        football.wheel.lanes.Clear();
+        football.wheel.lanes.Add(40f);
+        foreach (var goal in football.wheel.goals) goal.SetUp(42f);
+        f.KickOff();
+        for (int i = 0; i < 3; i++) Assert.Equal(TapOutcome.Touch, f.TouchAt(f.Depth(0.5f))); // the first touches reach lazily made things once
+        football.score = 1000; // a score of four digits: one that grows a digit longer is not counted
+        f.TouchAt(f.Depth(0.5f));
+
+        long bytes = 0;
+        int allocating = 0;
+        for (int touch = 0; touch < 4; touch++)
+        {
+            float height = f.Depth(touch % 2 == 0 ? 0.2f : 0.7f); // headers and kicks
+            while (!(football.flight.IsFalling(football.flightTime) && football.BallHeight <= height))
+            {
+                var frame = CountFrames(f.Host, 1);
+                bytes += frame.Bytes;
+                allocating += frame.Allocating;
+            }
+            int touches = football.touches;
+            f.Host.PressKey(Key.Space);
+            var press = CountFrames(f.Host, 1);
+            bytes += press.Bytes;
+            allocating += press.Allocating;
+            Assert.Equal(touches + 1, football.touches);
+        }
+        Assert.Equal(FootballPhase.InPlay, football.phase);
+        Assert.True(bytes == 0, $"{allocating} frames allocated {bytes} bytes");
     }
 
     private static (long Bytes, int Allocating) CountFrames(HeadlessHost host, int frames)

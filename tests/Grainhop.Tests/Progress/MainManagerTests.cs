@@ -48,12 +48,29 @@ public class MainManagerTests
         Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
     }
 
-    [Fact]
-    public void Asking_for_the_football_mode_reopens_the_main_scene()
+    [Theory]
+    [InlineData(RestartType.Football, "Football")]
+    [InlineData(RestartType.Feeding, "Feeding")]
+    public void Each_mode_loads_its_own_scene(RestartType type, string scene)
     {
         var f = new ShellFixture();
-        f.Engine.Services.Get<MainManager>().Restart(RestartType.Football);
+        f.Engine.Services.Get<MainManager>().Restart(type);
         f.Host.Step();
-        Assert.Equal(SceneNames.Main, f.Host.Engine.Scenes.Active.Name);
+        Assert.Equal(scene, f.Host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Asking_for_a_mode_whose_scene_this_build_lacks_reopens_the_main_scene()
+    {
+        var host = new HeadlessHost();
+        host.Engine.Scenes.Register(SceneNames.Main, _ => { });
+        ManagerTemplates.Register(host.Engine);
+        host.Engine.Scenes.LoadNow(SceneNames.Main);
+        GameManagers.Create(host.Engine);
+        var manager = host.Engine.Services.Get<MainManager>();
+        manager.Restart(RestartType.Football);
+        host.Step();
+        Assert.Equal(SceneNames.Main, host.Engine.Scenes.Active.Name);
+        Assert.Equal(RestartType.Football, manager.currentRestartType);
     }
 }

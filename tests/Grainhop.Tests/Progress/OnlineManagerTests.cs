@@ -46,10 +46,10 @@ public class OnlineManagerTests
     [Fact]
     public void Play_time_is_written_when_a_whole_second_passes()
     {
-        var (f, m) = Make(frameTime: 0.4f);
-        f.Host.Step(3); // 0 → 0.4 → 0.8 → 1.2: the third frame crosses a second and writes the value before it
-        Assert.Equal(0.8f, f.Store.GetFloat(SavedKeys.UserTimePlayed.Name), 4);
-        Assert.Equal(1.2f, m.totalTimePlayed, 4);
+        var (f, m) = Make(frameTime: 0.375f);
+        f.Host.Step(3); // 0 → 0.375 → 0.75 → 1.125: the tick that crosses a second writes the value before it
+        Assert.Equal(1f - TimeService.TickLength, f.Store.GetFloat(SavedKeys.UserTimePlayed.Name), 4);
+        Assert.Equal(1.125f, m.totalTimePlayed, 4);
     }
 
     [Fact]

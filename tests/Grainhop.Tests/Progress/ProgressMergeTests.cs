@@ -65,7 +65,9 @@ public class ProgressMergeTests
             // A bird bought in one copy while the other plays and earns.
             b.Panels.Open(PanelNames.Skins);
             b.Host.StepSeconds(0.6f);
-            b.Panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!.OnSkinClicked(5);
+            var shop = b.Panels.Get(PanelNames.Skins)!.GetComponent<Skins>()!;
+            shop.OnSkinClicked(5);
+            shop.ConfirmBuy(); // the purchase's question, answered
             for (int worm = 0; worm < 3; worm++) a.Engine.Services.Get<MainManager>().CoinsEarned(3);
             b.Engine.Services.Get<MainManager>().CoinsEarned(5);
             a.Engine.Services.Get<MainManager>().CoinsEarned(1);

@@ -140,21 +140,115 @@ public class LevelMapTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_playable_tile_is_the_plain_tile_in_its_kinds_colour_or_the_kinds_own_picture(bool hasIcon)
+    [InlineData("playable", true)]
+    [InlineData("locked", true)]
+    [InlineData("playable", false)]
+    public void A_tile_is_in_its_kinds_colour_with_the_kinds_fruit_on_its_plate_greyed_while_locked(string kind, bool pictured)
     {
         var game = new HeadlessGame(new MemorySettingsStore());
         var icon = new GameObject(game.Engine, "Icon").AddComponent<LevelIcon>();
         icon.passedPicture = new GameObject(game.Engine, "Passed").AddComponent<Image>();
+        icon.lockedPicture = new GameObject(game.Engine, "Locked").AddComponent<Image>();
+        var plate = new GameObject(game.Engine, "Plate");
+        icon.fruit = new GameObject(plate.Transform, "Fruit").AddComponent<Image>();
         var art = ArtKit.For(game.Engine);
         var tile = art.Sprite(ArtSprites.MapLevel);
         var picture = art.Sprite(ArtSprites.StarFull);
         icon.passedPicture.Sprite = tile;
         var colour = Color.FromHex(0x336699);
-        icon.Init(false, false, false, new LevelMapFacts(false, colour, hasIcon ? picture : null), 5, 0);
-        Assert.Same(hasIcon ? picture : tile, icon.passedPicture.Sprite);
-        Assert.Equal(hasIcon ? Color.White : colour, icon.passedPicture.Color);
+        icon.Init(false, false, kind == "locked", new LevelMapFacts(false, colour, pictured ? picture : null), 5, 0);
+        Assert.Same(tile, icon.passedPicture.Sprite);
+        Assert.Equal(colour, icon.passedPicture.Color);
+        Assert.Equal(pictured, plate.ActiveSelf);
+        if (!pictured) return;
+        Assert.Same(picture, icon.fruit.Sprite);
+        Assert.Equal(kind == "locked", icon.fruit.Color != Color.White);
+    }
+
+    // the level the player comes from (none: a first start), the newest unlocked, the block the map opens on
+    [Theory]
+    [InlineData(45, 200, 2)]
+    [InlineData(-1, 130, 6)]
+    [InlineData(259, 259, 12)]
+    public void The_map_opens_on_the_block_of_the_level_the_player_comes_from_and_the_focus_starts_there(int cameFrom, int last, int block)
+    {
+        var store = new MemorySettingsStore();
+        SavedKeys.LastLevelUnlocked.Write(store, last);
+        if (cameFrom >= 0) SavedKeys.CurrentLevelNumber.Write(store, cameFrom);
+        SavedKeys.Stars.Write(store, "3");
+        SavedKeys.Update04Shown.Write(store, 1);
+        var game = new HeadlessGame(store);
+        var map = Open(game);
+        float opened = map.scroll.Position;
+        Assert.Equal(Math.Min(LevelScreen.BlockLength * block - LevelScreen.PinLead, map.scroll.maxScroll), opened, 1);
+        Assert.Equal(map.startTopPosition.Y, opened + map.tops[block].AnchoredPosition.Y, 1);
+
+        game.Host.PressKey(Key.Tab); // the first key shows the focus where it starts
+        game.Host.StepSeconds(1f);
+        var focused = UiSystem.Of(game.Engine).Focus.Focused;
+        Assert.Same(map.icons[cameFrom >= 0 ? cameFrom : last].GetComponent<PointerTrigger>(), focused);
+        Assert.Equal(opened, map.scroll.Position, 1);
+    }
+
+    [Fact]
+    public void From_a_level_through_the_pause_menu_the_map_opens_on_that_levels_block_and_Enter_keeps_it_there()
+    {
+        var store = new MemorySettingsStore();
+        SavedKeys.LastLevelUnlocked.Write(store, 259);
+        SavedKeys.CurrentLevelNumber.Write(store, 40);
+        SavedKeys.Update04Shown.Write(store, 1);
+        var game = new HeadlessGame(store);
+        game.Progress.SetLevelNumber(40);
+        game.PressPlay();
+        game.Host.StepSeconds(12f); // past the lesson and the bird's arrival
+        game.Flow.hud.Levels(); // the pause menu's map button
+        game.Host.StepSeconds(1.5f);
+        var map = game.Panels.Get(PanelNames.Levels)!.GetComponent<LevelScreen>()!;
+        Assert.True(map.GameObject.ActiveInHierarchy);
+        game.Host.PressKey(Key.Enter); // the first key shows the focus where it starts: on level 41
+        game.Host.StepSeconds(1f);
+        Assert.Same(map.icons[40].GetComponent<PointerTrigger>(), UiSystem.Of(game.Engine).Focus.Focused);
+        // on level 41's block (a nudge keeps its icon clear of the header, no jump to the newest level)
+        Assert.InRange(map.scroll.Position, LevelScreen.BlockLength * 2 - LevelScreen.PinLead - 100f, LevelScreen.BlockLength * 2 - LevelScreen.PinLead + 100f);
+    }
+
+    [Fact]
+    public void A_locked_level_shakes_its_head_and_rattles_its_lock_and_nothing_else_happens()
+    {
+        var game = Game(lastUnlocked: 3);
+        var map = Open(game);
+        var rt = map.icons[10].GetComponent<RectTransform>()!;
+        float rest = rt.AnchoredPosition.X;
+        map.OnLevelClicked(10);
+        game.Host.StepSeconds(LevelIcon.RefusalLength / 4f);
+        Assert.NotEqual(rest, rt.AnchoredPosition.X);
+        Assert.True(map.locked.IsPlaying);
+        game.Host.StepSeconds(LevelIcon.RefusalLength);
+        Assert.Equal(rest, rt.AnchoredPosition.X);
+        Assert.True(map.GameObject.ActiveSelf);
+        Assert.Equal(3, game.Progress.GetLevelNumber());
+        Assert.False(map.click.PlaySerial > 0);
+    }
+
+    [Fact]
+    public void Between_two_headers_no_icon_shows_behind_the_home_button_and_the_coins()
+    {
+        var game = Game(lastUnlocked: 259);
+        var map = Open(game);
+        var back = map.Transform.Find("Back")!.GetComponent<RectTransform>()!;
+        for (float y = map.minScroll; y < LevelScreen.BlockLength * 3f; y += 73f)
+        {
+            map.scroll.currentSkinsPosition = new Vector2(0f, y);
+            game.Host.Step();
+            // drawn over every block and across the map, it lies wholly behind the button at every place
+            // (canvas units from the window's bottom: the bar's pivot is its bottom edge, the button's its middle)
+            float barBottom = map.topBar.Transform.Position.Y, barTop = barBottom + map.topBar.Rect.Height;
+            float buttonMiddle = back.Transform.Position.Y, half = back.Rect.Height / 2f;
+            Assert.True(barBottom <= buttonMiddle - half && barTop >= buttonMiddle + half, $"at {y}: the bar {barBottom}..{barTop} leaves the button {buttonMiddle - half}..{buttonMiddle + half} uncovered");
+            Assert.True(map.topBar.Rect.Width >= map.levelHolder.Rect.Width - 1f, $"at {y}: the bar is narrower than the map");
+        }
+        Assert.True(map.topBar.Transform.GetSiblingIndex() > map.blocks[^1].Transform.GetSiblingIndex());
+        Assert.True(map.topBar.Transform.GetSiblingIndex() < map.tops[0].Transform.GetSiblingIndex());
     }
 
     [Theory]

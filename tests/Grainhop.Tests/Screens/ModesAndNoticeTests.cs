@@ -53,14 +53,25 @@ public class ModesAndNoticeTests
     }
 
     [Fact]
-    public void Football_has_no_scene_here_and_lands_on_the_start_screen()
+    public void The_football_button_fades_out_and_loads_the_football_mode_whose_record_the_panel_shows_after_a_restart()
     {
-        var (game, modes) = OpenModes(new MemorySettingsStore());
+        var store = new MemorySettingsStore();
+        var (game, modes) = OpenModes(store);
         modes.StartFootball();
         game.Host.StepSeconds(1f);
-        Assert.Equal("Scene1", game.Host.Engine.Scenes.Active.Name);
-        Assert.True(game.Engine.FindObjectOfType<StartScreen>()!.GameObject.ActiveInHierarchy);
-        Assert.False(game.Engine.FindObjectOfType<Modes>(true)!.GameObject.ActiveSelf);
+        Assert.Equal(SceneNames.Football, game.Host.Engine.Scenes.Active.Name);
+        var run = new FootballAutoPlayer(game.Host) { MaxSeconds = 8f }.Play(); // then the ball is let drop
+        var football = game.Football;
+        Assert.True(game.Host.StepUntil(() => football.result.GameObject.ActiveSelf, 60 * 10));
+        int score = football.score;
+        Assert.True(score >= 4 && score == run.Score, $"scored {score}");
+        football.result.Home();
+        game.Host.StepSeconds(1f);
+        Assert.Equal(SceneNames.Main, game.Host.Engine.Scenes.Active.Name);
+
+        var next = OpenModes(store).Panel; // the game started again on the same saves
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), next.footballScoreText.Value);
+        Assert.Equal(score >= 15 ? "Fledgling" : "Hatchling", next.footballLevelText.Value);
     }
 
     [Fact]

@@ -189,4 +189,43 @@ public class ResultScreenTests
         Assert.Equal(rate12After, store.HasKey(SavedKeys.Rate12Shown.Name));
         Assert.Equal(rate32After, store.HasKey(SavedKeys.Rate32Shown.Name));
     }
+
+    [Theory]
+    [InlineData("fail1")]
+    [InlineData("fail2")]
+    [InlineData("fail3")]
+    [InlineData("fail4")] // lying on its side: it lay across the replay button's top
+    [InlineData("fail5")]
+    public void Every_fail_dance_keeps_the_bird_above_the_replay_button_and_on_the_card(string dance)
+    {
+        var (game, screen) = Open(isFail: true, 0, 0);
+        screen.bird.AnimationState.Play(0, dance, true);
+        var quads = new List<DrawQuad>();
+        float lowest = float.MaxValue, left = float.MaxValue, right = float.MinValue;
+        for (int frame = 0; frame < 150; frame++) // the longest dance, 2.4 s
+        {
+            game.Host.Step();
+            quads.Clear();
+            screen.bird.CollectQuads(quads);
+            foreach (var q in quads.Where(q => q.Color.A > 0.05f))
+            {
+                foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
+                {
+                    lowest = MathF.Min(lowest, p.Y);
+                    left = MathF.Min(left, p.X);
+                    right = MathF.Max(right, p.X);
+                }
+            }
+        }
+        var canvas = screen.bird.GetComponentInParent<Canvas>()!.Transform;
+        Vector3 At(GameObject go, float x, float y) => canvas.InverseTransformPoint(go.Transform.TransformPoint(new Vector3(x, y, 0f)));
+        var replay = screen.restartButtonFail.GetComponent<RectTransform>()!.Rect;
+        var cardObject = screen.Transform.Find("Content")!.Find("Card")!.GameObject;
+        var card = cardObject.GetComponent<RectTransform>()!.Rect;
+        float replayTop = At(screen.restartButtonFail, 0f, replay.YMax).Y, cardLeft = At(cardObject, card.X, 0f).X, cardRight = At(cardObject, card.XMax, 0f).X;
+        // a picture's rectangle runs past what it shows: the shadow's reaches 18 units into the button's top, rocking 30
+        Assert.True(lowest >= replayTop - 40f, $"{dance} reaches {replayTop - lowest:F0} units into the replay button");
+        Assert.InRange(left, cardLeft, cardRight);
+        Assert.InRange(right, cardLeft, cardRight);
+    }
 }

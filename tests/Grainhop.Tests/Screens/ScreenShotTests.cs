@@ -19,6 +19,7 @@ public sealed class ScreenShotTests : IDisposable
         var game = new HeadlessGame(store);
         game.Host.Engine.Services.Add(new DataFolder(data));
         var maker = game.Engine.FindObjectOfType<ScreenShotMaker>()!;
+        game.Host.FrameTime = TimeService.TickLength; // the maker takes a set over a few ticks
 
         game.Host.PressKey(Key.C);
         game.Host.Step(2);

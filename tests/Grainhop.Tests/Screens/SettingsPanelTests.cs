@@ -84,6 +84,31 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void The_frame_rate_line_steps_round_its_choices_saving_each_and_handing_it_to_the_frame_limiter()
+    {
+        var store = new RecordingStore();
+        store.SetInt(SavedKeys.FrameRate.Name, 75); // not a choice: follows the display
+        var (game, panel) = Open(store);
+        var pace = new FramePace { DisplayRate = 144 };
+        game.Engine.Services.Add(pace);
+        FrameRateChoice.Apply(game.Engine);
+        Assert.Equal(FramePace.FollowDisplay, pace.Choice);
+
+        var seen = new List<(string Text, long Saved, int Choice, int Rate)>();
+        for (int i = 0; i < FramePace.Choices.Count; i++)
+        {
+            panel.FrameRateClicked();
+            seen.Add((panel.frameRateText!.Value, store.OnDisk[SavedKeys.FrameRate.Name].Int, pace.Choice, pace.FullRate));
+        }
+        Assert.Equal(
+        [
+            ("Frame rate: 60", 60L, 60, 60), ("Frame rate: 120", 120L, 120, 120), ("Frame rate: 144", 144L, 144, 144),
+            ("Frame rate: no limit", -1L, FramePace.Unlimited, 0), ("Frame rate: 144 Hz", 0L, FramePace.FollowDisplay, 144),
+        ], seen);
+        Assert.Equal(FramePace.Choices.Count, panel.click.PlaySerial);
+    }
+
+    [Fact]
     public void A_stored_value_other_than_1_reads_as_off_and_a_tap_turns_it_on()
     {
         var store = new MemorySettingsStore();

@@ -54,15 +54,18 @@ public class SkinsShopTests
         var shop = Open(Game());
         string Playing(int i) => Bird(shop, i).AnimationState.GetCurrent(0)!.AnimationName;
         Assert.Equal("dance2", Playing(0));
-        Assert.Equal(Vector3.One * 0.7f, Bird(shop, 0).Transform.LocalScale);
+        Assert.Equal(Vector3.One * 0.7f * shop.chosenFits[0], Bird(shop, 0).Transform.LocalScale);
         Assert.Equal(new Vector2(0f, 30f), Bird(shop, 0).RectTransform!.AnchoredPosition);
         Assert.Equal("shop", Playing(1));
-        Assert.Equal(Vector3.One * 0.6f, Bird(shop, 1).Transform.LocalScale);
+        Assert.Equal(Vector3.One * 0.6f * shop.birdFits[1], Bird(shop, 1).Transform.LocalScale);
+        Assert.All(shop.birdFits.Concat(shop.chosenFits), f => Assert.InRange(f, 0.5f, 1f));
+        Assert.True(shop.chosenMarks[0].ActiveSelf);
+        Assert.Single(shop.chosenMarks, m => m.ActiveSelf);
         Assert.Equal(["idle_ak47", "idle_glock", "idle_shotgun", "idle_knife"], new[] { 10, 13, 16, 20 }.Select(Playing));
     }
 
     [Fact]
-    public void Too_few_coins_buy_nothing_and_make_no_sound()
+    public void Too_few_coins_buy_nothing_and_the_bird_says_for_a_moment_how_many_are_missing()
     {
         var game = Game(coins: 49);
         var shop = Open(game);
@@ -70,9 +73,50 @@ public class SkinsShopTests
         game.Host.Step(2);
         Assert.Equal(49, Coins(game));
         Assert.False(Owned(game, 1));
+        Assert.False(shop.IsAsking);
         Assert.Equal(0, Clicks(shop));
+        Assert.True(shop.error.IsPlaying);
+        Assert.True(shop.shortNote.GameObject.ActiveSelf);
+        Assert.Equal(UiText.Format(TextKey.CoinsShort, Languages.Of(game.Engine).Current, "1"), shop.shortNoteText.Value);
+        var card = shop.birdHolders[1].GetComponent<RectTransform>()!;
+        Assert.Equal(card.AnchoredPosition + new Vector2(0f, Skins.ShortNoteLift), shop.shortNote.AnchoredPosition);
+
+        shop.OnSkinClicked(21); // another bird: the note moves there with its own count
+        Assert.Equal(UiText.Format(TextKey.CoinsShort, Languages.Of(game.Engine).Current, "1451"), shop.shortNoteText.Value);
+        game.Host.StepSeconds(Skins.ShortNoteTime + 0.1f);
+        Assert.False(shop.shortNote.GameObject.ActiveSelf);
         Assert.False(shop.IsRevealing);
         Assert.True(shop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_purchase_asks_once_and_no_or_Escape_buys_nothing_while_a_second_Escape_leaves()
+    {
+        var game = Game(coins: 120);
+        var shop = Open(game);
+        shop.OnSkinClicked(3);
+        Assert.True(shop.IsAsking);
+        Assert.True(shop.buyQuestion.ActiveSelf);
+        Assert.Equal(UiText.Format(TextKey.BuyFor, Languages.Of(game.Engine).Current, "100"), shop.buyQuestionText.Value);
+        Assert.Equal(120, Coins(game));
+        shop.OnSkinClicked(5); // the question covers the shop: another bird asks nothing
+        Assert.Equal(3, shop.AskingFor);
+
+        shop.CancelBuy();
+        Assert.False(shop.buyQuestion.ActiveSelf);
+        Assert.Equal(120, Coins(game));
+        Assert.False(Owned(game, 3));
+
+        shop.OnSkinClicked(3);
+        game.Host.Step(2);
+        game.Host.PressKey(Key.Escape); // the question's No, thanks: out of the question, not out of the shop
+        game.Host.Step(2);
+        Assert.False(shop.IsAsking);
+        Assert.True(shop.GameObject.ActiveSelf);
+        Assert.False(Owned(game, 3));
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepSeconds(0.6f);
+        Assert.False(shop.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -81,6 +125,9 @@ public class SkinsShopTests
         var game = Game(coins: 50); // exactly the price
         var shop = Open(game);
         shop.OnSkinClicked(1);
+        Assert.Equal(50, Coins(game)); // asked first
+        shop.ConfirmBuy();
+        Assert.False(shop.IsAsking);
         Assert.Equal(0, Coins(game));
         Assert.True(Owned(game, 1));
         Assert.Equal(1, game.Engine.Settings.GetInt(SavedKeys.CurrentSkin.Name));
@@ -112,6 +159,8 @@ public class SkinsShopTests
         Assert.False(shop.priceHolders[1].ActiveSelf);
         Assert.False(shop.yellowBacks[1].ActiveSelf);
         Assert.Equal("dance2", Bird(shop, 1).AnimationState.GetCurrent(0)!.AnimationName);
+        Assert.True(shop.chosenMarks[1].ActiveSelf);
+        Assert.False(shop.chosenMarks[0].ActiveSelf);
         Assert.Equal(1, shop.tear.PlaySerial);
         Assert.True(shop.transition.GameObject.ActiveSelf);
         game.Host.StepSeconds(1f);
@@ -182,6 +231,7 @@ public class SkinsShopTests
         var game = Game(coins: 100_000);
         var shop = Open(game);
         shop.OnSkinClicked(skin);
+        if (shop.IsAsking) shop.ConfirmBuy();
         if (shop.IsRevealing)
         {
             game.Host.StepSeconds(3.3f);
@@ -197,6 +247,41 @@ public class SkinsShopTests
         Assert.True(game.Host.StepUntil(() => !game.Host.Engine.Find<LevelFlow>().IsPaused(), 600));
         Assert.Equal(run, game.Engine.Find<Hen>().GetRunAnimationString());
         Assert.Equal(SkinCatalogue.Names[skin], game.Engine.Find<Hen>().body.Skeleton.Skin!.Name);
+    }
+
+    [Fact]
+    public void Every_bird_stays_inside_its_card_waiting_and_chosen()
+    {
+        var game = Game(coins: 0, setUp: s =>
+        {
+            for (int i = 1; i < SavedKeys.SkinCount; i++) s.SetInt(SavedKeys.SkinUnlocked[i].Name, 1);
+        });
+        var shop = Open(game);
+        var spilt = new HashSet<string>();
+        var quads = new List<DrawQuad>();
+        foreach (int chosen in new[] { 0, 12, 21, 10 })
+        {
+            game.Engine.Services.Get<SkinManager>().SetCurrentSkin(chosen);
+            shop.GameObject.SetActive(false);
+            shop.GameObject.SetActive(true);
+            for (int frame = 0; frame < 90; frame += 3)
+            {
+                game.Host.Step(3);
+                for (int i = 0; i < shop.birdHolders.Count; i++)
+                {
+                    // canvas units: the card's middle is its place, its pictures' corners are in the same space
+                    var card = shop.birdHolders[i].GetComponent<RectTransform>()!;
+                    var middle = card.Transform.Position;
+                    float halfW = card.Rect.Width / 2f, halfH = card.Rect.Height / 2f;
+                    quads.Clear();
+                    Bird(shop, i).CollectQuads(quads);
+                    foreach (var q in quads)
+                        foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
+                            if (MathF.Abs(p.X - middle.X) > halfW || MathF.Abs(p.Y - middle.Y) > halfH) spilt.Add($"{SkinCatalogue.Names[i]}{(i == chosen ? " (chosen)" : "")}");
+                }
+            }
+        }
+        Assert.Empty(spilt);
     }
 
     [Fact]

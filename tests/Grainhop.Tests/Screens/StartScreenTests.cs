@@ -15,7 +15,7 @@ public class StartScreenTests
         Assert.Equal("daily_bonus_active", Playing(start.dailyBonus));
         Assert.True(start.dailyBonusActive);
         Assert.Contains(Playing(start.bird), new[] { "idle1", "idle2" });
-        Assert.Equal("birds_appear", Playing(start.birdButton));
+        Assert.Contains(Playing(start.birdButton), new[] { "birds_appear", "birds_idle" }); // appearing, then its idle loop
     }
 
     [Fact]

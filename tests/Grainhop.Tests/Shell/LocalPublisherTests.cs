@@ -20,7 +20,7 @@ public class LocalPublisherTests
     }
 
     [Fact]
-    public void A_rewarded_video_counts_down_three_real_seconds_then_reports_it_was_watched()
+    public void A_rewarded_video_counts_down_three_real_seconds_says_thanks_then_reports_it_was_watched()
     {
         var f = new ShellFixture();
         bool? outcome = null;
@@ -29,9 +29,15 @@ public class LocalPublisherTests
         var overlay = OverlayOf(f);
         Assert.True(overlay.IsShowingVideo);
         Assert.Equal("3", overlay.countdown.Value);
+        Assert.Equal("Watching the video…", overlay.thanks.Value); // no thanks while it still counts down
         f.Host.StepSeconds(2.9f);
         Assert.Null(outcome);
+        Assert.Equal("Watching the video…", overlay.thanks.Value);
         f.Host.StepSeconds(0.2f);
+        Assert.Equal("Thanks for watching!", overlay.thanks.Value);
+        Assert.Equal("", overlay.countdown.Value);
+        Assert.Null(outcome);
+        f.Host.StepSeconds(PublisherOverlay.ThanksSeconds);
         Assert.True(outcome);
         Assert.False(overlay.IsShowingVideo);
         Assert.True(f.Host.Engine.Log.Contains("rewarded video 'WatchVideoAD'"));
@@ -137,7 +143,7 @@ public class LocalPublisherTests
             shop.VideoTapped();
             var overlay = Overlay(game)!;
             Assert.Equal($"Coin video {i} of 5 today", overlay.note.Value);
-            game.Host.StepSeconds(3.1f);
+            game.Host.StepSeconds(PublisherOverlay.VideoSeconds + PublisherOverlay.ThanksSeconds + 0.1f);
             Assert.Equal(50 * i, Coins());
         }
 

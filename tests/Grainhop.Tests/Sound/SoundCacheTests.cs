@@ -73,6 +73,38 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "cache-test-*.sound"));
     }
 
+    [Theory]
+    [InlineData("swapped")]
+    [InlineData("linked")]
+    public void AnEntryInTheFileOfAnotherIsRenderedAgainAndReplacedNotPlayed(string how)
+    {
+        int renders = 0;
+        AudioClip Make(string name, float value)
+        {
+            renders++;
+            return new AudioClip(name, [value, -value], 22050, 1);
+        }
+        cache.Load("cache-one", () => Make("cache-one", 0.25f));
+        cache.Load("cache-two", () => Make("cache-two", 0.75f));
+        string one = Directory.GetFiles(folder, "cache-one-*.sound").Single(), two = Directory.GetFiles(folder, "cache-two-*.sound").Single();
+        if (how == "swapped")
+        {
+            File.Move(one, one + ".swap");
+            File.Move(two, one);
+            File.Move(one + ".swap", two);
+        }
+        else
+        {
+            File.Delete(one);
+            File.CreateSymbolicLink(one, two);
+        }
+        Assert.Equal([0.25f, -0.25f], cache.Load("cache-one", () => Make("cache-one", 0.25f)).Samples);
+        Assert.Equal(3, renders);
+        Assert.Null(new FileInfo(one).LinkTarget);
+        Assert.Equal([0.25f, -0.25f], cache.Load("cache-one", () => Make("cache-one", 0.25f)).Samples);
+        Assert.Equal(3, renders); // the replaced entry is read back
+    }
+
     [Fact]
     public void TheKeyFollowsTheClipsName()
     {

@@ -5,9 +5,12 @@ public sealed class GameFixture
 {
     private int scenes;
 
+    /// <summary>Frames of 1/64 s: four whole ticks each, near the 60 Hz of a screen.</summary>
+    public const float FrameTime = 4 * TimeService.TickLength;
+
     public GameFixture(int width = 1080, int height = 1920)
     {
-        Host = new HeadlessHost(width: width, height: height);
+        Host = new HeadlessHost(width: width, height: height, frameTime: FrameTime);
         ManagerTemplates.Register(Host.Engine);
         GameManagers.Create(Host.Engine); // what the bootstrap makes
     }

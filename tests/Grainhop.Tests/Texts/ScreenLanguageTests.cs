@@ -25,11 +25,21 @@ public class ScreenLanguageTests
         game.Host.StepSeconds(0.3f);
     }
 
+    private static void InFootball(HeadlessGame game, Action<Football> then)
+    {
+        game.Engine.Services.Get<MainManager>().Restart(RestartType.Football);
+        Assert.True(game.Host.StepUntil(() => game.Host.Engine.FindObjectOfType<Football>(), 120));
+        game.Host.StepSeconds(0.5f);
+        then(game.Engine.Find<Football>());
+        game.Host.StepSeconds(0.3f);
+    }
+
     public static readonly TheoryData<string> Screens =
     [
         "start", "settings", "reset question", "modes", "daily bonus", "update", "levels", "skins",
         "hud", "pause", "revive", "won", "failed", "video card", "chest card", "save notice",
         "feeding", "feeding away", "feeding result",
+        "football lesson", "football goal", "football pause", "football result",
     ];
 
     private static void Show(HeadlessGame game, string screen)
@@ -77,6 +87,16 @@ public class ScreenLanguageTests
                 InFeeding(game, f => f.finalScreen.GameObject.SetActive(true));
                 game.Engine.Find<Grainhop.Game.FeedingMode.Feeding>().finalScreen.Init(false, 12, 3, ["skin1"]);
                 break;
+            case "football lesson": InFootball(game, _ => { }); break;
+            case "football goal":
+                InFootball(game, f =>
+                {
+                    f.Tap();
+                    f.hud.Goal(5);
+                });
+                break;
+            case "football pause": InFootball(game, f => f.Pause()); break;
+            case "football result": InFootball(game, f => f.result.Show(12, 20, false, 2, 2)); break;
         }
         game.Host.Step(2);
 

@@ -11,7 +11,7 @@ namespace Grainhop.Tools.Verbs;
 /// store must open with no warning and nothing moved aside, pass SQLite's integrity check, hold at least
 /// the last unlock the game reported saved, and never hold less progress than after the kill before. With
 /// <c>--gains</c> the game runs "ProgressRun" instead (coins earned and spent, birds bought and chosen, the
-/// bonus claimed, a snapshot imported, Feeding records), reporting each right after the game's own code ran:
+/// bonus claimed, a snapshot imported, Feeding and Football records), reporting each right after the game's own code ran:
 /// the store must then hold the last reported value of every key but the one the next step was changing.
 /// </summary>
 public sealed class KillVerb : IToolVerb

@@ -54,4 +54,9 @@ internal sealed record BirdLook(
     public float Plump { get; init; } = 1f;
 
     public SKColor Head => HeadColor ?? Body;
+
+    /// <summary>The body's and the head's colours as the engine's colours, for telling looks apart.</summary>
+    public (Color Body, Color Head) Tones => (Tone(Body), Tone(Head));
+
+    private static Color Tone(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f);
 }

@@ -8,8 +8,9 @@ internal static class BirdLooks
     [
         new("chick", C(0xFFD93B), C(0xFFF1A6), C(0xFFC21F), Palette.Orange, Palette.Orange, BeakKind.Cone, CrestKind.Tuft) { CrestColor = C(0xFFC21F), Cheeks = true },
         new("sparrow", C(0xB48A5E), C(0xEAD9BD), C(0x8A633D), C(0x6D5A45), C(0xC8A07A), BeakKind.Small, CrestKind.None, TailKind.Fan, FaceKind.Cap, Pattern: PatternKind.Streaks) { FaceColor = C(0x8A633D), PatternColor = C(0x5E4128), Cheeks = true },
-        new("duckling", C(0xFFE36E), C(0xFFF4B8), C(0xFFD23F), Palette.Orange, Palette.Orange, BeakKind.Duck, CrestKind.Tuft, TailKind.Duck) { CrestColor = C(0xFFD23F), Cheeks = true, Plump = 1.05f },
-        new("robin", C(0x8C6A4F), C(0xF0753A), C(0x735439), C(0x5B4636), C(0xB07A56), BeakKind.Small),
+        // a mallard's duckling: olive-brown with a yellow face and yellow spots, a flat bill and no tuft, so it is never taken for the chick
+        new("duckling", C(0x7E6E3C), C(0xFFE890), C(0x5E5028), Palette.Orange, Palette.Orange, BeakKind.Duck, CrestKind.None, TailKind.Duck, FaceKind.Cap, Pattern: PatternKind.Spots) { HeadColor = C(0xFFE36E), FaceColor = C(0x5E5028), PatternColor = C(0xFFE36E), Cheeks = true, Plump = 1.05f },
+        new("robin", C(0x8C6A4F), C(0xF0753A), C(0x735439), C(0x5B4636), C(0xB07A56), BeakKind.Small, Tail: TailKind.Forked) { Plump = 1.12f }, // round, with a forked tail: not the sparrow's outline
         new("owl", C(0xA8794C), C(0xE8CFA4), C(0x8A5E36), C(0xF2B33D), C(0xF2B33D), BeakKind.Hook, CrestKind.EarTufts, TailKind.Fan, FaceKind.Owl, Pattern: PatternKind.Spots) { FaceColor = C(0xF0DDB8), BigEyes = true, PatternColor = C(0xB8956A) },
         new("bluebird", C(0x4A8FE0), C(0xF08A4A), C(0x2E6FC4), C(0x3A3A44), C(0x55505A), BeakKind.Small, CrestKind.None, TailKind.Long, FaceKind.Throat) { FaceColor = C(0xF5A070), TailColor = C(0x2E6FC4), Cheeks = true },
         new("parrot", C(0x39B54A), C(0xA6E05A), C(0x2E8BD8), C(0xF3E9D2), C(0x9A9AA4), BeakKind.Hook, CrestKind.None, TailKind.Long, Pattern: PatternKind.Patch) { HeadColor = C(0xE8343F), TailColor = C(0x2E8BD8), PatternColor = C(0xFFD23F) },

@@ -24,6 +24,15 @@ internal abstract class FruitArt(string name, BackgroundTheme background)
     /// <summary>The kind's own skeletons by name.</summary>
     public virtual IReadOnlyDictionary<string, Func<ArtKit, SkeletonData>> Skeletons { get; } = new Dictionary<string, Func<ArtKit, SkeletonData>>();
 
+    /// <summary>The kind's own parts on the lesson board (bones and slots named after the kind), laid under the board's marks and finger.</summary>
+    public virtual void LessonParts(LessonBoard board) { }
+
+    /// <summary>The kind's seeds in the board's seed places, in the kind's skin (<paramref name="skin"/>), for the seed lessons on its levels.</summary>
+    public virtual void DressBoard(LessonBoard board, Skin skin) { }
+
+    /// <summary>The clip of the kind's own lesson on the board (named in <see cref="LessonClips"/>).</summary>
+    public virtual void LessonClips(LessonBoard board) { }
+
     /// <summary>Every fruit art of the art kit, in the order of their background patterns.</summary>
     public static IReadOnlyList<FruitArt> All { get; } = typeof(FruitArt).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(FruitArt)) && !t.IsAbstract)

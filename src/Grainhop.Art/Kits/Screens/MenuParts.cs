@@ -44,6 +44,8 @@ internal static class MenuParts
             var cloud = Union(Union(Circle(-0.28f, -0.08f, 0.22f), Circle(0.02f, 0.08f, 0.3f)), Union(Circle(0.3f, -0.06f, 0.22f), RoundRect(-0.42f, -0.28f, 0.44f, 0.0f, 0.14f)));
             c.Blob(cloud, Palette.White, new SKColor(0xB8, 0xC4, 0xD4), line: 0.045f);
         });
+        // The round plate a level's fruit sits on in the corner of its tile, so any fruit reads on any tint.
+        yield return Recipe(ArtSprites.MapFruitPlate, 1.0f, 1.0f, c => c.Slab(Circle(0, 0, 0.44f), Palette.Cream, Palette.CreamDark, highlight: false, line: 0.06f));
         // The block header: a wooden board, 9-sliced across the map's width.
         yield return Recipe("map/header", 2.4f, 2.0f, c =>
         {

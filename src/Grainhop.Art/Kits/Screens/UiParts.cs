@@ -70,6 +70,25 @@ internal static class UiParts
         {
             c.Slab(RoundRect(-4.0f, -2.8f, 4.0f, 2.8f, 0.6f), Palette.WithAlpha(Palette.Cream, 0.97f), Palette.CreamDark, highlight: false, line: 0.09f);
         });
+        // A curved arrow on a circle round the picture's centre, running anticlockwise up its right side (mirrored:
+        // clockwise up the left): hung round a fruit, a lesson's "it turns this way".
+        yield return Recipe("ui/turn_arrow", 1.1f, 1.1f, c =>
+        {
+            const float r = 0.48f, from = -55f, to = 40f;
+            var arc = new (float X, float Y)[10];
+            for (int i = 0; i < arc.Length; i++)
+            {
+                float a = (from + (to - from) * i / (arc.Length - 1)) * MathF.PI / 180f;
+                arc[i] = (r * MathF.Cos(a), r * MathF.Sin(a));
+            }
+            float end = to * MathF.PI / 180f;
+            var (ex, ey) = (r * MathF.Cos(end), r * MathF.Sin(end));
+            var (ox, oy) = (MathF.Cos(end), MathF.Sin(end));
+            var (tx, ty) = (-MathF.Sin(end), MathF.Cos(end));
+            var head = Polygon((ex + 0.07f * ox, ey + 0.07f * oy), (ex - 0.07f * ox, ey - 0.07f * oy), (ex + 0.1f * tx, ey + 0.1f * ty));
+            c.Line = 0.02f;
+            c.Blob(Union(Thick(Curve(arc), 0.045f), head), Palette.Lighter(Palette.Orange, 0.3f), Palette.OrangeDark, line: 0.018f);
+        });
         yield return Recipe("ui/check", 1.0f, 1.0f, c => c.Blob(Thick(Curve((-0.3f, 0.0f), (-0.08f, -0.25f), (0.32f, 0.28f)), 0.16f), Palette.LeafLight, Palette.LeafDark, line: 0.04f));
         yield return Recipe("ui/cross", 1.0f, 1.0f, c => c.Blob(Union(Thick(Curve((-0.27f, -0.27f), (0.27f, 0.27f)), 0.16f), Thick(Curve((-0.27f, 0.27f), (0.27f, -0.27f)), 0.16f)), Palette.BerryLight, Palette.BerryDark, line: 0.04f));
         yield return Recipe("ui/alert_badge", 0.7f, 0.7f, c =>

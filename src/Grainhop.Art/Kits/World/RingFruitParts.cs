@@ -5,8 +5,8 @@ namespace Grainhop.Art.Kits.World;
 
 /// <summary>
 /// The pictures of the ring fruits beyond the corn: the raspberry (the drifting fruit), the cherry (the
-/// shrinking one), the blackberry with its regrowing drupelets, and the rotator's disc, hub and the soft tile
-/// its sectors are stretched over. Fruit pictures are one unit across, to be scaled by twice the ring radius;
+/// shrinking one), the blackberry with its regrowing drupelets, and the rotator's half orange: its peel, heart,
+/// the soft tiles its segments are stretched over (a rotten one blotched), and a segment as a picture. Fruit pictures are one unit across, to be scaled by twice the ring radius;
 /// seed pictures share the corn kernel's box and pivot.
 /// </summary>
 internal static class RingFruitParts
@@ -25,6 +25,11 @@ internal static class RingFruitParts
     private static readonly SKColor Drupe = new(0xF0, 0x3A, 0x52);
     private static readonly SKColor DrupeLight = new(0xFF, 0xA0, 0x9A);
     private static readonly SKColor DrupeDark = new(0xA0, 0x12, 0x30);
+    private static readonly SKColor OrangePith = new(0xFF, 0xF4, 0xDC);
+    private static readonly SKColor OrangeMembrane = new(0xFF, 0xE2, 0xB0);
+    private static readonly SKColor OrangeHeart = new(0xFF, 0xE8, 0xC0);
+    private static readonly SKColor OrangeJuice = new(0xFF, 0xB0, 0x40);
+    private static readonly SKColor OrangeJuiceDark = new(0xE8, 0x70, 0x10);
 
     public static IEnumerable<PartRecipe> All()
     {
@@ -109,24 +114,36 @@ internal static class RingFruitParts
             Calyx(c, 0.2f);
         });
 
-        yield return Fruit("fruit/rotator_back", c =>
+        // The rotator is half an orange seen from above: the peel reaches past the ring of segments (which
+        // lie between 0.45 and 0.625 of the fruit's scale), a thin pith inside it, and a pale heart.
+        yield return new PartRecipe("fruit/rotator_back", 1.44f, 1.44f, Ppu, new Vector2(0.5f, 0.5f), c =>
         {
-            c.Line = 0.012f;
-            var disc = Circle(0, 0, 0.5f);
-            c.Blob(disc, new SKColor(0x6A, 0x5A, 0x7E), new SKColor(0x2E, 0x24, 0x3C), highlight: false);
-            c.Within(disc, () => c.Glow(0, 0, 0.5f, Palette.WithAlpha(Palette.Ink, 0.5f), 0.7f));
+            c.Line = 0.014f;
+            var peel = Circle(0, 0, 0.7f);
+            c.Blob(peel, Palette.Orange, Palette.OrangeDark, highlight: false);
+            c.Within(peel, () =>
+            {
+                for (int i = 0; i < 60; i++)
+                {
+                    float a = i * 2.399f, r = 0.645f + 0.04f * ((i * 7) % 5) / 5f;
+                    c.Dot(r * MathF.Cos(a), r * MathF.Sin(a), 0.008f, Palette.WithAlpha(Palette.OrangeDark, 0.6f));
+                }
+            });
+            c.Fill(Circle(0, 0, 0.63f), OrangePith);
+            c.Fill(Circle(0, 0, 0.615f), OrangeMembrane);
+            c.Fill(Circle(0, 0, 0.45f), OrangePith);
         });
         yield return Fruit("fruit/rotator_middle", c =>
         {
-            c.Line = 0.014f;
-            var hub = Circle(0, 0, 0.3f);
-            c.Blob(hub, Palette.Lighter(Palette.Gold, 0.35f), Palette.GoldDark);
-            for (int i = 0; i < 6; i++)
+            c.Line = 0.01f;
+            var heart = Circle(0, 0, 0.3f);
+            c.Fill(heart, OrangeHeart);
+            for (int i = 0; i < 10; i++)
             {
-                float a = i * MathF.PI / 3f + 0.3f;
-                c.Blob(Circle(0.2f * MathF.Cos(a), 0.2f * MathF.Sin(a), 0.035f), Palette.Grey, Palette.GreyDark, line: 0.008f);
+                var spoke = Thick(Curve((0, 0), (0.3f * MathF.Cos(i * MathF.PI / 5f), 0.3f * MathF.Sin(i * MathF.PI / 5f))), 0.018f);
+                c.Fill(spoke, OrangePith);
             }
-            c.Blob(Circle(0, 0, 0.08f), Palette.Orange, Palette.OrangeDark, line: 0.01f);
+            c.Blob(SoftStar(0, 0, 0.07f, 0.035f, 5), OrangePith, Palette.CreamDark, highlight: false, line: 0.008f);
         });
         // The tile a sector is stretched over: white with a soft edge and a light shading towards the rim.
         yield return new PartRecipe("fruit/sector", 0.16f, 0.16f, Ppu, new Vector2(0.5f, 0.5f), c =>
@@ -138,7 +155,29 @@ internal static class RingFruitParts
                 c.Fill(tile, shade);
             }
         });
-
+        // A rotten sector's tile: the same, blotched with mould, so rot reads by its marks as well as its colour.
+        yield return new PartRecipe(ArtSprites.SectorRotten, 0.16f, 0.16f, Ppu, new Vector2(0.5f, 0.5f), c =>
+        {
+            var tile = RoundRect(-0.075f, -0.075f, 0.075f, 0.075f, 0.025f);
+            c.Fill(tile, new SKColor(0xE8, 0xE8, 0xE8));
+            c.Within(tile, () =>
+            {
+                (float X, float Y, float R)[] blotches = [(-0.045f, 0.02f, 0.017f), (0.01f, -0.03f, 0.013f), (0.045f, 0.035f, 0.015f), (-0.01f, 0.05f, 0.009f), (0.05f, -0.05f, 0.01f), (-0.05f, -0.045f, 0.011f)];
+                foreach (var (x, y, r) in blotches)
+                {
+                    c.Fill(Circle(x, y, r * 1.5f), new SKColor(0xB8, 0xB8, 0xB8));
+                    c.Fill(Circle(x, y, r), new SKColor(0x70, 0x70, 0x70));
+                }
+            });
+        });
+        // One segment of the orange as a picture, for the lesson board: juicy, rotten, and the empty membrane it leaves.
+        yield return Segment(ArtSprites.Segment, OrangeJuice, OrangeJuiceDark, rotten: false);
+        yield return Segment(ArtSprites.SegmentRotten, new SKColor(0x6E, 0x5A, 0x3E), new SKColor(0x3A, 0x2C, 0x1E), rotten: true);
+        yield return new PartRecipe(ArtSprites.SegmentEaten, 1.0f, 0.56f, Ppu, new Vector2(0.5f, 0.5f), c =>
+        {
+            c.Line = 0.02f;
+            c.Fill(SegmentShape(), OrangeMembrane);
+        });
         yield return Seed("seed/drupe", c => DrupeCluster(c, 1f));
         yield return Seed("seed/drupe_bud", c =>
         {
@@ -170,6 +209,44 @@ internal static class RingFruitParts
         }
         c.Blob(Circle(0, 0, 0.04f), Palette.Leaf, Palette.LeafDark, line: 0.01f);
     }
+
+    /// <summary>An orange segment: an annular sector of 45° between radii 0.9 and 1.25 of a ring whose centre lies below the picture.</summary>
+    private static SKPath SegmentShape()
+    {
+        var pts = new List<(float X, float Y)>();
+        const float inner = 0.9f, outer = 1.25f, mid = 1.075f, half = 22.5f * MathF.PI / 180f;
+        for (int i = 0; i <= 8; i++)
+        {
+            float a = -half + 2f * half * i / 8f;
+            pts.Add((outer * MathF.Sin(a), outer * MathF.Cos(a) - mid));
+        }
+        for (int i = 8; i >= 0; i--)
+        {
+            float a = -half + 2f * half * i / 8f;
+            pts.Add((inner * MathF.Sin(a), inner * MathF.Cos(a) - mid));
+        }
+        return Polygon(pts.ToArray());
+    }
+
+    private static PartRecipe Segment(string name, SKColor light, SKColor dark, bool rotten) =>
+        new(name, 1.0f, 0.56f, Ppu, new Vector2(0.5f, 0.5f), c =>
+        {
+            c.Line = 0.03f;
+            var shape = SegmentShape();
+            c.Blob(shape, light, dark, highlight: !rotten);
+            c.Within(shape, () =>
+            {
+                if (rotten)
+                {
+                    foreach (var (x, y, r) in new[] { (-0.22f, 0.02f, 0.07f), (0.12f, -0.06f, 0.06f), (0.28f, 0.08f, 0.05f) })
+                        c.Fill(Circle(x, y, r), Palette.WithAlpha(new SKColor(0x2A, 0x20, 0x14), 0.7f));
+                }
+                else
+                {
+                    for (int i = -2; i <= 2; i++) c.Stroke(Curve((i * 0.09f, -0.12f), (i * 0.11f, 0.12f)), Palette.WithAlpha(Palette.White, 0.45f), 0.02f);
+                }
+            });
+        });
 
     private static PartRecipe Fruit(string name, Action<PartCanvas> paint) => new(name, 1.02f, 1.02f, Ppu, new Vector2(0.5f, 0.5f), paint);
 

@@ -24,6 +24,19 @@ internal static class WatermelonParts
 
     public static IEnumerable<PartRecipe> All()
     {
+        // A whole slice: rind, pith and flesh with its pips, tip down; the melon's picture on the level map.
+        yield return new PartRecipe(ArtSprites.MelonSlice, 0.5f, 0.5f, Ppu, new Vector2(0.5f, 0.5f), c =>
+        {
+            c.Line = 0.014f;
+            var rind = Polygon((0f, -0.22f), (-0.23f, 0.13f), (-0.2f, 0.18f), (-0.1f, 0.215f), (0f, 0.225f), (0.1f, 0.215f), (0.2f, 0.18f), (0.23f, 0.13f));
+            c.Blob(rind, Palette.LeafLight, Palette.LeafDark, highlight: false);
+            var pith = Polygon((0f, -0.195f), (-0.2f, 0.115f), (-0.17f, 0.155f), (-0.09f, 0.18f), (0f, 0.19f), (0.09f, 0.18f), (0.17f, 0.155f), (0.2f, 0.115f));
+            c.Fill(pith, new SKColor(0xF4, 0xF8, 0xD8));
+            var flesh = Polygon((0f, -0.17f), (-0.18f, 0.1f), (-0.15f, 0.135f), (-0.08f, 0.155f), (0f, 0.16f), (0.08f, 0.155f), (0.15f, 0.135f), (0.18f, 0.1f));
+            c.Blob(flesh, Flesh, FleshDark, highlight: true, line: 0f);
+            foreach (var (x, y) in new[] { (-0.08f, 0.08f), (0.08f, 0.08f), (0f, 0.02f), (-0.04f, -0.05f), (0.05f, -0.05f) })
+                c.Fill(Ellipse(x, y, 0.014f, 0.022f), Pip);
+        });
         // Painted near white so the game's tint sets the red; the pip stays dark under any tint.
         yield return Tile("seed/melon_flesh", c =>
         {

@@ -31,10 +31,10 @@ internal static class AlmondBlock
         new(14, 4, 1.75f, -18f, 47f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(16, 7, 1.75f, 20f, -54f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f },
         new(22, 9, 1.8f, -22f, 66f) { Kind = Kinds.Corn, Bombs = 2, Fog = true, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f },
-        new(18, 7, 1.8f, 22f, -52f) { Insect = InsectKind.Bad, Bombs = 2, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
+        new(18, 7, 1.8f, 22f, -52f) { Insect = InsectKind.Bad, Bombs = 2, TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         new(16, 5, 1.8f, -20f, 49f) { PowerUp = UFO, Colors = 1, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
         new(22, 9, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = PowerUpKind.Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
-        new(18, 8, 1.8f, -24f, 54f) { Insect = InsectKind.Good, PowerUp = Freeze, Bombs = 1, TimeFor3Stars = 9f, TimeFor2Stars = 13f },
+        new(18, 8, 1.8f, -24f, 54f) { Insect = InsectKind.Good, PowerUp = Freeze, Bombs = 1, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
         new(22, 9, 1.8f, -22f, 70f) { Kind = Kinds.MovingCorn, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
         new(20, 9, 1.85f, -25f, 55f) { Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
     ]);

@@ -45,14 +45,14 @@ internal static class WatermelonBlock
 
     public static readonly LevelBlock Block = new(Kinds.Watermelon,
     [
-        S(30f, 8f, -12f, [7, 6]) with { TimeFor3Stars = 9f, TimeFor2Stars = 14.5f },
+        S(30f, 8f, -12f, [7, 6]) with { TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
         S(30f, -9f, 13f, [7, 6]) with { TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f },
         S(30f, 10f, -14f, [7, 6, 4], bad: [1, 1]) with { TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         S(30f, -11f, 15f, [7, 6, 5], bad: [1, 1, 1]) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         S(35f, 11f, -16f, [8, 7, 5], bad: [2, 1, 1], bombs: [1]) with { TimeFor3Stars = 11.5f, TimeFor2Stars = 18f },
         S(35f, -12f, 16f, [8, 7], bad: [1, 1]) with { Insect = Good, TimeFor3Stars = 8f, TimeFor2Stars = 12.5f },
         new(18, 5, 1.75f, -16f, 57f) { Kind = Kinds.MovingCorn, Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new DriftValues(0.25f, 5f, 0.6f, 4.5f) },
-        S(35f, -12f, 18f, [8, 7, 6], bad: [2, 2, 1]) with { TimeFor3Stars = 10.5f, TimeFor2Stars = 16.5f },
+        S(35f, -12f, 18f, [8, 7, 6], bad: [2, 2, 1]) with { TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         S(32f, 13f, -18f, [7, 6, 5, 4], bad: [2, 1, 1, 1], colors: [1]) with { TimeFor3Stars = 13.5f, TimeFor2Stars = 21.5f },
         S(30f, -12f, 16f, [7, 6, 5], bad: [1, 1, 1]) with { Fog = true, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
         new(18, 6, 1.75f, -20f, 57f) { Kind = Kinds.Corn, PowerUp = UFO, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f },

@@ -84,6 +84,13 @@ public sealed class Animator : Behaviour
     {
         if (defaultConsidered || Controller is null) return;
         defaultConsidered = true;
+        // the targets' array and the alpha groups that states fade are made now, when the animator is first
+        // shown, so a first change of state in play (the HUD's first star lost) makes nothing
+        if (targets.Length == 0) targets = new AnimatorTarget[LargestState(Controller)];
+        foreach (var s in Controller.States.Values)
+        {
+            foreach (var curve in s.Curves) AnimatorTarget.Prepare(Transform, curve);
+        }
         if (CurrentState is null && Controller.DefaultState is { } name) Play(name);
     }
 

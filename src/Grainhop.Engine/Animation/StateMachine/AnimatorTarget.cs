@@ -47,6 +47,16 @@ internal struct AnimatorTarget
         return true;
     }
 
+    /// <summary>
+    /// Gives the object an alpha curve of <paramref name="curve"/> writes its alpha group now, so the first time
+    /// a state fades it (a star lost in play) adds no component.
+    /// </summary>
+    public static void Prepare(Transform root, PropertyCurve curve)
+    {
+        if (curve.Property != AnimatedProperty.Alpha || FindPath(root, curve.Path.AsSpan()) is not { } t) return;
+        if (t.GameObject.GetComponent<AlphaGroup>() is null) t.GameObject.AddComponent<AlphaGroup>();
+    }
+
     private bool Resolve(Transform root, string path)
     {
         this = default;

@@ -9,6 +9,20 @@ public sealed class CopyPool(GameEngine engine, GameObject template)
 {
     private readonly List<GameObject> copies = new(8);
 
+    /// <summary>
+    /// Makes hidden copies until the pool holds <paramref name="count"/>, so the most that show at once are made
+    /// before play rather than the first time that many show (a faster run leaves more footprints at once).
+    /// </summary>
+    public void Prepare(int count)
+    {
+        while (copies.Count < count)
+        {
+            var made = engine.Instantiate(template);
+            made.SetActive(false);
+            copies.Add(made);
+        }
+    }
+
     /// <summary>Shows a hidden copy (or a new one) at this world placement.</summary>
     public GameObject Place(Vector3 position, float angle)
     {

@@ -17,9 +17,16 @@ public sealed class StepSpawner : Behaviour
     /// <summary>Footprints are turned by up to this many degrees either way, so a track does not look stamped.</summary>
     public const float AngleJitter = 10f;
 
+    /// <summary>
+    /// Footprints made before play: each shows 1.2 s of game time, so this many cover ten steps a second,
+    /// more than the fastest run takes.
+    /// </summary>
+    public const int FootprintsMadeAhead = 12;
+
     protected override void Start()
     {
         if (henSpine && henSpine.IsValid) henSpine.AnimationState.Event += OnHenEvent;
+        if (stepTemplate) (footprints ??= new CopyPool(Engine, stepTemplate)).Prepare(FootprintsMadeAhead);
     }
 
     protected override void OnDestroy()

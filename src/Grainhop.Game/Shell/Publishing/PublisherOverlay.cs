@@ -7,14 +7,19 @@ public sealed class PublisherOverlay : Behaviour
 
     public const float VideoSeconds = 3f;
 
+    /// <summary>Real seconds the card thanks the player once the video has run, before it closes and reports.</summary>
+    public const float ThanksSeconds = 0.8f;
+
     /// <summary>Real seconds between two looks, while a chest offer waits, at whether the start screen is free.</summary>
     private const float FreeScreenLookEvery = 0.25f;
 
     public GameObject videoCard;
     public Text countdown;
 
-    /// <summary>The video's "screen" with the countdown, and the thanks under it: hidden when no video plays.</summary>
+    /// <summary>The video's "screen" with the countdown, and the line under it: hidden when no video plays.</summary>
     public GameObject videoScreen;
+
+    /// <summary>Says the video is playing while it counts down, and thanks the player once it has run.</summary>
     public Text thanks;
 
     /// <summary>The line that says which of the day's coin videos this is.</summary>
@@ -31,6 +36,7 @@ public sealed class PublisherOverlay : Behaviour
     private Action? waitingChest;
     private float nextFreeScreenLook;
     private SequenceHandle? countdownHandle;
+    private bool watchedToEnd;
 
     public bool IsShowingVideo => videoCard && videoCard.ActiveSelf;
 
@@ -88,9 +94,11 @@ public sealed class PublisherOverlay : Behaviour
     {
         FinishVideo(false); // a new request replaces one still running
         pendingVideo = onFinished;
+        watchedToEnd = false;
         Show(videoScreen, true);
         Show(noCoinVideos, false);
         Show(thanks, coinVideo is null);
+        if (thanks) UiText.Show(thanks, TextKey.WatchingVideo);
         if (note)
         {
             note.GameObject.SetActive(coinVideo is not null);
@@ -109,21 +117,29 @@ public sealed class PublisherOverlay : Behaviour
             if (countdown) countdown.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
             yield return second;
         }
+        // the video has run: the card says thanks (in the coin video's note's place too) a moment before it goes
+        watchedToEnd = true;
+        if (countdown) countdown.Value = "";
+        Show(note, false);
+        Show(thanks, true);
+        if (thanks) UiText.Show(thanks, TextKey.ThanksForWatching);
+        yield return new WaitForSecondsRealtime(ThanksSeconds);
         countdownHandle = null;
         FinishVideo(true);
     }
 
-    /// <summary>The skip button: the video ends unwatched.</summary>
+    /// <summary>The skip button: the video ends unwatched (or, once it has run, the thanks is cut short).</summary>
     public void SkipVideo()
     {
         if (click) click.Play();
-        FinishVideo(false);
+        FinishVideo(watchedToEnd);
     }
 
     private void FinishVideo(bool watched)
     {
         countdownHandle?.Stop();
         countdownHandle = null;
+        watchedToEnd = false;
         if (videoCard) videoCard.SetActive(false);
         var callback = pendingVideo;
         pendingVideo = null;
