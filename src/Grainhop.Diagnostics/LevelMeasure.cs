@@ -68,17 +68,25 @@ public static class LevelMeasure
 }
 
 /// <summary>
-/// The game's star-time rule, from the auto-player's wins over every layout: 3 stars at its three-quarter time
-/// × 1.25 and never below its slowest win (clean play earns 3 stars on every layout), 2 stars at × 2 and never
-/// below its slowest win × 1.25, both rounded up to half seconds.
+/// The game's star-time rule, from the auto-player's wins and a person's with a practised hand
+/// (<see cref="PersonHand"/>) over every layout. 3 stars at the auto-player's three-quarter time × 1.25 and never
+/// below its slowest win (clean play earns 3 stars on every layout) nor the person's median win (a person earns
+/// them on half the layouts at least); 2 stars at the auto-player's three-quarter time × 2, never below its
+/// slowest win × 1.25 nor the person's three-quarter win × 1.25. All rounded up to half seconds.
 /// </summary>
 public static class StarTimeRule
 {
-    public static (float ThreeStars, float TwoStars)? From(LevelRuns bot)
+    /// <summary>The person's hand the star times are earned with: a timing error of this standard deviation, in seconds.</summary>
+    public const float PersonHand = 0.04f;
+
+    public static (float ThreeStars, float TwoStars)? From(LevelRuns bot, LevelRuns? person = null)
     {
         if (bot.ThreeQuarter is not float quarter || bot.Slowest is not float slowest) return null;
-        float three = Half(MathF.Max(quarter * 1.25f, slowest));
-        return (three, MathF.Max(three, Half(MathF.Max(quarter * 2f, slowest * 1.25f))));
+        // the person's median over every layout, a loss slower than any win (as their stars are judged)
+        float personMedian = person?.Median ?? person?.Slowest ?? 0f;
+        float personQuarter = person?.ThreeQuarter ?? 0f;
+        float three = Half(MathF.Max(MathF.Max(quarter * 1.25f, slowest), personMedian));
+        return (three, MathF.Max(three, Half(MathF.Max(MathF.Max(quarter * 2f, slowest * 1.25f), personQuarter * 1.25f))));
     }
 
     private static float Half(float seconds) => MathF.Ceiling(seconds * 2f - 1e-4f) / 2f;

@@ -3,8 +3,8 @@ namespace Grainhop.Tools.Verbs;
 
 /// <summary>
 /// <c>startimes [FIRST[-LAST]] [--write] [--blocks DIR]</c>: plays the levels (1-based, default all) with the
-/// auto-player on every clock second's layout, prints each level's wins and the star times that follow by the
-/// game's rule, and with --write puts them into the block files in place (only those two values of the
+/// auto-player and with a person of a practised hand (<see cref="StarTimeRule.PersonHand"/>) on every clock
+/// second's layout, prints each level's wins and the star times that follow by the game's rule, and with --write puts them into the block files in place (only those two values of the
 /// measured levels change). Levels of a block not authored yet are measured but not written.
 /// </summary>
 public sealed class StarTimesVerb : IToolVerb
@@ -27,14 +27,16 @@ public sealed class StarTimesVerb : IToolVerb
         string dir = b >= 0 && b + 1 < rest.Length ? rest[b + 1] : Path.Combine("src", "Grainhop.Content", "Levels", "Blocks");
 
         var measured = LevelMeasure.Play(first, last, LevelMeasure.AllSeconds, person: false);
+        var people = LevelMeasure.PlayWithHand(first, last, LevelMeasure.AllSeconds, StarTimeRule.PersonHand);
         var byFile = new Dictionary<string, Dictionary<int, (float, float)>>();
         int lost = 0;
-        foreach (var runs in measured)
+        for (int i = 0; i < measured.Count; i++)
         {
+            var (runs, person) = (measured[i], people[i]);
             var facts = LevelFacts.Of(runs.Level);
-            var stars = StarTimeRule.From(runs);
+            var stars = StarTimeRule.From(runs, person);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {runs.Level,3} {facts.Kind,-10} won {runs.WinTimes.Count,2}/{runs.Runs.Count}, 3/4 {runs.ThreeQuarter ?? 0f,5:0.00} s, slowest {runs.Slowest ?? 0f,5:0.00} s: stars {facts.ThreeStars:0.0}/{facts.TwoStars:0.0} s -> {(stars is { } s ? $"{s.ThreeStars:0.0}/{s.TwoStars:0.0} s" : "none (never won)")}"));
+                $"level {runs.Level,3} {facts.Kind,-10} won {runs.WinTimes.Count,2}/{runs.Runs.Count}, 3/4 {runs.ThreeQuarter ?? 0f,5:0.00} s, slowest {runs.Slowest ?? 0f,5:0.00} s; person median {person.Median ?? person.Slowest ?? 0f,5:0.00} s, 3/4 {person.ThreeQuarter ?? 0f,5:0.00} s: stars {facts.ThreeStars:0.0}/{facts.TwoStars:0.0} s -> {(stars is { } s ? $"{s.ThreeStars:0.0}/{s.TwoStars:0.0} s" : "none (never won)")}"));
             if (runs.WinTimes.Count < runs.Runs.Count) lost++;
             if (stars is null) continue;
             if (!byFile.TryGetValue(facts.BlockFile, out var entries)) byFile[facts.BlockFile] = entries = new();
