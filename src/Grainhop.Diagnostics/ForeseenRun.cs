@@ -27,6 +27,7 @@ internal sealed class ForeseenRun
     private readonly List<(int Seed, int Frame)> pecked = new();
     private int nextInput;
     private float lastSwitchProgress;
+    private GameObject? lastDetonator;
     private bool playing;
 
     /// <param name="newGame">Makes the game with play pressed, the same every time.</param>
@@ -125,8 +126,11 @@ internal sealed class ForeseenRun
             }
         }
         record = record with { SeenSafe = Sight(fruit) };
-        if (state != RunState.Playing) return record;
-        if (flow.powerups.fireCounter != 0) return record with { Blocked = true };
+        if (state != RunState.Playing || flow.powerups.fireCounter != 0)
+        {
+            lastDetonator = null;
+            return state != RunState.Playing ? record : record with { Blocked = true };
+        }
 
         var insect = fruit.GetInsect();
         var nearest = flow.pecking.FindNearestSeed(false);
@@ -139,10 +143,15 @@ internal sealed class ForeseenRun
         };
         if (fruit.HullPresent())
         {
-            // A hull is the bird's own path past fixed marks: a practised person times it as the kind's rule does.
-            bool safe = LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) ?? false;
-            record = record with { Hull = safe ? HullPeck.Clicks : HullPeck.Fails };
+            // A hull is the bird's own path past fixed marks, steady motion a person times to the mark itself: a
+            // peck in this frame lands somewhere between the last frame's place and this one's, so it clicks when
+            // both are within the same detonator's reach.
+            var detonator = fruit is Durian durian ? durian.DetonatorAt(hen!.Transform.Position, Durian.DetonatorReach) : null;
+            bool clicks = detonator is not null && detonator == lastDetonator;
+            lastDetonator = detonator;
+            record = record with { Hull = clicks ? HullPeck.Clicks : HullPeck.Fails };
         }
+        else lastDetonator = null;
         return record;
     }
 

@@ -41,6 +41,37 @@ public class HandTimedPersonTests
         return stretches.Skip(1).ToList(); // the first began before the ring was seen
     }
 
+    /// <summary>A durian whose bird runs past three detonators at <paramref name="passing"/> degrees a second.</summary>
+    private static HeadlessGame Hulled(float passing)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore(), unseen: true);
+        var parts = FruitParts.Build(game.Engine);
+        var values = new LevelValues(15, 0, 1.7f, 0f, passing) { Kind = Kinds.Durian, Detonators = 3 };
+        game.Flow.progress.levels[0] = game.Engine.Scenes.BuildTemplates(() => values.Kind.Build("Hulled", values, parts));
+        game.PressPlay();
+        Assert.True(game.Host.StepUntil(() => !game.Flow.IsPaused(), 60 * 20), "play did not start");
+        return game;
+    }
+
+    [Fact]
+    public void A_detonator_is_timed_by_its_whole_reach_less_the_frame_a_peck_may_land_in()
+    {
+        // 15° of reach passed at 75°/s is 200 ms: a peck clicks in the 11 frames whose start and end are both in it
+        var run = new ForeseenRun(() => Hulled(75f), []);
+        var stretches = new List<int>();
+        int length = 0;
+        for (int f = 0; f < 600; f++)
+        {
+            if (run[f].Hull == HullPeck.Clicks) length++;
+            else if (length > 0)
+            {
+                stretches.Add(length);
+                length = 0;
+            }
+        }
+        Assert.True(stretches.Count >= 3 && stretches.All(s => s is >= 10 and <= 12), string.Join(", ", stretches));
+    }
+
     [Theory]
     [InlineData(0.04f, 2, 3)]
     [InlineData(0.2f, 11, 13)]

@@ -296,7 +296,7 @@ public class LevelMapTests
 
         map.OnLevelClicked(3);
         game.Host.Step();
-        Assert.Equal("Played 5 times, won 2", card.played.Value);
+        Assert.Equal("Runs: 5, won: 2", card.played.Value);
         Assert.Equal("Best time: 8.4 s", card.bestTime.Value);
         Assert.Equal("What ended the failed runs:", card.failsTitle.Value);
         Assert.Equal(["Bad seed: 2", "Shut shell: 1"], card.fails.Where(On).Select(t => t.Value));

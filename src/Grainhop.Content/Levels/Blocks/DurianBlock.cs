@@ -30,13 +30,13 @@ internal static class DurianBlock
         new(20, 6, 1.75f, -20f, 52f) { Detonators = 6, PowerUp = Freeze, TimeFor3Stars = 12f, TimeFor2Stars = 19f },
         new(20, 7, 1.8f, 15f, -55f) { Kind = Kinds.Rotator, Colors = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f, KindValues = new RotatorValues(16f, 0.45f, 35f, 15f) },
         new(24, 6, 1.75f, -20f, 49f) { Detonators = 6, PowerUp = PowerUpKind.Fire, TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
-        new(24, 11, 1.75f, 26f, -64f) { Detonators = 7, Insect = InsectKind.Bad, Colors = 1, TimeFor3Stars = 10.5f, TimeFor2Stars = 16f },
+        new(24, 11, 1.75f, 22f, -54f) { Detonators = 7, Insect = InsectKind.Bad, Colors = 1, TimeFor3Stars = 10.5f, TimeFor2Stars = 16f },
         new(22, 8, 1.8f, -23f, 69f) { Kind = Kinds.Shrink, PowerUp = PowerUpKind.Fire, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 12f, KindValues = new ShrinkValues(1.6f) },
-        new(24, 12, 1.8f, 28f, -65f) { Detonators = 7, PowerUp = UFO, Colors = 1, TimeFor3Stars = 10f, TimeFor2Stars = 16f },
+        new(24, 12, 1.8f, 24f, -52f) { Detonators = 7, PowerUp = UFO, Colors = 1, TimeFor3Stars = 10f, TimeFor2Stars = 16f },
         new(24, 7, 1.8f, -22f, 50f) { Detonators = 8, Lasers = 1, Insect = InsectKind.Good, Fog = true, TimeFor3Stars = 12f, TimeFor2Stars = 19f },
         GarnetBlock.Rings(1.9f, -42f, 54f, new([13, 10, 7, 4]) { Bad = [4, 3, 3, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 11.5f, TimeFor2Stars = 18.5f },
-        new(24, 12, 1.8f, -30f, 66f) { Detonators = 8, PowerUp = PowerUpKind.Fire, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 10f, TimeFor2Stars = 14.5f },
+        new(24, 12, 1.8f, -26f, 52f) { Detonators = 8, PowerUp = PowerUpKind.Fire, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 10f, TimeFor2Stars = 14.5f },
         new(22, 11, 1.8f, -30f, 72f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f },
-        new(24, 12, 1.8f, -31f, 68f) { Detonators = 10, Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9.5f, TimeFor2Stars = 13.5f },
+        new(24, 12, 1.8f, -26f, 53f) { Detonators = 10, Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 9.5f, TimeFor2Stars = 13.5f },
     ]);
 }
