@@ -23,7 +23,7 @@ internal static class CornBlock
         new(16, 4, 1.7f, 20f, 80f) { TimeFor3Stars = 7f, TimeFor2Stars = 11.5f },
         new(18, 5, 1.75f, -15f, 55f) { Lasers = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f },
         new(18, 5, 1.75f, -20f, 55f) { Bombs = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f },
-        new(18, 6, 1.75f, -15f, 60f) { Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 9.5f },
+        new(18, 6, 1.75f, -15f, 60f) { Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 10f },
         new(18, 5, 1.75f, -20f, 55f) { PowerUp = UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f },
         new(20, 6, 1.8f, -20f, 55f) { Bombs = 1, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f },
         new(20, 6, 1.8f, 25f, 90f) { PowerUp = Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
