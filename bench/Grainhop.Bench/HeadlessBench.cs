@@ -64,11 +64,11 @@ internal static class HeadlessBench
             startWall += start;
             startMs.Add(start * 1000.0);
 
-            int frames = game.Host.Engine.Time.FrameCount;
+            double clock = game.Host.Engine.Time.RealtimeAsDouble; // the host's seconds (frames count ticks, several a frame)
             watch.Restart();
             var result = game.AutoPlay();
             playWall += watch.Elapsed.TotalSeconds;
-            playSeconds += (game.Host.Engine.Time.FrameCount - frames) * (double)game.Host.FrameTime;
+            playSeconds += game.Host.Engine.Time.RealtimeAsDouble - clock;
             if (!result.Won) Console.Error.WriteLine($"level {level} was not won ({result})");
         }
         return new Round(playSeconds, playWall, startWall, startMs);
@@ -82,11 +82,11 @@ internal static class HeadlessBench
         for (int seed = 1; seed <= 8; seed++)
         {
             var game = HeadlessGame.InFootball(seed, unseen: true);
-            int frames = game.Host.Engine.Time.FrameCount;
+            double clock = game.Host.Engine.Time.RealtimeAsDouble;
             watch.Restart();
             var run = new FootballAutoPlayer(game.Host, seed) { TimingError = 0.04f, MaxSeconds = 300f }.Play();
             wall += watch.Elapsed.TotalSeconds;
-            seconds += (game.Host.Engine.Time.FrameCount - frames) * (double)game.Host.FrameTime;
+            seconds += game.Host.Engine.Time.RealtimeAsDouble - clock;
             if (!run.Missed) Console.Error.WriteLine($"football run {seed} did not end ({run})");
         }
         return seconds / wall;

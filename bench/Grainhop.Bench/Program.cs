@@ -13,6 +13,7 @@ using Texture2D = Grainhop.Engine.Rendering.Texture2D;
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- screens [scene] (every screen through the host's own loop)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- mapopen        (the level map's first open, frame by frame)
 //   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- figures        (process, quiet, memory and build, each figure with its baseline)
+//   xvfb-run -a ... dotnet run -c Release --project bench/Grainhop.Bench -- latency [OTHER-BENCH-DLL]  (click-to-peck and click-to-photon; another build's too)
 if (args.Length > 0 && args[0] == "headless")
 {
     var range = (args.Length > 1 ? args[1] : "1-260").Split('-');
@@ -20,6 +21,17 @@ if (args.Length > 0 && args[0] == "headless")
     int lastLevel = range.Length > 1 ? int.Parse(range[1], System.Globalization.CultureInfo.InvariantCulture) : firstLevel;
     int rounds = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 5;
     Grainhop.Bench.HeadlessBench.Run(Console.Out, firstLevel, lastLevel, rounds);
+    return 0;
+}
+if (args.Length > 0 && args[0] is "latency" or "latency-one")
+{
+    if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+    {
+        Console.Error.WriteLine("The latency benchmark needs a display; run it under xvfb-run.");
+        return 2;
+    }
+    if (args[0] == "latency-one") Grainhop.Bench.LatencyBench.RunOne(Console.Out, args.Length > 1 ? args[1] : "this build");
+    else Grainhop.Bench.LatencyBench.Run(Console.Out, args.Length > 1 ? args[1] : null);
     return 0;
 }
 if (args.Length > 0 && args[0] == "startup")

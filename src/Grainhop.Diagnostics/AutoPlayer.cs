@@ -102,7 +102,7 @@ public sealed class AutoPlayer(HeadlessHost host)
         var fruit = flow.GetCurrentLevel();
         var hen = flow.hen;
         if (!fruit || !hen || flow.IsPaused() || flow.inVictorySecond || flow.powerups.fireCounter != 0) return false;
-        if (LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) is bool known) return known;
+        if (KindOf(flow)?.SafeToPeck?.Invoke(flow.pecking) is bool known) return known;
 
         var insect = fruit.GetInsect();
         if (insect && insect.NearnessOf(hen.Transform.Position) < 1f) return insect.IsGood();
@@ -139,7 +139,14 @@ public sealed class AutoPlayer(HeadlessHost host)
     // What the hull looked like over the last reaction time, the oldest first.
     private readonly Queue<(double Time, bool Safe)> hullSeen = new();
 
-    private static bool HullSafeNow(LevelFlow flow) => LevelTable.KindAt(flow.GetLevelNumber())?.SafeToPeck?.Invoke(flow.pecking) ?? false;
+    private static bool HullSafeNow(LevelFlow flow) => KindOf(flow)?.SafeToPeck?.Invoke(flow.pecking) ?? false;
+
+    /// <summary>The kind of the fruit being played (a guest level's too), by the name its fruit carries.</summary>
+    private static FruitKind? KindOf(LevelFlow flow)
+    {
+        var fruit = flow.GetCurrentLevel();
+        return fruit ? Kinds.Named(fruit!.GetKind().Name) : null;
+    }
 
     // The level flow of the scene being played, found once per scene.
     private LevelFlow? flow;

@@ -45,6 +45,19 @@ public sealed class HeadlessGame
         return new HeadlessGame(store, clockSecond, unseen: unseen);
     }
 
+    /// <summary>A new player's game whose next play is <paramref name="level"/>, from outside the table (a pack's, the workshop's).</summary>
+    internal static HeadlessGame WithGuest(LevelValues level, int clockSecond = 30, bool unseen = false)
+    {
+        var game = new HeadlessGame(new MemorySettingsStore(), clockSecond, unseen: unseen);
+        var engine = game.Engine;
+        GuestPlay.Of(engine).Current = new GuestLevel
+        {
+            BuildTemplate = () => LevelTemplates.Of(engine).BuildGuest(level, "Guest"),
+            Line = TextKey.TryOutLine,
+        };
+        return game;
+    }
+
     /// <summary>A game that has gone on to the Feeding mode, its random draws seeded with <paramref name="seed"/>.</summary>
     public static HeadlessGame InFeeding(int seed, ISettingsStore? store = null)
     {

@@ -18,8 +18,12 @@ public abstract class PanelShotScene : IDiagnosticScene
     /// <summary>A second step, once the panel's curtain has lifted.</summary>
     protected virtual void Then(LevelFlow flow) { }
 
+    /// <summary>Services the scene needs before the main scene is built (a folder of level files).</summary>
+    protected internal virtual void Install(GameEngine engine) { }
+
     public void Build(GameEngine engine)
     {
+        Install(engine);
         var driver = new GameObject(engine, "PanelShot").AddComponent<PanelShotDriver>();
         driver.shot = this;
     }
@@ -264,4 +268,82 @@ public sealed class SaveNoticeShotScene : PanelShotScene
     // a moment later, once the notice has taken in the host's (healthy) save state
     protected override void Then(LevelFlow flow) =>
         flow.Engine.FindObjectOfType<SaveNotice>()?.Show(new SettingsNotice(SettingsNoticeKind.SavesFailing, "/home/player/.local/share/grainhop"));
+}
+
+/// <summary>The level packs' page of a pack of 26 levels, from a folder that also holds a damaged file and one of another version.</summary>
+public sealed class PacksShotScene : PanelShotScene
+{
+    public override string Name => "Shot.Packs";
+
+    protected internal override void Install(GameEngine engine)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "grainhop-packs-shot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var pack = new LevelPack("Garden walk", "Tester", [.. LevelTable.All.Skip(20).Take(26).Select(l => new PackLevel(l))]);
+        string text = LevelFile.Write(pack);
+        File.WriteAllText(Path.Combine(folder, "garden.json"), text);
+        File.WriteAllText(Path.Combine(folder, "broken.json"), text[..600]);
+        File.WriteAllText(Path.Combine(folder, "future.json"), text.Replace("\"version\": 1", "\"version\": 99", StringComparison.Ordinal));
+        engine.Services.Add(new PackFolder(folder));
+    }
+
+    protected internal override void Open(LevelFlow flow)
+    {
+        // read at once, so the shot does not wait on the worker whatever the machine's load
+        LevelShelf.Of(flow.Engine).ReadNow();
+        flow.panels.Open(PanelNames.Packs);
+    }
+}
+
+/// <summary>The packs' page of the files that cannot be played (the second page after the pack's two).</summary>
+public sealed class PacksRefusedShotScene : PanelShotScene
+{
+    private readonly PacksShotScene packs = new();
+
+    public override string Name => "Shot.PacksRefused";
+
+    protected internal override void Install(GameEngine engine) => packs.Install(engine);
+
+    protected internal override void Open(LevelFlow flow) => packs.Open(flow);
+
+    protected override void Then(LevelFlow flow)
+    {
+        var pages = flow.panels.Get(PanelNames.Packs)!.GetComponent<PackPages>()!;
+        pages.Turn(-1);
+    }
+}
+
+/// <summary>The level workshop on a new corn level.</summary>
+public sealed class WorkshopShotScene : PanelShotScene
+{
+    public override string Name => "Shot.Workshop";
+
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Workshop);
+}
+
+/// <summary>The level workshop on a fruit of many rings, its second page of rows.</summary>
+public sealed class WorkshopRingsShotScene : PanelShotScene
+{
+    public override string Name => "Shot.WorkshopRings";
+
+    protected internal override void Open(LevelFlow flow)
+    {
+        flow.panels.Open(PanelNames.Workshop);
+        var panel = flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!;
+        var workshop = panel.workshop!;
+        int rings = workshop.Kinds.ToList().IndexOf(TextKey.KindGarnet);
+        workshop.SetKind(Math.Max(0, rings));
+    }
+
+    protected override void Then(LevelFlow flow) => flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!.NextRows();
+}
+
+/// <summary>The level workshop asking before a delete.</summary>
+public sealed class WorkshopDeleteShotScene : PanelShotScene
+{
+    public override string Name => "Shot.WorkshopDelete";
+
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Workshop);
+
+    protected override void Then(LevelFlow flow) => flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!.AskDelete();
 }

@@ -20,6 +20,7 @@ global using Grainhop.Game.FeedingMode;
 global using Grainhop.Game.FootballMode;
 global using Grainhop.Game.Fruits;
 global using Grainhop.Game.Localization;
+global using Grainhop.Game.Making;
 global using Grainhop.Game.Progress;
 global using Grainhop.Game.Replays;
 global using Grainhop.Game.Screens;

@@ -25,5 +25,6 @@ public static class Program
         // Two copies of the game on one save folder must never take back each other's progress.
         if (engine.Settings is SqliteSettingsStore store) store.Merge = new ProgressMerge();
         DiagnosticScenes.Register(engine);
+        LevelTrial.Install(engine);
     }
 }

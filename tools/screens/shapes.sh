@@ -19,7 +19,8 @@ if [ ${#screens[@]} -eq 0 ]; then
     Shot.LevelCard:170 Shot.Practice:240 Shot.PracticeWon:400 Shot.Controls:170
     Shot.ShareNow:170 Shot.FeedingPhoto:170 Shot.GamePassed:200 Shot.VideoCard:150 Shot.ChestCard:150
     Shot.SaveNotice:170 Feeding:150 Shot.FeedingAway:150 Shot.FeedingResult:260
-    Shot.FootballLesson:150 Shot.Football:240 Shot.FootballPaused:720 Shot.FootballResult:1500 Shot.FootballPhoto:1560)
+    Shot.FootballLesson:150 Shot.Football:240 Shot.FootballPaused:720 Shot.FootballResult:1500 Shot.FootballPhoto:1560
+    Shot.Packs:170 Shot.PacksRefused:200 Shot.Workshop:150 Shot.WorkshopRings:200 Shot.WorkshopDelete:200)
 fi
 shapes=(490x870 1100x620 fullscreen 2560x1080 800x800)
 

@@ -32,6 +32,21 @@ internal sealed class FruitKind(string name, Func<string, LevelValues, FruitPart
     /// </summary>
     public Func<Pecking, bool?>? SafeToPeck { get; init; }
 
+    /// <summary>The kind's name as the player reads it (the workshop's kind picker).</summary>
+    public required TextKey Title { get; init; }
+
+    /// <summary>
+    /// The values of a level of this kind a player may set in the workshop, and the ranges its own values
+    /// are held to by the level check; a ring of seeds by default.
+    /// </summary>
+    public Func<LevelValues, IReadOnlyList<LevelKnob>> Knobs { get; init; } = static _ => LevelKnobs.Ring;
+
+    /// <summary>The record of values of the kind's own its levels carry (<see cref="LevelValues.KindValues"/>), as a level without them is played; none for a kind without.</summary>
+    public KindValues? OwnValues { get; init; }
+
+    /// <summary>What its rings or rows allow, for a kind whose seeds lie in many (<see cref="LevelValues.Rings"/>); none for a one-ring kind.</summary>
+    public RowShape? Rows { get; init; }
+
     /// <summary>Builds one level's fruit template from its values and the parts every fruit shares.</summary>
     public Level Build(string templateName, LevelValues level, FruitParts parts)
     {

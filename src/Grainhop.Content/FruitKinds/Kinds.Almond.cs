@@ -7,6 +7,7 @@ internal static partial class Kinds
     /// </summary>
     public static readonly FruitKind Almond = new("Almond", AlmondTemplate.Build)
     {
+        Title = TextKey.KindAlmond,
         Art = "Almond",
         MapColor = Color.FromHex(0xE5B97E),
         MapIcon = "nut/almond_kernel",

@@ -8,6 +8,8 @@ internal static partial class Kinds
     /// </summary>
     public static readonly FruitKind Durian = new("Durian", DurianTemplate.Build)
     {
+        Title = TextKey.KindDurian,
+        Knobs = static _ => LevelKnobs.RingWith(LevelKnobs.Detonators),
         Art = "Durian",
         MapColor = Color.FromHex(0x5B7729),
         MapIcon = "hull/durian_hull",

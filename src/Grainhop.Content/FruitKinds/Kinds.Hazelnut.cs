@@ -11,6 +11,11 @@ internal static partial class Kinds
     /// </summary>
     public static readonly FruitKind Hazelnut = new("Hazelnut", HazelnutTemplate.Build)
     {
+        Title = TextKey.KindHazelnut,
+        Rows = RowShape.ShellRings,
+        Knobs = static level => RowKnobs.Of(level, RowShape.ShellRings,
+            [LevelKnobs.Size(1.6f, 2.2f, check: true), LevelKnobs.Turn("fruit turn", TextKey.KnobSpeed, 120f, l => l.Speed, (l, v) => l with { Speed = v }), LevelKnobs.Turn("bird speed", TextKey.KnobBirdSpeed, 120f, l => l.HenSpeed, (l, v) => l with { HenSpeed = v })],
+            [LevelKnobs.PowerUp, LevelKnobs.Insect, LevelKnobs.Fog]),
         Art = "Hazelnut",
         MapColor = Color.FromHex(0x684E30),
         MapIcon = "nut/hazelnut_kernel",

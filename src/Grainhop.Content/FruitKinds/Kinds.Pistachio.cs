@@ -11,6 +11,7 @@ internal static partial class Kinds
     /// </summary>
     public static readonly FruitKind Pistachio = new("Pistachio", PistachioTemplate.Build)
     {
+        Title = TextKey.KindPistachio,
         Art = "Pistachio",
         MapColor = Color.FromHex(0xADD4AB),
         MapIcon = "nut/pistachio_kernel",

@@ -52,6 +52,8 @@ internal static class LevelCheck
             Check(level.PowerUp == PowerUpKind.None, "a watermelon slice carries no power-up seed");
         }
 
+        if (level.Kind is not null) KindProblems(level, Check);
+
         Check(level.TimeFor3Stars is > 0f and <= MaxStarTime, $"3-star time {level.TimeFor3Stars} s is outside 0-{MaxStarTime}");
         Check(level.TimeFor2Stars is > 0f and <= MaxStarTime, $"2-star time {level.TimeFor2Stars} s is outside 0-{MaxStarTime}");
         Check(!(level.TimeFor2Stars < level.TimeFor3Stars), $"3-star time {level.TimeFor3Stars} s is above the 2-star time {level.TimeFor2Stars} s");
@@ -67,6 +69,44 @@ internal static class LevelCheck
             foreach (var p in Problems(levels[i])) all.Add($"Level {i + 1}: {p}.");
         }
         return all;
+    }
+
+    /// <summary>
+    /// What the level's kind holds it to beyond the common rules: its own values within its knobs' ranges
+    /// (<see cref="FruitKind.Knobs"/>), values of its own kind only, and on a fruit of many rings, rings that
+    /// hold the level's seeds, each with a good seed left beside its specials and their bad flanks, none shrunk to nothing (a
+    /// ring too small for its specials four apart places fewer).
+    /// </summary>
+    private static void KindProblems(LevelValues level, Action<bool, string> check)
+    {
+        var kind = level.Kind;
+        if (level.KindValues is { } own)
+            check(own.GetType() == kind.OwnValues?.GetType(), $"a {kind} level does not read {own.GetType().Name.Replace("Values", "").ToLowerInvariant()} values");
+        if (kind.Rows is { } shape) RingProblems(level, shape, check);
+        foreach (var knob in kind.Knobs(level))
+        {
+            if (!knob.Checked) continue;
+            float value = knob.Read(level);
+            check(knob.Allows(value), $"{knob.Name} {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is outside {knob.Min.ToString(System.Globalization.CultureInfo.InvariantCulture)}-{knob.Max.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        }
+    }
+
+    private static void RingProblems(LevelValues level, RowShape shape, Action<bool, string> check)
+    {
+        var rings = level.RingsOrOne;
+        int n = rings.Seeds.Length;
+        check(n is >= 1 && n <= shape.MaxRows, $"{n} rings is outside 1-{shape.MaxRows}");
+        check(rings.Bad.Length <= n && rings.Bombs.Length <= n && rings.Lasers.Length <= n && rings.Colors.Length <= n, $"its counts name more rings than its {n}");
+        check(level.Seeds == rings.Total && level.Bad == rings.Bad.Sum(), $"its rings hold {rings.Total} seeds and {rings.Bad.Sum()} bad ones, not its {level.Seeds} and {level.Bad}");
+        check(rings.Shift is >= RowShape.MinShift and <= RowShape.MaxShift, $"rings {rings.Shift} apart is outside {RowShape.MinShift}-{RowShape.MaxShift}");
+        if (level.Kind != Kinds.Watermelon)
+            check(level.Radius - rings.Shift * (n - 1) >= RowShape.MinInnerRadius - 1e-4f, $"its innermost ring would be {level.Radius - rings.Shift * (n - 1):0.##} across, under {RowShape.MinInnerRadius}");
+        for (int i = 0; i < n; i++)
+        {
+            int bad = RowKnobs.At(rings.Bad, i), bombs = RowKnobs.At(rings.Bombs, i), lasers = RowKnobs.At(rings.Lasers, i), colors = RowKnobs.At(rings.Colors, i);
+            check(bad >= 0 && bombs >= 0 && lasers >= 0 && colors >= 0, $"a count of ring {i + 1} is negative");
+            check(bad <= RowKnobs.BadRoom(rings, i), $"ring {i + 1} of {rings.Seeds[i]} seeds has no good seed left after its {bad} bad ones and its specials");
+        }
     }
 
     private static bool IsSpeed(float s) => float.IsFinite(s) && MathF.Abs(s) <= MaxSpeed;

@@ -32,6 +32,16 @@ internal sealed class LevelTemplates
         return built[index] = engine.Scenes.BuildTemplates(() => BuildOrFallback(index + 1, LevelTable.All[index], p));
     }
 
+    /// <summary>
+    /// The fruit template of a level from outside the table (a pack's, the workshop's), built now; the safe
+    /// level in its place when its values are not playable.
+    /// </summary>
+    public Level BuildGuest(LevelValues level, string name)
+    {
+        var p = parts ??= FruitParts.Build(engine);
+        return engine.Scenes.BuildTemplates(() => BuildOrFallback(name, "The level " + name, level, p));
+    }
+
     /// <summary>Whether level index <paramref name="index"/>'s template has been built.</summary>
     public bool IsBuilt(int index) => built[index] is not null;
 
@@ -52,9 +62,10 @@ internal sealed class LevelTemplates
     /// Level <paramref name="number"/>'s fruit (1-based), or, when its values are not playable or its fruit fails to build,
     /// the safe first level in its place (logged), so one bad entry never stops the game.
     /// </summary>
-    internal static Level BuildOrFallback(int number, LevelValues level, FruitParts parts)
+    internal static Level BuildOrFallback(int number, LevelValues level, FruitParts parts) => BuildOrFallback("Level" + number, "Level " + number, level, parts);
+
+    private static Level BuildOrFallback(string name, string described, LevelValues level, FruitParts parts)
     {
-        string name = "Level" + number;
         var problems = LevelCheck.Problems(level);
         if (problems.Count == 0)
         {
@@ -67,7 +78,7 @@ internal sealed class LevelTemplates
                 problems.Add("its fruit did not build: " + e.Message);
             }
         }
-        parts.Engine.Log.Error($"Level {number} is not playable ({string.Join("; ", problems)}); a safe level is played in its place.");
+        parts.Engine.Log.Error($"{described} is not playable ({string.Join("; ", problems)}); a safe level is played in its place.");
         return LevelTable.Fallback.Kind.Build(name, LevelTable.Fallback, parts);
     }
 

@@ -62,6 +62,27 @@ internal static class BirdBuilder
         return hen;
     }
 
+    /// <summary>Where the ghost of the best run runs: a little behind the bird, on the same holder.</summary>
+    private static readonly Vector3 GhostPlace = new(-0.7f, 0f, 0f);
+
+    /// <summary>
+    /// The faint bird of the level's best run beside <paramref name="hen"/>: a skeleton of its own, drawn just
+    /// behind the bird's and off the trail camera's layer, with no sound, footprints or particles.
+    /// </summary>
+    public static Ghost BuildGhost(Hen hen, SkeletonData skeleton, LevelFlow flow)
+    {
+        var go = Child("Ghost", hen.Transform);
+        go.Transform.LocalPosition = GhostPlace;
+        var ghost = go.AddComponent<Ghost>();
+        ghost.flow = flow;
+        ghost.body = go.AddComponent<SkeletonAnimation>();
+        ghost.body.SkeletonData = skeleton;
+        ghost.body.StartingAnimation = "idle1";
+        ghost.body.SortingOrder = BodyOrder - 1;
+        go.SetActive(false);
+        return ghost;
+    }
+
     private static void BuildTrail(Hen hen)
     {
         // The photos and their emitters sit at the bird's centre but stay world-aligned, so every copy is

@@ -38,6 +38,8 @@ internal static class HudBuilder
         hud.failed = Banner(root, "Failed", TextKey.HudFailed, art.Sprite(ArtSprites.BannerFailed), art);
         BuildRevive(hud, root, art);
         BuildPauseMenu(hud, root, art);
+        hud.watchControls = BuildWatchBar(hud, root, art);
+        hud.watchControls.playPause = pause.GameObject;
 
         hud.click = Sound(root, "Click", SoundNames.Click);
         hud.error = Sound(root, "Error", SoundNames.Error);
@@ -198,6 +200,29 @@ internal static class HudBuilder
 
         hud.revive = revive.GameObject;
         revive.GameObject.SetActive(false);
+    }
+
+    /// <summary>The bar of pause, speed and leave over a replay being watched, low on the screen, clear of the fruit.</summary>
+    private static WatchControls BuildWatchBar(Hud hud, Transform root, ArtKit art)
+    {
+        var controls = root.GameObject.AddComponent<WatchControls>();
+        var bar = UiFactory.Rect("WatchBar", root, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1000f, 140f));
+        Text Pill(string name, float x, Action onClick, out ScalingButton button)
+        {
+            var rt = UiFactory.Rect(name, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(300f, 130f));
+            UiFactory.Sliced(rt, art.Sprite(name == "Leave" ? "ui/pill_red" : "ui/pill"), Color.White);
+            var label = Label(UiFactory.Fill("Label", rt.Transform), "", 54f, Color.White);
+            button = UiFactory.Button(rt, onClick);
+            return label;
+        }
+        controls.pauseLabel = Pill("PauseWatch", -330f, controls.TogglePause, out var pause);
+        pause.FocusFirst = true;
+        controls.speedLabel = Pill("Speed", 0f, controls.ToggleSpeed, out _);
+        UiText.Show(Pill("Leave", 330f, controls.Leave, out var leave), TextKey.WatchLeave);
+        leave.FocusBack = true; // Escape leaves
+        controls.bar = bar.GameObject;
+        bar.GameObject.SetActive(false);
+        return controls;
     }
 
     private static void BuildPauseMenu(Hud hud, Transform root, ArtKit art)

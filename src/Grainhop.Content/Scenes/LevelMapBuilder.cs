@@ -93,11 +93,13 @@ internal static class LevelMapBuilder
 
         screen.originalLevelIcon = BuildIconTemplate(t);
         ScreensBuilder.IconButton(t, "Back", "home", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, screen.CloseLevels);
+        ScreensBuilder.TextButton(t, "Packs", TextKey.ToPacks, new Vector2(0f, 1f), new Vector2(170f, -280f), new Vector2(260f, 120f), () => scene.Panels.Switch(PanelNames.Levels, PanelNames.Packs));
 
         // Ctrl+V plays a pasted replay code; "Watch" the selected level's best run; a code that cannot be played is said here
         var paste = panel.AddComponent<ReplayPaste>();
         paste.flow = scene.Flow;
         paste.progress = scene.Progress;
+        paste.levels = Workshop.Of(uiRoot.Engine);
         ScreensBuilder.TextButton(t, "Watch", TextKey.Watch, new Vector2(1f, 1f), new Vector2(-170f, -280f), new Vector2(260f, 120f), paste.WatchSelected); // below the coin bar
         var line = UiFactory.Rect("ReplayMessage", t, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 120f));
         paste.message = ScreensBuilder.Outlined(UiFactory.Text(line, "", 50f, Color.White));
@@ -152,7 +154,7 @@ internal static class LevelMapBuilder
     }
 
     /// <summary>The icon every level is copied from: kept inactive under the panel.</summary>
-    private static LevelIcon BuildIconTemplate(Transform parent)
+    internal static LevelIcon BuildIconTemplate(Transform parent)
     {
         var art = ArtKit.For(parent.Engine);
         var rt = UiFactory.Rect("LevelIconTemplate", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize));

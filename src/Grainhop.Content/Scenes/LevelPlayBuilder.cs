@@ -26,6 +26,7 @@ internal static class LevelPlayBuilder
         hen.play = flow;
         hen.GetComponentInChildren<StepSpawner>()!.play = flow;
         flow.hen = hen;
+        flow.ghost = BirdBuilder.BuildGhost(hen, looks.Bird, flow);
 
         var templates = LevelTemplates.Of(engine);
         scene.Progress.levels.Fill(templates.Count, templates.Get, templates.Facts);

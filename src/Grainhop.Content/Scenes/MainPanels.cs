@@ -11,6 +11,8 @@ internal static class MainPanels
         var panels = scene.Panels;
         panels.Register(PanelNames.Skins, SkinsShopBuilder.Build(ui, scene));
         panels.Register(PanelNames.Levels, LevelMapBuilder.Build(ui, scene));
+        panels.Register(PanelNames.Packs, PackPagesBuilder.Build(ui, scene));
+        panels.Register(PanelNames.Workshop, WorkshopBuilder.Build(ui, scene));
         panels.Register(PanelNames.Settings, MenuPanelsBuilder.BuildSettings(ui, scene));
         panels.Register(PanelNames.Modes, MenuPanelsBuilder.BuildModes(ui, scene));
         panels.Register(PanelNames.DailyBonus, MenuPanelsBuilder.BuildDailyBonus(ui, scene));

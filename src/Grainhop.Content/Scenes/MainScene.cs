@@ -25,6 +25,7 @@ internal static class MainScene
         screens.MoneyBar.Transform.SetAsLastSibling(); // the balance shows over the menu panels (the shop, the map)
         var hud = HudBuilder.Build(margins.Transform);
         hud.flow = scene.Flow;
+        if (hud.watchControls) hud.watchControls!.flow = scene.Flow;
         hud.curtain = scene.Curtain;
         hud.panels = scene.Panels;
         scene.Flow.hud = hud;

@@ -17,24 +17,28 @@ internal static class MenuPanelsBuilder
         s.soundSwitches = scene.Sounds;
         var t = panel.Transform;
         // Everything sits on the card, which shrinks to fit a low window.
-        var card = Backdrop(t, new Vector2(900f, 1600f), -70f).Transform; // low enough that its close button is clear of the coin bar
+        var card = Backdrop(t, new Vector2(900f, 1600f), -40f).Transform;
         card.GameObject.AddComponent<CardFit>();
-        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 675f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
+        UiFactory.Text(At(card, "Title", Centre, new Vector2(0f, 655f), new Vector2(700f, 150f)), TextKey.Settings, 96f, UiPalette.Ink);
 
-        s.soundsImage = SwitchRow(card, "Sounds", 500f, s.SoundsClicked, out s.soundsText);
+        s.soundsImage = SwitchRow(card, "Sounds", RowY(0), s.SoundsClicked, out s.soundsText);
         s.soundsImage.GetComponent<PointerTrigger>()!.FocusFirst = true;
-        s.musicImage = SwitchRow(card, "Music", 315f, s.MusicClicked, out s.musicText);
-        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", 130f, s.ReduceMotionClicked, out var motionText);
+        s.musicImage = SwitchRow(card, "Music", RowY(1), s.MusicClicked, out s.musicText);
+        s.reduceMotionImage = SwitchRow(card, "ReduceMotion", RowY(2), s.ReduceMotionClicked, out var motionText);
         s.reduceMotionText = motionText;
-        var frameRateIcon = SwitchRow(card, "FrameRate", -55f, s.FrameRateClicked, out var frameRateText);
+        var frameRateIcon = SwitchRow(card, "FrameRate", RowY(3), s.FrameRateClicked, out var frameRateText);
         frameRateIcon.Sprite = art.Sprite("ui/clock");
         s.frameRateText = frameRateText;
-        var languageIcon = SwitchRow(card, "Language", -240f, s.LanguageClicked, out var languageText);
+        var languageIcon = SwitchRow(card, "Language", RowY(4), s.LanguageClicked, out var languageText);
         languageIcon.Sprite = art.Sprite(ArtSprites.Button("language"));
         s.languageText = languageText;
-        var keysIcon = SwitchRow(card, "Keys", -425f, s.ControlsClicked, out var keysText);
+        s.ghostImage = SwitchRow(card, "Ghost", RowY(5), s.GhostClicked, out var ghostText);
+        s.ghostImage.Sprite = art.Sprite(ArtSprites.Button("replay"));
+        s.ghostText = ghostText;
+        var keysIcon = SwitchRow(card, "Keys", RowY(6), s.ControlsClicked, out var keysText);
         keysIcon.Sprite = art.Sprite(ArtSprites.Button("keys"));
         UiText.Show(keysText, TextKey.KeysAndButtons);
+        ReplayCodeRow(card, panel, scene, RowY(7) + 10f);
         s.soundsOnSprite = art.Sprite(ArtSprites.Button("sound_on"));
         s.soundsOffSprite = art.Sprite(ArtSprites.Button("sound_off"));
         s.musicOnSprite = art.Sprite(ArtSprites.Button("music_on"));
@@ -42,8 +46,8 @@ internal static class MenuPanelsBuilder
         s.motionOnSprite = art.Sprite(ArtSprites.Button("motion_on"));
         s.motionOffSprite = art.Sprite(ArtSprites.Button("motion_off"));
 
-        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -625f), new Vector2(600f, 140f), s.ResetProgress);
-        IconButton(card, "Close", "close", Centre, new Vector2(390f, 740f), 150f, s.CloseSettings);
+        PillButton(card, "Reset", TextKey.ResetProgress, "ui/pill_red", new Vector2(0f, -690f), new Vector2(600f, 130f), s.ResetProgress);
+        IconButton(card, "Close", "close", Centre, new Vector2(390f, 700f), 150f, s.CloseSettings);
 
         var ask = Panel("ResetConfirmation", card);
         var askDim = WindowCover.Dim(ask.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f));
@@ -72,7 +76,7 @@ internal static class MenuPanelsBuilder
         var plate = At(root.Transform, "Card", Centre, Vector2.Zero, new Vector2(900f, 1240f));
         UiFactory.Sliced(plate, art.Sprite(ArtSprites.Panel), Color.White);
         var p = plate.Transform;
-        Text(p, "Title", TextKey.KeysAndButtons, new Vector2(0f, 500f), new Vector2(700f, 130f), 80f);
+        Text(p, "Title", TextKey.KeysAndButtons, new Vector2(0f, 500f), new Vector2(660f, 130f), 80f);
         Text(p, "KeyboardHeader", TextKey.Keyboard, new Vector2(50f, 360f), new Vector2(300f, 80f), 50f);
         Text(p, "GamepadHeader", TextKey.Gamepad, new Vector2(300f, 360f), new Vector2(240f, 80f), 50f);
         var actions = Enum.GetValues<InputAction>();
@@ -90,7 +94,7 @@ internal static class MenuPanelsBuilder
         }
         c.message = Text(p, "Message", "", new Vector2(0f, -330f), new Vector2(800f, 150f), 48f);
         PillButton(p, "ResetKeys", TextKey.ResetKeys, "ui/pill", new Vector2(0f, -500f), new Vector2(520f, 140f), c.ResetToDefaults);
-        IconButton(p, "Close", "close", Centre, new Vector2(390f, 570f), 150f, c.Back);
+        IconButton(p, "Close", "close", Centre, new Vector2(410f, 570f), 150f, c.Back);
         return c;
     }
 
@@ -101,7 +105,7 @@ internal static class MenuPanelsBuilder
         var m = panel.AddComponent<Modes>();
         m.panels = scene.Panels;
         var t = panel.Transform;
-        Backdrop(t, new Vector2(940f, 1150f), 40f);
+        Backdrop(t, new Vector2(940f, 1370f), -70f);
         Label(t, "Title", TextKey.GameModes, new Vector2(0f, -490f), 96f, UiPalette.Ink, outline: false);
         IconButton(t, "Close", "close", Centre, new Vector2(410f, 545f), 150f, m.CloseModes);
 
@@ -112,6 +116,8 @@ internal static class MenuPanelsBuilder
         soonText.Wrap = false;
         m.feedingComingSoon = soon.GameObject;
         ModeCard(t, "Football", TextKey.Football, "football", -270f, m.StartFootball, out m.footballScoreText, out m.footballLevelText);
+        PillButton(t, "MakeLevels", TextKey.MakeLevels, "ui/pill", new Vector2(0f, -580f), new Vector2(700f, 130f), m.OpenWorkshop);
+        feeding.Transform.Find("Play")!.GetComponent<PointerTrigger>()!.FocusFirst = true; // the first mode, not the widest button
 
         m.feedingLevelValues.AddRange([50, 150, 400, 1000]);
         m.footballLevelValues.AddRange([5, 15, 40, 100]);
@@ -218,14 +224,35 @@ internal static class MenuPanelsBuilder
         return card;
     }
 
+    /// <summary>The height of the settings card's rows of switches, top row first.</summary>
+    private static float RowY(int row) => 510f - row * 145f;
+
+    /// <summary>The replay code field: a click pastes the clipboard in, "Watch" plays it; a line under it says why a code cannot be played.</summary>
+    private static void ReplayCodeRow(Transform card, GameObject panel, MainSceneParts scene, float y)
+    {
+        var art = ArtKit.For(card.Engine);
+        var field = panel.AddComponent<ReplayCodeField>();
+        field.flow = scene.Flow;
+        field.progress = scene.Progress;
+        field.panel = panel;
+        var box = At(card, "ReplayCode", Centre, new Vector2(-110f, y), new Vector2(560f, 120f));
+        UiFactory.Sliced(box, art.Sprite("ui/card_wide"), Color.White);
+        field.shown = UiFactory.Text(UiFactory.Fill("Code", box.Transform), TextKey.ReplayCodeHint, 36f, UiPalette.Ink);
+        field.shown.Wrap = false;
+        UiFactory.Button(box, field.PasteClipboard);
+        PillButton(card, "WatchCode", TextKey.Watch, "ui/pill", new Vector2(285f, y), new Vector2(230f, 120f), field.Watch);
+        field.message = Text(card, "ReplayCodeMessage", TextKey.ReplayCodeHint, new Vector2(0f, y - 95f), new Vector2(820f, 60f), 36f);
+        field.message.GameObject.SetActive(false);
+    }
+
     private static Image SwitchRow(Transform t, string name, float y, Action onClick, out Text label)
     {
-        var icon = At(t, name + "Switch", Centre, new Vector2(-290f, y), new Vector2(180f, 180f));
+        var icon = At(t, name + "Switch", Centre, new Vector2(-290f, y), new Vector2(140f, 140f));
         var image = UiFactory.Image(icon, null, Color.White);
         image.PreserveAspect = true;
         UiFactory.Button(icon, onClick);
         // wide enough for the longest English label on one line ("Reduce motion: off")
-        var text = At(t, name + "Label", Centre, new Vector2(115f, y), new Vector2(590f, 150f));
+        var text = At(t, name + "Label", Centre, new Vector2(115f, y), new Vector2(590f, 140f));
         label = UiFactory.Text(text, "", 62f, UiPalette.Ink, TextAnchor.MiddleLeft);
         UiFactory.Image(text, null, Color.Clear);
         UiFactory.Button(text, onClick);

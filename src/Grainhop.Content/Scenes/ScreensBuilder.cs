@@ -120,7 +120,7 @@ internal static class ScreensBuilder
         f.restartButtonFail = IconButton(t, "RestartFail", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 450f), 250f, f.Restart);
         f.restartButtonWin = IconButton(t, "RestartWin", "replay", new Vector2(0.5f, 0f), new Vector2(0f, 215f), 170f, f.Restart);
         f.shareButton = IconButton(t, "Share", "share", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.ShareTapped);
-        TextButton(t, "Watch", TextKey.Watch, new Vector2(1f, 1f), new Vector2(-170f, -280f), new Vector2(260f, 120f), f.WatchTapped); // below the coin bar
+        f.watchButton = TextButton(t, "Watch", TextKey.Watch, new Vector2(0.5f, 0f), new Vector2(305f, 450f), new Vector2(240f, 120f), f.WatchTapped); // beside the big button, clear of the ribbon, the stars and the bird
         f.skipButton = IconButton(t, "Skip", "skip_video", new Vector2(0.5f, 0f), new Vector2(300f, 215f), 170f, f.SkipTapped);
         f.backWinner = IconButton(t, "BackWinner", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);
         f.backLoser = IconButton(t, "BackLoser", "levels", new Vector2(0f, 1f), new Vector2(110f, -110f), 150f, f.MainMenu);

@@ -28,6 +28,7 @@ public static class DesktopHost
         var engine = new GameEngine(storage.Store);
         engine.Services.Add(storage.Health);
         if (dataFolder is not null) engine.Services.Add(new DataFolder(dataFolder));
+        if (options.LevelsDir is { } levels) engine.Services.Add(new PackFolder(Path.GetFullPath(levels)));
         engine.Services.Add<IDesktopShell>(new XdgDesktopShell());
         var pace = new FramePace();
         engine.Services.Add(pace);

@@ -9,11 +9,14 @@ namespace Grainhop.Desktop.Hosting;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "Options: --data-dir DIR, --window WxH, --fullscreen, --scene NAME, --frames N, --fixed-dt SECONDS,\n" +
+        "Options: --data-dir DIR, --levels DIR, --window WxH, --fullscreen, --scene NAME, --frames N, --fixed-dt SECONDS,\n" +
         "         --screenshot-after N --screenshot PATH, --dump-state PATH, --headless";
 
     /// <summary>Where settings and photos live; null for the usual per-user folder.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>A folder of level files shown on the map beside the data folder's own; none by default.</summary>
+    public string? LevelsDir { get; init; }
 
     /// <summary>Window size in pixels; null to fit a 9:16 window to the screen.</summary>
     public (int Width, int Height)? Window { get; init; }
@@ -68,6 +71,7 @@ public sealed record DesktopOptions
             o = name switch
             {
                 "--data-dir" => o with { DataDir = NonEmpty(name, Value()) },
+                "--levels" => o with { LevelsDir = NonEmpty(name, Value()) },
                 "--window" => o with { Window = ParseSize(Value()) },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--scene" => o with { Scene = NonEmpty(name, Value()) },

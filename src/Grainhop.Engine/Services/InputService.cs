@@ -28,11 +28,13 @@ public enum Key
     LeftShift,
     RightShift,
     V,
+    Z,
+    Y,
     LeftControl,
     RightControl,
 
-    // more keys a player may bind (C and V are above)
-    A, B, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, W, X, Y, Z,
+    // more keys a player may bind (C, V, Y and Z are above)
+    A, B, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, W, X,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     Backspace,
     Delete,

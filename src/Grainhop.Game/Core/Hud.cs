@@ -31,6 +31,9 @@ public sealed class Hud : Behaviour
     public Image ice;
     public Image fire;
 
+    /// <summary>The buttons over a replay being watched, in place of the pause button.</summary>
+    public WatchControls? watchControls;
+
     /// <summary>The play this overlay shows, the curtain its pause comes under, the panels its menu opens.</summary>
     public LevelFlow flow;
     public Curtain curtain;
@@ -61,7 +64,7 @@ public sealed class Hud : Behaviour
 
     protected override void Start()
     {
-        ShowLevel(flow ? flow.GetLevelNumber() : 0);
+        ShowLevel(flow ? flow.AttemptLevel : 0); // a replay's own level, which a pasted code need not share with the map's
         levelListener ??= ShowLevel;
         ProgressEvents.Of(Engine).LevelSelected += levelListener;
         awayListener ??= PauseWhileAway;
@@ -80,13 +83,14 @@ public sealed class Hud : Behaviour
     /// </summary>
     public void PauseWhileAway()
     {
-        if (!flow || !flow.IsRunning || !flow.GetCurrentLevel()) return;
+        if (!flow || !flow.IsRunning || flow.IsWatching || !flow.GetCurrentLevel()) return;
         PauseAction();
     }
 
     private void ShowLevel(int levelIndex)
     {
-        if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
+        if (flow && flow.Guest is { } guest) UiText.Show(level, guest.Line, guest.LineFirst, guest.LineSecond);
+        else if (level) UiText.Show(level, TextKey.LevelLine, UiText.Number(levelIndex + 1));
     }
 
     protected override void Update()
@@ -96,6 +100,7 @@ public sealed class Hud : Behaviour
         // the pause menu stands still: the frame limiter may draw it rarely while the player is idle
         bool menu = pauseMenu && pauseMenu.ActiveSelf;
         if (menu) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
+        if (flow && flow.IsWatching) return; // a replay's own bar leaves on the back key
         // The pause key pauses and plays on; under the pause menu the back key plays on too.
         if (menu && (Input.ActionDown(InputAction.Pause) || Input.ActionDown(InputAction.Back))) UnPause();
         else if (!menu && Input.ActionDown(InputAction.Pause)) Pause();
@@ -253,7 +258,7 @@ public sealed class Hud : Behaviour
     {
         Publisher.Of(Engine).ShowChestOffer(chestReward ??= GiveChestCoins);
         PlayClick();
-        RestartAs(RestartType.Levels);
+        RestartAs(flow && flow.Guest is { } guest ? guest.Back : RestartType.Levels);
     }
 
     public void Home()

@@ -66,7 +66,16 @@ public class Level : Behaviour
     {
         play = FindObjectOfType<LevelFlow>();
         Init();
+        PrepareEffects();
     }
+
+    /// <summary>
+    /// What the fruit shows in the middle of play (the win's fling, a kind's blasts and beams) is made here, with
+    /// the level, so that play makes nothing; a kind that has more adds its own after the base's.
+    /// </summary>
+    protected virtual void PrepareEffects() => fling = new FruitFling(this);
+
+    [NotCopied] private FruitFling? fling;
 
     /// <summary>Tells whoever plays this fruit that its good seeds are all gone, when they are.</summary>
     protected void ReportIfCleared()
@@ -142,46 +151,11 @@ public class Level : Behaviour
         return LetInsectGo();
     }
 
-    /// <summary>Flings the remaining seeds away after a win; the fruit is destroyed when the result screen opens.</summary>
-    protected internal virtual IEnumerator CleanSequence()
-    {
-        var oldInsect = LetInsectGo();
+    /// <summary>After a win the fruit flies apart (<see cref="FruitFling"/>); it is destroyed when the result screen opens.</summary>
+    protected internal virtual void Clean() => Fling().Seeds(LetInsectGo()).Run();
 
-        var pieces = new List<FlungPiece>(seeds.Count);
-        foreach (var seed in seeds)
-        {
-            if (!seed || seed.seedState == SeedState.Eaten) continue;
-            var copy = seed.TakeSeed();
-            if (copy) pieces.Add(new FlungPiece(copy!, Random.Range(9f, 12f), Random.Range(-20f, 20f)));
-        }
-
-        foreach (var sprite in GetComponentsInChildren<SpriteRenderer>(true)) sprite.Enabled = false;
-
-        const float duration = 1f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            var centre = GetCenterOfTheWorld().Position;
-            foreach (var piece in pieces)
-            {
-                if (!piece.Body) continue;
-                var t = piece.Body.Transform;
-                t.Position += AwayFrom(centre, t.Position) * piece.Speed * dt;
-                t.Rotate(piece.Spin * dt);
-            }
-            if (oldInsect)
-            {
-                var t = oldInsect.Transform;
-                t.Position += AwayFrom(centre, t.Position) * 5f * dt;
-            }
-            yield return null;
-        }
-
-        foreach (var piece in pieces) Destroy(piece.Body);
-        Destroy(oldInsect);
-    }
+    /// <summary>The win's fling, made with the level (<see cref="PrepareEffects"/>).</summary>
+    private protected FruitFling Fling() => fling is { IsBusy: false } ? fling : fling = new FruitFling(this);
 
     public virtual Vector3 GetStartPosition() => new(0f, 0.5f, 0f);
 
@@ -329,5 +303,4 @@ public class Level : Behaviour
         return d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.Zero;
     }
 
-    private readonly record struct FlungPiece(GameObject Body, float Speed, float Spin);
 }

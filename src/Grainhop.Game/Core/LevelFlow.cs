@@ -20,6 +20,9 @@ public sealed class LevelFlow : Behaviour
     public Powerups powerups;
     public Hud hud;
     public Hen hen;
+
+    /// <summary>The faint bird of the level's best run (see <see cref="Ghost"/>); none in a scene without one.</summary>
+    public Ghost? ghost;
     public CameraBehavior cameraBehavior;
     public BackgroundSwitcher backgrounds;
     public MoneyBar moneyBar;
@@ -57,11 +60,14 @@ public sealed class LevelFlow : Behaviour
 
     [NotCopied] private readonly List<StopKind> stopsThisTick = new(4);
     [NotCopied] private bool watching;
+    [NotCopied] private bool levelBrought;
     [NotCopied] private int? layoutDrawn;
     [NotCopied] private Action? fruitCleared;
     [NotCopied] private Action? wormTaken;
     [NotCopied] private Action? shakeAsked;
     [NotCopied] private Action<ColorSwitchPhase>? colorSwitched;
+    [NotCopied] private FailCause? failCause;
+    [NotCopied] private Ending? ending;
 
     // A frame of play, in the order the rules rely on: the tap, the power-ups, the tap lesson, the stars.
     protected override void Start()
@@ -118,10 +124,14 @@ public sealed class LevelFlow : Behaviour
     /// <summary>The level is played slower for practice: no stars, coins or records come of it.</summary>
     public bool IsPractice => playSpeed < 1f;
 
-    /// <summary>What this attempt counts for: the player's own at full speed, not a practice run nor a replay played back.</summary>
-    private bool Counts => !IsPractice && playback is null;
+    /// <summary>What this attempt counts for: the player's own at full speed on a level of the table, not a practice run, a replay played back nor a guest level.</summary>
+    private bool Counts => !IsPractice && playback is null && Guest is null;
 
-    public int GetLevelNumber() => progress.GetLevelNumber();
+    /// <summary>The level being played: a replay's own (which a pasted code or the map need not have selected), else the selected one; −1 while a guest level is.</summary>
+    public int GetLevelNumber() => playback is null && Guest is not null ? -1 : AttemptLevel;
+
+    /// <summary>The level from outside the table played now (a pack's, the workshop's), or none.</summary>
+    public GuestLevel? Guest => GuestPlay.Of(Engine).Current;
 
     public Level? GetCurrentLevel() => currentLevel;
 
@@ -133,17 +143,33 @@ public sealed class LevelFlow : Behaviour
     /// <summary>Plays the selected level, under the curtain; slower than 1 for practice.</summary>
     public void Play(float speed = 1f) => curtain.FadeOutIn(() => BeginPlay(speed));
 
-    /// <summary>Plays <paramref name="replay"/> back in this scene, with the bird and sound, then goes back to the level map.</summary>
+    /// <summary>
+    /// Plays <paramref name="replay"/> back in the scene, with the bird and sound, then goes back to the level
+    /// map. A scene that has brought a level in already (the result screen's Watch) has taken its bird away
+    /// with the fruit and run its clocks: the replay is watched in a fresh scene instead.
+    /// </summary>
     public void Watch(Replay replay, Action? underCurtain = null)
     {
-        playback = new ReplayPlayback(replay);
-        watching = true;
         Time.TimeScale = 1f;
+        if (levelBrought)
+        {
+            Services.Get<MainManager>().RestartToWatch(replay);
+            return;
+        }
         curtain.FadeOutIn(() =>
         {
             underCurtain?.Invoke();
-            BeginPlay();
+            WatchNow(replay);
         });
+    }
+
+    /// <summary>Watches <paramref name="replay"/> at once, with the buttons for pause, speed and leave.</summary>
+    public void WatchNow(Replay replay)
+    {
+        playback = new ReplayPlayback(replay);
+        watching = true;
+        BeginPlay();
+        if (hud && hud.watchControls) hud.watchControls!.Begin();
     }
 
     /// <summary>Plays <paramref name="replay"/> back at once, unwatched (a check of its result).</summary>
@@ -158,6 +184,7 @@ public sealed class LevelFlow : Behaviour
     {
         if (!watching) return;
         watching = false;
+        if (hud && hud.watchControls) hud.watchControls!.End();
         Engine.Speed = 1f;
         isPaused = true;
         panels.Restart(RestartType.Levels);
@@ -174,6 +201,7 @@ public sealed class LevelFlow : Behaviour
         Show(hud, true);
         if (hud) hud.ShowPractice(IsPractice ? playSpeed : null);
         panels.ShowStart(false);
+        ending ??= new Ending(this); // made before play, so the level's end makes nothing
         StartSequence(BringInLevel());
         Services.Get<OnlineManager>().GameStartedAchievement();
     }
@@ -185,18 +213,33 @@ public sealed class LevelFlow : Behaviour
     public void Finish(bool isFailed)
     {
         if (isPaused || inVictorySecond) return;
-        StartSequence(FinishSequence(isFailed));
+        if (ending is null || ending.IsBusy) ending = new Ending(this);
+        ending.For(isFailed).Run();
     }
 
-    /// <summary>A peck on <paramref name="cause"/> fails the level (taken as <see cref="Finish"/> takes it), and the level's history notes what ended it.</summary>
+    /// <summary>
+    /// A peck on <paramref name="cause"/> fails the level (taken as <see cref="Finish"/> takes it), and the
+    /// level's history notes what ended it once the fail is taken: a revive or the result (the ending peck
+    /// itself saves nothing).
+    /// </summary>
     public void Fail(FailCause cause)
     {
         if (isPaused || inVictorySecond) return;
-        if (Counts) progress.RecordFail(cause);
-        StartSequence(FinishSequence(true));
+        if (Counts) failCause = cause;
+        Finish(true);
     }
 
-    public void Revive() => StopByPlayer(StopKind.Revive);
+    public void Revive()
+    {
+        NoteFail();
+        StopByPlayer(StopKind.Revive);
+    }
+
+    private void NoteFail()
+    {
+        if (failCause is { } cause) progress.RecordFail(cause);
+        failCause = null;
+    }
 
     private void ReviveNow()
     {
@@ -275,10 +318,19 @@ public sealed class LevelFlow : Behaviour
 
     private IEnumerator BringInLevel()
     {
+        var guest = playback is null ? Guest : null;
         int level = AttemptLevel;
-        var template = progress.LevelTemplate(level);
+        var template = guest is null ? progress.LevelTemplate(level) : guest.Template;
         if (!template) yield break;
+        if (guest is not null) Services.Get<MusicManager>().LevelStarted(template!.HasFog());
         layoutDrawn = null;
+        levelBrought = true;
+        // What the fruit and its play draw at random (a durian's detonators, a nut's shells, a corn's worms)
+        // follows from the attempt alone, not from what the session drew before: from the clock's seconds,
+        // as the layouts are, or a replay's seed, so a replay watched or checked draws the same. Kinds that
+        // draw their layout from a seed of their own start again from it and keep it as the attempt's.
+        int seed = playback?.Replay.Layout ?? Clock.LocalTimeOfDay.Seconds * 1000;
+        Random.InitState(AttemptSeed(level, seed));
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
@@ -287,7 +339,8 @@ public sealed class LevelFlow : Behaviour
         var skinManager = Services.Get<SkinManager>();
         int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();
         weapon = skinManager.GetWeaponType(skin);
-        run.Begin(level, layoutDrawn ?? 0, skin, Time.TickCount);
+        run.Begin(level, layoutDrawn ?? seed, skin, Time.TickCount);
+        BeginGhost(level, skinManager);
         if (hen)
         {
             hen.SetSkin(skinManager.GetAnimationName(skin));
@@ -333,6 +386,19 @@ public sealed class LevelFlow : Behaviour
         isPaused = false;
     }
 
+    /// <summary>The seed of the random draws of an attempt at <paramref name="level"/> (index) with <paramref name="seed"/>, until its kind seeds them from its layout.</summary>
+    public static int AttemptSeed(int level, int seed) => unchecked(seed * 31 + (level + 1) * 7919);
+
+    /// <summary>A won level past the first block shows the ghost of its best run, when the switch is on; a replay shows none, nor a guest level (its runs are kept as no table level's).</summary>
+    private void BeginGhost(int level, SkinManager skins)
+    {
+        if (!ghost) return;
+        var best = playback is null && Guest is null ? new ReplayShelf(Settings).Best(level) : null;
+        if (!Ghost.Shows(Settings, level, best)) best = null;
+        int skin = best?.Skin ?? 0;
+        ghost!.Begin(best, skins.GetAnimationName(skin), skins.GetWeaponType(skin));
+    }
+
     /// <summary>What the fruit reports while it is played.</summary>
     private void Listen(Level fruit)
     {
@@ -352,52 +418,102 @@ public sealed class LevelFlow : Behaviour
 
     private void ShowTapLesson()
     {
-        if (progress.currentLevelNumber != 0 || !currentLevel || !hud) return;
+        if (GetLevelNumber() != 0 || !currentLevel || !hud) return;
         hud.SetTapVisible(currentLevel.SeedsLeft() == currentLevel.GoodSeedsOnStart());
     }
 
-    private IEnumerator FinishSequence(bool isFailed)
+    /// <summary>
+    /// The end of the level, a win or a fail, as a sequence made with the flow: a fail offers the revive or
+    /// shows the fail banner and then the result; a win flings the fruit apart under the final explosion and
+    /// opens the result after the victory second.
+    /// </summary>
+    private sealed class Ending(LevelFlow flow) : Routine(flow)
     {
-        powerups.EndAll();
+        private static readonly WaitForSeconds ReviveDelay = new(0.25f);
+        private static readonly WaitForSeconds FailBanner = new(1f);
+        private static readonly WaitForSeconds Victory = new(VictoryLength);
 
-        var fruit = currentLevel;
-        if (fruit) run.End(Time.TickCount, !isFailed, fruit.GoodSeedsOnStart() - fruit.SeedsLeft(), stars.timer);
-        if (isFailed)
+        private bool isFailed;
+        private bool offersRevive;
+
+        public Ending For(bool failed)
         {
-            isPaused = true;
-            if (CanOfferRevive(fruit))
-            {
-                revived = true;
-                yield return new WaitForSeconds(0.25f);
-                if (hud && playback is null) hud.ShowRevive();
-                if (fruit && fruit.MovesCameraForRevive() && cameraBehavior) cameraBehavior.Up();
-                yield break;
-            }
-            if (hud) hud.Failed();
-            yield return new WaitForSeconds(1f);
-            ShowFinalScreen(true);
-            yield break;
+            isFailed = failed;
+            return this;
         }
 
-        if (hud) hud.Completed();
-        if (fruit)
+        public override bool MoveNext()
         {
-            fruit.StartSequence(fruit.CleanSequence());
-            if (finalExplosion)
+            switch (Step++)
             {
-                finalExplosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
-                finalExplosion.AnimationState.SetAnimation(0, "explode_big", false);
+                case 0:
+                    flow.powerups.EndAll();
+                    var fruit = flow.currentLevel;
+                    if (fruit) flow.run.End(flow.Time.TickCount, !isFailed, fruit.GoodSeedsOnStart() - fruit.SeedsLeft(), flow.stars.timer);
+                    Current = isFailed ? Fail() : Win();
+                    return true;
+                case 1:
+                    if (isFailed) AfterFailWait();
+                    else AfterVictory();
+                    break;
             }
+            Current = null;
+            return false;
         }
-        if (finalExplosionSound) finalExplosionSound.Play();
-        if (fruitParts) fruitParts.Play();
-        if (fruitParts2) fruitParts2.Play();
-        if (cameraBehavior) cameraBehavior.Shake();
-        inVictorySecond = true;
-        yield return new WaitForSeconds(VictoryLength);
-        inVictorySecond = false;
-        isPaused = true;
-        ShowFinalScreen(false);
+
+        private WaitForSeconds Fail()
+        {
+            flow.isPaused = true;
+            offersRevive = flow.CanOfferRevive(flow.currentLevel);
+            if (offersRevive)
+            {
+                flow.revived = true;
+                return ReviveDelay;
+            }
+            if (flow.hud) flow.hud.Failed();
+            return FailBanner;
+        }
+
+        private void AfterFailWait()
+        {
+            if (!offersRevive)
+            {
+                flow.ShowFinalScreen(true);
+                return;
+            }
+            var fruit = flow.currentLevel;
+            if (flow.hud && flow.playback is null) flow.hud.ShowRevive();
+            if (fruit && fruit.MovesCameraForRevive() && flow.cameraBehavior) flow.cameraBehavior.Up();
+        }
+
+        private WaitForSeconds Win()
+        {
+            var fruit = flow.currentLevel;
+            if (flow.hud) flow.hud.Completed();
+            if (fruit)
+            {
+                fruit.Clean();
+                var explosion = flow.finalExplosion;
+                if (explosion)
+                {
+                    explosion.Transform.Position = fruit.GetCenterOfExplosion().Position;
+                    explosion.AnimationState.Play(0, "explode_big", false);
+                }
+            }
+            if (flow.finalExplosionSound) flow.finalExplosionSound.Play();
+            if (flow.fruitParts) flow.fruitParts.Play();
+            if (flow.fruitParts2) flow.fruitParts2.Play();
+            if (flow.cameraBehavior) flow.cameraBehavior.Shake();
+            flow.inVictorySecond = true;
+            return Victory;
+        }
+
+        private void AfterVictory()
+        {
+            flow.inVictorySecond = false;
+            flow.isPaused = true;
+            flow.ShowFinalScreen(false);
+        }
     }
 
     /// <summary>One offer per scene, when at most a quarter of the good seeds (rounded up) is left and a video is ready.</summary>
@@ -431,8 +547,8 @@ public sealed class LevelFlow : Behaviour
             if (watching) EndWatching();
             return true;
         }
-        // A practice run is kept nowhere: it played slower than any replay plays.
-        if (replay is not null && !IsPractice) attemptEnded?.AttemptEnded(replay);
+        // A practice run is kept nowhere (it played slower than any replay plays), nor a guest level's (no table level's replay).
+        if (replay is not null && !IsPractice && Guest is null) attemptEnded?.AttemptEnded(replay);
         return false;
     }
 
@@ -448,6 +564,15 @@ public sealed class LevelFlow : Behaviour
         {
             Show(finalScreen, true);
             if (finalScreen) finalScreen.Init(false, 0, 0, playSpeed);
+            return;
+        }
+        if (Guest is { } guest)
+        {
+            int had = guest.Stars();
+            Publisher.Of(Engine).ShowAdvert("OpenWin", true);
+            guest.SaveStars?.Invoke(s);
+            Show(finalScreen, true);
+            if (finalScreen) finalScreen.Init(false, had, Math.Max(had, guest.SaveStars is null ? s : guest.Stars()));
             return;
         }
 
@@ -466,16 +591,19 @@ public sealed class LevelFlow : Behaviour
     {
         if (AttemptOver()) return;
         int n = progress.currentLevelNumber;
+        int before = Guest is { } guest ? guest.Stars() : progress.GetStarsOnLevel(n);
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
         EndPractice();
+        NoteFail();
         Show(finalScreen, true);
-        if (finalScreen) finalScreen.Init(true, progress.GetStarsOnLevel(n), progress.GetStarsOnLevel(n), playSpeed);
+        if (finalScreen) finalScreen.Init(true, before, before, playSpeed);
     }
 
     private void DestroyFruit()
     {
+        if (ghost) ghost!.End();
         if (!currentLevel) return;
         var insect = currentLevel.GetInsect();
         if (insect) Destroy(insect.GameObject);

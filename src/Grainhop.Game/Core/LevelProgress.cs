@@ -42,8 +42,10 @@ public sealed class LevelProgress : Behaviour
     /// <summary>The template of a level index, or none when the index is outside the level list.</summary>
     public Level? LevelTemplate(int l) => l >= 0 && l < levels.Count ? levels[l] : null;
 
+    /// <summary>Selects level <paramref name="n"/> of the table (a guest level chosen before is set aside).</summary>
     public void SetLevelNumber(int n)
     {
+        GuestPlay.Of(Engine).Current = null;
         currentLevelNumber = n;
         SavedKeys.CurrentLevelNumber.Write(Settings, n);
         Settings.Save();

@@ -81,7 +81,8 @@ public sealed class Powerups : Behaviour
 
     public void EndColorSwitch()
     {
-        if (!colorSwitch || !colorSwitch.IsValid) return;
+        // not showing (the level ends with no switch on): nothing to play out
+        if (!colorSwitch || !colorSwitch.IsValid || !colorSwitch.GameObject.ActiveSelf) return;
         colorSwitch.Initialize(true);
         colorSwitch.AnimationState.Play(0, "disappear", false);
     }

@@ -19,7 +19,7 @@ public class Almond : Corn
         RingRules.ForEachNeighbour(seeds, i, 2, Crack);
     }
 
-    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
+    protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();
 
     /// <summary>A neighbour of the bomb: a whole good almond counts as eaten (shell or not), a worm pays.</summary>
     private void Crack(Seed s)

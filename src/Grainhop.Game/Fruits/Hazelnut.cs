@@ -104,5 +104,5 @@ public class Hazelnut : Garnet
         yield return null;
     }
 
-    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
+    protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();
 }

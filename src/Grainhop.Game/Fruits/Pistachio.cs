@@ -31,7 +31,7 @@ public class Pistachio : Corn
         RingRules.ForEachNeighbour(seeds, i, 2, Crack);
     }
 
-    protected internal override IEnumerator CleanSequence() => NutFling.Sequence(this, seeds, EndWormsAndLetInsectGo());
+    protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();
 
     /// <summary>A neighbour of the bomb: a whole good nut counts as eaten, a worm pays; it vanishes either way.</summary>
     private void Crack(Seed s)

@@ -240,15 +240,18 @@ public class Watermelon : RowedFruit
     public override string GetBeakRunAnimation() => "run_water";
 
     /// <summary>After a win the slice's flesh and rind vanish with the rest of the fruit.</summary>
-    protected internal override IEnumerator CleanSequence()
+    protected internal override void Clean()
     {
-        foreach (var renderer in GetComponentsInChildren<Renderer>(true))
+        GetComponentsInChildren(renderers, true);
+        foreach (var renderer in renderers)
         {
             if (renderer is MeshRenderer or LineRenderer or SectorRenderer) renderer.Enabled = false;
         }
-        var clean = base.CleanSequence();
-        while (clean.MoveNext()) yield return clean.Current;
+        renderers.Clear();
+        base.Clean();
     }
+
+    [NotCopied] private readonly List<Renderer> renderers = new();
 
     /// <summary>A cleared row crumbles: its bad seeds fall off the slice for half a second, the rest show as eaten.</summary>
     protected virtual IEnumerator DestroyLayerSequence(int layer)

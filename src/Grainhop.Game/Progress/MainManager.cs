@@ -79,6 +79,23 @@ public sealed class MainManager : Behaviour
         return speed;
     }
 
+    [NotCopied] private Replay? replayToWatch;
+
+    /// <summary>Restarts the main scene on <paramref name="replay"/>, watched (a scene that has played an attempt has no bird or clock fresh for it).</summary>
+    public void RestartToWatch(Replay replay)
+    {
+        replayToWatch = replay;
+        Restart(RestartType.Watch);
+    }
+
+    /// <summary>The replay the scene was restarted to watch, taken once.</summary>
+    public Replay? TakeReplayToWatch()
+    {
+        var replay = replayToWatch;
+        replayToWatch = null;
+        return replay;
+    }
+
     /// <summary>Returns the pending restart type and resets it, so it is consumed once.</summary>
     public RestartType GetCurrentRestartType()
     {

@@ -9,4 +9,9 @@ public enum RestartType
     Levels = 3,
     Feeding = 4,
     Football = 5,
+
+    /// <summary>A replay watched in a fresh main scene (<see cref="MainManager.TakeReplayToWatch"/>).</summary>
+    Watch = 6,
+    Packs = 7,
+    Workshop = 8,
 }

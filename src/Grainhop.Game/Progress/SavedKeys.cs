@@ -88,7 +88,7 @@ public static class SavedKeys
     public static readonly IReadOnlyList<SavedString> Replays = Enumerable.Range(0, LevelProgress.LevelCount)
         .Select(i => new SavedString("replays" + i.ToString(CultureInfo.InvariantCulture), "") { MaxLength = ReplayShelf.MaxLength }).ToArray();
 
-    /// <summary>1 while the faint bird of the best run is shown in a won level (the settings panel's switch); on while absent.</summary>
+    /// <summary>1: the faint bird of a level's best run is not shown (the settings panel's ghost switch off); absent or anything else: shown.</summary>
     public static readonly SavedInt GhostOff = new("ghostOff", 0) { IsKeptOnReset = true };
 
     /// <summary>"keyPeck", "keyPause", "keyBack": the keyboard key of each action (<see cref="InputAction"/> order), by its name ("Space"); absent or not acceptable: the default.</summary>
@@ -106,6 +106,16 @@ public static class SavedKeys
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };
 
+    /// <summary>What every key of a guest level's stars begins with; the rest is the level's id.</summary>
+    public const string PackStarsPrefix = "packStars.";
+
+    /// <summary>
+    /// "packStars." and a level's id: the best stars won on a level from outside the table (a pack's, the
+    /// player's own), one key per level, kept apart from the table's "stars". The id follows the level's
+    /// values, so a level keeps its stars wherever its file lies, and a changed level starts afresh.
+    /// </summary>
+    public static SavedInt PackStars(string levelId) => new(PackStarsPrefix + levelId, 0) { Max = 3, Merge = SaveMerge.Grows };
+
     // Read after every key above is made (static fields start in the order they are written).
     private static readonly IReadOnlyList<SavedKey> Declared = DeclaredKeys();
 
@@ -118,7 +128,8 @@ public static class SavedKeys
     public static readonly IReadOnlyList<SavedKey> Snapshot = [.. Declared.Where(k => k.InSnapshot)];
 
     /// <summary>The key stored under <paramref name="name"/>, or none.</summary>
-    public static SavedKey? Named(string name) => ByName.GetValueOrDefault(name);
+    public static SavedKey? Named(string name) => ByName.GetValueOrDefault(name)
+        ?? (name.Length > PackStarsPrefix.Length && name.StartsWith(PackStarsPrefix, StringComparison.Ordinal) ? PackStars(name[PackStarsPrefix.Length..]) : null);
 
     /// <summary>Every key declared above, in the order written (a list of keys in its place).</summary>
     private static SavedKey[] DeclaredKeys()

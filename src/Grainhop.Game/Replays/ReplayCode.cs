@@ -1,17 +1,12 @@
-using System.Text;
-
 namespace Grainhop.Game.Replays;
 
 /// <summary>
-/// A replay as a short text that can be shared and pasted back: "GH" and the rules version, a dash, then the
-/// replay's bytes and a 16-bit check in base 32 (digits and capitals without I, L, O, U, read in either case).
-/// The bytes hold their own length first, so a code cut short is told from a damaged one; numbers are
-/// written seven bits a byte, the taps and stops as the ticks between them.
+/// A replay as a short text that can be shared and pasted back: a <see cref="ShareCode"/> of "GH" and the
+/// rules version; numbers are written seven bits a byte, the taps and stops as the ticks between them.
 /// </summary>
 public static class ReplayCode
 {
-    private const string Prefix = "GH";
-    private const string Digits = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
+    public const string Prefix = "GH";
 
     /// <summary>The longest code read: longer than a replay of the most taps and stops the game keeps.</summary>
     public const int MaxLength = 4096;
@@ -19,62 +14,60 @@ public static class ReplayCode
     public static string Write(Replay replay)
     {
         var body = new List<byte>(64);
-        PutNumber(body, replay.Level);
-        PutNumber(body, replay.Layout);
-        PutNumber(body, replay.Skin);
-        PutNumber(body, replay.Taps.Count);
+        ShareCode.PutNumber(body, replay.Level);
+        ShareCode.PutNumber(body, replay.Layout);
+        ShareCode.PutNumber(body, replay.Skin);
+        ShareCode.PutNumber(body, replay.Taps.Count);
         int last = 0;
         foreach (int tap in replay.Taps)
         {
-            PutNumber(body, tap - last);
+            ShareCode.PutNumber(body, tap - last);
             last = tap;
         }
-        PutNumber(body, replay.Stops.Count);
+        ShareCode.PutNumber(body, replay.Stops.Count);
         last = 0;
         foreach (var stop in replay.Stops)
         {
-            PutNumber(body, stop.Tick - last);
+            ShareCode.PutNumber(body, stop.Tick - last);
             body.Add((byte)stop.Kind);
             last = stop.Tick;
         }
         body.Add(replay.End.Won ? (byte)1 : (byte)0);
-        PutNumber(body, replay.End.Tick);
-        PutNumber(body, replay.End.SeedsEaten);
-        PutNumber(body, replay.End.Time512);
+        ShareCode.PutNumber(body, replay.End.Tick);
+        ShareCode.PutNumber(body, replay.End.SeedsEaten);
+        ShareCode.PutNumber(body, replay.End.Time512);
+        return ShareCode.Write(Prefix, Replay.RulesVersion, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(body));
+    }
 
-        var bytes = new List<byte>(body.Count + 6);
-        PutNumber(bytes, body.Count);
-        bytes.AddRange(body);
-        ushort check = Check(bytes);
-        bytes.Add((byte)(check >> 8));
-        bytes.Add((byte)check);
-        return Prefix + Replay.RulesVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + ToBase32(bytes);
+    /// <summary>
+    /// The code in a pasted text: the last word that begins like a code ("GH", a version number, a dash),
+    /// so the whole share text, in either language, pastes as its code; else the text itself.
+    /// </summary>
+    public static string? CodeIn(string? text)
+    {
+        if (text is null) return null;
+        for (int i = text.Length - Prefix.Length - 2; i >= 0; i--)
+        {
+            if (!text.AsSpan(i).StartsWith(Prefix, StringComparison.OrdinalIgnoreCase) || !char.IsAsciiDigit(text[i + Prefix.Length])) continue;
+            if (i > 0 && char.IsAsciiLetterOrDigit(text[i - 1])) continue;
+            int end = i;
+            while (end < text.Length && !char.IsWhiteSpace(text[end])) end++;
+            return text[i..end];
+        }
+        return text;
     }
 
     /// <summary>Reads a code; on failure <paramref name="replay"/> is none and the error says why.</summary>
     public static ReplayCodeError TryRead(string? text, out Replay? replay)
     {
         replay = null;
-        text = text?.Trim() ?? "";
-        if (text.Length > MaxLength) return ReplayCodeError.TooLong;
-        int dash = text.IndexOf('-', StringComparison.Ordinal);
-        if (!text.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase) || dash < 0) return ReplayCodeError.Damaged;
-        if (!int.TryParse(text.AsSpan(Prefix.Length, dash - Prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int version))
-        {
-            return ReplayCodeError.Damaged;
-        }
+        var read = ShareCode.TryRead(text, Prefix, MaxLength, out int version, out var body);
+        if (read == ShareCodeError.TooLong) return ReplayCodeError.TooLong;
+        if (read == ShareCodeError.NotThisKind) return ReplayCodeError.Damaged;
         if (version != Replay.RulesVersion) return ReplayCodeError.OtherVersion;
-        var bytes = FromBase32(text.AsSpan(dash + 1));
-        if (bytes is null) return ReplayCodeError.Damaged;
-
-        var reader = new Reader(bytes);
-        if (!reader.Number(out int length)) return ReplayCodeError.Truncated;
-        int bodyStart = reader.Position;
-        if (bytes.Length < bodyStart + length + 2) return ReplayCodeError.Truncated;
-        if (bytes.Length > bodyStart + length + 2) return ReplayCodeError.Damaged;
-        ushort check = (ushort)((bytes[^2] << 8) | bytes[^1]);
-        if (Check(bytes.AsSpan(0, bytes.Length - 2)) != check) return ReplayCodeError.Damaged;
-        return Parse(new Reader(bytes, bodyStart, bodyStart + length), out replay) ? ReplayCodeError.None : ReplayCodeError.Damaged;
+        if (read == ShareCodeError.Truncated) return ReplayCodeError.Truncated;
+        if (read != ShareCodeError.None) return ReplayCodeError.Damaged;
+        return Parse(new Reader(body), out replay) ? ReplayCodeError.None : ReplayCodeError.Damaged;
     }
 
     private static bool Parse(Reader r, out Replay? replay)
@@ -101,74 +94,6 @@ public static class ReplayCode
         if (!r.AtEnd) return false;
         replay = new Replay(level, layout, skin, taps, stops, new ReplayEnd(won == 1, endTick, eaten, time512));
         return true;
-    }
-
-    private static void PutNumber(List<byte> bytes, int value)
-    {
-        uint v = (uint)value;
-        while (v >= 0x80)
-        {
-            bytes.Add((byte)(v | 0x80));
-            v >>= 7;
-        }
-        bytes.Add((byte)v);
-    }
-
-    /// <summary>CRC-16/CCITT-FALSE of the bytes.</summary>
-    private static ushort Check(IReadOnlyList<byte> bytes)
-    {
-        ushort crc = 0xFFFF;
-        for (int i = 0; i < bytes.Count; i++) crc = Step(crc, bytes[i]);
-        return crc;
-    }
-
-    private static ushort Check(ReadOnlySpan<byte> bytes)
-    {
-        ushort crc = 0xFFFF;
-        foreach (byte b in bytes) crc = Step(crc, b);
-        return crc;
-    }
-
-    private static ushort Step(ushort crc, byte b)
-    {
-        crc ^= (ushort)(b << 8);
-        for (int k = 0; k < 8; k++) crc = (crc & 0x8000) != 0 ? (ushort)((crc << 1) ^ 0x1021) : (ushort)(crc << 1);
-        return crc;
-    }
-
-    private static string ToBase32(List<byte> bytes)
-    {
-        var text = new StringBuilder((bytes.Count * 8 + 4) / 5);
-        int buffer = 0, bits = 0;
-        foreach (byte b in bytes)
-        {
-            buffer = (buffer << 8) | b;
-            bits += 8;
-            while (bits >= 5)
-            {
-                text.Append(Digits[(buffer >> (bits - 5)) & 31]);
-                bits -= 5;
-            }
-        }
-        if (bits > 0) text.Append(Digits[(buffer << (5 - bits)) & 31]);
-        return text.ToString();
-    }
-
-    private static byte[]? FromBase32(ReadOnlySpan<char> text)
-    {
-        var bytes = new List<byte>(text.Length * 5 / 8);
-        int buffer = 0, bits = 0;
-        foreach (char c in text)
-        {
-            int d = Digits.IndexOf(char.ToUpperInvariant(c));
-            if (d < 0) return null;
-            buffer = ((buffer << 5) | d) & 0xFFFF;
-            bits += 5;
-            if (bits < 8) continue;
-            bytes.Add((byte)(buffer >> (bits - 8)));
-            bits -= 8;
-        }
-        return [.. bytes];
     }
 
     private sealed class Reader(byte[] bytes, int start = 0, int end = -1)

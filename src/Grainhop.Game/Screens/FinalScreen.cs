@@ -47,7 +47,10 @@ public sealed class FinalScreen : Behaviour
     private static readonly string[] WinDances = [.. Enumerable.Range(0, 6).Select(i => "dance" + i)];
     private static readonly string[] FailDances = [.. Enumerable.Range(0, 6).Select(i => "fail" + i)];
 
-    /// <param name="speed">1 for a level played for its stars; slower for practice, whose run earns nothing: the panel says so, offers the same practice again and no going on, sharing or skipping.</param>
+    /// <summary>"Watch": the attempt just ended, played again.</summary>
+    public GameObject? watchButton;
+
+    /// <param name="speed">1 for a level played for its stars; slower for practice, whose run earns nothing: the panel says so, offers the same practice again and no going on, sharing, watching or skipping.</param>
     public void Init(bool isFail, int starsBefore, int stars, float speed = 1f)
     {
         isFailScreen = isFail;
@@ -56,7 +59,11 @@ public sealed class FinalScreen : Behaviour
         if (practice) starsBefore = stars = 0;
         Show(isFail, levelFailed, failed, restartButtonFail, backLoser, skipButton);
         Show(!isFail, levelCompleted, completed, backWinner);
-        Show(!isFail && !practice, continueButton, shareButton);
+        Show(!isFail && !practice, continueButton);
+        // a guest level's photo would name a level of the table
+        Show(!isFail && !practice && Guest is null, shareButton);
+        // nor is a guest level's attempt kept as a replay to watch, nor a practice one
+        if (watchButton) watchButton!.SetActive(Guest is null && !practice);
         if (restartButtonWin) restartButtonWin.SetActive(!isFail && (stars < 3 || practice));
         if (practiceLine)
         {
@@ -102,12 +109,12 @@ public sealed class FinalScreen : Behaviour
         if (isFail)
         {
             if (bird) bird.AnimationState.Play(0, FailDances[r], true);
-            ShowLevelLine(levelFailed, progress.GetLevelNumber());
+            ShowLine(levelFailed);
         }
         else
         {
             if (bird) bird.AnimationState.Play(0, WinDances[r], true);
-            ShowLevelLine(levelCompleted, progress.GetLevelNumber());
+            ShowLine(levelCompleted);
             if (starsBefore < stars) StartSequence(StarReveal(starsBefore, stars));
         }
 
@@ -116,6 +123,15 @@ public sealed class FinalScreen : Behaviour
 
     /// <summary>"关卡: " and the 1-based level number, in <paramref name="language"/>.</summary>
     public static string LevelLine(int levelIndex, Language language) => UiText.Format(TextKey.LevelLine, language, UiText.Number(levelIndex + 1));
+
+    /// <summary>The level from outside the table this result is of, or none.</summary>
+    private GuestLevel? Guest => flow ? flow.Guest : null;
+
+    private void ShowLine(Text line)
+    {
+        if (Guest is { } guest) UiText.Show(line, guest.Line, guest.LineFirst, guest.LineSecond);
+        else ShowLevelLine(line, progress.GetLevelNumber());
+    }
 
     /// <summary>Shows the level line of <paramref name="levelIndex"/> in <paramref name="line"/>, kept in the game's language.</summary>
     public static void ShowLevelLine(Text line, int levelIndex) => UiText.Show(line, TextKey.LevelLine, UiText.Number(levelIndex + 1));
@@ -143,7 +159,7 @@ public sealed class FinalScreen : Behaviour
     protected override void Update()
     {
         int n = progress.GetLevelNumber();
-        if (skipButton) skipButton.SetActive(isFailScreen && !IsPractice && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
+        if (skipButton) skipButton.SetActive(isFailScreen && !IsPractice && Guest is null && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
         if (!Input.ActionDown(InputAction.Back)) return;
         // The share card sits over this panel: Escape closes it first.
         var card = photoLab ? photoLab.shareCard : null;
@@ -154,6 +170,14 @@ public sealed class FinalScreen : Behaviour
     public void Continue()
     {
         Click();
+        if (Guest is { } guest)
+        {
+            // the pack's next level, or back to its page after its last
+            var next = guest.Next();
+            GuestPlay.Of(Engine).Current = next ?? guest;
+            panels.Restart(next is null ? guest.Back : RestartType.Play);
+            return;
+        }
         int n = progress.GetLevelNumber();
         if (n > 258)
         {
@@ -175,7 +199,7 @@ public sealed class FinalScreen : Behaviour
     public void MainMenu()
     {
         Click();
-        panels.Restart(RestartType.Levels);
+        panels.Restart(Guest is { } guest ? guest.Back : RestartType.Levels);
     }
 
     public void Skins()
@@ -234,7 +258,7 @@ public sealed class FinalScreen : Behaviour
     public static string LevelShareText(int levelIndex, Language language) => UiText.Format(TextKey.LevelShareText, language, UiText.Number(levelIndex + 1));
 
     /// <summary>The share text with the code of the level's latest attempt, which pasted back plays it.</summary>
-    public string LevelShareText(int levelIndex, Language language, Replay? replay) => replay is null
+    public static string LevelShareText(int levelIndex, Language language, Replay? replay) => replay is null
         ? LevelShareText(levelIndex, language)
         : LevelShareText(levelIndex, language) + "\n" + UiText.Format(TextKey.ReplayShareCode, language, ReplayCode.Write(replay));
 

@@ -1,8 +1,8 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>
-/// The settings panel: the sound, music and reduce-motion switches, the frame rate, the language, the keys
-/// and buttons (<see cref="ControlsCard"/>), and the reset of all saved progress. A reset asks
+/// The settings panel: the sound, music, reduce-motion and ghost switches, the frame rate, the language, the keys
+/// and buttons (<see cref="ControlsCard"/>), the replay code field, and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
 public sealed class GameSettings : Behaviour, IMenuPanel
@@ -31,6 +31,10 @@ public sealed class GameSettings : Behaviour, IMenuPanel
     /// <summary>The language switch: it names the language the game speaks; a press takes the other one.</summary>
     public Text? languageText;
     public AudioSource click;
+
+    /// <summary>The ghost switch (the faint bird of a won level's best run): its picture is dimmed while off.</summary>
+    public Image? ghostImage;
+    public Text? ghostText;
 
     /// <summary>The card that asks whether to erase everything; hidden until the reset button is pressed.</summary>
     public GameObject? resetConfirmation;
@@ -75,6 +79,16 @@ public sealed class GameSettings : Behaviour, IMenuPanel
         Settings.Save();
         Refresh();
     }
+
+    public void GhostClicked()
+    {
+        Click();
+        SavedKeys.GhostOff.Write(Settings, IsGhostOn() ? 1 : 0);
+        Settings.Save();
+        Refresh();
+    }
+
+    private bool IsGhostOn() => SavedKeys.GhostOff.Read(Settings) != 1;
 
     public void FrameRateClicked()
     {
@@ -140,8 +154,13 @@ public sealed class GameSettings : Behaviour, IMenuPanel
         if (reduceMotionText) UiText.Show(reduceMotionText!, still ? TextKey.ReduceMotionOn : TextKey.ReduceMotionOff);
         if (frameRateText) FrameRateChoice.Show(Engine, frameRateText!);
         if (languageText) UiText.Show(languageText!, TextKey.LanguageName);
+        bool ghost = IsGhostOn();
+        if (ghostImage) ghostImage!.Color = ghost ? Color.White : GhostOffTint;
+        if (ghostText) UiText.Show(ghostText!, ghost ? TextKey.GhostOn : TextKey.GhostOff);
         if (soundSwitches) soundSwitches.Apply();
     }
+
+    private static readonly Color GhostOffTint = new(1f, 1f, 1f, 0.35f);
 
     private void Click()
     {

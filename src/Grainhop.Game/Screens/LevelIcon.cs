@@ -144,11 +144,11 @@ public sealed class LevelIcon : Behaviour
         ShowStar(yellowStar3, blackStar3, stars >= 3);
     }
 
+    // both ways: an icon shown again for another level (a pack's page) loses the stars it showed
     private static void ShowStar(Image yellow, Image black, bool earned)
     {
-        if (!earned) return;
-        Show(yellow, true);
-        Show(black, false);
+        Show(yellow, earned);
+        Show(black, !earned);
     }
 
     private static void Show(Component? part, bool visible)

@@ -30,13 +30,13 @@ public sealed class MainSceneOpening : Behaviour
 
         progress.ReadStars(SavedKeys.Stars.Read(Settings));
 
+        flow.RefreshWorm(); // before play can begin: an attempt's random draws start from its own seed
         if (noticePending) panels.OpenAtOnce(PanelNames.UpdateScreen);
         else OpenOn(opens, speed);
 
         SavedKeys.Update04Shown.Write(Settings, 1);
         FrameRateChoice.Apply(Engine);
         sounds.Apply();
-        flow.RefreshWorm();
     }
 
     private void OpenOn(RestartType type, float speed)
@@ -46,6 +46,9 @@ public sealed class MainSceneOpening : Behaviour
             case RestartType.Skins: panels.OpenAtOnce(PanelNames.Skins); break;
             case RestartType.Play: flow.BeginPlay(speed); break;
             case RestartType.Levels: panels.OpenAtOnce(PanelNames.Levels); break;
+            case RestartType.Packs: panels.OpenAtOnce(PanelNames.Packs); break;
+            case RestartType.Workshop: panels.OpenAtOnce(PanelNames.Workshop); break;
+            case RestartType.Watch when Services.Get<MainManager>().TakeReplayToWatch() is { } replay: flow.WatchNow(replay); break;
             // A mode this build has no scene for comes back here: the start screen, not an empty one.
             default: panels.ShowStart(true); break;
         }

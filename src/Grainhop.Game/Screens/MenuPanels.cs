@@ -41,6 +41,13 @@ public sealed class MenuPanels : Behaviour
     /// <summary>Closes a registered panel back to the start screen, under the curtain.</summary>
     public void Close(string name) => curtain.FadeOutIn(() => Swap(Get(name), false));
 
+    /// <summary>Closes one panel and opens another in its place, under one fall of the curtain.</summary>
+    public void Switch(string from, string to) => curtain.FadeOutIn(() =>
+    {
+        if (Get(from) is { } closing) closing.SetActive(false);
+        Swap(Get(to), true);
+    });
+
     /// <summary>Opens a registered panel in place of the start screen at once (the scene opens on it).</summary>
     public void OpenAtOnce(string name) => Swap(Get(name), true);
 

@@ -62,6 +62,13 @@ public sealed class Modes : Behaviour, IMenuPanel
         panels.Restart(RestartType.Football);
     }
 
+    /// <summary>The level workshop, in place of the modes.</summary>
+    public void OpenWorkshop()
+    {
+        Click();
+        panels.Switch(PanelNames.Modes, PanelNames.Workshop);
+    }
+
     void IMenuPanel.Back() => CloseModes();
 
     public void CloseModes()

@@ -9,4 +9,6 @@ public static class PanelNames
     public const string Modes = "Modes";
     public const string DailyBonus = "DailyBonus";
     public const string UpdateScreen = "UpdateScreen";
+    public const string Packs = "Packs";
+    public const string Workshop = "Workshop";
 }

@@ -18,7 +18,7 @@ public class FruitKindTests
         public void Pecked() => pecks++;
     }
 
-    private static readonly FruitKind Quiet = new("QuietCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Color.FromHex(0x336699) };
+    private static readonly FruitKind Quiet = new("QuietCorn", CornTemplate.Build<QuietCorn>) { Title = TextKey.KindCorn, Art = "Corn", MapColor = Color.FromHex(0x336699) };
 
     private static LevelValues On(FruitKind kind, LevelValues values) => values with { Kind = kind };
 
@@ -185,7 +185,7 @@ public class FruitKindTests
         // A kind's map picture and lesson reach its fruits and the map.
         var parts = FruitParts.Build(game.Engine);
         var lesson = new Lesson("corn2", TextKey.LessonGoodAndBad);
-        var pictured = new FruitKind("PicturedCorn", CornTemplate.Build<QuietCorn>) { Art = "Corn", MapColor = Quiet.MapColor, MapIcon = ArtSprites.StarFull, Lesson = lesson };
+        var pictured = new FruitKind("PicturedCorn", CornTemplate.Build<QuietCorn>) { Title = TextKey.KindCorn, Art = "Corn", MapColor = Quiet.MapColor, MapIcon = ArtSprites.StarFull, Lesson = lesson };
         var quiet = game.Engine.Scenes.BuildTemplates(() => pictured.Build("Quiet", On(pictured, LevelTable.All[0]), parts));
         Assert.IsType<QuietCorn>(quiet);
         var star = ArtKit.For(game.Engine).Sprite(ArtSprites.StarFull);

@@ -27,13 +27,16 @@ public class FrameAllocationTests
     // Good seeds only and no worms: the frames measured are the bird running round a turning fruit.
     private const int FirstLevel = 0;
 
-    [Fact]
-    public void Running_frames_and_pecks_on_good_seeds_allocate_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Running_frames_and_pecks_on_good_seeds_allocate_nothing(bool ghost)
     {
         var game = HeadlessGame.AtLevel(FirstLevel);
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f); // the fruit is built and the bird has arrived
+        if (ghost) RunGhostBeside(game.Flow);
         var fruit = host.Engine.Find<LevelFlow>().GetCurrentLevel()!;
         fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f; // the star clock stays on three stars
         for (int i = 0; i < 2; i++) PeckAGoodSeed(host); // first pecks reach lazily made things once
@@ -54,9 +57,19 @@ public class FrameAllocationTests
         for (int i = 0; i < pecks.Length; i++) pecks[i] = PeckAGoodSeed(host);
 
         Assert.True(host.Engine.Find<LevelFlow>().GetCurrentLevel()!.SeedsLeft() > 0, "the level must still be on");
+        if (ghost) Assert.True(game.Flow.ghost!.Pecked > 10, $"the ghost pecked {game.Flow.ghost.Pecked} times");
         // the bird takes a step about every 0.4 s: 300 frames hold a dozen footprints
         Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of 300 frames allocated {running} bytes");
         Assert.Equal([0L, 0L, 0L], pecks);
+    }
+
+    /// <summary>The faint bird of a long best run beside the bird, pecking four times a second through the frames counted.</summary>
+    private static void RunGhostBeside(LevelFlow flow)
+    {
+        var taps = Enumerable.Range(1, 200).Select(i => flow.AttemptTick + i * 64).ToArray();
+        var best = new Replay(FirstLevel, 0, 0, taps, [], new ReplayEnd(true, taps[^1] + 64, 12, 2 * (taps[^1] + 64)));
+        flow.ghost!.Begin(best, "default", SkinManager.WeaponType.Beak);
+        Assert.True(flow.ghost.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>Waits for a good seed under the bird, pecks it and plays on 30 frames; the bytes of the peck and those frames.</summary>
@@ -126,11 +139,67 @@ public class FrameAllocationTests
         Assert.True(allocating == 0, $"{what}: {allocating} of 60 frames allocated {bytes} bytes");
     }
 
-    private static bool UnderBird(LevelFlow flow, SeedType type, SeedState state)
+    private static bool UnderBird(LevelFlow flow, SeedType type, SeedState state, bool safe = true)
     {
         if (!flow || flow.IsPaused()) return false;
         var seed = flow.pecking.FindNearestSeed(false);
-        return seed && seed.seedType == type && seed.seedState == state && AutoPlayer.IsSafeToPeck(flow);
+        return seed && seed.seedType == type && seed.seedState == state && (!safe || AutoPlayer.IsSafeToPeck(flow));
+    }
+
+    /// <summary>
+    /// The peck that ends a level and the second after it: a win (the fruit, every seed eaten, flies apart under
+    /// the final explosion for the victory second) or a fail (the banner's second), up to the result's curtain.
+    /// A first game plays the same end, so what a process makes once (its waits, a first banner) is not counted.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_peck_that_ends_a_level_and_the_second_after_it_allocate_nothing(bool won)
+    {
+        EndALevel(won);
+        var (bytes, allocating, frames) = EndALevel(won);
+        Assert.True(frames >= 50, $"only {frames} frames of the end were counted");
+        Assert.True(allocating == 0, $"{(won ? "a win" : "a fail")}: {allocating} of {frames} frames allocated {bytes} bytes");
+    }
+
+    private static (long Bytes, int Allocating, int Frames) EndALevel(bool won)
+    {
+        // the first level has good seeds only, so a win leaves none to fling; the fifth has bad seeds to fail on
+        var game = HeadlessGame.AtLevel(won ? 0 : 4);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = game.Flow;
+        var fruit = flow.GetCurrentLevel()!;
+        if (won)
+        {
+            foreach (var seed in fruit.GetAllSeeds())
+            {
+                if (fruit.SeedsLeft() == 1) break;
+                if (seed.seedType == SeedType.Good && seed.seedState == SeedState.Default) flow.pecking.SeedPecked(seed);
+            }
+            host.Step(30);
+        }
+        var type = won ? SeedType.Good : SeedType.Bad;
+        Assert.True(host.StepUntil(() => UnderBird(flow, type, SeedState.Default, safe: won), 60 * 30), $"no {type} seed came under the bird");
+        host.PressKey(Key.Space);
+        long total = 0;
+        int allocating = 0, frames = 0;
+        bool victory = false;
+        for (int i = 0; i < 120; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // the frame that asks for the result's curtain (the victory second over, the banner's second up) is the result's
+            if (won ? victory && !flow.inVictorySecond : i >= 55) break;
+            victory |= flow.inVictorySecond;
+            frames++;
+            if (bytes != 0) allocating++;
+            total += bytes;
+        }
+        Assert.True(won ? flow.GetCurrentLevel()!.SeedsLeft() <= 0 : flow.isPaused && !flow.hud.revive.ActiveSelf, "the level must have ended");
+        return (total, allocating, frames);
     }
 
     [Fact]

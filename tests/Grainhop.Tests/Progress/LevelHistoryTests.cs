@@ -54,6 +54,9 @@ public class LevelHistoryTests
             f.PeckOn(4);
         }
         Assert.True(f.Flow.IsPaused());
+        // the ending peck saves nothing (it allocates nothing); the fail is noted as the result opens
+        Assert.Equal(0, SavedKeys.LevelHistories[6].Read(store).AllFails);
+        Assert.True(f.Host.StepUntil(() => f.Flow.finalScreen && f.Flow.finalScreen!.GameObject.ActiveSelf, 60 * 10), "no result");
         var saved = SavedKeys.LevelHistories[6].Read(store);
         Assert.Equal(1, saved.Attempts);
         Assert.Equal(1, saved.FailsBy(cause));

@@ -27,7 +27,7 @@ public class SavedKeysTests
             "int lastTimeRewardedDB 0\nint seriesLengthDB 0\nstring bonusClock \"\"\nstring coinVideos \"\"\nfloat userTimePlayed 0\n" +
             "int update04Shown 0\nint rate12Shown 0\nint rate32Shown 0\nint sharingGifted 0\nint musicOn 1\nint shotsOn 1\nint feedingScore 0\n" +
             "int windowX 0\nint windowY 0\nint windowWidth 0\nint windowHeight 0\nint windowFullscreen 0\nint reduceMotion 0\nstring language \"\"\n" +
-            "int footballScore 0\nint ScreenShotNumber 0\nint frameRate 0\n";
+            "int footballScore 0\nint ScreenShotNumber 0\nint frameRate 0\nint packStars.5f0c2a91d3e847b6 0\n";
         foreach (var line in stored.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var name = line.Split(' ')[1];

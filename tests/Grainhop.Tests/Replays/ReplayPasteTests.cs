@@ -53,4 +53,28 @@ public class ReplayPasteTests
         Assert.Equal(coins, SavedKeys.Coins.Read(store));
         Assert.True(game.Host.StepUntil(() => game.Engine.FindObjectOfType<LevelScreen>() is { } map && map.GameObject.ActiveInHierarchy, 60 * 5));
     }
+
+    [Fact]
+    public void A_level_code_pasted_on_the_map_goes_to_the_level_import_not_to_a_replay()
+    {
+        var (game, paste) = OnTheMap(unlocked: 5);
+        Assert.Equal(ReplayCodeError.None, paste.Paste(LevelCode.Write(LevelTable.All[3])));
+        game.Host.Step();
+        // this run has no data folder to keep the player's levels in, and says so
+        Assert.Equal("There is no folder to save in", paste.message.Value);
+        Assert.False(game.Flow.IsReplaying);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void The_whole_share_text_pastes_as_the_code_it_carries(Language language)
+    {
+        var replay = new Replay(2, 30000, 0, [300, 420], [], new ReplayEnd(true, 900, 12, 2048));
+        string shared = FinalScreen.LevelShareText(2, language, replay);
+        var (_, paste) = OnTheMap(unlocked: 5);
+        Assert.Equal(ReplayCodeError.None, ReplayPaste.Check(shared, paste.progress, out var read));
+        Assert.Equal(replay.Taps, read!.Taps);
+        Assert.Equal(ReplayCodeError.None, ReplayPaste.Check("  " + ReplayCode.Write(replay).ToLowerInvariant() + "\n", paste.progress, out _));
+    }
 }

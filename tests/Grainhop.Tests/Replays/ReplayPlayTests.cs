@@ -21,6 +21,26 @@ public class ReplayPlayTests
     }
 
     [Fact]
+    public void An_attempt_draws_at_random_from_its_own_seed_whatever_the_session_drew_before()
+    {
+        // a level of each kind: some draw their layout from the game's random numbers, some their play (worms, shells)
+        var firstOfEachKind = Enumerable.Range(0, LevelProgress.LevelCount).GroupBy(i => LevelTable.KindAt(i)!.Name).Select(g => g.First()).ToList();
+        var differing = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(firstOfEachKind, level =>
+        {
+            var replay = AutoPlayReplays.AutoPlayed(level);
+            if (replay is null) return;
+            var drawn = HeadlessReplay.Boot(replay.Level);
+            for (int i = 0; i < 777; i++) drawn.Engine.Random.Range(0, 10); // other attempts, the menus
+            var flow = drawn.Engine.FindObjectOfType<LevelFlow>()!;
+            flow.PlayBack(replay);
+            drawn.StepUntil(() => flow.playback!.Ended is not null, 60 * 120);
+            if (flow.playback!.Ended != replay.End) differing.Add($"level {level + 1} ({LevelTable.KindAt(level)}): {replay.End} then {flow.playback.Ended}");
+        });
+        Assert.True(differing.IsEmpty, string.Join("\n", differing));
+    }
+
+    [Fact]
     public void The_replay_drives_the_run_a_tap_moved_changes_its_end()
     {
         var replay = AutoPlayReplays.AutoPlayed(5)!;

@@ -3,7 +3,8 @@ namespace Grainhop.Tests.Screens;
 /// <summary>
 /// Every screen and card laid out at every window shape a player meets (portrait, landscape 16:9 and 21:9,
 /// full screen on a 16:9 monitor, square, a 16:10 laptop, and a portrait taller than 2:1): no two buttons
-/// overlap, none is covered by what is drawn over it, no text has another picture over its middle, no button
+/// overlap, none is covered by what is drawn over it, no text has another picture over its middle nor a button
+/// over its letters, no button
 /// or text leaves the window, and at 1280 × 800 no text is smaller than 12 pixels. Each screen is opened once,
 /// by the diagnostic scene its screenshot is taken from, and the window is resized under it through the
 /// shapes, as a player resizing the window would.
@@ -25,6 +26,9 @@ public class ScreenLayoutTests
         { "Shot.LevelCard", 2.5f, "LevelCard/Card/Play" },
         { "Shot.PracticeWon", 6f, "FinalScreen/Content/RestartWin" },
         { "Shot.ResetQuestion", 2.5f, "ResetConfirmation/Keep" },
+        { "Shot.ReplayCode", 2.5f, "Settings/Card/WatchCode" },
+        { "Shot.Watching", 3f, "Hud/WatchBar/Leave" },
+        { "Shot.Ghost", 4f, "Hud/PauseButton" },
         { "Shot.Modes", 2f, "Modes/Close" },
         { "Shot.Update", 2f, "UpdateScreen/Ok" },
         { "Shot.DailyBonus", 2f, "DailyBonus/Close" },
@@ -50,6 +54,11 @@ public class ScreenLayoutTests
         { "Shot.FootballPaused", 12f, "PauseMenu/Card/ResumeButton" },
         { "Shot.FootballResult", 25f, "FootballResult/Content/Replay" },
         { "Shot.FootballPhoto", 26f, "ShareCard/Close" },
+        { "Shot.Packs", 2.5f, "Packs/Tiles/Tile20" },
+        { "Shot.PacksRefused", 2.5f, "Packs/Paste" },
+        { "Shot.Workshop", 2f, "Workshop/Row8/More" },
+        { "Shot.WorkshopRings", 2.5f, "Workshop/MoreRows" },
+        { "Shot.WorkshopDelete", 2.5f, "DeleteQuestion/Keep" },
     };
 
     [Theory]
@@ -69,7 +78,7 @@ public class ScreenLayoutTests
             var probe = ScreenLayoutProbe.Read(host.Engine);
             if (shows is not null && !probe.Buttons.Any(b => b.Path.Contains(shows)))
                 faults.Add($"{width}×{height}: no {shows} among {string.Join(", ", probe.Buttons.Select(b => b.Path))}");
-            var found = probe.OverlappingButtons().Concat(probe.CoveredButtons()).Concat(probe.OutsideTheWindow()).Concat(probe.HiddenTexts());
+            var found = probe.OverlappingButtons().Concat(probe.CoveredButtons()).Concat(probe.OutsideTheWindow()).Concat(probe.HiddenTexts()).Concat(probe.ButtonsOverTexts());
             if ((width, height) == (1280, 800)) found = found.Concat(probe.TextsSmallerThan(12f));
             faults.AddRange(found.Select(f => $"{width}×{height}: {f}"));
         }

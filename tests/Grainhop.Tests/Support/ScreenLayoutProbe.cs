@@ -10,7 +10,7 @@ namespace Grainhop.Tests.Support;
 internal sealed class ScreenLayoutProbe
 {
     /// <summary>A button or a text: its path in the scene, its rectangle in window pixels (y up), the pixel size of a text's font.</summary>
-    public sealed record Item(string Path, RectangleF Screen, bool Scrolled, float FontPixels, PointerTrigger? Trigger = null, Canvas? Canvas = null);
+    public sealed record Item(string Path, RectangleF Screen, bool Scrolled, float FontPixels, PointerTrigger? Trigger = null, Canvas? Canvas = null, Text? Label = null);
 
     public required IReadOnlyList<Item> Buttons { get; init; }
 
@@ -49,7 +49,7 @@ internal sealed class ScreenLayoutProbe
                 if (g is Text { Value.Length: > 0 } text)
                 {
                     float pixels = text.FontSize * rect.Height / MathF.Max(g.RectTransform.Rect.Height, 1e-3f);
-                    texts.Add(new Item(PathOf(text.Transform), rect, IsUnder(text.Transform, lists), pixels));
+                    texts.Add(new Item(PathOf(text.Transform), rect, IsUnder(text.Transform, lists), pixels, Label: text));
                 }
                 if (g.RaycastTarget && rect.X <= 1f && rect.Y <= 1f && rect.XMax >= engine.Screen.Width - 1f && rect.YMax >= engine.Screen.Height - 1f)
                 {
@@ -126,6 +126,43 @@ internal sealed class ScreenLayoutProbe
             var top = TopPicture(ui, middle);
             if (top is not null && PathOf(top.Transform) != text.Path) yield return $"{text.Path} is under {PathOf(top.Transform)}";
         }
+    }
+
+    /// <summary>
+    /// Buttons (not of a scrolled list) over a text that is none of their own: the button's rectangle meets
+    /// the text's ink, the part of its rectangle its letters take (estimated from its length and font size,
+    /// placed by its alignment), so a button over a title's last letter counts as well as one over its middle.
+    /// </summary>
+    public IEnumerable<string> ButtonsOverTexts(float slack = 2f)
+    {
+        foreach (var text in Texts.Where(t => !t.Scrolled))
+        {
+            var ink = InkOf(text);
+            foreach (var button in Buttons.Where(b => !b.Scrolled))
+            {
+                if (text.Path == button.Path || text.Path.StartsWith(button.Path + "/", StringComparison.Ordinal)) continue;
+                var b = button.Screen;
+                float across = MathF.Min(ink.XMax, b.XMax) - MathF.Max(ink.X, b.X);
+                float up = MathF.Min(ink.YMax, b.YMax) - MathF.Max(ink.Y, b.Y);
+                if (across > slack && up > slack) yield return $"{button.Path} is over the text {text.Path}";
+            }
+        }
+    }
+
+    /// <summary>The part of a text's rectangle its letters take: a wide letter is about a font size across, a narrow one a little over half.</summary>
+    private static RectangleF InkOf(Item text)
+    {
+        var r = text.Screen;
+        if (text.Label is not { } value) return r;
+        float em = text.FontPixels;
+        float width = value.Value.Sum(c => c < 0x2E80 ? 0.55f : 1f) * em;
+        int lines = width <= r.Width || !value.Wrap ? 1 : (int)MathF.Ceiling(width / MathF.Max(r.Width, 1f));
+        width = MathF.Min(width, r.Width);
+        float height = MathF.Min(r.Height, lines * em * 1.2f);
+        int column = (int)value.Alignment % 3, row = (int)value.Alignment / 3;
+        float x = column switch { 0 => r.X, 1 => r.X + (r.Width - width) / 2f, _ => r.XMax - width };
+        float y = row switch { 0 => r.YMax - height, 1 => r.Y + (r.Height - height) / 2f, _ => r.Y };
+        return new RectangleF(x, y, width, height);
     }
 
     /// <summary>Whether a press at <paramref name="screenPoint"/> reaches <paramref name="trigger"/> (or another with its click).</summary>
