@@ -91,7 +91,7 @@ internal static class GameRuns
     {
         string data = TemporaryFolder("data");
         var process = Start(Game, $"--frames 100000000 --window 540x960 --data-dir {data}", cacheHome);
-        var sounds = new SoundKit(Path.Combine(cacheHome, "grainhop"));
+        var sounds = new SoundKit(Path.Combine(cacheHome, "grainhop"), CacheFiles.Premade);
         try
         {
             var watch = Stopwatch.StartNew();

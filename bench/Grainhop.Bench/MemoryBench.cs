@@ -35,7 +35,10 @@ internal static class MemoryBench
             var (stored, unpacked) = CacheBytes(Path.Combine(warm, "grainhop"));
             output.WriteLine($"held after a cold start      {c,7:F0} MiB   after a warm one {w,5:F0} MiB   {c / w:F2}x   (goal 1x)");
             output.WriteLine($"a level's peak               {peak,7:F0} MiB   its steady memory {steady,4:F0} MiB   {peak / steady:F2}x   (goal <= 1.1x)");
-            output.WriteLine($"a build's disk cache         {stored / 1048576.0,7:F1} MiB   unpacked {unpacked / 1048576.0,11:F1} MiB   {(double)stored / unpacked:F2}x");
+            output.WriteLine($"a build's disk cache         {stored / 1048576.0,7:F1} MiB   unpacked {unpacked / 1048576.0,11:F1} MiB   {(double)stored / Math.Max(unpacked, 1):F2}x");
+            // what a release build makes once beside itself, which the user's cache then never holds again
+            var (premade, premadeUnpacked) = CacheBytes(CacheFiles.Premade);
+            output.WriteLine($"the build's premade files    {premade / 1048576.0,7:F1} MiB   unpacked {premadeUnpacked / 1048576.0,11:F1} MiB   {(double)premade / Math.Max(premadeUnpacked, 1):F2}x");
         }
         finally
         {
@@ -63,8 +66,10 @@ internal static class MemoryBench
     private static (long Stored, long Unpacked) CacheBytes(string folder)
     {
         long stored = 0, unpacked = 0;
+        if (!Directory.Exists(folder)) return (0, 0);
         foreach (var file in Directory.EnumerateFiles(folder))
         {
+            if (Path.GetFileName(file).StartsWith('.')) continue;
             long length = new FileInfo(file).Length;
             stored += length;
             unpacked += Path.GetExtension(file) switch

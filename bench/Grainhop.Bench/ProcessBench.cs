@@ -66,7 +66,7 @@ internal static partial class ProcessBench
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         // a kit that reads the game's cache folder, to see when the game has written its music there
-        var sounds = new SoundKit(Path.Combine(cacheHome, "grainhop"));
+        var sounds = new SoundKit(Path.Combine(cacheHome, "grainhop"), CacheFiles.Premade);
         try
         {
             var watch = Stopwatch.StartNew();

@@ -12,14 +12,14 @@ public readonly record struct KitPaintTime(string Kit, double Milliseconds);
 /// </summary>
 public sealed class ArtKit
 {
-    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true, CacheFiles.Default), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(paints: true, CacheFiles.Default, CacheFiles.Premade), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<ArtKit> unpainted = new(() => new ArtKit(paints: false, cacheFolder: null), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly object gate = new();
     private readonly List<PartKit> kits;
     private readonly Dictionary<string, PartKit> kitOfSprite = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<ArtKit, SkeletonData>> skeletonRecipes;
-    private readonly Dictionary<string, SkeletonData> skeletons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<SkeletonData>> skeletons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<AnimatorController>> controllerRecipes;
     private readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -27,11 +27,15 @@ public sealed class ArtKit
     private readonly PaintedCache cache;
     private Sprite? placeholder;
 
-    /// <summary>A kit of its own (a tool's, a test's), keeping what it paints in <paramref name="cacheFolder"/> (none: paints everything).</summary>
-    public ArtKit(bool paints, string? cacheFolder)
+    /// <summary>
+    /// A kit of its own (a tool's, a test's), keeping what it paints in <paramref name="cacheFolder"/> (none: paints
+    /// everything) and reading what <paramref name="premadeFolder"/> holds painted already (the game's kit:
+    /// <see cref="CacheFiles.Premade"/>).
+    /// </summary>
+    public ArtKit(bool paints, string? cacheFolder, string? premadeFolder = null)
     {
         Paints = paints;
-        cache = new PaintedCache(cacheFolder);
+        cache = new PaintedCache(cacheFolder, premadeFolder);
         kits = ArtCatalog.Kits();
         foreach (var kit in kits)
         {
@@ -125,11 +129,18 @@ public sealed class ArtKit
     /// <summary>
     /// Starts painting every atlas kit on the thread pool, one task per kit, so the pictures are ready (or
     /// nearly) when the first scene asks for them. Pictures painted one by one wait until they are wanted,
-    /// unless the disk cache has them: those are opened too.
+    /// unless the disk cache has them: those are opened too. Started once; asked again, the same work.
     /// </summary>
     public Task PaintInBackground()
     {
         if (!Paints) return Task.CompletedTask;
+        lock (gate) return painting ??= StartPainting();
+    }
+
+    private Task? painting;
+
+    private Task StartPainting()
+    {
         var tasks = new List<Task>();
         foreach (var kit in kits)
         {
@@ -153,27 +164,45 @@ public sealed class ArtKit
                 lock (kit) kit.Get(first);
             }));
         }
+        // the skeletons too, the bird's first: building their clips was the largest part of the main scene's build
+        tasks.Add(Task.Run(() =>
+        {
+            foreach (var name in skeletonRecipes.Keys) Skeleton(name);
+        }));
         // done once the pictures are painted and their cache entries written (a cold start's last work)
         return Task.WhenAll(tasks).ContinueWith(_ => cache.Written(), TaskScheduler.Default).Unwrap();
     }
 
+    /// <summary>
+    /// The skeleton of that name, built the first time it is asked for. Each is built once, on whichever thread
+    /// asks first: one wanted while the background builds another is built at once, not after it.
+    /// </summary>
     public SkeletonData Skeleton(string name)
     {
+        Lazy<SkeletonData>? made;
         lock (gate)
         {
-            if (skeletons.TryGetValue(name, out var data)) return data;
-            if (skeletonRecipes.TryGetValue(name, out var recipe))
+            if (!skeletons.TryGetValue(name, out made))
             {
-                data = recipe(this);
-                Skeletons.ClipBuilder.Tidy(data);
+                made = new Lazy<SkeletonData>(() => BuildSkeleton(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                skeletons[name] = made;
             }
-            else
-            {
-                Report("skeleton", name);
-                data = PlaceholderSkeleton(name);
-            }
-            skeletons[name] = data;
+        }
+        return made.Value;
+    }
+
+    private SkeletonData BuildSkeleton(string name)
+    {
+        if (skeletonRecipes.TryGetValue(name, out var recipe))
+        {
+            var data = recipe(this);
+            Skeletons.ClipBuilder.Tidy(data);
             return data;
+        }
+        lock (gate)
+        {
+            Report("skeleton", name);
+            return PlaceholderSkeleton(name);
         }
     }
 
@@ -194,6 +223,23 @@ public sealed class ArtKit
             controllers[name] = c;
             return c;
         }
+    }
+
+    /// <summary>
+    /// Paints every picture into <paramref name="folder"/> as cache entries, the kits side by side (the release
+    /// build's step that ships the art premade, so a first start reads it as a warm one does).
+    /// </summary>
+    public static void PaintAllInto(string folder)
+    {
+        var kit = new ArtKit(paints: true, folder);
+        Parallel.ForEach(kit.kits, part =>
+        {
+            lock (part)
+            {
+                foreach (var name in part.Names) part.Get(name);
+            }
+        });
+        kit.cache.Written().GetAwaiter().GetResult();
     }
 
     /// <summary>Paints every kit now (galleries and benchmarks; the game paints per need).</summary>

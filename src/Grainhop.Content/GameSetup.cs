@@ -3,6 +3,17 @@ namespace Grainhop.Content;
 /// <summary>Installs the game into an engine: its scenes (bootstrap first, build index 0) and resources.</summary>
 public static class GameSetup
 {
+    /// <summary>
+    /// Starts the shared art and sound kits' background work at once, on a worker (the exe calls it as soon as
+    /// its window is open): <see cref="Install"/> then finds it under way, as it asks for the same work, which
+    /// starts once.
+    /// </summary>
+    public static void StartEarly() => _ = Task.Run(() =>
+    {
+        ArtKit.Shared.PaintInBackground();
+        SoundKit.Shared.PreloadInBackground();
+    });
+
     public static void Install(GameEngine engine)
     {
         // Pictures and sounds are made on worker threads from the start, while the window opens and the

@@ -13,13 +13,17 @@ namespace Grainhop.Sound;
 /// kit's and the engine's) and the clip's name, so changed sound is rendered anew, and its header names the
 /// clip and key again; it carries a hash of its samples, and a file that is short, damaged or of another shape is rendered again and replaced, never
 /// trusted. The samples are kept exactly as rendered, and read only when they are wanted.
-/// </summary>
-internal sealed class SoundCache(string folder)
+/// A release build ships its clips made (<paramref name="shipped"/>, read only): one the user's folder lacks,
+/// or holds damaged, is read from there.
+internal sealed class SoundCache(string folder, string? shipped = null)
 {
     private const string Magic = "GHSOUND3";
 
     /// <summary>Where entries live.</summary>
     public string Folder { get; } = folder;
+
+    /// <summary>The build's own entries, checked as strictly as the user's; never written.</summary>
+    public string? Shipped { get; } = shipped;
 
     /// <summary>
     /// The clip from its entry, else made by <paramref name="make"/> and written as a new entry. A clip from
@@ -30,6 +34,7 @@ internal sealed class SoundCache(string folder)
     {
         string path = CacheFiles.PathOf(Folder, name, Key(name), "sound");
         if (TryOpen(path, Identity(name)) is { } entry) return Kept(name, path, entry, make);
+        if (ShippedPath(name) is { } shippedPath && TryOpen(shippedPath, Identity(name)) is { } shippedEntry) return Kept(name, path, shippedEntry, make);
         var clip = make();
         Write(path, Identity(name), clip);
         // read back from the entry just written, as a warm start would: the rendered samples go at once
@@ -47,7 +52,9 @@ internal sealed class SoundCache(string folder)
     }
 
     /// <summary>True when a whole-looking entry waits for this clip (its samples are checked when it is read).</summary>
-    public bool Has(string name) => File.Exists(CacheFiles.PathOf(Folder, name, Key(name), "sound"));
+    public bool Has(string name) => File.Exists(CacheFiles.PathOf(Folder, name, Key(name), "sound")) || (ShippedPath(name) is { } path && File.Exists(path));
+
+    private string? ShippedPath(string name) => Shipped is { } root ? CacheFiles.PathOf(root, name, Key(name), "sound") : null;
 
     public static string Key(string name)
     {
@@ -80,6 +87,7 @@ internal sealed class SoundCache(string folder)
 
     private static Entry? TryOpen(string path, string identity)
     {
+        if (!File.Exists(path)) return null;
         SafeFileHandle? handle = null;
         var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try

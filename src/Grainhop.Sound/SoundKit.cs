@@ -12,7 +12,7 @@ namespace Grainhop.Sound;
 /// </summary>
 public sealed class SoundKit
 {
-    private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(CacheFiles.Default), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundKit> shared = new(() => new SoundKit(CacheFiles.Default, CacheFiles.Premade), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<SoundKit> silent = new(() => new SoundKit { Synthesizes = false }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly SoundCache? cache;
@@ -30,9 +30,10 @@ public sealed class SoundKit
 
     /// <summary>A fresh kit with nothing made yet. The game uses <see cref="Shared"/>; tools and tests may want their own.</summary>
     /// <param name="cacheFolder">Where to read clips from and write what is rendered (the game's kit: the user's cache folder); none by default.</param>
-    public SoundKit(string? cacheFolder = null)
+    /// <param name="premadeFolder">Clips the build made already, read when the cache folder lacks them (the game's kit: <see cref="CacheFiles.Premade"/>).</param>
+    public SoundKit(string? cacheFolder = null, string? premadeFolder = null)
     {
-        if (cacheFolder is not null) cache = new SoundCache(cacheFolder);
+        if (cacheFolder is not null) cache = new SoundCache(cacheFolder, premadeFolder);
         foreach (var recipe in EffectCatalog.All) recipes.Add(recipe.Name, recipe);
     }
 
@@ -116,13 +117,20 @@ public sealed class SoundKit
     public Task PreloadInBackground()
     {
         if (!Synthesizes) return Task.CompletedTask;
-        foreach (var name in SoundNames.MusicAtStart)
+        // started once: the exe starts it before its window opens, the game's setup asks again
+        lock (milliseconds)
         {
-            if (!IsCached(name)) Music(name);
+            if (preloading is not null) return preloading;
+            foreach (var name in SoundNames.MusicAtStart)
+            {
+                if (!IsCached(name)) Music(name);
+            }
+            int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
+            return preloading = Task.Run(() => SynthesizeAllEffects(threads));
         }
-        int threads = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1));
-        return Task.Run(() => SynthesizeAllEffects(threads));
     }
+
+    private Task? preloading;
 
     /// <summary>The music loop of that name; its render starts on the thread pool the first time it is asked for.</summary>
     /// <exception cref="KeyNotFoundException">No music has that name.</exception>

@@ -13,13 +13,18 @@ namespace Grainhop.Art.Painting;
 /// header names that atlas and key again; every page is deflated (<see cref="PixelChunks"/>) and carries a hash
 /// of what is stored, and a file that is short, damaged, of another shape or of another entry is painted
 /// again and replaced, never trusted. A cache that cannot be read or written only costs the painting time.
+/// A release build ships its art painted (<paramref name="shipped"/>, read only, <see cref="CacheFiles.Premade"/>):
+/// an entry the user's folder lacks, or holds damaged, is read from there, so even a first start paints nothing.
 /// </summary>
-internal sealed class PaintedCache(string? folder)
+internal sealed class PaintedCache(string? folder, string? shipped = null)
 {
     private const string Magic = "GHPAINT3";
 
     /// <summary>Where entries live; null: no cache (every picture is painted).</summary>
     public string? Folder { get; } = folder;
+
+    /// <summary>The build's own painted entries, checked as strictly as the user's; never written.</summary>
+    public string? Shipped { get; } = shipped;
 
     /// <summary>A key for <paramref name="parts"/> painted as <paramref name="atlasName"/> by this build of the art kit.</summary>
     public static string Key(string atlasName, IEnumerable<PartRecipe> parts)
@@ -48,9 +53,12 @@ internal sealed class PaintedCache(string? folder)
     /// stored bytes match the hash it carries. The pixels stay in the file until a page is fetched
     /// (<see cref="CachedAtlas.TryRead"/>); null leaves the pages for painting.
     /// </summary>
-    public CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
+    public CachedAtlas? TryOpen(string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages) =>
+        TryOpenAt(Path(atlasName, key), atlasName, key, pages) ?? TryOpenAt(ShippedPath(atlasName, key), atlasName, key, pages);
+
+    private static CachedAtlas? TryOpenAt(string? path, string atlasName, string key, IReadOnlyList<(int Width, int Height)> pages)
     {
-        if (Path(atlasName, key) is not { } path) return null;
+        if (path is null || !File.Exists(path)) return null;
         SafeFileHandle? handle = null;
         // under the large-object size, so checking an entry leaves nothing on the large-object heap
         var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
@@ -106,7 +114,8 @@ internal sealed class PaintedCache(string? folder)
     }
 
     /// <summary>True when an entry of that key is there (whether it is whole is checked when it is opened).</summary>
-    public bool Has(string atlasName, string key) => Path(atlasName, key) is { } path && File.Exists(path);
+    public bool Has(string atlasName, string key) =>
+        (Path(atlasName, key) is { } path && File.Exists(path)) || (ShippedPath(atlasName, key) is { } shippedPath && File.Exists(shippedPath));
 
     /// <summary>Removes an entry that let a page down after it was opened, so the next start paints it whole.</summary>
     public void Forget(string atlasName, string key)
@@ -177,6 +186,9 @@ internal sealed class PaintedCache(string? folder)
 
     private string? Path(string atlasName, string key) =>
         Folder is { } root ? CacheFiles.PathOf(root, atlasName, key, "paint") : null;
+
+    private string? ShippedPath(string atlasName, string key) =>
+        Shipped is { } root ? CacheFiles.PathOf(root, atlasName, key, "paint") : null;
 }
 
 /// <summary>

@@ -12,17 +12,22 @@ public static class DesktopHost
     /// <summary>Runs until the window closes; returns the process exit code.</summary>
     /// <param name="install">Registers the game's scenes and resources into the new engine.</param>
     /// <param name="windowMemory">Keeps the window's placement between runs; not used when the options give a size.</param>
-    public static int Run(DesktopOptions options, Action<GameEngine> install, IWindowMemory? windowMemory = null) =>
-        Run(options, install, probe: null, windowMemory);
+    /// <param name="windowOpen">
+    /// Called once the window is open, before the renderer readies its pages and its font: work the game can
+    /// start on workers meanwhile (it then competes with neither the store's opening nor the window's).
+    /// </param>
+    public static int Run(DesktopOptions options, Action<GameEngine> install, IWindowMemory? windowMemory = null, Action? windowOpen = null) =>
+        Run(options, install, probe: null, windowMemory, windowOpen);
 
     /// <summary>The same run with a probe that sees every pass of the loop (benchmarks; no vsync then).</summary>
-    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe, IWindowMemory? windowMemory = null)
+    internal static int Run(DesktopOptions options, Action<GameEngine> install, IFrameProbe? probe, IWindowMemory? windowMemory = null, Action? windowOpen = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
         NativeHeap.GiveLargeBlocksBack();
-        // what a killed first start left half written is swept away while the game starts
+        // what a killed first start left half written is swept away while the game starts, and SQLite loads
         _ = Task.Run(() => CacheFiles.SweepLeftovers(CacheFiles.Default));
+        _ = Task.Run(SqliteSettingsStore.WarmUp);
         string? dataFolder = SettingsStoreFactory.ResolveDataFolder(options.DataDir);
         using var storage = SettingsStoreFactory.Create(dataFolder, message => Console.Error.WriteLine($"[warning] {message}"));
         var engine = new GameEngine(storage.Store);
@@ -47,6 +52,7 @@ public static class DesktopHost
         string? cacheFolder = Grainhop.Engine.Storage.CacheFiles.Default;
         var fontReading = FontCache.StartReading(FontCache.ShippedFontPath, cacheFolder);
         using var window = GameWindow.Open(options.Window, vsync: probe is null, last: lastPlacement, fullscreen: options.Fullscreen);
+        windowOpen?.Invoke();
         var (width, height) = GameWindow.PixelSize;
         engine.Screen.SetSize(width, height);
         pace.DisplayRate = GameWindow.DisplayRate;
@@ -75,6 +81,9 @@ public static class DesktopHost
             if (PeakMemory.Kilobytes() is { } peak) engine.Log.Info($"Peak memory {peak / 1024} MiB");
         }
     }
+
+    /// <summary>The game's font rasterized into <paramref name="folder"/> as a glyph cache entry (a release build's premade files); needs no window.</summary>
+    public static void PremakeFont(string folder) => FontCache.PremakeInto(folder);
 
     private static bool LoadFirstScene(GameEngine engine, string? scene)
     {

@@ -102,7 +102,7 @@ internal sealed class FontCache : IDisposable
     {
         this.defaultPath = defaultPath;
         this.log = log;
-        cache = new GlyphCache(cacheFolder);
+        cache = new GlyphCache(cacheFolder, Grainhop.Engine.Storage.CacheFiles.Premade);
         this.reading = reading;
     }
 
@@ -128,9 +128,12 @@ internal sealed class FontCache : IDisposable
     /// </summary>
     public static FontReading StartReading(string path, string? cacheFolder)
     {
-        var cache = new GlyphCache(cacheFolder);
+        var cache = new GlyphCache(cacheFolder, Grainhop.Engine.Storage.CacheFiles.Premade);
         return new FontReading(path, Task.Run(() => Read(path, cache)));
     }
+
+    /// <summary>The game's font rasterized into <paramref name="folder"/> as a cache entry (the release build's premade glyphs).</summary>
+    public static void PremakeInto(string folder) => _ = Read(ShippedFontPath, new GlyphCache(folder));
 
     /// <summary>A font file's read, started ahead on a worker.</summary>
     public sealed class FontReading
@@ -157,7 +160,16 @@ internal sealed class FontCache : IDisposable
             var bytes = File.ReadAllBytes(full);
             var file = FontFile.Parse(bytes);
             string key = GlyphCache.Key(bytes, BaseSize);
-            return new FontSource(full, file, key, cache.TryOpen(CacheName(full), key), null);
+            string name = CacheName(full);
+            var entry = cache.TryOpen(name, key);
+            // a first start rasterizes here, on the worker, while the window opens: then it reads the entry as a warm start does
+            if (entry is null && cache.Folder is not null && Rasterize(bytes, file.Codepoints, path) is var (font, atlas, outline))
+            {
+                cache.Write(name, key, font, atlas, outline);
+                UnloadRasterized(font);
+                entry = cache.TryOpen(name, key);
+            }
+            return new FontSource(full, file, key, entry, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -166,6 +178,44 @@ internal sealed class FontCache : IDisposable
     }
 
     private static string CacheName(string full) => "font-" + Path.GetFileNameWithoutExtension(full);
+
+    /// <summary>
+    /// The glyphs, the atlas and the outline set as raylib's font loading makes them, without a GL context:
+    /// the same rasterizing and packing, the atlas taken from its image rather than read back from the GPU
+    /// (the same bytes: its texture holds them unchanged). Null when the file gives no glyphs.
+    /// </summary>
+    private static unsafe (Font Font, Grainhop.Engine.Rendering.Texture2D Atlas, Grainhop.Engine.Rendering.Texture2D Outline)? Rasterize(byte[] fontFile, int[] codepoints, string path)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = fontFile)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, fontFile.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = RaylibGlyphPadding, Glyphs = glyphs };
+        Rectangle* recs = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, font.GlyphCount, BaseSize, font.GlyphPadding, 0);
+        font.Recs = recs;
+        try
+        {
+            FreeGlyphImages(font);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var atlas = AtlasPicture(image, UsedHeight(font, image.Height), path);
+            return (font, atlas, OutlineOf(font, atlas, OutlineName(path)).Picture);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The padding raylib's font loading puts around every glyph (FONT_TTF_DEFAULT_CHARS_PADDING).</summary>
+    private const int RaylibGlyphPadding = 4;
+
+    private static unsafe void UnloadRasterized(Font font)
+    {
+        Raylib.MemFree(font.Recs);
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+    }
 
     private FontSource TakeOrRead(string path)
     {
@@ -196,7 +246,7 @@ internal sealed class FontCache : IDisposable
             log($"Font '{path}' could not be loaded; using the {(path == defaultPath ? "built-in" : "game's")} font.");
             return null;
         }
-        var atlas = AtlasPicture(font.Texture, UsedHeight(font), path);
+        var atlas = AtlasPicture(font.Texture, UsedHeight(font, font.Texture.Height), path);
         var outline = OutlineOf(font, atlas, OutlineName(path));
         // Text draws from the atlas's copy on a texture page; raylib's own texture of it is not needed,
         // nor the glyphs' own images it was packed from.
@@ -276,30 +326,36 @@ internal sealed class FontCache : IDisposable
     /// The rows of raylib's atlas that hold glyphs: it rounds the atlas up to a power of two and packs from the
     /// top, so the rest is clear and needs no room on a texture page.
     /// </summary>
-    private static unsafe int UsedHeight(Font font)
+    private static unsafe int UsedHeight(Font font, int atlasHeight)
     {
         float bottom = 0f;
         for (int i = 0; i < font.GlyphCount; i++) bottom = Math.Max(bottom, font.Recs[i].Y + font.Recs[i].Height);
-        return Math.Min(font.Texture.Height, (int)MathF.Ceiling(bottom) + font.GlyphPadding + 1);
+        return Math.Min(atlasHeight, (int)MathF.Ceiling(bottom) + font.GlyphPadding + 1);
     }
 
-    private static unsafe Grainhop.Engine.Rendering.Texture2D AtlasPicture(Texture2D texture, int height, string path)
+    private static Grainhop.Engine.Rendering.Texture2D AtlasPicture(Texture2D texture, int height, string path)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            height = Math.Clamp(height, 1, image.Height);
-            var picture = new Grainhop.Engine.Rendering.Texture2D(image.Width, height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
-            new ReadOnlySpan<byte>(image.Data, image.Width * height * 4).CopyTo(picture.Pixels);
-            ClearBorder(picture);
-            picture.Apply();
-            return picture;
+            return AtlasPicture(image, height, path);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>The top <paramref name="height"/> rows of an RGBA atlas image, its border cleared.</summary>
+    private static unsafe Grainhop.Engine.Rendering.Texture2D AtlasPicture(Raylib_cs.Image image, int height, string path)
+    {
+        height = Math.Clamp(height, 1, image.Height);
+        var picture = new Grainhop.Engine.Rendering.Texture2D(image.Width, height, "font:" + Path.GetFileName(path)) { KeepPixels = false };
+        new ReadOnlySpan<byte>(image.Data, image.Width * height * 4).CopyTo(picture.Pixels);
+        ClearBorder(picture);
+        picture.Apply();
+        return picture;
     }
 
     /// <summary>

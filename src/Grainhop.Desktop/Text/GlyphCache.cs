@@ -19,7 +19,7 @@ namespace Grainhop.Desktop.Text;
 /// raylib's builds; it carries a hash of its metrics and pixels, and an entry that is short, damaged or
 /// of another shape is rasterized again and replaced, never trusted.
 /// </summary>
-internal sealed unsafe class GlyphCache(string? folder)
+internal sealed unsafe class GlyphCache(string? folder, string? premade = null)
 {
     private const string Magic = "GHGLYPH4";
     private const int GlyphBytes = 32;
@@ -27,6 +27,9 @@ internal sealed unsafe class GlyphCache(string? folder)
 
     /// <summary>Where entries live; null: no cache (the font is rasterized every time).</summary>
     public string? Folder { get; } = folder;
+
+    /// <summary>A release build's own entries (<see cref="Grainhop.Engine.Storage.CacheFiles.Premade"/>), read when the folder lacks one; never written.</summary>
+    public string? Premade { get; } = premade;
 
     public static string Key(ReadOnlySpan<byte> fontFile, int baseSize)
     {
@@ -63,9 +66,12 @@ internal sealed unsafe class GlyphCache(string? folder)
     /// <summary>What an entry says it is (the font's name and key), so one copied or linked under another name is found out.</summary>
     private static string Identity(string name, string key) => name + "|" + key;
 
-    public Entry? TryOpen(string name, string key)
+    public Entry? TryOpen(string name, string key) =>
+        TryOpenAt(PathOf(name, key), name, key) ?? TryOpenAt(Premade is { } root ? Grainhop.Engine.Storage.CacheFiles.PathOf(root, name, key, "glyphs") : null, name, key);
+
+    private static Entry? TryOpenAt(string? path, string name, string key)
     {
-        if (PathOf(name, key) is not { } path) return null;
+        if (path is null || !File.Exists(path)) return null;
         SafeFileHandle? handle = null;
         var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try

@@ -17,6 +17,13 @@ public static class CacheFiles
     /// <summary>The user's cache folder for the game; null when there is no home to put it in.</summary>
     public static string? Default => folder.Value;
 
+    /// <summary>
+    /// Entries a release build made once and ships beside the game's assemblies (its art and sounds), read
+    /// when the user's folder lacks one: a first start then makes nothing. Never written while the game runs;
+    /// entries of another build there are never used (their keys name the builds that made them).
+    /// </summary>
+    public static string Premade => Path.Combine(AppContext.BaseDirectory, "premade");
+
     /// <summary>The path of an entry: its name made file-safe, then its key.</summary>
     public static string PathOf(string root, string name, string key, string extension)
     {

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Grainhop.Engine.Storage;
 
 /// <summary>
@@ -66,6 +68,39 @@ public sealed class SqliteSettingsStore : MemorySettingsStore, IDisposable
         connections = new SettingsConnections(SettingsLocation.FollowLinks(SettingsLocation.FilePath(Folder)), busyTimeout ?? DefaultBusyTimeout) { ReadOnlyMedium = readOnlyMedium };
         recovery = new SettingsRecovery(connections, moveAside);
         Load(utcNow ?? (() => SystemClock.UtcNow));
+    }
+
+    /// <summary>
+    /// Loads SQLite and writes and reads a value as a save and a load do, on a database in memory: the first
+    /// real open then costs only its file (a first start's first save comes as the start screen opens). Safe
+    /// beside a store opening on another thread, which waits for the library's loading at most.
+    /// </summary>
+    public static void WarmUp()
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
+            connection.Open();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            SettingsConnections.Execute(connection, SettingsTable.Create, transaction);
+            using (var upsert = SettingsTable.PrepareUpsert(connection, transaction))
+            {
+                SettingsTable.Bind(upsert, "warm-up", SettingValue.OfInt(1));
+                upsert.ExecuteNonQuery();
+            }
+            using var select = connection.CreateCommand();
+            select.Transaction = transaction;
+            select.CommandText = SettingsTable.SelectColumns;
+            using (var reader = select.ExecuteReader())
+            {
+                while (reader.Read()) SettingsTable.TryDecode(reader, out _, out _);
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException)
+        {
+            // nothing is lost: the real open meets and reports whatever is wrong
+        }
     }
 
     /// <summary>Opens the store in the folder that <see cref="SettingsLocation.Resolve(string?)"/> picks.</summary>

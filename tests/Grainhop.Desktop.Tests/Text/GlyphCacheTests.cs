@@ -75,6 +75,27 @@ public sealed unsafe class GlyphCacheTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryTheUsersFolderLacksIsReadFromTheBuildsPremadeEntries()
+    {
+        string premade = folder + "-premade";
+        var font = Font(('A', 3, -2, 40, new Rectangle(4, 4, 30, 50)));
+        try
+        {
+            new GlyphCache(premade).Write("font-test", "k", font, new Grainhop.Engine.Rendering.Texture2D(4, 2, "font:test"), new Grainhop.Engine.Rendering.Texture2D(3, 1, "font-outline:test"));
+            var read = new GlyphCache(folder, premade).TryOpen("font-test", "k");
+            Assert.NotNull(read);
+            Assert.Equal((4, 2), (read.AtlasWidth, read.AtlasHeight));
+            Assert.False(Directory.Exists(folder), "nothing is written to the user's folder");
+            Free(read.Font);
+        }
+        finally
+        {
+            Free(font);
+            try { Directory.Delete(premade, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void TheKeyFollowsTheFontFileAndTheSize()
     {
         Assert.NotEqual(GlyphCache.Key([1, 2, 3], 72), GlyphCache.Key([1, 2, 4], 72));

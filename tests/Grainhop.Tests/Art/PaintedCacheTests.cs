@@ -100,6 +100,35 @@ public sealed class PaintedCacheTests : IDisposable
     private string EntryOf(string name) =>
         Directory.GetFiles(folder, Path.GetFileName(CacheFiles.PathOf(folder, name, "*", "paint"))).Single();
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public async Task AnAtlasTheUsersFolderLacksIsReadFromTheBuildsPremadeEntriesAndNotPaintedAgain(string user)
+    {
+        string premade = folder + "-premade";
+        try
+        {
+            var build = new PaintedCache(premade);
+            var painted = AtlasPainter.Paint(build, "cache-test", Parts);
+            await build.Written();
+            if (user == "damaged")
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(Path.Combine(folder, Path.GetFileName(Directory.GetFiles(premade, "cache-test-*.paint").Single())), [1, 2, 3]);
+            }
+            var both = new PaintedCache(folder, premade);
+            var read = AtlasPainter.Paint(both, "cache-test", Parts);
+            await both.Written();
+            Assert.True(read["dot"].Texture.PixelsWaiting, "the atlas waits in the premade entry, unpainted");
+            Assert.Equal(painted["dot"].Texture.Pixels, read["dot"].Texture.Pixels);
+            Assert.Equal(user == "damaged" ? 1 : 0, Directory.Exists(folder) ? Directory.GetFiles(folder).Length : 0);
+        }
+        finally
+        {
+            try { Directory.Delete(premade, recursive: true); } catch (IOException) { }
+        }
+    }
+
     [Fact]
     public void TheKeyFollowsTheParts()
     {

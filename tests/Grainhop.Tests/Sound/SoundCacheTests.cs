@@ -48,6 +48,35 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(damage == "untouched" ? 1 : 2, renders);
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void AClipTheUsersFolderLacksIsReadFromTheBuildsPremadeEntriesAndNotRendered(string user)
+    {
+        string premade = folder + "-premade";
+        try
+        {
+            new SoundCache(premade).Load("cache-test", Rendered);
+            if (user == "damaged")
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(Path.Combine(folder, Path.GetFileName(Directory.GetFiles(premade, "cache-test-*.sound").Single())), [1, 2, 3]);
+            }
+            int renders = 0;
+            var clip = new SoundCache(folder, premade).Load("cache-test", () =>
+            {
+                renders++;
+                return Rendered();
+            });
+            Assert.Equal(Rendered().Samples, clip.Samples);
+            Assert.Equal(0, renders);
+        }
+        finally
+        {
+            try { Directory.Delete(premade, recursive: true); } catch (IOException) { }
+        }
+    }
+
     [Fact]
     public void AKeptClipIsReadOnlyWhenWantedAndMadeAfterAllIfItsFileFailsThen()
     {
