@@ -40,7 +40,7 @@ internal static class LevelChart
         for (int s = 0; s <= maxSeeds; s += 10) Axis(c, SeedY(s), $"{s}");
         c.Line(Left, RateY(0.7f), Left + n * Column, RateY(0.7f), FairLine);
         c.Text(Left, timesTop - 16, "TIME TO WIN (S): STAR TIMES AND MEDIANS", Ink);
-        c.Text(Left, ratesTop - 16, "WIN RATE OVER 60 LAYOUTS", Ink);
+        c.Text(Left, ratesTop - 16, $"WIN RATE OVER {bot[0].Runs.Count} LAYOUTS", Ink);
         c.Text(Left, seedsTop - 16, "SEEDS (KIND COLOUR) AND BAD SEEDS (DARK)", Ink);
 
         var middle = hands.Count > 0 ? hands[hands.Count / 2] : null;
