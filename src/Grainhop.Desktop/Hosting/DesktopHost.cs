@@ -130,6 +130,7 @@ public static class DesktopHost
         private bool renderFailed;
         private bool? vsync;
         private double lastCpu;
+        private readonly Func<bool> pressWaiting;
 
         public FrameLoop(GameEngine engine, FrameRenderer renderer, DesktopOptions options, IFrameProbe? probe, GameWindow window, IWindowMemory? windowMemory,
             FramePacer? pacer, RaylibAudioBackend? audio)
@@ -144,6 +145,7 @@ public static class DesktopHost
             this.options = options;
             this.probe = probe;
             render = Render;
+            pressWaiting = () => input.HasPressWaiting;
         }
 
         public void Run()
@@ -238,7 +240,8 @@ public static class DesktopHost
             if (lastCpu > 0) pacer.Cost(cpu - lastCpu);
             lastCpu = cpu;
             double wait = pacer.Plan(FramePacer.Now(), need, input.SawActivity, engine.Focus.IsAway, pace.FullRate);
-            if (wait > 0) FramePacer.Wait(wait, feedAudio);
+            // a press ends the wait, but not one made in another window while ours is in the background
+            if (wait > 0) FramePacer.Wait(wait, feedAudio, engine.Focus.IsAway ? null : pressWaiting);
         }
 
         /// <summary>A moved or resized window is written to the progress at once, so the next save keeps it.</summary>

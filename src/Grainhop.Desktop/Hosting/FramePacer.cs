@@ -75,8 +75,11 @@ internal sealed class FramePacer
         return due - now;
     }
 
-    /// <summary>Sleeps <paramref name="seconds"/>, calling <paramref name="meanwhile"/> after each slice.</summary>
-    public static void Wait(double seconds, Action? meanwhile)
+    /// <summary>
+    /// Sleeps <paramref name="seconds"/>, calling <paramref name="meanwhile"/> after each slice; stops early
+    /// once <paramref name="wake"/> says so (a press come in: a quiet menu answers it at once).
+    /// </summary>
+    public static void Wait(double seconds, Action? meanwhile, Func<bool>? wake = null)
     {
         long until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         while (true)
@@ -86,6 +89,7 @@ internal sealed class FramePacer
             // whole milliseconds, rounded up: a sleep of less would spin, and the next frame's wait takes up the rest
             Thread.Sleep((int)Math.Ceiling(Math.Min(left, SliceSeconds) * 1000));
             meanwhile?.Invoke();
+            if (wake is not null && wake()) return;
         }
     }
 

@@ -103,11 +103,24 @@ internal sealed class InputReader : IDisposable
         input.ClearEdges();
         var delta = Raylib.GetMouseDelta();
         bool active = delta.X != 0 || delta.Y != 0;
-        var pixel = ToPixels(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), pixelWidth, pixelHeight);
+        var point = Raylib.GetMousePosition();
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         // The server's count of presses is drained every frame; only presses over our window count.
         int serverPresses = presses?.TakePresses() ?? 0;
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (serverPresses > 0 && Raylib.IsCursorOnScreen());
+        if (serverPresses > 0 && !pressed && !down)
+        {
+            // A press the window library has not shown: released within its poll, or come since (with the move
+            // that led to it, so the library's pointer is stale). The server knows where the pointer is now.
+            if (presses!.TryFindPointer(out var onScreen))
+            {
+                point = onScreen - Raylib.GetWindowPosition();
+                pressed = IsInWindow(point, windowWidth, windowHeight);
+            }
+            else pressed = Raylib.IsCursorOnScreen();
+        }
+        var pixel = ToPixels(point, windowWidth, windowHeight, pixelWidth, pixelHeight);
         input.SetPointer(pixel, down, pressed);
         if (input.PointerDown && presses?.FirstPressTime is { } pressTime) input.StampPointerPress(presses.Clock.AgeOf(pressTime));
         float wheel = Raylib.GetMouseWheelMove();
@@ -146,7 +159,14 @@ internal sealed class InputReader : IDisposable
         SawActivity = active;
     }
 
+    /// <summary>Whether a press has come in since this frame's read: the frame limiter's wait ends early for it.</summary>
+    public bool HasPressWaiting => presses?.HasPresses ?? false;
+
     public void Dispose() => presses?.Dispose();
+
+    /// <summary>Whether a window position (window units) lies on the window's drawable area.</summary>
+    internal static bool IsInWindow(Vector2 window, int windowWidth, int windowHeight) =>
+        window.X >= 0 && window.Y >= 0 && window.X < windowWidth && window.Y < windowHeight;
 
     /// <summary>
     /// A window position (window units, origin top left, y down) as drawable pixels with the origin at the

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Grainhop.Desktop.Hosting;
@@ -103,6 +104,21 @@ internal sealed class X11PressWatcher : IDisposable
         return presses;
     }
 
+    /// <summary>Whether a press has come in that <see cref="TakePresses"/> has not taken yet (asks the server, without waiting).</summary>
+    public bool HasPresses => XPending(display) > 0;
+
+    /// <summary>
+    /// Where the pointer is now, in the screen's pixels. A press that came after the window library's last
+    /// poll is placed here: the library's pointer is still where it was before the move that led to it.
+    /// </summary>
+    public bool TryFindPointer(out Vector2 onScreen)
+    {
+        onScreen = default;
+        if (!XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out int x, out int y, out _, out _, out _)) return false;
+        onScreen = new Vector2(x, y);
+        return true;
+    }
+
     public void Dispose()
     {
         XCloseDisplay(display);
@@ -144,6 +160,11 @@ internal sealed class X11PressWatcher : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XPending(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool XQueryPointer(IntPtr display, UIntPtr window, out UIntPtr root, out UIntPtr child,
+        out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [DllImport("libX11.so.6")]
     private static extern int XNextEvent(IntPtr display, IntPtr eventReturn);

@@ -54,6 +54,7 @@ public abstract class Behaviour : Component
     [NotCopied] internal bool enabledCalled;
     [NotCopied] internal bool startQueued;
     [NotCopied] internal List<SequenceHandle>? sequences;
+    [NotCopied] internal int sparesMade;
     private bool enabled = true;
 
     public bool Enabled

@@ -94,6 +94,12 @@ public sealed class GameEngine
     /// <summary>A copy of <paramref name="template"/>'s whole tree in this engine (see <see cref="Behaviour.Instantiate(GameObject, Transform?)"/>).</summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent, null, null);
 
+    /// <summary>
+    /// A copy that starts hidden (its root inactive): nothing in it wakes, plays or draws until it is shown, as a
+    /// copy made at that moment would (a pooled effect made ahead whose waking plays something).
+    /// </summary>
+    public GameObject InstantiateHidden(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent, null, null, hidden: true);
+
     public GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, float angle, Transform? parent = null) =>
         Cloner.Clone(template, parent, position, angle);
 
@@ -102,6 +108,12 @@ public sealed class GameEngine
 
     public T Instantiate<T>(T template, System.Numerics.Vector3 position, float angle, Transform? parent = null) where T : Component =>
         Cloner.CloneComponent(template, parent, position, angle);
+
+    /// <summary>
+    /// Gives <paramref name="copy"/> (a copy of <paramref name="source"/>, hidden, kept to be shown again) the
+    /// source's values as a copy made now would have them; its root's active flag stays the caller's to set.
+    /// </summary>
+    public void CopyOnto(GameObject source, GameObject copy) => Cloner.CopyOnto(source, copy);
 
     /// <summary>The first component of type <typeparamref name="T"/> in the active scene, then among the survivors of loads; null when there is none.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Scenes.FindObjectOfType<T>(includeInactive);

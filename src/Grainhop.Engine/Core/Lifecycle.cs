@@ -9,14 +9,16 @@ namespace Grainhop.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle(GameEngine engine)
 {
-    private readonly List<Behaviour> updaters = new(256);
+    // Room for the most a big level runs at once (its seeds' parts, the copies it shows again), so showing them
+    // in play never grows a list.
+    private readonly List<Behaviour> updaters = new(1024);
     private readonly List<Behaviour> lateUpdaters = new(32);
     private readonly List<Behaviour> fixedUpdaters = new(32);
-    private readonly List<Behaviour> pendingStart = new(64);
-    private readonly List<Behaviour> startBatch = new(64);
-    private readonly List<EngineObject> destroyQueue = new(32);
-    private readonly List<GameObject> retireQueue = new(8);
-    private readonly HashSet<Behaviour> registered = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Behaviour> pendingStart = new(256);
+    private readonly List<Behaviour> startBatch = new(256);
+    private readonly List<EngineObject> destroyQueue = new(256);
+    private readonly List<GameObject> retireQueue = new(256);
+    private readonly HashSet<Behaviour> registered = new(1024, ReferenceEqualityComparer.Instance);
 
     public void OnComponentAdded(Component c)
     {

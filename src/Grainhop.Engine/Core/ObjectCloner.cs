@@ -19,7 +19,7 @@ internal sealed class ObjectCloner(GameEngine engine)
     private readonly Dictionary<EngineObject, EngineObject> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> componentPairs = new();
 
-    public GameObject Clone(GameObject template, Transform? parent, Vector3? position, float? angle)
+    public GameObject Clone(GameObject template, Transform? parent, Vector3? position, float? angle, bool hidden = false)
     {
         if (!EngineObject.Alive(template)) throw new ArgumentException("Cannot instantiate a destroyed or missing template.");
         map.Clear();
@@ -29,6 +29,7 @@ internal sealed class ObjectCloner(GameEngine engine)
             var root = CopyTree(template);
             root.Name = template.Name + "(Clone)";
             foreach (var (source, copy) in componentPairs) CopyFields(source, copy);
+            if (hidden) root.SetActiveSilently(false);
             Place(root, template, parent, position, angle);
             return root;
         }
@@ -36,6 +37,66 @@ internal sealed class ObjectCloner(GameEngine engine)
         {
             map.Clear();
             componentPairs.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Gives <paramref name="copy"/>, a copy of <paramref name="source"/> of the same shape, the source's values
+    /// again, as a new copy made now would have them: the active flags below its root, local placements, and
+    /// every component's fields (references inside the tree mapped to the copy's own; arrays of plain values
+    /// copied into the copy's own arrays of the same length). The copy's root keeps its own active flag.
+    /// </summary>
+    public void CopyOnto(GameObject source, GameObject copy)
+    {
+        map.Clear();
+        componentPairs.Clear();
+        try
+        {
+            Pair(source, copy, isRoot: true);
+            foreach (var (from, to) in componentPairs) CopyFieldsOnto(from, to);
+        }
+        finally
+        {
+            map.Clear();
+            componentPairs.Clear();
+        }
+    }
+
+    private void Pair(GameObject source, GameObject copy, bool isRoot)
+    {
+        var sc = source.components;
+        var cc = copy.components;
+        var st = source.Transform;
+        var ct = copy.Transform;
+        if (sc.Count != cc.Count || st.ChildCount != ct.ChildCount) throw new ArgumentException($"'{copy.Name}' is not a copy of '{source.Name}' of the same shape.");
+        map[source] = copy;
+        map[st] = ct;
+        ct.SetLocalRaw(st.LocalPosition, st.LocalAngle, st.LocalScale);
+        if (!isRoot) copy.SetActive(source.ActiveSelf);
+        for (int i = 0; i < sc.Count; i++)
+        {
+            if (sc[i] is Transform) continue;
+            if (sc[i].GetType() != cc[i].GetType()) throw new ArgumentException($"'{copy.Name}' is not a copy of '{source.Name}' of the same shape.");
+            map[sc[i]] = cc[i];
+            componentPairs.Add((sc[i], cc[i]));
+        }
+        for (int i = 0; i < st.ChildCount; i++) Pair(st.GetChild(i).GameObject, ct.GetChild(i).GameObject, isRoot: false);
+    }
+
+    private void CopyFieldsOnto(Component source, Component copy)
+    {
+        var plan = FieldPlan.For(source.GetType());
+        plan.CopyPlain?.Invoke(source, copy);
+        foreach (var field in plan.Mapped)
+        {
+            var value = field.GetValue(source);
+            if (value is Array from && field.GetValue(copy) is Array to && from.Length == to.Length && from.GetType() == to.GetType()
+                && FieldPlan.IsPlain(from.GetType().GetElementType()!))
+            {
+                Array.Copy(from, to, from.Length);
+                continue;
+            }
+            field.SetValue(copy, MapValue(value));
         }
     }
 

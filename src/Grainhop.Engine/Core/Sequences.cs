@@ -117,8 +117,8 @@ internal enum SequenceWait
 /// </summary>
 internal sealed class SequenceRunner(GameEngine engine)
 {
-    private readonly List<SequenceHandle> running = new(64);
-    private readonly List<SequenceHandle> snapshot = new(64);
+    private readonly List<SequenceHandle> running = new(256);
+    private readonly List<SequenceHandle> snapshot = new(256);
 
     /// <summary>
     /// Starts <paramref name="routine"/>, on <paramref name="reuse"/> when that is an ended handle of the same
@@ -133,7 +133,10 @@ internal sealed class SequenceRunner(GameEngine engine)
 
     public SequenceHandle Spare(Behaviour owner)
     {
-        owner.sequences ??= new List<SequenceHandle>(2);
+        // room on the owner's list for what runs now, every handle made ahead and two sequences more, so a spare
+        // started in play makes nothing
+        var list = owner.sequences ??= new List<SequenceHandle>(2);
+        list.EnsureCapacity(list.Count + ++owner.sparesMade + 2);
         return new SequenceHandle(owner, null!) { IsRunning = false };
     }
 

@@ -38,6 +38,9 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
+    /// <summary>Makes room for <paramref name="more"/> children beyond those it has, so adopting them later (in play) makes nothing.</summary>
+    public void MakeRoomForChildren(int more) => children.EnsureCapacity(children.Count + more);
+
     public Transform GetChild(int index) => children[index];
 
     public Transform Root

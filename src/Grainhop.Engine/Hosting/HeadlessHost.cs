@@ -51,7 +51,25 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>While on, the bytes this thread allocates inside the frames stepped add up in <see cref="AllocatedInFrames"/>.</summary>
+    public bool CountsAllocations { get; set; }
+
+    /// <summary>What the frames stepped while <see cref="CountsAllocations"/> was on allocated: a driver's own work between frames (an auto-player's looking) is left out.</summary>
+    public long AllocatedInFrames { get; set; }
+
     private void StepOnce()
+    {
+        if (!CountsAllocations)
+        {
+            RunOneFrame();
+            return;
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunOneFrame();
+        AllocatedInFrames += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void RunOneFrame()
     {
         var input = Engine.Input;
         input.ClearEdges();

@@ -128,6 +128,20 @@ public sealed class ParticleSystem : Renderer
         Simulate(0f);
     }
 
+    /// <summary>
+    /// Back to before its first play, its particle buffer made: none alive, at time 0, not playing. A hidden copy
+    /// shown again after this plays on enable as a new copy would, and its first frame makes nothing.
+    /// </summary>
+    public void Rewind()
+    {
+        IsPlaying = false;
+        playTime = 0f;
+        emitDebt = 0f;
+        nextBurst = 0;
+        count = 0;
+        EnsureCapacity();
+    }
+
     /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
@@ -232,7 +246,8 @@ public sealed class ParticleSystem : Renderer
 /// <summary>Steps every enabled particle system once per frame after LateUpdate.</summary>
 internal sealed class ParticleSimulation(GameEngine engine) : IFrameSystem
 {
-    private readonly List<ParticleSystem> systems = new();
+    // room for every system a big fruit keeps enabled (a puff per seed), so a level never grows it in play
+    private readonly List<ParticleSystem> systems = new(512);
 
     /// <summary>Visual randomness of its own, so effects never shift the game's seeded draws.</summary>
     public RandomService Random { get; } = new(12345);

@@ -53,7 +53,7 @@ public sealed class RenderRegistry
 {
     private long serial;
 
-    public List<Renderer> Renderers { get; } = new(512);
+    public List<Renderer> Renderers { get; } = new(2048);
 
     public List<Camera> Cameras { get; } = new(4);
 

@@ -51,7 +51,7 @@ internal sealed class FruitFling : Routine
         }
         if (timer >= Duration)
         {
-            foreach (var p in pieces) EngineObject.Destroy(p.Body);
+            foreach (var p in pieces) Seed.LetGo(p.Body);
             EngineObject.Destroy(insect);
             pieces.Clear();
             insect = null;

@@ -96,7 +96,7 @@ public sealed class Hen : Behaviour
         StopSequence(trailSequenceHandle);
         trailSequenceHandle = null;
         if (trailCamera) trailCamera.GameObject.SetActive(active);
-        if (active) trailSequenceHandle = StartSequence(TrailSequence());
+        if (active) trailSequenceHandle = (trails ??= new RoutinePool<TrailRun>(() => new TrailRun(this))).Free().Run();
         Services.Get<MusicManager>().SetPitch(active ? FireSpeedUp : 1f);
         if (body) body.TimeScale = active ? FireSpeedUp : 1f;
     }
@@ -114,24 +114,41 @@ public sealed class Hen : Behaviour
     /// <summary>The run loop for the selected skin's weapon on the current fruit.</summary>
     public string GetRunAnimationString() => HenMoves.RunAnimation(Weapon(), CurrentBeakRun());
 
-    private IEnumerator TrailSequence()
+    /// <summary>
+    /// The fire's trail: every 0.05 s of real time the trail camera photographs the bird into the next photo and
+    /// the next trail particles play. Made with the scene and run again, so a fire in play makes nothing.
+    /// </summary>
+    private sealed class TrailRun(Hen hen) : Routine(hen)
     {
-        while (true)
+        public override bool MoveNext()
         {
-            int count = trailParticles.Count;
-            if (count == 0) yield break;
-            if (trailCounter >= count) trailCounter = 0;
-            if (trailCamera && trailCounter < henPhotos.Count)
+            int count = hen.trailParticles.Count;
+            if (count == 0)
             {
-                trailCamera.TargetTexture = henPhotos[trailCounter];
-                trailCamera.Render();
+                Current = null;
+                return false;
             }
-            var particles = trailParticles[trailCounter];
+            if (hen.trailCounter >= count) hen.trailCounter = 0;
+            if (hen.trailCamera && hen.trailCounter < hen.henPhotos.Count)
+            {
+                hen.trailCamera.TargetTexture = hen.henPhotos[hen.trailCounter];
+                hen.trailCamera.Render();
+            }
+            var particles = hen.trailParticles[hen.trailCounter];
             if (particles) particles.Play();
-            trailCounter++;
-            if (trailCounter >= count) trailCounter = 0;
-            yield return TrailInterval;
+            hen.trailCounter++;
+            if (hen.trailCounter >= count) hen.trailCounter = 0;
+            Current = TrailInterval;
+            return true;
         }
+    }
+
+    [NotCopied] private RoutinePool<TrailRun>? trails;
+
+    protected override void Start()
+    {
+        trails ??= new RoutinePool<TrailRun>(() => new TrailRun(this));
+        trails.Prepare(2);
     }
 
     private void Play(HenMove move)

@@ -64,6 +64,8 @@ public sealed class Hud : Behaviour
 
     protected override void Start()
     {
+        // the tap lesson's hand is built with the scene, not when the first level shows it
+        if (tap && tap.IsValid) tap.Initialize(false);
         ShowLevel(flow ? flow.AttemptLevel : 0); // a replay's own level, which a pasted code need not share with the map's
         levelListener ??= ShowLevel;
         ProgressEvents.Of(Engine).LevelSelected += levelListener;
@@ -146,16 +148,14 @@ public sealed class Hud : Behaviour
         {
             tutorial.InitialSkinName = boardSkin.Length > 0 ? boardSkin : "default";
             tutorial.Initialize(true);
-            tutorial.AnimationState.SetAnimation(0, "appear", false);
+            tutorial.AnimationState.Play(0, "appear", false);
         }
+        // the line is set while it is hidden, as the lesson begins, so showing it makes nothing
+        if (lessonCaption) UiText.Show(lessonCaption, lesson.Caption);
         yield return TutorialAppearTime;
 
         if (tapToContinue) tapToContinue.SetActive(true);
-        if (lessonCaption)
-        {
-            UiText.Show(lessonCaption, lesson.Caption);
-            lessonCaption.GameObject.SetActive(true);
-        }
+        if (lessonCaption) lessonCaption.GameObject.SetActive(true);
         float timer = TutorialLessonTime;
         var sound = lesson.Sound switch
         {
@@ -164,7 +164,7 @@ public sealed class Hud : Behaviour
             _ => null,
         };
         if (sound) sound.Play();
-        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, lesson.BoardAnimation, true); // shown again until the player is ready
+        if (hasTutorial) tutorial.AnimationState.Play(0, lesson.BoardAnimation, true); // shown again until the player is ready
 
         // The lesson runs until the first press or until its time is up; the check starts in this frame.
         while (timer > 0f)
@@ -178,7 +178,7 @@ public sealed class Hud : Behaviour
         if (tutorialSoundBad) tutorialSoundBad.Stop();
         if (tapToContinue) tapToContinue.SetActive(false);
         if (lessonCaption) lessonCaption.GameObject.SetActive(false);
-        if (hasTutorial) tutorial.AnimationState.SetAnimation(0, "disappear", false);
+        if (hasTutorial) tutorial.AnimationState.Play(0, "disappear", false);
         yield return TutorialDisappearTime;
         if (tutorial) tutorial.GameObject.SetActive(false);
     }

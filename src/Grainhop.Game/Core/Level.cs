@@ -37,11 +37,12 @@ public class Level : Behaviour
     protected int goodSeedsOnStart;
     protected int wormCounter;
     protected SequenceHandle? wormSequenceHandle;
-    protected const float wormStartInterval = 2.0f;
-    protected const float wormInterval = 5.0f;
+    protected internal const float wormStartInterval = 2.0f;
+    protected internal const float wormInterval = 5.0f;
 
     // Waits the worm and blast sequences yield again and again: one object each, not one per wait.
     protected static readonly WaitForSeconds WormIntervalWait = new(wormInterval);
+    protected static readonly WaitForSeconds WormStartWait = new(wormStartInterval);
     private float colorSwitchTimer;
     protected Vector3 shift;
     protected internal PowerUpKind powerUpKind;
@@ -73,7 +74,14 @@ public class Level : Behaviour
     /// What the fruit shows in the middle of play (the win's fling, a kind's blasts and beams) is made here, with
     /// the level, so that play makes nothing; a kind that has more adds its own after the base's.
     /// </summary>
-    protected virtual void PrepareEffects() => fling = new FruitFling(this);
+    protected virtual void PrepareEffects()
+    {
+        fling = new FruitFling(this);
+        colorSwitches = new RoutinePool<ColorSwitchRun>(() => new ColorSwitchRun(this));
+        colorSwitches.Prepare(1);
+        missShakes = new RoutinePool<MissShake>(() => new MissShake(this));
+        missShakes.Prepare(2);
+    }
 
     [NotCopied] private FruitFling? fling;
 
@@ -185,13 +193,15 @@ public class Level : Behaviour
 
     public void SeedRespawned() => goodSeedCounter++;
 
-    public void ColorSwitch() => StartSequence(ColorSwitchSequence());
+    public void ColorSwitch() => (colorSwitches ??= new RoutinePool<ColorSwitchRun>(() => new ColorSwitchRun(this))).Free().Run();
+
+    [NotCopied] private RoutinePool<ColorSwitchRun>? colorSwitches;
 
     public float GetColorSwitchProgress() => colorSwitchTimer / ColorSwitchLength;
 
     public void FailAttack()
     {
-        if (!ReducedMotion.IsOn(Settings)) StartSequence(Shake());
+        if (!ReducedMotion.IsOn(Settings)) (missShakes ??= new RoutinePool<MissShake>(() => new MissShake(this))).Free().Run();
     }
 
     public float GetTimeFor2Stars() => timeFor2Stars;
@@ -234,61 +244,101 @@ public class Level : Behaviour
         seed.InitType(type);
     }
 
-    private IEnumerator ColorSwitchSequence()
+    /// <summary>
+    /// A colour switch: every bad seed left turns good for three seconds (the last 0.4 s the overlay plays its
+    /// way out), then back; a fruit whose good seeds are all gone by then is won. Made with the level and run
+    /// again, so a colour switch in play makes nothing.
+    /// </summary>
+    private sealed class ColorSwitchRun(Level fruit) : Routine(fruit)
     {
-        ColorSwitched?.Invoke(ColorSwitchPhase.Started);
-        foreach (var seed in badSeeds)
+        public override bool MoveNext()
         {
-            if (seed.seedState == SeedState.Eaten) continue;
-            seed.ConvertIn();
-            IncreaseSeedCounter(seed);
+            switch (Step)
+            {
+                case 0:
+                    fruit.ColorSwitched?.Invoke(ColorSwitchPhase.Started);
+                    foreach (var seed in fruit.badSeeds)
+                    {
+                        if (seed.seedState == SeedState.Eaten) continue;
+                        seed.ConvertIn();
+                        fruit.IncreaseSeedCounter(seed);
+                    }
+                    fruit.colorSwitchTimer = ColorSwitchLength;
+                    Step = 1;
+                    goto case 1;
+                case 1:
+                    if (fruit.colorSwitchTimer > ColorSwitchExit)
+                    {
+                        fruit.colorSwitchTimer = MathF.Max(fruit.colorSwitchTimer - fruit.Time.DeltaTime, ColorSwitchExit);
+                        Current = null;
+                        return true;
+                    }
+                    fruit.ColorSwitched?.Invoke(ColorSwitchPhase.Ending);
+                    Step = 2;
+                    goto default;
+                default:
+                    if (fruit.colorSwitchTimer > 0f)
+                    {
+                        fruit.colorSwitchTimer = MathF.Max(fruit.colorSwitchTimer - fruit.Time.DeltaTime, 0f);
+                        Current = null;
+                        return true;
+                    }
+                    fruit.ColorSwitched?.Invoke(ColorSwitchPhase.Ended);
+                    foreach (var seed in fruit.badSeeds)
+                    {
+                        if (seed.seedState == SeedState.Eaten) continue;
+                        seed.ConvertOut();
+                        fruit.DecreaseSeedCounter(seed);
+                    }
+                    // Under the pause menu this win is taken when play goes on.
+                    fruit.ReportIfCleared();
+                    Current = null;
+                    return false;
+            }
         }
-
-        colorSwitchTimer = ColorSwitchLength;
-        while (colorSwitchTimer > ColorSwitchExit)
-        {
-            colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, ColorSwitchExit);
-            yield return null;
-        }
-
-        ColorSwitched?.Invoke(ColorSwitchPhase.Ending);
-        while (colorSwitchTimer > 0f)
-        {
-            colorSwitchTimer = MathF.Max(colorSwitchTimer - Time.DeltaTime, 0f);
-            yield return null;
-        }
-
-        ColorSwitched?.Invoke(ColorSwitchPhase.Ended);
-        foreach (var seed in badSeeds)
-        {
-            if (seed.seedState == SeedState.Eaten) continue;
-            seed.ConvertOut();
-            DecreaseSeedCounter(seed);
-        }
-        // Under the pause menu this win is taken when play goes on.
-        ReportIfCleared();
     }
 
-    private IEnumerator Shake()
+    /// <summary>A miss shakes the fruit away from the bird for a tenth of a second; made with the level, so a miss makes nothing.</summary>
+    private sealed class MissShake(Level fruit) : Routine(fruit)
     {
-        const float period = 0.1f;
-        const float amplitude = 0.1f;
-        var holder = GetSeedHolder();
-        if (!holder) yield break;
-        var hen = Bird;
-        var direction = hen ? holder.Position - hen.Transform.Position : Vector3.Zero;
-        direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
+        private const float Period = 0.1f;
+        private const float Amplitude = 0.1f;
+        private Transform? holder;
+        private Vector3 direction;
+        private float time;
 
-        float time = 0f;
-        while (time < period)
+        public override bool MoveNext()
         {
-            time += Time.DeltaTime;
-            var offset = direction * MathF.Sin(time / period * MathF.PI) * amplitude;
-            ShakeSeedHolder(holder, offset);
-            yield return null;
+            if (Step == 0)
+            {
+                Step = 1;
+                holder = fruit.GetSeedHolder();
+                if (!holder) return End();
+                var hen = fruit.Bird;
+                var d = hen ? holder!.Position - hen.Transform.Position : Vector3.Zero;
+                direction = d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.Zero;
+                time = 0f;
+            }
+            if (time < Period)
+            {
+                time += fruit.Time.DeltaTime;
+                fruit.ShakeSeedHolder(holder, direction * MathF.Sin(time / Period * MathF.PI) * Amplitude);
+                Current = null;
+                return true;
+            }
+            fruit.ShakeSeedHolder(holder, Vector3.Zero);
+            return End();
         }
-        ShakeSeedHolder(holder, Vector3.Zero);
+
+        private bool End()
+        {
+            holder = null;
+            Current = null;
+            return false;
+        }
     }
+
+    [NotCopied] private RoutinePool<MissShake>? missShakes;
 
     /// <summary>Puts the seed holder <paramref name="offset"/> away from its rest; a fruit that moves its holder itself shakes through <c>shift</c>.</summary>
     protected virtual void ShakeSeedHolder(Transform? holder, Vector3 offset)

@@ -335,6 +335,9 @@ public sealed class LevelFlow : Behaviour
         currentLevel = fruit;
         Listen(fruit);
         if (Counts) progress.RecordAttempt();
+        if (powerups) powerups.PrepareFor(fruit);
+        // the holder the bird lands on has room for it from the start (it is placed again when the bird lands)
+        if (hen) fruit.GetHenHolder(hen.Transform.Position).MakeRoomForChildren(1);
 
         var skinManager = Services.Get<SkinManager>();
         int skin = playback?.Replay.Skin ?? skinManager.GetCurrentSkin();

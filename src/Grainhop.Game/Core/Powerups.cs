@@ -137,22 +137,128 @@ public sealed class Powerups : Behaviour
         if (isUFOInTheSky) FinishUFO();
     }
 
+    /// <summary>A level starts on <paramref name="fruit"/>: its turning centre has room for a saucer launched in play.</summary>
+    public void PrepareFor(Level fruit) => fruit.GetCenterOfTheWorld().MakeRoomForChildren(1);
+
     /// <summary>Sends the saucer a pecked seed handed over on its way along the bird's track.</summary>
     public void LaunchUFO(SkeletonAnimation? saucer)
     {
         UFO = saucer;
-        ufoSequenceHandle = StartSequence(LaunchUFOSequence());
+        ufoSequenceHandle = (saucerFlights ??= new RoutinePool<SaucerFlight>(() => new SaucerFlight(this))).Free().Run();
     }
 
     private Hen? Bird => flow ? flow.hen : null;
 
-    /// <summary>The saucer taken from a pecked seed follows the bird's track and shoots up to five good seeds.</summary>
-    public IEnumerator LaunchUFOSequence()
+    /// <summary>
+    /// The saucer taken from a pecked seed follows the bird's track and shoots up to five good seeds: a routine
+    /// made with the scene, its track at its full length, so a launch in play makes nothing.
+    /// </summary>
+    private sealed class SaucerFlight(Powerups powerups) : Routine(powerups)
     {
-        var level = flow.currentLevel;
-        if (!level) yield break;
+        private Level? level;
+        private Seed? target;
+        private float delay;
+        private int shots;
+
+        public override bool MoveNext()
+        {
+            var p = powerups;
+            var flow = p.flow;
+            switch (Step)
+            {
+                case 0:
+                    level = flow.currentLevel;
+                    if (!level) return End();
+                    p.TakeOff(level!);
+                    Step = 1;
+                    Current = UfoTakeOff;
+                    return true;
+                case 1:
+                    delay = UfoFirstDelay;
+                    shots = 0;
+                    Step = 2;
+                    goto case 2;
+                case 2:
+                    if (shots >= UfoShots)
+                    {
+                        p.FinishUFO();
+                        return End();
+                    }
+                    target = null;
+                    Step = 3;
+                    goto case 3;
+                case 3:
+                    // The saucer holds still while the player has paused: it takes no seed while play is stopped.
+                    if (!flow.isPaused)
+                    {
+                        p.FollowTrack(delay);
+                        target = p.FindSaucerTarget();
+                        if (target)
+                        {
+                            if (p.UFO) PlayThenLoop(p.UFO!, "fire", "fly");
+                            Step = 4;
+                            Current = UfoAim;
+                            return true;
+                        }
+                    }
+                    Current = null;
+                    return true;
+                case 4:
+                    if (flow.isPaused)
+                    {
+                        Current = null;
+                        return true;
+                    }
+                    // The bird may have eaten the seed while the saucer aimed: a seed is never counted twice.
+                    if (!target || target!.seedState != SeedState.Default || !level)
+                    {
+                        Step = 2;
+                        goto case 2;
+                    }
+                    level!.ShrinkFruit(target);
+                    target.WasShot();
+                    if (p.ufoAttackSound) p.ufoAttackSound.Play();
+                    level.GoodSeedEaten();
+                    if (level.SeedsLeft() <= 0) flow.Finish(false);
+                    Step = 5;
+                    Current = UfoReload;
+                    return true;
+                default:
+                    delay += UfoDelayStep;
+                    shots++;
+                    Step = 2;
+                    goto case 2;
+            }
+        }
+
+        private bool End()
+        {
+            level = null;
+            target = null;
+            Current = null;
+            return false;
+        }
+    }
+
+    [NotCopied] private RoutinePool<SaucerFlight>? saucerFlights;
+
+    // the track's lists at their full length and the saucer's flight, made with the scene rather than at a launch;
+    protected override void Awake()
+    {
+        memories.EnsureCapacity(TrackLength);
+        angleMemories.EnsureCapacity(TrackLength);
+        // the colour switch's and the saucer's night skeletons are built with the scene, not when first shown
+        if (colorSwitch && colorSwitch.IsValid) colorSwitch.Initialize(false);
+        if (space && space.IsValid) space.Initialize(false);
+        saucerFlights = new RoutinePool<SaucerFlight>(() => new SaucerFlight(this));
+        saucerFlights.Prepare(1);
+    }
+
+    /// <summary>The launch: the track filled with where the bird is now, the saucer and the night sky shown, the camera pushed.</summary>
+    private void TakeOff(Level level)
+    {
         if (ufoStartSound) ufoStartSound.Play();
-        var (record, angle) = CurrentTrackRecord(level!);
+        var (record, angle) = CurrentTrackRecord(level);
         memories.Clear();
         angleMemories.Clear();
         ticksTracked = 0;
@@ -177,42 +283,6 @@ public sealed class Powerups : Behaviour
         }
         var camera = flow.cameraBehavior;
         if (camera && UFO) camera.Push(UFO.Transform.Angle - 90f);
-
-        yield return UfoTakeOff;
-        float delay = UfoFirstDelay;
-        int shots = 0;
-        while (shots < UfoShots)
-        {
-            Seed? target = null;
-            while (true)
-            {
-                // The saucer holds still while the player has paused: it takes no seed while play is stopped.
-                if (!flow.isPaused)
-                {
-                    FollowTrack(delay);
-                    target = FindSaucerTarget();
-                    if (target) break;
-                }
-                yield return null;
-            }
-
-            if (UFO) PlayThenLoop(UFO!, "fire", "fly");
-            yield return UfoAim;
-            while (flow.isPaused) yield return null;
-
-            // The bird may have eaten the seed while the saucer aimed: a seed is never counted twice.
-            if (!target || target.seedState != SeedState.Default || !level) continue;
-            level.ShrinkFruit(target);
-            target.WasShot();
-            if (ufoAttackSound) ufoAttackSound.Play();
-            level.GoodSeedEaten();
-            if (level.SeedsLeft() <= 0) flow.Finish(false);
-            yield return UfoReload;
-
-            delay += UfoDelayStep;
-            shots++;
-        }
-        FinishUFO();
     }
 
     public void FinishUFO()

@@ -73,18 +73,121 @@ public class Seed : Behaviour
     public virtual GameObject? TakeSeed()
     {
         seedState = SeedState.Eaten;
-        GameObject? copy = seedType switch
-        {
-            SeedType.Bad => CopyAtWorldScale(bad),
-            SeedType.Bomb => CopyAtWorldScale(detonator),
-            SeedType.Laser => CopyAtWorldScale(laser),
-            SeedType.Color => CopyAtWorldScale(color),
-            SeedType.UFO => CopyAtWorldScale(UFO),
-            SeedType.Freeze => CopyAtWorldScale(freeze),
-            SeedType.Fire => CopyAtWorldScale(fire),
-            _ => CopyKeepingScale(good),
-        };
+        var (part, atWorldScale) = TakenPart();
+        var copy = part ? LoosePiece(part!, atWorldScale) : null;
         UpdateVisual();
+        return copy;
+    }
+
+    /// <summary>The visible part a take copies for the seed's type now, and whether its copy takes the part's world scale.</summary>
+    private (GameObject? Part, bool AtWorldScale) TakenPart() => seedType switch
+    {
+        SeedType.Bad => (ObjectOf(bad), true),
+        SeedType.Bomb => (ObjectOf(detonator), true),
+        SeedType.Laser => (ObjectOf(laser), true),
+        SeedType.Color => (ObjectOf(color), true),
+        SeedType.UFO => (ObjectOf(UFO), true),
+        SeedType.Freeze => (freeze ? freeze : null, true),
+        SeedType.Fire => (fire ? fire : null, true),
+        _ => (ObjectOf(good), false),
+    };
+
+    private static GameObject? ObjectOf(Component? part) => part ? part!.GameObject : null;
+
+    /// <summary>The part a take would copy if the seed were taken now; none for a seed whose take hands over a part of its own.</summary>
+    protected virtual GameObject? LoosePart() => TakenPart().Part;
+
+    // The loose piece a take shows: a hidden copy of the part made with the level, given the part's values when
+    // taken, and hidden again when let go (LetGo), so a seed taken twice (a blast, then its row) shows it twice.
+    [NotCopied] private GameObject? loose;
+    [NotCopied] private GameObject? looseOf;
+
+    /// <summary>What marks a seed's own loose piece, which goes back to its seed when let go.</summary>
+    public const string LoosePieceTag = "LoosePiece";
+
+    /// <summary>A loose piece the caller is done with: a seed's own goes back to it hidden (at the end of the frame, as a destroy would), a copy made on the spot is destroyed.</summary>
+    public static void LetGo(GameObject? piece)
+    {
+        if (!piece) return;
+        if (piece!.CompareTag(LoosePieceTag)) EngineObject.Retire(piece);
+        else EngineObject.Destroy(piece);
+    }
+
+    /// <summary>
+    /// Makes the hidden copy a take of <see cref="LoosePart"/> shows, so a blast, a cleared row or a win's fling
+    /// makes nothing; only for a part of pictures and skeletons, whose look is all in their values (a part that
+    /// runs other behaviours is copied when taken).
+    /// </summary>
+    private void PrepareLoosePiece()
+    {
+        var part = LoosePart();
+        if (!part || loose || !IsPicturesOnly(part!.Transform)) return;
+        looseOf = part;
+        loose = MakeLoosePiece(part);
+        if (takenTwice) looseAgain = MakeLoosePiece(part);
+    }
+
+    private GameObject MakeLoosePiece(GameObject part)
+    {
+        var made = Instantiate(part, part.Transform.Position, part.Transform.Angle);
+        made.SetActive(false);
+        made.Tag = LoosePieceTag;
+        // a skeleton's pose and tracks are built now, from its values, as a new copy's would be when first shown
+        foreach (var skeleton in made.GetComponentsInChildren<SkeletonAnimation>(true)) skeleton.Initialize(false);
+        return made;
+    }
+
+    [NotCopied] private GameObject? looseAgain;
+    [NotCopied] private bool takenTwice;
+
+    /// <summary>
+    /// The seed may be taken again while its first piece still flies (a blast's victim whose row then drops):
+    /// set before the seed starts, it makes a second piece ahead.
+    /// </summary>
+    public void MayBeTakenTwice() => takenTwice = true;
+
+    private static bool IsPicturesOnly(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is not (global::Grainhop.Engine.Core.Transform or SpriteRenderer or SectorRenderer or MeshRenderer or SkeletonAnimation)) return false;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            if (!IsPicturesOnly(t.GetChild(i))) return false;
+        }
+        return true;
+    }
+
+    // A piece never taken goes with its seed.
+    protected override void OnDestroy()
+    {
+        if (loose) Destroy(loose);
+        if (looseAgain) Destroy(looseAgain);
+    }
+
+    /// <summary>
+    /// A loose copy of <paramref name="part"/> where it is now, for the caller to fly and then <see cref="LetGo"/>:
+    /// the one made with the level when it is of this part and not out already, else a new one.
+    /// </summary>
+    protected GameObject LoosePiece(GameObject part, bool atWorldScale)
+    {
+        var t = part.Transform;
+        GameObject copy;
+        var ready = looseOf != part ? null : loose && !loose!.ActiveSelf ? loose : looseAgain && !looseAgain!.ActiveSelf ? looseAgain : null;
+        if (ready is not null)
+        {
+            copy = ready;
+            Engine.CopyOnto(part, copy);
+            copy.Transform.Position = t.Position;
+            copy.Transform.Angle = t.Angle;
+            copy.SetActive(part.ActiveSelf);
+        }
+        else
+        {
+            copy = Instantiate(part, t.Position, t.Angle);
+        }
+        if (atWorldScale) copy.Transform.LocalScale = t.LossyScale;
         return copy;
     }
 
@@ -286,6 +389,9 @@ public class Seed : Behaviour
     // The worm's skeleton is made with the seed, at the level's start, rather than when it first comes out.
     protected override void Start()
     {
+        PrepareLoosePiece();
+        // a parked saucer hidden in its seed (a nut's) has its skeleton built now, not at its launch
+        if (UFO && UFO.IsValid) UFO.Initialize(false);
         if (seedType == SeedType.Respawn)
         {
             // a respawn seed's growing back, its handle and the skeleton that shows it, made before play
@@ -349,24 +455,6 @@ public class Seed : Behaviour
         var current = Flow is { } play && play ? play.GetCurrentLevel() : null;
         return current ? current.radius : 0f;
     }
-
-    private GameObject? CopyAtWorldScale(Component? part)
-    {
-        if (!part) return null;
-        var t = part.Transform;
-        var copy = Instantiate(part.GameObject, t.Position, t.Angle);
-        copy.Transform.LocalScale = t.LossyScale;
-        return copy;
-    }
-
-    private GameObject? CopyKeepingScale(Component? part)
-    {
-        if (!part) return null;
-        var t = part.Transform;
-        return Instantiate(part.GameObject, t.Position, t.Angle);
-    }
-
-    private GameObject? CopyAtWorldScale(GameObject? part) => part ? CopyAtWorldScale(part.Transform) : null;
 
     protected internal static void Show(Component? part, bool visible)
     {

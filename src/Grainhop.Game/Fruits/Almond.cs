@@ -16,7 +16,7 @@ public class Almond : Corn
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
         ExplodeAlmond(bomb);
-        RingRules.ForEachNeighbour(seeds, i, 2, Crack);
+        RingRules.ForEachNeighbour(seeds, i, 2, this, static (s, fruit) => fruit.Crack(s));
     }
 
     protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();

@@ -51,6 +51,9 @@ public class AlmondSeed : Seed
     }
 
     /// <summary>Hands the nut's own body to the caller (the end-of-level fling); the seed keeps its state.</summary>
+    // its take hands over its own body (or builds its skeleton's copy): no picture copy to make ahead
+    protected override GameObject? LoosePart() => null;
+
     public override GameObject? TakeSeed()
     {
         Show(worm, false);

@@ -54,11 +54,29 @@ public class BlackBerry : RingFruit
     {
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
-        var blast = new List<Seed>(4);
-        RingRules.ForEachNeighbour(seeds, i, 2, s => Catch(s, blast));
-        // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
-        StartSequence(RingRules.Blast(Time, blast, s => { if (s.seedType == SeedType.Respawn) s.StopRespawn(); }));
+        var flight = blasts!.Free().Cleared();
+        RingRules.ForEachNeighbour(seeds, i, 2, (this, flight.Victims), static (s, to) => to.Item1.Catch(s, to.Item2));
+        flight.Run();
     }
+
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+
+    // Only targets still standing when the beams land count and are eaten (the show's hit list).
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets, show.Hit), static (show, t) =>
+        {
+            if (show.Hit.Contains(t)) t.WasEaten();
+        });
+        // A respawn seed caught stops for good once its flying piece is taken, so the piece still shows it.
+        blasts = BlastFlight.PoolFor(this, taken: static s =>
+        {
+            if (s.seedType == SeedType.Respawn) s.StopRespawn();
+        });
+        base.PrepareEffects();
+    }
+
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     /// <summary>Picks up to five targets (never a bomb or a saucer seed); they count when the beams land.</summary>
     public override int LaserStrike(Seed laser)
@@ -70,7 +88,8 @@ public class BlackBerry : RingFruit
             if (s.seedType is SeedType.Good or SeedType.Bad or SeedType.Respawn && s.seedState == SeedState.Default) k++;
         }
         int wanted = Math.Min(RingRules.MaxLaserTargets, k);
-        var targets = new List<Seed>(wanted);
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < wanted)
         {
             var s = seeds[Random.Range(0, n)];
@@ -80,11 +99,7 @@ public class BlackBerry : RingFruit
         }
         // Only targets still standing when the beams land count and are eaten: one the bird ate meanwhile is
         // already counted, and a respawn seed already growing back or gone is left alone.
-        var hit = new List<Seed>(targets.Count);
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets, hit), t =>
-        {
-            if (hit.Contains(t)) t.WasEaten();
-        }));
+        show.Run();
         return targets.Count;
     }
 

@@ -80,9 +80,9 @@ public class Corn : Level
     public override void BombExplode(Seed bomb)
     {
         int i = seeds.IndexOf(bomb);
-        var blast = new List<Seed>(4);
-        RingRules.ForEachNeighbour(seeds, i, 2, s => CatchInBlast(s, blast));
-        StartSequence(ExplodeSequence(blast));
+        var flight = blasts!.Free().Cleared();
+        RingRules.ForEachNeighbour(seeds, i, 2, (this, flight.Victims), static (s, to) => to.Item1.CatchInBlast(s, to.Item2));
+        flight.Run();
     }
 
     public override int LaserStrike(Seed laser)
@@ -95,7 +95,8 @@ public class Corn : Level
         }
 
         int wanted = Math.Min(MaxLaserTargets, k);
-        var targets = new List<Seed>(wanted);
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < wanted)
         {
             var s = seeds[Random.Range(0, n)];
@@ -103,21 +104,30 @@ public class Corn : Level
             targets.Add(s);
         }
 
-        var look = new TakenLook();
         foreach (var s in targets)
         {
             CountTaken(s);
             // Counted now, so taken now: a peck, a blast, the saucer or a colour switch in the beam second
             // must not count it again; it fades at once so the player sees it is gone.
             s.seedState = SeedState.Eaten;
-            look.Fade(s);
+            show.Look.Fade(s);
         }
         ReportIfCleared();
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, look.Restore, static t => t.WasEaten()));
+        show.Run();
         return targets.Count;
     }
 
     public override Transform? GetSeedHolder() => seedHolder;
+
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
+
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, static show => show.Look.Restore(), static (_, t) => t.WasEaten());
+        blasts = BlastFlight.PoolFor(this);
+        base.PrepareEffects();
+    }
 
     protected virtual void SpecialFruitSetup() { }
 
@@ -140,8 +150,6 @@ public class Corn : Level
         if (insect) RingRules.Orbit(Transform, insect!, speed, radius, dt);
     }
 
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours) => RingRules.Blast(Time, neighbours);
-
     protected virtual float GetSizeRandomizationRange() => 0.1f;
 
     /// <summary>Whether the layout puts bad seeds beside the power-up, bomb and laser seeds.</summary>
@@ -152,8 +160,10 @@ public class Corn : Level
 
     private IEnumerator InsectAppearSequence()
     {
+        // under a hull the insect comes in the middle of play: it and its arrival are made now, and shown then
+        var waiting = HullPresent() ? RingRules.HiddenInsect(this, insectTemplate) : null;
+        var arrival = RingRules.InsectArrival(this, insectTemplate, landed => insect = landed, waiting);
         while (HullPresent()) yield return null;
-        var arrival = RingRules.InsectArrival(this, insectTemplate, landed => insect = landed);
         while (arrival.MoveNext()) yield return arrival.Current;
     }
 
@@ -162,7 +172,7 @@ public class Corn : Level
         // made at the level's start, when the sequence first runs, so the first worm out makes nothing
         var candidates = new List<Seed>(seeds.Count);
         while (HullPresent()) yield return null;
-        yield return new WaitForSeconds(wormStartInterval);
+        yield return WormStartWait; // after a hull is blown, in play: a shared wait
         while (wormCounter > 0)
         {
             candidates.Clear();

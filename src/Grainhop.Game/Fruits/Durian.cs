@@ -121,6 +121,13 @@ public class Durian : Corn
         }
     }
 
+    // the hull's blast is built with the level, so blowing the hull in play makes nothing
+    protected override void PrepareEffects()
+    {
+        if (explosion && explosion.IsValid) explosion.Initialize(false);
+        base.PrepareEffects();
+    }
+
     private void BlowHull()
     {
         henHolder.LocalPosition = new Vector3(0f, -radius, 0f);

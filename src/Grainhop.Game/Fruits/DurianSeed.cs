@@ -31,8 +31,12 @@ public class DurianSeed : Seed
     public static string SkinFor(SeedType type, int variant)
     {
         string skin = SeedSkins.Of(type);
-        return skin == NutSkins.Normal && variant != -1 ? NutSkins.Normal + (variant + 1) : skin;
+        if (skin != NutSkins.Normal || variant == -1) return skin;
+        return variant >= 0 && variant < NumberedNormals.Length ? NumberedNormals[variant] : NutSkins.Normal + (variant + 1);
     }
+
+    // the numbered skins' names, made once: a seed shown again in play (a colour switch) makes no string
+    private static readonly string[] NumberedNormals = [NutSkins.Normal + "1", NutSkins.Normal + "2", NutSkins.Normal + "3", NutSkins.Normal + "4"];
 
     /// <summary>The looping animation named after a seed's width in degrees on a ring of <paramref name="seedsAmount"/>.</summary>
     public static string WidthAnimation(int seedsAmount) => seedsAmount switch
@@ -52,15 +56,16 @@ public class DurianSeed : Seed
         if (body.Skeleton.Skin?.Name != skin) body.Skeleton.SetSkin(skin);
     }
 
+    // the flying copy of the body is made with the level, its skeleton built, and given the body's values when taken
+    protected override GameObject? LoosePart() => body ? body.GameObject : null;
+
     /// <summary>A flying copy of the body, always bad-looking; the seed is left eaten.</summary>
     public override GameObject? TakeSeed()
     {
         GameObject? copy = null;
         if (body)
         {
-            var t = body.Transform;
-            var go = Instantiate(body.GameObject, t.Position, t.Angle);
-            go.Transform.LocalScale = t.LossyScale;
+            var go = LoosePiece(body.GameObject, atWorldScale: true);
             var flying = go.GetComponent<SkeletonAnimation>();
             if (flying is not null)
             {

@@ -134,15 +134,14 @@ public class Garnet : RowedFruit
     {
         do
         {
-            StartSequence(DestroyLayerSequence(currentRow));
+            DropRow(currentRow);
             henHolder.LocalPosition += new Vector3(0f, StepIn * radiusShift, 0f);
             if (currentRow < Rows - 1 || !stayOnLast) currentRow++;
             else break;
             UpdateSeedVisual();
         }
         while (currentRow < Rows && goodSeedsLeftPerRow[currentRow] <= 0);
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        wormSequenceHandle = StartSequence(WormSequence());
+        StartWorms();
     }
 
     /// <summary>The new current ring is the outer one now: its core picture shrinks to it and its eaten seeds show the outer remains.</summary>
@@ -167,7 +166,8 @@ public class Garnet : RowedFruit
         int a = seeds.IndexOf(bomb);
         int c = currentRow;
         if (a < 0 || c >= Rows) return;
-        var blast = new List<Seed>(8);
+        var flight = blasts!.Free().Cleared();
+        var blast = flight.Victims;
         int fc = FirstOf(c);
         for (int r = c; r <= c + 1 && r < Rows; r++)
         {
@@ -190,7 +190,7 @@ public class Garnet : RowedFruit
                 CatchInBlast(seeds[down], r, blast);
             }
         }
-        StartSequence(ExplodeSequence(blast));
+        ShowBlast(flight);
     }
 
     private void CatchInBlast(Seed s, int ring, List<Seed> blast)
@@ -199,6 +199,19 @@ public class Garnet : RowedFruit
         blast.Add(s);
         CountBlasted(s, ring);
     }
+
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), static (_, t) => t.WasEaten());
+        // a victim whose ring the blast cleared has already gone with its ring
+        blasts = BlastFlight.PoolFor(this, passesEaten: true);
+        rowFalls = RowFall.PoolFor(this, seedsPerRow, bursts: RingsBurst);
+        base.PrepareEffects();
+    }
+
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
 
     public override int LaserStrike(Seed laser)
     {
@@ -213,7 +226,8 @@ public class Garnet : RowedFruit
         }
 
         int wanted = Math.Min(MaxLaserTargets, k);
-        var targets = new List<Seed>(wanted);
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < wanted)
         {
             var s = seeds[Random.Range(f, e)];
@@ -221,7 +235,7 @@ public class Garnet : RowedFruit
             if (s == laser || s.seedState is SeedState.Eaten or SeedState.Respawn || targets.Contains(s)) continue;
             targets.Add(s);
         }
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), static t => t.WasEaten()));
+        show.Run();
         int worth = 0;
         foreach (var s in targets) worth += s.seedType == SeedType.Bad ? 3 : 1;
         return worth;
@@ -239,10 +253,10 @@ public class Garnet : RowedFruit
         ReportIfCleared();
     }
 
-    /// <summary>Removes a cleared ring: what is left of it drops and turns away for half a second.</summary>
-    protected virtual IEnumerator DestroyLayerSequence(int layer)
+    /// <summary>A cleared ring drops what is left of it: its loose pieces fall and turn away; what was eaten of it goes at once.</summary>
+    private protected virtual void DropRow(int layer)
     {
-        var pieces = new List<GameObject>();
+        var fall = rowFalls!.Free().Cleared();
         if (layer < Rows)
         {
             int f = FirstOf(layer);
@@ -255,51 +269,22 @@ public class Garnet : RowedFruit
                     continue;
                 }
                 var piece = seeds[i].TakeSeed();
-                if (piece) pieces.Add(piece!);
+                if (piece) fall.Add(piece!);
             }
         }
-
-        var fall = FallAway(pieces);
-        while (fall.MoveNext()) yield return fall.Current;
+        fall.Run();
     }
+
+    /// <summary>The falls a cleared ring's pieces take (a hazelnut's burst out instead).</summary>
+    [NotCopied] private protected RoutinePool<RowFall>? rowFalls;
+
+    private protected virtual bool RingsBurst => false;
 
     /// <summary>Shows a bomb's blast: loose copies of the victims fly out along their own up axis for a second.</summary>
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours)
-    {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            // A victim whose ring the blast cleared has already gone with its ring.
-            if (s.seedState == SeedState.Eaten) continue;
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-        }
+    private protected virtual void ShowBlast(BlastFlight flight) => flight.Run();
 
-        var flight = RingRules.FlyAway(Time, pieces, static t => t.Up);
-        while (flight.MoveNext()) yield return flight.Current;
-    }
+    // worms come out of the current ring and those inside it, once a shell is open; none once the last ring is gone
+    protected override (int From, int To) WormCandidates() => currentRow >= Rows ? (0, 0) : (0, FirstOf(currentRow + 1));
 
-    protected override IEnumerator WormSequence()
-    {
-        // made at the level's start, when the sequence first runs, so the first worm out makes nothing
-        var candidates = new List<Seed>(seeds.Count);
-        yield return new WaitForSeconds(wormStartInterval);
-        while (wormCounter > 0)
-        {
-            if (currentRow >= Rows) yield break;
-            candidates.Clear();
-            int end = FirstOf(currentRow + 1);
-            for (int i = 0; i < end; i++)
-            {
-                var s = seeds[i];
-                if (s.seedType == SeedType.Bad && s.seedState == SeedState.Default) candidates.Add(s);
-            }
-            if (candidates.Count == 0) yield break;
-
-            var chosen = candidates[Random.Range(0, candidates.Count)];
-            while (chosen && !chosen.IsOpened()) yield return null;
-            if (chosen && chosen.seedState == SeedState.Default) chosen.WormGetOut();
-            yield return WormIntervalWait;
-        }
-    }
+    protected override bool WormsWaitForOpen => true;
 }

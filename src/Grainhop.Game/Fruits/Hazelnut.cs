@@ -7,8 +7,6 @@ namespace Grainhop.Game.Fruits;
 /// </summary>
 public class Hazelnut : Garnet
 {
-    private const float BurstLength = 0.5f;
-
     /// <summary>A nut is placed at this part of a ring seed's size: its hit circle then matches the nut drawn.</summary>
     private const float NutSize = 5.5f / 20f;
 
@@ -59,9 +57,9 @@ public class Hazelnut : Garnet
     public override bool ShakesOnMiss() => false;
 
     /// <summary>Every nut of the ring, eaten or not, flies out from the centre, turning, and is gone after half a second.</summary>
-    protected override IEnumerator DestroyLayerSequence(int layer)
+    private protected override void DropRow(int layer)
     {
-        var pieces = new List<(GameObject Body, float Speed, float Spin)>();
+        var burst = rowFalls!.Free().Cleared();
         int first = FirstOf(layer);
         int end = layer < seedsPerRow.Count ? first + seedsPerRow[layer] : first;
         for (int i = first; i < end; i++)
@@ -70,38 +68,18 @@ public class Hazelnut : Garnet
             if (!body) continue;
             float speed = Random.Range(5f, 7f);
             float spin = Random.Range(30f, 50f) * (Random.Range(-10f, 10f) < 0f ? -1f : 1f);
-            pieces.Add((body!, speed, spin));
+            burst.Add(body!, speed, spin);
         }
-
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= BurstLength)
-            {
-                foreach (var p in pieces) Destroy(p.Body);
-                yield break;
-            }
-            float dt = Time.DeltaTime;
-            timer = MathF.Min(timer + dt, BurstLength);
-            var centre = GetCenterOfTheWorld().Position;
-            foreach (var p in pieces)
-            {
-                if (!p.Body) continue;
-                var t = p.Body.Transform;
-                var d = t.Position - centre;
-                d.Z = 0f;
-                if (d.LengthSquared() > 1e-12f) t.Position += Vector3.Normalize(d) * p.Speed * dt;
-                t.Rotate(p.Spin * dt);
-            }
-            yield return null;
-        }
+        burst.Run();
     }
 
+    private protected override bool RingsBurst => true;
+
     /// <summary>The blast's victims break up in place; the counters are already settled.</summary>
-    protected override IEnumerator ExplodeSequence(List<Seed> neighbours)
+    private protected override void ShowBlast(BlastFlight flight)
     {
-        foreach (var s in neighbours) s.Explode();
-        yield return null;
+        foreach (var s in flight.Victims) s.Explode();
+        flight.Victims.Clear();
     }
 
     protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();

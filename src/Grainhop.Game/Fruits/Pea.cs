@@ -188,9 +188,9 @@ public class Pea : Level
     {
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
-        var blast = new List<Seed>(4);
-        RingRules.ForEachNeighbour(seeds, i, 2, s => CatchInBlast(s, blast));
-        StartSequence(ExplodeSequence(blast));
+        var flight = blasts!.Free().Cleared();
+        RingRules.ForEachNeighbour(seeds, i, 2, (this, flight.Victims), static (s, to) => to.Item1.CatchInBlast(s, to.Item2));
+        flight.Run();
     }
 
     private void CatchInBlast(Seed s, List<Seed> blast)
@@ -208,20 +208,17 @@ public class Pea : Level
     /// <summary>A peck between the peas is simply lost; the pods do not shake.</summary>
     public override bool ShakesOnMiss() => false;
 
-    public IEnumerator ExplodeSequence(List<Seed> neighbours)
+    // a blast's pieces fly along the way each one faces, made with the level
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
+
+    protected override void PrepareEffects()
     {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-        }
-        var flight = RingRules.FlyAway(Time, pieces, static t =>
+        blasts = BlastFlight.PoolFor(this, static t =>
         {
             float z = -t.Angle * MathF.PI / 180f;
             return new Vector3(MathF.Sin(z), MathF.Cos(z), 0f);
         });
-        while (flight.MoveNext()) yield return flight.Current;
+        base.PrepareEffects();
     }
 
     public IEnumerator InsectAppearSequence()

@@ -28,7 +28,7 @@ public class Pistachio : Corn
         int i = seeds.IndexOf(bomb);
         if (i < 0) return;
         bomb.Explode();
-        RingRules.ForEachNeighbour(seeds, i, 2, Crack);
+        RingRules.ForEachNeighbour(seeds, i, 2, this, static (s, fruit) => fruit.Crack(s));
     }
 
     protected internal override void Clean() => Fling().Nuts(EndWormsAndLetInsectGo()).Run();

@@ -4,8 +4,8 @@ namespace Grainhop.Game.Fruits;
 /// The corn's ring rules that the round fruits built on <see cref="Level"/> directly (the shrinking ring and
 /// the regrowing berry) share: placing a seed on the circle, the bird's attachment, the ring's motion, the
 /// next combo seed, the blast, the beams, the insect's arrival and the worm cycle. The corn itself and the
-/// garnet take the combo seed and the blast from here too, and every fruit's blast pieces fly by
-/// <see cref="FlyAway"/>.
+/// garnet take the combo seed and the blast's reach from here too; every fruit's blast pieces fly by
+/// <see cref="BlastFlight"/>.
 /// </summary>
 internal static class RingRules
 {
@@ -91,133 +91,60 @@ internal static class RingRules
     /// Visits the <paramref name="reach"/> seeds after index <paramref name="i"/>, nearest first, then the
     /// <paramref name="reach"/> before it, wrapping round the ring: the seeds a bomb reaches.
     /// </summary>
-    public static void ForEachNeighbour(List<Seed> seeds, int i, int reach, Action<Seed> visit)
+    public static void ForEachNeighbour<TState>(List<Seed> seeds, int i, int reach, TState state, Action<Seed, TState> visit)
     {
         int count = seeds.Count;
         int next = i;
         for (int step = 0; step < reach; step++)
         {
             next = Next(next, count);
-            visit(seeds[next]);
+            visit(seeds[next], state);
         }
         int previous = i;
         for (int step = 0; step < reach; step++)
         {
             previous = Previous(previous, count);
-            visit(seeds[previous]);
-        }
-    }
-
-    /// <summary>
-    /// Takes every seed of the blast (each <paramref name="taken"/> right after, if given) and flies the pieces
-    /// out along their own up direction at 10 units a second for one second.
-    /// </summary>
-    public static IEnumerator Blast(TimeService time, List<Seed> neighbours, Action<Seed>? taken = null)
-    {
-        var pieces = new List<GameObject>(neighbours.Count);
-        foreach (var s in neighbours)
-        {
-            var piece = s.TakeSeed();
-            if (piece) pieces.Add(piece!);
-            taken?.Invoke(s);
-        }
-        var flight = FlyAway(time, pieces, static t => t.Up);
-        while (flight.MoveNext()) yield return flight.Current;
-    }
-
-    /// <summary>
-    /// A blast's loose pieces fly out for a second along <paramref name="outward"/> of each piece's transform,
-    /// 10 units a second, then are destroyed: what every fruit's bomb shows.
-    /// </summary>
-    public static IEnumerator FlyAway(TimeService time, List<GameObject> pieces, Func<Transform, Vector3> outward)
-    {
-        const float duration = 1f;
-        float timer = 0f;
-        while (true)
-        {
-            if (timer >= duration)
-            {
-                foreach (var p in pieces) EngineObject.Destroy(p);
-                yield break;
-            }
-            float dt = time.DeltaTime;
-            timer = MathF.Min(timer + dt, duration);
-            foreach (var p in pieces)
-            {
-                if (p) p.Transform.Position += outward(p.Transform) * 10f * dt;
-            }
-            yield return null;
-        }
-    }
-
-    private static readonly WaitForSeconds BurstLength = new(0.5f);
-
-    /// <summary>
-    /// A laser seed's show: a beam to every target for a second of game time, then <paramref name="landed"/>
-    /// (the fruit counts what the beams took), then every target still there is <paramref name="hit"/> under
-    /// a burst (and <paramref name="burst"/> after it, when given); the beams go at once, the bursts half a
-    /// second later.
-    /// </summary>
-    public static IEnumerator LaserShow(Seed laser, List<Seed> targets, GameObject beamTemplate, GameObject burstTemplate, Transform seedHolder,
-        Action landed, Action<Seed> hit, Action<Seed>? burst = null)
-    {
-        var engine = laser.Engine;
-        var beams = DrawBeams(laser, targets, beamTemplate, seedHolder);
-        yield return BeamSecond(engine.Time);
-
-        landed();
-        var bursts = new List<GameObject>(targets.Count);
-        foreach (var t in targets)
-        {
-            if (!t) continue;
-            hit(t);
-            bursts.Add(engine.Instantiate(burstTemplate, t.Transform.Position, 0f, seedHolder));
-            burst?.Invoke(t);
-        }
-        foreach (var beam in beams) EngineObject.Destroy(beam);
-        yield return BurstLength;
-        foreach (var b in bursts) EngineObject.Destroy(b);
-    }
-
-    /// <summary>Draws a beam from the laser seed to every target (children of the ring, so they turn with it).</summary>
-    public static List<GameObject> DrawBeams(Seed laser, List<Seed> targets, GameObject beamTemplate, Transform seedHolder)
-    {
-        var beams = new List<GameObject>(targets.Count);
-        var from = laser.Transform.Position;
-        foreach (var target in targets)
-        {
-            var to = target.Transform.Position;
-            var v = from - to;
-            float angle = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
-            var beam = laser.Engine.Instantiate(beamTemplate, to + v / 2f, angle, seedHolder);
-            float length = 0.25f * v.Length();
-            beam.Transform.LocalScale = new Vector3(length, length, length);
-            beams.Add(beam);
-        }
-        return beams;
-    }
-
-    /// <summary>Holds for one second of game time.</summary>
-    public static IEnumerator BeamSecond(TimeService time)
-    {
-        const float duration = 1f;
-        float timer = 0f;
-        while (timer < duration)
-        {
-            timer = MathF.Min(timer + time.DeltaTime, duration);
-            yield return null;
+            visit(seeds[previous], state);
         }
     }
 
     /// <summary>Whether a laser target drawn at random may be taken: not gone, not growing, not chosen yet.</summary>
     public static bool IsFreeTarget(Seed s, List<Seed> targets) => s.seedState is not (SeedState.Eaten or SeedState.Respawn) && !targets.Contains(s);
 
-    /// <summary>The insect flies in from above the fruit in a third of a second and lands on the ring.</summary>
-    public static IEnumerator InsectArrival(Level fruit, Insect template, Action<Insect> landed)
+    /// <summary>
+    /// An insect made ahead for an arrival in the middle of play (under a hull): hidden under an inactive holder
+    /// of the fruit's, its skeleton built and its particles' buffers made, so showing it makes nothing.
+    /// </summary>
+    public static Insect HiddenInsect(Level fruit, Insect template)
+    {
+        var holder = new GameObject(fruit.Transform, "InsectToCome");
+        holder.SetActive(false);
+        var made = fruit.Engine.Instantiate(template, holder.Transform);
+        foreach (var skeleton in made.GetComponentsInChildren<SkeletonAnimation>(true)) skeleton.Initialize(false);
+        foreach (var particles in made.GetComponentsInChildren<ParticleSystem>(true)) particles.Rewind();
+        return made;
+    }
+
+    /// <summary>
+    /// The insect flies in from above the fruit in a third of a second and lands on the ring: a new copy of
+    /// <paramref name="template"/>, or <paramref name="made"/> (<see cref="HiddenInsect"/>) shown as one.
+    /// </summary>
+    public static IEnumerator InsectArrival(Level fruit, Insect template, Action<Insect> landed, Insect? made = null)
     {
         var start = fruit.Transform.Position + new Vector3(0f, 3f, 0f);
-        var arriving = fruit.Engine.Instantiate(template, start, 90f);
-        arriving.play = fruit.play;
+        Insect arriving;
+        if (made)
+        {
+            arriving = made!;
+            arriving.play = fruit.play;
+            arriving.Transform.SetPositionAndAngle(start, 90f);
+            arriving.Transform.SetParent(null, true);
+        }
+        else
+        {
+            arriving = fruit.Engine.Instantiate(template, start, 90f);
+            arriving.play = fruit.play;
+        }
         var time = fruit.Engine.Time;
         var target = new Vector3(0f, fruit.Transform.Position.Y + fruit.radius, 0f);
         const float duration = 0.33f;

@@ -42,14 +42,30 @@ public abstract class RowedFruit : Level
         for (int r = 0; r < Rows; r++) BuildRow(r);
 
         if (insectPresent) StartSequence(RingRules.InsectArrival(this, insectTemplate, landed => insect = landed));
-        wormSequenceHandle = StartSequence(WormSequence());
+        StartWorms();
         goodSeedsOnStart = goodSeedCounter;
         wormCounter = 3;
     }
 
     protected abstract void BuildRow(int r);
 
-    protected abstract IEnumerator WormSequence();
+    /// <summary>The seeds a worm may come from now, by index: the kind's rows that can be pecked (none when empty).</summary>
+    protected abstract (int From, int To) WormCandidates();
+
+    /// <summary>Whether a chosen seed waits for its shell to open before its worm comes out.</summary>
+    protected virtual bool WormsWaitForOpen => false;
+
+    [NotCopied] private RoutinePool<WormCycle>? wormCycles;
+    [NotCopied] private WormCycle? worms;
+
+    /// <summary>The worms start again from their first wait (at the level's start and when a row clears).</summary>
+    protected void StartWorms()
+    {
+        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
+        wormCycles ??= WormCycle.PoolFor(this, WormCandidates, WormsWaitForOpen);
+        worms = wormCycles.Free();
+        wormSequenceHandle = worms.Run();
+    }
 
     /// <summary>Where row <paramref name="r"/>'s specials go: its counts from the lists above, its seeds from global index <paramref name="first"/>.</summary>
     private protected RowPlacement PlaceSpecials(int r, int first, int count, int powerUp, bool keepFromPowerUp) =>

@@ -102,17 +102,18 @@ public class SectorSeed : Seed
     public override GameObject? TakeSeed()
     {
         seedState = SeedState.Eaten;
-        Transform? source = seedType == SeedType.Bomb ? (detonator ? detonator!.Transform : null) : (flat ? flat.Transform : null);
+        var source = LoosePart();
         GameObject? copy = null;
-        if (source is not null)
+        if (source)
         {
-            copy = Instantiate(source.GameObject, source.Position, source.Angle);
-            copy.Transform.LocalScale = source.LossyScale;
+            copy = LoosePiece(source!, atWorldScale: true);
             copy.SetActive(true);
         }
         UpdateVisual();
         return copy;
     }
+
+    protected override GameObject? LoosePart() => seedType == SeedType.Bomb ? (detonator ? detonator!.GameObject : null) : (flat ? flat.GameObject : null);
 
     public override float NearnessOf(Vector3 point) => Vector3.Distance(damagePoint.Position, point) / damageDistance;
 

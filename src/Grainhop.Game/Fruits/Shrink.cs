@@ -51,6 +51,7 @@ public class Shrink : RingFruit
         laserNumbers.AddRange(layout.Lasers);
         colorNumbers.AddRange(layout.Colors);
         angleSizes.AddRange(layout.AngleSizes);
+        currentAngles.EnsureCapacity(angleSizes.Count); // the ring's angles as it shrinks, worked out in play
         angles.AddRange(layout.Angles);
         sizeSum = 360f;
 
@@ -131,14 +132,25 @@ public class Shrink : RingFruit
         if (i < 0) return;
         ShrinkFruit(bomb);
         int count = seeds.Count;
-        var blast = new List<Seed>(4);
+        var flight = blasts!.Free().Cleared();
+        var blast = flight.Victims;
         int next = i > count - 1 ? 0 : i;
         Catch(seeds[next], bomb, blast);
         Catch(seeds[RingRules.Next(next, count)], bomb, blast);
         int previous = RingRules.Previous(i, count);
         Catch(seeds[previous], bomb, blast);
         Catch(seeds[RingRules.Previous(previous, count)], bomb, blast);
-        StartSequence(RingRules.Blast(Time, blast, ShrinkFruit));
+        flight.Run();
+    }
+
+    [NotCopied] private RoutinePool<LaserShow>? laserShows;
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
+
+    protected override void PrepareEffects()
+    {
+        laserShows = LaserShow.PoolFor(this, laserTemplate, laserTemplateBoom, seedHolder, show => CountLaserTargets(show.Targets), HitByBeam, ShrinkFruit);
+        blasts = BlastFlight.PoolFor(this, taken: ShrinkFruit);
+        base.PrepareEffects();
     }
 
     /// <summary>The laser leaves the ring and picks up to five targets; they count when the beams land.</summary>
@@ -151,13 +163,14 @@ public class Shrink : RingFruit
         {
             if (s.seedType is SeedType.Good or SeedType.Bad && s.seedState == SeedState.Default) k++;
         }
-        var targets = new List<Seed>(Math.Min(RingRules.MaxLaserTargets, k));
+        var show = laserShows!.Free().From(laser);
+        var targets = show.Targets;
         while (targets.Count < Math.Min(RingRules.MaxLaserTargets, k))
         {
             var s = seeds[Random.Range(0, n)];
             if (s != laser && RingRules.IsFreeTarget(s, targets)) targets.Add(s);
         }
-        StartSequence(RingRules.LaserShow(laser, targets, laserTemplate, laserTemplateBoom, seedHolder, () => CountLaserTargets(targets), HitByBeam, ShrinkFruit));
+        show.Run();
         return targets.Count;
     }
 
@@ -172,7 +185,7 @@ public class Shrink : RingFruit
     }
 
     // A target the bird ate during the beam second is already gone; it is not eaten twice.
-    private static void HitByBeam(Seed t)
+    private static void HitByBeam(LaserShow _, Seed t)
     {
         if (t.seedState != SeedState.Eaten) t.WasEaten();
     }

@@ -8,15 +8,19 @@ internal sealed class TakenLook
 {
     public const float Alpha = 0.3f;
 
-    private readonly List<(SpriteRenderer Sprite, Color Color)> faded = new();
+    // room for a show's five targets and their pictures, so a laser in play makes nothing
+    private readonly List<(SpriteRenderer Sprite, Color Color)> faded = new(64);
+    private readonly List<SpriteRenderer> pictures = new(16);
 
     public void Fade(Seed seed)
     {
-        foreach (var sprite in seed.GetComponentsInChildren<SpriteRenderer>())
+        seed.GetComponentsInChildren(pictures);
+        foreach (var sprite in pictures)
         {
             faded.Add((sprite, sprite.Color));
             sprite.Color = sprite.Color.WithAlpha(sprite.Color.A * Alpha);
         }
+        pictures.Clear();
     }
 
     public void Restore()

@@ -181,18 +181,17 @@ public class Watermelon : RowedFruit
         bool cleared = false;
         while (currentRow >= 0 && goodSeedsLeftPerRow[currentRow] <= 0)
         {
-            StartSequence(DestroyLayerSequence(currentRow));
+            DropRow(currentRow);
             henHolder.LocalPosition += new Vector3(0f, seedHeight * radius, 0f);
             currentRow--;
             cleared = true;
         }
         if (!cleared) return;
-        if (wormSequenceHandle is not null) StopSequence(wormSequenceHandle);
-        wormSequenceHandle = StartSequence(WormSequence());
+        StartWorms();
     }
 
     // worms come out from the current row on: the rows outside it cannot be pecked yet, those inside are cleared
-    protected override IEnumerator WormSequence() => RingRules.Worms(Random, seeds, () => wormCounter, wormStartInterval, wormInterval, () => FirstOf(currentRow));
+    protected override (int From, int To) WormCandidates() => (FirstOf(currentRow), seeds.Count);
 
     public override Seed? GetNextComboSeed(Seed seed) => RingRules.NextComboSeed(seeds, seed, SeedType.Good);
 
@@ -202,19 +201,26 @@ public class Watermelon : RowedFruit
         int a = seeds.IndexOf(bomb);
         int c = currentRow;
         if (a < 0 || c < 0) return;
-        var blast = new List<Seed>(8);
+        var flight = blasts!.Free().Cleared();
+        var blast = flight.Victims;
         int fc = FirstOf(c), nc = seedsPerRow[c];
         for (int r = Math.Max(0, c - 1); r <= c; r++)
         {
             if (r == c)
             {
-                foreach (int k in new[] { a + 1, a + 2, a - 1, a - 2 }) CatchInBlast(k, r, blast);
+                CatchInBlast(a + 1, r, blast);
+                CatchInBlast(a + 2, r, blast);
+                CatchInBlast(a - 1, r, blast);
+                CatchInBlast(a - 2, r, blast);
                 continue;
             }
             int p = FirstOf(r) + seedsPerRow[r] * (a - fc) / nc;
-            foreach (int k in new[] { p + 1, p + 2, p, p - 1 }) CatchInBlast(k, r, blast);
+            CatchInBlast(p + 1, r, blast);
+            CatchInBlast(p + 2, r, blast);
+            CatchInBlast(p, r, blast);
+            CatchInBlast(p - 1, r, blast);
         }
-        StartSequence(ExplodeSequence(blast));
+        flight.Run();
     }
 
     private void CatchInBlast(int index, int row, List<Seed> blast)
@@ -253,10 +259,28 @@ public class Watermelon : RowedFruit
 
     [NotCopied] private readonly List<Renderer> renderers = new();
 
-    /// <summary>A cleared row crumbles: its bad seeds fall off the slice for half a second, the rest show as eaten.</summary>
-    protected virtual IEnumerator DestroyLayerSequence(int layer)
+    // the win's list of the slice's pictures has room for all of them, and the rind and seeds the fling hides
+    protected override void PrepareEffects()
     {
-        var pieces = new List<GameObject>();
+        GetComponentsInChildren(renderers, true);
+        renderers.Capacity = renderers.Count + 64;
+        renderers.Clear();
+        // a bad piece a blast took falls again with its row
+        foreach (var seed in seeds)
+        {
+            if (seed.seedType == SeedType.Bad) seed.MayBeTakenTwice();
+        }
+        blasts = BlastFlight.PoolFor(this);
+        rowFalls = RowFall.PoolFor(this, seedsPerRow, ShowWhole);
+        base.PrepareEffects();
+    }
+
+    [NotCopied] private RoutinePool<BlastFlight>? blasts;
+
+    /// <summary>A cleared row crumbles: its bad seeds fall off the slice for half a second, the rest show as eaten.</summary>
+    private void DropRow(int layer)
+    {
+        var fall = rowFalls!.Free().Cleared();
         int f = FirstOf(layer);
         for (int i = f; i < f + seedsPerRow[layer]; i++)
         {
@@ -264,7 +288,7 @@ public class Watermelon : RowedFruit
             if (s.seedType == SeedType.Bad)
             {
                 var piece = s.TakeSeed();
-                if (piece) pieces.Add(piece!);
+                if (piece) fall.Add(piece!);
             }
             else
             {
@@ -272,10 +296,10 @@ public class Watermelon : RowedFruit
                 s.UpdateVisual();
             }
         }
-
-        var fall = FallAway(pieces, ShowWhole);
-        while (fall.MoveNext()) yield return fall.Current;
+        fall.Run();
     }
+
+    [NotCopied] private RoutinePool<RowFall>? rowFalls;
 
     // A falling bad piece shows whole, whatever its seed last showed.
     private static void ShowWhole(GameObject piece)
@@ -285,12 +309,5 @@ public class Watermelon : RowedFruit
         if (sprite is null) return;
         sprite.Enabled = true;
         sprite.Color = new Color(1f, 1f, 1f, 1f);
-    }
-
-    /// <summary>Shows a bomb's blast: loose copies of the victims fly along their own up axis for a second.</summary>
-    protected virtual IEnumerator ExplodeSequence(List<Seed> neighbours)
-    {
-        var blast = RingRules.Blast(Time, neighbours);
-        while (blast.MoveNext()) yield return blast.Current;
     }
 }

@@ -25,6 +25,15 @@ public sealed class Languages
     /// <summary>Raised after every switch of language, for the texts that show it.</summary>
     public event Action? Changed;
 
+    // The texts showing now, told of a switch through a list rather than the event, so a text first shown in
+    // the middle of play (a lesson's line) joins without making a delegate.
+    private readonly List<LocalizedText> showing = new(256);
+
+    /// <summary>A text that shows its entry now: it shows the new language at every switch until <see cref="Unwatch"/>.</summary>
+    internal void Watch(LocalizedText text) => showing.Add(text);
+
+    internal void Unwatch(LocalizedText text) => showing.Remove(text);
+
     public Language Current => FromCode(SavedKeys.Language.Read(engine.Settings)) ?? Locale();
 
     /// <summary>The locale's language, read once per set of environment values: a text shown every few frames reads no variable.</summary>
@@ -44,6 +53,7 @@ public sealed class Languages
     {
         SavedKeys.Language.Write(engine.Settings, CodeOf(language));
         engine.Settings.Save();
+        for (int i = showing.Count - 1; i >= 0; i--) showing[i].Refresh();
         Changed?.Invoke();
     }
 

@@ -20,19 +20,21 @@ public sealed class LocalizedText : Behaviour
     public bool numbered;
     public int number;
 
-    [NotCopied] private Action? listener;
+    [NotCopied] private bool watching;
     [NotCopied] private char[]? chars;
 
     protected override void OnEnable()
     {
-        listener ??= Refresh;
-        Languages.Of(Engine).Changed += listener;
+        Languages.Of(Engine).Watch(this);
+        watching = true;
         Refresh();
     }
 
     protected override void OnDisable()
     {
-        if (listener is not null) Languages.Of(Engine).Changed -= listener;
+        if (!watching) return;
+        Languages.Of(Engine).Unwatch(this);
+        watching = false;
     }
 
     public void ShowNumber(int value)

@@ -323,8 +323,12 @@ public static class UiText
     }
 
     /// <summary>The entry in <paramref name="language"/> with <paramref name="first"/> and <paramref name="second"/> put into its {0} and {1}.</summary>
-    public static string Format(TextKey key, Language language, string first = "", string second = "") =>
-        string.Format(CultureInfo.InvariantCulture, Get(key, language), first, second);
+    public static string Format(TextKey key, Language language, string first = "", string second = "")
+    {
+        var entry = Get(key, language);
+        // an entry with nothing to put in is shown as it is: a text shown again in play makes no string
+        return entry.Contains('{') ? string.Format(CultureInfo.InvariantCulture, entry, first, second) : entry;
+    }
 
     /// <summary>A whole number as every text shows it: plain digits.</summary>
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -182,4 +182,18 @@ public sealed class WindowManagerWindowTests(WindowManagerDisplay display) : IDi
         var state = File.ReadAllText(dump);
         Assert.Matches(@"PauseMenu active=11", state);
     }
+    [Fact]
+    public void A_click_that_comes_with_the_pointers_move_presses_the_button_it_lands_on()
+    {
+        string dump = Path.Combine(data, "state.txt");
+        var window = Open("--dump-state", dump);
+        var (width, height, _) = Frame(window);
+        display.Tool("xdotool", "mousemove", "--window", window, (width / 2).ToString(), (height / 2).ToString());
+        Thread.Sleep(6000); // the start screen shows and goes quiet
+        // the move onto the settings button and the click reach the window in one poll
+        display.Tool("xdotool", "mousemove", "--window", window, (width / 10).ToString(), (height * 63 / 1000).ToString(), "click", "1");
+        Thread.Sleep(1500);
+        Close();
+        Assert.Matches(@"\n {6}Settings active=11", File.ReadAllText(dump));
+    }
 }

@@ -152,20 +152,21 @@ public class FrameAllocationTests
     /// A first game plays the same end, so what a process makes once (its waits, a first banner) is not counted.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_peck_that_ends_a_level_and_the_second_after_it_allocate_nothing(bool won)
+    [InlineData(true, 0)] // good seeds only: a win leaves no loose piece to fling
+    [InlineData(true, 4)] // bad seeds left: the win flings their loose pieces
+    [InlineData(false, 4)]
+    public void The_peck_that_ends_a_level_and_the_second_after_it_allocate_nothing(bool won, int levelIndex)
     {
-        EndALevel(won);
-        var (bytes, allocating, frames) = EndALevel(won);
+        EndALevel(won, levelIndex);
+        var (bytes, allocating, frames) = EndALevel(won, levelIndex);
         Assert.True(frames >= 50, $"only {frames} frames of the end were counted");
         Assert.True(allocating == 0, $"{(won ? "a win" : "a fail")}: {allocating} of {frames} frames allocated {bytes} bytes");
     }
 
-    private static (long Bytes, int Allocating, int Frames) EndALevel(bool won)
+    private static (long Bytes, int Allocating, int Frames) EndALevel(bool won, int levelIndex)
     {
-        // the first level has good seeds only, so a win leaves none to fling; the fifth has bad seeds to fail on
-        var game = HeadlessGame.AtLevel(won ? 0 : 4);
+        // the fifth level has bad seeds to fail on and to fling
+        var game = HeadlessGame.AtLevel(levelIndex);
         var host = game.Host;
         game.PressPlay();
         host.StepSeconds(3f);
@@ -200,6 +201,145 @@ public class FrameAllocationTests
         }
         Assert.True(won ? flow.GetCurrentLevel()!.SeedsLeft() <= 0 : flow.isPaused && !flow.hud.revive.ActiveSelf, "the level must have ended");
         return (total, allocating, frames);
+    }
+
+    public static readonly TheoryData<string, int, SeedType, int> EffectsInPlay = new()
+    {
+        // the beams' second and the bursts' half second, on a corn, a berry that regrows and a garnet's ring
+        { "a laser's show on the corn", 6, SeedType.Laser, 110 },
+        { "a laser's show on the blackberry", 65, SeedType.Laser, 110 },
+        { "a laser's show on the garnet", 105, SeedType.Laser, 110 },
+        // the take-off, the flight along the bird's track and its shots
+        { "the saucer's launch and flight", 9, SeedType.UFO, 420 },
+        // the blast's loose pieces flying their second
+        { "a bomb's blast on the corn", 7, SeedType.Bomb, 80 },
+        { "a bomb's blast on the garnet", 104, SeedType.Bomb, 80 },
+        { "a bomb's blast on the watermelon", 44, SeedType.Bomb, 80 },
+        { "a bomb's blast on the apple (hull seeds' skeletons)", 219, SeedType.Bomb, 80 },
+        // the switch's three seconds, its overlay in and out
+        { "a colour switch on the corn", 12, SeedType.Color, 200 },
+        { "a colour switch on the watermelon", 48, SeedType.Color, 200 },
+        // the fire's trail and its six pecks
+        { "the fire on the corn", 13, SeedType.Fire, 200 },
+    };
+
+    /// <summary>
+    /// A power-up seed pecked in the middle of play and the frames its effect plays out over: what it shows (beams,
+    /// bursts, the saucer's flight and its track, the camera's push) is made with the level or the scene.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EffectsInPlay))]
+    public void A_power_up_in_play_allocates_nothing_over_the_frames_it_plays_out(string what, int levelIndex, SeedType type, int frames)
+    {
+        PlayAnEffect(levelIndex, type, frames); // what a process makes once (a first show's code) is not counted
+        var (bytes, allocating) = PlayAnEffect(levelIndex, type, frames);
+        Assert.True(bytes == 0, $"{what}: {allocating} of {frames} frames and the peck allocated {bytes} bytes");
+    }
+
+    private static (long Bytes, int Allocating) PlayAnEffect(int levelIndex, SeedType type, int frames)
+    {
+        var game = HeadlessGame.AtLevel(levelIndex);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = game.Flow;
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        var seed = fruit.GetAllSeeds().First(s => s.seedType == type && s.seedState == SeedState.Default);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        flow.pecking.SeedPecked(seed);
+        long peck = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (bytes, allocating) = CountFrames(host, frames);
+        Assert.True(!flow.IsPaused() && fruit.SeedsLeft() > 0, "the level must still be on");
+        return (peck + bytes, allocating);
+    }
+
+    /// <summary>A few levels of every kind, spread over the table (its blocks' power-ups, bombs, lessons, insects and hulls).</summary>
+    public static TheoryData<string, int[]> LevelsOfEveryKind()
+    {
+        var data = new TheoryData<string, int[]>();
+        foreach (var kind in Enumerable.Range(0, LevelTable.Count).GroupBy(i => LevelTable.KindAt(i)!.Name))
+        {
+            var levels = kind.ToArray();
+            int stride = Math.Max(1, levels.Length / 4);
+            data.Add(kind.Key, levels.Where((_, i) => i % stride == 0).Take(4).ToArray());
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Whole levels as the auto-player plays them: every frame after the level's start (the fruit made and its
+    /// parts started) up to the result's curtain, the auto-player's own looking left out. Each level is played
+    /// once first, so what a process makes once (a first show's code, a type's copy plan) is not counted, and the
+    /// store holds a play time already, as a returning player's does (a first one adds its key once).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsOfEveryKind))]
+    public void Every_frame_of_a_whole_level_after_its_start_allocates_nothing(string kind, int[] levels)
+    {
+        foreach (int level in levels) PlayAWholeLevel(level);
+        var bytes = levels.Select(PlayAWholeLevel).ToArray();
+        Assert.True(bytes.All(b => b == 0), $"{kind}: " + string.Join(", ", levels.Select((l, i) => $"level {l + 1}: {bytes[i]} B")));
+    }
+
+    private static long PlayAWholeLevel(int levelIndex)
+    {
+        var store = new MemorySettingsStore();
+        SavedKeys.LastLevelUnlocked.Write(store, levelIndex);
+        SavedKeys.CurrentLevelNumber.Write(store, levelIndex);
+        SavedKeys.UserTimePlayed.Write(store, 3600f);
+        var game = new HeadlessGame(store);
+        var host = game.Host;
+        game.PressPlay();
+        Assert.True(host.StepUntil(() => game.Flow.GetCurrentLevel(), 600), "the level never started");
+        host.Step(2);
+        host.CountsAllocations = true;
+        var result = new AutoPlayer(host) { MaxSeconds = 120f }.PlayLevel();
+        var flow = game.Flow;
+        for (int i = 0; i < 200 && flow.inVictorySecond; i++)
+        {
+            long before = host.AllocatedInFrames;
+            host.Step();
+            // the frame that asks for the result's curtain (the victory second over) is the result's
+            if (!flow.inVictorySecond) host.AllocatedInFrames = before;
+        }
+        Assert.False(result.TimedOut, $"level {levelIndex + 1} was neither won nor lost");
+        return host.AllocatedInFrames;
+    }
+
+    /// <summary>A tap with nothing under the beak (every seed but the farthest gone): the bird's strike, the wood's knock and the fruit's shake.</summary>
+    [Fact]
+    public void A_miss_allocates_nothing()
+    {
+        Miss(); // a first miss reaches what a process makes once
+        var (bytes, allocating) = Miss();
+        Assert.True(bytes == 0, $"{allocating} frames of the miss allocated {bytes} bytes");
+    }
+
+    private static (long Bytes, int Allocating) Miss()
+    {
+        var game = HeadlessGame.AtLevel(FirstLevel);
+        var host = game.Host;
+        game.PressPlay();
+        host.StepSeconds(3f);
+        var flow = game.Flow;
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        Assert.True(host.StepUntil(() => !flow.IsPaused(), 60 * 20), "the lesson never ended");
+        var bird = flow.hen.Transform.Position;
+        var farthest = fruit.GetAllSeeds().MaxBy(s => Vector3.Distance(s.Transform.Position, bird))!;
+        foreach (var seed in fruit.GetAllSeeds())
+        {
+            if (seed == farthest) continue;
+            seed.seedState = SeedState.Eaten;
+            seed.UpdateVisual();
+        }
+        host.Step();
+        Assert.True(!flow.pecking.FindNearestSeed(false), "a seed is in reach");
+        host.PressKey(Key.Space);
+        var counted = CountFrames(host, 20);
+        Assert.True(!flow.IsPaused() && fruit.SeedsLeft() > 0, "the level must still be on");
+        return counted;
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class CameraBehavior : Behaviour
     {
         if (!camera) return;
         sceneSize = camera.OrthographicSize;
+        push ??= new CameraPush(this);
         FitScreen();
         Engine.Screen.Resized += FitScreen;
     }
@@ -63,7 +64,7 @@ public sealed class CameraBehavior : Behaviour
             pushHandle.Stop();
             if (camera) camera.Transform.Position = pushStart;
         }
-        pushHandle = StartSequence(PushSequence(angle));
+        pushHandle = (push ??= new CameraPush(this)).Along(angle).Run();
     }
 
     public void SetFogEnabled(bool isOn)
@@ -71,23 +72,47 @@ public sealed class CameraBehavior : Behaviour
         if (fog) fog.SetActive(isOn);
     }
 
-    /// <summary>Rocks the camera twice along <paramref name="angle"/> (degrees), fading out, back to its start.</summary>
-    public IEnumerator PushSequence(float angle)
+    [NotCopied] private CameraPush? push;
+
+    /// <summary>
+    /// Rocks the camera twice along an angle (degrees), fading out, back to its start; made once and run again,
+    /// so a push in play (the saucer's launch) makes nothing.
+    /// </summary>
+    private sealed class CameraPush(CameraBehavior owner) : Routine(owner)
     {
-        if (animator) animator.Enabled = false;
-        if (!camera) yield break;
-        var start = camera.Transform.Position;
-        pushStart = start;
-        float rad = angle * MathF.PI / 180f;
-        var direction = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f);
-        float timer = 0f;
-        while (timer < PushDuration)
+        private Vector3 start;
+        private Vector3 direction;
+        private float timer;
+
+        public CameraPush Along(float angle)
         {
-            timer = MathF.Min(timer + Time.DeltaTime, PushDuration);
-            float swing = PushAmplitude * MathF.Sin(timer * 2f * MathF.PI / PushPeriod) * (1f - timer / PushDuration);
-            if (camera) camera.Transform.Position = start + direction * swing;
-            yield return null;
+            float rad = angle * MathF.PI / 180f;
+            direction = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f);
+            return this;
         }
-        if (animator) animator.Enabled = true;
+
+        public override bool MoveNext()
+        {
+            var camera = owner.camera;
+            if (Step == 0)
+            {
+                if (owner.animator) owner.animator.Enabled = false;
+                if (!camera) return false;
+                start = camera.Transform.Position;
+                owner.pushStart = start;
+                timer = 0f;
+                Step = 1;
+            }
+            if (timer < PushDuration)
+            {
+                timer = MathF.Min(timer + owner.Time.DeltaTime, PushDuration);
+                float swing = PushAmplitude * MathF.Sin(timer * 2f * MathF.PI / PushPeriod) * (1f - timer / PushDuration);
+                if (camera) camera.Transform.Position = start + direction * swing;
+                Current = null;
+                return true;
+            }
+            if (owner.animator) owner.animator.Enabled = true;
+            return false;
+        }
     }
 }

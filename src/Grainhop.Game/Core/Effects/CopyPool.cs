@@ -3,11 +3,18 @@ namespace Grainhop.Game.Core.Effects;
 /// <summary>
 /// Copies of one template, shown again once they have hidden themselves (<see cref="HideAfter"/>): an effect
 /// made several times a second (footprints) costs one copy per overlap, not one per use. A copy a scene load
-/// destroyed is forgotten and made again when needed.
+/// destroyed is forgotten and made again when needed. Copies made under <paramref name="parent"/> stay its
+/// children, placed in world space.
 /// </summary>
-public sealed class CopyPool(GameEngine engine, GameObject template)
+public sealed class CopyPool(GameEngine engine, GameObject template, Transform? parent = null)
 {
     private readonly List<GameObject> copies = new(8);
+
+    /// <summary>Called on a hidden copy once it is made and again before it shows again (to set it back as new).</summary>
+    public Action<GameObject>? Ready { get; init; }
+
+    /// <summary>Copies made ahead never wake before they first show (a burst whose waking plays its sparks).</summary>
+    public bool MadeHidden { get; init; }
 
     /// <summary>
     /// Makes hidden copies until the pool holds <paramref name="count"/>, so the most that show at once are made
@@ -17,8 +24,14 @@ public sealed class CopyPool(GameEngine engine, GameObject template)
     {
         while (copies.Count < count)
         {
-            var made = engine.Instantiate(template);
-            made.SetActive(false);
+            GameObject made;
+            if (MadeHidden) made = engine.InstantiateHidden(template, parent);
+            else
+            {
+                made = engine.Instantiate(template, parent);
+                made.SetActive(false);
+            }
+            Ready?.Invoke(made);
             copies.Add(made);
         }
     }
@@ -34,12 +47,13 @@ public sealed class CopyPool(GameEngine engine, GameObject template)
         {
             var copy = copies[i];
             if (copy.ActiveSelf) continue;
+            Ready?.Invoke(copy);
             copy.Transform.Position = position;
             copy.Transform.Angle = angle;
             copy.SetActive(true);
             return copy;
         }
-        var made = engine.Instantiate(template, position, angle);
+        var made = engine.Instantiate(template, position, angle, parent);
         copies.Add(made);
         return made;
     }

@@ -18,10 +18,10 @@ public sealed class StepSpawner : Behaviour
     public const float AngleJitter = 10f;
 
     /// <summary>
-    /// Footprints made before play: each shows 1.2 s of game time, so this many cover ten steps a second,
-    /// more than the fastest run takes.
+    /// Footprints made before play: each shows 1.2 s of game time, so this many cover twenty steps a second;
+    /// the fastest runs (a hard level's bird, its run sped up) take up to about fifteen.
     /// </summary>
-    public const int FootprintsMadeAhead = 12;
+    public const int FootprintsMadeAhead = 24;
 
     protected override void Start()
     {
