@@ -1,0 +1,74 @@
+namespace Grainhop.Game.Making;
+
+/// <summary>
+/// The workshop's live fruit: a copy of the level being made, built as play builds it and turning at its own
+/// speeds with the bird running round it, set far from the play's fruit and filmed by a camera of its own into
+/// the picture the panel shows. The copy joins no play (<see cref="Level.shownOnly"/>). A new template replaces
+/// the copy; the camera films only while the workshop is open, and closing it drops the copy.
+/// </summary>
+public sealed class FruitStage : Behaviour
+{
+    /// <summary>Where the copy stands: far from the play's fruit, its camera and everything the level shows.</summary>
+    public static readonly Vector3 Origin = new(-4000f, 4000f, 0f);
+
+    /// <summary>World units kept round the fruit's rim: the bird's height and a little sky.</summary>
+    public const float Margin = 1.6f;
+
+    public Camera? film;
+
+    /// <summary>The bird that runs round the copy: a skeleton with no play of its own.</summary>
+    public SkeletonAnimation? birdTemplate;
+
+    [NotCopied] private Level? fruit;
+    [NotCopied] private SkeletonAnimation? bird;
+
+    /// <summary>The fruit on show now, if any.</summary>
+    public Level? Fruit => fruit;
+
+    /// <summary>Shows a copy of <paramref name="template"/> in place of the one shown before, the bird on its holder.</summary>
+    public void Show(Level template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Drop();
+        template.shownOnly = true;
+        fruit = Instantiate(template, Origin + template.GetStartPosition(), 0f);
+        if (birdTemplate)
+        {
+            var look = birdTemplate!;
+            var skins = Services.Get<SkinManager>();
+            if (skins) look.InitialSkinName = skins!.GetCurrentSkinName();
+            look.StartingAnimation = fruit.GetBeakRunAnimation();
+            var holder = fruit.GetHenHolder(Origin + new Vector3(0f, -4f, 0f));
+            bird = Instantiate(look, holder);
+            bird.Transform.LocalPosition = Vector3.Zero;
+            bird.Transform.LocalAngle = 0f;
+        }
+        Frame(fruit.Transform.Position, fruit.radius);
+    }
+
+    /// <summary>Points the camera at the copy, the whole fruit and the bird's run in view.</summary>
+    private void Frame(Vector3 centre, float radius)
+    {
+        if (!film) return;
+        film!.Transform.Position = centre + new Vector3(0f, 0f, -10f);
+        film.OrthographicSize = (radius + Margin) / MathF.Min(1f, film.Aspect);
+    }
+
+    protected override void OnEnable()
+    {
+        if (film) film!.GameObject.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (film) film!.GameObject.SetActive(false);
+        Drop();
+    }
+
+    private void Drop()
+    {
+        if (fruit) Destroy(fruit!.GameObject);
+        fruit = null;
+        bird = null;
+    }
+}
