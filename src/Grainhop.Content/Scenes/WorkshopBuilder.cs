@@ -124,7 +124,7 @@ internal static class WorkshopBuilder
 
     /// <summary>
     /// The live fruit: a camera far from the play's fruit filming the level's copy into a picture shown in
-    /// <paramref name="area"/>, and the bird that runs round it (a skeleton alone: no play, sound or trail).
+    /// <paramref name="area"/>, and the bird that runs round it (a skeleton and the fog veil it wears in play, without the play's sound or trail).
     /// </summary>
     private static FruitStage BuildStage(RectTransform area)
     {
@@ -149,6 +149,7 @@ internal static class WorkshopBuilder
             bird.SkeletonData = ArtKit.For(engine).Skeleton(ArtSkeletons.Bird);
             bird.StartingAnimation = "run";
             bird.SortingOrder = BirdBuilder.BodyOrder;
+            BirdBuilder.BuildFog(bird.Transform, ArtKit.For(engine).Sprite(ArtSprites.Fog));
             return bird;
         });
         return stage;

@@ -11,8 +11,8 @@ public sealed class FruitStage : Behaviour
     /// <summary>Where the copy stands: far from the play's fruit, its camera and everything the level shows.</summary>
     public static readonly Vector3 Origin = new(-4000f, 4000f, 0f);
 
-    /// <summary>World units kept round the fruit's rim: the bird's height and a little sky.</summary>
-    public const float Margin = 1.6f;
+    /// <summary>World units kept round the fruit's pictures: room for the bird's head where it runs on the rim.</summary>
+    public const float Margin = 0.35f;
 
     public Camera? film;
 
@@ -32,6 +32,7 @@ public sealed class FruitStage : Behaviour
         Drop();
         template.shownOnly = true;
         fruit = Instantiate(template, Origin + template.GetStartPosition(), 0f);
+        Frame(fruit);
         if (birdTemplate)
         {
             var look = birdTemplate!;
@@ -42,16 +43,20 @@ public sealed class FruitStage : Behaviour
             bird = Instantiate(look, holder);
             bird.Transform.LocalPosition = Vector3.Zero;
             bird.Transform.LocalAngle = 0f;
+            // in fog the player sees the fruit only round the bird, as in play
+            if (bird.Transform.Find("Fog") is { } fog) fog.GameObject.SetActive(fruit.HasFog());
         }
-        Frame(fruit.Transform.Position, fruit.radius);
     }
 
-    /// <summary>Points the camera at the copy, the whole fruit and the bird's run in view.</summary>
-    private void Frame(Vector3 centre, float radius)
+    /// <summary>Points the camera at the copy: its pictures' box as it was built, with a little sky round it, in a square frame.</summary>
+    private void Frame(Level shown)
     {
         if (!film) return;
-        film!.Transform.Position = centre + new Vector3(0f, 0f, -10f);
-        film.OrthographicSize = (radius + Margin) / MathF.Min(1f, film.Aspect);
+        var (min, max) = FruitFrame.Box(shown);
+        var centre = (min + max) / 2f;
+        float half = MathF.Max(max.X - min.X, max.Y - min.Y) / 2f * 1.06f + Margin;
+        film!.Transform.Position = new Vector3(centre.X, centre.Y, shown.Transform.Position.Z - 10f);
+        film.OrthographicSize = half / MathF.Min(1f, film.Aspect);
     }
 
     protected override void OnEnable()
