@@ -1,0 +1,88 @@
+namespace Grainhop.Tests.Making;
+
+/// <summary>
+/// The workshop's live fruit in a headless game: the open level's own fruit and bird, turning at the level's
+/// speeds, made again as a value changes, off the play's bird, gone with its camera when the workshop closes,
+/// and allocating nothing while it turns.
+/// </summary>
+[Collection(AllocationCounting.Name)]
+public sealed class WorkshopFruitTests
+{
+    private static (HeadlessGame Game, WorkshopPanel Panel) OpenWorkshop()
+    {
+        var game = new HeadlessGame();
+        game.Flow.panels.OpenAtOnce(PanelNames.Workshop);
+        game.Host.StepSeconds(0.2f);
+        return (game, game.Flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!);
+    }
+
+    [Fact]
+    public void The_open_level_turns_as_its_own_fruit_with_the_bird_and_is_made_again_when_a_value_changes()
+    {
+        var (game, panel) = OpenWorkshop();
+        var workshop = (Workshop)panel.workshop!;
+        var stage = panel.stage!;
+        var fruit = stage.Fruit!;
+        Assert.NotNull(fruit);
+        Assert.Equal(workshop.Level.Kind.Name, fruit.GetKind().Name);
+        Assert.Equal(workshop.Level.Seeds, fruit.GetAllSeeds().Count);
+        Assert.True(stage.film!.GameObject.ActiveSelf, "the camera films while the workshop is open");
+        Assert.NotNull(fruit.GetComponentInChildren<SkeletonAnimation>()); // the bird on its holder
+
+        // the fruit turns at the level's speed, in real frames
+        var holder = fruit.GetSeedHolder()!;
+        float before = holder.LocalAngle;
+        game.Host.StepSeconds(1f);
+        float turned = Transform.DeltaAngle(before, holder.LocalAngle);
+        Assert.InRange(turned, workshop.Level.Speed - 1.5f, workshop.Level.Speed + 1.5f);
+
+        int seeds = workshop.Level.Seeds;
+        workshop.Step(0, 1); // the first row is the seeds
+        game.Host.Step();
+        Assert.Equal(seeds + 1, workshop.Level.Seeds);
+        Assert.NotSame(fruit, stage.Fruit);
+        Assert.False(fruit, "the fruit shown before is gone");
+        Assert.Equal(seeds + 1, stage.Fruit!.GetAllSeeds().Count);
+    }
+
+    [Fact]
+    public void The_live_fruit_joins_no_play_and_leaves_with_its_camera_when_the_workshop_closes()
+    {
+        var game = new HeadlessGame();
+        var marker = new Vector3(0.25f, -0.5f, 0f);
+        game.Flow.hen.correction = marker; // a corn fruit in play zeroes it as it is built
+        game.Flow.panels.OpenAtOnce(PanelNames.Workshop);
+        game.Host.StepSeconds(0.2f);
+        var panel = game.Flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!;
+        var fruit = panel.stage!.Fruit!;
+        Assert.Null(fruit.play);
+        Assert.Equal(marker, game.Flow.hen.correction);
+        Assert.Null(game.Flow.GetCurrentLevel());
+
+        game.Flow.panels.Get(PanelNames.Workshop)!.SetActive(false);
+        game.Host.Step();
+        Assert.False(fruit);
+        Assert.Null(panel.stage.Fruit);
+        Assert.False(panel.stage.film!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Frames_of_the_live_fruit_turning_allocate_nothing()
+    {
+        var (game, panel) = OpenWorkshop();
+        var workshop = (Workshop)panel.workshop!;
+        workshop.SetKind(workshop.Kinds.ToList().IndexOf(TextKey.KindDurian)); // bombs, a clock and spikes
+        game.Host.StepSeconds(3f);
+        int framesThatAllocated = 0;
+        long bytes = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.Step();
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (made != 0) framesThatAllocated++;
+            bytes += made;
+        }
+        Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of 240 frames allocated {bytes} bytes");
+    }
+}
