@@ -16,6 +16,10 @@ internal static class WorkshopBuilder
 
     /// <summary>Pixels of the live fruit's picture, a side.</summary>
     public const int FruitPixels = 512;
+
+    /// <summary>The live fruit's place and side in the column, a quarter of the 1920 units' height and more.</summary>
+    private static readonly Vector2 FruitInColumn = new(0f, 187f);
+    private const float FruitSize = 490f;
     private const float SliderWidth = 280f;
     private const float ButtonFont = 36f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -38,7 +42,10 @@ internal static class WorkshopBuilder
         w.which = Stepped(t, "Which", 580f, () => w.PreviousLevel(), () => w.NextLevel());
         w.kind = Stepped(t, "Kind", 480f, () => w.TurnKind(-1), () => w.TurnKind(1));
 
-        var fruitArea = At(t, "Fruit", Centre, new Vector2(0f, 187f), new Vector2(490f, 490f));
+        var fruitArea = At(t, "Fruit", Centre, FruitInColumn, new Vector2(FruitSize, FruitSize));
+        var place = fruitArea.GameObject.AddComponent<FruitPlace>();
+        place.columnPlace = FruitInColumn;
+        place.columnSize = FruitSize;
         w.stage = BuildStage(fruitArea);
 
         for (int i = 0; i < Rows; i++) w.rows.Add(Row(t, w, i, -100f - i * RowStep));

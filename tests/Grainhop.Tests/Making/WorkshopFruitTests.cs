@@ -85,4 +85,30 @@ public sealed class WorkshopFruitTests
         }
         Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of 240 frames allocated {bytes} bytes");
     }
+
+    /// <summary>Window shapes and whether the fruit goes beside the column there.</summary>
+    public static readonly TheoryData<int, int, bool> Shapes = new()
+    {
+        { 490, 870, false },   // portrait: the column is the whole window
+        { 800, 800, false },   // square: the room beside is narrower than the column's fruit
+        { 1100, 620, true },
+        { 1920, 1080, true },
+        { 2560, 1080, true },
+        { 0, 0, false },       // a window not shown yet
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_fruit_stands_beside_the_column_only_where_that_makes_it_larger_and_it_stays_in_the_window(int width, int height, bool beside)
+    {
+        var column = new Vector2(0f, 187f);
+        var (place, size) = FruitPlace.For(width, height, column, 490f);
+        Assert.Equal(beside, place != column);
+        Assert.True(size >= 490f, $"the fruit is {size} units a side");
+        if (!beside) return;
+        float halfWidth = 1920f * width / height / 2f;
+        Assert.True(place.X - size / 2f >= -halfWidth, "the fruit's left edge is in the window");
+        Assert.True(place.X + size / 2f <= -FruitPlace.ColumnHalfWidth, "the fruit keeps off the column");
+        Assert.InRange(size, 490f, 1920f / 2f);
+    }
 }
