@@ -30,8 +30,11 @@ public sealed class FruitStage : Behaviour
     {
         ArgumentNullException.ThrowIfNull(template);
         Drop();
+        // the mark goes on the copy alone: a template that is played as well stays a played one
+        bool was = template.shownOnly;
         template.shownOnly = true;
         fruit = Instantiate(template, Origin + template.GetStartPosition(), 0f);
+        template.shownOnly = was;
         Frame(fruit);
         if (birdTemplate)
         {

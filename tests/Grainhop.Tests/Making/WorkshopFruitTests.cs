@@ -111,4 +111,24 @@ public sealed class WorkshopFruitTests
         Assert.True(place.X + size / 2f <= -FruitPlace.ColumnHalfWidth, "the fruit keeps off the column");
         Assert.InRange(size, 490f, 1920f / 2f);
     }
+
+    [Fact]
+    public void Every_kind_with_every_value_at_its_top_turns_live_without_a_fault()
+    {
+        var (game, panel) = OpenWorkshop();
+        var workshop = (Workshop)panel.workshop!;
+        var faults = new List<string>();
+        for (int kind = 0; kind < workshop.Kinds.Count; kind++)
+        {
+            workshop.SetKind(kind);
+            for (int k = 0; k < workshop.Knobs.Count; k++) workshop.Set(k, workshop.Knobs[k].Max);
+            int logged = game.Engine.Log.Entries.Count(e => e.Level == LogLevel.Error);
+            game.Host.StepSeconds(2.5f); // past the first worm and the insect's arrival
+            var fruit = panel.stage!.Fruit;
+            if (!fruit) faults.Add($"{workshop.Level.Kind.Name}: no fruit shown");
+            else if (fruit!.GetKind().Name != workshop.Level.Kind.Name) faults.Add($"{workshop.Level.Kind.Name}: {fruit.GetKind().Name} shown");
+            foreach (var e in game.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Skip(logged)) faults.Add($"{workshop.Level.Kind.Name}: {e.Message}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
