@@ -15,7 +15,7 @@ internal static class WorkshopBuilder
     private const float RowHeight = 70f;
 
     /// <summary>Pixels of the live fruit's picture, a side.</summary>
-    public const int FruitPixels = 512;
+    public const int FruitPixels = 384;
 
     /// <summary>The live fruit's place and side in the column, a quarter of the 1920 units' height and more.</summary>
     private static readonly Vector2 FruitInColumn = new(0f, 187f);

@@ -21,6 +21,7 @@ public sealed class FruitStage : Behaviour
 
     [NotCopied] private Level? fruit;
     [NotCopied] private SkeletonAnimation? bird;
+    [NotCopied] private bool filming;
 
     /// <summary>The fruit on show now, if any.</summary>
     public Level? Fruit => fruit;
@@ -65,6 +66,17 @@ public sealed class FruitStage : Behaviour
     protected override void OnEnable()
     {
         if (film) film!.GameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// A new picture every other frame, the last one shown between: the fruit moves a degree or two a frame,
+    /// and a camera's pass into a picture is the dearest part of the workshop's frame on a software renderer.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!film) return;
+        filming = !filming;
+        film!.Enabled = filming;
     }
 
     protected override void OnDisable()
