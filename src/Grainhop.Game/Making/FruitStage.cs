@@ -26,6 +26,9 @@ public sealed class FruitStage : Behaviour
     /// <summary>The fruit on show now, if any.</summary>
     public Level? Fruit => fruit;
 
+    /// <summary>The bird running round it.</summary>
+    public SkeletonAnimation? Bird => bird;
+
     /// <summary>Shows a copy of <paramref name="template"/> in place of the one shown before, the bird on its holder.</summary>
     public void Show(Level template)
     {

@@ -27,7 +27,7 @@ public sealed class WorkshopFruitTests
         Assert.Equal(workshop.Level.Kind.Name, fruit.GetKind().Name);
         Assert.Equal(workshop.Level.Seeds, fruit.GetAllSeeds().Count);
         Assert.True(stage.film!.GameObject.ActiveSelf, "the camera films while the workshop is open");
-        Assert.NotNull(fruit.GetComponentInChildren<SkeletonAnimation>()); // the bird on its holder
+        Assert.True(stage.Bird && stage.Bird!.Transform.IsChildOf(fruit.Transform), "the bird runs on the fruit's holder");
 
         // the fruit turns at the level's speed, in real frames
         var holder = fruit.GetSeedHolder()!;
@@ -113,7 +113,7 @@ public sealed class WorkshopFruitTests
     }
 
     [Fact]
-    public void Every_kind_with_every_value_at_its_top_turns_live_without_a_fault()
+    public void Every_kind_with_every_value_at_its_top_turns_live_without_a_fault_its_bird_in_the_fog_veil()
     {
         var (game, panel) = OpenWorkshop();
         var workshop = (Workshop)panel.workshop!;
@@ -127,6 +127,8 @@ public sealed class WorkshopFruitTests
             var fruit = panel.stage!.Fruit;
             if (!fruit) faults.Add($"{workshop.Level.Kind.Name}: no fruit shown");
             else if (fruit!.GetKind().Name != workshop.Level.Kind.Name) faults.Add($"{workshop.Level.Kind.Name}: {fruit.GetKind().Name} shown");
+            else if (panel.stage.Bird?.Transform.Find("Fog") is not { } fog) faults.Add($"{workshop.Level.Kind.Name}: no bird or no veil");
+            else if (fog.GameObject.ActiveSelf != workshop.Level.Fog) faults.Add($"{workshop.Level.Kind.Name}: the veil is {(fog.GameObject.ActiveSelf ? "on" : "off")} on a level {(workshop.Level.Fog ? "in" : "without")} fog");
             foreach (var e in game.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Skip(logged)) faults.Add($"{workshop.Level.Kind.Name}: {e.Message}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
