@@ -84,6 +84,24 @@ public sealed class SettingsShotScene : PanelShotScene
     protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
 }
 
+/// <summary>The keys and buttons card: pecking moved to Z and pausing on the pad to Y, then Z tried for pausing and refused.</summary>
+public sealed class ControlsShotScene : PanelShotScene
+{
+    public override string Name => "Shot.Controls";
+
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
+
+    protected override void Then(LevelFlow flow)
+    {
+        PlayerControls.Bind(flow.Engine, InputAction.Peck, Key.Z);
+        PlayerControls.Bind(flow.Engine, InputAction.Pause, Key.PadY);
+        var card = flow.panels.Get(PanelNames.Settings)!.GetComponent<GameSettings>()!.controls!;
+        card.Open();
+        card.ListenForKey((int)InputAction.Pause);
+        card.KeyPressed(Key.Z);
+    }
+}
+
 public sealed class ResetQuestionShotScene : PanelShotScene
 {
     public override string Name => "Shot.ResetQuestion";

@@ -188,11 +188,11 @@ public class Level : Behaviour
     /// <summary>The run loop of the beak bird on this fruit (an armed bird runs its weapon's run everywhere).</summary>
     public virtual string GetBeakRunAnimation() => "run";
 
-    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in a replay played back) and uses one up.</summary>
+    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in practice or a replay played back) and uses one up.</summary>
     public void WormEaten(int wormSize)
     {
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
-        if (coins > 0 && !(play && play.IsReplaying)) Services.Get<MainManager>().CoinsEarned(coins);
+        if (coins > 0 && !(play && (play.IsReplaying || play.IsPractice))) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
         WormTaken?.Invoke();
     }
