@@ -39,5 +39,6 @@ public static class GameSetup
         engine.Services.Add<IPublisherServices>(new LocalPublisher(engine));
         // every finished attempt is kept as a replay; a new best is checked by playing it headless first
         engine.Services.Add<IAttemptEnded>(new ReplayKeeper(engine, HeadlessReplay.Play));
+        PlayerControls.Load(engine); // the player's keys and buttons, before the first frame reads any
     }
 }

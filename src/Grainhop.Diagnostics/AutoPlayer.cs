@@ -1,7 +1,11 @@
 namespace Grainhop.Diagnostics;
 
-/// <summary>How an auto-played level ended: won or failed (or neither within the time allowed), after how much play.</summary>
-public readonly record struct AutoPlayResult(bool Won, bool Failed, float Seconds, int Taps)
+/// <summary>
+/// How an auto-played level ended: won or failed (or neither within the time allowed), after how much play;
+/// for a hand-timed person, also the narrowest window among its pecks (seconds round a peck's aim in which it
+/// would have landed safely; infinite when not measured or no peck was made).
+/// </summary>
+public readonly record struct AutoPlayResult(bool Won, bool Failed, float Seconds, int Taps, float NarrowestWindow = float.PositiveInfinity)
 {
     public bool TimedOut => !Won && !Failed;
 }

@@ -24,7 +24,7 @@ internal sealed class LateView(float delay)
         // As the colour switch's frame leaves, the seeds it turned good are about to turn back: hold off.
         // (The frame the timer reaches zero still has them good; they turn back in the next.)
         float progress = fruit.GetColorSwitchProgress();
-        bool switchEnding = (progress > 0f && progress <= SwitchExit) || (progress == 0f && lastProgress > 0f);
+        bool switchEnding = SwitchEnding(progress, lastProgress);
         lastProgress = progress;
         for (int i = 0; i < seeds.Count; i++)
         {
@@ -54,13 +54,21 @@ internal sealed class LateView(float delay)
         return i >= 0 && late.Safe[i];
     }
 
+    /// <summary>
+    /// Whether the colour switch is leaving (its frame's last stretch, or the frame after its timer reached
+    /// zero, which still has the turned seeds good): they are about to turn back, so none counts as safe.
+    /// </summary>
+    public static bool SwitchEnding(float progress, float lastProgress) =>
+        (progress > 0f && progress <= SwitchExit) || (progress == 0f && lastProgress > 0f);
+
     private static void Forget(Sight sight, Seed seed)
     {
         int i = Array.IndexOf(sight.Seeds, seed);
         if (i >= 0) sight.Safe[i] = false;
     }
 
-    private static bool LooksSafe(Seed seed)
+    /// <summary>Whether a seed looks safe to peck: whole and good, a shell still to crack, a worm not yet hiding, a pistachio open and still.</summary>
+    public static bool LooksSafe(Seed seed)
     {
         if (seed.seedState is SeedState.Eaten or SeedState.Respawn) return false;
         if (seed is PistachioSeed nut && !(nut.isOpened && nut.body && nut.body.AnimationState.GetCurrent(0)?.AnimationName == PistachioClips.OpenIdle)) return false;

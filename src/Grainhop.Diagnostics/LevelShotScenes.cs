@@ -14,6 +14,9 @@ public abstract class LevelShotScene : IDiagnosticScene
     /// <summary>The level to open in <paramref name="engine"/>: <see cref="Level"/> unless the scene reads it from the progress.</summary>
     protected virtual int LevelIn(GameEngine engine) => Level;
 
+    /// <summary>How fast the level is played: 1, or slower for practice.</summary>
+    protected virtual float Speed => 1f;
+
     /// <summary>Called every frame of play until it answers true.</summary>
     protected abstract bool Stage(LevelFlow flow, float playTime);
 
@@ -21,6 +24,7 @@ public abstract class LevelShotScene : IDiagnosticScene
     {
         var driver = new GameObject(engine, "LevelShot").AddComponent<LevelShotDriver>();
         driver.level = LevelIn(engine);
+        driver.speed = Speed;
         driver.stage = Stage;
     }
 
@@ -51,6 +55,7 @@ public abstract class LevelShotScene : IDiagnosticScene
     private sealed class LevelShotDriver : Behaviour
     {
         public int level;
+        public float speed = 1f;
         public Func<LevelFlow, float, bool> stage = (_, _) => true;
         private bool loaded;
         private bool done;
@@ -66,6 +71,7 @@ public abstract class LevelShotScene : IDiagnosticScene
             // what the bootstrap would have made: a shot starts the main scene straight away
             GameManagers.Create(Engine);
             Services.Get<MainManager>().currentRestartType = RestartType.Play;
+            Services.Get<MainManager>().nextPlaySpeed = speed;
             Engine.Scenes.LoadScene(SceneNames.Main);
             loaded = true;
         }
@@ -188,6 +194,35 @@ public sealed class LaserShotScene : LevelShotScene
     protected override int Level => 6;
 
     protected override bool Stage(LevelFlow flow, float playTime) => playTime > 0.6f && Peck(flow, SeedType.Laser);
+}
+
+/// <summary>Level 7 practised at half speed, a second into play: the HUD says so in the star bar's place.</summary>
+public sealed class PracticeShotScene : LevelShotScene
+{
+    public override string Name => "Shot.Practice";
+
+    protected override int Level => 6;
+
+    protected override float Speed => 0.5f;
+
+    protected override bool Stage(LevelFlow flow, float playTime) => playTime > 1f;
+}
+
+/// <summary>Level 7 practised at half speed and won (every good seed pecked for the player): the result says it earns nothing.</summary>
+public sealed class PracticeWonShotScene : LevelShotScene
+{
+    public override string Name => "Shot.PracticeWon";
+
+    protected override int Level => 6;
+
+    protected override float Speed => 0.5f;
+
+    protected override bool Stage(LevelFlow flow, float playTime)
+    {
+        if (playTime < 0.5f) return false;
+        while (Peck(flow, SeedType.Good)) { }
+        return true;
+    }
 }
 
 /// <summary>

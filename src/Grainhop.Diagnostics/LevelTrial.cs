@@ -3,7 +3,8 @@ namespace Grainhop.Diagnostics;
 /// <summary>
 /// The check of a player's level: the careful bot and the person each play it once on every clock second's
 /// layout, each run in a headless unseen game of its own (as <see cref="LevelMeasure"/> plays the table), on
-/// worker threads that leave one core to the game; the bot's wins give the star times by the game's rule.
+/// worker threads that leave one core to the game; the bot's and the person's wins give the star times by
+/// the game's rule, as they give the table's.
 /// </summary>
 public sealed class LevelTrial : ILevelTrial
 {
@@ -13,8 +14,13 @@ public sealed class LevelTrial : ILevelTrial
     /// <summary>Registers the trial in <paramref name="engine"/>, for the workshop's check before a level is saved.</summary>
     public static void Install(GameEngine engine) => engine.Services.Add<ILevelTrial>(new LevelTrial());
 
-    /// <summary>The person who checks a player's level (the one line to change for another person).</summary>
-    private static AutoPlayer Person(HeadlessHost host) => AutoPlayer.AsPerson(host, MaxSeconds);
+    /// <summary>
+    /// The person who checks a player's level: a practised hand, the one the table's star times are earned
+    /// with, replaying the run in new copies of the same game to foresee it.
+    /// </summary>
+    private static AutoPlayResult PlayAsPerson(LevelValues level, int clockSecond) =>
+        new HandTimedPerson(() => HandTimedPerson.Started(HeadlessGame.WithGuest(level, clockSecond, unseen: true)),
+            StarTimeRule.PersonHand, HandTimedPerson.AttemptSeed(-1, clockSecond)) { MaxSeconds = MaxSeconds }.Play();
 
     private static AutoPlayer Bot(HeadlessHost host) => new(host) { MaxSeconds = MaxSeconds };
 
@@ -34,15 +40,18 @@ public sealed class LevelTrial : ILevelTrial
             cancel.ThrowIfCancellationRequested();
             bool asPerson = job % 2 == 1;
             int s = job / 2;
-            var game = HeadlessGame.WithGuest(level, seconds[s], unseen: true);
-            game.PressPlay();
-            var player = asPerson ? Person(game.Host) : Bot(game.Host);
-            (asPerson ? person : bot)[s] = player.PlayLevel();
+            if (asPerson) person[s] = PlayAsPerson(level, seconds[s]);
+            else
+            {
+                var game = HeadlessGame.WithGuest(level, seconds[s], unseen: true);
+                game.PressPlay();
+                bot[s] = Bot(game.Host).PlayLevel();
+            }
             progress?.Invoke(Interlocked.Increment(ref done) / (float)total);
         });
         var botRuns = new LevelRuns(0, bot);
         var personRuns = new LevelRuns(0, person);
         var score = new TrialScore(seconds.Count, botRuns.WinTimes.Count, personRuns.WinTimes.Count);
-        return new TrialResult(score, StarTimeRule.From(botRuns));
+        return new TrialResult(score, StarTimeRule.From(botRuns, personRuns));
     }
 }

@@ -85,6 +85,27 @@ public sealed class LaterLevelMapShotScene : MenuShotScene
     protected override int Unlocked => 70;
 }
 
+/// <summary>The map with level 41's card open: its history (nine runs, three wins, fails on bad seeds, a shell and an insect) and the ways to play it.</summary>
+public sealed class LevelCardShotScene : MenuShotScene
+{
+    private const int Card = 40;
+
+    public override string Name => "Shot.LevelCard";
+
+    protected override RestartType Opens => RestartType.Levels;
+
+    protected override void Then(GameEngine engine)
+    {
+        var history = LevelHistory.None;
+        for (int i = 0; i < 9; i++) history = history.WithAttempt();
+        history = history.WithWin(14.6f).WithWin(11.25f).WithWin(12.8f).WithFail(FailCause.BadSeed).WithFail(FailCause.BadSeed)
+            .WithFail(FailCause.BadSeed).WithFail(FailCause.ShutShell).WithFail(FailCause.BadInsect);
+        SavedKeys.LevelHistories[Card].Write(engine.Settings, history);
+        engine.FindObjectOfType<LevelScreen>()!.OnLevelClicked(Card);
+        engine.Log.Info($"Level card open at frame {engine.Time.FrameCount}");
+    }
+}
+
 public sealed class SkinsShotScene : MenuShotScene
 {
     public override string Name => "Shot.Skins";

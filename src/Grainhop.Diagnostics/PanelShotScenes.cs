@@ -84,6 +84,24 @@ public sealed class SettingsShotScene : PanelShotScene
     protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
 }
 
+/// <summary>The keys and buttons card: pecking moved to Z and pausing on the pad to Y, then Z tried for pausing and refused.</summary>
+public sealed class ControlsShotScene : PanelShotScene
+{
+    public override string Name => "Shot.Controls";
+
+    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Settings);
+
+    protected override void Then(LevelFlow flow)
+    {
+        PlayerControls.Bind(flow.Engine, InputAction.Peck, Key.Z);
+        PlayerControls.Bind(flow.Engine, InputAction.Pause, Key.PadY);
+        var card = flow.panels.Get(PanelNames.Settings)!.GetComponent<GameSettings>()!.controls!;
+        card.Open();
+        card.ListenForKey((int)InputAction.Pause);
+        card.KeyPressed(Key.Z);
+    }
+}
+
 public sealed class ResetQuestionShotScene : PanelShotScene
 {
     public override string Name => "Shot.ResetQuestion";
@@ -295,12 +313,21 @@ public sealed class PacksRefusedShotScene : PanelShotScene
     }
 }
 
-/// <summary>The level workshop on a new corn level.</summary>
+/// <summary>The level workshop on a new corn level, or on the kind named in <c>GRAINHOP_KIND</c> (its English name, as "Watermelon").</summary>
 public sealed class WorkshopShotScene : PanelShotScene
 {
+    public const string KindVariable = "GRAINHOP_KIND";
+
     public override string Name => "Shot.Workshop";
 
-    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Workshop);
+    protected internal override void Open(LevelFlow flow)
+    {
+        flow.panels.Open(PanelNames.Workshop);
+        if (Environment.GetEnvironmentVariable(KindVariable) is not { Length: > 0 } named) return;
+        var workshop = flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!.workshop!;
+        int kind = workshop.Kinds.ToList().FindIndex(k => string.Equals(UiText.Get(k, Language.English), named, StringComparison.OrdinalIgnoreCase));
+        if (kind >= 0) workshop.SetKind(kind);
+    }
 }
 
 /// <summary>The level workshop on a fruit of many rings, its second page of rows.</summary>

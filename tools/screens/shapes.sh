@@ -16,6 +16,7 @@ if [ ${#screens[@]} -eq 0 ]; then
   screens=(Start:150 Shot.LevelMap:150 Shot.LevelMapLater:150 Shot.Skins:150 Shot.NewBird:200 Shot.Settings:150
     Shot.ResetQuestion:170 Shot.Modes:150 Shot.Update:150 Shot.DailyBonus:150 Shot.DailyBonusCountdown:150
     Shot.Saucer:240 Shot.Tutorial:200 Shot.Paused:240 Shot.Revive:300 Shot.Won:380 Shot.Failed:700 Shot.Share:150
+    Shot.LevelCard:170 Shot.Practice:240 Shot.PracticeWon:400 Shot.Controls:170
     Shot.ShareNow:170 Shot.FeedingPhoto:170 Shot.GamePassed:200 Shot.VideoCard:150 Shot.ChestCard:150
     Shot.SaveNotice:170 Feeding:150 Shot.FeedingAway:150 Shot.FeedingResult:260
     Shot.FootballLesson:150 Shot.Football:240 Shot.FootballPaused:720 Shot.FootballResult:1500 Shot.FootballPhoto:1560

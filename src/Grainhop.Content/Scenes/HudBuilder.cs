@@ -22,6 +22,8 @@ internal static class HudBuilder
 
         hud.level = Label(UiFactory.Rect("Level", root, new Vector2(0.5f, 1f), new Vector2(-20f, -72f), new Vector2(420f, 90f)), "", 54f, Color.White);
         BuildStarBar(hud, root, art);
+        hud.practiceLabel = Label(UiFactory.Rect("Practice", root, new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(640f, 100f)), "", 56f, Color.White);
+        hud.practiceLabel.GameObject.SetActive(false);
         BuildPowerupBar(hud, root, art);
 
         var pause = UiFactory.Rect("PauseButton", root, new Vector2(0f, 1f), new Vector2(105f, -105f), new Vector2(150f, 150f));

@@ -106,7 +106,51 @@ internal static class LevelMapBuilder
         line.GameObject.SetActive(false);
         screen.click = ScreensBuilder.Sound(panel, "click");
         screen.locked = ScreensBuilder.Sound(panel, SoundNames.Locked);
+        screen.card = BuildCard(t, screen, scene.Progress);
         return screen;
+    }
+
+    /// <summary>The card an unlocked level opens, over the whole map (its dim takes every press): number, history, play and practice.</summary>
+    private static LevelCard BuildCard(Transform parent, LevelScreen map, LevelProgress progress)
+    {
+        var art = ArtKit.For(parent.Engine);
+        var centre = new Vector2(0.5f, 0.5f);
+        var root = ScreensBuilder.Panel("LevelCard", parent);
+        var card = root.AddComponent<LevelCard>();
+        card.map = map;
+        card.progress = progress;
+        var t = root.Transform;
+        WindowCover.Dim(t, new Color(0.05f, 0.08f, 0.16f, 0.7f)).RaycastTarget = true;
+        var plate = UiFactory.Rect("Card", t, centre, Vector2.Zero, new Vector2(900f, 1060f));
+        UiFactory.Sliced(plate, art.Sprite(ArtSprites.Panel), Color.White);
+        plate.GameObject.AddComponent<CardFit>(); // everything is on the plate, which shrinks to fit a low window
+        var p = plate.Transform;
+        Text Line(string name, float y, float size, Vector2? at = null, float width = 800f) =>
+            UiFactory.Text(UiFactory.Rect(name, p, centre, at ?? new Vector2(0f, y), new Vector2(width, size * 1.5f)), "", size, UiPalette.Ink);
+        card.title = Line("Title", 400f, 88f);
+        card.played = Line("Played", 275f, 54f);
+        card.bestTime = Line("BestTime", 195f, 54f);
+        card.failsTitle = Line("FailsTitle", 110f, 48f);
+        for (int c = 0; c < Enum.GetValues<FailCause>().Length; c++)
+        {
+            var at = new Vector2(c % 2 == 0 ? -205f : 205f, 40f - (c / 2) * 66f);
+            card.fails.Add(Line("Fails" + c, 0f, 46f, at, 400f));
+            card.failPlaces.Add(at);
+        }
+        var play = ScreensBuilder.PillButton(p, "Play", TextKey.Play, "ui/pill", new Vector2(0f, -195f), new Vector2(560f, 160f), card.Play);
+        play.GetComponent<PointerTrigger>()!.FocusFirst = true;
+        ScreensBuilder.PillButton(p, "PracticeSlow", TextKey.PracticeAt, "ui/pill_grey", new Vector2(-210f, -375f), new Vector2(400f, 140f), card.PracticeSlowly);
+        ScreensBuilder.PillButton(p, "PracticeSlower", TextKey.PracticeAt, "ui/pill_grey", new Vector2(210f, -375f), new Vector2(400f, 140f), card.PracticeMoreSlowly);
+        foreach (var (name, speed) in new[] { ("PracticeSlow", LevelCard.PracticeSlow), ("PracticeSlower", LevelCard.PracticeSlower) })
+        {
+            var label = p.Find(name)!.Find("Label")!.GetComponent<Text>()!;
+            label.FontSize = 50f; // "Practice ×0.75" on one line
+            UiText.Show(label, TextKey.PracticeAt, UiText.Speed(speed));
+        }
+        ScreensBuilder.IconButton(p, "Close", "close", centre, new Vector2(400f, 480f), 150f, card.Close);
+        card.click = map.click;
+        root.SetActive(false);
+        return card;
     }
 
     /// <summary>The icon every level is copied from: kept inactive under the panel.</summary>

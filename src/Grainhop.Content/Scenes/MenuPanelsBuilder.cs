@@ -35,7 +35,10 @@ internal static class MenuPanelsBuilder
         s.ghostImage = SwitchRow(card, "Ghost", RowY(5), s.GhostClicked, out var ghostText);
         s.ghostImage.Sprite = art.Sprite(ArtSprites.Button("replay"));
         s.ghostText = ghostText;
-        ReplayCodeRow(card, panel, scene, RowY(6) + 10f);
+        var keysIcon = SwitchRow(card, "Keys", RowY(6), s.ControlsClicked, out var keysText);
+        keysIcon.Sprite = art.Sprite(ArtSprites.Button("keys"));
+        UiText.Show(keysText, TextKey.KeysAndButtons);
+        ReplayCodeRow(card, panel, scene, RowY(7) + 10f);
         s.soundsOnSprite = art.Sprite(ArtSprites.Button("sound_on"));
         s.soundsOffSprite = art.Sprite(ArtSprites.Button("sound_off"));
         s.musicOnSprite = art.Sprite(ArtSprites.Button("music_on"));
@@ -58,7 +61,41 @@ internal static class MenuPanelsBuilder
         s.resetConfirmation = ask;
 
         s.click = ScreensBuilder.Sound(panel, "click");
+        s.controls = BuildControls(card, s.click);
         return s;
+    }
+
+    /// <summary>The keys and buttons card over the settings card: a row per action with its key and its button, a line of news, and the way back to the defaults.</summary>
+    private static ControlsCard BuildControls(Transform settingsCard, AudioSource click)
+    {
+        var art = ArtKit.For(settingsCard.Engine);
+        var root = Panel("Controls", settingsCard);
+        var c = root.AddComponent<ControlsCard>();
+        c.click = click;
+        WindowCover.Dim(root.Transform, new Color(0.05f, 0.08f, 0.16f, 0.7f)).RaycastTarget = true;
+        var plate = At(root.Transform, "Card", Centre, Vector2.Zero, new Vector2(900f, 1240f));
+        UiFactory.Sliced(plate, art.Sprite(ArtSprites.Panel), Color.White);
+        var p = plate.Transform;
+        Text(p, "Title", TextKey.KeysAndButtons, new Vector2(0f, 500f), new Vector2(660f, 130f), 80f);
+        Text(p, "KeyboardHeader", TextKey.Keyboard, new Vector2(50f, 360f), new Vector2(300f, 80f), 50f);
+        Text(p, "GamepadHeader", TextKey.Gamepad, new Vector2(300f, 360f), new Vector2(240f, 80f), 50f);
+        var actions = Enum.GetValues<InputAction>();
+        for (int a = 0; a < actions.Length; a++)
+        {
+            int action = a;
+            float y = 230f - a * 175f;
+            var name = UiFactory.Text(At(p, "Action" + a, Centre, new Vector2(-270f, y), new Vector2(300f, 100f)), "", 60f, UiPalette.Ink, TextAnchor.MiddleLeft);
+            UiText.Show(name, a switch { 0 => TextKey.ActionPeck, 1 => TextKey.ActionPause, _ => TextKey.ActionBack });
+            var key = PillButton(p, "Key" + a, TextKey.Listening, "ui/pill_grey", new Vector2(50f, y), new Vector2(300f, 130f), () => c.ListenForKey(action));
+            c.keyLabels.Add(key.Transform.Find("Label")!.GetComponent<Text>()!);
+            var button = PillButton(p, "Button" + a, TextKey.Listening, "ui/pill_grey", new Vector2(300f, y), new Vector2(200f, 130f), () => c.ListenForButton(action));
+            c.buttonLabels.Add(button.Transform.Find("Label")!.GetComponent<Text>()!);
+            if (a == 0) key.GetComponent<PointerTrigger>()!.FocusFirst = true;
+        }
+        c.message = Text(p, "Message", "", new Vector2(0f, -330f), new Vector2(800f, 150f), 48f);
+        PillButton(p, "ResetKeys", TextKey.ResetKeys, "ui/pill", new Vector2(0f, -500f), new Vector2(520f, 140f), c.ResetToDefaults);
+        IconButton(p, "Close", "close", Centre, new Vector2(410f, 570f), 150f, c.Back);
+        return c;
     }
 
     public static Modes BuildModes(Transform uiRoot, MainSceneParts scene)
@@ -188,7 +225,7 @@ internal static class MenuPanelsBuilder
     }
 
     /// <summary>The height of the settings card's rows of switches, top row first.</summary>
-    private static float RowY(int row) => 500f - row * 160f;
+    private static float RowY(int row) => 510f - row * 145f;
 
     /// <summary>The replay code field: a click pastes the clipboard in, "Watch" plays it; a line under it says why a code cannot be played.</summary>
     private static void ReplayCodeRow(Transform card, GameObject panel, MainSceneParts scene, float y)
@@ -210,12 +247,12 @@ internal static class MenuPanelsBuilder
 
     private static Image SwitchRow(Transform t, string name, float y, Action onClick, out Text label)
     {
-        var icon = At(t, name + "Switch", Centre, new Vector2(-290f, y), new Vector2(150f, 150f));
+        var icon = At(t, name + "Switch", Centre, new Vector2(-290f, y), new Vector2(140f, 140f));
         var image = UiFactory.Image(icon, null, Color.White);
         image.PreserveAspect = true;
         UiFactory.Button(icon, onClick);
         // wide enough for the longest English label on one line ("Reduce motion: off")
-        var text = At(t, name + "Label", Centre, new Vector2(115f, y), new Vector2(590f, 150f));
+        var text = At(t, name + "Label", Centre, new Vector2(115f, y), new Vector2(590f, 140f));
         label = UiFactory.Text(text, "", 62f, UiPalette.Ink, TextAnchor.MiddleLeft);
         UiFactory.Image(text, null, Color.Clear);
         UiFactory.Button(text, onClick);
@@ -243,14 +280,4 @@ internal static class MenuPanelsBuilder
 
     private static Text Text(Transform parent, string name, string value, Vector2 position, Vector2 size, float fontSize) =>
         UiFactory.Text(At(parent, name, Centre, position, size), value, fontSize, UiPalette.Ink);
-
-    private static RectTransform PillButton(Transform parent, string name, TextKey label, string sprite, Vector2 position, Vector2 size, Action onClick)
-    {
-        var art = ArtKit.For(parent.Engine);
-        var rt = At(parent, name, Centre, position, size);
-        UiFactory.Sliced(rt, art.Sprite(sprite), Color.White);
-        Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
-        UiFactory.Button(rt, onClick);
-        return rt;
-    }
 }

@@ -109,6 +109,10 @@ internal static class ScreensBuilder
             f.starSkeletons.Add(UiFactory.Skeleton(star, art.Skeleton(ArtSkeletons.ResultStar), k == 1 ? 185f : 160f, "black"));
         }
 
+        // In practice a line in the stars' place says that the run earns nothing.
+        f.practiceLine = UiFactory.Text(At(t, "PracticeLine", new Vector2(0.5f, 1f), new Vector2(0f, -625f), new Vector2(880f, 200f)), "", 54f, UiPalette.Ink);
+        f.practiceLine.GameObject.SetActive(false);
+
         // The bird stands on its origin, below the stars.
         f.bird = UiFactory.Skeleton(At(t, "Bird", new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(420f, 420f)), art.Skeleton(ArtSkeletons.Bird), 340f);
 
@@ -218,6 +222,17 @@ internal static class ScreensBuilder
         Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
         UiFactory.Button(rt, onClick);
         return rt.GameObject;
+    }
+
+    /// <summary>A pill-shaped button centred at <paramref name="position"/>, its label outlined in white.</summary>
+    internal static RectTransform PillButton(Transform parent, string name, TextKey label, string sprite, Vector2 position, Vector2 size, Action onClick)
+    {
+        var art = ArtKit.For(parent.Engine);
+        var rt = At(parent, name, new Vector2(0.5f, 0.5f), position, size);
+        UiFactory.Sliced(rt, art.Sprite(sprite), Color.White);
+        Outlined(UiFactory.Text(UiFactory.Fill("Label", rt.Transform), label, 60f, Color.White));
+        UiFactory.Button(rt, onClick);
+        return rt;
     }
 
     /// <summary>Makes a skeleton's rectangle a button (an invisible hit image behind it).</summary>

@@ -11,10 +11,10 @@ internal interface IGamepadState
 }
 
 /// <summary>
-/// A gamepad as the engine's keys: the D-pad and the left stick are the arrows (they move the focus), A is
-/// Space (it presses the focused button, and pecks in play), B is Escape (back) and Start is Escape too (it
-/// pauses a level). The stick counts as pushed past half way and as let go under a third, so it does not
-/// flicker at the edge.
+/// A gamepad as the engine's keys: the D-pad and the left stick are the arrows (they move the focus), and
+/// each button is a pad key of its own (A presses the focused button; by default it pecks, Start pauses and
+/// B goes back, which the player may rebind). The stick counts as pushed past half way and as let go under a
+/// third, so it does not flicker at the edge.
 /// </summary>
 internal sealed class GamepadMap
 {
@@ -27,9 +27,16 @@ internal sealed class GamepadMap
         (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left),
         (GamepadButton.LeftFaceRight, Key.Right),
-        (GamepadButton.RightFaceDown, Key.Space),
-        (GamepadButton.RightFaceRight, Key.Escape),
-        (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.RightFaceDown, Key.PadA),
+        (GamepadButton.RightFaceRight, Key.PadB),
+        (GamepadButton.RightFaceLeft, Key.PadX),
+        (GamepadButton.RightFaceUp, Key.PadY),
+        (GamepadButton.LeftTrigger1, Key.PadLeftShoulder),
+        (GamepadButton.RightTrigger1, Key.PadRightShoulder),
+        (GamepadButton.LeftTrigger2, Key.PadLeftTrigger),
+        (GamepadButton.RightTrigger2, Key.PadRightTrigger),
+        (GamepadButton.MiddleLeft, Key.PadSelect),
+        (GamepadButton.MiddleRight, Key.PadStart),
     ];
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;

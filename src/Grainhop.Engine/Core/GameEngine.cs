@@ -198,6 +198,7 @@ public sealed class GameEngine
         Time.BeginTick();
         Time.InTick = true;
         Blend.BeginTick(Time.TickCount);
+        Input.DeliverCaught();
         for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdate();

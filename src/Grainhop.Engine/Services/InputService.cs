@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Grainhop.Engine.Services;
 
-/// <summary>Keys the game reads, plus the host's own window keys.</summary>
+/// <summary>
+/// Keys the game reads, plus the host's own window keys, the keys a player may bind to an action
+/// (<see cref="KeyBindings"/>), and a gamepad's buttons, which the host reads as keys of their own
+/// (<see cref="KeyKinds.IsPadButton"/>; its D-pad and stick are the arrows).
+/// </summary>
 public enum Key
 {
     Space,
@@ -28,6 +32,32 @@ public enum Key
     Y,
     LeftControl,
     RightControl,
+
+    // more keys a player may bind (C, V, Y and Z are above)
+    A, B, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, W, X,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Backspace,
+    Delete,
+    Insert,
+
+    // a gamepad's buttons (the D-pad and the left stick are the arrows)
+    PadA,
+    PadB,
+    PadX,
+    PadY,
+    PadLeftShoulder,
+    PadRightShoulder,
+    PadLeftTrigger,
+    PadRightTrigger,
+    PadSelect,
+    PadStart,
+}
+
+/// <summary>What kind of input a <see cref="Key"/> value stands for.</summary>
+public static class KeyKinds
+{
+    /// <summary>Whether <paramref name="key"/> is a gamepad's button rather than a keyboard key.</summary>
+    public static bool IsPadButton(this Key key) => key >= Key.PadA;
 }
 
 /// <summary>
@@ -51,6 +81,9 @@ public sealed class InputService
     private double pointerPressAge = double.PositiveInfinity;
     private bool pointerWaiting;
 
+    /// <summary>The key and the button of each action the player may rebind.</summary>
+    public KeyBindings Bindings { get; } = new();
+
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerHeld { get; private set; }
@@ -67,6 +100,47 @@ public sealed class InputService
     public bool GetKeyDown(Key key) => down[(int)key];
 
     public bool GetKeyUp(Key key) => up[(int)key];
+
+    /// <summary>Whether the key or the button of <paramref name="action"/> went down this frame.</summary>
+    public bool ActionDown(InputAction action) => GetKeyDown(Bindings.KeyOf(action)) || GetKeyDown(Bindings.ButtonOf(action));
+
+    /// <summary>Takes this frame's press of <paramref name="action"/>'s key and button.</summary>
+    public void ConsumeAction(InputAction action)
+    {
+        Consume(Bindings.KeyOf(action));
+        Consume(Bindings.ButtonOf(action));
+    }
+
+    /// <summary>Whether a key that presses the focused button went down: Enter, Space or a pad's A.</summary>
+    public bool PressDown => GetKeyDown(Key.Enter) || GetKeyDown(Key.Space) || GetKeyDown(Key.PadA);
+
+    /// <summary>Whether a key is waiting to be caught (<see cref="CatchNextKey"/>).</summary>
+    public bool IsCatching => catcher is not null;
+
+    /// <summary>
+    /// Hands the next key or button that goes down to <paramref name="caught"/> (a binding being chosen): in
+    /// that frame no one else sees any key's press. It catches one key, then stops.
+    /// </summary>
+    public void CatchNextKey(Action<Key> caught) => catcher = caught;
+
+    public void StopCatching() => catcher = null;
+
+    /// <summary>Before a frame's systems and behaviours: a key caught goes to the catcher, and every press of the frame is taken.</summary>
+    internal void DeliverCaught()
+    {
+        if (catcher is null) return;
+        for (int i = 0; i < KeyCount; i++)
+        {
+            if (!down[i]) continue;
+            var caught = catcher;
+            catcher = null;
+            Array.Clear(down);
+            caught((Key)i);
+            return;
+        }
+    }
+
+    private Action<Key>? catcher;
 
     /// <summary>Sets the pointer for the coming frame; down/up edges are derived from the held state.</summary>
     public void SetPointer(Vector2 position, bool isHeld) => SetPointer(position, isHeld, false);

@@ -76,7 +76,7 @@ public sealed class FocusNavigator
     /// <summary>The focused button while the focus is shown, else none (what a scrolled list keeps in view).</summary>
     public PointerTrigger? Focused => ShowsRing && focused is not null && !focused.IsDestroyed ? focused : null;
 
-    /// <summary>Whether Space belonged to the scene at the last look (a <see cref="KeepsSpace"/> within reach).</summary>
+    /// <summary>Whether Space (and a pad's A) belonged to the scene at the last look (a <see cref="KeepsSpace"/> within reach).</summary>
     public bool SpaceKept { get; private set; }
 
     /// <summary>Whether Enter belonged to the scene at the last look (a <see cref="KeepsSpace"/> that keeps it within reach).</summary>
@@ -111,8 +111,10 @@ public sealed class FocusNavigator
         }
         bool alt = Held(input, Key.LeftAlt) || Held(input, Key.RightAlt);
         bool enter = input.GetKeyDown(Key.Enter) && !alt;
-        bool space = input.GetKeyDown(Key.Space);
-        bool escape = input.GetKeyDown(Key.Escape);
+        // A pad's A presses as Space does; the back is whatever key and button the player bound to it.
+        Key? spaceKey = input.GetKeyDown(Key.Space) ? Key.Space : input.GetKeyDown(Key.PadA) ? Key.PadA : null;
+        bool space = spaceKey is not null;
+        bool escape = input.ActionDown(InputAction.Back);
         bool release = pressing is not null && !input.GetKey(pressKey);
         if (!ShowsRing && move is null && !enter && !space && !escape && !release) return;
 
@@ -120,7 +122,7 @@ public sealed class FocusNavigator
         // A press counts towards the rhythm even where Space belongs to the scene (a peck).
         if (enter || space) lastPressAt = now;
         if (release) FinishPress();
-        if (escape && PressBack()) input.Consume(Key.Escape);
+        if (escape && PressBack()) input.ConsumeAction(InputAction.Back);
         if (space && SpaceKept) space = false;
         if (enter && EnterKept) enter = false;
         if (targets.Count == 0) return;
@@ -138,7 +140,7 @@ public sealed class FocusNavigator
             Move(key, Held(input, Key.LeftShift) || Held(input, Key.RightShift));
             input.Consume(key);
         }
-        if ((enter || space) && calm && pressing is null && focused is not null) BeginPress(focused, enter ? Key.Enter : Key.Space);
+        if ((enter || space) && calm && pressing is null && focused is not null) BeginPress(focused, enter ? Key.Enter : spaceKey!.Value);
         Consume(input, null, enter, space);
     }
 
@@ -193,7 +195,11 @@ public sealed class FocusNavigator
     {
         if (move is { } key) input.Consume(key);
         if (enter) input.Consume(Key.Enter);
-        if (space) input.Consume(Key.Space);
+        if (space)
+        {
+            input.Consume(Key.Space);
+            input.Consume(Key.PadA);
+        }
     }
 
     /// <summary>The reach from the top of the drawing down, in reading order; the focus kept if still there, else the start.</summary>

@@ -20,6 +20,9 @@ public sealed class Hud : Behaviour
     public Text lessonCaption;
     public AudioSource click;
     public Animator starsAnimator;
+
+    /// <summary>In practice the star bar gives way to this line, which says how slow the level is played.</summary>
+    public Text? practiceLabel;
     public Image star2;
     public Image star3;
     public AudioSource error;
@@ -97,10 +100,12 @@ public sealed class Hud : Behaviour
         // play that starts while the player is away (a bird that lands, a revive) stops again at once
         if (Engine.Focus.IsAway) PauseWhileAway();
         // the pause menu stands still: the frame limiter may draw it rarely while the player is idle
-        if (pauseMenu && pauseMenu.ActiveSelf) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
-        if (!Input.GetKeyDown(Key.Escape) || (flow && flow.IsWatching)) return; // a replay's own bar leaves on Escape
-        if (pauseMenu && pauseMenu.ActiveSelf) UnPause();
-        else Pause();
+        bool menu = pauseMenu && pauseMenu.ActiveSelf;
+        if (menu) FrameRateChoice.Ask(Engine, FrameNeed.Paused);
+        if (flow && flow.IsWatching) return; // a replay's own bar leaves on the back key
+        // The pause key pauses and plays on; under the pause menu the back key plays on too.
+        if (menu && (Input.ActionDown(InputAction.Pause) || Input.ActionDown(InputAction.Back))) UnPause();
+        else if (!menu && Input.ActionDown(InputAction.Pause)) Pause();
     }
 
     public void Completed()
@@ -178,8 +183,17 @@ public sealed class Hud : Behaviour
         if (tutorial) tutorial.GameObject.SetActive(false);
     }
 
-    /// <summary>A tap anywhere, Space (a gamepad's A) or Enter: the board keeps both keys from the focus (<see cref="KeepsSpace.Enter"/>).</summary>
-    private bool DismissesLesson() => Input.PointerDown || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter);
+    /// <summary>The star bar for a level played at full speed; for practice at <paramref name="speed"/>, the practice line in its place.</summary>
+    public void ShowPractice(float? speed)
+    {
+        if (starsAnimator) starsAnimator.GameObject.SetActive(speed is null);
+        if (!practiceLabel) return;
+        practiceLabel!.GameObject.SetActive(speed is not null);
+        if (speed is float s) UiText.Show(practiceLabel, TextKey.PracticeAt, UiText.Speed(s));
+    }
+
+    /// <summary>A tap anywhere, Space, Enter, a gamepad's A or the peck's own key: the board keeps Space and Enter from the focus (<see cref="KeepsSpace.Enter"/>).</summary>
+    private bool DismissesLesson() => Input.PointerDown || Input.PressDown || Input.ActionDown(InputAction.Peck);
 
     public void SetTapVisible(bool visible)
     {

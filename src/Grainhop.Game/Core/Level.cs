@@ -50,6 +50,12 @@ public class Level : Behaviour
     /// <summary>The play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
     [NotCopied] protected internal LevelFlow? play;
 
+    /// <summary>
+    /// Set on a template whose copies are only looked at (the workshop's live fruit): a copy joins no play, so it
+    /// turns on its own and never reads or moves the bird or the layout of the level being played.
+    /// </summary>
+    public bool shownOnly;
+
     /// <summary>Every good seed is gone by something other than a peck (beams, the end of a colour switch): the level is won.</summary>
     [field: NotCopied] public event Action? Cleared;
 
@@ -65,7 +71,7 @@ public class Level : Behaviour
     // A copy runs Awake once its fields are in place: that is when the fruit builds itself.
     protected override void Awake()
     {
-        play = FindObjectOfType<LevelFlow>();
+        play = shownOnly ? null : FindObjectOfType<LevelFlow>();
         Init();
         PrepareEffects();
     }
@@ -182,11 +188,11 @@ public class Level : Behaviour
     /// <summary>The run loop of the beak bird on this fruit (an armed bird runs its weapon's run everywhere).</summary>
     public virtual string GetBeakRunAnimation() => "run";
 
-    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in a replay played back) and uses one up.</summary>
+    /// <summary>Pays for a worm (1, 3 or 5 coins by size; nothing for other sizes, nor in practice or a replay played back) and uses one up.</summary>
     public void WormEaten(int wormSize)
     {
         int coins = wormSize is 1 or 3 or 5 ? wormSize : 0;
-        if (coins > 0 && !(play && play.IsReplaying)) Services.Get<MainManager>().CoinsEarned(coins);
+        if (coins > 0 && !(play && (play.IsReplaying || play.IsPractice))) Services.Get<MainManager>().CoinsEarned(coins);
         wormCounter--;
         WormTaken?.Invoke();
     }

@@ -34,6 +34,10 @@ public sealed class LevelFlow : Behaviour
     public ParticleSystem fruitParts2;
 
     public Level? currentLevel;
+
+    /// <summary>How fast the level is played: 1, or slower in practice (0.75, 0.5), which earns no stars, coins or records.</summary>
+    public float playSpeed = 1f;
+
     public bool isPaused = true;
     public bool revived;
     public bool inVictorySecond;
@@ -62,6 +66,7 @@ public sealed class LevelFlow : Behaviour
     [NotCopied] private Action? wormTaken;
     [NotCopied] private Action? shakeAsked;
     [NotCopied] private Action<ColorSwitchPhase>? colorSwitched;
+    [NotCopied] private FailCause? failCause;
     [NotCopied] private Ending? ending;
 
     // A frame of play, in the order the rules rely on: the tap, the power-ups, the tap lesson, the stars.
@@ -81,7 +86,8 @@ public sealed class LevelFlow : Behaviour
         powerups.Step();
         powerups.ShowBars();
         ShowTapLesson();
-        if (!inVictorySecond && currentLevel) stars.Tick(Time.DeltaTime, currentLevel, hud);
+        // A practice run keeps its time but shows no stars: it earns none.
+        if (!inVictorySecond && currentLevel) stars.Tick(Time.DeltaTime, currentLevel, IsPractice ? null : hud);
     }
 
     public bool IsPaused() => isPaused;
@@ -115,6 +121,12 @@ public sealed class LevelFlow : Behaviour
     /// <summary>A level is being played: begun, not paused, not in its victory second.</summary>
     public bool IsRunning => !isPaused && !inVictorySecond;
 
+    /// <summary>The level is played slower for practice: no stars, coins or records come of it.</summary>
+    public bool IsPractice => playSpeed < 1f;
+
+    /// <summary>What this attempt counts for: the player's own at full speed on a level of the table, not a practice run, a replay played back nor a guest level.</summary>
+    private bool Counts => !IsPractice && playback is null && Guest is null;
+
     /// <summary>The level being played: a replay's own (which a pasted code or the map need not have selected), else the selected one; −1 while a guest level is.</summary>
     public int GetLevelNumber() => playback is null && Guest is not null ? -1 : AttemptLevel;
 
@@ -128,8 +140,8 @@ public sealed class LevelFlow : Behaviour
     /// <summary>One worm in ten is gold.</summary>
     public void RefreshWorm() => isWormGold = Random.Range(0, 10) == 7;
 
-    /// <summary>Plays the selected level, under the curtain.</summary>
-    public void Play() => curtain.FadeOutIn(BeginPlay);
+    /// <summary>Plays the selected level, under the curtain; slower than 1 for practice.</summary>
+    public void Play(float speed = 1f) => curtain.FadeOutIn(() => BeginPlay(speed));
 
     /// <summary>
     /// Plays <paramref name="replay"/> back in the scene, with the bird and sound, then goes back to the level
@@ -181,10 +193,13 @@ public sealed class LevelFlow : Behaviour
     /// <summary>Whether a replay is being watched.</summary>
     public bool IsWatching => watching;
 
-    /// <summary>Shows the HUD in place of the start screen and brings the selected level in.</summary>
-    public void BeginPlay()
+    /// <summary>Shows the HUD in place of the start screen and brings the selected level in, at <paramref name="speed"/> (1, or slower for practice).</summary>
+    public void BeginPlay(float speed = 1f)
     {
+        playSpeed = Math.Clamp(speed, 0.1f, 1f);
+        Time.TimeScale = playSpeed;
         Show(hud, true);
+        if (hud) hud.ShowPractice(IsPractice ? playSpeed : null);
         panels.ShowStart(false);
         ending ??= new Ending(this); // made before play, so the level's end makes nothing
         StartSequence(BringInLevel());
@@ -202,7 +217,29 @@ public sealed class LevelFlow : Behaviour
         ending.For(isFailed).Run();
     }
 
-    public void Revive() => StopByPlayer(StopKind.Revive);
+    /// <summary>
+    /// A peck on <paramref name="cause"/> fails the level (taken as <see cref="Finish"/> takes it), and the
+    /// level's history notes what ended it once the fail is taken: a revive or the result (the ending peck
+    /// itself saves nothing).
+    /// </summary>
+    public void Fail(FailCause cause)
+    {
+        if (isPaused || inVictorySecond) return;
+        if (Counts) failCause = cause;
+        Finish(true);
+    }
+
+    public void Revive()
+    {
+        NoteFail();
+        StopByPlayer(StopKind.Revive);
+    }
+
+    private void NoteFail()
+    {
+        if (failCause is { } cause) progress.RecordFail(cause);
+        failCause = null;
+    }
 
     private void ReviveNow()
     {
@@ -212,6 +249,9 @@ public sealed class LevelFlow : Behaviour
     }
 
     public void ShowFinalScreen(bool isFailed) => curtain.FadeOutIn(isFailed ? ShowFailScreen : ShowWinScreen);
+
+    // The result panel plays at full speed whatever speed the level was practised at.
+    private void EndPractice() => Time.TimeScale = 1f;
 
     public void ShowGamePassedScreen() => curtain.FadeOutIn(() =>
     {
@@ -294,6 +334,7 @@ public sealed class LevelFlow : Behaviour
         var fruit = Instantiate(template!, template.GetStartPosition(), 0f);
         currentLevel = fruit;
         Listen(fruit);
+        if (Counts) progress.RecordAttempt();
         if (powerups) powerups.PrepareFor(fruit);
         // the holder the bird lands on has room for it from the start (it is placed again when the bird lands)
         if (hen) fruit.GetHenHolder(hen.Transform.Position).MakeRoomForChildren(1);
@@ -509,8 +550,8 @@ public sealed class LevelFlow : Behaviour
             if (watching) EndWatching();
             return true;
         }
-        // a guest level's run is no table level's replay
-        if (replay is not null && Guest is null) attemptEnded?.AttemptEnded(replay);
+        // A practice run is kept nowhere (it played slower than any replay plays), nor a guest level's (no table level's replay).
+        if (replay is not null && !IsPractice && Guest is null) attemptEnded?.AttemptEnded(replay);
         return false;
     }
 
@@ -521,6 +562,13 @@ public sealed class LevelFlow : Behaviour
         int s = stars.StarsEarned(currentLevel);
         DestroyFruit();
         Show(hud, false);
+        EndPractice();
+        if (IsPractice)
+        {
+            Show(finalScreen, true);
+            if (finalScreen) finalScreen.Init(false, 0, 0, playSpeed);
+            return;
+        }
         if (Guest is { } guest)
         {
             int had = guest.Stars();
@@ -531,6 +579,7 @@ public sealed class LevelFlow : Behaviour
             return;
         }
 
+        progress.RecordWin(stars.timer);
         int before = progress.GetStarsOnLevel(n);
         if (before == 0) Services.Get<OnlineManager>().LevelPassedAchievement(n);
         Publisher.Of(Engine).ShowAdvert("OpenWin", true);
@@ -549,8 +598,10 @@ public sealed class LevelFlow : Behaviour
         Publisher.Of(Engine).ShowAdvert("OpenLose", true);
         DestroyFruit();
         Show(hud, false);
+        EndPractice();
+        NoteFail();
         Show(finalScreen, true);
-        if (finalScreen) finalScreen.Init(true, before, before);
+        if (finalScreen) finalScreen.Init(true, before, before, playSpeed);
     }
 
     private void DestroyFruit()

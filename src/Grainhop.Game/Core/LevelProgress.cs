@@ -80,6 +80,27 @@ public sealed class LevelProgress : Behaviour
         Services.Get<OnlineManager>().ReportStars(sum);
     }
 
+    /// <summary>Level <paramref name="l"/>'s history: its attempts, wins, best time and what ended its fails.</summary>
+    public LevelHistory HistoryOf(int l) => l >= 0 && l < LevelCount ? SavedKeys.LevelHistories[l].Read(Settings) : LevelHistory.None;
+
+    /// <summary>The current level was begun (not in practice).</summary>
+    public void RecordAttempt() => Record(h => h.WithAttempt());
+
+    /// <summary>The current level was won in <paramref name="seconds"/> of play.</summary>
+    public void RecordWin(float seconds) => Record(h => h.WithWin(seconds));
+
+    /// <summary>A peck on <paramref name="cause"/> failed the current level.</summary>
+    public void RecordFail(FailCause cause) => Record(h => h.WithFail(cause));
+
+    private void Record(Func<LevelHistory, LevelHistory> change)
+    {
+        int n = currentLevelNumber;
+        if (n < 0 || n >= LevelCount) return;
+        var key = SavedKeys.LevelHistories[n];
+        key.Write(Settings, change(key.Read(Settings)));
+        Settings.Save();
+    }
+
     /// <summary>The stars of every level from their saved digits.</summary>
     public void ReadStars(string text)
     {

@@ -22,8 +22,8 @@ public sealed class Pecking : Behaviour
     /// <summary>The bird that pecks, if any.</summary>
     public Hen? Bird => flow ? flow.hen : null;
 
-    /// <summary>One tick of play: a tap (Space, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird; true when there was a tap.</summary>
-    public bool TakeTap() => TakeTap(Input.GetKeyDown(Key.Space) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition)));
+    /// <summary>One tick of play: a tap (the peck's key or button, Space unless the player bound another, or the pointer away from the pause button) pecks, unless the fire or the victory second has the bird; true when there was a tap.</summary>
+    public bool TakeTap() => TakeTap(Input.ActionDown(InputAction.Peck) || (Input.PointerDown && IsAwayFromPauseButton(Input.PointerPosition)));
 
     /// <summary>One tick of play with a tap given (a replay's) or not.</summary>
     public bool TakeTap(bool tap)
@@ -65,7 +65,7 @@ public sealed class Pecking : Behaviour
             else
             {
                 hen.FailFly();
-                flow.Finish(true);
+                flow.Fail(FailCause.BadInsect);
             }
             return;
         }
@@ -77,7 +77,7 @@ public sealed class Pecking : Behaviour
             if (fruit.PeckOnHullFails(henPosition))
             {
                 hen.Fail();
-                flow.Finish(true);
+                flow.Fail(FailCause.Hull);
             }
             else hen.Attack();
             return;
@@ -136,7 +136,7 @@ public sealed class Pecking : Behaviour
         if (!seed.IsOpened())
         {
             if (hen) hen.Fail();
-            flow.Finish(true);
+            flow.Fail(FailCause.ShutShell);
             return;
         }
         if (seed.seedState == SeedState.Hull)
@@ -168,7 +168,7 @@ public sealed class Pecking : Behaviour
                     seed.WasEaten();
                     if (hen) hen.PuffSmoke();
                 }
-                flow.Finish(true);
+                flow.Fail(FailCause.BadSeed);
                 return;
             case SeedType.Bomb:
                 fruit.BombExplode(seed);

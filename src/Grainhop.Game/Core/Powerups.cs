@@ -97,7 +97,7 @@ public sealed class Powerups : Behaviour
     {
         // A second freeze while one runs starts the five seconds again.
         freezeTimer = freezeLength;
-        Time.TimeScale = FreezeTimeScale;
+        Time.TimeScale = flow.playSpeed * FreezeTimeScale; // a practice run's slowness and the freeze's add up
         if (freeze) freeze.SetActive(true);
         if (freezeSound) freezeSound.Play();
         Services.Get<MusicManager>().SetPitch(FreezeMusicPitch);
@@ -106,7 +106,7 @@ public sealed class Powerups : Behaviour
     public void FinishFreeze()
     {
         freezeTimer = 0f;
-        Time.TimeScale = 1f;
+        Time.TimeScale = flow.playSpeed;
         if (freeze) freeze.SetActive(false);
         if (freezeSound) freezeSound.Stop();
         Services.Get<MusicManager>().SetPitch(1f);

@@ -47,12 +47,12 @@ public sealed partial class Feeding
         if (pauseCard) pauseCard!.SetActive(false);
     }
 
-    /// <summary>While paused, Space and Escape play on instead of firing; true while the run waits.</summary>
+    /// <summary>While paused, the peck, back and pause keys play on instead of firing; true while the run waits.</summary>
     private bool WaitingForPlayer()
     {
         if (Engine.Focus.IsAway) PauseWhileAway(); // a run that starts while the player is away stops at once
         if (!awayPaused) return false;
-        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape)) PlayOn();
+        if (Input.ActionDown(InputAction.Peck) || Input.ActionDown(InputAction.Back) || Input.ActionDown(InputAction.Pause)) PlayOn();
         return true;
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class Feeding : Behaviour
         }
         if (!isPaused && !isFailed) FrameRateChoice.Ask(Engine, FrameNeed.Play);
         if (!isFailed) TurnCanon(Time.DeltaTime);
-        if (Input.GetKeyDown(Key.Space)) Shoot();
+        if (Input.ActionDown(InputAction.Peck)) Shoot();
         if (!isPaused && !AnyChickHungry()) ClearLevel();
         DropLostBullets();
     }

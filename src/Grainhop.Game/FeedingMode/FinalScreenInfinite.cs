@@ -102,7 +102,7 @@ public sealed class FinalScreenInfinite : Behaviour
     /// <summary>Escape leaves for home, as it leaves the level result panel; over the share card it closes the card first.</summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.ActionDown(InputAction.Back)) return;
         var card = photoLab ? photoLab.shareCard : null;
         if (card && card.GameObject.ActiveSelf) card.Close();
         else Home();

@@ -38,11 +38,11 @@ public sealed partial class Football
         if (hud) hud.ShowPaused(false);
     }
 
-    /// <summary>Escape pauses or resumes; true while the run stands still.</summary>
+    /// <summary>The pause key pauses or resumes (under the pause menu the back key resumes too); true while the run stands still.</summary>
     private bool WaitingForPlayer()
     {
         if (Engine.Focus.IsAway) Pause(); // a run that starts while the player is away stops at once
-        if (phase != FootballPhase.Over && Input.GetKeyDown(Key.Escape))
+        if (phase != FootballPhase.Over && (Input.ActionDown(InputAction.Pause) || (paused && Input.ActionDown(InputAction.Back))))
         {
             if (paused) Resume();
             else Pause();

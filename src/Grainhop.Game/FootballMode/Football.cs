@@ -117,7 +117,7 @@ public sealed partial class Football : Behaviour
         }
         // the pitch turns from the kick-off on, so every frame is drawn; a run that is over is a menu
         if (phase != FootballPhase.Over) FrameRateChoice.Ask(Engine, FrameNeed.Play);
-        if (phase != FootballPhase.Over && Input.GetKeyDown(Key.Space)) Tap();
+        if (phase != FootballPhase.Over && Input.ActionDown(InputAction.Peck)) Tap();
         Advance(Time.DeltaTime);
     }
 

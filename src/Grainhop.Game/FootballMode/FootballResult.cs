@@ -68,7 +68,7 @@ public sealed class FootballResult : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.ActionDown(InputAction.Back)) return;
         var card = photoLab ? photoLab.shareCard : null;
         if (card && card.GameObject.ActiveSelf) card.Close();
         else Home();

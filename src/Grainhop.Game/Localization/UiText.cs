@@ -56,6 +56,21 @@ public static class UiText
         [TextKey.Buy] = ("买下", "Buy"),
         [TextKey.CoinsShort] = ("还差 {0} 个金币", "Coins missing: {0}"),
 
+        [TextKey.LevelCardTitle] = ("第 {0} 关", "Level {0}"),
+        [TextKey.Play] = ("开始", "Play"),
+        [TextKey.PracticeAt] = ("练习 ×{0}", "Practice ×{0}"),
+        [TextKey.PracticeResult] = ("练习 ×{0}：不计星星、金币和纪录", "Practice at ×{0}: no stars, coins or records"),
+        [TextKey.HistoryNotPlayed] = ("还没有玩过这一关", "Not played yet"),
+        [TextKey.HistoryPlayed] = ("玩了 {0} 次，赢了 {1} 次", "Runs: {0}, won: {1}"),
+        [TextKey.HistoryBestTime] = ("最佳时间：{0} 秒", "Best time: {0} s"),
+        [TextKey.HistoryNoWinYet] = ("还没有赢过", "Not won yet"),
+        [TextKey.HistoryFailsTitle] = ("失败是因为：", "What ended the failed runs:"),
+        [TextKey.HistoryNoFails] = ("还没有失败过", "No failed run yet"),
+        [TextKey.FailsOnBadSeed] = ("坏种子：{0} 次", "Bad seed: {0}"),
+        [TextKey.FailsOnShutShell] = ("闭着的壳：{0} 次", "Shut shell: {0}"),
+        [TextKey.FailsOnHull] = ("果壳：{0} 次", "Hull: {0}"),
+        [TextKey.FailsOnBadInsect] = ("坏虫子：{0} 次", "Bad insect: {0}"),
+
         [TextKey.Settings] = ("设置", "Settings"),
         [TextKey.SoundsOn] = ("音效：开", "Sounds: on"),
         [TextKey.SoundsOff] = ("音效：关", "Sounds: off"),
@@ -72,6 +87,30 @@ public static class UiText
         [TextKey.EraseDetail] = ("金币、关卡、星星、小鸟、喂食和足球的最高分以及每日奖励都会回到最初；设置保持不变。此操作无法撤销。", "Coins, levels, stars, birds, the Feeding and Football bests and the daily bonus start afresh; your settings stay. This cannot be undone."),
         [TextKey.Erase] = ("清除", "Erase"),
         [TextKey.Keep] = ("保留", "Keep"),
+
+        [TextKey.KeysAndButtons] = ("按键和按钮", "Keys and buttons"),
+        [TextKey.Keyboard] = ("键盘", "Keyboard"),
+        [TextKey.Gamepad] = ("手柄", "Gamepad"),
+        [TextKey.ActionPeck] = ("啄", "Peck"),
+        [TextKey.ActionPause] = ("暂停", "Pause"),
+        [TextKey.ActionBack] = ("返回", "Back"),
+        [TextKey.PressKeyFor] = ("请按下“{0}”的新键（点一下取消）", "Press the new key for {0} (a click cancels)"),
+        [TextKey.PressButtonFor] = ("请按下手柄上“{0}”的新按钮（点一下取消）", "Press the new gamepad button for {0} (a click cancels)"),
+        [TextKey.Listening] = ("…", "…"),
+        [TextKey.NowBound] = ("“{0}”现在用 {1}", "{0} is now {1}"),
+        [TextKey.KeyInUse] = ("{0} 已经用于“{1}”", "{0} is already used for {1}"),
+        [TextKey.KeyKept] = ("{0} 留给菜单和窗口使用", "{0} is kept for the menus and the window"),
+        [TextKey.NotAKeyboardKey] = ("请按键盘上的键", "Press a key on the keyboard"),
+        [TextKey.NotAPadButton] = ("请按手柄上的按钮", "Press a button on the gamepad"),
+        [TextKey.ResetKeys] = ("恢复默认", "Reset to defaults"),
+        [TextKey.KeysBackToDefaults] = ("按键和按钮已恢复默认", "Keys and buttons are back to their defaults"),
+        [TextKey.KeySpace] = ("空格键", "Space"),
+        [TextKey.KeyBackspace] = ("退格键", "Backspace"),
+        [TextKey.KeyEnter] = ("回车键", "Enter"),
+        [TextKey.KeyUp] = ("上方向键", "Up"),
+        [TextKey.KeyDown] = ("下方向键", "Down"),
+        [TextKey.KeyLeft] = ("左方向键", "Left"),
+        [TextKey.KeyRight] = ("右方向键", "Right"),
 
         [TextKey.GameModes] = ("游戏模式", "Game modes"),
         [TextKey.Feeding] = ("喂食", "Feeding"),
@@ -293,6 +332,12 @@ public static class UiText
 
     /// <summary>A whole number as every text shows it: plain digits.</summary>
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds to a tenth, as every text shows them: "8.4".</summary>
+    public static string Seconds(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>A play speed as the practice texts show it: "0.75", "0.5".</summary>
+    public static string Speed(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>Shows the entry in <paramref name="text"/> and keeps it in the game's language from now on.</summary>
     public static void Show(Text text, TextKey key, string first = "", string second = "")

@@ -68,6 +68,17 @@ public sealed class MainManager : Behaviour
 
     private bool AnotherCopyRuns() => Services.Find<SettingsHealth>()?.Has(SettingsNoticeKind.OtherCopyRunning) == true;
 
+    /// <summary>The speed the next scene's level is played at when it opens straight into play (1, or slower for practice); taken once.</summary>
+    public float nextPlaySpeed = 1f;
+
+    /// <summary>Returns <see cref="nextPlaySpeed"/> and sets it back to full speed.</summary>
+    public float TakePlaySpeed()
+    {
+        float speed = nextPlaySpeed;
+        nextPlaySpeed = 1f;
+        return speed;
+    }
+
     [NotCopied] private Replay? replayToWatch;
 
     /// <summary>Restarts the main scene on <paramref name="replay"/>, watched (a scene that has played an attempt has no bird or clock fresh for it).</summary>

@@ -91,6 +91,18 @@ public static class SavedKeys
     /// <summary>1: the faint bird of a level's best run is not shown (the settings panel's ghost switch off); absent or anything else: shown.</summary>
     public static readonly SavedInt GhostOff = new("ghostOff", 0) { IsKeptOnReset = true };
 
+    /// <summary>"keyPeck", "keyPause", "keyBack": the keyboard key of each action (<see cref="InputAction"/> order), by its name ("Space"); absent or not acceptable: the default.</summary>
+    public static readonly IReadOnlyList<SavedString> ActionKeys = Enum.GetValues<InputAction>()
+        .Select(a => new SavedString("key" + a, "") { IsKeptOnReset = true }).ToArray();
+
+    /// <summary>"buttonPeck", "buttonPause", "buttonBack": the gamepad button of each action, by its name ("PadA"); absent or not acceptable: the default.</summary>
+    public static readonly IReadOnlyList<SavedString> ActionButtons = Enum.GetValues<InputAction>()
+        .Select(a => new SavedString("button" + a, "") { IsKeptOnReset = true }).ToArray();
+
+    /// <summary>"levelHistory0" … "levelHistory259": each level's attempts, wins, best time and fails by cause (<see cref="LevelHistory"/>), absent until first played.</summary>
+    public static readonly IReadOnlyList<SavedLevelHistory> LevelHistories = Enumerable.Range(0, LevelProgress.LevelCount)
+        .Select(i => new SavedLevelHistory("levelHistory" + i.ToString(CultureInfo.InvariantCulture))).ToArray();
+
     /// <summary>The number of the last set of store screenshots taken.</summary>
     public static readonly SavedInt ScreenShotNumber = new("ScreenShotNumber", 0) { IsKeptOnReset = true };
 

@@ -128,7 +128,7 @@ public sealed class DailyBonus : Behaviour, IMenuPanel
             bites = 0;
             while (bites < reward)
             {
-                if (Input.PointerDown || Input.GetKeyDown(Key.Space)) Bite();
+                if (Input.PointerDown || Input.ActionDown(InputAction.Peck)) Bite();
                 yield return null;
             }
 

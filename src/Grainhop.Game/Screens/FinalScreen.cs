@@ -31,6 +31,14 @@ public sealed class FinalScreen : Behaviour
     public AudioSource blink;
     public bool isFailScreen;
 
+    /// <summary>Says that a practice run earns nothing; shown only after one.</summary>
+    public Text? practiceLine;
+
+    /// <summary>The speed of the run this panel shows: 1, or slower for a practice run.</summary>
+    public float playSpeed = 1f;
+
+    public bool IsPractice => playSpeed < 1f;
+
     /// <summary>The coin bar, which turns dark over this panel's light background.</summary>
     public MoneyBar? moneyBar;
 
@@ -42,16 +50,28 @@ public sealed class FinalScreen : Behaviour
     /// <summary>"Watch": the attempt just ended, played again.</summary>
     public GameObject? watchButton;
 
-    public void Init(bool isFail, int starsBefore, int stars)
+    /// <param name="speed">1 for a level played for its stars; slower for practice, whose run earns nothing: the panel says so, offers the same practice again and no going on, sharing, watching or skipping.</param>
+    public void Init(bool isFail, int starsBefore, int stars, float speed = 1f)
     {
         isFailScreen = isFail;
+        playSpeed = speed;
+        bool practice = IsPractice;
+        if (practice) starsBefore = stars = 0;
         Show(isFail, levelFailed, failed, restartButtonFail, backLoser, skipButton);
-        Show(!isFail, levelCompleted, completed, continueButton, backWinner);
+        Show(!isFail, levelCompleted, completed, backWinner);
+        Show(!isFail && !practice, continueButton);
         // a guest level's photo would name a level of the table
-        Show(!isFail && Guest is null, shareButton);
-        // nor is a guest level's attempt kept as a replay to watch
-        if (watchButton) watchButton!.SetActive(Guest is null);
-        if (restartButtonWin) restartButtonWin.SetActive(!isFail && stars < 3);
+        Show(!isFail && !practice && Guest is null, shareButton);
+        // nor is a guest level's attempt kept as a replay to watch, nor a practice one
+        if (watchButton) watchButton!.SetActive(Guest is null && !practice);
+        if (restartButtonWin) restartButtonWin.SetActive(!isFail && (stars < 3 || practice));
+        if (practiceLine)
+        {
+            practiceLine!.GameObject.SetActive(practice);
+            if (practice) UiText.Show(practiceLine, TextKey.PracticeResult, UiText.Speed(speed));
+        }
+        foreach (var star in starSkeletons) Show(!practice, star);
+        foreach (var glow in glowSkeletons) Show(!practice, glow);
 
         var skins = Services.Get<SkinManager>();
         if (bird)
@@ -139,8 +159,8 @@ public sealed class FinalScreen : Behaviour
     protected override void Update()
     {
         int n = progress.GetLevelNumber();
-        if (skipButton) skipButton.SetActive(isFailScreen && Guest is null && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (skipButton) skipButton.SetActive(isFailScreen && !IsPractice && Guest is null && n < 259 && progress.GetLastLevelUnlocked() < n + 1);
+        if (!Input.ActionDown(InputAction.Back)) return;
         // The share card sits over this panel: Escape closes it first.
         var card = photoLab ? photoLab.shareCard : null;
         if (card && card!.GameObject.ActiveSelf) card.Close();
@@ -168,9 +188,11 @@ public sealed class FinalScreen : Behaviour
         panels.Restart(RestartType.Play);
     }
 
+    /// <summary>The same level again (in practice, the same practice).</summary>
     public void Restart()
     {
         Click();
+        Services.Get<MainManager>().nextPlaySpeed = playSpeed;
         panels.Restart(RestartType.Play);
     }
 

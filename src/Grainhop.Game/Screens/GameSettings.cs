@@ -1,7 +1,8 @@
 namespace Grainhop.Game.Screens;
 
 /// <summary>
-/// The settings panel: the sound, music, reduce-motion and ghost switches, the frame rate, the language, the replay code field, and the reset of all saved progress. A reset asks
+/// The settings panel: the sound, music, reduce-motion and ghost switches, the frame rate, the language, the keys
+/// and buttons (<see cref="ControlsCard"/>), the replay code field, and the reset of all saved progress. A reset asks
 /// first (one stray click must not wipe a player's progress) and then starts the game afresh at once.
 /// </summary>
 public sealed class GameSettings : Behaviour, IMenuPanel
@@ -38,17 +39,28 @@ public sealed class GameSettings : Behaviour, IMenuPanel
     /// <summary>The card that asks whether to erase everything; hidden until the reset button is pressed.</summary>
     public GameObject? resetConfirmation;
 
+    /// <summary>The keys and buttons card; hidden until its row is pressed.</summary>
+    public ControlsCard? controls;
+
     protected override void OnEnable()
     {
         if (resetConfirmation) resetConfirmation!.SetActive(false);
+        if (controls) controls!.GameObject.SetActive(false);
         Refresh();
     }
 
-    /// <summary>The back button and Escape: out of the question first, then out of the panel.</summary>
+    /// <summary>The back button and the back key: out of a card first (the keys and buttons, the question), then out of the panel.</summary>
     public void Back()
     {
-        if (IsConfirming) CancelReset();
+        if (controls && controls!.IsOpen) controls.Back();
+        else if (IsConfirming) CancelReset();
         else CloseSettings();
+    }
+
+    public void ControlsClicked()
+    {
+        Click();
+        if (controls) controls!.Open();
     }
 
     public bool IsConfirming => resetConfirmation && resetConfirmation!.ActiveSelf;

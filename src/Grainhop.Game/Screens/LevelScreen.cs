@@ -2,8 +2,9 @@ namespace Grainhop.Game.Screens;
 
 /// <summary>
 /// The level map: 260 icons in 13 blocks of 20 on an inertial scroll, each block under a header that sticks
-/// to the top of the view while its block is on screen. Unlocked levels are played from here; the level
-/// right after the last unlocked one can be unlocked with a rewarded video.
+/// to the top of the view while its block is on screen. An unlocked level's icon opens its card
+/// (<see cref="LevelCard"/>), from which it is played or practised; the level right after the last unlocked
+/// one can be unlocked with a rewarded video.
 /// </summary>
 public sealed class LevelScreen : Behaviour, IMenuPanel
 {
@@ -36,6 +37,9 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
     public float minScroll;
     public float maxScroll;
     public LevelIcon originalLevelIcon;
+
+    /// <summary>The card an unlocked level's icon opens; without one, the icon plays the level at once.</summary>
+    public LevelCard? card;
     public List<RectTransform> tops = new();
     public Color colorTopLocked = Color.White;
     public AudioSource click;
@@ -106,6 +110,7 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
     {
         leaving = false;
         followed = null;
+        if (card) card!.GameObject.SetActive(false);
         scroll.minScroll = minScroll;
         scroll.maxScroll = maxScroll;
         // the map opens on the block of the level the player comes from, its header pinned
@@ -123,7 +128,8 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
         scroll.maxScroll = maxScroll + MathF.Max(0f, DesignViewHeight - ViewHeight());
         var view = levelHolder ? levelHolder.Transform.Parent?.GetComponent<RectTransform>() : null;
         if (view is not null) FocusFollow.Keep(scroll, levelHolder, view, FocusTopInset, 40f, ref followed);
-        scroll.Step(Time.DeltaTime, Pointer(), ScrollInput.FromKeyboard(Input));
+        // The scroll keys belong to the map, not to a card over it.
+        scroll.Step(Time.DeltaTime, Pointer(), card && card!.IsOpen ? ScrollInput.None : ScrollInput.FromKeyboard(Input));
         UpdateView();
     }
 
@@ -137,10 +143,12 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
         int last = progress.lastLevelUnlocked;
         if (n <= last)
         {
-            PlayClick();
-            progress.SetLevelNumber(n);
-            CloseLevels();
-            flow.Play();
+            if (card)
+            {
+                PlayClick();
+                card!.Open(n);
+            }
+            else PlayLevel(n, 1f);
         }
         else if (n == last + 1 && IsVideoReady())
         {
@@ -162,7 +170,22 @@ public sealed class LevelScreen : Behaviour, IMenuPanel
         }
     }
 
-    void IMenuPanel.Back() => CloseLevels();
+    /// <summary>Plays level <paramref name="n"/> (unlocked) at <paramref name="speed"/>: 1, or slower for practice.</summary>
+    public void PlayLevel(int n, float speed)
+    {
+        if (leaving || n > progress.lastLevelUnlocked) return;
+        PlayClick();
+        progress.SetLevelNumber(n);
+        CloseLevels();
+        flow.Play(speed);
+    }
+
+    /// <summary>Escape and the back button: the card first, then the map.</summary>
+    void IMenuPanel.Back()
+    {
+        if (card && card!.IsOpen) card.Close();
+        else CloseLevels();
+    }
 
     public void CloseLevels()
     {

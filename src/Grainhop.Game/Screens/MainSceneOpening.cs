@@ -23,26 +23,28 @@ public sealed class MainSceneOpening : Behaviour
         bool noticePending = returning && !SavedKeys.Update04Shown.IsSavedIn(Settings);
         progress.Load();
 
-        var opens = Services.Get<MainManager>().GetCurrentRestartType();
+        var manager = Services.Get<MainManager>();
+        var opens = manager.GetCurrentRestartType();
+        float speed = manager.TakePlaySpeed();
         if (opens != RestartType.Play) progress.SetLevelNumber(Math.Clamp(progress.lastLevelUnlocked, 0, LevelProgress.LevelCount - 1));
 
         progress.ReadStars(SavedKeys.Stars.Read(Settings));
 
         flow.RefreshWorm(); // before play can begin: an attempt's random draws start from its own seed
         if (noticePending) panels.OpenAtOnce(PanelNames.UpdateScreen);
-        else OpenOn(opens);
+        else OpenOn(opens, speed);
 
         SavedKeys.Update04Shown.Write(Settings, 1);
         FrameRateChoice.Apply(Engine);
         sounds.Apply();
     }
 
-    private void OpenOn(RestartType type)
+    private void OpenOn(RestartType type, float speed)
     {
         switch (type)
         {
             case RestartType.Skins: panels.OpenAtOnce(PanelNames.Skins); break;
-            case RestartType.Play: flow.BeginPlay(); break;
+            case RestartType.Play: flow.BeginPlay(speed); break;
             case RestartType.Levels: panels.OpenAtOnce(PanelNames.Levels); break;
             case RestartType.Packs: panels.OpenAtOnce(PanelNames.Packs); break;
             case RestartType.Workshop: panels.OpenAtOnce(PanelNames.Workshop); break;

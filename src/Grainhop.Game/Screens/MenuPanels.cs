@@ -64,7 +64,7 @@ public sealed class MenuPanels : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.ActionDown(InputAction.Back)) return;
         if (curtain && curtain.IsDown) return; // a panel is opening or closing: one step at a time
         Entry? top = null;
         foreach (var entry in entries)

@@ -354,7 +354,7 @@ public sealed class Skins : Behaviour, IMenuPanel
         yield return new WaitForSeconds(3f);
 
         Show(continueHint, true);
-        yield return new WaitUntil(() => Input.PointerUp || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space));
+        yield return new WaitUntil(() => Input.PointerUp || Input.PressDown);
 
         var bird = Bird(n);
         if (bird) bird!.Color = Color.White;

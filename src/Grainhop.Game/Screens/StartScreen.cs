@@ -101,7 +101,7 @@ public sealed class StartScreen : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Click();
+        if (Input.ActionDown(InputAction.Back)) Click();
     }
 
     public void Play()

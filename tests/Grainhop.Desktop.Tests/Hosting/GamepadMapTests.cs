@@ -21,9 +21,14 @@ public class GamepadMapTests
     [InlineData(GamepadButton.LeftFaceDown, Key.Down)]
     [InlineData(GamepadButton.LeftFaceLeft, Key.Left)]
     [InlineData(GamepadButton.LeftFaceRight, Key.Right)]
-    [InlineData(GamepadButton.RightFaceDown, Key.Space)] // A: press, and peck in play
-    [InlineData(GamepadButton.RightFaceRight, Key.Escape)] // B: back
-    [InlineData(GamepadButton.MiddleRight, Key.Escape)] // Start: pause in play
+    [InlineData(GamepadButton.RightFaceDown, Key.PadA)] // presses; pecks unless rebound
+    [InlineData(GamepadButton.RightFaceRight, Key.PadB)] // back unless rebound
+    [InlineData(GamepadButton.RightFaceLeft, Key.PadX)]
+    [InlineData(GamepadButton.RightFaceUp, Key.PadY)]
+    [InlineData(GamepadButton.LeftTrigger1, Key.PadLeftShoulder)]
+    [InlineData(GamepadButton.RightTrigger2, Key.PadRightTrigger)]
+    [InlineData(GamepadButton.MiddleLeft, Key.PadSelect)]
+    [InlineData(GamepadButton.MiddleRight, Key.PadStart)] // pauses unless rebound
     public void Each_button_holds_its_key_and_only_while_it_is_down(GamepadButton button, Key key)
     {
         var map = new GamepadMap();

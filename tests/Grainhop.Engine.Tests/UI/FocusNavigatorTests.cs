@@ -138,7 +138,8 @@ public class FocusNavigatorTests
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
-    public void Enter_or_Space_presses_on_the_way_down_and_clicks_on_the_way_up(Key key)
+    [InlineData(Key.PadA)]
+    public void Enter_Space_or_a_pads_A_presses_on_the_way_down_and_clicks_on_the_way_up(Key key)
     {
         Grid();
         host.StepSeconds(1f);
@@ -273,6 +274,46 @@ public class FocusNavigatorTests
         Assert.Equal(["Close.down", "Close.up", "Close.click", "Close.exit"], events);
         Assert.False(sceneSawEscape);
         Assert.False(Focus.ShowsRing); // Escape shows no focus
+    }
+
+    [Fact]
+    public void The_back_is_the_key_and_the_button_bound_to_it()
+    {
+        var c = MakeCanvas().Transform;
+        Button(c, "Take", new(340, 960));
+        Button(c, "Close", new(740, 960)).FocusBack = true;
+        host.Engine.Input.Bindings.Bind(InputAction.Back, Key.Backspace);
+        host.Engine.Input.Bindings.Bind(InputAction.Back, Key.PadX);
+        host.Step();
+        Press(Key.Escape);
+        Assert.Empty(events);
+        Press(Key.Backspace);
+        Assert.Equal(["Close.down", "Close.up", "Close.click", "Close.exit"], events);
+        events.Clear();
+        Press(Key.PadX);
+        Assert.Equal(["Close.down", "Close.up", "Close.click", "Close.exit"], events);
+    }
+
+    [Fact]
+    public void A_key_caught_goes_to_the_catcher_alone_and_the_catching_ends()
+    {
+        var c = MakeCanvas().Transform;
+        Button(c, "Close", new(740, 960)).FocusBack = true;
+        host.Step();
+        bool sceneSawEscape = false;
+        new GameObject(host.Engine, "Reader").AddComponent<EscapeReader>().Seen = () => sceneSawEscape = true;
+        var caught = new List<Key>();
+        host.Engine.Input.CatchNextKey(caught.Add);
+        host.Step(3); // no key yet: still waiting
+        Assert.True(host.Engine.Input.IsCatching);
+        Press(Key.Escape);
+        Assert.Equal([Key.Escape], caught);
+        Assert.Empty(events);
+        Assert.False(sceneSawEscape || Focus.ShowsRing);
+        Assert.False(host.Engine.Input.IsCatching);
+        Press(Key.Escape); // caught once: the next one is the card's back again
+        Assert.Equal([Key.Escape], caught);
+        Assert.Contains("Close.click", events);
     }
 
     private sealed class EscapeReader : Behaviour

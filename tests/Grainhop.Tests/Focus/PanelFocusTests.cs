@@ -52,13 +52,31 @@ public class PanelFocusTests
         return game;
     }
 
+    private static HeadlessGame LevelCard()
+    {
+        var game = Panel(PanelNames.Levels);
+        game.Engine.FindObjectOfType<LevelScreen>()!.OnLevelClicked(0);
+        Settle(game.Host);
+        return game;
+    }
+
+    private static HeadlessGame ControlsCard()
+    {
+        var game = Panel(PanelNames.Settings);
+        game.Engine.FindObjectOfType<GameSettings>()!.ControlsClicked();
+        Settle(game.Host);
+        return game;
+    }
+
     public static readonly TheoryData<string, Func<HeadlessHost>, string, string> Panels = new()
     {
         { "start screen", () => new HeadlessGame(ReturningPlayer()).Host, "Settings DailyBonus Play Skins Levels Modes", "Play" },
         { "level map", () => Panel(PanelNames.Levels).Host, "Back Packs Watch Level1 Level2 Level3 Level4 Level5", "Level1" },
         { "skins shop", () => Panel(PanelNames.Skins).Host, "Back VideoGift Bird0 Bird1 Bird2 Bird3 Bird4", "Bird0" },
-        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch FrameRateSwitch LanguageSwitch GhostSwitch ReplayCode WatchCode Reset", "SoundsSwitch" },
+        { "settings", () => Panel(PanelNames.Settings).Host, "Close SoundsSwitch MusicSwitch ReduceMotionSwitch FrameRateSwitch LanguageSwitch GhostSwitch KeysSwitch ReplayCode WatchCode Reset", "SoundsSwitch" },
         { "modes", () => Panel(PanelNames.Modes).Host, "Close Play Play MakeLevels", "Play" },
+        { "level card", () => LevelCard().Host, "Close Play PracticeSlow PracticeSlower", "Play" },
+        { "keys and buttons", () => ControlsCard().Host, "Close Key0 Button0 Key1 Button1 Key2 Button2 ResetKeys", "Key0" },
         { "daily bonus counting down", () => Panel(PanelNames.DailyBonus).Host, "Close", "Close" },
         { "result, won", () => Result(false).Host, "BackWinner Continue Watch SkinsButton RestartWin Share", "Continue" },
         { "result, failed", () => Result(true).Host, "BackLoser RestartFail Watch SkinsButton Skip", "RestartFail" },

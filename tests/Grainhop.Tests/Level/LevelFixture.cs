@@ -7,7 +7,8 @@ namespace Grainhop.Tests.Level;
 /// </summary>
 internal sealed class LevelFixture
 {
-    public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null)
+    /// <param name="speed">1, or slower for a practice run.</param>
+    public LevelFixture(LevelValues values, int levelIndex = 0, int clockSecond = 30, ISettingsStore? store = null, float speed = 1f)
     {
         store ??= new MemorySettingsStore();
         store.SetInt(SavedKeys.LastLevelUnlocked.Name, levelIndex);
@@ -17,7 +18,7 @@ internal sealed class LevelFixture
         var parts = FruitParts.Build(Engine);
         var template = Engine.Scenes.BuildTemplates(() => values.Kind.Build("Test" + values.Kind.Name, values, parts));
         Flow.progress.levels[levelIndex] = template;
-        Game.PressPlay();
+        Flow.Play(speed);
         Assert.True(Host.StepUntil(() => !Flow.IsPaused(), 60 * 20), "play did not start");
     }
 

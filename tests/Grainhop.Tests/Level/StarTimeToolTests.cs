@@ -69,21 +69,26 @@ public class StarTimeToolTests
         return Path.Combine(dir!.FullName, "src", "Grainhop.Content", "Levels", "Blocks");
     }
 
-    public static TheoryData<float[], float, float> Rules() => new()
+    public static TheoryData<float[], float[], float, float> Rules() => new()
     {
         // three-quarter time × 1.25 and × 2, rounded up to half seconds
-        { [4f, 4f, 4f, 4f], 5f, 8f },
-        { [4.1f, 4.1f, 4.1f, 4.1f], 5.5f, 8.5f },
+        { [4f, 4f, 4f, 4f], [], 5f, 8f },
+        { [4.1f, 4.1f, 4.1f, 4.1f], [], 5.5f, 8.5f },
         // one slow layout: it still earns 3 stars, and the 2-star time is 1.25 × it
-        { [4f, 4f, 4f, 4f, 4f, 4f, 4f, 10f], 10f, 12.5f },
+        { [4f, 4f, 4f, 4f, 4f, 4f, 4f, 10f], [], 10f, 12.5f },
+        // a person quick enough changes nothing
+        { [4f, 4f, 4f, 4f], [4.5f, 4.5f, 4.8f, 5f], 5f, 8f },
+        // a slower person: 3 stars at their median (a loss slower than any win), 2 at their three-quarter win × 1.25
+        { [4f, 4f, 4f, 4f], [9f, 12f, 12.2f, 14f], 12.5f, 17.5f },
     };
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void Star_times_follow_the_wins(float[] wins, float three, float two)
+    public void Star_times_follow_the_wins(float[] wins, float[] personWins, float three, float two)
     {
         var runs = new LevelRuns(1, wins.Select(w => new AutoPlayResult(true, false, w, 10)).Append(new AutoPlayResult(false, true, 1f, 3)).ToList());
-        Assert.Equal((three, two), StarTimeRule.From(runs));
-        Assert.Null(StarTimeRule.From(new LevelRuns(1, [new AutoPlayResult(false, true, 1f, 3)])));
+        var person = new LevelRuns(1, personWins.Select(w => new AutoPlayResult(true, false, w, 10)).Append(new AutoPlayResult(false, true, 1f, 3)).ToList());
+        Assert.Equal((three, two), StarTimeRule.From(runs, person));
+        Assert.Null(StarTimeRule.From(new LevelRuns(1, [new AutoPlayResult(false, true, 1f, 3)]), person));
     }
 }

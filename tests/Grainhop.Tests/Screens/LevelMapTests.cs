@@ -254,13 +254,17 @@ public class LevelMapTests
     [Theory]
     [InlineData(3)]
     [InlineData(10)] // the newest unlocked level, the one the map has selected
-    public void An_unlocked_level_is_selected_and_played_and_the_map_closes(int level)
+    public void An_unlocked_level_opens_its_card_whose_play_selects_and_plays_it_and_the_map_closes(int level)
     {
         var game = Game(lastUnlocked: 10);
         var map = Open(game);
         map.OnLevelClicked(level);
+        Assert.True(map.card!.IsOpen);
+        Assert.Equal(level, map.card.level);
+        map.card.Play();
         game.Host.Step();
         map.OnLevelClicked(4); // a second press under the curtain: the map is on its way out
+        map.card.Play();
         game.Host.StepSeconds(1.5f);
         var g = game.Engine.Find<LevelFlow>();
         Assert.Equal(level, g.GetLevelNumber());
@@ -270,6 +274,40 @@ public class LevelMapTests
         Assert.False(g.panels.startScreen.GameObject.ActiveSelf);
         Assert.True(g.hud.GameObject.ActiveSelf);
         Assert.NotNull(g.GetCurrentLevel());
+    }
+
+    [Fact]
+    public void A_levels_card_shows_its_history_and_practises_it_slower_and_escape_closes_the_card_before_the_map()
+    {
+        var game = Game(lastUnlocked: 10);
+        game.Engine.Settings.SetString(SavedKeys.LevelHistories[3].Name, "5,2,843,2,1,0,0");
+        var map = Open(game);
+        var card = map.card!;
+        map.OnLevelClicked(9);
+        game.Host.Step();
+        Assert.Equal("Level 10", card.title.Value);
+        Assert.Equal("Not played yet", card.played.Value);
+        Assert.False(On(card.bestTime) || On(card.failsTitle) || card.fails.Any(On));
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        Assert.False(card.IsOpen);
+        Assert.True(map.GameObject.ActiveSelf);
+
+        map.OnLevelClicked(3);
+        game.Host.Step();
+        Assert.Equal("Runs: 5, won: 2", card.played.Value);
+        Assert.Equal("Best time: 8.4 s", card.bestTime.Value);
+        Assert.Equal("What ended the failed runs:", card.failsTitle.Value);
+        Assert.Equal(["Bad seed: 2", "Shut shell: 1"], card.fails.Where(On).Select(t => t.Value));
+
+        card.PracticeMoreSlowly();
+        game.Host.StepSeconds(1.5f);
+        var flow = game.Engine.Find<LevelFlow>();
+        Assert.Equal(3, flow.GetLevelNumber());
+        Assert.True(flow.IsPractice);
+        Assert.Equal(0.5f, game.Engine.Time.TimeScale);
+        Assert.False(map.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -298,7 +336,7 @@ public class LevelMapTests
     [InlineData(new float[] { 0f, 2f, -2f }, true)]
     [InlineData(new float[] { 40f, 40f, 40f }, false)]
     [InlineData(new float[] { -40f, -40f, -40f }, false)]
-    public void A_press_on_an_icon_plays_it_unless_it_dragged_the_map(float[] steps, bool plays)
+    public void A_press_on_an_icon_opens_its_card_unless_it_dragged_the_map(float[] steps, bool opens)
     {
         var game = Game(lastUnlocked: 30);
         var map = Open(game);
@@ -316,8 +354,9 @@ public class LevelMapTests
         }
         // A drag carries the icon with the pointer, so the release lands on the same icon.
         game.Host.ReleasePointer();
-        game.Host.StepSeconds(1.5f);
-        Assert.Equal(plays ? 28 : 30, game.Engine.Find<LevelFlow>().GetLevelNumber());
+        game.Host.StepSeconds(0.2f);
+        Assert.Equal(opens, map.card!.IsOpen);
+        if (opens) Assert.Equal(28, map.card.level);
     }
 
     [Fact]

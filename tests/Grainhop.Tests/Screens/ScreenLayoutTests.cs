@@ -22,6 +22,9 @@ public class ScreenLayoutTests
         { "Shot.Skins", 2f, "Skins/Back" },
         { "Shot.NewBird", 3f, null },
         { "Shot.Settings", 2f, "Settings/Card/Close" },
+        { "Shot.Controls", 2.5f, "Controls/Card/Close" },
+        { "Shot.LevelCard", 2.5f, "LevelCard/Card/Play" },
+        { "Shot.PracticeWon", 6f, "FinalScreen/Content/RestartWin" },
         { "Shot.ResetQuestion", 2.5f, "ResetConfirmation/Keep" },
         { "Shot.ReplayCode", 2.5f, "Settings/Card/WatchCode" },
         { "Shot.Watching", 3f, "Hud/WatchBar/Leave" },
@@ -53,7 +56,7 @@ public class ScreenLayoutTests
         { "Shot.FootballPhoto", 26f, "ShareCard/Close" },
         { "Shot.Packs", 2.5f, "Packs/Tiles/Tile20" },
         { "Shot.PacksRefused", 2.5f, "Packs/Paste" },
-        { "Shot.Workshop", 2f, "Workshop/Row8/More" },
+        { "Shot.Workshop", 2f, "Workshop/Row6/More" },
         { "Shot.WorkshopRings", 2.5f, "Workshop/MoreRows" },
         { "Shot.WorkshopDelete", 2.5f, "DeleteQuestion/Keep" },
     };

@@ -168,13 +168,19 @@ public class SettingsPanelTests
         ["windowHeight"] = SettingValue.OfInt(960),
         ["windowFullscreen"] = SettingValue.OfInt(1),
         ["ScreenShotNumber"] = SettingValue.OfInt(3), // the next store screenshots must not replace these files
+        ["keyPeck"] = SettingValue.OfString("Z"),
+        ["buttonBack"] = SettingValue.OfString("PadX"),
     };
 
     [Fact]
     public void An_erase_answered_yes_starts_the_game_afresh_and_nothing_writes_the_old_progress_back()
     {
         var played = Played();
-        foreach (var (key, value) in Settings) played.SetInt(key, (int)value.Int);
+        foreach (var (key, value) in Settings)
+        {
+            if (value.Type == SettingType.String) played.SetString(key, value.Text!);
+            else played.SetInt(key, (int)value.Int);
+        }
         var (game, panel) = Open(played);
         panel.LanguageClicked(); // the language the player chose is theirs, not progress: it stays
         panel.ResetProgress();

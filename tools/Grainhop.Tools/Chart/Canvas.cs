@@ -41,12 +41,12 @@ internal sealed class Canvas(int width, int height)
         }
     }
 
-    /// <summary>Digits (and '%', '.', 's') from a 3 × 5 font, each pixel <paramref name="scale"/> wide, left edge at <paramref name="x"/>.</summary>
+    /// <summary>Digits, capital letters and a little punctuation from a 3 × 5 font (small letters drawn as capitals, 's' kept for seconds), each pixel <paramref name="scale"/> wide, left edge at <paramref name="x"/>.</summary>
     public void Text(int x, int y, string text, uint rgb, int scale = 2)
     {
         foreach (char c in text)
         {
-            if (Glyphs.TryGetValue(c, out var rows))
+            if (Glyphs.TryGetValue(c, out var rows) || Glyphs.TryGetValue(char.ToUpperInvariant(c), out rows))
             {
                 for (int r = 0; r < 5; r++)
                 {
@@ -59,6 +59,9 @@ internal sealed class Canvas(int width, int height)
             x += 4 * scale;
         }
     }
+
+    /// <summary>How wide <paramref name="text"/> is drawn at <paramref name="scale"/>.</summary>
+    public static int TextWidth(string text, int scale = 2) => text.Length * 4 * scale - scale;
 
     public byte[] Png() => PngEncoder.Encode(texture, withAlpha: false);
 
@@ -77,5 +80,38 @@ internal sealed class Canvas(int width, int height)
         ['%'] = ["#.#", "..#", ".#.", "#..", "#.#"],
         ['.'] = ["...", "...", "...", "...", ".#."],
         ['s'] = ["...", ".##", ".#.", "..#", "##."],
+        [':'] = ["...", ".#.", "...", ".#.", "..."],
+        ['-'] = ["...", "...", "###", "...", "..."],
+        ['/'] = ["..#", "..#", ".#.", "#..", "#.."],
+        ['('] = [".#.", "#..", "#..", "#..", ".#."],
+        [')'] = [".#.", "..#", "..#", "..#", ".#."],
+        [','] = ["...", "...", "...", ".#.", "#.."],
+        ['\''] = [".#.", ".#.", "...", "...", "..."],
+        ['A'] = [".#.", "#.#", "###", "#.#", "#.#"],
+        ['B'] = ["##.", "#.#", "##.", "#.#", "##."],
+        ['C'] = [".##", "#..", "#..", "#..", ".##"],
+        ['D'] = ["##.", "#.#", "#.#", "#.#", "##."],
+        ['E'] = ["###", "#..", "##.", "#..", "###"],
+        ['F'] = ["###", "#..", "##.", "#..", "#.."],
+        ['G'] = [".##", "#..", "#.#", "#.#", ".##"],
+        ['H'] = ["#.#", "#.#", "###", "#.#", "#.#"],
+        ['I'] = ["###", ".#.", ".#.", ".#.", "###"],
+        ['J'] = ["..#", "..#", "..#", "#.#", ".#."],
+        ['K'] = ["#.#", "#.#", "##.", "#.#", "#.#"],
+        ['L'] = ["#..", "#..", "#..", "#..", "###"],
+        ['M'] = ["#.#", "###", "###", "#.#", "#.#"],
+        ['N'] = ["##.", "#.#", "#.#", "#.#", "#.#"],
+        ['O'] = [".#.", "#.#", "#.#", "#.#", ".#."],
+        ['P'] = ["##.", "#.#", "##.", "#..", "#.."],
+        ['Q'] = [".#.", "#.#", "#.#", "##.", ".##"],
+        ['R'] = ["##.", "#.#", "##.", "#.#", "#.#"],
+        ['S'] = [".##", "#..", ".#.", "..#", "##."],
+        ['T'] = ["###", ".#.", ".#.", ".#.", ".#."],
+        ['U'] = ["#.#", "#.#", "#.#", "#.#", "###"],
+        ['V'] = ["#.#", "#.#", "#.#", "#.#", ".#."],
+        ['W'] = ["#.#", "#.#", "###", "###", "#.#"],
+        ['X'] = ["#.#", "#.#", ".#.", "#.#", "#.#"],
+        ['Y'] = ["#.#", "#.#", ".#.", ".#.", ".#."],
+        ['Z'] = ["###", "..#", ".#.", "#..", "###"],
     };
 }

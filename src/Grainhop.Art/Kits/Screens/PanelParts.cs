@@ -12,7 +12,7 @@ internal static class PanelParts
     private const float Ppu = 100f;
 
     /// <summary>The round switch and action buttons: "ui/button_" + each.</summary>
-    public static readonly string[] Switches = ["sound_on", "sound_off", "music_on", "music_off", "motion_on", "motion_off", "language", "reset", "folder", "feeding", "football"];
+    public static readonly string[] Switches = ["sound_on", "sound_off", "music_on", "music_off", "motion_on", "motion_off", "language", "keys", "reset", "folder", "feeding", "football"];
 
     public static readonly SKColor[] ConfettiColours =
     [
@@ -160,6 +160,14 @@ internal static class PanelParts
                 c.Stroke(Curve((-0.36f, 0.14f), (0.36f, 0.14f)), Palette.Darker(dark, 0.1f), 0.05f);
                 c.Stroke(Curve((-0.36f, -0.14f), (0.36f, -0.14f)), Palette.Darker(dark, 0.1f), 0.05f);
                 c.Stroke(Curve((0, -0.38f), (0, 0.38f)), Palette.Darker(dark, 0.1f), 0.05f);
+                break;
+            case "keys":
+                // a gamepad: its body, a cross on the left and two buttons on the right
+                Glyph(Union(RoundRect(-0.46f, -0.2f, 0.46f, 0.24f, 0.16f), Union(Circle(-0.3f, -0.14f, 0.16f), Circle(0.3f, -0.14f, 0.16f))));
+                var cross = Union(RoundRect(-0.33f, -0.03f, -0.13f, 0.05f, 0.02f), RoundRect(-0.27f, -0.09f, -0.19f, 0.11f, 0.02f));
+                c.Fill(cross, Palette.Darker(dark, 0.2f));
+                c.Dot(0.17f, 0.06f, 0.055f, Palette.Darker(dark, 0.2f));
+                c.Dot(0.3f, -0.01f, 0.055f, Palette.Darker(dark, 0.2f));
                 break;
             case "folder":
                 Glyph(Union(RoundRect(-0.42f, -0.3f, 0.42f, 0.22f, 0.06f), RoundRect(-0.42f, 0.1f, -0.06f, 0.32f, 0.05f)));

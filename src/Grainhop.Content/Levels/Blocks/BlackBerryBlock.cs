@@ -27,7 +27,7 @@ internal static class BlackBerryBlock
         WatermelonBlock.Slice(35f, -13f, 19f, [8, 7, 6, 5], bad: [2, 2, 1, 1]) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         new(16, 5, 1.75f, -20f, 55f) { PowerUp = UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
         new(18, 6, 1.75f, -20f, 50f) { Bombs = 1, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(1.8f) },
-        new(18, 6, 1.8f, -20f, 55f) { PowerUp = Freeze, Insect = InsectKind.Bad, TimeFor3Stars = 6f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
+        new(18, 6, 1.8f, -20f, 55f) { PowerUp = Freeze, Insect = InsectKind.Bad, TimeFor3Stars = 6.5f, TimeFor2Stars = 9f, KindValues = new BerryValues(1.8f) },
         new(20, 7, 1.8f, -22f, 64f) { Kind = Kinds.Corn, Bombs = 1, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 9f },
         new(16, 5, 1.8f, -18f, 54f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new BerryValues(1.8f) },
         new(20, 7, 1.8f, -20f, 55f) { Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.8f) },

@@ -29,7 +29,7 @@ internal static class GarnetBlock
         L(1.75f, -32f, 46f, new([10, 8, 6]) { Bad = [2, 1, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 20f },
         L(1.75f, 34f, -48f, new([10, 8, 6]) { Bad = [2, 2, 1], Bombs = [1] }) with { TimeFor3Stars = 11f, TimeFor2Stars = 17.5f },
         L(1.75f, -30f, 44f, new([10, 8, 5]) { Bad = [1, 2, 1], Lasers = [1] }) with { TimeFor3Stars = 12f, TimeFor2Stars = 19.5f },
-        new(14, 4, 1.7f, 18f, -50f) { Kind = Kinds.Almond, PowerUp = UFO, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f },
+        new(14, 4, 1.7f, 18f, -50f) { Kind = Kinds.Almond, PowerUp = UFO, TimeFor3Stars = 7f, TimeFor2Stars = 11f },
         L(1.8f, -34f, 50f, new([11, 9, 7]) { Bad = [3, 2, 2], Colors = [1] }) with { Insect = InsectKind.Good, TimeFor3Stars = 13.5f, TimeFor2Stars = 21f },
         L(1.8f, 36f, -50f, new([11, 9, 7]) { Bad = [3, 2, 1] }) with { PowerUp = UFO, TimeFor3Stars = 11.5f, TimeFor2Stars = 18f },
         L(1.8f, -36f, 50f, new([12, 9, 7]) { Bad = [3, 3, 2], Bombs = [1, 1] }) with { Fog = true, TimeFor3Stars = 11.5f, TimeFor2Stars = 18f },

@@ -41,11 +41,11 @@ internal static class HazelnutBlock
         L(1.9f, -74f, 88f, new([7, 5, 4]) { Bad = [2, 2, 2], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12f, TimeFor2Stars = 15f },
         L(1.9f, 83f, -100f, new([7, 6, 4]) { Bad = [3, 2, 2] }) with { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 14.5f, TimeFor2Stars = 18f },
         new(22, 10, 1.8f, 36f, 120f) { Kind = Kinds.MovingCorn, PowerUp = UFO, Colors = 1, TimeFor3Stars = 7f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.7f, 4f) },
-        L(1.95f, 83f, -101f, new([8, 6, 4]) { Bad = [3, 2, 2], Bombs = [1, 1, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 11.5f, TimeFor2Stars = 14.5f },
+        L(1.95f, 83f, -101f, new([8, 6, 4]) { Bad = [3, 2, 2], Bombs = [1, 1, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 11.5f, TimeFor2Stars = 16f },
         L(1.95f, -75f, 91f, new([7, 5, 4]) { Bad = [2, 2, 2], Colors = [1] }) with { PowerUp = UFO, TimeFor3Stars = 13.5f, TimeFor2Stars = 19f },
         new(24, 9, 1.9f, -15f, 1.55f) { Kind = Kinds.Pea, Pods = 4, Bombs = 2, Fog = true, PeaSpeed = 0.45f, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
-        L(1.95f, -84f, 103f, new([8, 6, 5]) { Bad = [4, 3, 2], Bombs = [1, 1] }) with { Insect = InsectKind.Good, PowerUp = Freeze, TimeFor3Stars = 10f, TimeFor2Stars = 15f },
+        L(1.95f, -84f, 103f, new([8, 6, 5]) { Bad = [4, 3, 2], Bombs = [1, 1] }) with { Insect = InsectKind.Good, PowerUp = Freeze, TimeFor3Stars = 10.5f, TimeFor2Stars = 19f },
         WatermelonBlock.Slice(40f, -24f, 33f, [9, 8, 6, 5, 4], bad: [3, 3, 2, 1, 1], bombs: [1, 0, 1], lasers: [0, 1]) with { TimeFor3Stars = 10f, TimeFor2Stars = 15.5f },
-        L(2f, -86f, 104f, new([9, 6, 5]) { Bad = [4, 3, 2], Bombs = [1, 1], Lasers = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 12f, TimeFor2Stars = 14.5f },
+        L(2f, -86f, 104f, new([9, 6, 5]) { Bad = [4, 3, 2], Bombs = [1, 1], Lasers = [0, 1] }) with { Insect = InsectKind.Bad, TimeFor3Stars = 12f, TimeFor2Stars = 17.5f },
     ]);
 }

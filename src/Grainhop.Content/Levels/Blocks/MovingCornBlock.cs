@@ -28,14 +28,14 @@ internal static class MovingCornBlock
         new(18, 5, 1.75f, -20f, 55f) { PowerUp = UFO, TimeFor3Stars = 6f, TimeFor2Stars = 9f, KindValues = new DriftValues(0.3f, 5f, 0.6f, 5f) },
         new(20, 6, 1.8f, -20f, 55f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 9f, KindValues = new DriftValues(0.3f, 4f, 0.6f, 5.5f) },
         new(20, 6, 1.8f, 25f, 90f) { PowerUp = Freeze, TimeFor3Stars = 6.5f, TimeFor2Stars = 10.5f, KindValues = new DriftValues(0.25f, 3.5f, 0.5f, 5f) },
-        new(18, 5, 1.8f, -18f, 54f) { Insect = InsectKind.Bad, TimeFor3Stars = 6f, TimeFor2Stars = 9.5f, KindValues = new DriftValues(0.3f, 4f, 0.7f, 5f) },
+        new(18, 5, 1.8f, -18f, 54f) { Insect = InsectKind.Bad, TimeFor3Stars = 7f, TimeFor2Stars = 9.5f, KindValues = new DriftValues(0.3f, 4f, 0.7f, 5f) },
         new(20, 8, 1.8f, -26f, 56f) { Kind = Kinds.Corn, Lasers = 2, Insect = InsectKind.Good, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f },
         new(20, 8, 1.8f, -25f, 56f) { Lasers = 2, Insect = InsectKind.Good, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.3f, 4f, 0.8f, 6f) },
         new(22, 8, 1.8f, -20f, 61f) { Bombs = 2, Fog = true, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.25f, 4f, 0.6f, 5f) },
         new(20, 6, 1.8f, 27f, 90f) { PowerUp = UFO, Colors = 1, TimeFor3Stars = 8.5f, TimeFor2Stars = 13.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.7f, 4f) },
         new(22, 9, 1.8f, -26f, 61f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5.5f, TimeFor2Stars = 7.5f },
         new(22, 9, 1.8f, -20f, 66f) { Insect = InsectKind.Bad, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 7f, TimeFor2Stars = 9.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },
-        new(24, 9, 1.8f, -25f, 61f) { Bombs = 2, Insect = InsectKind.Good, TimeFor3Stars = 5f, TimeFor2Stars = 8f, KindValues = new DriftValues(0.3f, 3f, 0.8f, 3.5f) },
+        new(24, 9, 1.8f, -25f, 61f) { Bombs = 2, Insect = InsectKind.Good, TimeFor3Stars = 6f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3f, 0.8f, 3.5f) },
         new(24, 10, 1.8f, -25f, 66f) { PowerUp = PowerUpKind.Fire, Bombs = 2, Lasers = 1, TimeFor3Stars = 5f, TimeFor2Stars = 7.5f, KindValues = new DriftValues(0.3f, 3f, 0.9f, 4f) },
     ]);
 }

@@ -31,7 +31,7 @@ internal static class PeaBlock
         new(18, 8, 1.8f, 12f, 1.45f) { Insect = InsectKind.Bad, PowerUp = UFO, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 14.5f, TimeFor2Stars = 18f },
         WatermelonBlock.Slice(36f, -21f, 28f, [8, 7, 6, 5, 4], bad: [2, 2, 2, 1, 1], colors: [1]) with { Fog = true, TimeFor3Stars = 12f, TimeFor2Stars = 19f },
         new(20, 8, 1.85f, 14f, 1.5f) { Insect = InsectKind.Good, Pods = 5, PowerUp = Freeze, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 9.5f, TimeFor2Stars = 15f },
-        new(20, 6, 1.85f, -12.6f, 1.35f) { Pods = 5, Insect = InsectKind.Bad, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 10.5f, TimeFor2Stars = 16.5f },
+        new(20, 6, 1.85f, -12.6f, 1.35f) { Pods = 5, Insect = InsectKind.Bad, Bombs = 1, PeaSpeed = 0.4f, TimeFor3Stars = 10.5f, TimeFor2Stars = 19f },
         new(22, 10, 1.8f, -20f, 60f) { Kind = Kinds.BlackBerry, PowerUp = PowerUpKind.Fire, Lasers = 1, TimeFor3Stars = 5.5f, TimeFor2Stars = 8.5f, KindValues = new BerryValues(1.6f) },
         new(24, 9, 1.9f, -15f, 1.55f) { Pods = 4, Bombs = 2, Fog = true, PeaSpeed = 0.45f, TimeFor3Stars = 9.5f, TimeFor2Stars = 14.5f },
         new(22, 10, 1.8f, -23f, 75f) { Kind = Kinds.MovingCorn, PowerUp = Freeze, Colors = 1, Lasers = 1, Fog = true, TimeFor3Stars = 6.5f, TimeFor2Stars = 8.5f, KindValues = new DriftValues(0.3f, 3.5f, 0.8f, 4f) },

@@ -28,7 +28,7 @@ internal static class PistachioBlock
         new(14, 5, 1.65f, -40f, 58f) { Insect = InsectKind.Good, Colors = 1, TimeFor3Stars = 17.5f, TimeFor2Stars = 22f },
         new(14, 4, 1.7f, 41f, -58f) { PowerUp = UFO, TimeFor3Stars = 10.5f, TimeFor2Stars = 17f },
         new(16, 5, 1.7f, -41f, 58f) { Bombs = 1, Fog = true, TimeFor3Stars = 13.5f, TimeFor2Stars = 17.5f },
-        new(16, 7, 1.75f, 20f, -54f) { Kind = Kinds.Almond, PowerUp = PowerUpKind.Fire, TimeFor3Stars = 6.5f, TimeFor2Stars = 9.5f },
+        new(16, 7, 1.75f, 20f, -54f) { Kind = Kinds.Almond, PowerUp = PowerUpKind.Fire, TimeFor3Stars = 9.5f, TimeFor2Stars = 12f },
         new(14, 4, 1.75f, -39f, 54f) { Bombs = 1, Lasers = 1, TimeFor3Stars = 15f, TimeFor2Stars = 18.5f },
         new(16, 8, 1.75f, 43f, -60f) { PowerUp = PowerUpKind.Fire, TimeFor3Stars = 14f, TimeFor2Stars = 18.5f },
         new(22, 7, 1.8f, -21f, 63f) { Kind = Kinds.Shrink, PowerUp = PowerUpKind.Fire, Colors = 1, TimeFor3Stars = 7.5f, TimeFor2Stars = 12f, KindValues = new ShrinkValues(1.6f) },
@@ -36,7 +36,7 @@ internal static class PistachioBlock
         new(16, 5, 1.8f, -40f, 56f) { PowerUp = UFO, Colors = 1, TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         GarnetBlock.Rings(1.85f, -38f, 51f, new([12, 9, 7, 4]) { Bad = [3, 3, 2, 1], Bombs = [1], Lasers = [0, 1] }) with { TimeFor3Stars = 12.5f, TimeFor2Stars = 19.5f },
         new(18, 9, 1.8f, -46f, 62f) { Insect = InsectKind.Good, PowerUp = Freeze, Bombs = 1, TimeFor3Stars = 16f, TimeFor2Stars = 20f },
-        new(22, 11, 1.8f, -30f, 72f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 5f, TimeFor2Stars = 6.5f },
+        new(22, 11, 1.8f, -30f, 72f) { Kind = Kinds.Corn, Lasers = 1, Bombs = 1, Insect = InsectKind.Bad, TimeFor3Stars = 6.5f, TimeFor2Stars = 12f },
         new(20, 10, 1.85f, -47f, 64f) { Bombs = 2, Lasers = 1, Insect = InsectKind.Bad, TimeFor3Stars = 14.5f, TimeFor2Stars = 18.5f },
     ]);
 }
