@@ -93,6 +93,7 @@ public sealed class AudioSource : Behaviour
     [NotCopied] internal float position;
     [NotCopied] internal int playSerial;
     [NotCopied] private bool playing;
+    [NotCopied] internal bool advancing;
 
     public bool IsPlaying => playing;
 
@@ -120,6 +121,7 @@ public sealed class AudioSource : Behaviour
         position = 0f;
         playing = true;
         playSerial++;
+        AudioSystem.Of(Engine).Advance(this);
     }
 
     public void Stop() => playing = false;
@@ -203,6 +205,9 @@ public sealed class AudioSystem : IFrameSystem
 {
     private readonly GameEngine engine;
     private readonly List<AudioSource> sources = new();
+    // The playing ones, whose positions move on: most sources wait silent (a seed's sounds), so a tick walks
+    // only these. Room for more than ever play at once, so it never grows in play.
+    private readonly List<AudioSource> advancing = new(256);
     private float masterVolume = 1f;
 
     private AudioSystem(GameEngine engine) => this.engine = engine;
@@ -238,10 +243,26 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void Remove(AudioSource s) => sources.Remove(s);
 
+    /// <summary>Moves a source that has just started playing on each tick until it stops.</summary>
+    internal void Advance(AudioSource s)
+    {
+        if (s.advancing) return;
+        s.advancing = true;
+        advancing.Add(s);
+    }
+
     public void AfterLateUpdate()
     {
         float dt = engine.Time.UnscaledDeltaTime;
-        for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
+        int kept = 0;
+        for (int i = 0; i < advancing.Count; i++)
+        {
+            var source = advancing[i];
+            source.Advance(dt);
+            if (source.IsPlaying) advancing[kept++] = source;
+            else source.advancing = false;
+        }
+        advancing.RemoveRange(kept, advancing.Count - kept);
         Backend?.Sync(sources, HeardVolume(engine.Focus));
     }
 

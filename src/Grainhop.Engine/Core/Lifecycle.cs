@@ -19,6 +19,9 @@ internal sealed class Lifecycle(GameEngine engine)
     private readonly List<EngineObject> destroyQueue = new(256);
     private readonly List<GameObject> retireQueue = new(256);
     private readonly HashSet<Behaviour> registered = new(1024, ReferenceEqualityComparer.Instance);
+    // Set when a behaviour is disabled or destroyed: only then can the per-frame lists hold one to drop, so a
+    // tick in which nothing went walks none of them.
+    private bool somethingWent;
 
     public void OnComponentAdded(Component c)
     {
@@ -114,6 +117,7 @@ internal sealed class Lifecycle(GameEngine engine)
     {
         if (!b.enabledCalled) return;
         b.enabledCalled = false;
+        somethingWent = true;
         Invoke(b, static x => x.OnDisable());
     }
 
@@ -158,6 +162,8 @@ internal sealed class Lifecycle(GameEngine engine)
     /// <summary>Drops behaviours that are no longer enabled from the per-frame lists.</summary>
     public void Compact()
     {
+        if (!somethingWent) return;
+        somethingWent = false;
         Prune(updaters);
         Prune(lateUpdaters);
         Prune(fixedUpdaters);
@@ -169,8 +175,13 @@ internal sealed class Lifecycle(GameEngine engine)
         for (int read = 0; read < list.Count; read++)
         {
             var b = list[read];
-            if (b.enabledCalled && !b.IsDestroyed) list[write++] = b;
-            else registered.Remove(b);
+            if (!b.enabledCalled || b.IsDestroyed)
+            {
+                registered.Remove(b);
+                continue;
+            }
+            if (write != read) list[write] = b; // those before the first gone one stay where they are
+            write++;
         }
         if (write < list.Count) list.RemoveRange(write, list.Count - write);
     }
@@ -242,6 +253,7 @@ internal sealed class Lifecycle(GameEngine engine)
         if (parent is not null) go.Transform.DetachFromParentForDestroy();
         else engine.Scenes.RemoveRoot(go);
         MarkDestroyed(go);
+        somethingWent = true;
     }
 
     private void CallOnDestroy(GameObject go)
@@ -278,6 +290,7 @@ internal sealed class Lifecycle(GameEngine engine)
         }
         c.GameObject.components.Remove(c);
         c.IsDestroyed = true;
+        somethingWent = true;
     }
 
     /// <summary>Which per-frame callbacks a behaviour type overrides, so empty ones are never called.</summary>

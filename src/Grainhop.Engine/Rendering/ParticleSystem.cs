@@ -98,12 +98,18 @@ public sealed class ParticleSystem : Renderer
     [NotCopied] private float playTime;
     [NotCopied] private float emitDebt;
     [NotCopied] private int nextBurst;
+    [NotCopied] internal int enableOrder;
+    [NotCopied] internal bool simulated;
+    [NotCopied] internal bool awake;
 
     public bool IsPlaying { get; private set; }
 
     public int ParticleCount => count;
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    /// <summary>Not playing, no particle alive and its buffer made: a step would change nothing (a puff waits so on every seed).</summary>
+    internal bool IsIdle => !IsPlaying && count == 0 && particles.Length == Math.Max(1, MaxParticles);
 
     protected internal override void OnEnable()
     {
@@ -125,6 +131,7 @@ public sealed class ParticleSystem : Renderer
         emitDebt = 0f;
         nextBurst = 0;
         if (!GameObject.ActiveInHierarchy) return;
+        ParticleSimulation.Of(Engine).Wake(this);
         Simulate(0f);
     }
 
@@ -153,6 +160,12 @@ public sealed class ParticleSystem : Renderer
 
     public void Emit(int n)
     {
+        ParticleSimulation.Of(Engine).Wake(this);
+        EmitNow(n);
+    }
+
+    private void EmitNow(int n)
+    {
         EnsureCapacity();
         for (int i = 0; i < n && count < particles.Length; i++) Spawn();
     }
@@ -160,12 +173,13 @@ public sealed class ParticleSystem : Renderer
     internal void Simulate(float dt)
     {
         EnsureCapacity();
+        if (IsIdle) return;
         if (IsPlaying)
         {
             playTime += dt;
             while (nextBurst < Bursts.Count && Bursts[nextBurst].Time <= playTime)
             {
-                Emit(Bursts[nextBurst].Count);
+                EmitNow(Bursts[nextBurst].Count);
                 nextBurst++;
             }
             if (RateOverTime > 0f)
@@ -173,7 +187,7 @@ public sealed class ParticleSystem : Renderer
                 emitDebt += RateOverTime * dt;
                 int whole = (int)emitDebt;
                 emitDebt -= whole;
-                Emit(whole);
+                EmitNow(whole);
             }
             if (playTime >= Duration)
             {
@@ -248,6 +262,10 @@ internal sealed class ParticleSimulation(GameEngine engine) : IFrameSystem
 {
     // room for every system a big fruit keeps enabled (a puff per seed), so a level never grows it in play
     private readonly List<ParticleSystem> systems = new(512);
+    // The enabled ones with something to do (playing, or particles alive), in the order they were enabled, as
+    // the tick steps them (their emissions draw from one random generator): the rest are passed over.
+    private readonly List<ParticleSystem> awake = new(512);
+    private int enabledSoFar;
 
     /// <summary>Visual randomness of its own, so effects never shift the game's seeded draws.</summary>
     public RandomService Random { get; } = new(12345);
@@ -264,18 +282,45 @@ internal sealed class ParticleSimulation(GameEngine engine) : IFrameSystem
 
     public void Add(ParticleSystem p)
     {
-        if (!systems.Contains(p)) systems.Add(p);
+        if (systems.Contains(p)) return;
+        systems.Add(p);
+        p.simulated = true;
+        p.enableOrder = ++enabledSoFar;
+        Wake(p); // a copy's first step makes its buffer
     }
 
-    public void Remove(ParticleSystem p) => systems.Remove(p);
+    public void Remove(ParticleSystem p)
+    {
+        if (!systems.Remove(p)) return;
+        p.simulated = false;
+        if (p.awake)
+        {
+            p.awake = false;
+            awake.Remove(p);
+        }
+    }
+
+    /// <summary>Steps <paramref name="p"/> each tick (in its place in the enable order) until it is idle again.</summary>
+    internal void Wake(ParticleSystem p)
+    {
+        if (p.awake || !p.simulated) return;
+        p.awake = true;
+        int at = awake.Count;
+        while (at > 0 && awake[at - 1].enableOrder > p.enableOrder) at--;
+        awake.Insert(at, p);
+    }
 
     public void AfterLateUpdate()
     {
         var time = engine.Time;
-        for (int i = 0; i < systems.Count; i++)
+        int kept = 0;
+        for (int i = 0; i < awake.Count; i++)
         {
-            var p = systems[i];
+            var p = awake[i];
             p.Simulate(p.UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
+            if (p.IsIdle) p.awake = false;
+            else awake[kept++] = p;
         }
+        awake.RemoveRange(kept, awake.Count - kept);
     }
 }

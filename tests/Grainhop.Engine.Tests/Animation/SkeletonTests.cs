@@ -4,6 +4,25 @@ public class SkeletonTests
 {
     private static string? Shown(Skeleton s, string slot) => s.FindSlot(slot)!.Attachment?.Name;
 
+    [Theory]
+    [InlineData(0, "wing", "wing 2")] // set twice: the last one stays
+    [InlineData(0, "tail", "tail")]
+    [InlineData(2, "wing", "far wing")] // a slot past gaps
+    [InlineData(1, "wing", null)] // a slot with none
+    [InlineData(0, "Wing", null)] // names match exactly
+    [InlineData(3, "wing", null)] // past the last slot
+    [InlineData(-1, "wing", null)]
+    public void A_skin_finds_an_attachment_by_its_slot_and_exact_name(int slot, string name, string? expected)
+    {
+        var skin = new Skin("test");
+        var sprite = TestSkeleton.BodySprite;
+        skin.SetAttachment(0, "wing", new RegionAttachment("wing 1", sprite));
+        skin.SetAttachment(0, "tail", new RegionAttachment("tail", sprite));
+        skin.SetAttachment(0, "wing", new RegionAttachment("wing 2", sprite));
+        skin.SetAttachment(2, "wing", new RegionAttachment("far wing", sprite));
+        Assert.Equal(expected, skin.GetAttachment(slot, name)?.Name);
+    }
+
     [Fact]
     public void Bones_compose_parent_placement_rotation_scale_and_flip()
     {

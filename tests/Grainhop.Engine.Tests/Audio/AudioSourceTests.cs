@@ -64,6 +64,31 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    public enum Silenced { RanToItsEnd, Stopped, Hidden }
+
+    [Theory]
+    [InlineData(Silenced.RanToItsEnd)]
+    [InlineData(Silenced.Stopped)]
+    [InlineData(Silenced.Hidden)]
+    public void A_source_played_again_after_falling_silent_plays_the_clip_through_once_more(Silenced how)
+    {
+        var (host, source) = Playing(1f, 1f, loop: false);
+        host.Step(how == Silenced.RanToItsEnd ? 20 : 5);
+        if (how == Silenced.Stopped) source.Stop();
+        if (how == Silenced.Hidden)
+        {
+            source.GameObject.SetActive(false);
+            host.Step();
+            source.GameObject.SetActive(true);
+        }
+        host.Step(3);
+        source.Play();
+        host.Step(15);
+        Assert.Equal(15 / 16f, source.Position, 4);
+        host.Step();
+        Assert.False(source.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(-6.0206f, 0.5f)]

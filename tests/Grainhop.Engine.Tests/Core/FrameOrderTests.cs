@@ -84,4 +84,27 @@ public class FrameOrderTests
         f.Step();
         Assert.Equal(["OnDisable"], r.journal);
     }
+
+    [Theory]
+    [InlineData(false)] // the behaviour disabled
+    [InlineData(true)] // its object hidden
+    public void A_behaviour_enabled_again_a_tick_after_it_was_disabled_updates_after_those_that_stayed(bool hideObject)
+    {
+        var f = EngineFixture.OneTickFrames();
+        var journal = new List<string>();
+        var first = new GameObject(f.Engine, "first").AddComponent<Recorder>();
+        var second = new GameObject(f.Engine, "second").AddComponent<Recorder>();
+        first.journal = second.journal = journal;
+        first.tag = "first ";
+        second.tag = "second ";
+        f.Step();
+        if (hideObject) first.GameObject.SetActive(false);
+        else first.Enabled = false;
+        f.Step(2);
+        if (hideObject) first.GameObject.SetActive(true);
+        else first.Enabled = true;
+        journal.Clear();
+        f.Step();
+        Assert.Equal(["second Update", "first Update"], journal.Where(e => e.EndsWith(" Update")));
+    }
 }
