@@ -29,6 +29,7 @@ internal static class HostLoopBench
         ("skins shop", "Shot.Skins", false),
         ("settings", "Shot.Settings", false),
         ("modes", "Shot.Modes", false),
+        ("level workshop (the live fruit)", "Shot.Workshop", false),
         ("daily bonus (worm out)", "Shot.DailyBonus", false),
         ("daily bonus (counting down)", "Shot.DailyBonusCountdown", false),
         ("level play (busy level, then result)", "AutoPlayBusy", false),

@@ -313,12 +313,21 @@ public sealed class PacksRefusedShotScene : PanelShotScene
     }
 }
 
-/// <summary>The level workshop on a new corn level.</summary>
+/// <summary>The level workshop on a new corn level, or on the kind named in <c>GRAINHOP_KIND</c> (its English name, as "Watermelon").</summary>
 public sealed class WorkshopShotScene : PanelShotScene
 {
+    public const string KindVariable = "GRAINHOP_KIND";
+
     public override string Name => "Shot.Workshop";
 
-    protected internal override void Open(LevelFlow flow) => flow.panels.Open(PanelNames.Workshop);
+    protected internal override void Open(LevelFlow flow)
+    {
+        flow.panels.Open(PanelNames.Workshop);
+        if (Environment.GetEnvironmentVariable(KindVariable) is not { Length: > 0 } named) return;
+        var workshop = flow.panels.Get(PanelNames.Workshop)!.GetComponent<WorkshopPanel>()!.workshop!;
+        int kind = workshop.Kinds.ToList().FindIndex(k => string.Equals(UiText.Get(k, Language.English), named, StringComparison.OrdinalIgnoreCase));
+        if (kind >= 0) workshop.SetKind(kind);
+    }
 }
 
 /// <summary>The level workshop on a fruit of many rings, its second page of rows.</summary>

@@ -127,7 +127,7 @@ internal static class BirdBuilder
     }
 
     /// <summary>A misty veil clear round the bird, which travels with it on fog levels.</summary>
-    private static GameObject BuildFog(Transform bird, Sprite veil)
+    internal static GameObject BuildFog(Transform bird, Sprite veil)
     {
         var fog = Child("Fog", bird);
         fog.Transform.LocalPosition = PhotoCentre;

@@ -3,15 +3,23 @@ using static Grainhop.Content.Scenes.ScreensBuilder;
 namespace Grainhop.Content.Scenes;
 
 /// <summary>
-/// Builds the level workshop's panel: which level and its kind, each with arrows; the level drawn turning;
-/// eight rows of values (label, stepper, slider, stepper, value) and the button that shows the next rows;
+/// Builds the level workshop's panel: which level and its kind, each with arrows; the level's own fruit turning;
+/// six rows of values (label, stepper, slider, stepper, value) and the button that shows the next rows;
 /// the state line with the check's progress bar and the notice line; the buttons for undo, redo, new,
 /// delete, try, check and save, export and paste; and the question before a delete.
 /// </summary>
 internal static class WorkshopBuilder
 {
-    public const int Rows = 8;
-    private const float RowStep = 84f;
+    public const int Rows = 6;
+    private const float RowStep = 76f;
+    private const float RowHeight = 70f;
+
+    /// <summary>Pixels of the live fruit's picture, a side.</summary>
+    public const int FruitPixels = 384;
+
+    /// <summary>The live fruit's place and side in the column, a quarter of the 1920 units' height and more.</summary>
+    private static readonly Vector2 FruitInColumn = new(0f, 187f);
+    private const float FruitSize = 490f;
     private const float SliderWidth = 280f;
     private const float ButtonFont = 36f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -34,11 +42,14 @@ internal static class WorkshopBuilder
         w.which = Stepped(t, "Which", 580f, () => w.PreviousLevel(), () => w.NextLevel());
         w.kind = Stepped(t, "Kind", 480f, () => w.TurnKind(-1), () => w.TurnKind(1));
 
-        var sketchArea = At(t, "Sketch", Centre, new Vector2(0f, 300f), new Vector2(520f, 260f));
-        w.sketch = BuildSketch(sketchArea.Transform);
+        var fruitArea = At(t, "Fruit", Centre, FruitInColumn, new Vector2(FruitSize, FruitSize));
+        var place = fruitArea.GameObject.AddComponent<FruitPlace>();
+        place.columnPlace = FruitInColumn;
+        place.columnSize = FruitSize;
+        w.stage = BuildStage(fruitArea);
 
-        for (int i = 0; i < Rows; i++) w.rows.Add(Row(t, w, i, 120f - i * RowStep));
-        var more = Button(t, "MoreRows", "", new Vector2(430f, 300f), new Vector2(170f, 96f), w.NextRows);
+        for (int i = 0; i < Rows; i++) w.rows.Add(Row(t, w, i, -100f - i * RowStep));
+        var more = Button(t, "MoreRows", "", new Vector2(430f, 187f), new Vector2(170f, 96f), w.NextRows);
         w.rowPage = more.Transform.Find("Label")!.GetComponent<Text>()!;
         w.rowPageButton = more.GameObject;
 
@@ -90,12 +101,12 @@ internal static class WorkshopBuilder
     private static KnobRow Row(Transform t, WorkshopPanel w, int index, float y)
     {
         var art = ArtKit.For(t.Engine);
-        var rt = At(t, "Row" + (index + 1), Centre, new Vector2(0f, y), new Vector2(1040f, RowStep - 6f));
+        var rt = At(t, "Row" + (index + 1), Centre, new Vector2(0f, y), new Vector2(1040f, RowHeight));
         var row = rt.GameObject.AddComponent<KnobRow>();
         var rowT = rt.Transform;
-        row.label = Outlined(UiFactory.Text(At(rowT, "Label", Centre, new Vector2(-345f, 0f), new Vector2(350f, 80f)), "", 38f, Color.White, TextAnchor.MiddleLeft));
-        Button(rowT, "Less", "-", new Vector2(-120f, 0f), new Vector2(84f, 80f), () => w.StepRow(index, -1));
-        var slider = At(rowT, "Slider", Centre, new Vector2(70f, 0f), new Vector2(SliderWidth, 80f));
+        row.label = Outlined(UiFactory.Text(At(rowT, "Label", Centre, new Vector2(-345f, 0f), new Vector2(350f, RowHeight)), "", 38f, Color.White, TextAnchor.MiddleLeft));
+        Button(rowT, "Less", "-", new Vector2(-120f, 0f), new Vector2(84f, RowHeight), () => w.StepRow(index, -1));
+        var slider = At(rowT, "Slider", Centre, new Vector2(70f, 0f), new Vector2(SliderWidth, RowHeight));
         UiFactory.Image(slider, null, Color.Clear);
         var trigger = slider.GameObject.AddComponent<PointerTrigger>();
         trigger.Down = () => w.SliderDown(index);
@@ -109,41 +120,46 @@ internal static class WorkshopBuilder
         var knob = UiFactory.Image(handle, art.Sprite(ArtSprites.SeedGood), Color.White);
         knob.PreserveAspect = true;
         knob.RaycastTarget = false;
-        var more = Button(rowT, "More", "+", new Vector2(260f, 0f), new Vector2(84f, 80f), () => w.StepRow(index, 1));
+        var more = Button(rowT, "More", "+", new Vector2(260f, 0f), new Vector2(84f, RowHeight), () => w.StepRow(index, 1));
         if (index == 0) more.GetComponent<PointerTrigger>()!.FocusFirst = true; // the keyboard starts on the first value
-        row.value = Outlined(UiFactory.Text(At(rowT, "Value", Centre, new Vector2(420f, 0f), new Vector2(200f, 80f)), "", 38f, Color.White, TextAnchor.MiddleRight));
+        row.value = Outlined(UiFactory.Text(At(rowT, "Value", Centre, new Vector2(420f, 0f), new Vector2(200f, RowHeight)), "", 38f, Color.White, TextAnchor.MiddleRight));
         row.slider = slider;
         row.fill = fill;
         row.handle = handle;
         return row;
     }
 
-    private static SketchView BuildSketch(Transform area)
+    /// <summary>
+    /// The live fruit: a camera far from the play's fruit filming the level's copy into a picture shown in
+    /// <paramref name="area"/>, and the bird that runs round it (a skeleton and the fog veil it wears in play, without the play's sound or trail).
+    /// </summary>
+    private static FruitStage BuildStage(RectTransform area)
     {
-        var art = ArtKit.For(area.Engine);
-        var view = area.GameObject.AddComponent<SketchView>();
-        view.reach = 105f;
-        var middle = UiFactory.Image(UiFactory.Rect("Middle", area, Centre, Vector2.Zero, new Vector2(90f, 90f)), art.Sprite(ArtSprites.SeedBackground), Color.White);
-        middle.PreserveAspect = true;
-        middle.RaycastTarget = false;
-        view.middle = middle;
-        for (int i = 0; i < 96; i++)
+        var engine = area.Engine;
+        var picture = new RenderTexture(FruitPixels, FruitPixels, "WorkshopFruit");
+        var camera = new GameObject(engine, "WorkshopFruitCamera").AddComponent<Camera>();
+        camera.TargetTexture = picture;
+        camera.BackgroundColor = Color.Clear;
+        camera.Depth = -10f;
+        camera.Transform.Position = FruitStage.Origin + new Vector3(0f, 0f, -10f);
+        camera.GameObject.SetActive(false);
+
+        var shown = UiFactory.Image(area, Sprite.FromTexture(picture.Texture, 100f), Color.White);
+        shown.PreserveAspect = true;
+        shown.RaycastTarget = false;
+
+        var stage = area.GameObject.AddComponent<FruitStage>();
+        stage.film = camera;
+        stage.birdTemplate = engine.Scenes.BuildTemplates(() =>
         {
-            var dot = UiFactory.Image(UiFactory.Rect("Seed" + (i + 1), area, Centre, Vector2.Zero, new Vector2(24f, 24f)), art.Sprite(ArtSprites.SeedGood), Color.White);
-            dot.PreserveAspect = true;
-            dot.RaycastTarget = false;
-            dot.GameObject.SetActive(false);
-            view.dots.Add(dot);
-        }
-        var bird = UiFactory.Image(UiFactory.Rect("Bird", area, Centre, Vector2.Zero, new Vector2(40f, 40f)), art.Sprite("ui/button_round"), UiPalette.Button);
-        bird.PreserveAspect = true;
-        bird.RaycastTarget = false;
-        view.bird = bird;
-        var fog = UiFactory.Image(UiFactory.Fill("Fog", area), art.Sprite("ui/fog"), new Color(1f, 1f, 1f, 0.65f));
-        fog.RaycastTarget = false;
-        fog.GameObject.SetActive(false);
-        view.fog = fog;
-        return view;
+            var bird = new GameObject(engine, "WorkshopBird").AddComponent<SkeletonAnimation>();
+            bird.SkeletonData = ArtKit.For(engine).Skeleton(ArtSkeletons.Bird);
+            bird.StartingAnimation = "run";
+            bird.SortingOrder = BirdBuilder.BodyOrder;
+            BirdBuilder.BuildFog(bird.Transform, ArtKit.For(engine).Sprite(ArtSprites.Fog));
+            return bird;
+        });
+        return stage;
     }
 
     private static RectTransform Button(Transform parent, string name, TextKey label, Vector2 position, Vector2 size, Action onClick, string sprite = "")

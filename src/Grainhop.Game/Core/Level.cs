@@ -50,6 +50,12 @@ public class Level : Behaviour
     /// <summary>The play this fruit is brought into, found in its scene when the fruit is made (none on a gallery page).</summary>
     [NotCopied] protected internal LevelFlow? play;
 
+    /// <summary>
+    /// Set on a template whose copies are only looked at (the workshop's live fruit): a copy joins no play, so it
+    /// turns on its own and never reads or moves the bird or the layout of the level being played.
+    /// </summary>
+    public bool shownOnly;
+
     /// <summary>Every good seed is gone by something other than a peck (beams, the end of a colour switch): the level is won.</summary>
     [field: NotCopied] public event Action? Cleared;
 
@@ -65,7 +71,7 @@ public class Level : Behaviour
     // A copy runs Awake once its fields are in place: that is when the fruit builds itself.
     protected override void Awake()
     {
-        play = FindObjectOfType<LevelFlow>();
+        play = shownOnly ? null : FindObjectOfType<LevelFlow>();
         Init();
         PrepareEffects();
     }

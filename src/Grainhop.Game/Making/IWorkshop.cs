@@ -43,8 +43,8 @@ public interface IWorkshop
 
     void EndDrag();
 
-    /// <summary>The open level drawn as it turns.</summary>
-    LevelSketch Sketch();
+    /// <summary>The open level's fruit, built as play builds it (the safe level's in place of one not playable), to be shown turning.</summary>
+    Level BuildFruit();
 
     /// <summary>Moves knob <paramref name="knob"/> one step up (+1) or down (−1).</summary>
     void Step(int knob, int direction);

@@ -22,7 +22,7 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
     public RectTransform progressFill;
     public GameObject? progressBar;
     public Text message;
-    public SketchView? sketch;
+    public FruitStage? stage;
     public List<KnobRow> rows = new();
     public GameObject? deleteQuestion;
     public AudioSource? click;
@@ -31,6 +31,11 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
     public float progressWidth = 800f;
 
     [NotCopied] private int shownChanges = -1;
+    [NotCopied] private int fruitChanges = -1;
+    [NotCopied] private float fruitBuiltAt;
+
+    /// <summary>Seconds between two fruits built while a slider is dragged: a drag changes the level every frame.</summary>
+    private const float DragRebuild = 0.15f;
     [NotCopied] private Language shownLanguage;
     [NotCopied] private WorkshopStatus? shownStatus;
     [NotCopied] private int firstRow;
@@ -42,6 +47,7 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
     {
         leaving = false;
         shownChanges = -1;
+        fruitChanges = -1;
         shownStatus = null;
         if (deleteQuestion) deleteQuestion!.SetActive(false);
         UiText.ShowPlain(message, "");
@@ -69,12 +75,24 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
             shownLanguage = language;
             ShowLevel(language);
         }
+        ShowFruit();
         var now = workshop.Status;
         if (now != shownStatus)
         {
             shownStatus = now;
             ShowStatus(now);
         }
+    }
+
+    /// <summary>The live fruit made again when the level has changed (during a drag, a few times a second).</summary>
+    private void ShowFruit()
+    {
+        if (!stage || workshop!.Changes == fruitChanges) return;
+        float now = Time.RealtimeSinceStartup;
+        if (dragging is not null && now - fruitBuiltAt < DragRebuild) return;
+        fruitChanges = workshop.Changes;
+        fruitBuiltAt = now;
+        stage!.Show(workshop.BuildFruit());
     }
 
     private void ShowLevel(Language language)
@@ -96,7 +114,6 @@ public sealed class WorkshopPanel : Behaviour, IMenuPanel
         }
         if (rowPageButton) rowPageButton!.SetActive(pages > 1);
         UiText.ShowPlain(rowPage, $"{UiText.Number(firstRow / rows.Count + 1)}/{UiText.Number(pages)}");
-        if (sketch) sketch!.Show(w.Sketch());
     }
 
     private void ShowStatus(WorkshopStatus s)

@@ -56,7 +56,7 @@ public class ScreenLayoutTests
         { "Shot.FootballPhoto", 26f, "ShareCard/Close" },
         { "Shot.Packs", 2.5f, "Packs/Tiles/Tile20" },
         { "Shot.PacksRefused", 2.5f, "Packs/Paste" },
-        { "Shot.Workshop", 2f, "Workshop/Row8/More" },
+        { "Shot.Workshop", 2f, "Workshop/Row6/More" },
         { "Shot.WorkshopRings", 2.5f, "Workshop/MoreRows" },
         { "Shot.WorkshopDelete", 2.5f, "DeleteQuestion/Keep" },
     };

@@ -298,32 +298,5 @@ internal sealed class Workshop : IWorkshop, ILevelImport
         changes++;
     }
 
-    public LevelSketch Sketch()
-    {
-        var level = Level;
-        var rings = level.RingsOrOne;
-        float outer = Math.Clamp(level.Radius / LevelCheck.MaxRadius, 0.35f, 1f);
-        var drawn = new SketchRing[rings.Seeds.Length];
-        for (int i = 0; i < drawn.Length; i++)
-        {
-            float reach = Math.Max(0.15f, outer * (1f - i * rings.Shift / Math.Max(level.Radius, 0.5f)));
-            drawn[i] = new SketchRing(reach, Marks(rings.Seeds[i], RowKnobs.At(rings.Bad, i), RowKnobs.At(rings.Bombs, i), RowKnobs.At(rings.Lasers, i), RowKnobs.At(rings.Colors, i)));
-        }
-        var look = level.Kind.MapFacts(level.Fog, ArtKit.For(engine));
-        return new LevelSketch(drawn, level.Speed, level.HenSpeed, level.Fog, look.MapColor);
-    }
-
-    /// <summary>A ring's seeds, the bad and special ones spread evenly among the good.</summary>
-    private static SeedMark[] Marks(int seeds, int bad, int bombs, int lasers, int colours)
-    {
-        var marks = new SeedMark[Math.Max(0, seeds)];
-        var placed = new List<SeedMark>();
-        placed.AddRange(Enumerable.Repeat(SeedMark.Bomb, bombs));
-        placed.AddRange(Enumerable.Repeat(SeedMark.Laser, lasers));
-        placed.AddRange(Enumerable.Repeat(SeedMark.Colour, colours));
-        placed.AddRange(Enumerable.Repeat(SeedMark.Bad, bad));
-        int m = Math.Min(placed.Count, Math.Max(0, marks.Length - 1));
-        for (int j = 0; j < m; j++) marks[1 + j * (marks.Length - 1) / m] = placed[j];
-        return marks;
-    }
+    public Grainhop.Game.Core.Level BuildFruit() => LevelTemplates.Of(engine).BuildGuest(Level, "Workshop");
 }
