@@ -177,9 +177,9 @@ public static class DesktopHost
 
                 probe?.EngineFrameStarting();
                 Raylib.BeginDrawing();
-                var drawnScene = engine.Scenes.Active;
                 frame++;
                 presented = false;
+                drawnScene = null;
                 screenshotDue = frame == options.ScreenshotAfter;
                 engine.RunFrame(dt, render);
                 if (!presented)
@@ -188,9 +188,10 @@ public static class DesktopHost
                     Raylib.EndDrawing();
                     presentedAt = StartupClock.MillisecondsSinceProcessStart();
                 }
-                if (drawnScene != shownScene)
+                if (drawnScene is not null && drawnScene != shownScene)
                 {
-                    // The first frame of each scene, timed from the process start (start-up cost).
+                    // The first frame that draws each scene (one loaded during the frame's ticks is drawn by
+                    // that frame), timed from the process start (start-up cost).
                     shownScene = drawnScene;
                     engine.Log.Info($"Frame {frame}: '{shownScene.Name}' on screen {presentedAt:F0} ms after start");
                 }
@@ -254,6 +255,7 @@ public static class DesktopHost
 
         private bool presented;
         private bool screenshotDue;
+        private Scene? drawnScene;
         private double presentedAt;
 
         /// <summary>
@@ -262,6 +264,7 @@ public static class DesktopHost
         /// </summary>
         private void Render()
         {
+            drawnScene = engine.Scenes.Active;
             Draw();
             if (screenshotDue && options.ScreenshotPath is { } path) SaveScreenshot(path);
             probe?.Presenting();

@@ -139,6 +139,16 @@ public class RenderProbeWindowTests(XvfbDisplay display)
         Assert.Equal(2, badOption.ExitCode);
         Assert.Contains("--fullscreen-please", badOption.Errors);
     }
+
+    [Fact]
+    public void TheLogTimesAScenesFirstFrameByTheFrameThatDrewIt()
+    {
+        // the bootstrap's first frame loads the main scene, and the second frame draws it
+        var run = GameExe.Run(display, "--window", "270x480", "--frames", "2", "--data-dir", FreshDataFolder());
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Contains("Frame 1: 'Bootstrap' on screen", run.Output);
+        Assert.Contains("Frame 2: 'Scene1' on screen", run.Output);
+    }
 }
 
 [Collection(WindowCollection.Name)]
