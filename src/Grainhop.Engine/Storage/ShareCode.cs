@@ -41,7 +41,7 @@ public static class ShareCode
         var bytes = FromBase32(text.AsSpan(dash + 1));
         if (bytes is null) return ShareCodeError.Damaged;
         int at = 0;
-        if (!Number(bytes, ref at, out int length)) return ShareCodeError.Truncated;
+        if (!TakeNumber(bytes, ref at, out int length)) return ShareCodeError.Truncated;
         if (bytes.Length < at + length + 2) return ShareCodeError.Truncated;
         if (bytes.Length > at + length + 2) return ShareCodeError.Damaged;
         ushort check = (ushort)((bytes[^2] << 8) | bytes[^1]);
@@ -71,7 +71,8 @@ public static class ShareCode
         bytes.Add((byte)v);
     }
 
-    private static bool Number(byte[] bytes, ref int at, out int value)
+    /// <summary>Reads a number <see cref="PutNumber"/> wrote at <paramref name="at"/>, moving past it; false when cut short or too large.</summary>
+    public static bool TakeNumber(ReadOnlySpan<byte> bytes, ref int at, out int value)
     {
         value = 0;
         uint v = 0;

@@ -114,20 +114,10 @@ public static class ReplayCode
 
         public bool Number(out int value)
         {
-            value = 0;
-            uint v = 0;
-            for (int shift = 0; shift < 35; shift += 7)
-            {
-                if (!Byte(out byte b)) return false;
-                v |= (uint)(b & 0x7F) << shift;
-                if ((b & 0x80) == 0)
-                {
-                    if (v > int.MaxValue) return false;
-                    value = (int)v;
-                    return true;
-                }
-            }
-            return false;
+            int at = Position;
+            bool read = ShareCode.TakeNumber(bytes.AsSpan(0, end), ref at, out value);
+            Position = at;
+            return read;
         }
     }
 }
