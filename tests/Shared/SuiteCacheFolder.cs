@@ -1,12 +1,12 @@
 using System.Runtime.CompilerServices;
 
-namespace Grainhop.Tests.Support;
+namespace Grainhop.TestSupport;
 
 /// <summary>
 /// The suite keeps its painted art, sounds and glyphs in a cache folder of its own, made afresh for each run
 /// and removed after it: the player's $XDG_CACHE_HOME/grainhop is never touched, and a second run starts
 /// cold like the first rather than taking the warm start's other paths. The game processes the window tests
-/// start inherit it.
+/// start inherit it. One file, compiled into each test project that paints or starts the game.
 /// </summary>
 internal static class SuiteCacheFolder
 {
