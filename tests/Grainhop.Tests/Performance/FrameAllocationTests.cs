@@ -32,13 +32,10 @@ public class FrameAllocationTests
     [InlineData(true)]
     public void Running_frames_and_pecks_on_good_seeds_allocate_nothing(bool ghost)
     {
-        var game = HeadlessGame.AtLevel(FirstLevel);
+        var game = StartedLevel(FirstLevel);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f); // the fruit is built and the bird has arrived
         if (ghost) RunGhostBeside(game.Flow);
-        var fruit = host.Engine.Find<LevelFlow>().GetCurrentLevel()!;
-        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f; // the star clock stays on three stars
+        var fruit = OnThreeStars(host.Engine.Find<LevelFlow>());
         for (int i = 0; i < 2; i++) PeckAGoodSeed(host); // first pecks reach lazily made things once
         host.StepSeconds(4f); // and the footprints have grown to as many as show at once
 
@@ -64,6 +61,23 @@ public class FrameAllocationTests
     }
 
     /// <summary>The faint bird of a long best run beside the bird, pecking four times a second through the frames counted.</summary>
+    /// <summary>Level <paramref name="levelIndex"/> with play pressed, three seconds on: the fruit is built and the bird has arrived.</summary>
+    private static HeadlessGame StartedLevel(int levelIndex)
+    {
+        var game = HeadlessGame.AtLevel(levelIndex);
+        game.PressPlay();
+        game.Host.StepSeconds(3f);
+        return game;
+    }
+
+    /// <summary>The level being played, its star clock held on three stars (no star is lost while a test counts).</summary>
+    private static Game.Core.Level OnThreeStars(LevelFlow flow)
+    {
+        var fruit = flow.GetCurrentLevel()!;
+        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        return fruit;
+    }
+
     private static void RunGhostBeside(LevelFlow flow)
     {
         var taps = Enumerable.Range(1, 200).Select(i => flow.AttemptTick + i * 64).ToArray();
@@ -96,10 +110,8 @@ public class FrameAllocationTests
     public void A_card_over_a_level_allocates_nothing_while_it_stands(string card)
     {
         // the corn level: a worm comes out of some bad seed every few seconds, a new seed each time
-        var game = HeadlessGame.AtLevel(4);
+        var game = StartedLevel(4);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f);
         if (card == "pause menu") host.Engine.Find<LevelFlow>().hud.Pause();
         else Assert.True(host.StepUntil(() => PeckTowardsTheReviveOffer(game.Flow), 600), "the revive offer never opened");
         host.Step(card == "pause menu" ? 30 : 100); // the card has opened
@@ -125,13 +137,10 @@ public class FrameAllocationTests
     [MemberData(nameof(FirstPecksOfTheirKind))]
     public void A_first_peck_of_its_kind_in_play_allocates_nothing(string what, int levelIndex, SeedType type, SeedState state)
     {
-        var game = HeadlessGame.AtLevel(levelIndex);
+        var game = StartedLevel(levelIndex);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f);
         var flow = host.Engine.Find<LevelFlow>();
-        var fruit = flow.GetCurrentLevel()!;
-        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        var fruit = OnThreeStars(flow);
         Assert.True(host.StepUntil(() => UnderBird(flow, type, state), 60 * 30), $"no {what} came under the bird");
         host.PressKey(Key.Space);
         var (bytes, allocating) = CountFrames(host, 60);
@@ -166,10 +175,8 @@ public class FrameAllocationTests
     private static (long Bytes, int Allocating, int Frames) EndALevel(bool won, int levelIndex)
     {
         // the fifth level has bad seeds to fail on and to fling
-        var game = HeadlessGame.AtLevel(levelIndex);
+        var game = StartedLevel(levelIndex);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f);
         var flow = game.Flow;
         var fruit = flow.GetCurrentLevel()!;
         if (won)
@@ -238,13 +245,10 @@ public class FrameAllocationTests
 
     private static (long Bytes, int Allocating) PlayAnEffect(int levelIndex, SeedType type, int frames)
     {
-        var game = HeadlessGame.AtLevel(levelIndex);
+        var game = StartedLevel(levelIndex);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f);
         var flow = game.Flow;
-        var fruit = flow.GetCurrentLevel()!;
-        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        var fruit = OnThreeStars(flow);
         var seed = fruit.GetAllSeeds().First(s => s.seedType == type && s.seedState == SeedState.Default);
         long before = GC.GetAllocatedBytesForCurrentThread();
         flow.pecking.SeedPecked(seed);
@@ -318,13 +322,10 @@ public class FrameAllocationTests
 
     private static (long Bytes, int Allocating) Miss()
     {
-        var game = HeadlessGame.AtLevel(FirstLevel);
+        var game = StartedLevel(FirstLevel);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f);
         var flow = game.Flow;
-        var fruit = flow.GetCurrentLevel()!;
-        fruit.timeFor3Stars = fruit.timeFor2Stars = 1e6f;
+        var fruit = OnThreeStars(flow);
         Assert.True(host.StepUntil(() => !flow.IsPaused(), 60 * 20), "the lesson never ended");
         var bird = flow.hen.Transform.Position;
         var farthest = fruit.GetAllSeeds().MaxBy(s => Vector3.Distance(s.Transform.Position, bird))!;
@@ -345,10 +346,8 @@ public class FrameAllocationTests
     [Fact]
     public void Losing_a_star_in_play_allocates_nothing()
     {
-        var game = HeadlessGame.AtLevel(4);
+        var game = StartedLevel(4);
         var host = game.Host;
-        game.PressPlay();
-        host.StepSeconds(3f);
         var flow = host.Engine.Find<LevelFlow>();
         var fruit = flow.GetCurrentLevel()!;
         fruit.timeFor3Stars = flow.stars.timer + 0.5f; // the third star goes in half a second
