@@ -85,6 +85,7 @@ public sealed class WindowManagerWindowTests(WindowManagerDisplay display) : IDi
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), $"grainhop-wm-{Guid.NewGuid():N}");
     private Process? game;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> log = new();
 
     public void Dispose()
     {
@@ -106,7 +107,7 @@ public sealed class WindowManagerWindowTests(WindowManagerDisplay display) : IDi
         psi.Environment["DISPLAY"] = display.Display;
         psi.Environment.Remove("WAYLAND_DISPLAY");
         game = Process.Start(psi)!;
-        game.OutputDataReceived += (_, _) => { };
+        game.OutputDataReceived += (_, e) => { if (e.Data is { } line) log.Enqueue(line); };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
@@ -189,7 +190,8 @@ public sealed class WindowManagerWindowTests(WindowManagerDisplay display) : IDi
         var window = Open("--dump-state", dump);
         var (width, height, _) = Frame(window);
         display.Tool("xdotool", "mousemove", "--window", window, (width / 2).ToString(), (height / 2).ToString());
-        Thread.Sleep(6000); // the start screen shows and goes quiet
+        Until(() => log.Any(line => line.Contains("'Scene1' on screen", StringComparison.Ordinal)), "the start screen to show", seconds: 60);
+        Thread.Sleep(6000); // and go quiet
         // the move onto the settings button and the click reach the window in one poll
         display.Tool("xdotool", "mousemove", "--window", window, (width / 10).ToString(), (height * 63 / 1000).ToString(), "click", "1");
         Thread.Sleep(1500);
